@@ -1,0 +1,13 @@
+using Tavrin.Bench;
+
+// Prints the figures of every benchmark, or of those whose class name contains the first argument.
+var benchmarks = typeof(Benchmark)
+    .Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
+    .Where(type => args is [] || type.Name.Contains(args[0], StringComparison.OrdinalIgnoreCase))
+    .OrderBy(type => type.Name);
+
+Console.WriteLine($"{"Figure", -68}{"Measured", 14}{"Goal", 14}");
+foreach (var type in benchmarks)
+foreach (var figure in ((Benchmark)Activator.CreateInstance(type)!).Run())
+    Console.WriteLine(figure);

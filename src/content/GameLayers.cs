@@ -1,0 +1,40 @@
+namespace Tavrin.Content;
+
+/// <summary>The layers that the game adds to the engine's, and the masks that templates share.</summary>
+public static class GameLayers
+{
+    /// <summary>A character's capsule.</summary>
+    public const int Characters = 3;
+
+    /// <summary>The limb colliders of a character.</summary>
+    public const int Limbs = 4;
+
+    /// <summary>Weapons and arms as seen in first person.</summary>
+    public const int Weapons = 5;
+
+    public const int Held = 6;
+    public const int CustomGravity = 7;
+    public const int ArmorSurface = 8;
+    public const int Scanner = 9;
+
+    /// <summary>Shells, splinters and other litter that nothing stands on or aims at.</summary>
+    public const int Debris = 10;
+
+    internal static readonly string[] Names =
+    [
+        "Characters",
+        "Limbs",
+        "Weapons",
+        "Held",
+        "Custom Gravity",
+        "Armor Surface",
+        "Scanner",
+        "Debris",
+    ];
+
+    /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
+    public static LayerMask World => LayerMask.Of(Layers.Default, CustomGravity);
+
+    /// <summary>What shots and blows can hit.</summary>
+    public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface);
+}

@@ -1,0 +1,53 @@
+namespace Tavrin.Engine;
+
+public sealed partial class Application
+{
+    /// <summary>Runs one frame.</summary>
+    /// <param name="realSeconds">How long ago the last frame began.</param>
+    /// <param name="draw">Draws the frame, when there is a window.</param>
+    public void RunFrame(double realSeconds, Action? draw = null)
+    {
+        Clock.BeginFrame(realSeconds);
+        ReadInput();
+        Roster.StartNewcomers();
+
+        while (Clock.TryBeginStep())
+            RunStep();
+
+        Roster.Call(Calls.Frame);
+        Routines.Resume(Wait.Until.Frame);
+
+        Animate();
+
+        Roster.Call(Calls.LateFrame);
+
+        Present(draw);
+        Routines.Resume(Wait.Until.EndOfFrame);
+
+        Demolition.DestroyDue();
+        Scenes.LoadIfRequested();
+    }
+
+    void ReadInput()
+    {
+        Devices.BeginFrame(Clock.RealDelta);
+    }
+
+    void RunStep()
+    {
+        Blending.BeginStep();
+        Roster.Call(Calls.Step);
+        Routines.Resume(Wait.Until.Step);
+        Blending.EndStep();
+    }
+
+    void Animate()
+    {
+        Roster.StartNewcomers();
+    }
+
+    void Present(Action? draw)
+    {
+        draw?.Invoke();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tavrin.Engine;
+
+public enum Platform
+{
+    Desktop,
+    Touch,
+}
+
+/// <summary>What an application is started with.</summary>
+public sealed record ApplicationOptions
+{
+    /// <summary>The folder for settings, saves and photos.</summary>
+    public required string DataFolder { get; init; }
+
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>The game's layer names, which follow the built-in ones.</summary>
+    public IReadOnlyList<string> Layers { get; init; } = [];
+
+    /// <summary>Texts that ship with the game, by name.</summary>
+    public IReadOnlyDictionary<string, string> TextResources { get; init; } = new Dictionary<string, string>();
+
+    public Platform Platform { get; init; }
+
+    /// <summary>The English name of the user's language.</summary>
+    public string SystemLanguage { get; init; } = "English";
+
+    public int Seed { get; init; }
+
+    /// <summary>Receives every line of the log.</summary>
+    public Action<LogEntry>? LogSink { get; init; }
+}

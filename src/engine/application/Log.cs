@@ -1,0 +1,28 @@
+namespace Tavrin.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogEntry(LogLevel Level, string Text)
+{
+    public override string ToString() => Level == LogLevel.Error ? $"ERROR: {Text}" : Text;
+}
+
+/// <summary>The running application's log. Tests and scripted runs fail on a warning or an error.</summary>
+public static class Log
+{
+    public static void Info(string text, SceneItem? source = null) => Write(LogLevel.Info, text, source);
+
+    public static void Warning(string text, SceneItem? source = null) => Write(LogLevel.Warning, text, source);
+
+    public static void Error(string text, SceneItem? source = null) => Write(LogLevel.Error, text, source);
+
+    internal static void Exception(Exception exception, SceneItem source) => Error($"{source}: {exception}");
+
+    static void Write(LogLevel level, string text, SceneItem? source) =>
+        Application.Current.Options.LogSink?.Invoke(new(level, source is null ? text : $"{text} ({source})"));
+}

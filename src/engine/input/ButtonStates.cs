@@ -1,0 +1,57 @@
+namespace Tavrin.Engine;
+
+/// <summary>Which keys are held, letting each change at most once a frame so that no tap is lost.</summary>
+sealed class ButtonStates
+{
+    static readonly int Count = Keys.All.Count + 1;
+
+    readonly bool[] fed = new bool[Count],
+        held = new bool[Count],
+        heldBefore = new bool[Count];
+    readonly int[] changesDue = new int[Count];
+    bool settled = true;
+
+    public bool AnyHeld { get; private set; }
+    public bool AnyWentDown { get; private set; }
+
+    public bool IsHeld(Key key) => (uint)key < Count && held[(int)key];
+
+    public bool WentDown(Key key) => IsHeld(key) && !heldBefore[(int)key];
+
+    public bool WentUp(Key key) => (uint)key < Count && !held[(int)key] && heldBefore[(int)key];
+
+    public void Set(Key key, bool down)
+    {
+        if (key == Key.None || fed[(int)key] == down)
+            return;
+
+        fed[(int)key] = down;
+        changesDue[(int)key]++;
+        settled = false;
+        if (key >= Key.Joystick1Button0)
+            Set(Keys.Of(key.Button), IsFedOnAnyGamepad(key.Button));
+    }
+
+    public void BeginFrame()
+    {
+        if (settled)
+            return;
+
+        held.CopyTo(heldBefore, 0);
+        (AnyHeld, AnyWentDown, settled) = (false, false, true);
+        for (int key = 0; key < Count; key++)
+        {
+            if (changesDue[key] > 0)
+            {
+                changesDue[key]--;
+                held[key] = !held[key];
+                AnyWentDown |= held[key];
+                settled = false;
+            }
+            AnyHeld |= held[key];
+        }
+    }
+
+    bool IsFedOnAnyGamepad(GamepadButton button) =>
+        Enumerable.Range(1, Keys.MaxGamepads).Any(gamepad => fed[(int)Keys.Of(button, gamepad)]);
+}

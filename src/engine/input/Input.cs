@@ -1,0 +1,42 @@
+namespace Tavrin.Engine;
+
+/// <summary>What the player is doing this frame. The answers hold for the whole frame, its physics steps included.</summary>
+public static class Input
+{
+    static InputDevices Devices => Application.Current.Devices;
+
+    public static bool IsHeld(Key key) => Devices.Buttons.IsHeld(key);
+
+    public static bool WentDown(Key key) => Devices.Buttons.WentDown(key);
+
+    public static bool WentUp(Key key) => Devices.Buttons.WentUp(key);
+
+    /// <summary>Counts mouse and gamepad buttons too.</summary>
+    public static bool AnyKeyHeld => Devices.Buttons.AnyHeld;
+    public static bool AnyKeyWentDown => Devices.Buttons.AnyWentDown;
+
+    /// <summary>In pixels from the bottom left.</summary>
+    public static Vec2 MousePosition => Devices.MousePosition;
+
+    /// <summary>Pixels moved this frame, also while the cursor is locked.</summary>
+    public static Vec2 MouseDelta => Devices.MouseDelta;
+
+    /// <summary>Notches turned this frame, positive away from the player.</summary>
+    public static float MouseWheel => Devices.MouseWheel;
+
+    public static ReadOnlySpan<Touch> Touches => Devices.Fingers.Current;
+
+    /// <summary>The accelerometer, in multiples of gravity.</summary>
+    public static Vec3 Acceleration => Devices.Acceleration;
+
+    /// <summary>The names of the gamepads by slot; empty for a free slot below one in use.</summary>
+    public static IReadOnlyList<string> GamepadNames => Devices.GamepadNames;
+
+    /// <param name="gamepad">Counted from 1.</param>
+    public static float Axis(GamepadAxis axis, int gamepad) => Devices.AxisOf(axis, gamepad);
+
+    /// <summary>A named axis (see <see cref="NamedAxes"/>), with keys eased in and out. An unknown one reads 0.</summary>
+    public static float Axis(string name) => Devices.Axes.Read(name, raw: false);
+
+    public static float RawAxis(string name) => Devices.Axes.Read(name, raw: true);
+}

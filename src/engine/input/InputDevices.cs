@@ -1,0 +1,102 @@
+namespace Tavrin.Engine;
+
+/// <summary>Where a window, a test or a script feeds input in. What is fed shows in <see cref="Input"/> from the next frame.</summary>
+public sealed class InputDevices
+{
+    const float DeadZone = 0.19f;
+
+    readonly float[,] gamepadAxes = new float[Keys.MaxGamepads, Enum.GetValues<GamepadAxis>().Length];
+    readonly List<string> gamepadNames = [];
+    Vec2 pointer,
+        pendingMotion;
+    Vec2? warp;
+    float pendingWheel;
+
+    internal InputDevices() => Axes = new NamedAxes(this);
+
+    public Vec3 Acceleration { get; set; }
+
+    internal ButtonStates Buttons { get; } = new();
+    internal Fingers Fingers { get; } = new();
+    internal NamedAxes Axes { get; }
+    internal Vec2 MousePosition { get; private set; }
+    internal Vec2 MouseDelta { get; private set; }
+    internal float MouseWheel { get; private set; }
+    internal bool CursorLocked { get; set; }
+    internal bool CursorVisible { get; set; } = true;
+    internal IReadOnlyList<string> GamepadNames => gamepadNames;
+
+    /// <summary>A press and a release within one frame show on successive frames.</summary>
+    public void SetKey(Key key, bool held) => Buttons.Set(key, held);
+
+    /// <summary>Moves the pointer to a pixel, counted from the bottom left.</summary>
+    public void MoveMouseTo(Vec2 position)
+    {
+        pendingMotion += position - pointer;
+        pointer = position;
+    }
+
+    public void MoveMouseBy(Vec2 pixels)
+    {
+        pendingMotion += pixels;
+        if (!CursorLocked)
+            pointer = OnScreen(pointer + pixels);
+    }
+
+    public void TurnWheel(float notches) => pendingWheel += notches;
+
+    /// <summary>Puts a finger down, or moves it.</summary>
+    public void SetTouch(int fingerId, Vec2 position) => Fingers.Set(fingerId, position);
+
+    public void LiftTouch(int fingerId) => Fingers.Lift(fingerId);
+
+    /// <param name="gamepad">Counted from 1.</param>
+    public void ConnectGamepad(int gamepad, string name = "Gamepad")
+    {
+        while (gamepadNames.Count < gamepad)
+            gamepadNames.Add("");
+        gamepadNames[gamepad - 1] = name;
+    }
+
+    public void DisconnectGamepad(int gamepad)
+    {
+        ConnectGamepad(gamepad, "");
+        while (gamepadNames is [.., ""])
+            gamepadNames.RemoveAt(gamepadNames.Count - 1);
+
+        foreach (var button in Enum.GetValues<GamepadButton>())
+            SetKey(Keys.Of(button, gamepad), false);
+        foreach (var axis in Enum.GetValues<GamepadAxis>())
+            SetAxis(axis, gamepad, 0);
+    }
+
+    /// <summary>A value near the middle reads exactly 0, since no stick rests there.</summary>
+    public void SetAxis(GamepadAxis axis, int gamepad, float value) =>
+        gamepadAxes[gamepad - 1, (int)axis] = MathF.Abs(value) > DeadZone ? Maths.Clamp(value, -1, 1) : 0;
+
+    /// <summary>Where the game has put the pointer since the last call, for the window to follow.</summary>
+    public Vec2? TakeWarp()
+    {
+        (var taken, warp) = (warp, null);
+        return taken;
+    }
+
+    internal float AxisOf(GamepadAxis axis, int gamepad) =>
+        gamepad is >= 1 and <= Keys.MaxGamepads ? gamepadAxes[gamepad - 1, (int)axis] : 0;
+
+    internal void Warp(Vec2 position) => warp = MousePosition = pointer = OnScreen(position);
+
+    internal void BeginFrame(float realSeconds)
+    {
+        if (CursorLocked)
+            pointer = Screen.Size / 2;
+
+        (MousePosition, MouseDelta, MouseWheel) = (pointer, pendingMotion, pendingWheel);
+        (pendingMotion, pendingWheel) = (Vec2.Zero, 0);
+        Buttons.BeginFrame();
+        Fingers.BeginFrame();
+        Axes.BeginFrame(realSeconds);
+    }
+
+    static Vec2 OnScreen(Vec2 position) => Vec2.Max(Vec2.Zero, Vec2.Min(position, Screen.Size - Vec2.One));
+}

@@ -1,0 +1,62 @@
+namespace Tavrin.Engine;
+
+/// <summary>
+/// The axes that can be read by name: "Horizontal" and "Vertical" (W A S D and the arrows), "Mouse X", "Mouse Y" and
+/// "Mouse ScrollWheel", and for each gamepad N "Horizontal XN", "Vertical YN", "Mouse XN", "Mouse YN", "DPad XN",
+/// "DPad YN", "Left Trigger N" and "Right Trigger N".
+/// </summary>
+sealed class NamedAxes(InputDevices devices)
+{
+    const float UnitsPerPixel = 0.1f;
+    const float UnitsPerNotch = 0.1f;
+    const float KeyEasingPerSecond = 6;
+
+    /// <summary>In the order of <see cref="GamepadAxis"/>.</summary>
+    static readonly string[] GamepadPrefixes =
+    [
+        "Horizontal X",
+        "Vertical Y",
+        "Mouse X",
+        "Mouse Y",
+        "DPad X",
+        "DPad Y",
+        "Left Trigger ",
+        "Right Trigger ",
+    ];
+
+    static readonly Dictionary<string, (GamepadAxis Axis, int Gamepad)> GamepadAxes = (
+        from axis in Enum.GetValues<GamepadAxis>()
+        from gamepad in Enumerable.Range(1, Keys.MaxGamepads)
+        select (axis, gamepad)
+    ).ToDictionary(entry => GamepadPrefixes[(int)entry.axis] + entry.gamepad);
+
+    Vec2 keys,
+        easedKeys;
+
+    public float Read(string? name, bool raw) =>
+        name switch
+        {
+            null => 0,
+            "Horizontal" => raw ? keys.X : easedKeys.X,
+            "Vertical" => raw ? keys.Y : easedKeys.Y,
+            "Mouse X" => devices.MouseDelta.X * UnitsPerPixel,
+            "Mouse Y" => devices.MouseDelta.Y * UnitsPerPixel,
+            "Mouse ScrollWheel" => devices.MouseWheel * UnitsPerNotch,
+            _ => GamepadAxes.TryGetValue(name, out var source) ? devices.AxisOf(source.Axis, source.Gamepad) : 0,
+        };
+
+    public void BeginFrame(float realSeconds)
+    {
+        keys = new(
+            Pull(Key.D, Key.RightArrow) - Pull(Key.A, Key.LeftArrow),
+            Pull(Key.W, Key.UpArrow) - Pull(Key.S, Key.DownArrow)
+        );
+        easedKeys = new(Ease(easedKeys.X, keys.X), Ease(easedKeys.Y, keys.Y));
+
+        // Reversing starts from the middle, so that the other direction answers at once.
+        float Ease(float value, float target) =>
+            Maths.MoveTowards(value * target < 0 ? 0 : value, target, KeyEasingPerSecond * realSeconds);
+    }
+
+    float Pull(Key key, Key alternative) => devices.Buttons.IsHeld(key) || devices.Buttons.IsHeld(alternative) ? 1 : 0;
+}

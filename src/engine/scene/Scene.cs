@@ -1,0 +1,83 @@
+namespace Tavrin.Engine;
+
+/// <summary>A forest of objects. One scene runs; the others are still being built, or hold templates.</summary>
+public sealed class Scene
+{
+    internal Scene(Application app, string name, int index = -1) => (App, Name, Index) = (app, name, index);
+
+    public static Scene Current => Application.Current.Scenes.Current;
+
+    public string Name { get; }
+
+    /// <summary>The place in the build order, or -1.</summary>
+    public int Index { get; }
+
+    public bool IsRunning { get; private set; }
+    public IReadOnlyList<Transform> Roots => RootList;
+
+    internal Application App { get; }
+    internal List<Transform> RootList { get; } = [];
+
+    /// <summary>The first component of a type in the current scene, in hierarchy order.</summary>
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class
+    {
+        foreach (var root in Current.RootList)
+            if ((includeInactive || root.Object.Active) && root.GetInChildren<T>(includeInactive) is { } found)
+                return found;
+        return null;
+    }
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+    {
+        var results = new List<T>();
+        foreach (var root in Current.RootList)
+            if (includeInactive || root.Object.Active)
+                root.AddFromTree(results, includeInactive);
+        return results;
+    }
+
+    public static SceneObject? FindObject(string name, bool includeInactive = false) =>
+        FindAll<Transform>(includeInactive).Find(t => t.Object.Name == name)?.Object;
+
+    public static List<SceneObject> FindTagged(string tag) =>
+        [.. FindAll<Transform>().Where(t => t.HasTag(tag)).Select(t => t.Object)];
+
+    /// <summary>Builds objects whole, with no life-cycle calls, and only then brings them into the scene.</summary>
+    public static T Assemble<T>(Func<T> build)
+    {
+        var scenes = Application.Current.Scenes;
+        if (!scenes.Target.IsRunning)
+            return build();
+
+        var (result, made) = scenes.BuildDormant(build);
+        var roots = made.RootList.ToArray();
+        foreach (var root in roots)
+            root.Object.MoveTo(scenes.Current);
+        Wake(roots);
+        return result;
+    }
+
+    internal void Start()
+    {
+        IsRunning = true;
+        Wake([.. RootList]);
+    }
+
+    /// <summary>Destroys everything but the objects that are kept across scenes.</summary>
+    internal void Clear(bool evenKept)
+    {
+        // Destruction calls may make or release further objects.
+        while (RootList.FindAll(root => evenKept || !root.Object.IsKeptAcrossScenes) is [_, ..] doomed)
+            foreach (var root in doomed)
+                root.Object.DestroyNow();
+    }
+
+    static void Wake(Transform[] roots)
+    {
+        var changed = new List<Component>();
+        foreach (var root in roots)
+            root.Object.UpdateFlags(changed);
+        SceneObject.Notify(changed);
+    }
+}

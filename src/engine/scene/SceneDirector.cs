@@ -1,0 +1,90 @@
+namespace Tavrin.Engine;
+
+/// <summary>Holds an application's current scene and swaps it for the next.</summary>
+sealed class SceneDirector
+{
+    const float ProgressPerFrame = 0.3f;
+
+    readonly Application app;
+    readonly Stack<List<Component>> spareLists = new();
+    (SceneDefinition Scene, int Index, SceneLoad Load)? request;
+    Scene? dormant;
+
+    public SceneDirector(Application app)
+    {
+        this.app = app;
+        Current = new Scene(app, Definition.Name);
+        Current.Start();
+    }
+
+    public Scene Current { get; private set; }
+    public SceneDefinition Definition { get; private set; } = SceneDefinition.From("", () => { });
+
+    /// <summary>Where a new object without a parent goes.</summary>
+    public Scene Target => dormant ?? Current;
+
+    public Dictionary<string, SceneObject> Templates { get; } = [];
+
+    public SceneLoad Request(SceneDefinition scene, int index) =>
+        (request = (scene, index, new SceneLoad())).Value.Load;
+
+    public void LoadIfRequested()
+    {
+        if (request is not var (scene, index, load))
+            return;
+
+        if (load.Progress < SceneLoad.Ready)
+            load.Progress = Maths.MoveTowards(load.Progress, SceneLoad.Ready, ProgressPerFrame);
+        else if (load.AllowActivation)
+        {
+            request = null;
+            Swap(scene, index);
+            load.Progress = 1;
+        }
+    }
+
+    public void Swap(SceneDefinition definition, int index)
+    {
+        var previous = Current;
+        previous.Clear(evenKept: false);
+        Templates.Clear();
+        app.ForgetScene();
+
+        (Current, Definition) = (new Scene(app, definition.Name, index), definition);
+        try
+        {
+            definition.Build();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The scene \"{definition.Name}\" could not be built. {exception}");
+        }
+
+        foreach (var kept in previous.RootList.ToArray())
+            kept.Object.MoveTo(Current);
+        Current.Start();
+    }
+
+    public (T Result, Scene Scene) BuildDormant<T>(Func<T> build)
+    {
+        var outer = dormant;
+        var scene = dormant = new Scene(app, "Templates");
+        try
+        {
+            return (build(), scene);
+        }
+        finally
+        {
+            dormant = outer;
+        }
+    }
+
+    /// <summary>A scratch list for a change of activity. Such changes nest, so one list would not do.</summary>
+    public List<Component> RentList() => spareLists.TryPop(out var list) ? list : [];
+
+    public void Return(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
+}

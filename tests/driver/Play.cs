@@ -1,0 +1,142 @@
+using System.Runtime.CompilerServices;
+
+namespace Tavrin.Tests;
+
+/// <summary>
+/// Plays the real game without a window, on a temporary data folder. A logged error or warning fails the test unless
+/// it was announced with <see cref="Expect"/>.
+/// </summary>
+public sealed partial class Play : IDisposable
+{
+    readonly ApplicationOptions options;
+    readonly SceneDefinition firstScene;
+    readonly List<LogEntry> log = [];
+    readonly List<string> expected = [];
+    int checkedEntries;
+
+    Play(SceneDefinition scene, Func<ApplicationOptions, ApplicationOptions>? configure)
+    {
+        var standard = GameSetup.Options(Directory.CreateTempSubdirectory("tavrin-").FullName) with
+        {
+            LogSink = log.Add,
+        };
+        options = configure?.Invoke(standard) ?? standard;
+        firstScene = scene;
+        App = new Application(options);
+        App.Open(scene);
+    }
+
+    public Application App { get; private set; }
+    public string DataFolder => options.DataFolder;
+    public IReadOnlyList<LogEntry> Logged => log;
+
+    /// <summary>Real seconds per frame.</summary>
+    public double FrameLength { get; set; } = 1.0 / 60;
+
+    /// <summary>Opens a scene. Creation calls have been made on return; the first frame has not run.</summary>
+    /// <param name="adjust">Changes the scene after it is built and before it starts.</param>
+    public static Play Scene<T>(Action? adjust = null, Func<ApplicationOptions, ApplicationOptions>? options = null)
+        where T : SceneDefinition, new()
+    {
+        var scene = new T();
+        return new(SceneDefinition.From(scene.Name, scene.Build + adjust), options);
+    }
+
+    /// <summary>Opens a scene made for this test.</summary>
+    public static Play Scene(Action build, Func<ApplicationOptions, ApplicationOptions>? options = null) =>
+        new(SceneDefinition.From("Test", build), options);
+
+    /// <summary>Opens a running scene with nothing in it.</summary>
+    public static Play Empty() => Scene(() => { });
+
+    /// <summary>Launches the game as a player would.</summary>
+    public static Play Game(Func<ApplicationOptions, ApplicationOptions>? options = null) =>
+        new(GameSetup.Scenes[0], options);
+
+    /// <summary>Quits, and starts the first scene again in a new application on the same data folder.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = new Application(options);
+        App.Open(firstScene);
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            App.RunFrame(FrameLength);
+            CheckLog();
+        }
+    }
+
+    /// <summary>Runs for so many real seconds.</summary>
+    public void Seconds(float seconds, Action? afterEachFrame = null)
+    {
+        for (int i = FramesIn(seconds); i > 0; i--)
+        {
+            Frames();
+            afterEachFrame?.Invoke();
+        }
+    }
+
+    /// <summary>Runs until a condition holds, and fails if that takes too long.</summary>
+    /// <returns>The real seconds it took.</returns>
+    public float Until(
+        Func<bool> condition,
+        float seconds = 5,
+        [CallerArgumentExpression(nameof(condition))] string text = ""
+    )
+    {
+        int frames = 0;
+        for (; !condition(); frames++)
+        {
+            Assert.True(frames < FramesIn(seconds), $"Still not so after {seconds} s: {text}");
+            Frames();
+        }
+        return (float)(frames * FrameLength);
+    }
+
+    /// <summary>The first component of a type, active or not; with a name, the first at or below the object of that name.</summary>
+    public T Find<T>(string? objectName = null)
+        where T : class =>
+        (
+            objectName is null
+                ? Engine.Scene.Find<T>(includeInactive: true)
+                : Find(objectName).GetInChildren<T>(includeInactive: true)
+        ) ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in {objectName ?? "the scene"}.");
+
+    public SceneObject Find(string name) =>
+        Engine.Scene.FindObject(name, includeInactive: true)
+        ?? throw new InvalidOperationException($"There is no object named \"{name}\".");
+
+    /// <summary>Announces errors or warnings that contain this text. At least one must be logged.</summary>
+    public void Expect(string text) => expected.Add(text);
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        if (checkedEntries < 0)
+            return;
+
+        CheckLog();
+        Assert.All(expected, text => Assert.Contains(log, entry => entry.Text.Contains(text)));
+    }
+
+    int FramesIn(float seconds) => (int)Math.Round(seconds / FrameLength);
+
+    void CheckLog()
+    {
+        while (checkedEntries < log.Count)
+        {
+            var entry = log[checkedEntries++];
+            if (entry.Level == LogLevel.Info || expected.Exists(entry.Text.Contains))
+                continue;
+
+            // Only the first fault is reported; later ones usually follow from it.
+            checkedEntries = -1;
+            Assert.Fail(entry.ToString());
+        }
+    }
+}
