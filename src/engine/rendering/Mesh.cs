@@ -1,0 +1,136 @@
+namespace Tavrin.Engine;
+
+/// <summary>
+/// Triangles with clockwise front faces. Every array but the vertices and triangles may be left
+/// empty. Assigning an array makes the change show; after editing one in place, call <see cref="Apply"/>.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    public Vec3[] Vertices
+    {
+        get;
+        set
+        {
+            field = value;
+            Apply();
+        }
+    } = [];
+
+    /// <summary>Three vertex indexes for each triangle.</summary>
+    public int[] Triangles
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+    public Vec3[] Normals
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+    public Vec2[] UVs
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+    public Color[] Colors
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+
+    /// <summary>How far each vertex shines by itself, from 0 (lit as usual) to 1.</summary>
+    public float[] Glow
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+    public BoneWeight[] BoneWeights
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [];
+
+    /// <summary>Where in <see cref="Triangles"/> each material slot begins.</summary>
+    public int[] SlotStarts
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    } = [0];
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Changes whenever the mesh does.</summary>
+    public int Version { get; private set; }
+
+    public void Apply()
+    {
+        Version++;
+        var min = Vertices.Length > 0 ? Vertices[0] : Vec3.Zero;
+        var max = min;
+        foreach (var vertex in Vertices)
+            (min, max) = (Vec3.Min(min, vertex), Vec3.Max(max, vertex));
+        Bounds = new(min, max);
+    }
+
+    /// <summary>The stretch of <see cref="Triangles"/> that one material slot draws.</summary>
+    public (int Start, int Count) SlotRange(int slot) =>
+        (SlotStarts[slot], (slot + 1 < SlotStarts.Length ? SlotStarts[slot + 1] : Triangles.Length) - SlotStarts[slot]);
+
+    public Vertex VertexAt(int index) =>
+        new(
+            Vertices[index],
+            index < Normals.Length ? Normals[index] : Vec3.Up,
+            index < UVs.Length ? UVs[index] : Vec2.Zero,
+            index < Colors.Length ? Vertex.Pack(Colors[index]) : uint.MaxValue,
+            index < Glow.Length ? Glow[index] : 0
+        );
+
+    /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = new Vec3[Vertices.Length];
+        for (var i = 0; i + 2 < Triangles.Length; i += 3)
+        {
+            var first = Vertices[Triangles[i]];
+            // Scaled up so that a tiny triangle's direction is not rounded to nothing.
+            var face = Vec3.Cross(Vertices[Triangles[i + 1]] - first, Vertices[Triangles[i + 2]] - first) * 1e4f;
+            foreach (var corner in Triangles.AsSpan(i, 3))
+                sums[corner] += face;
+        }
+        Normals = Array.ConvertAll(sums, static sum => sum.Normalized);
+    }
+
+    public void Clear()
+    {
+        (Vertices, Triangles, Normals, UVs) = ([], [], [], []);
+        (Colors, Glow, BoneWeights, SlotStarts) = ([], [], [], [0]);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Tavrin.Engine;
+
+/// <summary>Draws a mesh whose vertices follow bones. Set the mesh and bones in the rest pose, then <see cref="Bind"/>.</summary>
+public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
+{
+    public const int MaxBones = 72;
+
+    [Copied]
+    float reach = 0.5f;
+
+    public Mesh? Mesh { get; set; }
+    public Transform[] Bones { get; set; } = [];
+
+    /// <summary>For each bone, from the mesh's space to the bone's own in the rest pose.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var (min, max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+            foreach (var bone in Bones)
+            {
+                if (bone != null)
+                    (min, max) = (Vector3.Min(min, bone.Position), Vector3.Max(max, bone.Position));
+            }
+            return min.X > max.X
+                ? new(Transform.Position, Transform.Position)
+                : Bounds.Around((min + max) / 2, max - min + new Vector3(2 * reach * Transform.Matrix.Y.Length()));
+        }
+    }
+
+    /// <summary>Takes the bones' present poses as those that the mesh was modelled in.</summary>
+    public void Bind()
+    {
+        if (Bones.Length > MaxBones)
+            throw new InvalidOperationException($"A skinned mesh can have {MaxBones} bones, not {Bones.Length}.");
+
+        BindPoses = Array.ConvertAll(
+            Bones,
+            bone => Matrix4x4.Invert(bone.Matrix, out var toBone) ? Transform.Matrix * toBone : Matrix4x4.Identity
+        );
+        if (Mesh == null)
+            return;
+
+        reach = 0;
+        for (var i = 0; i < Mesh.BoneWeights.Length; i++)
+            reach = Math.Max(reach, Vector3.Transform(Mesh.Vertices[i], BindPoses[Mesh.BoneWeights[i].Bone]).Length());
+    }
+
+    /// <summary>From the mesh's space to the world, for vertices that follow one bone.</summary>
+    public Matrix4x4 SkinMatrix(int bone) =>
+        bone < Bones.Length && bone < BindPoses.Length && Bones[bone] != null
+            ? BindPoses[bone] * Bones[bone].DrawnMatrix
+            : Transform.DrawnMatrix;
+
+    /// <summary>A still mesh of the present pose, in this object's space.</summary>
+    public Mesh Bake()
+    {
+        if (Mesh == null)
+            return new();
+
+        Matrix4x4.Invert(Transform.DrawnMatrix, out var toLocal);
+        var skins = Mesh
+            .BoneWeights.Select(weight =>
+                Matrix4x4.Lerp(SkinMatrix(weight.Bone), SkinMatrix(weight.Other), weight.OtherShare) * toLocal
+            )
+            .ToArray();
+        return new()
+        {
+            Vertices = [.. Mesh.Vertices.Zip(skins, static (vertex, skin) => (Vec3)Vector3.Transform(vertex, skin))],
+            Normals =
+            [
+                .. Mesh.Normals.Zip(
+                    skins,
+                    static (normal, skin) => ((Vec3)Vector3.TransformNormal(normal, skin)).Normalized
+                ),
+            ],
+            Triangles = Mesh.Triangles,
+            UVs = Mesh.UVs,
+            Colors = Mesh.Colors,
+            Glow = Mesh.Glow,
+            SlotStarts = Mesh.SlotStarts,
+        };
+    }
+}

@@ -1,0 +1,73 @@
+namespace Tavrin.Engine;
+
+/// <summary>A picture in memory. Pixel (0, 0) and UV (0, 0) are its bottom left corner.</summary>
+public class Texture : Asset
+{
+    public static readonly Texture White = new(1, 1, static (_, _) => Color.White) { Name = "White" };
+
+    byte[]? pixels;
+
+    public Texture(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>Paints every pixel from the UV of its centre.</summary>
+    public Texture(int width, int height, Func<float, float, Color> paint)
+        : this(width, height)
+    {
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+            SetPixel(x, y, paint((x + 0.5f) / Width, (y + 0.5f) / Height));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, bottom row first. Call <see cref="Apply"/> after changing them.</summary>
+    public byte[] Pixels => pixels ??= new byte[Width * Height * 4];
+
+    /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outwards.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether pixels blend when magnified.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Whether smaller versions are kept for distant surfaces.</summary>
+    public bool Mipmaps { get; set; } = true;
+
+    /// <summary>Counts the calls to <see cref="Apply"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Makes changed pixels show.</summary>
+    public void Apply() => Version++;
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan(Offset(x, y));
+        return new(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color color) =>
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(Pixels.AsSpan(Offset(x, y)), Vertex.Pack(color));
+
+    public void Fill(Color color) =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).Fill(Vertex.Pack(color));
+
+    public byte[] EncodePng() => Png.Encode(this);
+
+    /// <summary>Reads a PNG file's bytes. A damaged file is reported and gives null.</summary>
+    public static Texture? DecodePng(ReadOnlySpan<byte> file, string name = "picture")
+    {
+        try
+        {
+            var texture = Png.Decode(file);
+            texture.Name = name;
+            return texture;
+        }
+        catch (InvalidDataException fault)
+        {
+            Log.Warning($"Could not read {name}: {fault.Message}");
+            return null;
+        }
+    }
+
+    int Offset(int x, int y) => (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
+}
