@@ -26,6 +26,7 @@ public sealed partial class Application
 
         Demolition.DestroyDue();
         Scenes.LoadIfRequested();
+        Settings.SaveIfChanged();
     }
 
     void ReadInput()

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Tavrin.Engine;
 
 /// <summary>One running game: its clock, scene, devices and stored data. It needs no window.</summary>
@@ -23,6 +26,7 @@ public sealed partial class Application : IDisposable
         LayerNames = [.. Layers.BuiltIn, .. options.Layers];
         Routines = new RoutineQueues(Clock);
         Demolition = new Demolition(Clock);
+        Settings = new SettingsStore(options.DataFolder);
         Scenes = new SceneDirector(this);
     }
 
@@ -52,6 +56,7 @@ public sealed partial class Application : IDisposable
     internal Demolition Demolition { get; }
     internal StepBlending Blending { get; } = new();
     internal SceneDirector Scenes { get; }
+    internal SettingsStore Settings { get; }
 
     int targetFrameRate;
 
@@ -71,12 +76,22 @@ public sealed partial class Application : IDisposable
     /// <summary>Replaces the scene at once. For use between frames; game code calls <see cref="Engine.Scenes"/>.</summary>
     public void Open(SceneDefinition scene) => Scenes.Swap(scene, Engine.Scenes.IndexOf(scene.Name));
 
+    /// <summary>A digest of where everything is, to tell whether two runs went the same way.</summary>
+    public string StateHash()
+    {
+        var bytes = new List<byte>();
+        foreach (var transform in Scene.FindAll<Transform>(includeInactive: true))
+            bytes.AddRange(MemoryMarshal.AsBytes([transform.Matrix]));
+        return Convert.ToHexStringLower(SHA256.HashData([.. bytes]), 0, 8);
+    }
+
     public void Dispose()
     {
         current = this;
         Scenes.Current.Clear(evenKept: true);
         ForgetScene();
         Forget(shared);
+        Settings.SaveIfChanged();
         current = outer;
     }
 

@@ -29,19 +29,13 @@ public sealed class InputDevices
     /// <summary>A press and a release within one frame show on successive frames.</summary>
     public void SetKey(Key key, bool held) => Buttons.Set(key, held);
 
-    /// <summary>Moves the pointer to a pixel, counted from the bottom left.</summary>
-    public void MoveMouseTo(Vec2 position)
-    {
-        pendingMotion += position - pointer;
-        pointer = position;
-    }
+    /// <summary>Tells where the pointer is, in pixels from the bottom left, and how far the mouse itself moved.</summary>
+    public void ReportMouse(Vec2 position, Vec2 motion) =>
+        (pointer, pendingMotion) = (position, pendingMotion + motion);
 
-    public void MoveMouseBy(Vec2 pixels)
-    {
-        pendingMotion += pixels;
-        if (!CursorLocked)
-            pointer = OnScreen(pointer + pixels);
-    }
+    public void MoveMouseTo(Vec2 position) => ReportMouse(position, position - pointer);
+
+    public void MoveMouseBy(Vec2 pixels) => ReportMouse(OnScreen(pointer + pixels), pixels);
 
     public void TurnWheel(float notches) => pendingWheel += notches;
 

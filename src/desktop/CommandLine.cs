@@ -1,0 +1,113 @@
+using System.CommandLine;
+using Tavrin.Content;
+
+namespace Tavrin.Desktop;
+
+static class CommandLine
+{
+    static readonly Option<bool> ListScenes = new("--list-scenes")
+    {
+        Description = "Print the scene names, one a line.",
+    };
+    static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
+    static readonly Option<string> Data = new("--data")
+    {
+        Description = "The folder for settings, saves and photos.",
+        HelpName = "DIR",
+    };
+    static readonly Option<bool> Touch = new("--touch")
+    {
+        Description = "Behave as a touch platform, the mouse as a finger.",
+    };
+    static readonly Option<int?> Frames = new("--frames")
+    {
+        Description = "Run N frames of 1/60 s as fast as possible; exit 1 if an error or a warning was logged.",
+        HelpName = "N",
+    };
+    static readonly Option<bool> Headless = new("--headless") { Description = "Open no window." };
+    static readonly Option<int?> Seed = new("--seed") { Description = "Seed the run.", HelpName = "N" };
+    static readonly Option<bool> Monkey = new("--monkey")
+    {
+        Description = "Play random keys, sticks, clicks and touches.",
+    };
+    static readonly Option<string> Screenshot = new("--screenshot")
+    {
+        Description = "Write the last frame as PNG.",
+        HelpName = "FILE",
+    };
+    static readonly Option<string> Stats = new("--stats")
+    {
+        Description = "Write timings and counts as JSON.",
+        HelpName = "FILE",
+    };
+
+    /// <summary>Null when the command line has been answered and there is nothing to run.</summary>
+    public static Launch? Parse(string[] args)
+    {
+        var command = new RootCommand("Tavrin: three heroes, ten levels, ninety seconds.")
+        {
+            ListScenes,
+            Scene,
+            Data,
+            Touch,
+            Frames,
+            Headless,
+            Seed,
+            Monkey,
+            Screenshot,
+            Stats,
+        };
+
+        var given = command.Parse(args);
+        if (given.Errors is [var error, ..])
+            throw new LaunchException(error.Message);
+
+        if (given.Action is not null)
+            given.Invoke();
+        else if (given.GetValue(ListScenes))
+            Console.WriteLine(
+                string.Join(Environment.NewLine, GameSetup.Scenes.Select(scene => scene.Name).Distinct())
+            );
+        else
+            return Read(given);
+        return null;
+    }
+
+    static Launch Read(ParseResult given)
+    {
+        int? frames = given.GetValue(Frames);
+        if (frames < 1)
+            throw new LaunchException("--frames takes a number from 1 up.");
+        if (given.GetValue(Headless) && given.GetValue(Screenshot) is not null)
+            throw new LaunchException("--screenshot needs a window, so it does not go with --headless.");
+
+        return new Launch
+        {
+            Scene = FirstScene(given),
+            DataFolder = given.GetValue(Data) ?? DefaultDataFolder,
+            Frames = frames,
+            Seed = given.GetValue(Seed) ?? (frames is null ? Random.Shared.Next() : 0),
+            Touch = given.GetValue(Touch),
+            Headless = given.GetValue(Headless),
+            Monkey = given.GetValue(Monkey),
+            ScreenshotFile = given.GetValue(Screenshot),
+            StatsFile = given.GetValue(Stats),
+        };
+    }
+
+    static SceneDefinition FirstScene(ParseResult given)
+    {
+        string? name = given.GetValue(Scene);
+        return GameSetup.Scenes.FirstOrDefault(scene => name is null || scene.Name == name)
+            ?? throw new LaunchException($"There is no scene named \"{name}\". --list-scenes shows them all.");
+    }
+
+    static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Tavrin"
+        );
+}

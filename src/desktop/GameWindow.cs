@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Tavrin.Desktop;
+
+/// <summary>The native window, with the devices that feed the game and those that show it.</summary>
+sealed class GameWindow : IDisposable
+{
+    readonly Renderer renderer;
+    readonly DeviceReader? devices;
+    readonly bool limitFrameRate;
+    int frameRate;
+
+    public GameWindow(Application app, Launch launch)
+    {
+        RequireDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.Width, Screen.Height, "Tavrin");
+        if (!Raylib.IsWindowReady())
+            throw new LaunchException("No window with OpenGL 3.3 could be opened.");
+
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        renderer = new Renderer();
+        devices = launch.Monkey ? null : new DeviceReader(app.Devices, mouseIsFinger: launch.Touch);
+        limitFrameRate = launch.Frames is null;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void BeginFrame()
+    {
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        devices?.Read();
+    }
+
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        Raylib.EndDrawing();
+    }
+
+    public void EndFrame()
+    {
+        devices?.ApplyCursor();
+        if (limitFrameRate && frameRate != Application.TargetFrameRate)
+            Raylib.SetTargetFPS(frameRate = Application.TargetFrameRate);
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        // What was shown has been swapped away, so draw it once more.
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+
+        if (!Raylib.ExportImage(image, path))
+            Log.Error($"The screenshot \"{path}\" could not be written. Its name must end in \".png\".");
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The window library crashes instead of failing when there is no display, so ask the system first.</summary>
+    static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && !XDisplay.CanOpen())
+            throw new LaunchException("There is no display to open a window on. Set DISPLAY, or pass --headless.");
+    }
+}

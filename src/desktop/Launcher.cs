@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Tavrin.Content;
+
+namespace Tavrin.Desktop;
+
+/// <summary>Runs the game from its first frame to its last.</summary>
+static class Launcher
+{
+    const double ScriptedFrame = 1.0 / 60;
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(Launch launch)
+    {
+        RequireWritable(launch.DataFolder);
+        foreach (string file in new[] { launch.ScreenshotFile, launch.StatsFile }.OfType<string>())
+            RequireWritable(Path.GetDirectoryName(Path.GetFullPath(file)) ?? file);
+
+        var stats = new RunStats(recordFrames: launch.StatsFile is not null);
+        using var app = new Application(
+            GameSetup.Options(launch.DataFolder) with
+            {
+                Platform = launch.Touch ? Platform.Touch : Platform.Desktop,
+                SystemLanguage = UserLanguage.Name,
+                Seed = launch.Seed,
+                LogSink = stats.Count + Print,
+            }
+        );
+        using var window = launch.Headless ? null : new GameWindow(app, launch);
+
+        stats.MeasureLoad(() => app.Open(launch.Scene));
+        Play(app, window, launch, stats);
+
+        if (launch.ScreenshotFile is not null)
+            window?.SaveScreenshot(launch.ScreenshotFile);
+        if (launch.StatsFile is not null)
+            stats.Write(launch.StatsFile, app.StateHash());
+        return launch.Frames is not null && stats.Problems > 0 ? 1 : 0;
+    }
+
+    static void Play(Application app, GameWindow? window, Launch launch, RunStats stats)
+    {
+        var monkey = launch.Monkey ? new Monkey(app.Devices, launch.Seed) : null;
+        Action? draw = window is null ? null : () => stats.MeasureDrawing(window, static w => w.Draw());
+        long lastFrame = Stopwatch.GetTimestamp();
+
+        while (stats.Frames != launch.Frames && window?.CloseRequested != true && (launch.Monkey || !app.QuitRequested))
+        {
+            double elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
+            lastFrame = Stopwatch.GetTimestamp();
+
+            window?.BeginFrame();
+            monkey?.Play();
+            stats.BeginFrame();
+            app.RunFrame(launch.Frames is null ? elapsed : ScriptedFrame, draw);
+            stats.EndFrame();
+
+            if (window is not null)
+                window.EndFrame();
+            else if (launch.Frames is null)
+                Thread.Sleep(TimeSpan.FromSeconds(ScriptedFrame));
+        }
+    }
+
+    static void Print(LogEntry entry) => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
+
+    static void RequireWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"The folder \"{folder}\" cannot be written to: {exception.Message}");
+        }
+    }
+}

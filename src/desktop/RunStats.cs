@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tavrin.Desktop;
+
+/// <summary>Counts frames and problems, and times the frames for <c>--stats</c>.</summary>
+sealed class RunStats(bool recordFrames)
+{
+    /// <summary>The first frames mostly measure the compiler.</summary>
+    const int WarmUpFrames = 120;
+
+    static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    readonly List<(double Simulation, double Drawing, long Bytes)> samples = [];
+    int errors,
+        warnings;
+    long frameStart,
+        bytesAtFrameStart;
+    double loadMs,
+        drawingMs;
+
+    public int Frames { get; private set; }
+    public int Problems => errors + warnings;
+
+    public Action<LogEntry> Count =>
+        entry =>
+        {
+            errors += entry.Level == LogLevel.Error ? 1 : 0;
+            warnings += entry.Level == LogLevel.Warning ? 1 : 0;
+        };
+
+    public void MeasureLoad(Action load)
+    {
+        long start = Stopwatch.GetTimestamp();
+        load();
+        loadMs = MillisecondsSince(start);
+    }
+
+    public void MeasureDrawing<T>(T window, Action<T> draw)
+    {
+        long start = Stopwatch.GetTimestamp();
+        draw(window);
+        drawingMs = MillisecondsSince(start);
+    }
+
+    public void BeginFrame() =>
+        (frameStart, bytesAtFrameStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+
+    public void EndFrame()
+    {
+        if (++Frames > WarmUpFrames && recordFrames)
+            samples.Add(
+                (
+                    MillisecondsSince(frameStart) - drawingMs,
+                    drawingMs,
+                    GC.GetAllocatedBytesForCurrentThread() - bytesAtFrameStart
+                )
+            );
+    }
+
+    public void Write(string path, string stateHash)
+    {
+        var report = new
+        {
+            frames = Frames,
+            errors,
+            warnings,
+            load_ms = Math.Round(loadMs),
+            sim_ms_p50 = Percentile(samples.Select(frame => frame.Simulation), 50),
+            sim_ms_p99 = Percentile(samples.Select(frame => frame.Simulation), 99),
+            draw_ms_p50 = Percentile(samples.Select(frame => frame.Drawing), 50),
+            draw_ms_p99 = Percentile(samples.Select(frame => frame.Drawing), 99),
+            alloc_bytes_per_frame = samples.Sum(frame => frame.Bytes) / Math.Max(samples.Count, 1),
+            peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            state_hash = stateHash,
+        };
+        StoredFile.Write(path, stream => JsonSerializer.Serialize(stream, report, Format));
+    }
+
+    static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+    double Percentile(IEnumerable<double> values, int percent) =>
+        Math.Round(values.Order().ElementAtOrDefault(samples.Count * percent / 100), 3);
+}

@@ -1,0 +1,24 @@
+namespace Tavrin.Engine;
+
+/// <summary>Integers, floats and strings by key, on disk by the end of the frame that changed them.</summary>
+/// <remarks>A key that holds another kind of value reads as missing.</remarks>
+public static class Settings
+{
+    static SettingsStore Store => Application.Current.Settings;
+
+    public static bool Has(string key) => Store.Get(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key) as int? ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Get(key) as float? ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string value) => Store.Set(key, value);
+
+    public static void Delete(string key) => Store.Set(key, null);
+}
