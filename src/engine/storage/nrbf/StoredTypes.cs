@@ -9,21 +9,19 @@ static class StoredTypes
     public const string ListName = "System.Collections.Generic.List`1";
     const string SystemLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
+    static readonly Dictionary<Type, byte> PrimitiveCodes = new()
+    {
+        [typeof(bool)] = 1,
+        [typeof(byte)] = 2,
+        [typeof(double)] = 6,
+        [typeof(int)] = 8,
+        [typeof(long)] = 9,
+        [typeof(float)] = 11,
+        [typeof(DateTime)] = 13,
+    };
+
     /// <summary>The format's code for a primitive type, or 0 for any other type.</summary>
-    public static byte PrimitiveCode(Type type) =>
-        type.IsEnum
-            ? default
-            : Type.GetTypeCode(type) switch
-            {
-                TypeCode.Boolean => 1,
-                TypeCode.Byte => 2,
-                TypeCode.Double => 6,
-                TypeCode.Int32 => 8,
-                TypeCode.Int64 => 9,
-                TypeCode.Single => 11,
-                TypeCode.DateTime => 13,
-                _ => default(byte),
-            };
+    public static byte PrimitiveCode(Type type) => PrimitiveCodes.GetValueOrDefault(type);
 
     public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
