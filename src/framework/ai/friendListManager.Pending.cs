@@ -1,0 +1,3 @@
+namespace Tavrin.AI;
+
+public partial class friendListManager : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Cameras;
+
+public partial class cameraCaptureSystem : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Characters;
+
+public partial class bodyMountPointsSystem : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Core;
+
+public partial class playerTutorialSystem : Component { }

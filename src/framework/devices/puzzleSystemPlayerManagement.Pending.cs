@@ -1,0 +1,3 @@
+namespace Tavrin.Devices;
+
+public partial class puzzleSystemPlayerManagement : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Health;
+
+public partial class healthManagement : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Maps;
+
+public partial class mapSystem : Component { }

@@ -1,0 +1,5 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Movement;
+
+public partial class paragliderSystem : externalControllerBehavior { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Progression;
+
+public partial class objectiveStationUISystem : Component { }

@@ -1,0 +1,3 @@
+namespace Tavrin.Saving;
+
+public partial class saveGameSystem : Component { }

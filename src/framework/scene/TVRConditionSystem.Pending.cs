@@ -1,0 +1,3 @@
+namespace Tavrin.SceneTools;
+
+public partial class TVRConditionSystem : Component { }
