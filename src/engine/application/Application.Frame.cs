@@ -17,8 +17,7 @@ public sealed partial class Application
         Roster.Call(Calls.Frame);
         Routines.Resume(Wait.Until.Frame);
 
-        Animate();
-
+        Roster.Call(Calls.Animate);
         Roster.Call(Calls.LateFrame);
 
         Present(draw);
@@ -40,11 +39,6 @@ public sealed partial class Application
         Roster.Call(Calls.Step);
         Routines.Resume(Wait.Until.Step);
         Blending.EndStep();
-    }
-
-    void Animate()
-    {
-        Roster.StartNewcomers();
     }
 
     void Present(Action? draw)

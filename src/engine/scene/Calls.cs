@@ -11,7 +11,7 @@ enum Calls
     Step = 1 << 0,
     Frame = 1 << 1,
     LateFrame = 1 << 2,
-    Moved = 1 << 3,
+    Animate = 1 << 3,
     RootMotion = 1 << 4,
     InverseKinematics = 1 << 5,
     TriggerEnter = 1 << 6,
@@ -23,6 +23,7 @@ enum Calls
     ParticleCollision = 1 << 12,
     ImageEffect = 1 << 13,
     ImmediateUi = 1 << 14,
+    Moved = 1 << 15,
 }
 
 static class OverriddenCalls

@@ -3,16 +3,22 @@ using System.Runtime.CompilerServices;
 namespace Tavrin.Engine;
 
 /// <summary>A component's place on each call list, counted from 1 so that 0 means absent.</summary>
-[InlineArray(3)]
+[InlineArray(4)]
 struct CallSlots
 {
     int first;
 }
 
-/// <summary>Who is due a start call, and who gets the step, frame and late calls.</summary>
+/// <summary>Who is due a start call, and who gets the step, frame, animation and late calls.</summary>
 sealed class Roster
 {
-    readonly CallList[] lists = [new(Calls.Step, 0), new(Calls.Frame, 1), new(Calls.LateFrame, 2)];
+    readonly CallList[] lists =
+    [
+        new(Calls.Step, 0),
+        new(Calls.Frame, 1),
+        new(Calls.LateFrame, 2),
+        new(Calls.Animate, 3),
+    ];
     readonly Queue<Component> unstarted = new();
 
     public void Add(Component component, bool started)
@@ -87,6 +93,8 @@ sealed class Roster
                         component.OnFrame();
                     else if (call == Calls.Step)
                         component.OnStep();
+                    else if (call == Calls.Animate)
+                        component.OnAnimate();
                     else
                         component.OnLateFrame();
                 }
