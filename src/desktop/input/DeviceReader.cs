@@ -10,11 +10,9 @@ sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
     /// <summary>Capturing or moving the pointer shows as a jump of the mouse in the next reading or two.</summary>
     const int FramesToSettle = 2;
 
-    readonly MouseButtons mouseButtons = new();
     readonly bool[] connected = new bool[Keys.MaxGamepads];
     bool captured,
-        hidden,
-        fingerDown;
+        hidden;
     int settling = FramesToSettle;
 
     public void Read()
@@ -77,21 +75,13 @@ sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
         devices.ReportMouse(position, mouseIsFinger ? Vec2.Zero : motion);
         devices.TurnWheel(Raylib.GetMouseWheelMove());
 
-        while (mouseButtons.TryNextChange(out int button, out bool down))
-        {
-            devices.SetKey(Key.Mouse0 + button, down);
-            if (!mouseIsFinger || button != 0)
-                continue;
+        for (var key = Key.Mouse0; key <= Key.Mouse4; key++)
+            devices.SetKey(key, Raylib.IsMouseButtonDown((MouseButton)(key - Key.Mouse0)));
 
-            fingerDown = down;
-            if (down)
-                devices.SetTouch(0, position);
-            else
-                devices.LiftTouch(0);
-        }
-
-        if (fingerDown)
+        if (mouseIsFinger && Raylib.IsMouseButtonDown(MouseButton.Left))
             devices.SetTouch(0, position);
+        else
+            devices.LiftTouch(0);
     }
 
     void ReadGamepad(int slot)

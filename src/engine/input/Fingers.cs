@@ -56,7 +56,13 @@ sealed class Fingers
         return new(contact.Id, contact.Reported, delta, phase);
     }
 
-    Contact? Down(int id) => contacts.Find(contact => contact.Id == id && !contact.Lifted);
+    Contact? Down(int id)
+    {
+        foreach (var contact in contacts)
+            if (contact.Id == id && !contact.Lifted)
+                return contact;
+        return null;
+    }
 
     /// <summary>A finger that lands again before its last touch has ended waits its turn.</summary>
     bool IsReported(int id)

@@ -1,0 +1,54 @@
+namespace Tavrin.Tests.EngineCore;
+
+public class InputTests
+{
+    [Fact]
+    public void A_tap_within_one_frame_is_reported_on_successive_frames()
+    {
+        using var play = Play.Empty();
+        play.Hold(Key.Joystick2Button0);
+        play.Release(Key.Joystick2Button0);
+        play.Devices.SetTouch(3, new(10, 20));
+        play.Devices.LiftTouch(3);
+
+        play.Frames();
+        Assert.True(
+            Input.WentDown(Key.Joystick2Button0) && Input.WentDown(Key.JoystickButton0) && Input.AnyKeyWentDown
+        );
+        Assert.False(Input.IsHeld(Key.Joystick1Button0));
+        Assert.Equal([new Touch(3, new(10, 20), Vec2.Zero, TouchPhase.Began)], Input.Touches.ToArray());
+
+        play.Frames();
+        Assert.True(Input.WentUp(Key.Joystick2Button0));
+        Assert.Equal(TouchPhase.Ended, Input.Touches[0].Phase);
+
+        play.Frames();
+        Assert.False(Input.WentUp(Key.Joystick2Button0) || Input.AnyKeyHeld);
+        Assert.True(Input.Touches.IsEmpty);
+    }
+
+    [Fact]
+    public void Named_axes_ease_and_rest_at_exactly_zero()
+    {
+        using var play = Play.Empty();
+        play.Hold(Key.A);
+        play.Devices.SetAxis(GamepadAxis.RightTrigger, 2, 0.8f);
+        play.Devices.SetAxis(GamepadAxis.LeftX, 2, 0.05f);
+        play.Frames();
+        Assert.Equal(-1, Input.RawAxis("Horizontal"));
+        Assert.InRange(Input.Axis("Horizontal"), -0.5f, -0.01f);
+        Assert.Equal([0.8f, 0, 0], new[] { "Right Trigger 2", "Horizontal X2", "No such axis" }.Select(Input.Axis));
+
+        play.Release(Key.A);
+        play.Devices.DisconnectGamepad(2);
+        play.Seconds(0.5f);
+        Assert.Equal([0, 0], new[] { "Horizontal", "Right Trigger 2" }.Select(Input.Axis));
+    }
+
+    [Fact]
+    public void Key_names_parse_back_and_numbers_do_not()
+    {
+        Assert.All(Keys.All, key => Assert.Equal(key, Keys.Parse(key.ToString())));
+        Assert.All(new[] { "", "7", "Banana", null }, name => Assert.Equal(Key.None, Keys.Parse(name)));
+    }
+}
