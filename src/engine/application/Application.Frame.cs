@@ -31,6 +31,7 @@ public sealed partial class Application
     void ReadInput()
     {
         Devices.BeginFrame(Clock.RealDelta);
+        Ui.State.HandleInput();
     }
 
     void RunStep()
@@ -43,6 +44,8 @@ public sealed partial class Application
 
     void Present(Action? draw)
     {
+        Roster.Call(Calls.ImmediateUi);
+        Ui.State.Arrange();
         draw?.Invoke();
     }
 }

@@ -3,13 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Tavrin.Engine;
 
 /// <summary>A component's place on each call list, counted from 1 so that 0 means absent.</summary>
-[InlineArray(4)]
+[InlineArray(5)]
 struct CallSlots
 {
     int first;
 }
 
-/// <summary>Who is due a start call, and who gets the step, frame, animation and late calls.</summary>
+/// <summary>Who is due a start call, and who gets the step, frame, animation, late and immediate-interface calls.</summary>
 sealed class Roster
 {
     readonly CallList[] lists =
@@ -18,6 +18,7 @@ sealed class Roster
         new(Calls.Frame, 1),
         new(Calls.LateFrame, 2),
         new(Calls.Animate, 3),
+        new(Calls.ImmediateUi, 4),
     ];
     readonly Queue<Component> unstarted = new();
 
@@ -48,7 +49,9 @@ sealed class Roster
     public void Call(Calls call)
     {
         StartNewcomers();
-        lists[int.Log2((int)call)].CallAll();
+        foreach (var list in lists)
+            if (list.Call == call)
+                list.CallAll();
     }
 
     sealed class CallList(Calls call, int slot)
@@ -57,6 +60,8 @@ sealed class Roster
         Component?[] members = new Component?[64];
         int count;
         bool hasGaps;
+
+        public Calls Call => call;
 
         public void Add(Component component)
         {
@@ -95,6 +100,8 @@ sealed class Roster
                         component.OnStep();
                     else if (call == Calls.Animate)
                         component.OnAnimate();
+                    else if (call == Calls.ImmediateUi)
+                        component.OnImmediateUi();
                     else
                         component.OnLateFrame();
                 }

@@ -1,0 +1,13 @@
+namespace Tavrin.Engine;
+
+/// <summary>A component of the interface, which lives on an object with a rectangle.</summary>
+public abstract class Element : Component
+{
+    public RectTransform Rect => field ??= RectTransform.Of(this);
+
+    /// <summary>The canvas that shows this element, if any.</summary>
+    public Canvas? Canvas => GetInParents<Canvas>(true);
+
+    /// <summary>Brings rectangles up to date with this element's state. True if that moved or resized a child.</summary>
+    internal virtual bool Arrange() => false;
+}

@@ -1,0 +1,40 @@
+namespace Tavrin.Engine;
+
+/// <summary>The running application's interface: what is selected, and what is under the pointer.</summary>
+public static class Ui
+{
+    internal static UiSystem State => Application.Shared<UiSystem>();
+
+    /// <summary>The object whose control the keyboard and gamepad work, if any.</summary>
+    public static SceneObject? Selected
+    {
+        get => State.Navigator.Selected;
+        set => State.Navigator.Selected = value;
+    }
+
+    /// <summary>Off while the arrows, stick and confirm button are wanted for something else, such as steering a cursor.</summary>
+    public static bool NavigationEnabled
+    {
+        get => State.Navigator.Enabled;
+        set => State.Navigator.Enabled = value;
+    }
+
+    /// <summary>The enabled canvases, back to front.</summary>
+    public static IReadOnlyList<Canvas> Canvases => State.Canvases;
+
+    /// <summary>Raised when a control is pressed or confirmed, for a click sound.</summary>
+    public static event Action<Control> ControlUsed
+    {
+        add => State.ControlUsed += value;
+        remove => State.ControlUsed -= value;
+    }
+
+    /// <summary>Fills the list with every element and pointable collider under a screen point, front first.</summary>
+    public static void Raycast(Vec2 screenPoint, List<PointerHit> hits) => State.Picker.Pick(screenPoint, hits);
+
+    /// <summary>The frontmost element or pointable collider under a screen point.</summary>
+    public static SceneObject? ObjectAt(Vec2 screenPoint) => State.Picker.Front(screenPoint)?.Target;
+
+    /// <summary>Lays out an element and everything below it now, rather than before the frame is drawn.</summary>
+    public static void RebuildLayout(Component element) => Arranger.Arrange(element.Transform);
+}

@@ -1,0 +1,43 @@
+namespace Tavrin.Engine;
+
+/// <summary>One application's interface, and its two turns in the frame.</summary>
+sealed class UiSystem
+{
+    public readonly List<Canvas> Canvases = [];
+    public readonly List<Control> Controls = [];
+    public readonly Picker Picker = new();
+    public readonly Navigator Navigator = new();
+    public readonly ImmediateViews ImmediateViews = new();
+    public Action<Control>? ControlUsed;
+
+    readonly PointerRouter pointers = new();
+
+    public void HandleInput()
+    {
+        foreach (var canvas in Canvases)
+            canvas.Fit();
+        pointers.Update();
+        Navigator.Update();
+    }
+
+    public void Arrange()
+    {
+        ImmediateViews.EndFrame();
+        SortCanvases();
+        for (int i = 0; i < Canvases.Count; i++)
+        {
+            Canvases[i].Fit();
+            Arranger.Arrange(Canvases[i].Transform);
+        }
+    }
+
+    // An insertion sort: it keeps equal canvases in the order they were enabled, and costs nothing when they are in order.
+    public void SortCanvases()
+    {
+        static (int, int) Depth(Canvas canvas) => (-(int)canvas.ActiveMode, canvas.Order);
+
+        for (int i = 1; i < Canvases.Count; i++)
+        for (int j = i; j > 0 && Depth(Canvases[j]).CompareTo(Depth(Canvases[j - 1])) < 0; j--)
+            (Canvases[j], Canvases[j - 1]) = (Canvases[j - 1], Canvases[j]);
+    }
+}
