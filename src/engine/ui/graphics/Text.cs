@@ -55,6 +55,8 @@ public sealed class Text : Graphic
 
     float ShownSize => MathF.Max(FontSize * shrink, 0.01f);
 
+    internal override Vec2 SelfSized => new(Fit == TextFit.Both ? 1 : 0, Fit is TextFit.Both or TextFit.Height ? 1 : 0);
+
     internal override bool Arrange()
     {
         if (Fit == TextFit.Both)

@@ -21,6 +21,8 @@ public sealed class GridLayout : Layout
         set => Change(ref field, value);
     }
 
+    internal override Vec2 SelfSized => FitContent ? Vec2.Up : Vec2.Zero;
+
     private protected override void PlaceAll(List<Item> children)
     {
         var step = CellSize + Spacing;

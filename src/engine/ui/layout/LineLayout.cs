@@ -16,6 +16,8 @@ public abstract class LineLayout(Vec2 along) : Layout
         set => Change(ref field, value);
     }
 
+    internal override Vec2 SelfSized => FitContent ? along : Vec2.Zero;
+
     private protected override void PlaceAll(List<Item> children)
     {
         var across = Vec2.One - along;
@@ -36,10 +38,18 @@ public abstract class LineLayout(Vec2 along) : Layout
         foreach (var child in children)
         {
             float length = Grows(child) ? spare * child.Grow / shares : Vec2.Dot(child.Size, along);
-            var size = along * length + (StretchAcross ? room : child.Size) * across;
+            var size = along * length + (StretchAcross && !SizesItself(child, across) ? room : child.Size) * across;
             Put(child.Rect, along * pen + Align(size) * across, size);
             pen += length + Spacing;
         }
+    }
+
+    static bool SizesItself(Item child, Vec2 axis)
+    {
+        foreach (var component in child.Rect.Object.Components)
+            if (component is Element element && Vec2.Dot(element.SelfSized, axis) > 0)
+                return true;
+        return false;
     }
 
     bool Grows(Item child) => child.Grow > 0 && !FitContent;
