@@ -38,6 +38,7 @@ public sealed partial class Application
     {
         Blending.BeginStep();
         Roster.Call(Calls.Step);
+        PhysicsWorld.Step(Clock.StepLength);
         Routines.Resume(Wait.Until.Step);
         Blending.EndStep();
     }

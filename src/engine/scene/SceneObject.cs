@@ -50,6 +50,9 @@ public sealed partial class SceneObject : SceneItem
 
     internal Application App { get; }
 
+    /// <summary>Every call that one of its components, past or present, overrides.</summary>
+    internal Calls Calls { get; private set; }
+
     /// <summary>Adds a component. On a live object it gets its creation call at once and its start call later.</summary>
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -102,6 +105,7 @@ public sealed partial class SceneObject : SceneItem
     internal void Hold(Component component)
     {
         component.Bind(this);
+        Calls |= component.Calls;
         components = [.. components, component];
     }
 

@@ -1,0 +1,204 @@
+using Jitter2.Collision;
+using Jitter2.DataStructures;
+using Jitter2.LinearMath;
+
+namespace Tavrin.Engine;
+
+/// <summary>Which colliders a query may find.</summary>
+readonly record struct QueryFilter(LayerMask Layers, bool Triggers);
+
+sealed partial class ColliderIndex
+{
+    // The tree takes its filters as delegates, so they are made once and read the running query from fields.
+    readonly DynamicTree.RayCastFilterPre accepts;
+    readonly DynamicTree.RayCastFilterPost keepRayHit;
+    readonly DynamicTree.SweepCastFilterPre acceptsSweep;
+    readonly DynamicTree.SweepCastFilterPost keepSweepHit;
+    readonly DynamicTree.SweepCastFilterPre stopsRunner;
+    readonly List<Collider> overlapping = [];
+    QueryFilter filter;
+    List<RayHit>? allHits;
+    (JVector Origin, JVector Direction) ray;
+    ColliderProxy? runner;
+
+    /// <summary>The length of the running cast.</summary>
+    public float CastRange { get; private set; }
+
+    /// <summary>Finds the first hit, or adds all hits to the list if there is one.</summary>
+    public bool Ray(
+        JVector origin,
+        JVector direction,
+        float range,
+        QueryFilter wanted,
+        List<RayHit>? hits,
+        out RayHit first
+    )
+    {
+        first = default;
+        if (!Begin(origin, ref direction, range, wanted, hits))
+            return false;
+
+        if (
+            !tree.RayCast(
+                origin,
+                direction,
+                CastRange,
+                accepts,
+                hits is null ? null : keepRayHit,
+                out var proxy,
+                out var normal,
+                out var distance
+            )
+        )
+            return Finish(hits);
+
+        first = Hit(proxy!, origin + direction * distance, normal, distance);
+        return true;
+    }
+
+    /// <summary>Finds the first hit, or adds all hits to the list if there is one.</summary>
+    public bool Sweep(
+        in Convex mover,
+        JVector direction,
+        float range,
+        QueryFilter wanted,
+        List<RayHit>? hits,
+        out RayHit first
+    )
+    {
+        first = default;
+        var moves = Begin(mover.Position + mover.Extent * mover.Radius, ref direction, range, wanted, hits);
+        if (hits is not null)
+            AddOverlapsAsHits(mover, direction, hits);
+
+        if (
+            !moves
+            || !tree.SweepCast(
+                mover,
+                mover.Rotation,
+                mover.Position,
+                direction,
+                CastRange,
+                acceptsSweep,
+                hits is null ? null : keepSweepHit,
+                out var proxy,
+                out _,
+                out var point,
+                out var normal,
+                out var distance
+            )
+        )
+            return Finish(hits);
+
+        first = Hit(proxy!, point, -normal, distance);
+        return true;
+    }
+
+    /// <summary>Refills the list, or a scratch list if there is none, and counts the overlaps.</summary>
+    public int Overlap(in Convex piece, QueryFilter wanted, List<Collider>? found)
+    {
+        Refresh();
+        filter = wanted;
+        found ??= overlapping;
+        found.Clear();
+        var box = piece.WorldBox();
+        if (float.IsNaN(box.Min.X + box.Min.Y + box.Min.Z))
+            return 0;
+
+        var sink = new OverlapSink(this, piece, found);
+        tree.Query(ref sink, box);
+        return found.Count;
+    }
+
+    /// <summary>How far a sphere inside a fast collider gets before something solid stops it.</summary>
+    public bool Blocks(ColliderProxy fast, in Convex sphere, JVector direction, float range, out float distance)
+    {
+        (runner, CastRange) = (fast, range);
+        return tree.SweepCast(
+            sphere,
+            sphere.Rotation,
+            sphere.Position,
+            direction,
+            range,
+            stopsRunner,
+            null,
+            out _,
+            out _,
+            out _,
+            out _,
+            out distance
+        );
+    }
+
+    static RayHit Hit(IDynamicTreeProxy proxy, JVector point, JVector normal, float distance) =>
+        new(((ColliderProxy)proxy).Collider, point.ToEngine(), normal.Tidied().ToEngine(), distance);
+
+    static bool Finish(List<RayHit>? hits)
+    {
+        hits?.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits?.Count > 0;
+    }
+
+    bool Begin(JVector origin, ref JVector direction, float range, QueryFilter wanted, List<RayHit>? hits)
+    {
+        Refresh();
+        hits?.Clear();
+        direction = direction.Unit();
+        (filter, allHits, ray, CastRange) = (wanted, hits, (origin, direction), MathF.Min(range, 1e9f));
+        return range > 0 && direction.LengthSquared() > 0.5f && float.IsFinite(origin.X + origin.Y + origin.Z);
+    }
+
+    void AddOverlapsAsHits(in Convex mover, JVector direction, List<RayHit> hits)
+    {
+        Overlap(mover, filter, overlapping);
+        foreach (var collider in overlapping)
+        {
+            var proxy = collider.Proxy!;
+            var near = mover.NearestOnCore(proxy.Shape.Nearest(mover.Position, Triangles));
+            hits.Add(
+                Hit(proxy, proxy.Shape.Nearest(near, Triangles), direction == default ? JVector.UnitY : -direction, 0)
+            );
+        }
+    }
+
+    bool Accepts(IDynamicTreeProxy candidate)
+    {
+        var proxy = (ColliderProxy)candidate;
+        return filter.Layers.Contains(proxy.Layer) && (filter.Triggers || !proxy.IsTrigger);
+    }
+
+    bool StopsRunner(IDynamicTreeProxy candidate)
+    {
+        var other = (ColliderProxy)candidate;
+        return !other.IsTrigger
+            && (other.Shape.Surface is not null || runner!.Body!.Continuous)
+            && !(other.IsDynamic && other.Body!.KeepsPaceWith(runner!.Body!))
+            && MayMeet(runner!, other)
+            && ContactFinder.MayCollide(runner!, other);
+    }
+
+    // Both refuse the hit that they keep, so that the search goes on.
+    bool KeepHit(DynamicTree.RayCastResult result)
+    {
+        allHits!.Add(Hit(result.Entity!, ray.Origin + ray.Direction * result.Lambda, result.Normal, result.Lambda));
+        return false;
+    }
+
+    bool KeepHit(DynamicTree.SweepCastResult result)
+    {
+        var hit = Hit(result.Entity!, result.PointB, -result.Normal, result.Lambda);
+        if (!overlapping.Contains(hit.Collider))
+            allHits!.Add(hit);
+        return false;
+    }
+
+    readonly struct OverlapSink(ColliderIndex index, Convex piece, List<Collider> found) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item)
+        {
+            var proxy = (ColliderProxy)item;
+            if (index.Accepts(proxy) && proxy.Shape.Overlaps(piece, index.Triangles))
+                found.Add(proxy.Collider);
+        }
+    }
+}

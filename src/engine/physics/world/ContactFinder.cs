@@ -1,0 +1,239 @@
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Tavrin.Engine;
+
+/// <summary>Finds where dynamic colliders meet other solid ones, and hands those points to the solver.</summary>
+sealed class ContactFinder
+{
+    /// <summary>
+    /// The solver lets bodies sink this far. Spheres and capsules are that much larger to it, so that a character's
+    /// feet rest on the ground and not in it.
+    /// </summary>
+    public const float Skin = ContactData.Contact.AllowedPenetration;
+
+    /// <summary>How far two surfaces may be out of line and still count as one.</summary>
+    const float SeamTolerance = 0.002f;
+
+    readonly PhysicsWorld world;
+    readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testPair;
+    readonly List<Candidate> againstScenery = [];
+    readonly List<(int Mover, float Gap, int Candidate)> order = [];
+
+    public ContactFinder(PhysicsWorld world) => (this.world, testPair) = (world, TestPair);
+
+    public static bool MayCollide(ColliderProxy mover, ColliderProxy other) =>
+        !mover.Collider.Ignores(other.Collider) && !mover.Body!.IsJoinedTo(other.Body);
+
+    public void Find()
+    {
+        VoidShiftedContacts();
+        world.Index.RefreshPairs(world.StepLength, simulated: false);
+        againstScenery.Clear();
+        order.Clear();
+        world.Index.ForEachPair(testPair);
+        RegisterAllButSeams();
+    }
+
+    static Convex Skinned(in Convex piece) => piece.IsRound ? piece with { Radius = piece.Radius + Skin } : piece;
+
+    /// <summary>Whether a contact is only the edge of a piece that lies flush with, or behind, a face already touched.</summary>
+    static bool IsSeam(in Candidate contact, in Meeting face)
+    {
+        if (contact.Meeting.Normal.Dot(face.Normal) > 0.9999f)
+            return false;
+
+        var foremost = contact.Mover.Shape.Piece.IsRound ? contact.Meeting.OnB : contact.Piece.Furthest(-face.Normal);
+        return (face.OnB - foremost).Dot(face.Normal) < SeamTolerance;
+    }
+
+    /// <summary>A triangle pushes out of its front only, and by its own normal unless an edge is clearly the way out.</summary>
+    static bool FitToFace(in Convex mover, in Convex triangle, ref Meeting meeting)
+    {
+        var inward = -triangle.FaceNormal;
+        if ((triangle.Position - mover.Center).Dot(inward) < 0)
+            return false;
+
+        var depth = (mover.Furthest(inward) - triangle.Position).Dot(inward);
+        if (!mover.IsRound && depth < meeting.Depth + 2 * Skin)
+            meeting = meeting with { Normal = inward, Depth = (meeting.OnA - meeting.OnB).Dot(inward) };
+        return meeting.Normal.Dot(inward) > -0.01f;
+    }
+
+    void VoidShiftedContacts()
+    {
+        var restless = world.Index.Restless;
+        for (var i = 0; i < restless.Count; i++)
+        {
+            var proxy = restless[i];
+            if (proxy.ShiftedSteps == 0)
+                continue;
+
+            proxy.ShiftedSteps--;
+            if (proxy.SolidEncounters > 0)
+                foreach (var (_, encounter) in proxy.Encounters)
+                    encounter.ClearPoints();
+        }
+    }
+
+    void TestPair(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    {
+        var (mover, other) = ((ColliderProxy)first, (ColliderProxy)second);
+        if (mover.IsTrigger || other.IsTrigger || mover.RestlessSteps + other.RestlessSteps == 0)
+            return;
+        if (!mover.IsDynamic || (other.IsDynamic && other.Id < mover.Id))
+            (mover, other) = (other, mover);
+        if (mover.Shape.Surface is not null || !MayCollide(mover, other))
+            return;
+
+        var piece = Skinned(mover.Shape.Piece);
+        if (other.Shape.Surface is null)
+        {
+            if (NarrowTests.Meet(piece, other.Shape.Piece, out var meeting))
+                Add(new(mover, other, other.Shape.Piece, 0, meeting));
+            return;
+        }
+
+        foreach (var index in other.Shape.Near(mover.Box, world.Index.Triangles))
+        {
+            var triangle = other.Shape.Triangle(index);
+            if (NarrowTests.Meet(piece, triangle, out var meeting) && FitToFace(piece, triangle, ref meeting))
+                Add(new(mover, other, triangle, index, meeting));
+        }
+    }
+
+    void Add(in Candidate contact)
+    {
+        if (contact.Other.IsDynamic)
+        {
+            Register(contact);
+            return;
+        }
+
+        order.Add((contact.Mover.Id, -contact.Meeting.Depth, againstScenery.Count));
+        againstScenery.Add(contact);
+    }
+
+    /// <summary>Takes each mover's contacts deepest first, and drops those that would catch it on a seam.</summary>
+    void RegisterAllButSeams()
+    {
+        const int mostFaces = 8;
+        Span<Meeting> faces = stackalloc Meeting[mostFaces];
+        var (mover, faceCount) = (0, 0);
+        order.Sort();
+        foreach (var entry in order)
+        {
+            if (entry.Mover != mover)
+                (mover, faceCount) = (entry.Mover, 0);
+
+            ref var contact = ref CollectionsMarshal.AsSpan(againstScenery)[entry.Candidate];
+            var seam = false;
+            foreach (ref var face in faces[..faceCount])
+                seam |= IsSeam(contact, face);
+            if (seam)
+                continue;
+
+            if (faceCount < mostFaces)
+                faces[faceCount++] = contact.Meeting;
+            Register(contact);
+        }
+    }
+
+    void Register(in Candidate contact)
+    {
+        var (mover, other, meeting) = (contact.Mover, contact.Other, contact.Meeting);
+        var body = mover.Body!.Solver!;
+        var anchor = other.Body?.AnchorFor(mover.Body) ?? world.Solver.NullBody;
+        var encounter = world.Encounters.See(mover, other, out var again);
+        encounter.Holder = body;
+        if (!again)
+            Describe(encounter, mover, (anchor.Velocity - body.Velocity).ToEngine());
+
+        ref var data = ref ArbiterFor(contact, body, anchor).Handle.Data;
+        PhysicsMaterial own = mover.Collider.Material ?? PhysicsMaterial.Default,
+            others = other.Collider.Material ?? PhysicsMaterial.Default;
+        (data.Friction, data.Restitution) = (own.FrictionWith(others), own.BounceWith(others));
+        data.ResetMode();
+
+        var shove = Shove(other, meeting);
+        var piece = mover.Shape.Piece;
+        if (piece.IsRound && (piece.Extent == default || mover.Body.FreezeRotation))
+        {
+            AddPoint(ref data, encounter, mover, meeting.OnA, meeting.OnB, shove, meeting.Normal);
+            return;
+        }
+
+        var patch = new CollisionManifold();
+        patch.BuildManifold(
+            Skinned(piece),
+            contact.Piece,
+            piece.Rotation,
+            contact.Piece.Rotation,
+            piece.Position,
+            contact.Piece.Position,
+            meeting.OnA,
+            meeting.OnB,
+            meeting.Normal
+        );
+        for (var i = 0; i < patch.Count; i++)
+            AddPoint(ref data, encounter, mover, patch.ManifoldA[i], patch.ManifoldB[i], shove, meeting.Normal);
+    }
+
+    static void Describe(Encounter encounter, ColliderProxy mover, Vec3 approach) =>
+        encounter.Collision = new()
+        {
+            OwnCollider = encounter.A.Collider,
+            Collider = encounter.B.Collider,
+            RelativeVelocity = encounter.A == mover ? approach : -approach,
+        };
+
+    static void AddPoint(
+        ref ContactData data,
+        Encounter encounter,
+        ColliderProxy mover,
+        in JVector onMover,
+        in JVector onOther,
+        in JVector shove,
+        in JVector normal
+    )
+    {
+        data.AddContact(onMover, onOther + shove, normal);
+        encounter.Collision.Add(new(onOther.ToEngine(), (encounter.A == mover ? -normal : normal).Tidied().ToEngine()));
+    }
+
+    /// <summary>
+    /// The solver undoes only a share of an overlap in each step, which a wall moved by its transform would outrun.
+    /// Overstating the overlap that its move caused pushes the body clear at once, and leaves it no speed.
+    /// </summary>
+    static JVector Shove(ColliderProxy other, in Meeting meeting)
+    {
+        if (other.IsDynamic || other.ShiftedSteps == 0)
+            return default;
+
+        var caused = MathF.Min(meeting.Depth - Skin, -other.TravelOf(meeting.OnB).Dot(meeting.Normal));
+        return meeting.Normal * (MathF.Max(0, caused) * (1 - 1 / ContactData.Contact.BiasFactor));
+    }
+
+    Arbiter ArbiterFor(in Candidate contact, RigidBody body, RigidBody anchor)
+    {
+        ulong first = Encounter.Key(contact.Mover),
+            second = Encounter.Key(contact.Other, contact.Triangle);
+        world.Solver.GetOrCreateArbiter(first, second, body, anchor, out var arbiter);
+        if (arbiter.Body2 == anchor)
+            return arbiter;
+
+        world.Solver.Remove(arbiter);
+        world.Solver.GetOrCreateArbiter(first, second, body, anchor, out arbiter);
+        return arbiter;
+    }
+
+    readonly record struct Candidate(
+        ColliderProxy Mover,
+        ColliderProxy Other,
+        Convex Piece,
+        int Triangle,
+        Meeting Meeting
+    );
+}

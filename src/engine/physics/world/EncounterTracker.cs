@@ -1,0 +1,200 @@
+using Jitter2.Collision;
+
+namespace Tavrin.Engine;
+
+/// <summary>Remembers what touches what from step to step, and makes the enter, stay and exit calls.</summary>
+sealed class EncounterTracker
+{
+    const Calls TriggerCalls = Calls.TriggerEnter | Calls.TriggerStay | Calls.TriggerExit;
+
+    readonly PhysicsWorld world;
+    readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testTrigger;
+    readonly List<Encounter> live = [];
+    readonly List<Encounter> toReport = [];
+    readonly Stack<Encounter> spare = [];
+    int step = 1;
+
+    public EncounterTracker(PhysicsWorld world) => (this.world, testTrigger) = (world, TestTrigger);
+
+    /// <summary>Notes that two colliders are together in this step.</summary>
+    /// <param name="again">Whether that was noted already.</param>
+    public Encounter See(ColliderProxy a, ColliderProxy b, out bool again)
+    {
+        if (!a.Encounters.TryGetValue(b.Id, out var encounter))
+            encounter = Begin(a, b);
+        again = encounter.SeenAt == step;
+        encounter.SeenAt = step;
+        return encounter;
+    }
+
+    public void FindTriggers()
+    {
+        if (world.Index.TriggerCount > 0)
+            world.Index.ForEachPair(testTrigger);
+    }
+
+    /// <summary>Decides what became of every encounter. It comes before the first call, since handlers may move anything.</summary>
+    public void Settle()
+    {
+        var kept = 0;
+        toReport.Clear();
+        for (var i = 0; i < live.Count; i++)
+        {
+            var encounter = live[i];
+            if (encounter.Now == Encounter.Stage.Over)
+                spare.Push(encounter);
+            else if (Settle(encounter))
+                live[kept++] = encounter;
+        }
+        live.RemoveRange(kept, live.Count - kept);
+        step++;
+    }
+
+    public void Report()
+    {
+        foreach (var encounter in toReport)
+        {
+            var stage = encounter.Now;
+            if (stage == Encounter.Stage.Over)
+                continue;
+
+            if (stage == Encounter.Stage.Exit)
+                Forget(encounter);
+            else
+                encounter.Now = Encounter.Stage.Stay;
+
+            // Both sides hear of it, even if the first switches itself off in answer.
+            var call = CallFor(encounter, stage);
+            Body? bodyA = encounter.A.Body,
+                bodyB = encounter.B.Body;
+            if (Wants(encounter.A, call))
+                Deliver(call, encounter.A.Collider, bodyA, encounter.B.Collider, encounter.Collision);
+            if (Wants(encounter.B, call))
+                Deliver(
+                    call,
+                    encounter.B.Collider,
+                    bodyB,
+                    encounter.A.Collider,
+                    encounter.IsTrigger ? default : encounter.Collision.Reversed()
+                );
+        }
+    }
+
+    public void Revive(ColliderProxy proxy)
+    {
+        foreach (var (_, encounter) in proxy.Encounters)
+        {
+            if (encounter.IsDormant)
+                live.Add(encounter);
+            encounter.IsDormant = false;
+        }
+    }
+
+    /// <summary>After a change of body, layer or trigger flag: encounters that can go on do so unreported.</summary>
+    public void Review(ColliderProxy proxy)
+    {
+        foreach (var (_, encounter) in proxy.Encounters)
+        {
+            encounter.Disconnect();
+            if (
+                encounter.IsTrigger != (encounter.A.IsTrigger || encounter.B.IsTrigger)
+                || ColliderIndex.AreOneThing(encounter.A, encounter.B)
+            )
+                Forget(encounter);
+        }
+    }
+
+    public void ForgetAll(ColliderProxy proxy)
+    {
+        foreach (var (_, encounter) in proxy.Encounters)
+            Forget(encounter);
+    }
+
+    /// <summary>Ends an encounter without a call.</summary>
+    public void Forget(Encounter encounter)
+    {
+        encounter.Disconnect();
+        encounter.Now = Encounter.Stage.Over;
+        encounter.A.Encounters.Remove(encounter.B.Id);
+        encounter.B.Encounters.Remove(encounter.A.Id);
+        CountSolid(encounter, -1);
+        if (encounter.IsDormant)
+            live.Add(encounter);
+    }
+
+    public static bool Wants(ColliderProxy proxy, Calls calls) =>
+        ((proxy.Collider.Object.Calls | (proxy.Body?.Object.Calls ?? 0)) & calls) != 0;
+
+    static Calls CallFor(Encounter encounter, Encounter.Stage stage) =>
+        (Calls)((int)(encounter.IsTrigger ? Calls.TriggerEnter : Calls.CollisionEnter) << (int)stage);
+
+    static void Deliver(Calls call, Collider own, Body? body, Collider other, in Collision collision)
+    {
+        Deliver(call, own.Object, other, collision);
+        if (body != null && !ReferenceEquals(body.Object, own.Object))
+            Deliver(call, body.Object, other, collision);
+    }
+
+    static void Deliver(Calls call, SceneObject receiver, Collider other, in Collision collision)
+    {
+        if (!receiver.IsLive || (receiver.Calls & call) == 0)
+            return;
+
+        foreach (var component in receiver.Components)
+            if (component.Handles(call) && !component.IsDestroyed && !other.IsDestroyed)
+                component.ReceiveContact(call, other, collision);
+    }
+
+    static void CountSolid(Encounter encounter, int change)
+    {
+        if (encounter.IsTrigger)
+            return;
+
+        encounter.A.SolidEncounters += change;
+        encounter.B.SolidEncounters += change;
+    }
+
+    Encounter Begin(ColliderProxy a, ColliderProxy b)
+    {
+        var encounter = spare.TryPop(out var used) ? used : new();
+        (encounter.A, encounter.B, encounter.IsTrigger) = (a, b, a.IsTrigger || b.IsTrigger);
+        (encounter.Now, encounter.SeenAt, encounter.IsDormant) = (Encounter.Stage.Enter, 0, false);
+        a.Encounters.Add(b.Id, encounter);
+        b.Encounters.Add(a.Id, encounter);
+        CountSolid(encounter, 1);
+        live.Add(encounter);
+        return encounter;
+    }
+
+    /// <summary>Tells whether the encounter needs looking at in the next step too.</summary>
+    bool Settle(Encounter encounter)
+    {
+        var restless = encounter.A.RestlessSteps > 0 || encounter.B.RestlessSteps > 0;
+        if (encounter.SeenAt != step && restless && !encounter.HasPoints())
+            encounter.Now = Encounter.Stage.Exit;
+
+        var call = CallFor(encounter, encounter.Now);
+        if (encounter.Now != Encounter.Stage.Stay || Wants(encounter.A, call) || Wants(encounter.B, call))
+            toReport.Add(encounter);
+        else
+            encounter.IsDormant = !restless;
+        return !encounter.IsDormant;
+    }
+
+    void TestTrigger(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    {
+        var (a, b) = ((ColliderProxy)first, (ColliderProxy)second);
+        if (!b.IsTrigger)
+            (a, b) = (b, a);
+        if (!b.IsTrigger || a.RestlessSteps + b.RestlessSteps == 0)
+            return;
+
+        if (
+            (Wants(a, TriggerCalls) || Wants(b, TriggerCalls))
+            && b.Shape.Surface is null
+            && a.Shape.Overlaps(b.Shape.Piece, world.Index.Triangles)
+            && !a.Collider.Ignores(b.Collider)
+        )
+            See(b, a, out _);
+    }
+}

@@ -1,0 +1,141 @@
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Tavrin.Engine;
+
+/// <summary>One application's physics. Its settings outlive scenes.</summary>
+sealed class PhysicsWorld : IDisposable
+{
+    readonly ContactFinder contacts;
+    readonly LayerMask[] layersApart = new LayerMask[Layers.Count];
+    readonly List<Body> nested = [];
+
+    public PhysicsWorld()
+    {
+        Index = new(this);
+        Encounters = new(this);
+        contacts = new(this);
+        Solver.IslandDeactivated += static island =>
+        {
+            foreach (var body in island.Bodies)
+                (body.Tag as Body)?.OnFellAsleep();
+        };
+    }
+
+    public World Solver { get; } = new() { Gravity = default, SolverIterations = (12, 4) };
+    public ColliderIndex Index { get; }
+    public EncounterTracker Encounters { get; }
+    public FlatTriggers Flat { get; } = new();
+    public float StepLength { get; private set; } = 0.02f;
+
+    /// <summary>Bodies with something to tell the solver before the next step.</summary>
+    public List<Body> Changed { get; } = [];
+    public List<Joint> ChangedJoints { get; } = [];
+
+    /// <summary>Kinematic bodies on their way to a target in this step.</summary>
+    public List<Body> Travelling { get; } = [];
+
+    /// <summary>Scratch space for walks over a tree.</summary>
+    public List<Component> Components { get; } = [];
+
+    public Vec3 Gravity
+    {
+        get;
+        set
+        {
+            if (value.Equals(field) || !Bridge.Accepts(null, value, "gravity"))
+                return;
+
+            field = value;
+            foreach (var body in Solver.RigidBodies)
+                (body.Tag as Body)?.Wake();
+        }
+    } = new(0, -9.81f, 0);
+
+    public bool LayersMeet(int a, int b) => !layersApart[a].Contains(b);
+
+    public void SetLayersMeet(int a, int b, bool meet)
+    {
+        if (LayersMeet(a, b) == meet)
+            return;
+
+        layersApart[a] = meet ? layersApart[a].Without(b) : layersApart[a].With(b);
+        layersApart[b] = meet ? layersApart[b].Without(a) : layersApart[b].With(a);
+        Index.InvalidateAll();
+    }
+
+    public RigidBody CreateSolverBody(Body owner)
+    {
+        var body = Solver.CreateRigidBody();
+        body.Tag = owner;
+        body.AffectedByGravity = false;
+        body.Damping = (0, 0);
+        body.DeactivationThreshold = (angular: 0.25f, linear: 0.08f);
+        body.DeactivationTime = TimeSpan.FromSeconds(0.5);
+        return body;
+    }
+
+    public void Step(float stepLength)
+    {
+        StepLength = stepLength;
+        PrepareBodies();
+        contacts.Find();
+        Solver.Step(stepLength, multiThread: false);
+        TakePoses();
+
+        Encounters.FindTriggers();
+        Encounters.Settle();
+        Index.EndStep();
+        Encounters.Report();
+        Flat.Step();
+    }
+
+    public void Dispose() => Solver.Dispose();
+
+    void PrepareBodies()
+    {
+        Index.RefreshPairs(StepLength, simulated: false);
+        foreach (var joint in ChangedJoints)
+            joint.Rebuild(this);
+        ChangedJoints.Clear();
+
+        // Preparing one body may wake others, which join the list.
+        for (int i = 0; i < Changed.Count; i++)
+            Changed[i].Prepare(StepLength);
+        Changed.Clear();
+
+        var gravity = Gravity.ToSolver();
+        foreach (var awake in Solver.RigidBodies.Active)
+            if (awake.Tag is Body { Kinematic: false } body)
+                body.ApplyGravityAndDrag(gravity, StepLength);
+    }
+
+    void TakePoses()
+    {
+        // Parents go first, since writing one moves its children's transforms. Only a kinematic parent means to.
+        nested.Clear();
+        foreach (var awake in Solver.RigidBodies.Active)
+        {
+            if (awake.Tag is not Body { Kinematic: false } body)
+                continue;
+
+            if (body.Continuous || Index.SurfaceCount > 0)
+                body.UndoTunnelling();
+            if (body.Depth == 0)
+                body.TakeSimulatedPose();
+            else
+                nested.Add(body);
+        }
+
+        nested.Sort(static (a, b) => a.Depth - b.Depth);
+        foreach (var body in nested)
+            body.TakeSimulatedPose();
+        foreach (var body in Travelling)
+            body.Arrive();
+
+        Index.RefreshPairs(StepLength, simulated: true);
+        foreach (var body in Travelling)
+            body.EndTravel();
+        Travelling.Clear();
+    }
+}
