@@ -5,7 +5,7 @@ namespace Tavrin.Desktop;
 /// <summary>The native window, with the devices that feed the game and those that show it.</summary>
 sealed class GameWindow : IDisposable
 {
-    readonly Renderer renderer;
+    readonly FrameRenderer renderer;
     readonly DeviceReader? devices;
     readonly bool limitFrameRate;
     int frameRate;
@@ -21,7 +21,7 @@ sealed class GameWindow : IDisposable
 
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
-        renderer = new Renderer();
+        renderer = new FrameRenderer();
         devices = launch.Monkey ? null : new DeviceReader(app.Devices, mouseIsFinger: launch.Touch);
         limitFrameRate = launch.Frames is null;
     }

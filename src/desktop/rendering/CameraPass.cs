@@ -1,0 +1,85 @@
+namespace Tavrin.Desktop;
+
+/// <summary>Draws the scene for one camera: shadows, solid things, the sky, then see-through things.</summary>
+sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
+{
+    readonly SceneIndex scene = new();
+    readonly Painter painter = new(gpu);
+    readonly Shadows shadows = new();
+    readonly Lighting lighting = new();
+    readonly Atmosphere plainAir = new();
+    readonly List<(int Order, float Depth, int Index)> early = [], late = [];
+    int pass;
+
+    /// <summary>Takes in the scene as it now is, for the cameras that follow.</summary>
+    public void Prepare()
+    {
+        scene.Update(Stage.Current);
+        pass++;
+    }
+
+    /// <summary>Leaves the camera's part of the surface in use, with the scene's depth in it.</summary>
+    public View Draw(Camera camera, Surface surface, PixelArea area)
+    {
+        var view = new View(camera, Stage.Current.Atmosphere ?? plainAir);
+        lighting.Gather(Stage.Current, view);
+        Sort(view);
+        var shadowMap = early.Count + late.Count == 0 ? null : shadows.For(view, lighting, scene, painter, pass);
+
+        surface.Use(area);
+        if (camera.Clear != ClearMode.Nothing)
+            surface.Clear(area, GL.DepthBit | (camera.Clear == ClearMode.Color ? GL.ColorBit : 0), camera.Background);
+
+        DrawAll(early, view, shadowMap);
+        if (camera.Clear == ClearMode.Sky)
+            screen.DrawSky(view, lighting);
+
+        // Drawn a hair nearer than they are, marks do not flicker against the wall that they lie on.
+        GL.Enable(GL.PolygonOffsetFill);
+        GL.PolygonOffset(-1, -2);
+        DrawAll(late, view, shadowMap);
+        GL.Disable(GL.PolygonOffsetFill);
+        return view;
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        painter.Dispose();
+        shadows.Dispose();
+    }
+
+    void DrawAll(List<(int, float, int Index)> queue, in View view, ShadowMap? shadowMap)
+    {
+        painter.Begin(view, lighting, shadowMap);
+        foreach (var entry in queue)
+            painter.Draw(scene.Drawables[entry.Index]);
+    }
+
+    void Sort(in View view)
+    {
+        early.Clear();
+        late.Clear();
+        var drawables = scene.Drawables;
+        for (var i = 0; i < drawables.Length; i++)
+        {
+            ref readonly var item = ref drawables[i];
+            if (!Sees(view, item))
+                continue;
+
+            // Solid things go from near to far, the ground last, so that hidden pixels are never shaded.
+            var distance = Vec3.Distance(item.Bounds.Center, view.Eye);
+            if (item.IsLate)
+                late.Add((item.Material.AlwaysOnTop ? int.MaxValue : item.Renderer?.SortingOrder ?? 0, -distance, i));
+            else
+                early.Add((item.Material.Shader == Shader.DepthMask ? 0 : 1, distance + item.Bounds.Extents.Length, i));
+        }
+        early.Sort();
+        late.Sort();
+    }
+
+    static bool Sees(in View view, in Drawable item) =>
+        view.Camera.Mask.Contains(item.Layer)
+        && view.Frustum.Touches(item.Bounds)
+        && (view.Camera.Target == null || item.Material.Texture != view.Camera.Target);
+}

@@ -1,0 +1,61 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Tavrin.Desktop;
+
+sealed unsafe class GpuTexture(Texture source) : GpuResource
+{
+    Surface? surface;
+
+    public uint Id { get; } = NewId();
+
+    /// <summary>The way to draw into this texture.</summary>
+    public Surface Surface => surface ??= Surface.Onto(Id, source.Width, source.Height);
+
+    public static uint NewId()
+    {
+        uint id;
+        GL.GenTextures(1, &id);
+        return id;
+    }
+
+    public static void Bind(uint id, int unit)
+    {
+        Rlgl.ActiveTextureSlot(unit);
+        Rlgl.EnableTexture(id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Sets how the bound texture is sampled.</summary>
+    public static void Sample(int wrap, int magnify, int minify)
+    {
+        GL.TexParameteri(GL.Texture2D, GL.WrapS, wrap);
+        GL.TexParameteri(GL.Texture2D, GL.WrapT, wrap);
+        GL.TexParameteri(GL.Texture2D, GL.MagFilter, magnify);
+        GL.TexParameteri(GL.Texture2D, GL.MinFilter, minify);
+    }
+
+    public void Refresh()
+    {
+        if (Version == source.Version)
+            return;
+
+        Version = source.Version;
+        Rlgl.EnableTexture(Id);
+        fixed (byte* pixels = source.Pixels)
+            GL.TexImage2D(GL.Texture2D, 0, GL.Rgba8, source.Width, source.Height, 0, GL.Rgba, GL.UnsignedByte, pixels);
+        if (source.Mipmaps)
+            GL.GenerateMipmap(GL.Texture2D);
+
+        var filter = source.Smooth ? GL.Linear : GL.Nearest;
+        var distant = GL.IsSoftware ? GL.LinearMipNearest : GL.LinearMipLinear;
+        Sample(source.Repeats ? GL.Repeat : GL.ClampToEdge, filter, source.Mipmaps ? distant : filter);
+    }
+
+    protected override void Release()
+    {
+        // What was drawn here exists nowhere else: keep it for the next time the texture is shown.
+        surface?.Read(source.Pixels);
+        surface?.Dispose();
+        Rlgl.UnloadTexture(Id);
+    }
+}
