@@ -13,13 +13,29 @@ sealed class Batch(Batch.Key key) : IDisposable
     Drawable drawable;
 
     /// <param name="Large">Set for something wider than a cell, which would spoil its neighbours' culling.</param>
-    public readonly record struct Key(Material Material, int Layer, bool CastsShadows, bool ReceivesShadows, int X, int Z, Sighting? Large)
+    public readonly record struct Key(
+        Material Material,
+        int Layer,
+        bool CastsShadows,
+        bool ReceivesShadows,
+        int X,
+        int Z,
+        Sighting? Large
+    )
     {
         public static Key For(Sighting member)
         {
             var (look, bounds) = (member.First, member.Bounds);
             var cell = bounds.Center / CellSize;
-            return new(look.Material, look.Layer, look.CastsShadows, look.ReceivesShadows, Maths.FloorToInt(cell.X), Maths.FloorToInt(cell.Z), bounds.Size.XZ.Length > CellSize ? member : null);
+            return new(
+                look.Material,
+                look.Layer,
+                look.CastsShadows,
+                look.ReceivesShadows,
+                Maths.FloorToInt(cell.X),
+                Maths.FloorToInt(cell.Z),
+                bounds.Size.XZ.Length > CellSize ? member : null
+            );
         }
     }
 
@@ -81,7 +97,13 @@ sealed class Batch(Batch.Key key) : IDisposable
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
             var vertex = mesh.VertexAt(i);
-            vertices.Add(vertex with { Position = Vector3.Transform(vertex.Position, matrix), Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix) });
+            vertices.Add(
+                vertex with
+                {
+                    Position = Vector3.Transform(vertex.Position, matrix),
+                    Normal = Vector3.TransformNormal(vertex.Normal, normalMatrix),
+                }
+            );
         }
 
         // Read backwards, every triangle turns the other way round.

@@ -8,7 +8,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     readonly Shadows shadows = new();
     readonly Lighting lighting = new();
     readonly Atmosphere plainAir = new();
-    readonly List<(int Order, float Depth, int Index)> early = [], late = [];
+    readonly List<(int Order, float Depth, int Index)> early = [],
+        late = [];
     int pass;
 
     /// <summary>Takes in the scene as it now is, for the cameras that follow.</summary>

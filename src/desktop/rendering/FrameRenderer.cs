@@ -66,7 +66,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         gpu.Dispose();
     }
 
-    static bool CoversScreen(Camera camera) => camera is { Target: null, Clear: ClearMode.Sky or ClearMode.Color, Viewport: (0, 0, 1, 1) };
+    static bool CoversScreen(Camera camera) =>
+        camera is { Target: null, Clear: ClearMode.Sky or ClearMode.Color, Viewport: (0, 0, 1, 1) };
 
     void DrawCamera(Camera camera, Surface surface)
     {
@@ -96,7 +97,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
 
     WindowBuffer FitBuffer()
     {
-        if (buffer?.Samples == Quality.AntiAliasing && buffer.Window.Area == new PixelArea(0, 0, Screen.Width, Screen.Height))
+        if (
+            buffer?.Samples == Quality.AntiAliasing
+            && buffer.Window.Area == new PixelArea(0, 0, Screen.Width, Screen.Height)
+        )
             return buffer;
 
         buffer?.Dispose();

@@ -10,7 +10,14 @@ sealed class Lighting
     readonly List<Lamp> lamps = [];
     readonly Vector4[] chosen = new Vector4[MaxLamps * 3];
 
-    readonly record struct Lamp(Vec3 Position, float Range, float Importance, Vector4 Place, Vector4 Color, Vector4 Cone);
+    readonly record struct Lamp(
+        Vec3 Position,
+        float Range,
+        float Importance,
+        Vector4 Place,
+        Vector4 Color,
+        Vector4 Cone
+    );
 
     public Vec3 ToSun { get; private set; }
     public Vector3 SunColor { get; private set; }
@@ -34,9 +41,10 @@ sealed class Lighting
         lamps.Sort(static (a, b) => b.Importance.CompareTo(a.Importance));
 
         // A scene without a sun is lit from over the shoulder, so that its shapes still read.
-        (ToSun, SunColor, SunCastsShadows) = sun == null
-            ? (new Vec3(-0.4f, 0.8f, -0.45f).Normalized, new Vector3(stage.Atmosphere == null ? 0.8f : 0), false)
-            : (-sun.Transform.Forward, Linear(sun.Color) * sun.Intensity, sun.CastsShadows);
+        (ToSun, SunColor, SunCastsShadows) =
+            sun == null
+                ? (new Vec3(-0.4f, 0.8f, -0.45f).Normalized, new Vector3(stage.Atmosphere == null ? 0.8f : 0), false)
+                : (-sun.Transform.Forward, Linear(sun.Color) * sun.Intensity, sun.CastsShadows);
     }
 
     /// <summary>Three vectors for each of the most important lamps that reach a box.</summary>
@@ -54,7 +62,11 @@ sealed class Lighting
     void AddLamp(Light light, in View view)
     {
         var (position, range) = (light.Transform.DrawnPosition, light.Range);
-        if (light.Intensity <= 0 || range <= 0 || !view.Frustum.Touches(Bounds.Around(position, Vec3.One * (range * 2))))
+        if (
+            light.Intensity <= 0
+            || range <= 0
+            || !view.Frustum.Touches(Bounds.Around(position, Vec3.One * (range * 2)))
+        )
             return;
 
         // The shader's cone factor is dot(toLamp, axis) + offset: a constant 1 for a point light.
@@ -67,6 +79,15 @@ sealed class Lighting
         }
 
         var fromEye = position - view.Eye;
-        lamps.Add(new(position, range, range / (range + fromEye.Length), new(fromEye, 1 / (range * range)), new(Linear(light.Color) * light.Intensity, offset), new(axis, 0)));
+        lamps.Add(
+            new(
+                position,
+                range,
+                range / (range + fromEye.Length),
+                new(fromEye, 1 / (range * range)),
+                new(Linear(light.Color) * light.Intensity, offset),
+                new(axis, 0)
+            )
+        );
     }
 }

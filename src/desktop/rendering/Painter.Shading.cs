@@ -5,9 +5,14 @@ namespace Tavrin.Desktop;
 
 sealed partial class Painter
 {
-    const int MainUnit = 0, NoiseUnit = 1, ShadowUnit = 2;
+    const int MainUnit = 0,
+        NoiseUnit = 1,
+        ShadowUnit = 2;
 
-    static readonly Texture DefaultNoise = new(64, 64, static (u, v) => Color.White * Noise.Sample(u * 8, v * 8)) { Repeats = true };
+    static readonly Texture DefaultNoise = new(64, 64, static (u, v) => Color.White * Noise.Sample(u * 8, v * 8))
+    {
+        Repeats = true,
+    };
 
     readonly Dictionary<Feature, GpuProgram> programs = [];
     GpuProgram? program;
@@ -31,13 +36,19 @@ sealed partial class Painter
         DepthOnly = 1 << 11,
     }
 
-    static Feature SkinFeature(in Drawable item) => item is { Renderer: SkinnedMeshRenderer, Mesh.BoneWeights.Length: > 0 } ? Feature.Skinned : 0;
+    static Feature SkinFeature(in Drawable item) =>
+        item is { Renderer: SkinnedMeshRenderer, Mesh.BoneWeights.Length: > 0 } ? Feature.Skinned : 0;
 
     static Feature FeaturesOf(Shader shader) =>
         (shader.IsLit ? Feature.Lit : 0)
         | (shader == Shader.Dither ? Feature.Dither : 0)
         | (shader == Shader.Dissolve ? Feature.Dissolve : 0)
-        | shader.Blending switch { Blending.Alpha => Feature.Blended, Blending.Additive => Feature.Additive, _ => 0 };
+        | shader.Blending switch
+        {
+            Blending.Alpha => Feature.Blended,
+            Blending.Additive => Feature.Additive,
+            _ => 0,
+        };
 
     /// <summary>Chooses the program for a drawable and gives it the material's values.</summary>
     void Dress(in Drawable item)
@@ -45,7 +56,11 @@ sealed partial class Painter
         var (material, shader) = (item.Material, item.Material.Shader);
         var texture = item.Renderer is QuadRenderer source ? source.QuadTexture : material.Texture;
         var lamps = shader.IsLit ? lighting.LampsOn(item.Bounds, quality.Lamps) : [];
-        var features = FeaturesOf(shader) | SkinFeature(item) | (texture == null ? 0 : Feature.Textured) | (lamps.IsEmpty ? 0 : Feature.Lamps);
+        var features =
+            FeaturesOf(shader)
+            | SkinFeature(item)
+            | (texture == null ? 0 : Feature.Textured)
+            | (lamps.IsEmpty ? 0 : Feature.Lamps);
         if (shader.IsLit && item.ReceivesShadows && shadows?.Covers(item.Bounds) == true)
             features |= Feature.Shadowed | (quality.SoftShadows ? Feature.Soft : 0);
 
@@ -66,18 +81,39 @@ sealed partial class Painter
         var tinted = shader == Shader.Sprite || shader == Shader.Additive;
         used.Set("tint", (Vector4)(tinted ? material.Color * material.Tint : material.Color));
         used.Set("tiling", new Vector4(material.Tiling, material.Offset.X, material.Offset.Y));
-        used.Set("fogRange", view.HasFog && !material.IgnoresFog ? new Vector2(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.01f)) : Vector2.Zero);
+        used.Set(
+            "fogRange",
+            view.HasFog && !material.IgnoresFog
+                ? new Vector2(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.01f))
+                : Vector2.Zero
+        );
         used.Set("emission", material.GetVector(ShaderProperty.Emission).AsVector3());
         used.Set("gloss", material.Gloss);
 
         if (shader == Shader.Dither)
         {
-            used.Set("dither", new Vector2(material.GetFloat(ShaderProperty.DitherOpacity) * material.Color.A, 1 / Math.Max(material.GetFloat(ShaderProperty.StippleSize), 1)));
+            used.Set(
+                "dither",
+                new Vector2(
+                    material.GetFloat(ShaderProperty.DitherOpacity) * material.Color.A,
+                    1 / Math.Max(material.GetFloat(ShaderProperty.StippleSize), 1)
+                )
+            );
         }
         else if (shader == Shader.Dissolve)
         {
-            used.SetTexture("noiseTexture", gpu.TextureId(material.GetTexture(ShaderProperty.DissolveTexture) ?? DefaultNoise), NoiseUnit);
-            used.Set("dissolveColor", material.GetVector(ShaderProperty.DissolveColor) with { W = material.GetFloat(ShaderProperty.DissolveColorAlpha) });
+            used.SetTexture(
+                "noiseTexture",
+                gpu.TextureId(material.GetTexture(ShaderProperty.DissolveTexture) ?? DefaultNoise),
+                NoiseUnit
+            );
+            used.Set(
+                "dissolveColor",
+                material.GetVector(ShaderProperty.DissolveColor) with
+                {
+                    W = material.GetFloat(ShaderProperty.DissolveColorAlpha),
+                }
+            );
             used.Set("dissolveAmount", material.GetFloat(ShaderProperty.DissolveAmount));
         }
     }
@@ -115,10 +151,15 @@ sealed partial class Painter
         used.Set("shadowStep", 1f / shadows.Size);
     }
 
-    static GpuProgram Compile(Feature features) => new("surface",
-    [
-        $"MAX_BONES {SkinnedMeshRenderer.MaxBones}",
-        $"MAX_LAMPS {Lighting.MaxLamps}",
-        .. Enum.GetValues<Feature>().Where(feature => features.HasFlag(feature)).Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())),
-    ]);
+    static GpuProgram Compile(Feature features) =>
+        new(
+            "surface",
+            [
+                $"MAX_BONES {SkinnedMeshRenderer.MaxBones}",
+                $"MAX_LAMPS {Lighting.MaxLamps}",
+                .. Enum.GetValues<Feature>()
+                    .Where(feature => features.HasFlag(feature))
+                    .Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())),
+            ]
+        );
 }

@@ -9,7 +9,14 @@ sealed partial class Painter(Gpu gpu) : IDisposable
     const int QuadsPerCall = 4096;
 
     readonly QuadWriter quads = new();
-    readonly GpuMesh quadMesh = new([], [.. Enumerable.Range(0, QuadsPerCall).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => quad * 4 + corner))]);
+    readonly GpuMesh quadMesh = new(
+        [],
+        [
+            .. Enumerable
+                .Range(0, QuadsPerCall)
+                .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => quad * 4 + corner)),
+        ]
+    );
 
     View view;
     Matrix4x4 viewProjection;
@@ -21,7 +28,11 @@ sealed partial class Painter(Gpu gpu) : IDisposable
     public void Begin(in View view, Lighting lighting, ShadowMap? shadows)
     {
         (this.view, this.lighting, this.shadows, quality) = (view, lighting, shadows, Quality.Current);
-        (quads.Eye, quads.Right, quads.Up) = (view.Camera.Orthographic ? view.Eye - view.Forward * 1e4f : view.Eye, view.Right, view.Up);
+        (quads.Eye, quads.Right, quads.Up) = (
+            view.Camera.Orthographic ? view.Eye - view.Forward * 1e4f : view.Eye,
+            view.Right,
+            view.Up
+        );
         BeginDepth(view.ViewProjection);
     }
 
@@ -77,7 +88,8 @@ sealed partial class Painter(Gpu gpu) : IDisposable
             TestsDepth: !material.AlwaysOnTop,
             WritesDepth: !blended || (shader.IsLit && material.Color.A > 0.95f),
             TwoSided: material.TwoSided || item.Renderer is QuadRenderer || (blended && !shader.IsLit),
-            Reversed: IsMirrored(item));
+            Reversed: IsMirrored(item)
+        );
     }
 
     static bool IsMirrored(in Drawable item) => item.Matrix.GetDeterminant() < 0;

@@ -8,11 +8,18 @@ sealed class PostProcessing(Gpu gpu, ScreenPasses screen)
     readonly Dictionary<(int Width, int Height, Role), RenderTexture> scratch = [];
     readonly List<IImageEffect> effects = [];
 
-    enum Role { Grab, Ping, Pong }
+    enum Role
+    {
+        Grab,
+        Ping,
+        Pong,
+    }
 
     public void RunImageEffects(Camera camera, Surface surface, PixelArea area)
     {
-        camera.GetAll(effects).RemoveAll(static effect => effect is Component { Enabled: false } || !effect.HasImageEffect);
+        camera
+            .GetAll(effects)
+            .RemoveAll(static effect => effect is Component { Enabled: false } || !effect.HasImageEffect);
         if (effects.Count == 0)
             return;
 
@@ -38,7 +45,10 @@ sealed class PostProcessing(Gpu gpu, ScreenPasses screen)
     public Texture Blur(Surface surface, float size)
     {
         var whole = Grab(surface);
-        var (ping, pong) = (Scratch(whole.Width / 4, whole.Height / 4, Role.Ping), Scratch(whole.Width / 4, whole.Height / 4, Role.Pong));
+        var (ping, pong) = (
+            Scratch(whole.Width / 4, whole.Height / 4, Role.Ping),
+            Scratch(whole.Width / 4, whole.Height / 4, Role.Pong)
+        );
         Into(ping);
         screen.Blur(whole, 1);
         foreach (var reach in (ReadOnlySpan<float>)[0.15f, 0.35f, 0.6f])

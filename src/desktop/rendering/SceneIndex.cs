@@ -55,7 +55,12 @@ sealed class SceneIndex : IDisposable
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } solid when !IsBatched(solid, mesh):
-                AddSlots(renderer, mesh, renderer.Transform.DrawnMatrix, mesh.Bounds.Transformed(renderer.Transform.DrawnMatrix));
+                AddSlots(
+                    renderer,
+                    mesh,
+                    renderer.Transform.DrawnMatrix,
+                    mesh.Bounds.Transformed(renderer.Transform.DrawnMatrix)
+                );
                 break;
             case SkinnedMeshRenderer { Mesh: { } mesh }:
                 AddSlots(renderer, mesh, renderer.Transform.DrawnMatrix, renderer.Bounds);
@@ -81,18 +86,21 @@ sealed class SceneIndex : IDisposable
         }
     }
 
-    static Drawable Describe(Renderer renderer, Material? material, in Matrix4x4 matrix, Bounds bounds) => new()
-    {
-        Renderer = renderer,
-        Material = material ?? Material.Default,
-        Matrix = matrix,
-        Bounds = bounds,
-        Layer = renderer.Object.Layer,
-        ReceivesShadows = renderer.ReceivesShadows,
-    };
+    static Drawable Describe(Renderer renderer, Material? material, in Matrix4x4 matrix, Bounds bounds) =>
+        new()
+        {
+            Renderer = renderer,
+            Material = material ?? Material.Default,
+            Matrix = matrix,
+            Bounds = bounds,
+            Layer = renderer.Object.Layer,
+            ReceivesShadows = renderer.ReceivesShadows,
+        };
 
     static bool BlocksLight(Material material) =>
-        material.Shader.IsLit && material.Color.A > 0.15f && (material.Shader != Shader.Dissolve || material.GetFloat(ShaderProperty.DissolveAmount) < 0.5f);
+        material.Shader.IsLit
+        && material.Color.A > 0.15f
+        && (material.Shader != Shader.Dissolve || material.GetFloat(ShaderProperty.DissolveAmount) < 0.5f);
 
     bool IsBatched(MeshRenderer renderer, Mesh mesh)
     {
@@ -101,9 +109,22 @@ sealed class SceneIndex : IDisposable
             return false;
 
         var material = renderer.SharedMaterial ?? Material.Default;
-        var look = new Sighting.Look(mesh, mesh.Version, material, renderer.Object.Layer, renderer.CastsShadows && material.Shader.IsLit, renderer.ReceivesShadows);
-        var mergeable = (material.Shader == Shader.Lit || material.Shader == Shader.Unlit) && mesh.SlotStarts.Length == 1 && renderer.SharedMaterials.Length == 1;
-        if (!sighting.IsUnchanged(look, renderer.Transform.DrawnMatrix, mergeable, pass) || sighting.Frames < FramesToSettle)
+        var look = new Sighting.Look(
+            mesh,
+            mesh.Version,
+            material,
+            renderer.Object.Layer,
+            renderer.CastsShadows && material.Shader.IsLit,
+            renderer.ReceivesShadows
+        );
+        var mergeable =
+            (material.Shader == Shader.Lit || material.Shader == Shader.Unlit)
+            && mesh.SlotStarts.Length == 1
+            && renderer.SharedMaterials.Length == 1;
+        if (
+            !sighting.IsUnchanged(look, renderer.Transform.DrawnMatrix, mergeable, pass)
+            || sighting.Frames < FramesToSettle
+        )
             return false;
 
         if (sighting.Frames == FramesToSettle)

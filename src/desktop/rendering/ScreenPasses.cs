@@ -61,13 +61,20 @@ sealed class ScreenPasses(Gpu gpu) : IDisposable
 
     void SetEffect(GpuProgram program, Material effect, Texture source)
     {
-        program.Set("tint", (Vector4)(effect.HasProperty(ShaderProperty.Tint) ? effect.Color * effect.Tint : effect.Color));
+        program.Set(
+            "tint",
+            (Vector4)(effect.HasProperty(ShaderProperty.Tint) ? effect.Color * effect.Tint : effect.Color)
+        );
         program.Set("blockCount", effect.GetVector(ShaderProperty.BlockCount).AsVector2());
         program.Set("blockSize", effect.GetVector(ShaderProperty.BlockSize).AsVector2());
         program.Set("saturation", effect.GetFloat(ShaderProperty.Saturation));
         program.Set("vignette", effect.GetFloat(ShaderProperty.Vignette));
         program.Set("pixelSize", PixelSize(source) * effect.GetFloat(ShaderProperty.BlurSize));
-        program.SetTexture("sprite", gpu.TextureId(effect.GetTexture(ShaderProperty.TileTexture) ?? Texture.White), unit: 1);
+        program.SetTexture(
+            "sprite",
+            gpu.TextureId(effect.GetTexture(ShaderProperty.TileTexture) ?? Texture.White),
+            unit: 1
+        );
         GpuTexture.Bind(gpu.TextureId(source), unit: 0);
     }
 

@@ -14,7 +14,8 @@ sealed unsafe class ShadowMap : IDisposable
     const int MostPatches = 48;
 
     readonly uint stillTexture;
-    readonly Surface still, whole;
+    readonly Surface still,
+        whole;
     readonly List<PixelArea> patches = [];
     Matrix4x4 toClip;
     Vec3 toSun;
@@ -35,7 +36,8 @@ sealed unsafe class ShadowMap : IDisposable
     public float TexelMetres => 2 * Quality.ShadowDistance / Size;
 
     /// <summary>From the world to the map's UV and depth.</summary>
-    public Matrix4x4 Matrix => toClip * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, -0.02f / Depth);
+    public Matrix4x4 Matrix =>
+        toClip * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, -0.02f / Depth);
 
     public bool Covers(Bounds box) => new Frustum(toClip).Touches(box);
 
@@ -73,11 +75,18 @@ sealed unsafe class ShadowMap : IDisposable
 
     void Aim()
     {
-        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -toSun, Math.Abs(toSun.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitZ);
+        var view = Matrix4x4.CreateLookToLeftHanded(
+            Vector3.Zero,
+            -toSun,
+            Math.Abs(toSun.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitZ
+        );
 
         // Moving by whole texels keeps the edges of shadows from crawling.
         var middle = Vector3.Round(Vector3.Transform(Centre, view) / TexelMetres) * TexelMetres;
-        toClip = view * Matrix4x4.CreateTranslation(-middle) * Camera.OrthographicMatrix(Quality.ShadowDistance, 1, -Depth / 2, Depth / 2);
+        toClip =
+            view
+            * Matrix4x4.CreateTranslation(-middle)
+            * Camera.OrthographicMatrix(Quality.ShadowDistance, 1, -Depth / 2, Depth / 2);
     }
 
     void RestorePatches()
@@ -116,7 +125,13 @@ sealed unsafe class ShadowMap : IDisposable
         var patch = PixelArea.From(new(min, max - min));
 
         // The parts of one character come one after another, and overlap.
-        if (patches is [.., var last] && last.X < patch.Right && patch.X < last.Right && last.Y < patch.Top && patch.Y < last.Top)
+        if (
+            patches is [.., var last]
+            && last.X < patch.Right
+            && patch.X < last.Right
+            && last.Y < patch.Top
+            && patch.Y < last.Top
+        )
             patches[^1] = Enclose(last, patch);
         else if (!patch.IsEmpty)
             patches.Add(patch);

@@ -20,7 +20,9 @@ sealed class Shadows : IDisposable
         var map = Nearest(wanted);
 
         // A monitor makes do with the map it finds, so that it never drags one away from the player.
-        var fits = map != null && (view.Camera.Target != null || Vec3.Distance(map.Centre, wanted) < quality.ShadowDistance * 0.3f);
+        var fits =
+            map != null
+            && (view.Camera.Target != null || Vec3.Distance(map.Centre, wanted) < quality.ShadowDistance * 0.3f);
         if (map == null || (!fits && map.LastUsed == pass))
             map = Spare(quality, pass) ?? map!;
 

@@ -5,7 +5,14 @@ namespace Tavrin.Desktop;
 /// <summary>How a mesh renderer looked when it was first seen, and whether it has kept that up.</summary>
 sealed class Sighting
 {
-    public readonly record struct Look(Mesh Mesh, int MeshVersion, Material Material, int Layer, bool CastsShadows, bool ReceivesShadows);
+    public readonly record struct Look(
+        Mesh Mesh,
+        int MeshVersion,
+        Material Material,
+        int Layer,
+        bool CastsShadows,
+        bool ReceivesShadows
+    );
 
     public Look First { get; private set; }
     public Matrix4x4 Matrix { get; private set; }

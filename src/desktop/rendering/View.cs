@@ -9,7 +9,10 @@ readonly struct View
     public static readonly Matrix4x4 ToOpenGL = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     public readonly Camera Camera;
-    public readonly Vec3 Eye, Right, Up, Forward;
+    public readonly Vec3 Eye,
+        Right,
+        Up,
+        Forward;
     public readonly Matrix4x4 ViewProjection;
     public readonly Frustum Frustum;
     public readonly Atmosphere Air;
@@ -31,7 +34,12 @@ readonly struct View
         get
         {
             var spread = MathF.Tan(Camera.FieldOfView * Maths.DegToRad / 2);
-            return Matrix4x4.Create(new Vector4(Right * spread * Camera.Aspect, 0), new(Up * spread, 0), new(Forward, 0), Vector4.UnitW);
+            return Matrix4x4.Create(
+                new Vector4(Right * spread * Camera.Aspect, 0),
+                new(Up * spread, 0),
+                new(Forward, 0),
+                Vector4.UnitW
+            );
         }
     }
 }

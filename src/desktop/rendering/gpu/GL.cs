@@ -44,7 +44,10 @@ static unsafe class GL
         CounterClockwise = 0x901,
         PolygonOffsetFill = 0x8037,
         DepthClamp = 0x864F,
-        Blend = 0xBE2, DepthTest = 0xB71, CullFace = 0xB44, One = 1,
+        Blend = 0xBE2,
+        DepthTest = 0xB71,
+        CullFace = 0xB44,
+        One = 1,
         SourceAlpha = 0x302,
         OneMinusSourceAlpha = 0x303,
         MaxSamples = 0x8D57,
@@ -56,38 +59,107 @@ static unsafe class GL
         : "libGL.so.1"
     );
 
-    public static readonly delegate* unmanaged<int,void> Enable = (delegate* unmanaged<int,void>)Find("glEnable");
-    public static readonly delegate* unmanaged<int,void> Disable = (delegate* unmanaged<int,void>)Find("glDisable");
-    public static readonly delegate* unmanaged<int,void> Clear = (delegate* unmanaged<int,void>)Find("glClear");
-    public static readonly delegate* unmanaged<float,float,float,float,void> ClearColor = (delegate* unmanaged<float,float,float,float,void>)Find("glClearColor");
+    public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
+    public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
+    public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor = (delegate* unmanaged<
+        float,
+        float,
+        float,
+        float,
+        void>)Find("glClearColor");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
-    public static readonly delegate* unmanaged<int,void> FrontFace = (delegate* unmanaged<int,void>)Find("glFrontFace");
-    public static readonly delegate* unmanaged<float,float,void> PolygonOffset = (delegate* unmanaged<float,float,void>)Find("glPolygonOffset");
-    public static readonly delegate* unmanaged<int,int,int,int,void> BlendFuncSeparate = (delegate* unmanaged<int,int,int,int,void>)Find("glBlendFuncSeparate");
-    public static readonly delegate* unmanaged<int,int*,void> GetIntegerv = (delegate* unmanaged<int,int*,void>)Find("glGetIntegerv");
-    public static readonly delegate* unmanaged<int,nint> GetString = (delegate* unmanaged<int,nint>)Find("glGetString");
-    public static readonly delegate* unmanaged<int,int,int,nint,void> DrawElements = (delegate* unmanaged<int,int,int,nint,void>)Find("glDrawElements");
-    public static readonly delegate* unmanaged<int,nint,void*,int,void> BufferData = (delegate* unmanaged<int,nint,void*,int,void>)Find("glBufferData");
-    public static readonly delegate* unmanaged<int,uint*,void> GenTextures = (delegate* unmanaged<int,uint*,void>)Find("glGenTextures");
-    public static readonly delegate* unmanaged<int,int,int,void> TexParameteri = (delegate* unmanaged<int,int,int,void>)Find("glTexParameteri");
-    public static readonly delegate* unmanaged<int,int,int,int,int,int,int,int,void*,void> TexImage2D = (delegate* unmanaged<int,int,int,int,int,int,int,int,void*,void>)Find("glTexImage2D");
-    public static readonly delegate* unmanaged<int,void> GenerateMipmap = (delegate* unmanaged<int,void>)Find("glGenerateMipmap");
-    public static readonly delegate* unmanaged<int,uint*,void> GenRenderbuffers = (delegate* unmanaged<int,uint*,void>)Find("glGenRenderbuffers");
-    public static readonly delegate* unmanaged<int,uint*,void> DeleteRenderbuffers = (delegate* unmanaged<int,uint*,void>)Find("glDeleteRenderbuffers");
-    public static readonly delegate* unmanaged<int,uint*,void> DeleteFramebuffers = (delegate* unmanaged<int,uint*,void>)Find("glDeleteFramebuffers");
-    public static readonly delegate* unmanaged<int,uint,void> BindRenderbuffer = (delegate* unmanaged<int,uint,void>)Find("glBindRenderbuffer");
-    public static readonly delegate* unmanaged<int,int,int,int,int,void> RenderbufferStorageMultisample = (delegate* unmanaged<int,int,int,int,int,void>)Find("glRenderbufferStorageMultisample");
-    public static readonly delegate* unmanaged<int,int,int,uint,void> FramebufferRenderbuffer = (delegate* unmanaged<int,int,int,uint,void>)Find("glFramebufferRenderbuffer");
-    public static readonly delegate* unmanaged<int,int,int,uint,int,void> FramebufferTexture2D = (delegate* unmanaged<int,int,int,uint,int,void>)Find("glFramebufferTexture2D");
-    public static readonly delegate* unmanaged<int,void> DrawBuffer = (delegate* unmanaged<int,void>)Find("glDrawBuffer");
-    public static readonly delegate* unmanaged<int,void> ReadBuffer = (delegate* unmanaged<int,void>)Find("glReadBuffer");
-    public static readonly delegate* unmanaged<int,int,int,int,int,int,int,int,int,int,void> BlitFramebuffer = (delegate* unmanaged<int,int,int,int,int,int,int,int,int,int,void>)Find("glBlitFramebuffer");
-    public static readonly delegate* unmanaged<int,int,int,int,int,int,void*,void> ReadPixels = (delegate* unmanaged<int,int,int,int,int,int,void*,void>)Find("glReadPixels");
-    public static readonly delegate* unmanaged<int,int,byte,void*,void> UniformMatrix4fv = (delegate* unmanaged<int,int,byte,void*,void>)Find("glUniformMatrix4fv");
+    public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find(
+        "glFrontFace"
+    );
+    public static readonly delegate* unmanaged<float, float, void> PolygonOffset = (delegate* unmanaged<
+        float,
+        float,
+        void>)Find("glPolygonOffset");
+    public static readonly delegate* unmanaged<int, int, int, int, void> BlendFuncSeparate = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find("glBlendFuncSeparate");
+    public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<int, nint> GetString = (delegate* unmanaged<int, nint>)Find(
+        "glGetString"
+    );
+    public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        nint,
+        void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<
+        int,
+        nint,
+        void*,
+        int,
+        void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glGenTextures");
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)Find("glTexParameteri");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find(
+        "glGenerateMipmap"
+    );
+    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glGenRenderbuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glDeleteRenderbuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer = (delegate* unmanaged<
+        int,
+        uint,
+        void>)Find("glBindRenderbuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
+        (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
+    public static readonly delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<int, int, int, uint, void>)Find("glFramebufferRenderbuffer");
+    public static readonly delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D =
+        (delegate* unmanaged<int, int, int, uint, int, void>)Find("glFramebufferTexture2D");
+    public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(
+        "glDrawBuffer"
+    );
+    public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find(
+        "glReadBuffer"
+    );
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
+        (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
+    public static readonly delegate* unmanaged<int, int, byte, void*, void> UniformMatrix4fv = (delegate* unmanaged<
+        int,
+        int,
+        byte,
+        void*,
+        void>)Find("glUniformMatrix4fv");
 
     /// <summary>Whether the processor does the drawing, which changes what is worth its cost.</summary>
-    public static readonly bool IsSoftware = Marshal.PtrToStringUTF8(GetString(RendererName)) is { } name
-        && new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public static readonly bool IsSoftware =
+        Marshal.PtrToStringUTF8(GetString(RendererName)) is { } name
+        && new[] { "llvmpipe", "softpipe", "software", "basic render" }.Any(word =>
+            name.Contains(word, StringComparison.OrdinalIgnoreCase)
+        );
 
     public static void Switch(int capability, bool on) => (on ? Enable : Disable)(capability);
 

@@ -28,12 +28,26 @@ sealed class Gpu : IDisposable
     public GpuMesh Of(Mesh mesh) => Of(mesh, meshes, static mesh => mesh);
 
     /// <summary>The mesh with one normal for each place, so that it swells into an outline without cracks.</summary>
-    public GpuMesh HullOf(Mesh mesh) => Of(mesh, hulls, static mesh =>
-    {
-        var outwards = mesh.Vertices.Select((place, i) => (place, mesh.VertexAt(i).Normal)).Distinct()
-            .AggregateBy(corner => corner.place, Vec3.Zero, (sum, corner) => sum + corner.Normal).ToDictionary();
-        return new() { Vertices = mesh.Vertices, Triangles = mesh.Triangles, BoneWeights = mesh.BoneWeights, Normals = [.. mesh.Vertices.Select(place => outwards[place].Normalized)] };
-    });
+    public GpuMesh HullOf(Mesh mesh) =>
+        Of(
+            mesh,
+            hulls,
+            static mesh =>
+            {
+                var outwards = mesh
+                    .Vertices.Select((place, i) => (place, mesh.VertexAt(i).Normal))
+                    .Distinct()
+                    .AggregateBy(corner => corner.place, Vec3.Zero, (sum, corner) => sum + corner.Normal)
+                    .ToDictionary();
+                return new()
+                {
+                    Vertices = mesh.Vertices,
+                    Triangles = mesh.Triangles,
+                    BoneWeights = mesh.BoneWeights,
+                    Normals = [.. mesh.Vertices.Select(place => outwards[place].Normalized)],
+                };
+            }
+        );
 
     /// <param name="sceneChanged">Drops at once whatever this frame did not use.</param>
     public void EndFrame(bool sceneChanged)
@@ -64,7 +78,9 @@ sealed class Gpu : IDisposable
         Drop(textures, frame);
     }
 
-    static void Drop<TKey, TCopy>(Dictionary<TKey, TCopy> copies, int frame) where TKey : notnull where TCopy : GpuResource
+    static void Drop<TKey, TCopy>(Dictionary<TKey, TCopy> copies, int frame)
+        where TKey : notnull
+        where TCopy : GpuResource
     {
         foreach (var (key, copy) in copies)
         {

@@ -6,7 +6,9 @@ namespace Tavrin.Desktop;
 sealed unsafe class GpuMesh : GpuResource
 {
     readonly uint array = Rlgl.LoadVertexArray();
-    readonly uint vertexBuffer, indexBuffer, skinBuffer;
+    readonly uint vertexBuffer,
+        indexBuffer,
+        skinBuffer;
 
     /// <param name="skin">For each vertex, two bone indexes and the second's share.</param>
     public GpuMesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, ReadOnlySpan<Vector3> skin = default)
@@ -32,7 +34,10 @@ sealed unsafe class GpuMesh : GpuResource
     public static GpuMesh From(Mesh mesh)
     {
         var vertices = Enumerable.Range(0, mesh.Vertices.Length).Select(mesh.VertexAt).ToArray();
-        var skin = Array.ConvertAll(mesh.BoneWeights, weight => new Vector3(weight.Bone, weight.Other, weight.OtherShare));
+        var skin = Array.ConvertAll(
+            mesh.BoneWeights,
+            weight => new Vector3(weight.Bone, weight.Other, weight.OtherShare)
+        );
 
         // A run-time mesh may be caught between getting its new vertices and its new triangles.
         var triangles = Array.ConvertAll(mesh.Triangles, index => (uint)index < vertices.Length ? index : 0);
@@ -59,7 +64,8 @@ sealed unsafe class GpuMesh : GpuResource
             Rlgl.UnloadVertexBuffer(buffer);
     }
 
-    static uint Upload<T>(ReadOnlySpan<T> items) where T : unmanaged
+    static uint Upload<T>(ReadOnlySpan<T> items)
+        where T : unmanaged
     {
         fixed (T* first = items)
             return Rlgl.LoadVertexBuffer(first, items.Length * sizeof(T), false);

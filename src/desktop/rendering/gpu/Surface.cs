@@ -88,7 +88,18 @@ sealed unsafe class Surface : GpuResource
     {
         Rlgl.BindFramebuffer(GL.ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(GL.DrawFramebuffer, other.framebuffer);
-        GL.BlitFramebuffer(area.X, area.Y, area.Right, area.Top, area.X, area.Y, area.Right, area.Top, planes, GL.Nearest);
+        GL.BlitFramebuffer(
+            area.X,
+            area.Y,
+            area.Right,
+            area.Top,
+            area.X,
+            area.Y,
+            area.Right,
+            area.Top,
+            planes,
+            GL.Nearest
+        );
     }
 
     /// <summary>Fetches the picture as RGBA bytes, bottom row first.</summary>
