@@ -9,6 +9,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     readonly ScreenPasses screen;
     readonly CameraPass scene;
     readonly PostProcessing post;
+    readonly CanvasPainter canvases;
     readonly List<Camera> cameras = [];
     WindowBuffer? buffer;
     SceneToken? drawnScene;
@@ -20,6 +21,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         screen = new(gpu);
         scene = new(gpu, screen);
         post = new(gpu, screen);
+        canvases = new(gpu, post);
         Stage.Current.Device = this;
     }
 
@@ -35,6 +37,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         foreach (var camera in cameras)
             DrawCamera(camera, camera.Target == null ? output.Scene : gpu.Of(camera.Target).Surface);
         output.Present(screen, post);
+        canvases.DrawFlat(output.Window, target: null);
 
         var token = Application.SceneShared<SceneToken>();
         gpu.EndFrame(sceneChanged: token != drawnScene);
@@ -62,6 +65,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         Stage.Current.Device = null;
         buffer?.Dispose();
         scene.Dispose();
+        canvases.Dispose();
         screen.Dispose();
         gpu.Dispose();
     }
@@ -75,8 +79,10 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         if (area.IsEmpty)
             return;
 
-        scene.Draw(camera, surface, area);
+        canvases.DrawWorld(scene.Draw(camera, surface, area), surface, area);
         post.RunImageEffects(camera, surface, area);
+        if (camera.Target != null)
+            canvases.DrawFlat(surface, camera.Target);
     }
 
     /// <summary>Textures first, so that a monitor shows this frame; then by order, and as enabled within that.</summary>

@@ -16,6 +16,9 @@ public abstract class EventListBase<TValue> : ICopiesItself
     /// <summary>How many bindings the scene gave this list.</summary>
     public int Count => bindings.Length;
 
+    /// <summary>Whether raising it would reach anybody, bound or listening.</summary>
+    public bool IsHeard => bindings.Length + listeners.Length > 0;
+
     public void Add<T>(T target, Action<T> operation)
         where T : class => Add(target, Checked(operation), static (target, operation) => operation(target));
 

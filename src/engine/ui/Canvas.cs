@@ -56,7 +56,8 @@ public sealed class Canvas : Element
     /// <summary>The part of the screen that it can show in.</summary>
     public Rect PixelRect => Eye is { } eye ? eye.PixelRect : new(0, 0, Screen.Width, Screen.Height);
 
-    internal bool IsSeen => ActiveMode == CanvasMode.Overlay || Eye is { IsLive: true };
+    /// <summary>False while the camera that it needs is switched off.</summary>
+    public bool IsSeen => ActiveMode == CanvasMode.Overlay || Eye is { IsLive: true };
 
     public Vec2 ToScreen(Vec3 worldPoint) =>
         (Mode == CanvasMode.World && Eye is { } eye ? eye.WorldToScreen(worldPoint) : worldPoint).XY;

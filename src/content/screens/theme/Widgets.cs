@@ -17,7 +17,7 @@ public static class Widgets
                 .Stretched(new(12, 0));
             if (icon != null)
             {
-                button.Icon(icon, 22).At(Anchor.Left, 16);
+                button.Icon(icon, 24).At(Anchor.Left, 15);
                 label.Aligned(Anchor.Left).Stretched(new(50, 0, 12, 0));
             }
             return button;

@@ -7,6 +7,10 @@ sealed class Navigator
     const float LaterRepeats = 0.11f;
     const float StickThreshold = 0.6f;
 
+    // Added to a candidate's distance in pixels.
+    const float LeavingListCost = 1000;
+    const float OutOfLineCost = 2000;
+
     Vec2 held;
     float untilRepeat;
 
@@ -113,9 +117,13 @@ sealed class Navigator
         if (Vec2.Dot(offset, direction) <= 0 || ahead < -4)
             return float.MaxValue;
 
-        // The rest of a list comes before whatever lies beyond its viewport.
-        float leaving = Scroller(from) != Scroller(to) ? 1000 : 0;
-        return ahead + (aside >= 0 ? 2000 + 3 * aside : leaving) + 0.05f * offset.Length;
+        // A list is entered at a row that shows, and its remaining rows come before whatever lies beyond it.
+        var (fromList, toList) = (Scroller(from), Scroller(to));
+        if (toList != null && toList != fromList && !toList.Viewport.ContainsScreenPoint(b.Center))
+            return float.MaxValue;
+
+        float leaving = fromList != null && fromList != toList ? LeavingListCost : 0;
+        return ahead + (aside >= 0 ? OutOfLineCost + 3 * aside : leaving) + 0.05f * offset.Length;
     }
 
     static Rect ScreenArea(Control control)

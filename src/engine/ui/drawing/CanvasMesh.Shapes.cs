@@ -5,7 +5,8 @@ namespace Tavrin.Engine;
 public sealed partial class CanvasMesh
 {
     /// <summary>Square units from which a box's inside is worth triangles of its own.</summary>
-    const float LargeInside = 4000;
+    const float LargeInside = 20_000;
+    const int MiddleCell = 4;
 
     static readonly Vec2[] Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
@@ -29,14 +30,30 @@ public sealed partial class CanvasMesh
 
         if (box.Thickness == 0)
             AddPatch(box, inside, CanvasPaint.Flat);
-        AddPatch(box, new(area.X, area.Y, area.Width, rim));
-        AddPatch(box, new(area.X, inside.Max.Y, area.Width, rim));
-        AddPatch(box, new(area.X, inside.Y, rim, inside.Height));
-        AddPatch(box, new(inside.Max.X, inside.Y, rim, inside.Height));
+        for (int cell = 0; cell < 9; cell++)
+            if (cell != MiddleCell)
+                AddPatch(box, Ninth(area, inside, cell));
+    }
+
+    /// <summary>Adds a picture in nine parts, so that its border keeps its size.</summary>
+    internal void AddSliced(in CanvasBox box, float border, Vec2 uvBorder)
+    {
+        var inside = ((Insets)MathF.Min(border, MathF.Min(box.Area.Width, box.Area.Height) / 2)).Shrink(box.Area);
+        var uvInside = new Insets(uvBorder.X, uvBorder.Y).Shrink(box.Uv);
+        for (int cell = 0; cell < 9; cell++)
+            AddPatch(box with { Uv = Ninth(box.Uv, uvInside, cell) }, Ninth(box.Area, inside, cell));
+    }
+
+    /// <summary>One of the nine rectangles that the sides of an inner rectangle cut an outer one into.</summary>
+    static Rect Ninth(Rect outer, Rect inner, int cell)
+    {
+        ReadOnlySpan<Vec2> cuts = [outer.Min, inner.Min, inner.Max, outer.Max];
+        var min = new Vec2(cuts[cell % 3].X, cuts[cell / 3].Y);
+        return new(min, new Vec2(cuts[cell % 3 + 1].X, cuts[cell / 3 + 1].Y) - min);
     }
 
     /// <summary>Adds one rectangle of a box, with the box's texture coordinates spread over it.</summary>
-    internal void AddPatch(in CanvasBox box, Rect patch, CanvasPaint paint = CanvasPaint.Box)
+    void AddPatch(in CanvasBox box, Rect patch, CanvasPaint paint = CanvasPaint.Box)
     {
         var half = box.Area.Size / 2;
         Span<CanvasVertex> quad = stackalloc CanvasVertex[4];

@@ -93,7 +93,7 @@ public sealed class Image : Graphic
     void DrawWhole(CanvasMesh mesh, in CanvasBox box)
     {
         if (Sprite is { Border: > 0 })
-            DrawSliced(mesh, box, Sprite);
+            mesh.AddSliced(box, Sprite.Border, Sprite.Area.Size / Sprite.Size * Sprite.Border);
         else
             mesh.AddBox(box);
 
@@ -102,22 +102,5 @@ public sealed class Image : Graphic
             var color = EdgeColor.WithAlpha(EdgeColor.A * Maths.Clamp01(Color.A * 4));
             mesh.AddBox(new(box.Area, color) { Radius = CornerRadius, Thickness = EdgeWidth });
         }
-    }
-
-    static void DrawSliced(CanvasMesh mesh, in CanvasBox box, Sprite sprite)
-    {
-        var (area, uv) = (box.Area, sprite.Area);
-        float border = MathF.Min(sprite.Border, MathF.Min(area.Width, area.Height) / 2);
-        var uvBorder = uv.Size / sprite.Size * sprite.Border;
-        ReadOnlySpan<float> xs = [area.X, area.X + border, area.Max.X - border, area.Max.X];
-        ReadOnlySpan<float> ys = [area.Y, area.Y + border, area.Max.Y - border, area.Max.Y];
-        ReadOnlySpan<float> us = [uv.X, uv.X + uvBorder.X, uv.Max.X - uvBorder.X, uv.Max.X];
-        ReadOnlySpan<float> vs = [uv.Y, uv.Y + uvBorder.Y, uv.Max.Y - uvBorder.Y, uv.Max.Y];
-        for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 3; x++)
-            mesh.AddPatch(box with { Uv = Cell(us, vs, x, y) }, Cell(xs, ys, x, y));
-
-        static Rect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int x, int y) =>
-            new(xs[x], ys[y], xs[x + 1] - xs[x], ys[y + 1] - ys[y]);
     }
 }

@@ -20,7 +20,7 @@ sealed class Picker
         hits.Clear();
         var canvases = Ui.State.Canvases;
         for (int i = canvases.Count - 1; i >= 0; i--)
-            if (canvases[i].IsSeen && canvases[i].PixelRect.Contains(screenPoint))
+            if (canvases[i].IsSeen && canvases[i].Eye?.Target == null && canvases[i].PixelRect.Contains(screenPoint))
                 PickCanvas(canvases[i], screenPoint, hits);
         foreach (var raycaster in Raycasters)
             raycaster.Pick(screenPoint, hits);

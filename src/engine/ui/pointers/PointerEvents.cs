@@ -14,8 +14,8 @@ public sealed class PointerEvents : Component, IPointerHandler
 
     public Gestures Wanted =>
         Gestures.Hover
-        | (Down.Count + Up.Count + Click.Count > 0 ? Gestures.Press : 0)
-        | (BeginDrag.Count + Drag.Count + EndDrag.Count > 0 ? Gestures.Drag : 0);
+        | (Down.IsHeard || Up.IsHeard || Click.IsHeard ? Gestures.Press : 0)
+        | (BeginDrag.IsHeard || Drag.IsHeard || EndDrag.IsHeard ? Gestures.Drag : 0);
 
     public void OnPointerEnter(Pointer pointer) => Enter.Raise();
 

@@ -1,0 +1,34 @@
+namespace Tavrin.Content;
+
+/// <summary>Says what was last done in the interface sample, and keeps its gauges moving while time runs.</summary>
+public sealed class InterfaceSampleDesk : Component
+{
+    const int HistoryLength = 400;
+
+    public Text Status = null!;
+    public Slider Bar = null!;
+    public Image Ring = null!;
+    public Transform Gem = null!;
+    public SceneObject PausePage = null!;
+    public bool ShowsHistory;
+
+    string history = "Everything you do is listed here.";
+
+    public void Report(string text)
+    {
+        Status.Value = text;
+        history = $"{text}\n{history[..Math.Min(history.Length, HistoryLength)]}";
+    }
+
+    protected override void OnFrame()
+    {
+        Bar.Value = Ring.FillAmount = 1 - Maths.PingPong(Time.Now / 4, 0.9f);
+        Gem.Rotate(0, 60 * Time.Delta, 0);
+    }
+
+    protected override void OnImmediateUi()
+    {
+        if (ShowsHistory)
+            ImmediateUi.TextView(new(Screen.Width / 2 - 160, Screen.Height - 130, 320, 120), history);
+    }
+}
