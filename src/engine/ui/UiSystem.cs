@@ -6,11 +6,13 @@ sealed class UiSystem
     public readonly List<Canvas> Canvases = [];
     public readonly List<Control> Controls = [];
     public readonly Picker Picker = new();
-    public readonly Navigator Navigator = new();
     public readonly ImmediateViews ImmediateViews = new();
     public Action<Control>? ControlUsed;
 
     readonly PointerRouter pointers = new();
+
+    /// <summary>Each scene starts with nothing selected and navigation on.</summary>
+    public Navigator Navigator => Application.SceneShared<Navigator>();
 
     public void HandleInput()
     {

@@ -136,7 +136,13 @@ public class ControlTests
 
         Move(Key.DownArrow);
         Move(Key.RightArrow);
-        Assert.StartsWith("World", Ui.Selected!.Name);
+        Confirm();
+        Assert.Equal("Camera applied", Status(play));
+
+        play.Find<Toggle>("Overlay invert").Select();
+        Move(Key.RightArrow);
+        Confirm();
+        Assert.True(play.Find<Toggle>("World invert").IsOn);
     }
 
     [Fact]

@@ -24,8 +24,9 @@ sealed class Navigator
 
     public static bool CancelPressed => Input.WentDown(Key.Escape) || Input.WentDown(Keys.Of(GamepadButton.East));
 
+    // Not the space bar: a page may open under a player who is still jumping.
     static bool ConfirmPressed =>
-        Input.WentDown(Key.Return) || Input.WentDown(Key.Space) || Input.WentDown(Keys.Of(GamepadButton.South));
+        Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Keys.Of(GamepadButton.South));
 
     public void Update()
     {
