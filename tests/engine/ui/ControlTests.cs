@@ -142,7 +142,7 @@ public class ControlTests
         play.Find<Toggle>("Overlay invert").Select();
         Move(Key.RightArrow);
         Confirm();
-        Assert.True(play.Find<Toggle>("World invert").IsOn);
+        Assert.Equal(("World Pistol", "Pistol chosen"), (Ui.Selected!.Name, Status(play)));
     }
 
     [Fact]

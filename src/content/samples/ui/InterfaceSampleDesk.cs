@@ -29,6 +29,6 @@ public sealed class InterfaceSampleDesk : Component
     protected override void OnImmediateUi()
     {
         if (ShowsHistory)
-            ImmediateUi.TextView(new(Screen.Width / 2 - 160, Screen.Height - 130, 320, 120), history);
+            ImmediateUi.TextView(new(Screen.Width - 330, Screen.Height * 0.11f, 320, 120), history);
     }
 }
