@@ -8,6 +8,7 @@ public sealed partial class Application
     public void RunFrame(double realSeconds, Action? draw = null)
     {
         Clock.BeginFrame(realSeconds);
+        Audio.Advance(Clock.RealDelta);
         ReadInput();
         Roster.StartNewcomers();
 

@@ -49,6 +49,7 @@ public sealed partial class Application : IDisposable
     public bool QuitRequested { get; private set; }
 
     internal Clock Clock { get; } = new();
+    internal AudioWorld Audio { get; } = new();
     internal Random Random { get; }
     internal string[] LayerNames { get; }
     internal Roster Roster { get; } = new();

@@ -29,4 +29,7 @@ public sealed record ApplicationOptions
 
     /// <summary>Receives every line of the log.</summary>
     public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>Makes a clip from a name and an Ogg file's bytes, or throws <see cref="InvalidDataException"/>.</summary>
+    public Func<string, byte[], AudioClip>? OggDecoder { get; init; }
 }
