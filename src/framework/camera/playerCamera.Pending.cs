@@ -1,3 +1,3 @@
 namespace Tavrin.Cameras;
 
-public partial class playerCamera : Component { }
+public partial class playerCamera : cameraControllerManager { }

@@ -1,3 +1,13 @@
 namespace Tavrin.Characters;
 
-public partial class playerActionSystem : Component { }
+public partial class playerActionSystem : Component
+{
+    public bool actionActive;
+    public string currentActionName = "";
+    public string currentActionCategoryActive = "";
+    public int currentCustomActionCategoryID;
+
+    public void activateCustomAction(string name) { }
+    public void stopCustomAction(string name) { }
+    public void updateOnAnimatorMove() { }
+}

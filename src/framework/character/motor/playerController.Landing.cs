@@ -1,0 +1,139 @@
+namespace Tavrin.Characters;
+
+// Leaving the ground, meeting it again, and what that may cost.
+public partial class playerController
+{
+    const int FallReactionID = -2;
+
+    public bool fallDamageEnabled;
+
+    /// <summary>Off, a fall raises its event and does no harm.</summary>
+    public bool applyFallDamageEnabled = true;
+    public float maxTimeInAirBeforeGettingDamage = 4;
+
+    /// <summary>Damage for each unit of landing speed times seconds in the air.</summary>
+    public float fallingDamageMultiplier = 0.2f;
+    public float minPlayerVelocityToApplyDamageThirdPerson = 15;
+    public float minPlayerVelocityToApplyDamageFirstPerson = 10;
+    public bool ignoreShieldOnFallDamage;
+    public int damageTypeIDOnFallDamage = -1;
+    public bool callEventOnFallDamage;
+    public float minTimeOnAirToUseEvent;
+    public bool callEventOnlyIfPlayerAlive;
+    public EventList eventOnFallDamage = new();
+
+    public bool fallDamageCheckPaused;
+    public bool fallDamageCheckOnHealthPaused;
+    public bool checkFallStatePaused;
+
+    /// <summary>When the current fall began.</summary>
+    public float lastTimeFalling;
+
+    /// <summary>When the character last landed.</summary>
+    public float lastTimeGround;
+
+    float lastFrameAirVelocity;
+
+    public void setFallDamageCheckPausedState(bool state) => fallDamageCheckPaused = state;
+
+    public void setFallDamageCheckOnHealthPausedState(bool state) => fallDamageCheckOnHealthPaused = state;
+
+    public void setCheckFallStatePausedState(bool state) => checkFallStatePaused = state;
+
+    public void setLastTimeFalling() => lastTimeFalling = Time.Now;
+
+    public float getLastTimeFalling() => lastTimeFalling;
+
+    void TakeOff()
+    {
+        gravityManager.onGroundOrOnAir(false);
+        onGroundChecked = false;
+        setLastTimeFalling();
+        currentJumpLeg = 0;
+        if (weaponsManager != null)
+            weaponsManager.setWeaponsJumpStartPositionState(true);
+
+        if (isPlayerOnFFOrZeroGravityModeOn())
+        {
+            setCheckOnGrundStatePausedFFOrZGState(true);
+            setFootStepManagerState(true);
+        }
+        if (customCharacterControllerActive)
+            currentCustomCharacterControllerBase.updateOnGroundValue(false);
+    }
+
+    void Land()
+    {
+        gravityManager.onGroundOrOnAir(true);
+        onGroundChecked = true;
+        SetHeadBobState(headbobState.Jump_End);
+        SetFootStepState(footStepState.Air_Landing);
+        jumpsAmount = 0;
+        jumpButtonHoldActive = false;
+        if (weaponsManager != null)
+            weaponsManager.setWeaponsJumpEndPositionState(true);
+
+        CheckForHardLanding();
+        if (isPlayerOnFFOrZeroGravityModeOn())
+            setFootStepManagerState(false);
+
+        lastTimeGround = Time.Now;
+        if (wallRunningActive)
+            setWallRunningActiveState(false);
+
+        SettleCrouchAfterAir();
+        checkingDisableRootMotionTemporaly = disableRootMotionTemporalyOnLandThirdPerson && !firstPersonActive;
+        if (customCharacterControllerActive)
+            currentCustomCharacterControllerBase.updateOnGroundValue(true);
+    }
+
+    void CheckForHardLanding()
+    {
+        if (!fallDamageEnabled || fallDamageCheckPaused || checkFallStatePaused)
+            return;
+        if (isDead || !canRagdollMove || gravityPowerActive)
+            return;
+
+        // A fast body may have hit the ground, and stopped, before the ground ray could see it.
+        float speed = MathF.Max(mainRigidbody.Velocity.Length, lastFrameAirVelocity);
+        float harmless = firstPersonActive
+            ? minPlayerVelocityToApplyDamageFirstPerson
+            : minPlayerVelocityToApplyDamageThirdPerson;
+        if (speed <= harmless)
+            return;
+
+        float seconds = Time.Now - lastTimeFalling;
+        if (applyFallDamageEnabled && !fallDamageCheckOnHealthPaused && seconds > maxTimeInAirBeforeGettingDamage)
+            TakeFallDamage(speed * seconds * fallingDamageMultiplier);
+        if (callEventOnFallDamage && !(isDead && callEventOnlyIfPlayerAlive) && seconds > minTimeOnAirToUseEvent)
+            eventOnFallDamage.Raise();
+    }
+
+    void TakeFallDamage(float damage)
+    {
+        if (healthManager == null)
+            return;
+
+        bool shielded = !ignoreShieldOnFallDamage && healthManager.isUseShieldActive();
+        float most = healthManager.getCurrentHealthAmount() + (shielded ? healthManager.getCurrentShieldAmount() : 0);
+        damage = MathF.Min(damage, most);
+        if (damage <= 0)
+            return;
+
+        healthManager.setDamageWithHealthManagement(
+            damage,
+            -mainRigidbody.Velocity.Normalized,
+            Transform.Position + Transform.Up,
+            attacker: Object,
+            projectile: Object,
+            damageConstant: false,
+            searchClosestWeakSpot: false,
+            ignoreShield: ignoreShieldOnFallDamage,
+            ignoreDamageInScreen: false,
+            damageCanBeBlocked: false,
+            canActivateReactionSystemTemporally: false,
+            FallReactionID,
+            damageTypeIDOnFallDamage
+        );
+    }
+}
