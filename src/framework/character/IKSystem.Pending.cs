@@ -5,5 +5,6 @@ public partial class IKSystem : Component
     public bool IKBodyPaused;
 
     public void setIKBodyState(bool state, string name) { }
+
     public void enableOrDisableIKSystemManagerState(bool state) { }
 }

@@ -8,6 +8,8 @@ public partial class playerActionSystem : Component
     public int currentCustomActionCategoryID;
 
     public void activateCustomAction(string name) { }
+
     public void stopCustomAction(string name) { }
+
     public void updateOnAnimatorMove() { }
 }

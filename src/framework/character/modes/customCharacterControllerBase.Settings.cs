@@ -95,7 +95,8 @@ public abstract partial class customCharacterControllerBase
 
     public void setMinRandomTimeBetweenAttacksValue(float value) => minRandomTimeBetweenAttacks = value;
 
-    public void setNewMinDistanceToEnemyUsingCloseCombatValue(float value) => newMinDistanceToEnemyUsingCloseCombat = value;
+    public void setNewMinDistanceToEnemyUsingCloseCombatValue(float value) =>
+        newMinDistanceToEnemyUsingCloseCombat = value;
 
     public void setNewMinDistanceToCloseCombatValue(float value) => newMinDistanceToCloseCombat = value;
 

@@ -49,7 +49,8 @@ public abstract partial class customCharacterControllerBase : Component
 
     public virtual void updateMovementInputValues(Vec3 value) => movementInput = value;
 
-    public virtual void updateHorizontalVerticalInputValues(Vec2 value) => (horizontalInput, verticalInput) = (value.X, value.Y);
+    public virtual void updateHorizontalVerticalInputValues(Vec2 value) =>
+        (horizontalInput, verticalInput) = (value.X, value.Y);
 
     public virtual void activateJumpAnimatorState() { }
 

@@ -45,7 +45,9 @@ public abstract class externalControllerBehavior : Component
 
     /// <summary>Whether this mode may replace the named one.</summary>
     public virtual bool checkIfCanEnableBehavior(string name) =>
-        string.IsNullOrEmpty(name) || disableAllOthersBehaviorsOnActive || listOfBehaviorToDisableOnActive.Contains(name);
+        string.IsNullOrEmpty(name)
+        || disableAllOthersBehaviorsOnActive
+        || listOfBehaviorToDisableOnActive.Contains(name);
 
     public virtual void setBehaviorCurrentlyActiveState(bool state) => behaviorCurrentlyActive = state;
 

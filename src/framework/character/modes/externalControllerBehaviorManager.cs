@@ -64,7 +64,8 @@ public class externalControllerBehaviorManager : Component
 
     void FreeHands(externalControllerInfo mode)
     {
-        carryingWeaponsPreviously = mainPlayerWeaponsManager != null && mainPlayerWeaponsManager.isPlayerCarringWeapon();
+        carryingWeaponsPreviously =
+            mainPlayerWeaponsManager != null && mainPlayerWeaponsManager.isPlayerCarringWeapon();
         if (carryingWeaponsPreviously)
             LowerFirearm(mainPlayerWeaponsManager, mode);
         if (mode.keepMeleeWeaponGrabbed)

@@ -151,14 +151,23 @@ public partial class playerController
         WriteOnChange(lastTimeInputPressedAnimatorID, idle, ref wroteIdleAfterInput);
         WriteOnChange(crouchAnimatorID, crouching, ref wroteCrouch);
         WriteOnChange(movingAnimatorID, isMoving && !blocked, ref wroteMoving);
-        WriteOnChange(movementInputActiveAnimatorID, playerUsingInput && !blocked && !rootedByAim, ref wroteMovementInput);
+        WriteOnChange(
+            movementInputActiveAnimatorID,
+            playerUsingInput && !blocked && !rootedByAim,
+            ref wroteMovementInput
+        );
         WriteOnChange(movementRelativeToCameraAnimatorID, MovesRelativeToLockedCamera, ref wroteRelativeToCamera);
         WriteOnChange(carryingWeaponAnimatorID, isPlayerUsingWeapons(), ref wroteCarryingWeapon);
         WriteOnChange(aimingModeActiveAnimatorID, playerIsAiming && !FiresFromTheHip, ref wroteAiming);
 
         animator.SetBool(strafeModeActiveAnimatorID, strafeModeActive && !sideView);
         Damp(movementIDAnimatorID, playerIsAiming ? 1 : 0);
-        Damp(playerModeIDAnimatorID, sideView ? 2 : tankModeActive ? 1 : 0);
+        Damp(
+            playerModeIDAnimatorID,
+            sideView ? 2
+                : tankModeActive ? 1
+                : 0
+        );
         Damp(inputAmountID, playerUsingInput ? 1 : 0);
     }
 

@@ -124,7 +124,9 @@ public partial class playerController
 
     void AnimateOnGround()
     {
-        bool onGround = overrideOnGroundAnimatorValueActive ? playerOnGroundAnimatorStateOnOverrideOnGround : playerOnGround;
+        bool onGround = overrideOnGroundAnimatorValueActive
+            ? playerOnGroundAnimatorStateOnOverrideOnGround
+            : playerOnGround;
         WriteOnChange(onGroundAnimatorID, onGround, ref previousValueOnGroundAnimatorState);
         if (playerOnGroundAnimatorStateOnOverrideOnGroundWithTime && Time.Now > onGroundOverrideEnd)
             disableOverrideOnGroundAnimatorValue();

@@ -152,7 +152,8 @@ public partial class playerController
             (state ? eventOnEnableCharacterMeshes : eventOnDisableCharacterMeshes).Raise();
     }
 
-    public void setCharacterMeshesListToDisableOnEventState(bool state) => characterMeshesListToDisableOnEvent.Raise(state);
+    public void setCharacterMeshesListToDisableOnEventState(bool state) =>
+        characterMeshesListToDisableOnEvent.Raise(state);
 
     public void setUsingExternalCharacterMeshListState(bool state) => usingExternalCharacterMeshList = state;
 

@@ -163,7 +163,13 @@ public partial class playerController
         var pivot = playerCameraManager.getOriginalLockedCameraPivotPosition();
         var position = Transform.Position;
         Transform.Position = playerCameraManager.isMoveInXAxisOn2_5d()
-            ? position with { Z = pivot.Z }
-            : position with { X = pivot.X };
+            ? position with
+            {
+                Z = pivot.Z,
+            }
+            : position with
+            {
+                X = pivot.X,
+            };
     }
 }

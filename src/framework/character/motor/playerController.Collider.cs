@@ -49,7 +49,8 @@ public partial class playerController
 
     public float getCharacterHeight() => originalHeight;
 
-    public void scaleCapsule(bool crouched) => setPlayerColliderCapsuleScale(crouched ? capsuleHeightOnCrouch : originalHeight);
+    public void scaleCapsule(bool crouched) =>
+        setPlayerColliderCapsuleScale(crouched ? capsuleHeightOnCrouch : originalHeight);
 
     /// <summary>Sets the capsule's height and keeps its base at the feet.</summary>
     public void setPlayerColliderCapsuleScale(float height)

@@ -197,7 +197,8 @@ public partial class playerController
             mainPlayerActionSystem.stopCustomAction(name);
     }
 
-    public string getCurrentActionName() => mainPlayerActionSystem != null ? mainPlayerActionSystem.currentActionName : "";
+    public string getCurrentActionName() =>
+        mainPlayerActionSystem != null ? mainPlayerActionSystem.currentActionName : "";
 
     public string getCurrentActionCategoryActive() =>
         mainPlayerActionSystem != null ? mainPlayerActionSystem.currentActionCategoryActive : "";

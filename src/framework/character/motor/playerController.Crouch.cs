@@ -65,7 +65,15 @@ public partial class playerController
     {
         float radius = originalRadius * 0.5f;
         var origin = Transform.Position + Transform.Up * radius;
-        return !Physics.SphereCast(origin, radius, Transform.Up, out _, originalHeight - radius, layer, triggers: false);
+        return !Physics.SphereCast(
+            origin,
+            radius,
+            Transform.Up,
+            out _,
+            originalHeight - radius,
+            layer,
+            triggers: false
+        );
     }
 
     /// <summary>Lowers or raises the camera, the point that enemies aim at, and the capsule.</summary>
@@ -120,7 +128,15 @@ public partial class playerController
         if (!Blocked(low) && Blocked(low + secondRaycastOffset))
             crouch();
 
-        bool Blocked(Vec3 from) => Physics.Raycast(from, Transform.Forward, out _, raycastDistanceToAutoCrouch, layerToCrouch, triggers: false);
+        bool Blocked(Vec3 from) =>
+            Physics.Raycast(
+                from,
+                Transform.Forward,
+                out _,
+                raycastDistanceToAutoCrouch,
+                layerToCrouch,
+                triggers: false
+            );
     }
 
     void StandUpForJump()

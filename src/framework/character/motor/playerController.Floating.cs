@@ -36,7 +36,8 @@ public partial class playerController
     float currentFreeFloatingSpeedMultiplier = 1;
 
     bool canMoveVertically =>
-        (zeroGravityModeOn && canMoveVerticallyOnZeroGravity) || (freeFloatingModeOn && canMoveVerticallyOnFreeFloating);
+        (zeroGravityModeOn && canMoveVerticallyOnZeroGravity)
+        || (freeFloatingModeOn && canMoveVerticallyOnFreeFloating);
 
     bool canMoveVerticallyAndHorizontal =>
         (zeroGravityModeOn && canMoveVerticallyAndHorizontalZG)
@@ -92,7 +93,11 @@ public partial class playerController
     /// <summary>Pausing works only in a mode that is set never to land.</summary>
     public void setCheckOnGrundStatePausedFFOrZGState(bool state)
     {
-        if (!state || (zeroGravityModeOn && pauseCheckOnGroundStateZG) || (freeFloatingModeOn && pauseCheckOnGroundStateFF))
+        if (
+            !state
+            || (zeroGravityModeOn && pauseCheckOnGroundStateZG)
+            || (freeFloatingModeOn && pauseCheckOnGroundStateFF)
+        )
             checkOnGroundStatePausedFFOrZG = state;
     }
 

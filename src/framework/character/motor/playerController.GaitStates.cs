@@ -111,8 +111,14 @@ public partial class playerController
             if (!headBobManager.useDynamicIdle || headBobManager.externalShakingActive || headBobPaused)
                 return false;
 
-            float lastActive = MathF.Max(MathF.Max(lastTimeMoved, lastTimeFiring), playerCameraManager.getLastTimeMoved());
-            return canMove && !usingDevice && firstPersonActive && Time.Now > lastActive + headBobManager.timeToActiveDynamicIdle;
+            float lastActive = MathF.Max(
+                MathF.Max(lastTimeMoved, lastTimeFiring),
+                playerCameraManager.getLastTimeMoved()
+            );
+            return canMove
+                && !usingDevice
+                && firstPersonActive
+                && Time.Now > lastActive + headBobManager.timeToActiveDynamicIdle;
         }
     }
 

@@ -63,7 +63,11 @@ public partial class playerController
     Vec3 RayOrigin => Transform.Position + Transform.Up;
 
     bool ModeKeepsOffGround =>
-        gravityPowerActive || usingJetpack || flyModeActive || swimModeActive || externalControlBehaviorForAirTypeActive;
+        gravityPowerActive
+        || usingJetpack
+        || flyModeActive
+        || swimModeActive
+        || externalControlBehaviorForAirTypeActive;
 
     public void checkOnGround()
     {

@@ -60,6 +60,7 @@ public partial class playerController
             (origin, direction, reach) = (eye.Position, eye.Forward, maxDistanceToAdjust);
         }
 
-        return Physics.Raycast(origin, direction, out spot, reach, layer, triggers: false) && spot.Distance >= minDistanceShowLandMark;
+        return Physics.Raycast(origin, direction, out spot, reach, layer, triggers: false)
+            && spot.Distance >= minDistanceShowLandMark;
     }
 }

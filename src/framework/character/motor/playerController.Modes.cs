@@ -49,7 +49,10 @@ public partial class playerController
             currentExternalControllerBehaviorName = mode.behaviorName;
 
         if (mainExternalControllerBehaviorManager != null)
-            mainExternalControllerBehaviorManager.setExternalControllerState(currentExternalControllerBehaviorName, mode != null);
+            mainExternalControllerBehaviorManager.setExternalControllerState(
+                currentExternalControllerBehaviorName,
+                mode != null
+            );
         if (mode == null)
             currentExternalControllerBehaviorName = "";
     }
@@ -64,7 +67,8 @@ public partial class playerController
 
     public bool isUseExternalControllerBehaviorPaused() => useExternalControllerBehaviorPaused;
 
-    public void setExternalControlBehaviorForAirTypeActiveState(bool state) => externalControlBehaviorForAirTypeActive = state;
+    public void setExternalControlBehaviorForAirTypeActiveState(bool state) =>
+        externalControlBehaviorForAirTypeActive = state;
 
     public bool isExternalControlBehaviorForAirTypeActive() => externalControlBehaviorForAirTypeActive;
 

@@ -164,7 +164,8 @@ public partial class playerController
                 direction,
                 out _,
                 obstacleDetectionToAvoidMovementRaycastDistance,
-                obstacleDetectionToAvoidMovementLayermask, triggers: false
+                obstacleDetectionToAvoidMovementLayermask,
+                triggers: false
             );
     }
 }

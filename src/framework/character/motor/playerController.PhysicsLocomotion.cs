@@ -143,7 +143,9 @@ public partial class playerController
 
         // The multiplier leaves the vertical speed alone: applied step after step, it would compound.
         float speed = crouchSlidingOnAirActive ? ContinueSlideInAir() : noAnimatorAirSpeed;
-        PushToward(currentMoveInput * speed * noAnimatorMovementSpeedMultiplier + Transform.Up * Upward(currentVelocity));
+        PushToward(
+            currentMoveInput * speed * noAnimatorMovementSpeedMultiplier + Transform.Up * Upward(currentVelocity)
+        );
     }
 
     void PushToward(Vec3 velocity)

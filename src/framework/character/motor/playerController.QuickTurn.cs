@@ -23,7 +23,13 @@ public partial class playerController
 
     void updatecheckQuickMovementTurn180DegreesOnRun(Vec3 localMove)
     {
-        if (playerIsAiming || firstPersonActive || !playerOnGround || actionActive || Time.Now < lastTimeActionActive + 1)
+        if (
+            playerIsAiming
+            || firstPersonActive
+            || !playerOnGround
+            || actionActive
+            || Time.Now < lastTimeActionActive + 1
+        )
         {
             CancelQuickTurn();
             return;

@@ -67,7 +67,14 @@ public partial class playerController
     public void setExtraCharacterVelocity(Vec3 velocity) =>
         currentExtraCharacterVelocity = canRagdollMove ? velocity : Vec3.Zero;
 
-    public void setNoRootMotionValues(float walk, float run, float sprint, float crouched, float walkStrafe, float runStrafe)
+    public void setNoRootMotionValues(
+        float walk,
+        float run,
+        float sprint,
+        float crouched,
+        float walkStrafe,
+        float runStrafe
+    )
     {
         (noRootWalkMovementSpeed, noRootRunMovementSpeed, noRootSprintMovementSpeed) = (walk, run, sprint);
         noRootCrouchMovementSpeed = crouched;
@@ -154,7 +161,10 @@ public partial class playerController
         if (firstPersonActive)
             return;
 
-        if (checkingDisableRootMotionTemporaly && Time.Now > lastTimeGround + waitToDisableRootMotionTemporalyOnLandThirdPerson)
+        if (
+            checkingDisableRootMotionTemporaly
+            && Time.Now > lastTimeGround + waitToDisableRootMotionTemporalyOnLandThirdPerson
+        )
         {
             checkingDisableRootMotionTemporaly = useRootMotionActive = false;
             (rootMotionDisabledTemporaly, lastTimeRootMotionDisabledTemporaly) = (true, Time.Now);

@@ -114,7 +114,10 @@ public partial class playerController
     /// <returns>The speed for this step.</returns>
     float ContinueSlideInAir()
     {
-        if (useNoAnimatorCrouchSlidingDurationOnAir && Time.Now > lastTimeCrouchSlidingActive + noAnimatorCrouchSlidingDurationOnAir)
+        if (
+            useNoAnimatorCrouchSlidingDurationOnAir
+            && Time.Now > lastTimeCrouchSlidingActive + noAnimatorCrouchSlidingDurationOnAir
+        )
             stopCrouchSliding();
         return noAnimatorCrouchSlidingOnAirSpeed;
     }

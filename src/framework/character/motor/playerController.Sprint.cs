@@ -89,7 +89,8 @@ public partial class playerController
             setIncreaseMovementSpeedState(increaseWalkSpeedActive = !increaseWalkSpeedActive);
     }
 
-    public void setIncreaseMovementSpeedState(bool state) => setAnimatorGeneralMovementSpeed(increaseWalkSpeedValue, !state);
+    public void setIncreaseMovementSpeedState(bool state) =>
+        setAnimatorGeneralMovementSpeed(increaseWalkSpeedValue, !state);
 
     public void setWalkSpeedValue(float speed) => walkSpeed = Maths.Clamp01(speed);
 
@@ -106,7 +107,8 @@ public partial class playerController
     public void setIncreaseWalkSpeedEnabled(bool state) =>
         (increaseWalkSpeedEnabled, increaseWalkSpeedActive) = (state, false);
 
-    public void setOriginalIncreaseWalkSpeedEnabledValue() => setIncreaseWalkSpeedEnabled(initial.IncreaseWalkSpeedEnabled);
+    public void setOriginalIncreaseWalkSpeedEnabledValue() =>
+        setIncreaseWalkSpeedEnabled(initial.IncreaseWalkSpeedEnabled);
 
     public void checkIfCanRun()
     {
@@ -150,7 +152,13 @@ public partial class playerController
             (state ? eventOnStartSprint : eventOnStopSprint).Raise();
 
         if (useSecondarySprintValues && state)
-            setPlayerControllerMovementValues(sprintVelocity, sprintVelocity, sprintJumpPower, sprintAirSpeed, sprintAirControl);
+            setPlayerControllerMovementValues(
+                sprintVelocity,
+                sprintVelocity,
+                sprintJumpPower,
+                sprintAirSpeed,
+                sprintAirControl
+            );
         else if (useSecondarySprintValues)
             resetPlayerControllerMovementValues();
 
@@ -161,7 +169,9 @@ public partial class playerController
     }
 
     public bool playerCanRunNow() =>
-        firstPersonActive ? noAnimatorCanRun && (verticalInput >= 0 || noAnimatorCanRunBackwards) : canRunThirdPersonActive;
+        firstPersonActive
+            ? noAnimatorCanRun && (verticalInput >= 0 || noAnimatorCanRunBackwards)
+            : canRunThirdPersonActive;
 
     public bool isPlayerRunning() => running;
 

@@ -114,7 +114,8 @@ public partial class playerController
     void UpdateCameraFacing()
     {
         lookInCameraDirectionActive =
-            hasToLookInCameraDirection() && (!crouching || lookInCameraDirectionOnCrouchState || !isPlayerUsingWeapons());
+            hasToLookInCameraDirection()
+            && (!crouching || lookInCameraDirectionOnCrouchState || !isPlayerUsingWeapons());
 
         updateStrafeModeActiveState();
         if (strafeModeActive != previousStrafeModeActive && deactivateRootMotionOnStrafeActiveOnLockedView)

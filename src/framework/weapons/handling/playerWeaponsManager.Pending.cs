@@ -8,19 +8,34 @@ public partial class playerWeaponsManager : Component
     public Transform leftHandTransform;
 
     public bool isUsingWeapons() => false;
+
     public bool isAimingWeapons() => false;
+
     public bool isPlayerCarringWeapon() => false;
+
     public bool isCharacterShooting() => false;
+
     public bool checkIfWeaponStateIsBusy() => false;
+
     public void setWeaponsJumpStartPositionState(bool state) { }
+
     public void setWeaponsJumpEndPositionState(bool state) { }
+
     public void enableOrDisableIKOnHands(bool state) { }
+
     public void resetWeaponFiringAndAimingIfPlayerDisabled() { }
+
     public void setHoldShootWeaponState(bool state) { }
+
     public void setAimWeaponState(bool state) { }
+
     public void checkIfDisableCurrentWeapon() { }
+
     public void resetWeaponHandIKWeight() { }
+
     public void enableOrDisableIKOnWeaponsDuringAction(bool state) { }
+
     public void checkIfDrawSingleOrDualWeapon() { }
+
     public void enableOrDisableEnabledWeaponsMesh(bool state) { }
 }

@@ -1,0 +1,38 @@
+namespace Tavrin.Content;
+
+public static class BodyBuilder
+{
+    public const float Height = 1.8f;
+    public const float Radius = 0.3f;
+
+    /// <summary>The figure and its animator, and the capsule and rigid body that carry them.</summary>
+    public static void AddBody(this CharacterRig rig)
+    {
+        var body = rig.Body;
+        body.Layer = GameLayers.Characters;
+        body.Tag = rig.Persona switch
+        {
+            Persona.Enemy => "enemy",
+            Persona.Ally => "friend",
+            _ => "Player",
+        };
+
+        rig.Capsule = body.Add(
+            new CapsuleCollider
+            {
+                Height = Height,
+                Radius = Radius,
+                Center = Vec3.Up * Height / 2,
+            }
+        );
+        rig.Rigidbody = body.Add(
+            new Body
+            {
+                UseGravity = false,
+                FreezeRotation = true,
+                Continuous = true,
+            }
+        );
+        rig.Animator = body.Add<Animator>();
+    }
+}

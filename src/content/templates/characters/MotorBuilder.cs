@@ -1,0 +1,108 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Content;
+
+public static class MotorBuilder
+{
+    /// <summary>Walking, running, jumping and crouching.</summary>
+    public static void AddMotor(this CharacterRig rig)
+    {
+        var motor = rig.Motor = rig.Body.Add(
+            new playerController
+            {
+                usedByAI = !rig.IsPlayer,
+                animator = rig.Animator,
+                mainRigidbody = rig.Rigidbody,
+                capsule = rig.Capsule,
+                mainCollider = rig.Capsule,
+                characterRadius = BodyBuilder.Radius,
+                playerCameraGameObject = rig.CameraRig,
+                playerCameraTransform = rig.CameraRig.Transform,
+                mainCameraTransform = rig.CameraRig.Transform,
+                canGetOnVehicles = true,
+                canDrive = true,
+            }
+        );
+
+        TuneFooting(motor);
+        TuneTurning(motor);
+        TuneJumps(motor);
+        TuneSpeeds(motor);
+        TuneFloating(motor);
+    }
+
+    static void TuneFooting(playerController motor)
+    {
+        motor.layer = GameLayers.World;
+        motor.rayDistance = 1.25f;
+        motor.useSphereRaycastForGroundDetection = true;
+        motor.zeroFrictionMaterial = PhysicsMaterial.ZeroFriction;
+        motor.highFrictionMaterial = PhysicsMaterial.HighFriction;
+        motor.stairsMinValue = 0.12f;
+        motor.stairsMaxValue = 0.35f;
+        motor.checkForStairAdherenceSystem = true;
+    }
+
+    static void TuneTurning(playerController motor)
+    {
+        motor.stationaryTurnSpeed = 420;
+        motor.movingTurnSpeed = 360;
+        motor.aimTurnSpeed = 20;
+        motor.autoTurnSpeed = 12;
+        motor.lookInCameraDirectionIfLookingAtTarget = true;
+        motor.lookInCameraDirectionOnCrouchState = true;
+        motor.inputStrafeHorizontalLerpSpeed = motor.inputStrafeVerticalLerpSpeed = 0.1f;
+        motor.tankModeRotationSpeed = 0.25f;
+    }
+
+    static void TuneJumps(playerController motor)
+    {
+        motor.enabledRegularJump = true;
+        motor.jumpPower = 8.5f;
+        motor.airSpeed = 5;
+        motor.airControl = 4;
+        motor.sprintJumpPower = 9;
+        motor.sprintAirSpeed = 7.5f;
+        motor.readyToJumpTime = 0.05f;
+        motor.removeVerticalSpeedOnDoubleJump = true;
+        motor.stopCrouchOnJumpEnabled = true;
+        motor.holdJumpSlowDownFallEnabled = false;
+        motor.useMaxFallSpeed = true;
+        motor.maxFallSpeed = 40;
+        motor.fallDamageEnabled = true;
+        motor.maxTimeInAirBeforeGettingDamage = 1.4f;
+        motor.fallingDamageMultiplier = 0.6f;
+    }
+
+    /// <summary>Without root motion, and in first person, the character keeps about the pace of its clips.</summary>
+    static void TuneSpeeds(playerController motor)
+    {
+        motor.setNoRootMotionValues(walk: 1.6f, run: 4.5f, sprint: 7, crouched: 1.6f, walkStrafe: 3, runStrafe: 4.5f);
+        motor.noRootLerpSpeed = 10;
+
+        motor.maxVelocityChange = 1;
+        motor.noAnimatorSpeed = 1;
+        motor.noAnimatorAirSpeed = 5;
+        motor.noAnimatorCanRun = true;
+        motor.noAnimatorWalkMovementSpeed = motor.noAnimatorStrafeMovementSpeed = 4.5f;
+        motor.noAnimatorWalkBackwardMovementSpeed = motor.noAnimatorStrafeBackwardMovementSpeed = 3.5f;
+        motor.noAnimatorRunMovementSpeed = 7;
+        motor.noAnimatorCrouchMovementSpeed = motor.noAnimatorCrouchBackwardMovementSpeed = 1.8f;
+        motor.noAnimatorRunCrouchMovementSpeed = 3;
+
+        motor.crouchSlidingEnabled = true;
+        motor.noAnimatorCrouchSlidingSpeed = 9;
+        motor.noAnimatorCrouchSlidingDuration = 0.9f;
+        motor.noAnimatorCrouchSlidingLerpDelay = 0.3f;
+        motor.noAnimatorCrouchSlidingLerpSpeed = 4;
+    }
+
+    static void TuneFloating(playerController motor)
+    {
+        motor.zeroGravityMovementSpeed = motor.freeFloatingMovementSpeed = 5;
+        motor.zeroGravityControlSpeed = motor.freeFloatingControlSpeed = 2;
+        motor.zeroGravityModeVerticalSpeed = motor.freeFloatingModeVerticalSpeed = 1;
+        motor.canMoveVerticallyOnZeroGravity = motor.canMoveVerticallyOnFreeFloating = true;
+        motor.zeroGravityLookCameraSpeed = 5;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tavrin.Content;
+
+/// <summary>Enemies and allies: the hero's builders, driven by move orders in place of input.</summary>
+public static class NpcTemplate
+{
+    /// <inheritdoc cref="HeroTemplate.Build"/>
+    public static CharacterRig Enemy(Vec3 position, float yaw = 0, string name = "Enemy") =>
+        Build(new CharacterRig(name, Persona.Enemy), position, yaw);
+
+    /// <inheritdoc cref="HeroTemplate.Build"/>
+    public static CharacterRig Ally(Vec3 position, float yaw = 0, string name = "Ally") =>
+        Build(new CharacterRig(name, Persona.Ally), position, yaw);
+
+    static CharacterRig Build(CharacterRig rig, Vec3 position, float yaw)
+    {
+        rig.AddBody();
+        rig.AddMotor();
+        return rig.Finish(position, yaw);
+    }
+}
