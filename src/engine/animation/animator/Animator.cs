@@ -23,7 +23,7 @@ public sealed partial class Animator : Component
         set
         {
             if (field != value)
-                (field, layers, match) = (value, null, null);
+                (field, layers, tracks, match) = (value, null, null, null);
         }
     }
 
@@ -65,11 +65,10 @@ public sealed partial class Animator : Component
     /// <summary>A bone of the humanoid skeleton; null when the skeleton lacks it or is no humanoid.</summary>
     public Transform? GetBone(HumanBone bone) => Rig?.Optional(bone);
 
-    /// <summary>Looks for the skeleton again, clears the parameters and returns every layer to its first state.</summary>
+    /// <summary>Looks for the skeleton again and returns every layer to its first state. The parameters keep their values.</summary>
     public void Rebind()
     {
         tracks?.Write(resetUntouched: true);
-        parameters.Clear();
         rig = HumanoidRig.Find(SkeletonRoot) ?? (skeletonBound && rig != null && rig.IsWhole() ? rig : null);
         (skeletonBound, layers, tracks, match) = (true, null, null, null);
     }
@@ -155,8 +154,15 @@ public sealed partial class Animator : Component
         return any;
     }
 
-    LayerPlayback[] StartLayers() =>
-        Controller == null ? [] : [.. Controller.Layers.Select(layer => new LayerPlayback(layer, this, parameters))];
+    LayerPlayback[] StartLayers()
+    {
+        if (Controller == null)
+            return [];
+
+        foreach (var (name, value) in Controller.Defaults)
+            parameters.SetIfUnset(Hash(name), value);
+        return [.. Controller.Layers.Select(layer => new LayerPlayback(layer, this, parameters))];
+    }
 
     TrackMixer BindTracks()
     {

@@ -11,6 +11,9 @@ public sealed class AnimatorController : Asset
 
     public IReadOnlyList<AnimatorLayer> Layers => layers;
 
+    /// <summary>Starting values for the parameters that should not start at 0; 1 is on.</summary>
+    public Dictionary<string, float> Defaults { get; } = [];
+
     /// <summary>Every clip that a state can play, once each.</summary>
     public IEnumerable<AnimationClip> Clips =>
         layers.SelectMany(layer => layer.States).SelectMany(state => state.Motion?.Clips ?? []).Distinct();

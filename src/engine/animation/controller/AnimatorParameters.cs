@@ -32,7 +32,7 @@ sealed class AnimatorParameters
 
     public void EndPass() => pass++;
 
-    public void Clear() => values.Clear();
+    public void SetIfUnset(int id, double value) => values.TryAdd(id, new() { Value = value, Target = value });
 
     public void Set(int id, double value)
     {
