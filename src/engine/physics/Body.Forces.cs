@@ -98,7 +98,7 @@ public sealed partial class Body
         ref var data = ref Solver!.Data;
         positionBeforeStep = data.Position;
         data.DeltaVelocity = UseGravity
-            ? JVector.Multiply(gravity, data.InverseMassVector) * (Mass * stepLength)
+            ? JVector.Multiply(gravity, data.InverseMassVector) * (Mass * stepLength / Solver.World.SubstepCount)
             : default;
         data.Velocity *= MathF.Max(0, 1 - Drag * stepLength);
         data.AngularVelocity *= MathF.Max(0, 1 - AngularDrag * stepLength);

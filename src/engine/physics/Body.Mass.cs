@@ -4,8 +4,8 @@ namespace Tavrin.Engine;
 
 public sealed partial class Body
 {
-    /// <summary>Thin limbs spin too freely for their joints to hold them, so jointed bodies are made harder to turn.</summary>
-    const float JointedInertiaScale = 3;
+    /// <summary>Thin limbs spin too freely for their joints to hold them, so they get this much more for each unit of mass.</summary>
+    const float LimbInertia = 0.04f;
 
     readonly List<ColliderProxy> colliders = [];
 
@@ -34,6 +34,7 @@ public sealed partial class Body
 
             chosenCenter = value;
             InvalidateMass();
+            Wake();
         }
     }
 
@@ -89,11 +90,9 @@ public sealed partial class Body
             volume > 1e-12f
                 ? InertiaAbout(position + middle, rotation, volume)
                 : JSymmetricMatrix.CreateScale(new JVector(0.1f));
-        Solver.SetMassInertia(
-            Inverted(inertia, Mass * (Joints.Count > 0 ? JointedInertiaScale : 1)),
-            1 / Mass,
-            setAsInverse: true
-        );
+        if (IsLimb)
+            inertia += JSymmetricMatrix.CreateScale(new JVector(LimbInertia));
+        Solver.SetMassInertia(Inverted(inertia, Mass), 1 / Mass, setAsInverse: true);
 
         var newCenter = chosenCenter?.ToSolver() ?? rotation.Unrotate(middle);
         if (newCenter != center)

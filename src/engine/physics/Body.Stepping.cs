@@ -24,6 +24,8 @@ public sealed partial class Body
     /// <summary>How many bodies lie above this one.</summary>
     internal int Depth { get; private set; }
 
+    internal bool IsLimb => Joints.Exists(static joint => joint.Kind == JointKind.Ragdoll);
+
     internal bool IsMovedBySolver => !Kinematic || (isSteered && IsTravelling);
     internal bool IsTravelling => targetPosition is not null || targetRotation is not null;
 

@@ -22,6 +22,7 @@ public sealed partial class Body : Component
 
             field = MathF.Max(value, 1e-4f);
             InvalidateMass();
+            Wake();
         }
     } = 1;
 

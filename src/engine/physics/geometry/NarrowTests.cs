@@ -157,6 +157,10 @@ static class NarrowTests
             out var normal,
             out var distance
         );
+
+        // When the line between the centres is already the shortest, the search ends before it has any points to give.
+        if (!((onB - onA - normal * distance).LengthSquared() < distance * distance / 4))
+            (onA, onB) = (a.Center, b.Center);
         normal = a.IsRound ? -b.Sharpened(-normal) : a.Sharpened(normal);
         meeting = new(onA + normal * a.Radius, onB - normal * b.Radius, normal, a.Radius + b.Radius - distance);
         return apart;

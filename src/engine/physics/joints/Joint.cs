@@ -73,6 +73,8 @@ public abstract class Joint : Component
         (own, other) = IsLive ? (Get<Body>(), ConnectedBody) : default;
         own?.Joints.Add(this);
         other?.Joints.Add(this);
+        own?.InvalidateMass();
+        other?.InvalidateMass();
         if (IsLive)
             rest ??= PoseNow();
         Invalidate();

@@ -6,6 +6,9 @@ namespace Tavrin.Engine;
 /// <summary>One application's physics. Its settings outlive scenes.</summary>
 sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>A joint's limit only acts once it is crossed, and a limb that lands hard gets far in one whole step.</summary>
+    const int TumblingSubsteps = 3;
+
     readonly ContactFinder contacts;
     readonly LayerMask[] layersApart = new LayerMask[Layers.Count];
     readonly List<Body> nested = [];
@@ -99,6 +102,8 @@ sealed class PhysicsWorld : IDisposable
             joint.Rebuild(this);
         ChangedJoints.Clear();
 
+        Solver.SubstepCount = HasTumblingLimbs() ? TumblingSubsteps : 1;
+
         // Preparing one body may wake others, which join the list.
         for (int i = 0; i < Changed.Count; i++)
             Changed[i].Prepare(StepLength);
@@ -108,6 +113,15 @@ sealed class PhysicsWorld : IDisposable
         foreach (var awake in Solver.RigidBodies.Active)
             if (awake.Tag is Body { Kinematic: false } body)
                 body.ApplyGravityAndDrag(gravity, StepLength);
+    }
+
+    bool HasTumblingLimbs()
+    {
+        const float fast = 3;
+        foreach (var awake in Solver.RigidBodies.Active)
+            if (awake.Constraints.Count > 0 && awake.Velocity.Length() > fast && awake.Tag is Body { IsLimb: true })
+                return true;
+        return false;
     }
 
     void TakePoses()

@@ -1,0 +1,127 @@
+using static Tavrin.Tests.RigidBodies.Rig;
+
+namespace Tavrin.Tests.RigidBodies;
+
+public class SlidingTests
+{
+    public static TheoryData<string, float> Grounds =>
+        new()
+        {
+            { "boxes", 0 },
+            { "mesh", 0 },
+            { "terrain", 0 },
+            { "boxes", 90 },
+            { "mesh", 90 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void A_frictionless_capsule_slides_along_a_wall_and_over_seams(string ground, float roll)
+    {
+        using var play = Start();
+        var course = Course(ground);
+        for (int z = -12; z < 12; z++)
+            Box(new(1.5f, 1, z + 0.5f), new(1, 4, 1), course);
+        var walker = Walker(new(0, 0.3f, -10), PhysicsMaterial.ZeroFriction);
+        Turn(course, walker, roll);
+        play.Seconds(0.5f);
+
+        for (int step = 0; step < 150; step++)
+        {
+            var was = course.DirectionToLocal(walker.Velocity);
+            walker.Velocity = course.DirectionToWorld(new(2, was.Y, 6));
+            play.Frames();
+            var now = course.DirectionToLocal(walker.Velocity);
+            Assert.Equal(6, now.Z, 0.02f);
+            Assert.Equal(0, now.Y, 0.02f);
+        }
+        Near.Equal(new(0.7f, 0, 8), course.PointToLocal(walker.Position), 0.03f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Grounds))]
+    public void High_friction_holds_a_capsule_on_a_slope_that_it_otherwise_slides_down(string ground, float roll)
+    {
+        using var play = Start();
+        var world = new SceneObject("World").Transform;
+        var slope = Course(ground);
+        (slope.Parent, slope.LocalEulerAngles) = (world, new(30, 0, 0));
+        var walker = Walker(new(0.1f, 0.2f, 0), PhysicsMaterial.HighFriction);
+        Turn(world, walker, roll);
+        play.Seconds(0.5f);
+
+        var rest = walker.Position;
+        play.Seconds(3, walker.Wake);
+        Near.Equal(rest, walker.Position, 0.002f);
+
+        play.Until(() => walker.IsSleeping);
+        walker.Require<Collider>().Material = PhysicsMaterial.ZeroFriction;
+        play.Seconds(1);
+        Assert.Equal(9.81f / 2, walker.Velocity.Length, 0.25f);
+    }
+
+    [Theory]
+    [InlineData("boxes")]
+    [InlineData("mesh")]
+    public void A_crate_slides_over_seams_without_tripping(string ground)
+    {
+        using var play = Start();
+        Course(ground);
+        var crate = Box(new(0.3f, 0.7f, -10));
+        crate.Material = PhysicsMaterial.ZeroFriction;
+        var body = crate.Dynamic();
+        play.Seconds(1);
+
+        body.Velocity = new(1, 0, 5);
+        play.Seconds(3);
+        Near.Equal(new(3.3f, 0.5f, 5), body.Position, 0.1f);
+        Near.Equal(Quat.Identity, body.Rotation, 3);
+    }
+
+    [Fact]
+    public void A_small_thing_dropped_from_high_up_stays_on_hilly_terrain()
+    {
+        using var play = Start();
+        var hills = new TerrainData(40, 40, 41, (x, z) => MathF.Sin(x / 2) + MathF.Cos(z / 3));
+        new SceneObject("Hills").Add(new TerrainCollider { Data = hills });
+        var things = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+                (
+                    i % 2 == 0
+                        ? Ball(new(9 + i * 1.7f, 30, 19), 0.1f)
+                        : (Collider)Box(new(9 + i * 1.7f, 30, 19), Vec3.One * 0.2f)
+                ).Dynamic()
+            )
+            .ToList();
+
+        play.Seconds(4);
+        Assert.All(
+            things,
+            thing => Assert.InRange(thing.Position.Y - hills.HeightAt(thing.Position.X, thing.Position.Z), 0.05f, 1)
+        );
+    }
+
+    static Transform Course(string ground)
+    {
+        var course = new SceneObject("Course");
+        if (ground == "mesh")
+            course.Add(new MeshCollider { Mesh = Grid(24) });
+        else if (ground == "terrain")
+            course
+                .AddChild("Terrain", new(-12, 0, -12))
+                .Add(new TerrainCollider { Data = new(24, 24, 25, (_, _) => 0) });
+        else
+            for (int i = 0; i < 24 * 8; i++)
+                Box(new(i % 8 - 3, -0.5f, i / 8 - 11.5f), parent: course);
+        return course.Transform;
+    }
+
+    /// <summary>Rolls the course, the walker and gravity together.</summary>
+    static void Turn(Transform course, Body walker, float roll)
+    {
+        course.Rotation = Quat.Euler(0, 0, roll);
+        walker.Transform.SetPose(course.PointToWorld(walker.Position), course.Rotation);
+        Physics.Gravity = course.Up * -9.81f;
+    }
+}
