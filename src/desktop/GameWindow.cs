@@ -30,6 +30,7 @@ sealed class GameWindow : IDisposable
 
     public void BeginFrame()
     {
+        DisplayModes.Apply(allowVerticalSync: limitFrameRate);
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         devices?.Read();
     }

@@ -34,6 +34,7 @@ sealed partial class Painter
         Dissolve = 1 << 9,
         Hull = 1 << 10,
         DepthOnly = 1 << 11,
+        DistanceField = 1 << 12,
     }
 
     static Feature SkinFeature(in Drawable item) =>
@@ -50,6 +51,9 @@ sealed partial class Painter
             _ => 0,
         };
 
+    static Feature FeaturesOf(Texture? texture) =>
+        texture == null ? 0 : Feature.Textured | (texture.IsDistanceField ? Feature.DistanceField : 0);
+
     /// <summary>Chooses the program for a drawable and gives it the material's values.</summary>
     void Dress(in Drawable item)
     {
@@ -57,10 +61,7 @@ sealed partial class Painter
         var texture = item.Renderer is QuadRenderer source ? source.QuadTexture : material.Texture;
         var lamps = shader.IsLit ? lighting.LampsOn(item.Bounds, quality.Lamps) : [];
         var features =
-            FeaturesOf(shader)
-            | SkinFeature(item)
-            | (texture == null ? 0 : Feature.Textured)
-            | (lamps.IsEmpty ? 0 : Feature.Lamps);
+            FeaturesOf(shader) | SkinFeature(item) | FeaturesOf(texture) | (lamps.IsEmpty ? 0 : Feature.Lamps);
         if (shader.IsLit && item.ReceivesShadows && shadows?.Covers(item.Bounds) == true)
             features |= Feature.Shadowed | (quality.SoftShadows ? Feature.Soft : 0);
 

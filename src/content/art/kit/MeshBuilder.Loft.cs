@@ -19,7 +19,14 @@ public sealed partial class MeshBuilder
     /// <summary>Spins a profile of (radius, height) points, listed from the bottom up, about the y axis.</summary>
     public MeshBuilder Lathe(IReadOnlyList<Vec2> profile, int sides = 10, bool capped = true) =>
         Loft(
-            [.. profile.Select(point => Ring(new(0, point.Y, 0), Quat.Euler(-90, 0, 0), Circle(sides), point.X))],
+            [
+                .. profile.Select(point =>
+                    Array.ConvertAll(
+                        Circle(sides),
+                        around => new Vec3(around.X * point.X, point.Y, -around.Y * point.X)
+                    )
+                ),
+            ],
             capped
         );
 

@@ -88,7 +88,10 @@ void main()
     // A soft shoulder, so that bright surfaces keep their hue instead of clipping.
     c.rgb = sqrt(c.rgb * 1.08 * inversesqrt(1.0 + c.rgb * c.rgb * 0.7));
 #endif
-#ifdef TEXTURED
+#ifdef DISTANCE_FIELD
+    float rim = texture(mainTexture, texel).a - 0.5;
+    c.a *= clamp(rim / clamp(length(vec2(dFdx(rim), dFdy(rim))) * 1.3, 1e-4, 1.0) + 0.5, 0.0, 1.0);
+#elif defined(TEXTURED)
     c *= texture(mainTexture, texel);
 #endif
 #ifdef DISSOLVE

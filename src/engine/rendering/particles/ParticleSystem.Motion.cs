@@ -79,7 +79,7 @@ public sealed partial class ParticleSystem
             ref var particle = ref particles[i];
             particle.Velocity = (particle.Velocity + fall) * kept;
             particle.Age += seconds;
-            particle.Position += particle.Velocity * seconds;
+            Advance(ref particle, seconds);
             if (particle.Age >= particle.Lifetime)
                 particle = particles[--count];
         }

@@ -99,9 +99,11 @@ public sealed partial class ParticleSystem : QuadRenderer
         if (!IsPlaying || seconds <= 0)
             return;
 
+        hits.Clear();
         Move(seconds);
         if (IsEmitting)
             RunEmission(seconds);
+        ReportHits();
     }
 
     void RunEmission(float seconds)

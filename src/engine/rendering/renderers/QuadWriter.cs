@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Tavrin.Engine;
@@ -14,6 +15,17 @@ public sealed class QuadWriter
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     public void Clear() => vertices.Clear();
+
+    /// <summary>The drawn origin and scaled axes of an object's XY plane, or of that plane turned to the camera.</summary>
+    public (Vec3 Origin, Vec3 Right, Vec3 Up) PlaneOf(Transform transform, bool facingCamera)
+    {
+        var matrix = transform.DrawnMatrix;
+        Vec3 right = matrix.X.AsVector3(),
+            up = matrix.Y.AsVector3();
+        return facingCamera
+            ? (matrix.Translation, Right * right.Length, Up * up.Length)
+            : (matrix.Translation, right, up);
+    }
 
     /// <summary>A parallelogram from its bottom left corner and two sides.</summary>
     public void Quad(Vec3 corner, Vec3 across, Vec3 up, Rect uv, Color color)

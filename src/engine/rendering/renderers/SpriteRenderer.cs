@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tavrin.Engine;
 
 /// <summary>Draws a sprite in the object's XY plane, or a looping run of them.</summary>
@@ -41,17 +39,9 @@ public sealed class SpriteRenderer : QuadRenderer
         if (Sprite == null)
             return;
 
-        var matrix = Transform.DrawnMatrix;
-        var across =
-            (FacesCamera ? quads.Right * matrix.X.Length() : (Vec3)matrix.X.AsVector3()) * (FlipX ? -Size.X : Size.X);
-        var up = (FacesCamera ? quads.Up * matrix.Y.Length() : (Vec3)matrix.Y.AsVector3()) * (FlipY ? -Size.Y : Size.Y);
-        quads.Quad(
-            (Vec3)matrix.Translation - across * Sprite.Pivot.X - up * Sprite.Pivot.Y,
-            across,
-            up,
-            Sprite.Area,
-            Color
-        );
+        var (origin, across, up) = quads.PlaneOf(Transform, FacesCamera);
+        (across, up) = (across * (FlipX ? -Size.X : Size.X), up * (FlipY ? -Size.Y : Size.Y));
+        quads.Quad(origin - across * Sprite.Pivot.X - up * Sprite.Pivot.Y, across, up, Sprite.Area, Color);
     }
 
     protected internal override void OnLateFrame()

@@ -33,6 +33,9 @@ public class Texture : Asset
     /// <summary>Whether smaller versions are kept for distant surfaces.</summary>
     public bool Mipmaps { get; set; } = true;
 
+    /// <summary>Whether alpha is the distance to the rim of a white shape, which then stays sharp at any size.</summary>
+    public bool IsDistanceField { get; init; }
+
     /// <summary>Counts the calls to <see cref="Apply"/>.</summary>
     public int Version { get; private set; }
 

@@ -1,0 +1,139 @@
+namespace Tavrin.Content;
+
+public static partial class Scenery
+{
+    const int Variants = 4;
+
+    /// <summary>A broad-leaved tree. Only its trunk is solid.</summary>
+    public static SceneObject Tree(Vec3 position, float height = 5.5f, Color? color = null) =>
+        Plant("Tree", position, height, TreeMesh(color ?? Palette.Foliage, Variant(position, Variants)));
+
+    public static SceneObject Pine(Vec3 position, float height = 7, Color? color = null) =>
+        Plant("Pine", position, height, PineMesh(color ?? Palette.Foliage.Shade(0.8f)));
+
+    /// <summary>Not solid.</summary>
+    public static SceneObject Bush(Vec3 position, float size = 1.2f, Color? color = null)
+    {
+        var (leaves, seed) = (color ?? Palette.Foliage, Variant(position, Variants));
+        return Grown(
+            "Bush",
+            position,
+            size,
+            Meshes.Cached(
+                ("Bush", leaves, seed),
+                shape =>
+                    shape
+                        .Leafy(leaves, 0, 0.7f)
+                        .Lump(new(0, 0.3f, 0), new(0.5f, 0.42f, 0.5f), seed, sides: 6)
+                        .Lump(new(0.42f, 0.18f, 0.1f), new(0.34f, 0.3f, 0.34f), seed + 1, sides: 5)
+            )
+        );
+    }
+
+    public static SceneObject Rock(Vec3 position, float size = 1.5f, Color? color = null)
+    {
+        var (stone, seed) = (color ?? Color.Lerp(Palette.Stone, Color.Grey, 0.5f), Variant(position, Variants));
+        var mesh = Meshes.Cached(
+            ("Rock", stone, seed),
+            shape => shape.Grounded(stone, 0.5f).Lump(Vec3.Up * 0.2f, new(0.58f, 0.42f, 0.46f), seed, sides: 6)
+        );
+        var rock = Grown("Rock", position, size, mesh);
+        rock.Add(new MeshCollider { Mesh = mesh, IsConvex = true });
+        return rock;
+    }
+
+    /// <summary>A few tufts of grass, with flowers if a colour is given. Not solid.</summary>
+    public static SceneObject Tufts(Vec3 position, Color? flowers = null)
+    {
+        var grass = Color.Lerp(Palette.Ground, Palette.Foliage, 0.5f);
+        var tufts = Grown(
+            "Tufts",
+            position,
+            1,
+            Meshes.Cached(
+                ("Tufts", grass, flowers),
+                shape =>
+                {
+                    for (var blade = 0; blade < 9; blade++)
+                    {
+                        var root = Quat.Euler(0, blade % 3 * 130, 0) * Vec3.Forward * 0.35f;
+                        var tip = root + Quat.Euler(20, blade * 47, 0) * Vec3.Up * (0.22f + blade * 0.02f);
+                        shape.Gradient(grass, 0, grass.Shade(1.35f), 0.35f).Cone(root, tip, 0.04f, sides: 3);
+                        if (flowers is { } petals && blade > 5)
+                            shape
+                                .Paint(petals, glow: 0.2f)
+                                .Cylinder(tip - Vec3.Up * 0.04f, tip + Vec3.Up * 0.02f, 0, 0.06f, sides: 5);
+                    }
+                }
+            )
+        );
+        tufts.Require<MeshRenderer>().CastsShadows = false;
+        return tufts;
+    }
+
+    /// <summary>Solid ground from a height field, in faceted tiles that are culled one by one.</summary>
+    /// <param name="corner">Where the data's first sample lies.</param>
+    /// <param name="layers">A colour for each of the data's texture layers.</param>
+    public static SceneObject Terrain(Vec3 corner, TerrainData data, params Color[] layers)
+    {
+        const int TileCells = 16;
+        var terrain = new SceneObject("Terrain", localPosition: corner);
+        terrain.Add(new TerrainCollider { Data = data });
+        for (var row = 0; row < data.Resolution - 1; row += TileCells)
+        for (var column = 0; column < data.Resolution - 1; column += TileCells)
+            terrain.AddChild("Tile").AddMesh(TerrainMesh.Tile(data, layers, column, row, TileCells), Materials.Mottled);
+        return terrain;
+    }
+
+    /// <summary>One metre tall.</summary>
+    static Mesh TreeMesh(Color leaves, int seed)
+    {
+        var bark = Palette.Wood.Shade(0.7f);
+        return Meshes.Cached(
+            ("Tree", leaves, bark, seed),
+            shape =>
+                shape
+                    .Grounded(bark, 0.4f)
+                    .Sweep([new(0, -0.05f, 0), new(0.01f, 0.25f, 0), new(-0.015f, 0.6f, 0)], 0.055f, 0.028f, sides: 5)
+                    .Cylinder(new(0.01f, 0.3f, 0), new(0.17f, 0.52f, 0.04f), 0.022f, 0.014f, sides: 4)
+                    .Leafy(leaves.Shade(0.92f + seed * 0.05f), 0.42f, 1)
+                    .Lump(new(-0.02f, 0.74f, 0), new(0.3f, 0.26f, 0.3f), seed, roughness: 0.15f)
+                    .Lump(new(0.21f, 0.58f, 0.05f), new(0.19f, 0.15f, 0.19f), seed + 1, sides: 5)
+                    .Lump(new(-0.18f, 0.56f, -0.11f), new(0.18f, 0.14f, 0.18f), seed + 2, sides: 5)
+        );
+    }
+
+    /// <summary>One metre tall.</summary>
+    static Mesh PineMesh(Color needles)
+    {
+        var bark = Palette.Wood.Shade(0.6f);
+        return Meshes.Cached(
+            ("Pine", needles, bark),
+            shape =>
+            {
+                shape.Paint(bark).Cylinder(Vec3.Down * 0.05f, Vec3.Up * 0.3f, 0.04f, 0.03f, sides: 5);
+                for (var tier = 0; tier < 3; tier++)
+                {
+                    var low = 0.26f + tier * 0.2f;
+                    shape
+                        .At(default, new Vec3(0, tier * 25, 0))
+                        .Leafy(needles, low, low + 0.3f)
+                        .Cone(Vec3.Up * low, Vec3.Up * (low + 0.42f - tier * 0.04f), 0.25f - tier * 0.055f, sides: 7);
+                }
+            }
+        );
+    }
+
+    static MeshBuilder Leafy(this MeshBuilder shape, Color leaves, float low, float high) =>
+        shape.Gradient(leaves * new Color(0.72f, 0.8f, 0.85f), low, leaves * new Color(1.25f, 1.15f, 0.95f), high);
+
+    static SceneObject Plant(string name, Vec3 position, float height, Mesh mesh) =>
+        Grown(name, position, height, mesh).Solid(new(0.08f, 0.6f, 0.08f));
+
+    static SceneObject Grown(string name, Vec3 position, float scale, Mesh mesh)
+    {
+        var grown = Piece(name, position, Variant(position, 360), mesh);
+        grown.Transform.LocalScale = Vec3.One * scale;
+        return grown;
+    }
+}

@@ -1,0 +1,188 @@
+namespace Tavrin.Content;
+
+public static partial class Scenery
+{
+    static readonly Color Lamplight = Color.Hex(0xFFD58F);
+
+    /// <summary>A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.</summary>
+    public static SceneObject Sign(Vec3 position, string text, float yaw = 0)
+    {
+        const float Bottom = 1.1f,
+            Margin = 0.16f,
+            Wrap = 2.6f;
+        var lines = text.Split('\n', 2);
+        var (sign, palette) = (new SceneObject("Sign", localPosition: position), Palette);
+        sign.Transform.LocalEulerAngles = new(0, yaw, 0);
+
+        var board = Vec2.Zero;
+        foreach (var side in (float[])[0, 180])
+        {
+            var face = sign.AddChild("Face", Quat.Euler(0, side, 0) * Vec3.Back * 0.05f, new(0, side, 0));
+            var body = face.AddChild("Body", Vec3.Up * (Bottom + Margin))
+                .Add(
+                    new TextRenderer
+                    {
+                        Text = lines.ElementAtOrDefault(1) ?? "",
+                        Size = 0.15f,
+                        Bold = false,
+                        WrapWidth = Wrap,
+                        Alignment = Anchor.Bottom,
+                    }
+                );
+            var below = body.IsEmpty ? 0 : body.Extent.Y + 0.03f;
+            var heading = face.AddChild("Heading", Vec3.Up * (Bottom + Margin + below))
+                .Add(
+                    new TextRenderer
+                    {
+                        Text = lines[0],
+                        Size = 0.22f,
+                        Color = Lamplight,
+                        WrapWidth = Wrap,
+                        Alignment = Anchor.Bottom,
+                    }
+                );
+            board =
+                new Vec2(Math.Max(heading.Extent.X, body.Extent.X) + Margin, heading.Extent.Y + below)
+                + Vec2.One * (2 * Margin);
+        }
+
+        var (centre, size) = (Vec3.Up * (Bottom + board.Y / 2), board.WithZ(0.07f));
+        sign.AddMesh(
+            Meshes.Cached(
+                ("Sign", board, palette),
+                shape =>
+                    shape
+                        .Paint(palette.Trim.Shade(0.7f))
+                        .Box(centre, size)
+                        .Paint(palette.Accent)
+                        .Box(Vec3.Up * (Bottom + board.Y), new(board.X + 0.3f, 0.07f, 0.18f), bevel: 0.015f)
+                        .Paint(palette.Wood)
+                        .Mirror(post => post.Beam(new(board.X / 2, 0, 0), new(board.X / 2, Bottom + board.Y, 0), 0.11f))
+            )
+        );
+        return sign.Solid(new(board.X, Bottom + board.Y, 0.11f));
+    }
+
+    /// <summary>Add a <see cref="Body"/> to make it loose.</summary>
+    public static SceneObject Crate(Vec3 position, float size = 1, float yaw = 0, Color? color = null)
+    {
+        var wood = color ?? Palette.Wood;
+        var mesh = Meshes.Cached(
+            ("Crate", size, wood),
+            shape =>
+            {
+                shape
+                    .At(scale: Vec3.One * size)
+                    .Grounded(wood.Shade(0.82f), size)
+                    .Box(Vec3.Up / 2, Vec3.One * 0.92f)
+                    .Grounded(wood.Shade(1.1f), size);
+                for (var side = 0; side < 4; side++)
+                {
+                    shape
+                        .At(default, new Vec3(0, side * 90, 0), Vec3.One * size)
+                        .Box(new(0.435f, 0.5f, 0.435f), new(0.13f, 1, 0.13f))
+                        .Box(new(0, 0.06f, 0.44f), new(0.74f, 0.11f, 0.11f))
+                        .Box(new(0, 0.94f, 0.44f), new(0.74f, 0.11f, 0.11f))
+                        .Beam(new(-0.39f, 0.11f, 0.465f), new(0.39f, 0.89f, 0.465f), 0.04f, 0.11f);
+                }
+            }
+        );
+        return Piece("Crate", position, yaw, mesh).Solid(Vec3.One * size);
+    }
+
+    /// <summary>A drum 1 m tall.</summary>
+    public static SceneObject Barrel(Vec3 position, Color? color = null)
+    {
+        var (paint, iron) = (color ?? Palette.Accent, Palette.Trim);
+        var barrel = Piece(
+            "Barrel",
+            position,
+            0,
+            Meshes.Cached(
+                ("Barrel", paint, iron),
+                shape =>
+                    shape
+                        .Smooth()
+                        .Grounded(paint, 1)
+                        .Lathe([
+                            new(0.3f, 0),
+                            new(0.36f, 0.3f),
+                            new(0.36f, 0.7f),
+                            new(0.3f, 1),
+                            new(0.27f, 1),
+                            new(0.27f, 0.96f),
+                        ])
+                        .Paint(iron)
+                        .Cylinder(Vec3.Up * 0.24f, Vec3.Up * 0.31f, 0.372f)
+                        .Cylinder(Vec3.Up * 0.69f, Vec3.Up * 0.76f, 0.372f)
+            )
+        );
+        barrel.Add(
+            new MeshCollider
+            {
+                Mesh = Meshes.Cached("Barrel hull", shape => shape.Cylinder(Vec3.Zero, Vec3.Up, 0.35f)),
+                IsConvex = true,
+            }
+        );
+        return barrel;
+    }
+
+    /// <summary>A lamp post. It always glows, but only lights its surroundings if asked to, since that costs frame time.</summary>
+    public static SceneObject Lamp(Vec3 position, bool lit = false)
+    {
+        var iron = Palette.Trim;
+        var lamp = Piece(
+            "Lamp",
+            position,
+            0,
+            Meshes.Cached(
+                ("Lamp", iron),
+                shape =>
+                    shape
+                        .Paint(iron)
+                        .Lathe(
+                            [new(0.18f, 0), new(0.15f, 0.45f), new(0.065f, 0.6f), new(0.05f, 2.75f), new(0.15f, 2.88f)],
+                            sides: 6
+                        )
+                        .Lathe([new(0.32f, 3.28f), new(0.07f, 3.48f), new(0, 3.64f)], sides: 6)
+                        .Paint(Lamplight, glow: 1)
+                        .Lathe([new(0.13f, 2.88f), new(0.22f, 3.28f)], sides: 6)
+            )
+        );
+        if (lit)
+        {
+            var bulb = lamp.AddChild("Bulb", Vec3.Up * 3.05f);
+            bulb.Add(
+                new Light
+                {
+                    Color = Lamplight,
+                    Intensity = 2.2f,
+                    Range = 9,
+                }
+            );
+            Effects.Halo(bulb, Lamplight.WithAlpha(0.45f), size: 1.8f);
+        }
+        return lamp.Solid(new(0.22f, 3.3f, 0.22f));
+    }
+
+    /// <summary>A waist-high rail fence between two points.</summary>
+    public static SceneObject Fence(Vec3 from, Vec3 to)
+    {
+        var (wood, length) = (Palette.Wood, Vec3.Distance(from, to));
+        var mesh = Meshes.Cached(
+            ("Fence", length, wood),
+            shape =>
+            {
+                var spans = Maths.CeilToInt(length / 2.5f);
+                shape.Grounded(wood.Shade(0.85f), 1);
+                for (var post = 0; post <= spans; post++)
+                    shape.Box(new(0, 0.575f, length * ((float)post / spans - 0.5f)), new(0.15f, 1.15f, 0.15f));
+                shape
+                    .Paint(wood)
+                    .Box(Vec3.Up * 0.45f, new(0.06f, 0.13f, length))
+                    .Box(Vec3.Up * 0.9f, new(0.06f, 0.13f, length));
+            }
+        );
+        return Piece("Fence", (from + to) / 2, YawOf(to - from), mesh).Solid(new(0.15f, 1.1f, length));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tavrin.Engine;
+
+/// <summary>Text in the world, in the object's XY plane. It reads correctly when looking along the object's forward.</summary>
+public sealed class TextRenderer : QuadRenderer
+{
+    static readonly Lazy<Texture> Glyphs = new(CopyAtlas);
+
+    readonly TextLayout layout = new();
+
+    public string Text { get; set; } = "";
+
+    /// <summary>The size of the type, in metres to the em.</summary>
+    public float Size { get; set; } = 0.25f;
+    public Color Color { get; set; } = Color.White;
+    public bool Bold { get; set; } = true;
+
+    /// <summary>The point of the text that sits at the object's position.</summary>
+    public Anchor Alignment { get; set; } = Anchor.Center;
+
+    /// <summary>Metres at which lines wrap.</summary>
+    public float WrapWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Ignores the object's rotation and turns to each camera.</summary>
+    public bool FacesCamera { get; set; }
+
+    /// <summary>The width and height of the text, in metres.</summary>
+    public Vec2 Extent => Layout.Size * Size;
+
+    public override bool IsEmpty => string.IsNullOrEmpty(Text);
+    public override Texture QuadTexture => Glyphs.Value;
+    public override Bounds Bounds =>
+        Bounds.Around(Vec3.Zero, Vec3.One * (2 * Extent.Length)).Transformed(Transform.Matrix);
+
+    TextLayout Layout => layout.Set(Text ?? "", Bold ? Font.Bold : Font.Regular, Alignment, WrapWidth / Size);
+
+    public override void Write(QuadWriter quads)
+    {
+        var (origin, right, up) = quads.PlaneOf(Transform, FacesCamera);
+        (right, up) = (right * Size, up * Size);
+        foreach (var (glyph, x, y) in Layout.Glyphs)
+        {
+            var size = glyph.Max - glyph.Min;
+            var corner = origin + right * (x + glyph.Min.X) + up * (y + glyph.Min.Y);
+            quads.Quad(corner, right * size.X, up * size.Y, new(glyph.UvMin, glyph.UvMax - glyph.UvMin), Color);
+        }
+    }
+
+    static Texture CopyAtlas()
+    {
+        var texture = new Texture(Font.AtlasWidth, Font.AtlasHeight)
+        {
+            Name = "Glyphs",
+            IsDistanceField = true,
+            Mipmaps = false,
+        };
+        var (field, pixels) = (Font.Atlas, texture.Pixels);
+        for (var i = 0; i < field.Length; i++)
+            pixels[i * 4 + 3] = field[i];
+        return texture;
+    }
+}
