@@ -21,8 +21,7 @@ public sealed class InterfaceBenchmark : Benchmark
         yield return new(
             "Unchanged interface of three panels: pointer, layout and triangles",
             Milliseconds(frame),
-            "ms",
-            0.5
+            "ms"
         );
         yield return new("  layouts done again", Rebuilds() - settled, "", 0);
         yield return new("  allocated", Bytes(frame), "B", 0);

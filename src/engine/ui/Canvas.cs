@@ -15,6 +15,9 @@ public enum CanvasMode
 /// <summary>The root of a tree of elements. Parents are drawn before their children, and siblings in order.</summary>
 public sealed class Canvas : Element
 {
+    /// <summary>Raised when any of its controls is clicked or confirmed.</summary>
+    public EventList ControlUsed = new();
+
     public CanvasMode Mode
     {
         get;

@@ -22,13 +22,6 @@ public static class Ui
     /// <summary>The enabled canvases, back to front.</summary>
     public static IReadOnlyList<Canvas> Canvases => State.Canvases;
 
-    /// <summary>Raised when a control is pressed or confirmed, for a click sound.</summary>
-    public static event Action<Control> ControlUsed
-    {
-        add => State.ControlUsed += value;
-        remove => State.ControlUsed -= value;
-    }
-
     /// <summary>Fills the list with every element and pointable collider under a screen point, front first.</summary>
     public static void Raycast(Vec2 screenPoint, List<PointerHit> hits) => State.Picker.Pick(screenPoint, hits);
 

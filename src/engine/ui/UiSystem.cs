@@ -7,7 +7,6 @@ sealed class UiSystem
     public readonly List<Control> Controls = [];
     public readonly Picker Picker = new();
     public readonly ImmediateViews ImmediateViews = new();
-    public Action<Control>? ControlUsed;
 
     readonly PointerRouter pointers = new();
 

@@ -20,6 +20,7 @@ public class ControlTests
         using var play = Open(width, height);
 
         play.Click($"{canvas} apply");
+        Assert.True(play.Find<AudioSource>($"{canvas} canvas").IsPlaying);
         play.Click($"{canvas} locked");
         Assert.Equal($"{canvas} applied", Status(play));
 

@@ -11,6 +11,7 @@ public sealed class InterfaceSample : Sample
             new Camera { FieldOfView = 50 }
         );
         camera.Object.Add<PointerRaycaster>();
+        camera.Object.Add<AudioListener>();
         Grounds();
 
         var overlay = Theme.Canvas("Overlay canvas");
@@ -31,7 +32,12 @@ public sealed class InterfaceSample : Sample
 
     static void Grounds()
     {
-        new SceneObject("Sky").Add<Atmosphere>();
+        Scenery.Backdrop(reach: 22);
+        Scenery.Floor(new(0, 0, 1), new(9, 8));
+        Scenery.Block(new(0, 0, 0.55f), new(0.3f, 1, 0.12f), Scenery.Palette.Trim, yaw: 16);
+        Scenery.Lamp(new(-1.9f, 0, 4));
+        Scenery.Crate(new(2, 0, 3.5f), 0.8f, yaw: 20);
+        Scenery.Tree(new(4, 0, 12));
     }
 
     static ColumnLayout ControlPanel(Canvas canvas, string title, Texture icon, InterfaceSampleDesk desk)

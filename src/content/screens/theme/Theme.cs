@@ -43,7 +43,7 @@ public static class Theme
     /// <summary>A canvas over the whole screen.</summary>
     public static Canvas Canvas(string name, SceneItem? parent = null, int order = 0)
     {
-        var canvas = new SceneObject(name, parent).Add(new Canvas { Order = order });
+        var canvas = WithClicks(new SceneObject(name, parent).Add(new Canvas { Order = order }));
         canvas.Fit();
         return canvas;
     }
@@ -59,6 +59,13 @@ public static class Theme
     {
         var canvas = new SceneObject(name, parent, localPosition).Add(new Canvas { Mode = CanvasMode.World });
         canvas.Transform.LocalScale = Vec3.One / unitsPerMetre;
-        return canvas.Sized(size.X, size.Y);
+        return WithClicks(canvas).Sized(size.X, size.Y);
+    }
+
+    static Canvas WithClicks(Canvas canvas)
+    {
+        var speaker = canvas.Object.Add(new AudioSource { IgnoreGlobalPause = true });
+        canvas.ControlUsed.Add(speaker, static s => s.PlayOneShot(Sounds.Click));
+        return canvas;
     }
 }

@@ -57,7 +57,7 @@ public abstract class Control : Element, IPointerHandler
         if (!IsUsable)
             return;
 
-        Ui.State.ControlUsed?.Invoke(this);
+        Canvas?.ControlUsed.Raise();
         OnSubmit();
     }
 
