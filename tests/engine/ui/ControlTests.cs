@@ -160,7 +160,8 @@ public class ControlTests
 
         List<PointerHit> hits = [];
         Ui.Raycast(covered, hits);
-        Assert.Equal(["Pause page", "Overlay apply", "Overlay"], hits.Select(hit => hit.Target.Name));
+        Assert.Equal(["Pause page", "Overlay apply", "Overlay"], hits.Take(3).Select(hit => hit.Target.Name));
+        Assert.NotNull(hits[3].Target.Get<Collider>());
     }
 
     [Fact]
