@@ -3,7 +3,7 @@ namespace Tavrin.Engine;
 /// <summary>
 /// The axes that can be read by name: "Horizontal" and "Vertical" (W A S D and the arrows), "Mouse X", "Mouse Y" and
 /// "Mouse ScrollWheel", and for each gamepad N "Horizontal XN", "Vertical YN", "Mouse XN", "Mouse YN", "DPad XN",
-/// "DPad YN", "Left Trigger N" and "Right Trigger N".
+/// "DPad YN" (positive downward), "Left Trigger N" and "Right Trigger N".
 /// </summary>
 sealed class NamedAxes(InputDevices devices)
 {
@@ -42,7 +42,9 @@ sealed class NamedAxes(InputDevices devices)
             "Mouse X" => devices.MouseDelta.X * UnitsPerPixel,
             "Mouse Y" => devices.MouseDelta.Y * UnitsPerPixel,
             "Mouse ScrollWheel" => devices.MouseWheel * UnitsPerNotch,
-            _ => GamepadAxes.TryGetValue(name, out var source) ? devices.AxisOf(source.Axis, source.Gamepad) : 0,
+            _ => GamepadAxes.TryGetValue(name, out var source)
+                ? devices.AxisOf(source.Axis, source.Gamepad) * (source.Axis == GamepadAxis.DPadY ? -1 : 1)
+                : 0,
         };
 
     public void BeginFrame(float realSeconds)

@@ -21,4 +21,6 @@ public static class Settings
     public static void SetString(string key, string value) => Store.Set(key, value);
 
     public static void Delete(string key) => Store.Set(key, null);
+
+    public static void DeleteAll() => Store.Clear();
 }

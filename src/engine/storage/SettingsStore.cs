@@ -32,6 +32,12 @@ sealed class SettingsStore(string dataFolder)
         Values[key] = value;
     }
 
+    public void Clear()
+    {
+        Values.Clear();
+        changed = true;
+    }
+
     public void SaveIfChanged()
     {
         if (!changed)

@@ -1,3 +1,10 @@
 namespace Tavrin.Abilities;
 
-public partial class playerAbilitiesSystem : Component { }
+public partial class playerAbilitiesSystem : Component
+{
+    public void enableOrDisableAbilityGroupByName(List<string> abilityNames, bool state) { }
+
+    public void inputSelectAndPressDownNewAbilityTemporally(string abilityName, bool temporarily) { }
+
+    public bool checkIfAbilitiesOnUseOrCooldown(string abilityName) => false;
+}

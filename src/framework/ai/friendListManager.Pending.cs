@@ -1,3 +1,10 @@
 namespace Tavrin.AI;
 
-public partial class friendListManager : Component { }
+public partial class friendListManager : Component
+{
+    public EventList eventToSetCharacterAsAI = new();
+
+    public EventList eventToSetCharacterAsPlayer = new();
+
+    public void removeAllFriends() { }
+}

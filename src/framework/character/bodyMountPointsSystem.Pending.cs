@@ -1,3 +1,6 @@
 namespace Tavrin.Characters;
 
-public partial class bodyMountPointsSystem : Component { }
+public partial class bodyMountPointsSystem : Component
+{
+    public Transform getMountPointTransformByName(string name) => null;
+}

@@ -1,3 +1,12 @@
 namespace Tavrin.Health;
 
-public partial class health : healthManagement { }
+public partial class health : healthManagement
+{
+    public void setAllyNewNameIngame(string name) { }
+
+    public void setEnemyNewNameIngame(string name) { }
+
+    public void updateNameWithAlly() { }
+
+    public void updateNameWithEnemy() { }
+}

@@ -1,3 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class vendorUISystem : Component { }
+public partial class vendorUISystem : Component
+{
+    public void updateAllInventoryVendorUI() { }
+}

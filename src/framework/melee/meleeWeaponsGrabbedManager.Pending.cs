@@ -1,3 +1,10 @@
 namespace Tavrin.Melee;
 
-public partial class meleeWeaponsGrabbedManager : Component { }
+public partial class meleeWeaponsGrabbedManager : Component
+{
+    public bool isLoadingGame;
+
+    public void initializeMeleeManagerValues() { }
+
+    public grabPhysicalObjectMeleeAttackSystem getWeaponGrabbedByName(string name) => null;
+}

@@ -1,3 +1,6 @@
 namespace Tavrin.Progression;
 
-public partial class objectiveLogSystem : Component { }
+public partial class objectiveLogSystem : Component
+{
+    public void updateUIElements() { }
+}

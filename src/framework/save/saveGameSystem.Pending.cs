@@ -1,3 +1,6 @@
 namespace Tavrin.Saving;
 
-public partial class saveGameSystem : Component { }
+public partial class saveGameSystem : Component
+{
+    public void saveGameWhenReturningHomeMenu() { }
+}

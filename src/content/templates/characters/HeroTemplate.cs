@@ -10,6 +10,8 @@ public static class HeroTemplate
         var rig = new CharacterRig(hero.ToString(), hero);
         rig.AddBody();
         rig.AddMotor();
+        rig.AddInput();
+        rig.AddStats();
         return rig.Finish(position, yaw);
     }
 }

@@ -15,6 +15,7 @@ public static class NpcTemplate
     {
         rig.AddBody();
         rig.AddMotor();
+        rig.AddInput();
         return rig.Finish(position, yaw);
     }
 }

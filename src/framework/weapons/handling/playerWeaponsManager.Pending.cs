@@ -38,4 +38,8 @@ public partial class playerWeaponsManager : Component
     public void checkIfDrawSingleOrDualWeapon() { }
 
     public void enableOrDisableEnabledWeaponsMesh(bool state) { }
+
+    public void enableOrDisableCurrentWeaponsMesh(bool state) { }
+
+    public void initializePlayerWeaponsValues() { }
 }

@@ -1,0 +1,62 @@
+using static Tavrin.Core.inputManager;
+
+namespace Tavrin.Content;
+
+/// <summary>One of the game's actions, with its default bindings and its place in the input manager's table.</summary>
+public sealed record GameAction(
+    string Group,
+    string Name,
+    Key Key,
+    joystickButtons Button,
+    string? TouchButton,
+    int GroupIndex,
+    int Index
+)
+{
+    public string KeyText =>
+        Key != Key.None ? Key.ToString()
+        : Button == joystickButtons.None ? "Wheel"
+        : "";
+}
+
+public static partial class Controls
+{
+    /// <summary>The touch panel that holds the on-screen buttons.</summary>
+    public const string TouchPanel = "Actions";
+
+    public static IReadOnlyList<GameAction> All => Declared;
+
+    /// <summary>A new binding table with the defaults.</summary>
+    public static List<multiAxes> Table() =>
+        [
+            .. All.GroupBy(
+                action => action.Group,
+                (name, actions) => new multiAxes { axesName = name, axes = [.. actions.Select(Row)] }
+            ),
+        ];
+
+    static Axes Row(GameAction action) =>
+        new(action.Name, action.KeyText)
+        {
+            key = action.Key,
+            joystickButton = action.Button,
+            showActionInRebindPanel = action.Key != Key.None,
+            touchButtonPanel = action.TouchButton is null ? null : TouchPanel,
+            touchButtonName = action.TouchButton,
+        };
+
+    static GameAction Add(
+        string group,
+        string name,
+        Key key,
+        joystickButtons button = joystickButtons.None,
+        string? touchButton = null
+    )
+    {
+        int groupIndex = Declared is [.., var last] ? last.GroupIndex + (last.Group == group ? 0 : 1) : 0;
+        Declared.Add(
+            new(group, name, key, button, touchButton, groupIndex, Declared.Count(action => action.Group == group))
+        );
+        return Declared[^1];
+    }
+}

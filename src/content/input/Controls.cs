@@ -1,0 +1,228 @@
+using Pad = Tavrin.Core.inputManager.joystickButtons;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Every action of the game and where it lies by default. Actions share a key where they never apply together; one
+/// without a key is worked by the mouse wheel or the gamepad. The last argument names its on-screen button.
+/// </summary>
+public static partial class Controls
+{
+    // Filled by the declarations below, in their order.
+    static readonly List<GameAction> Declared = [];
+
+    public const string MovementGroup = "Movement";
+    public static readonly GameAction Jump = Add(MovementGroup, "Jump", Key.Space, Pad.A, "Jump");
+    public static readonly GameAction Sprint = Add(
+        MovementGroup,
+        "Sprint",
+        Key.LeftShift,
+        Pad.LeftStickClick,
+        "Sprint"
+    );
+    public static readonly GameAction Crouch = Add(MovementGroup, "Crouch", Key.C, Pad.B, "Crouch");
+    public static readonly GameAction Walk = Add(MovementGroup, "Walk", Key.CapsLock);
+    public static readonly GameAction Dash = Add(MovementGroup, "Dash", Key.LeftAlt);
+    public static readonly GameAction Rise = Add(MovementGroup, "Rise", Key.Space, Pad.A);
+    public static readonly GameAction Sink = Add(MovementGroup, "Sink", Key.LeftControl, Pad.B);
+    public static readonly GameAction Turbo = Add(MovementGroup, "Turbo", Key.LeftShift, Pad.LeftStickClick);
+    public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.F, Pad.Y);
+    public static readonly GameAction Glide = Add(MovementGroup, "Glide", Key.Space, Pad.A);
+    public static readonly GameAction Dive = Add(MovementGroup, "Dive", Key.LeftControl);
+
+    public const string GeneralGroup = "General";
+    public static readonly GameAction Use = Add(GeneralGroup, "Activate Device", Key.E, Pad.Y, "Use");
+    public static readonly GameAction ChangeMode = Add(GeneralGroup, "Change Mode", Key.H, Pad.BottomDPadY, "Mode");
+    public static readonly GameAction ControlMode = Add(GeneralGroup, "Control Mode", Key.K);
+    public static readonly GameAction NextControlMode = Add(GeneralGroup, "Next Control Mode", Key.L);
+    public static readonly GameAction NextCharacter = Add(GeneralGroup, "Next Character", Key.N);
+    public static readonly GameAction ChangeBody = Add(GeneralGroup, "Change Body", Key.Semicolon);
+    public static readonly GameAction CallMount = Add(GeneralGroup, "Call Mount", Key.Quote);
+    public static readonly GameAction Scan = Add(GeneralGroup, "Scan", Key.Slash);
+    public static readonly GameAction NextLine = Add(GeneralGroup, "Next Dialog Line", Key.Return, Pad.A);
+
+    public const string CameraGroup = "Camera";
+    public static readonly GameAction ChangeView = Add(CameraGroup, "Change View", Key.V, Pad.TopDPadY, "View");
+    public static readonly GameAction LockOn = Add(CameraGroup, "Lock On", Key.Mouse2, Pad.RightStickClick);
+    public static readonly GameAction Zoom = Add(CameraGroup, "Zoom", Key.Z);
+    public static readonly GameAction MoveCameraAway = Add(CameraGroup, "Move Camera Away", Key.Home);
+    public static readonly GameAction ResetCamera = Add(CameraGroup, "Reset Camera", Key.End);
+    public static readonly GameAction QuickTurn = Add(CameraGroup, "Quick Turn", Key.Insert);
+    public static readonly GameAction ToggleCameraRotation = Add(CameraGroup, "Toggle Camera Rotation", Key.Delete);
+    public static readonly GameAction LeanLeft = Add(CameraGroup, "Lean Left", Key.Comma);
+    public static readonly GameAction LeanRight = Add(CameraGroup, "Lean Right", Key.Period);
+    public static readonly GameAction RollCameraLeft = Add(CameraGroup, "Roll Camera Left", Key.Keypad7);
+    public static readonly GameAction RollCameraRight = Add(CameraGroup, "Roll Camera Right", Key.Keypad9);
+    public static readonly GameAction TurnCameraLeft = Add(CameraGroup, "Turn Fixed Camera Left", Key.Keypad4);
+    public static readonly GameAction TurnCameraRight = Add(CameraGroup, "Turn Fixed Camera Right", Key.Keypad6);
+    public static readonly GameAction CameraDistance = Add(CameraGroup, "Camera Distance", Key.None);
+
+    public const string WeaponsGroup = "Weapons";
+    public static readonly GameAction Fire = Add(WeaponsGroup, "Fire", Key.Mouse0, Pad.RightTrigger, "Fire");
+    public static readonly GameAction Aim = Add(WeaponsGroup, "Aim", Key.Mouse1, Pad.LeftTrigger, "Aim");
+    public static readonly GameAction Reload = Add(WeaponsGroup, "Reload", Key.R, Pad.X, "Reload");
+    public static readonly GameAction DrawWeapon = Add(WeaponsGroup, "Draw Weapon", Key.T, Pad.LeftDPadX, "Draw");
+    public static readonly GameAction NextWeapon = Add(
+        WeaponsGroup,
+        "Next Weapon",
+        Key.RightBracket,
+        Pad.RightBumper,
+        "Weapon"
+    );
+    public static readonly GameAction PreviousWeapon = Add(
+        WeaponsGroup,
+        "Previous Weapon",
+        Key.LeftBracket,
+        Pad.LeftBumper
+    );
+    public static readonly GameAction ScrollWeapons = Add(WeaponsGroup, "Scroll Weapons", Key.None);
+    public static readonly GameAction WeaponWheel = Add(WeaponsGroup, "Weapon Wheel", Key.Tab);
+    public static readonly GameAction WeaponStrike = Add(WeaponsGroup, "Weapon Strike", Key.Q);
+    public static readonly GameAction Grenade = Add(WeaponsGroup, "Grenade", Key.G, Pad.RightDPadX, "Grenade");
+    public static readonly GameAction SecondaryAction = Add(WeaponsGroup, "Secondary Action", Key.X);
+    public static readonly GameAction Attachments = Add(WeaponsGroup, "Attachments", Key.U);
+    public static readonly GameAction ChangeGrip = Add(WeaponsGroup, "Change Grip", Key.Y);
+    public static readonly GameAction DropWeapon = Add(WeaponsGroup, "Drop Weapon", Key.Backspace);
+
+    public const string GrabObjectsGroup = "Grab Objects";
+    public static readonly GameAction Grab = Add(GrabObjectsGroup, "Grab Object", Key.F, Pad.Y, "Grab");
+    public static readonly GameAction LaunchObject = Add(
+        GrabObjectsGroup,
+        "Launch Object",
+        Key.Mouse0,
+        Pad.RightTrigger,
+        "Fire"
+    );
+    public static readonly GameAction RotateObject = Add(GrabObjectsGroup, "Rotate Object", Key.R, Pad.X);
+    public static readonly GameAction ObjectDistance = Add(GrabObjectsGroup, "Object Distance", Key.None);
+    public static readonly GameAction Attack = Add(GrabObjectsGroup, "Attack", Key.Mouse0, Pad.RightTrigger, "Fire");
+    public static readonly GameAction HeavyAttack = Add(GrabObjectsGroup, "Heavy Attack", Key.Q, Pad.X, "Reload");
+    public static readonly GameAction Block = Add(GrabObjectsGroup, "Block Attack", Key.Mouse1, Pad.LeftTrigger, "Aim");
+    public static readonly GameAction DrawMeleeWeapon = Add(
+        GrabObjectsGroup,
+        "Draw Melee Weapon",
+        Key.T,
+        Pad.LeftDPadX,
+        "Draw"
+    );
+    public static readonly GameAction ThrowMeleeWeapon = Add(
+        GrabObjectsGroup,
+        "Throw Melee Weapon",
+        Key.G,
+        Pad.RightDPadX,
+        "Grenade"
+    );
+    public static readonly GameAction MeleeAction = Add(GrabObjectsGroup, "Melee Action", Key.X);
+    public static readonly GameAction NextMeleeAction = Add(GrabObjectsGroup, "Next Melee Action", Key.Y);
+    public static readonly GameAction CuttingMode = Add(GrabObjectsGroup, "Cutting Mode", Key.U);
+
+    public const string CloseCombatGroup = "Close Combat";
+    public static readonly GameAction Punch = Add(CloseCombatGroup, "Punch", Key.Mouse0, Pad.RightTrigger, "Fire");
+    public static readonly GameAction Kick = Add(CloseCombatGroup, "Kick", Key.Q, Pad.X, "Reload");
+    public static readonly GameAction Guard = Add(CloseCombatGroup, "Guard", Key.Mouse1, Pad.LeftTrigger, "Aim");
+
+    public const string AbilitiesGroup = "Abilities";
+    public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.B);
+    public static readonly GameAction NextAbility = Add(AbilitiesGroup, "Next Ability", Key.Equals);
+    public static readonly GameAction PreviousAbility = Add(AbilitiesGroup, "Previous Ability", Key.Minus);
+    public static readonly GameAction AbilityWheel = Add(AbilitiesGroup, "Ability Wheel", Key.F3);
+    public static readonly GameAction AbilityUp = Add(AbilitiesGroup, "Ability Up", Key.Keypad8);
+    public static readonly GameAction AbilityDown = Add(AbilitiesGroup, "Ability Down", Key.Keypad5);
+    public static readonly GameAction AbilityLeft = Add(AbilitiesGroup, "Ability Left", Key.Keypad1);
+    public static readonly GameAction AbilityRight = Add(AbilitiesGroup, "Ability Right", Key.Keypad3);
+    public static readonly GameAction BulletTime = Add(AbilitiesGroup, "Bullet Time", Key.F4);
+    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.Mouse3);
+    public static readonly GameAction GravityPower = Add(AbilitiesGroup, "Gravity Power", Key.PageUp);
+    public static readonly GameAction RestoreGravity = Add(AbilitiesGroup, "Restore Gravity", Key.PageDown);
+    public static readonly GameAction ReverseGravity = Add(AbilitiesGroup, "Reverse Gravity", Key.Backslash);
+
+    public const string PowersGroup = "Powers";
+    public static readonly GameAction FirePower = Add(PowersGroup, "Fire Power", Key.Mouse0, Pad.RightTrigger, "Fire");
+    public static readonly GameAction AimPower = Add(PowersGroup, "Aim Power", Key.Mouse1, Pad.LeftTrigger, "Aim");
+    public static readonly GameAction NextPower = Add(
+        PowersGroup,
+        "Next Power",
+        Key.RightBracket,
+        Pad.RightBumper,
+        "Weapon"
+    );
+    public static readonly GameAction PreviousPower = Add(
+        PowersGroup,
+        "Previous Power",
+        Key.LeftBracket,
+        Pad.LeftBumper
+    );
+    public static readonly GameAction ScrollPowers = Add(PowersGroup, "Scroll Powers", Key.None);
+    public static readonly GameAction PowerWheel = Add(PowersGroup, "Power Wheel", Key.Tab);
+    public static readonly GameAction EditPowers = Add(PowersGroup, "Edit Powers", Key.U);
+
+    public const string VehiclesGroup = "Vehicles";
+    public static readonly GameAction Accelerate = Add(VehiclesGroup, "Accelerate", Key.W, Pad.RightTrigger);
+    public static readonly GameAction Reverse = Add(VehiclesGroup, "Reverse", Key.S, Pad.LeftTrigger);
+    public static readonly GameAction Brake = Add(VehiclesGroup, "Brake", Key.Space, Pad.B, "Crouch");
+    public static readonly GameAction VehicleJump = Add(VehiclesGroup, "Vehicle Jump", Key.C, Pad.A, "Jump");
+    public static readonly GameAction Boost = Add(VehiclesGroup, "Boost", Key.LeftShift, Pad.LeftStickClick, "Sprint");
+    public static readonly GameAction VehicleFire = Add(VehiclesGroup, "Vehicle Fire", Key.Mouse0, Pad.X, "Fire");
+    public static readonly GameAction VehicleWeapons = Add(
+        VehiclesGroup,
+        "Vehicle Weapons",
+        Key.T,
+        Pad.LeftDPadX,
+        "Draw"
+    );
+    public static readonly GameAction VehicleNextWeapon = Add(
+        VehiclesGroup,
+        "Next Vehicle Weapon",
+        Key.RightBracket,
+        Pad.RightBumper,
+        "Weapon"
+    );
+    public static readonly GameAction VehicleView = Add(VehiclesGroup, "Vehicle View", Key.V, Pad.TopDPadY, "View");
+    public static readonly GameAction Horn = Add(VehiclesGroup, "Horn", Key.H, Pad.RightStickClick);
+    public static readonly GameAction Engine = Add(VehiclesGroup, "Engine", Key.R, Pad.BottomDPadY);
+    public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X);
+    public static readonly GameAction SelfDestruct = Add(VehiclesGroup, "Self Destruct", Key.Backspace);
+    public static readonly GameAction VehicleControls = Add(VehiclesGroup, "Vehicle Controls", Key.Tab);
+
+    public const string DevicesGroup = "Devices";
+    public static readonly GameAction Cancel = Add(DevicesGroup, "Cancel", Key.Q, Pad.B, "Crouch");
+    public static readonly GameAction ResetDevice = Add(DevicesGroup, "Reset Device", Key.R, Pad.X, "Reload");
+    public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
+    public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);
+    public static readonly GameAction ScrollZoom = Add(DevicesGroup, "Scroll Zoom", Key.None);
+    public static readonly GameAction NextFloor = Add(DevicesGroup, "Next Floor", Key.PageUp, Pad.TopDPadY);
+    public static readonly GameAction PreviousFloor = Add(
+        DevicesGroup,
+        "Previous Floor",
+        Key.PageDown,
+        Pad.BottomDPadY
+    );
+
+    public const string PhotoModeGroup = "Photo Mode";
+    public static readonly GameAction PhotoMode = Add(PhotoModeGroup, "Photo Mode", Key.F5);
+    public static readonly GameAction TakePhoto = Add(PhotoModeGroup, "Take Photo", Key.F6);
+    public static readonly GameAction PhotoUp = Add(PhotoModeGroup, "Raise Camera", Key.Space, Pad.RightTrigger);
+    public static readonly GameAction PhotoDown = Add(PhotoModeGroup, "Lower Camera", Key.LeftControl, Pad.LeftTrigger);
+    public static readonly GameAction PhotoTurbo = Add(
+        PhotoModeGroup,
+        "Fast Camera",
+        Key.LeftShift,
+        Pad.LeftStickClick
+    );
+    public static readonly GameAction CameraEffect = Add(PhotoModeGroup, "Camera Effect", Key.F7);
+    public static readonly GameAction PreviousCameraEffect = Add(PhotoModeGroup, "Previous Camera Effect", Key.F8);
+    public static readonly GameAction NextCameraEffect = Add(PhotoModeGroup, "Next Camera Effect", Key.F9);
+
+    public const string MenusGroup = "Menus";
+    public static readonly GameAction Pause = Add(MenusGroup, "Pause", Key.Escape, Pad.Start, "Pause");
+    public static readonly GameAction Back = Add(MenusGroup, "Back", Key.None, Pad.B);
+    public static readonly GameAction PlayerMenu = Add(MenusGroup, "Player Menu", Key.P, Pad.Back);
+    public static readonly GameAction NextPage = Add(MenusGroup, "Next Page", Key.RightBracket, Pad.RightBumper);
+    public static readonly GameAction PreviousPage = Add(MenusGroup, "Previous Page", Key.LeftBracket, Pad.LeftBumper);
+    public static readonly GameAction Inventory = Add(MenusGroup, "Inventory", Key.I);
+    public static readonly GameAction Map = Add(MenusGroup, "Map", Key.M);
+    public static readonly GameAction Missions = Add(MenusGroup, "Missions", Key.J);
+    public static readonly GameAction Experience = Add(MenusGroup, "Experience", Key.F10);
+    public static readonly GameAction Friends = Add(MenusGroup, "Friends", Key.O);
+    public static readonly GameAction Console = Add(MenusGroup, "Console", Key.BackQuote);
+}

@@ -1,0 +1,19 @@
+using Tavrin.Core;
+using static Tavrin.Core.mainManagerAdministrator;
+
+namespace Tavrin.Content;
+
+/// <summary>The scene-wide managers that are only created when something asks for them by name.</summary>
+public static class ManagerTemplates
+{
+    public static List<mainManagerInfo> All() => [Entry("Prefabs Manager", static root => root.Add<prefabsManager>())];
+
+    /// <param name="atStart">Created with the scene, for a manager that nobody asks for by name.</param>
+    static mainManagerInfo Entry(string name, Action<SceneObject> build, bool atStart = false) =>
+        new()
+        {
+            Name = name,
+            mainManagerPrefab = Template.Shared(name, build),
+            spawnManagerOnAwakeEnabled = atStart,
+        };
+}

@@ -1,0 +1,6 @@
+namespace Tavrin.AI;
+
+public partial class AINavMesh : Component
+{
+    public void pauseAI(bool state) { }
+}

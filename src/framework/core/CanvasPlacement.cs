@@ -1,0 +1,25 @@
+namespace Tavrin.Core;
+
+/// <summary>
+/// Puts interface elements over points of the world. Overlay and camera canvases both measure their world positions
+/// in screen pixels, so one rule serves both, split screens included.
+/// </summary>
+public static class CanvasPlacement
+{
+    /// <summary>Whether a point is ahead of the camera and inside its viewport.</summary>
+    public static bool Sees(this Camera camera, Vec3 worldPoint) =>
+        camera.WorldToViewport(worldPoint) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+
+    /// <summary>Moves an element over a point if the camera sees it, and tells whether it does.</summary>
+    public static bool PlaceOver(this RectTransform element, Vec3 worldPoint, Camera camera)
+    {
+        bool seen = camera.Sees(worldPoint);
+        if (seen)
+            element.Position = camera.WorldToScreen(worldPoint).XY.WithZ();
+        return seen;
+    }
+
+    /// <summary>Where a point appears on a canvas of this size that fills the viewport, measured from its middle.</summary>
+    public static Vec2 WorldToCanvas(this Camera camera, Vec3 worldPoint, Vec2 canvasSize) =>
+        (camera.WorldToViewport(worldPoint).XY - Vec2.One / 2) * canvasSize;
+}

@@ -1,0 +1,144 @@
+using Tavrin.Maps;
+using Tavrin.Saving;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Core;
+
+public partial class gameManager
+{
+    const float SaveNumberLifetime = 0.3f;
+
+    /// <summary>What the player and the vehicle are dropped onto.</summary>
+    public LayerMask layer;
+
+    public bool useLoadScreen;
+    public int loadScreenScene = 1;
+    public bool useLastSceneIndexAsLoadScreen = true;
+    public string sceneToLoadAsyncPrefsName = "SceneToLoadAsync";
+
+    /// <summary>Switches to a save's scene, leaving word of where the player stands there.</summary>
+    public void getPlayerPrefsInfo(saveGameSystem.saveStationInfo save)
+    {
+        HandOff.Write(save);
+        Log.Info($"setting prefs to load {save.saveStationScene} {loadScreenScene}");
+        TVR_Utils.loadScene(
+            save.saveStationScene,
+            useLoadScreen,
+            loadScreenScene,
+            sceneToLoadAsyncPrefsName,
+            useLastSceneIndexAsLoadScreen
+        );
+    }
+
+    void TakeHandOff()
+    {
+        if (!loadEnabled || mainPlayerGameObject == null)
+        {
+            HandOff.Clear();
+            return;
+        }
+
+        chapterInfo = Settings.GetString(HandOff.ChapterInfo, chapterInfo);
+        if (HandOff.Flag(HandOff.LoadingGame))
+        {
+            PlacePlayer();
+            if (HandOff.Flag(HandOff.Driving))
+                RecreateVehicle(Settings.GetString(HandOff.VehicleName));
+            HandOff.Clear();
+        }
+        After(Wait.Seconds(SaveNumberLifetime), ForgetSaveNumberIfAsked);
+    }
+
+    static void ForgetSaveNumberIfAsked()
+    {
+        if (!HandOff.Flag(HandOff.ForgetSaveNumber))
+            return;
+
+        Settings.Delete(HandOff.SaveNumber);
+        Settings.Delete(HandOff.ForgetSaveNumber);
+    }
+
+    void PlacePlayer()
+    {
+        bool changingScene = HandOff.Flag(HandOff.ChangingScene);
+        var entrance = changingScene ? Entrance(Settings.GetInt(HandOff.LevelManagerId)) : null;
+        var (position, rotation) =
+            entrance != null ? (entrance.Position, entrance.Rotation)
+            : changingScene ? (Vec3.Zero, Quat.Identity)
+            : (HandOff.Vector(HandOff.Position), Quat.Euler(HandOff.Vector(HandOff.Rotation)));
+        if (HandOff.Flag(HandOff.DropToGround))
+            position = GroundBelow(position + Vec3.Up) ?? position;
+        Teleport(mainPlayerGameObject, position, rotation);
+
+        if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation))
+        {
+            rotation = Quat.Euler(HandOff.Vector(HandOff.CameraRotation));
+            float pitch = Settings.GetFloat(HandOff.CameraPitch);
+            currentPlayerCamera.lookAngle = new(0, pitch > 180 ? pitch - 360 : pitch);
+            currentPlayerCamera.pivotCameraTransform.LocalRotation = Quat.Euler(pitch, 0, 0);
+        }
+        Teleport(mainPlayerCameraGameObject, position, rotation);
+    }
+
+    static Transform Entrance(int id) =>
+        Scene.FindAll<levelManagerIngame>().Find(level => level.levelManagerID == id)?.spawPlayerPositionTransform;
+
+    void RecreateVehicle(string name)
+    {
+        if (SceneManagers.Find<prefabsManager>() is not { } catalogue)
+            return;
+        if (catalogue.getPrefabGameObject(name) is not { } template)
+        {
+            Log.Warning(
+                $"WARNING: No prefab of the vehicle called {name} was found. Make sure a prefab with that name is configured in the prefabs manager"
+            );
+            return;
+        }
+
+        // The player steps aside so that the vehicle does not appear inside the capsule.
+        var player = mainPlayerGameObject.Transform;
+        var place = player.Position;
+        player.Position += Vec3.Right * 4;
+
+        var ground = GroundBelow(place + Vec3.Up * 3) ?? Vec3.Zero;
+        var vehicle = template.Copy(
+            ground + Vec3.Up * catalogue.getPrefabSpawnOffset(name),
+            Quat.Euler(0, player.EulerAngles.Y, 0)
+        );
+        var rider = SeatPlayer(vehicle);
+        if (
+            (vehicle.GetInChildren<elementOnSceneHelper>() ?? rider?.GetInChildren<elementOnSceneHelper>())
+            is not { } element
+        )
+            return;
+
+        element.setNewInstantiatedElementOnSceneManagerIngameWithInfo();
+        element.setStatsSearchingByInfo(Settings.GetInt(HandOff.VehicleScene), Settings.GetInt(HandOff.VehicleId));
+    }
+
+    /// <returns>The rider system, if that is what the vehicle is boarded through.</returns>
+    TVRSimpleRiderSystem SeatPlayer(SceneObject vehicle)
+    {
+        if (vehicle.TryGet(out IKDrivingSystem driving))
+        {
+            driving.setPlayerToStartGameOnThisVehicle(mainPlayerGameObject);
+            return null;
+        }
+
+        var rider =
+            vehicle.GetInChildren<TVRSimpleRiderSystem>() ?? vehicle.GetInChildren<TVRRiderSocketSystem>()?.riderSystem;
+        rider?.setPlayerToStartGameOnThisVehicle(mainPlayerGameObject);
+        return rider;
+    }
+
+    Vec3? GroundBelow(Vec3 point) =>
+        Physics.Raycast(point, Vec3.Down, out var hit, float.PositiveInfinity, layer, triggers: false)
+            ? hit.Point
+            : null;
+
+    static void Teleport(SceneObject moved, Vec3 position, Quat rotation)
+    {
+        moved.Transform.SetPose(position, rotation);
+        moved.Transform.SkipBlending();
+    }
+}

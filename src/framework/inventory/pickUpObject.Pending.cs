@@ -1,0 +1,6 @@
+namespace Tavrin.Inventory;
+
+public partial class pickUpObject : Component
+{
+    public void checkTriggerInfoByGameObject(SceneObject character) { }
+}

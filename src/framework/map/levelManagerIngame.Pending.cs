@@ -1,0 +1,7 @@
+namespace Tavrin.Maps;
+
+public partial class levelManagerIngame : Component
+{
+    public int levelManagerID;
+    public Transform spawPlayerPositionTransform;
+}

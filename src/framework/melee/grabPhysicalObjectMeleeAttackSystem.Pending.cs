@@ -1,0 +1,3 @@
+namespace Tavrin.Melee;
+
+public partial class grabPhysicalObjectMeleeAttackSystem : Component { }

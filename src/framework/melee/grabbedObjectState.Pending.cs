@@ -1,0 +1,6 @@
+namespace Tavrin.Melee;
+
+public partial class grabbedObjectState : Component
+{
+    public SceneObject currentHolder;
+}

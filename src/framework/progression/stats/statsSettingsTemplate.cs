@@ -1,0 +1,8 @@
+namespace Tavrin.Progression;
+
+/// <summary>Starting values of stats, which characters can share.</summary>
+public class statsSettingsTemplate : Asset
+{
+    public int characterTemplateID;
+    public List<playerStatsSystem.statTemplateInfo> statTemplateInfoList = [];
+}

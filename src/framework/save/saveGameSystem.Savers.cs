@@ -1,0 +1,80 @@
+using Tavrin.Characters;
+using Tavrin.Core;
+
+namespace Tavrin.Saving;
+
+// Runs a player's savers, one after another in list order.
+public partial class saveGameSystem
+{
+    /// <summary>Some of the savers, which can be saved on their own into a fixed slot.</summary>
+    public class customSaveListInfo
+    {
+        public string Name = "";
+        public bool saveListInfoEnabled = true;
+        public int saveNumber;
+        public List<string> customSaveGameInfoList = [];
+    }
+
+    public List<saveInfo> saveInfoList = [];
+    public List<customSaveListInfo> customSaveListInfoList = [];
+    public bool ignoreShowDebugInfoOnSave;
+    public bool ignoreShowDebugInfoOnLoad;
+    public playerController playerControllerManager;
+
+    int PlayerId => playerControllerManager != null ? playerControllerManager.playerID : 0;
+
+    IEnumerable<saveInfo> EnabledSavers => saveInfoList.Where(entry => entry.saveInfoEnabled);
+
+    public List<saveInfo> getSaveInfoList() => saveInfoList;
+
+    /// <summary>Loads a slot from every enabled saver's file.</summary>
+    public void checkGameInfoToLoad(int lastSaveNumber, string currentSaveDataPath, string extraFileString)
+    {
+        foreach (var entry in EnabledSavers)
+            entry.mainSaveGameInfo.loadGame(
+                lastSaveNumber,
+                PlayerId,
+                currentSaveDataPath + entry.saveFileName + extraFileString,
+                entry.showDebugInfo && !ignoreShowDebugInfoOnLoad
+            );
+    }
+
+    /// <summary>Has every saver, enabled or not, set its component up for a new game.</summary>
+    public void checkComponentsToInitialize()
+    {
+        foreach (var entry in saveInfoList)
+        {
+            if (entry.showDebugInfo && !ignoreShowDebugInfoOnLoad)
+                Log.Info($"initializing values on {entry.Name}");
+            entry.mainSaveGameInfo.initializeValuesOnComponent();
+        }
+    }
+
+    /// <summary>Saves only the savers of a custom list. The slot list stays as it is.</summary>
+    public void saveCustomInfoList(string listName)
+    {
+        if (customSaveListInfoList.Named(listName, static list => list.Name) is { saveListInfoEnabled: true } list)
+            RunSavers(list.saveNumber, list.customSaveGameInfoList);
+    }
+
+    /// <summary>Writes the enabled savers' records for a slot.</summary>
+    /// <param name="names">Only these savers, if given.</param>
+    public void RunSavers(int saveNumber, List<string> names = null)
+    {
+        // A station in the level has no savers of its own.
+        if (
+            saveInfoList.Count == 0
+            && playerComponentsManager.TryFind(playerControllerManager, static d => d.mainSaveGameSystem, out var own)
+        )
+            saveInfoList = own.saveInfoList;
+
+        var game = SceneManagers.Find<gameManager>();
+        foreach (var entry in EnabledSavers.Where(entry => names?.Contains(entry.Name) != false))
+            entry.mainSaveGameInfo.saveGame(
+                saveNumber,
+                PlayerId,
+                game.getDataPath() + entry.saveFileName + game.FileSuffix,
+                entry.showDebugInfo && !ignoreShowDebugInfoOnSave
+            );
+    }
+}

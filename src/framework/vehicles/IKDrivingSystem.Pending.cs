@@ -1,0 +1,6 @@
+namespace Tavrin.Vehicles;
+
+public partial class IKDrivingSystem : Component
+{
+    public void setPlayerToStartGameOnThisVehicle(SceneObject player) { }
+}

@@ -1,0 +1,6 @@
+namespace Tavrin.Vehicles;
+
+public partial class TVRRiderSocketSystem : Component
+{
+    public TVRSimpleRiderSystem riderSystem;
+}
