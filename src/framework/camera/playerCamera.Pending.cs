@@ -7,8 +7,6 @@ public partial class playerCamera : cameraControllerManager
     public Vec2 lookAngle;
     public Transform pivotCameraTransform;
 
-    public bool isFirstPersonActive() => false;
-
     public void setPreviousCharacterControl(SceneObject character, Vec3 position, Quat rotation, bool firstPerson) { }
 
     public void enableOrDisableCameraAudioListener(bool state) { }

@@ -26,6 +26,12 @@ public class inputActionManager : ActionListener
             Aim(value, opposite: 1, positivePressed);
         }
 
+        public readonly (float Value, float Raw) Follow(float value, float speed)
+        {
+            value = Maths.MoveTowards(value, Target, Time.Delta * speed);
+            return (value, MathF.Abs(value) > RawThreshold ? MathF.Sign(value) : 0);
+        }
+
         void Aim(int value, int opposite, bool oppositePressed) =>
             Target = value == 0 && (oppositePressed || Target == opposite) ? opposite : value;
     }
@@ -202,24 +208,16 @@ public class inputActionManager : ActionListener
 
         rawMovementAxis = playerInput.getPlayerRawMovementAxis();
         mouseAxis = playerInput.getPlayerMouseAxis();
-        Follow(0, useAxisAsHorizontalMovementInput, ref horizontal, horizontalMovementInputLerpSpeed);
-        Follow(1, useAxisAsVerticalMovementInput, ref vertical, verticalMovementInputLerpSpeed);
-    }
+        var driven = playerInput.getPlayerMovementAxis();
+        bool touch = playerInput.isUsingTouchControls();
+        if (useAxisAsHorizontalMovementInput || touch)
+            (movementAxis.X, horizontal.Target) = (driven.X, 0);
+        else
+            (movementAxis.X, rawMovementAxis.X) = horizontal.Follow(movementAxis.X, horizontalMovementInputLerpSpeed);
 
-    void Follow(int component, bool useAxis, ref ButtonAxis buttons, float speed)
-    {
-        if (useAxis || playerInput.isUsingTouchControls())
-        {
-            movementAxis[component] = playerInput.getPlayerMovementAxis()[component];
-            buttons.Target = 0;
-            return;
-        }
-
-        float value = movementAxis[component] = Maths.MoveTowards(
-            movementAxis[component],
-            buttons.Target,
-            Time.Delta * speed
-        );
-        rawMovementAxis[component] = MathF.Abs(value) > RawThreshold ? MathF.Sign(value) : 0;
+        if (useAxisAsVerticalMovementInput || touch)
+            (movementAxis.Y, vertical.Target) = (driven.Y, 0);
+        else
+            (movementAxis.Y, rawMovementAxis.Y) = vertical.Follow(movementAxis.Y, verticalMovementInputLerpSpeed);
     }
 }
