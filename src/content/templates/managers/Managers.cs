@@ -75,7 +75,8 @@ public sealed class Managers
         Game.mainPlayerGameObject = main.Object;
         Game.mainPlayerCameraGameObject = main.mainPlayerController.playerCameraGameObject;
         Game.currentPlayerCamera = main.mainPlayerCamera;
-        Game.mainCamera = main.mainPlayerCamera?.mainCamera;
+        if (main.mainPlayerCamera != null)
+            Game.mainCamera = main.mainPlayerCamera.mainCamera;
         if (heroes.Count > 1)
             foreach (var hero in heroes)
                 hero.mainPlayerInputManager.OnPress(

@@ -48,8 +48,8 @@ public partial class inputManager
         /// <summary>Counted from 1; 0 means no touch button.</summary>
         public int touchButtonPanelIndex;
         public int touchButtonIndex;
-        public string touchButtonName;
-        public string touchButtonPanel;
+        public string? touchButtonName;
+        public string? touchButtonPanel;
 
         /// <summary>The place in the flat <see cref="touchButtonList"/>.</summary>
         public int currentTouchButtonIndex;
