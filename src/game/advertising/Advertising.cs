@@ -1,11 +1,24 @@
 namespace Tavrin.Game;
 
-public enum BannerPosition { Top, Bottom }
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}
 
 /// <summary>A smart banner spans the screen.</summary>
-public enum BannerType { Standard, Smart }
+public enum BannerType
+{
+    Standard,
+    Smart,
+}
 
-public enum FullScreenAd { None, Interstitial, RewardedVideo }
+public enum FullScreenAd
+{
+    None,
+    Interstitial,
+    RewardedVideo,
+}
 
 /// <summary>The game's own advertising, which uses no network. It says what is on show; each scene's view draws that.</summary>
 /// <remarks>Before <see cref="Initialize"/> nothing is available, so nothing shows.</remarks>
@@ -27,13 +40,15 @@ public sealed class Advertising
     public FullScreenAd FullScreen { get; private set; }
 
     /// <summary>How much of the rewarded video has been watched, in 0..1.</summary>
-    public float VideoProgress => FullScreen == FullScreenAd.RewardedVideo ? Maths.Clamp01((Time.UnscaledNow - shownAt) / VideoLength) : 0;
+    public float VideoProgress =>
+        FullScreen == FullScreenAd.RewardedVideo ? Maths.Clamp01((Time.UnscaledNow - shownAt) / VideoLength) : 0;
 
     public void Initialize() => IsInitialized = true;
 
     public void SetUserConsent(bool given) => Settings.SetInt(ConsentKey, given ? 1 : 0);
 
-    public void ShowBanner(BannerPosition position, BannerType type) => Banner = IsInitialized ? (position, type) : null;
+    public void ShowBanner(BannerPosition position, BannerType type) =>
+        Banner = IsInitialized ? (position, type) : null;
 
     public void HideBanner() => Banner = null;
 

@@ -4,7 +4,8 @@ namespace Tavrin.Game;
 public abstract class RewardOffer(int coins) : Component
 {
     /// <summary>The offer, and what replaces it once it has been taken.</summary>
-    public SceneObject Reward, off;
+    public SceneObject Reward,
+        off;
 
     public int Coins => coins;
 

@@ -12,7 +12,11 @@ public class GobalCash : Component
     int? shownValue;
 
     /// <summary>Read from the settings when first needed, so that an early grant cannot overwrite the saved coins.</summary>
-    public static int TotalCash { get => GameState.Current.Coins ??= Settings.GetInt(CashKey); set => GameState.Current.Coins = value; }
+    public static int TotalCash
+    {
+        get => GameState.Current.Coins ??= Settings.GetInt(CashKey);
+        set => GameState.Current.Coins = value;
+    }
 
     /// <summary>Adds coins, or takes them, and stores the new total.</summary>
     internal static void Add(int coins) => Settings.SetInt(CashKey, TotalCash += coins);

@@ -12,7 +12,11 @@ public class LevelUnlocked : Component
     public List<SceneObject> levelUnlocked = [];
 
     /// <summary>The highest unlocked level.</summary>
-    public static int level { get => GameState.Current.HighestUnlockedLevel; set => GameState.Current.HighestUnlockedLevel = value; }
+    public static int level
+    {
+        get => GameState.Current.HighestUnlockedLevel;
+        set => GameState.Current.HighestUnlockedLevel = value;
+    }
 
     /// <summary>Unlocks one more level, if the one just played was the highest.</summary>
     public static void NextLevel()

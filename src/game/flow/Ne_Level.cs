@@ -20,7 +20,11 @@ public class Ne_Level : Component
     AudioSource audioSource;
 
     /// <summary>The number of the level last started.</summary>
-    public static int thelevel { get => GameState.Current.LastStartedLevel; set => GameState.Current.LastStartedLevel = value; }
+    public static int thelevel
+    {
+        get => GameState.Current.LastStartedLevel;
+        set => GameState.Current.LastStartedLevel = value;
+    }
 
     public static void the_level(int t) => Settings.SetInt(LevelKey, thelevel = t);
 
@@ -33,16 +37,27 @@ public class Ne_Level : Component
     }
 
     public void next1() => Leave("Loading1");
+
     public void next2() => Leave("Loading2");
+
     public void next3() => Leave("Loading3");
+
     public void next4() => Leave("Loading4");
+
     public void next5() => Leave("Loading5");
+
     public void next6() => Leave("Loading6");
+
     public void next7() => Leave("Loading7");
+
     public void next8() => Leave("Loading8");
+
     public void next9() => Leave("Loading9");
+
     public void next10() => Leave("Loading10");
+
     public void next11() => Leave("Loading11");
+
     public void next12() => Leave("Loading12");
 
     public void BackMenu() => Leave("Main");

@@ -7,7 +7,9 @@ public class _WinOnKills3 : Component
 
     /// <summary>The object with the text that shows the count.</summary>
     public SceneObject KillScore;
-    public SceneObject WinPanel, KillPanel, TimeupPane;
+    public SceneObject WinPanel,
+        KillPanel,
+        TimeupPane;
     public int Score;
 
     public bool HasWon => Score >= KillsToWin;

@@ -3,10 +3,12 @@ namespace Tavrin.Game;
 /// <summary>Takes the locks off the heroes that were bought earlier.</summary>
 public class UnlockObject : Component
 {
-    public SceneObject Hero02, Hero03;
+    public SceneObject Hero02,
+        Hero03;
 
     /// <summary>What the settings say was paid.</summary>
-    public int HeroNum02, HeroNum03;
+    public int HeroNum02,
+        HeroNum03;
 
     protected override void OnStart()
     {

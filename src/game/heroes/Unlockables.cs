@@ -4,20 +4,25 @@ namespace Tavrin.Game;
 public class Unlockables : Component
 {
     /// <summary>The locks, each with the button that buys the hero.</summary>
-    public SceneObject Hero02, Hero03;
+    public SceneObject Hero02,
+        Hero03;
 
     /// <summary>The notice that there are not enough coins.</summary>
     public SceneObject ShowNoCoin;
 
-    public SceneObject menubuy2, menubuy3;
+    public SceneObject menubuy2,
+        menubuy3;
 
     /// <summary>Hidden by a purchase.</summary>
-    public SceneObject buyHero2, buyHero3;
+    public SceneObject buyHero2,
+        buyHero3;
 
     /// <summary>Shown by a purchase.</summary>
-    public SceneObject PlayHero2, PlayHero3;
+    public SceneObject PlayHero2,
+        PlayHero3;
 
-    public AudioClip Buy, Nocoin;
+    public AudioClip Buy,
+        Nocoin;
     public int cashValue;
 
     AudioSource audioSource;
