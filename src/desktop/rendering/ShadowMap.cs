@@ -20,6 +20,7 @@ sealed unsafe class ShadowMap : IDisposable
     Matrix4x4 toClip;
     Vec3 toSun;
     int batchVersion = -1;
+    LayerMask layers;
 
     public ShadowMap(QualityLevel quality)
     {
@@ -42,16 +43,21 @@ sealed unsafe class ShadowMap : IDisposable
     public bool Covers(Bounds box) => new Frustum(toClip).Touches(box);
 
     /// <summary>Brings the map up to date, once for each pass over the scene.</summary>
-    public void Draw(Vec3 centre, Vec3 sun, SceneIndex scene, Painter painter, int pass)
+    public void Draw(Vec3 centre, Vec3 sun, LayerMask casters, SceneIndex scene, Painter painter, int pass)
     {
         if (LastUsed == pass)
             return;
 
         LastUsed = pass;
         GL.Enable(GL.DepthClamp);
-        if (centre != Centre || Vec3.Dot(sun, toSun) < 0.99999f || scene.BatchVersion != batchVersion)
+        if (
+            centre != Centre
+            || Vec3.Dot(sun, toSun) < 0.99999f
+            || scene.BatchVersion != batchVersion
+            || casters != layers
+        )
         {
-            (Centre, toSun, batchVersion) = (centre, sun, scene.BatchVersion);
+            (Centre, toSun, layers, batchVersion) = (centre, sun, casters, scene.BatchVersion);
             Aim();
             still.Clear(still.Area, GL.DepthBit);
             DrawCasters(scene, painter, batched: true);
@@ -105,9 +111,7 @@ sealed unsafe class ShadowMap : IDisposable
         painter.BeginDepth(toClip * View.ToOpenGL);
         foreach (ref readonly var caster in scene.Drawables)
         {
-            if (!caster.CastsShadows || caster.Batch != null != batched || !frustum.Touches(caster.Bounds))
-                continue;
-            if (!batched && caster.Bounds.Size.Length < 3 * TexelMetres)
+            if (caster.Batch is not null != batched || !Casts(caster) || !frustum.Touches(caster.Bounds))
                 continue;
 
             painter.DrawDepth(caster);
@@ -115,6 +119,9 @@ sealed unsafe class ShadowMap : IDisposable
                 AddPatch(caster.Bounds.Transformed(Matrix));
         }
     }
+
+    bool Casts(in Drawable item) =>
+        item.CastsShadows && layers.Contains(item.Layer) && item.Bounds.Size.Length > 3 * TexelMetres;
 
     void AddPatch(Bounds inMap)
     {

@@ -26,7 +26,9 @@ sealed class Shadows : IDisposable
         if (map == null || (!fits && map.LastUsed == pass))
             map = Spare(quality, pass) ?? map!;
 
-        map.Draw(fits ? map.Centre : wanted, lighting.ToSun, scene, painter, pass);
+        // What the player never sees, such as the shapes of a map, must not darken the world.
+        var casters = (Camera.Main ?? view.Camera).Mask;
+        map.Draw(fits ? map.Centre : wanted, lighting.ToSun, casters, scene, painter, pass);
         return map;
     }
 

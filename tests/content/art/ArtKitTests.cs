@@ -1,0 +1,69 @@
+namespace Tavrin.Tests.Rendering;
+
+public class ArtKitTests
+{
+    static readonly Vec2[] Ell = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    static readonly Dictionary<string, (Func<MeshBuilder, MeshBuilder> Build, float Volume)> Solids = new()
+    {
+        ["box"] = (shape => shape.Box(Vec3.One, new(1, 2, 3), bevel: 0.03f), 6),
+        ["tiny box"] = (shape => shape.Box(Vec3.Up, Vec3.One * 0.005f), 1.25e-7f),
+        ["concave extrusion"] = (shape => shape.Extrude(Ell, 2, bevel: 0.03f), 6),
+        ["lathe, listed downwards"] = (shape => shape.Lathe([new(0, 3), new(1, 0)], sides: 32), MathF.PI),
+        ["bent sweep"] = (shape => shape.Sweep([Vec3.Zero, Vec3.Up, new(0.3f, 1.954f, 0)], 0.1f, sides: 32), 0.0628f),
+        ["smooth sphere"] = (shape => shape.Smooth().Sphere(Vec3.One, 1, sides: 32), 4.19f),
+        ["torus"] = (shape => shape.Torus(Vec3.Up, 2, 0.5f, segments: 32, sides: 32), 9.87f),
+        ["lump"] = (shape => shape.Lump(Vec3.One, Vec3.One, roughness: 0.01f, sides: 32), 4.19f),
+        ["negative scale"] = (shape => shape.At(scale: new(-2, 1, 1)).Box(Vec3.One, Vec3.One), 2),
+        ["mirrored pair"] = (
+            shape => shape.Mirror(side => side.At(Vec3.Right * 3, new Vec3(10, 20, 30)).Extrude(Ell, 1)),
+            6
+        ),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void Shapes_are_closed_face_outwards_and_have_the_right_size(string name)
+    {
+        var mesh = Solids[name].Build(new()).Build();
+        var volume = 0f;
+
+        foreach (var corners in mesh.Triangles.Chunk(3))
+        {
+            var (a, b, c) = (mesh.Vertices[corners[0]], mesh.Vertices[corners[1]], mesh.Vertices[corners[2]]);
+            var front = Vec3.Cross(b - a, c - a);
+            volume += Vec3.Dot(a - mesh.Bounds.Max, front) / 6;
+            Assert.All(corners, corner => Assert.True(Vec3.Dot(mesh.Normals[corner], front) > 0));
+        }
+        Assert.InRange(volume / Solids[name].Volume, 0.96f, 1.02f);
+    }
+
+    [Fact]
+    public void Scenery_is_solid_where_it_is_drawn()
+    {
+        using var play = Play.Empty();
+        SceneObject[] pieces =
+        [
+            Scenery.Ramp(new(0, 0, 0), new(2, 1.5f, 4), yaw: 30),
+            Scenery.Stairs(new(10, 0, 0), new(2, 1.8f, 3)),
+            Scenery.Rock(new(20, 0, 0), size: 3),
+            Scenery.Terrain(new(28, 0, -2), new(20, 20, 9, (x, z) => Noise.Sample(x * 0.3f, z * 0.3f) * 5)),
+        ];
+
+        foreach (var piece in pieces)
+        {
+            var shown = piece.GetInChildren<MeshRenderer>()!;
+            var middle = piece.Transform.Position + new Vec3(0.13f, 50, 0.7f);
+            Assert.True(Physics.Raycast(middle, Vec3.Down, out var solid));
+
+            var twin = new SceneObject("Twin") { Layer = GameLayers.Debris };
+            twin.Transform.SetPose(shown.Transform);
+            twin.Transform.LocalScale = shown.Transform.Scale;
+            twin.Add(new MeshCollider { Mesh = shown.Mesh });
+            Assert.True(Physics.Raycast(middle, Vec3.Down, out var drawn, layers: LayerMask.Of(GameLayers.Debris)));
+            Near.Equal(solid.Point, drawn.Point, within: 0.1f);
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using Tavrin.Desktop;
+
+namespace Tavrin.Tests.Rendering;
+
+public class PictureTests
+{
+    [WindowFact]
+    public void A_marker_is_drawn_where_world_to_screen_says_in_whole_and_split_views()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var camera = NewCamera();
+        var marker = Card(new(1.2f, 0.8f, 6), Color.Red, size: 0.4f).Transform;
+
+        foreach (var orthographic in new[] { false, true })
+        foreach (var viewport in new Rect[] { new(0, 0, 1, 1), new(0.5f, 0, 0.5f, 1), new(0, 0.5f, 1, 0.5f) })
+        {
+            (camera.Viewport, camera.Orthographic) = (viewport, orthographic);
+            var drawn = RedCentre(window.Show());
+
+            Near.Equal(camera.WorldToScreen(marker.Position).XY, drawn, within: 1);
+            Assert.True(drawn.X > camera.PixelRect.Center.X && drawn.Y > camera.PixelRect.Center.Y);
+        }
+    }
+
+    [WindowFact]
+    public void A_picture_read_back_as_PNG_is_upright_and_a_monitor_shows_it_upright()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var watcher = NewCamera();
+        Card(new(1, 2, 6), Color.Red);
+
+        var seen = RedCentre(Texture.DecodePng(watcher.Capture(100, 100).EncodePng())!);
+        Near.Equal(new(64.4f, 78.9f), seen, within: 1);
+
+        watcher.Target = new(64, 64);
+        NewCamera().Transform.Position = Vec3.Down * 100;
+        Card(new(0, -100, 2), Color.White, size: 2).Material.Texture = watcher.Target;
+        Near.Equal(new(182.5f, 135), RedCentre(window.Show()), within: 2.5f);
+    }
+
+    [WindowFact]
+    public void Fading_moving_or_hiding_one_wall_leaves_its_twins_solid()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var camera = NewCamera();
+        var walls = Enumerable
+            .Range(0, 4)
+            .Select(i => Scenery.Block(new(i * 2 + 1, -0.5f, 10), Vec3.One).Require<MeshRenderer>())
+            .ToList();
+        var spots = walls.ConvertAll(wall => wall.Bounds.Center);
+        var before = window.Show();
+
+        (walls[0].Material.Shader, walls[0].Material.Color) = (Shader.Transparent, Color.White.WithAlpha(0.25f));
+        walls[1].Transform.Translate(Vec3.Up * 3);
+        walls[2].Enabled = false;
+        var after = window.Show(frames: 1);
+
+        float[] kept = [.. spots.Select(spot => At(after, camera, spot).R / At(before, camera, spot).R)];
+        Assert.Equal([0.25f, 0, 0, 1], kept, static (a, b) => Math.Abs(a - b) < 0.03f);
+        Assert.True(At(after, camera, walls[1].Bounds.Center).R > 0.3f);
+    }
+
+    [WindowFact]
+    public void A_shadow_follows_its_caster_and_goes_at_low_quality()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        (Sky.Noon with { SunHeight = 90 }).Build();
+        Scenery.Block(new(0, -4, 10), new(20, 1, 20));
+        var (camera, slab) = (NewCamera(), Scenery.Block(new(-3, 1, 10), new(2, 0.2f, 3)).Transform);
+        string Shade(Texture picture) =>
+            string.Concat(new[] { -3, 0, 3 }.Select(x => At(picture, camera, new(x, -3, 10)).R < 0.65f ? '#' : '.'));
+
+        Assert.Equal("#..", Shade(window.Show()));
+        slab.Translate(Vec3.Right * 3);
+        Assert.Equal(".#.", Shade(window.Show(frames: 1)));
+        slab.Translate(Vec3.Right * 3);
+        Assert.Equal("..#", Shade(window.Show(frames: 1)));
+        Quality.Level = 0;
+        Assert.Equal("...", Shade(window.Show(frames: 1)));
+    }
+
+    [WindowFact]
+    public void Masks_order_and_a_depth_mask_let_one_camera_show_through_another()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var (top, under) = (NewCamera(), NewCamera());
+        (top.Order, top.Clear, top.Mask, under.Mask) = (1, ClearMode.Depth, LayerMask.Of(0), LayerMask.Of(3));
+        Card(new(0, 0, 4), Color.Red, size: 20).Object.Layer = 3;
+        Card(new(0, 0, 5), Color.Blue, size: 20);
+        Card(new(-2, 0, 2), Color.White, size: 4).Material.Shader = Shader.DepthMask;
+
+        var picture = window.Show();
+
+        Assert.Equal((Color.Red, Color.Blue), (picture.GetPixel(80, 90), picture.GetPixel(240, 90)));
+    }
+
+    [WindowFact]
+    public void Enabled_image_effects_chain_on_their_own_viewport_only()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var (left, right) = (NewCamera(), NewCamera());
+        (left.Viewport, right.Viewport, left.Background, right.Background) = (
+            new(0, 0, 0.5f, 1),
+            new(0.5f, 0, 0.5f, 1),
+            Color.Green,
+            Color.White
+        );
+        right.Object.Add(new Tinting { tint = new(1, 1, 0) });
+        right.Object.Add(new Tinting { tint = new(1, 0, 1) });
+        right.Object.Add(new Tinting { tint = Color.Black, Enabled = false });
+
+        var picture = window.Show();
+
+        Assert.Equal((Color.Green, Color.Red), (picture.GetPixel(80, 90), picture.GetPixel(240, 90)));
+    }
+
+    [WindowFact]
+    public void Loading_a_scene_fifty_times_keeps_nothing_of_the_earlier_ones()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var loads = new List<(int Resources, WeakReference Camera)>();
+
+        for (var load = 0; load < 50; load++)
+        {
+            play.App.Open(new RenderingSample());
+            window.Show(frames: 4);
+            loads.Add((GpuResource.Alive, new(Camera.Main)));
+        }
+        GC.Collect();
+
+        Assert.InRange(loads[^1].Resources, 1, loads[1].Resources);
+        Assert.DoesNotContain(loads[..^1], load => load.Camera.IsAlive);
+    }
+
+    static Camera NewCamera() =>
+        new SceneObject("Camera").Add(new Camera { Clear = ClearMode.Color, Background = Color.Black });
+
+    static MeshRenderer Card(Vec3 position, Color color, float size = 1)
+    {
+        var card = new SceneObject("Card", localPosition: position);
+        card.Transform.LocalScale = Vec3.One * size;
+        return card.AddMesh(Meshes.Quad, Materials.Unlit(color));
+    }
+
+    static Color At(Texture picture, Camera camera, Vec3 point) =>
+        picture.GetPixel((int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y);
+
+    static Vec2 RedCentre(Texture picture)
+    {
+        var (sum, total) = (Vec2.Zero, 0f);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+        {
+            var red = picture.GetPixel(x, y).R;
+            (sum, total) = (sum + new Vec2(x + 0.5f, y + 0.5f) * red, total + red);
+        }
+        Assert.True(total > 0, "Nothing red was drawn.");
+        return sum / total;
+    }
+
+    sealed class Tinting : Component, IImageEffect
+    {
+        public Color tint;
+
+        public void OnImageEffect(RenderTexture source, RenderTexture destination) =>
+            destination.CopyFrom(source, new(Shader.Grade) { Tint = tint });
+    }
+}

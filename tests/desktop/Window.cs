@@ -1,0 +1,49 @@
+using Tavrin.Desktop;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Tavrin.Tests.Rendering;
+
+/// <summary>A test that draws. It needs an X display, which <c>xvfb-run dotnet test</c> provides, and is skipped without one.</summary>
+sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() =>
+        Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
+}
+
+/// <summary>A real window on the running application. A process can have only one at a time.</summary>
+sealed class Window : IDisposable
+{
+    readonly FrameRenderer renderer;
+    readonly Play play;
+
+    public Window(Play play)
+    {
+        this.play = play;
+        Screen.Resize(320, 180);
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        Raylib.InitWindow(Screen.Width, Screen.Height, "Tavrin test");
+        renderer = new();
+    }
+
+    /// <summary>Plays and draws, by default long enough for still things to be batched, and gives the last picture.</summary>
+    public Texture Show(int frames = 5)
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        using var surface = Surface.Window(Screen.Width, Screen.Height);
+        while (frames-- > 0)
+        {
+            play.Frames();
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            surface.Read(picture.Pixels);
+            Raylib.EndDrawing();
+        }
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

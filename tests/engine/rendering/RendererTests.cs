@@ -1,0 +1,102 @@
+namespace Tavrin.Tests.Rendering;
+
+public class RendererTests
+{
+    [Fact]
+    public void Touching_a_material_changes_neither_the_shared_one_nor_a_copys()
+    {
+        using var play = Play.Empty();
+        var shared = Materials.Lit(Color.White);
+        var first = new SceneObject("Wall").AddMesh(Meshes.Cube, shared);
+        var early = first.Object.Copy().Require<MeshRenderer>();
+
+        first.Material.Color = Color.Red;
+        var late = first.Object.Copy().Require<MeshRenderer>();
+        first.Material.Color = Color.Blue;
+
+        Assert.Same(shared, early.SharedMaterial);
+        Assert.Equal(
+            [Color.White, Color.Red, Color.Blue],
+            [shared.Color, late.SharedMaterial.Color, first.SharedMaterial.Color]
+        );
+    }
+
+    [Fact]
+    public void Swapping_the_shader_keeps_values_and_brings_its_own_properties()
+    {
+        var material = Materials.Lit(Color.Red);
+        Assert.False(material.HasProperty("_Outline"));
+
+        material.Shader = Shader.Find("Outline")!;
+        Assert.True(material.HasProperty("_Outline"));
+        material.SetFloat("_Outline", 0.2f);
+        material.Shader = Shader.Find("Sprites/Default")!;
+
+        Assert.Equal(
+            (Color.Red, Color.White, 0.2f),
+            (material.Color, material.GetColor("_TintColor"), material.GetFloat("_Outline"))
+        );
+    }
+
+    [Fact]
+    public void A_copied_skin_follows_its_own_bones_and_stays_within_its_bounds()
+    {
+        using var play = Play.Empty();
+        var arm = new SceneObject("Arm", localPosition: new(5, 0, 0));
+        var mesh = new MeshBuilder().Bone(1).Box(Vec3.Up * 2, new(0.2f, 2, 0.2f)).Build();
+        arm.Add(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = mesh,
+                    Bones = [arm.Transform, arm.AddChild("Elbow", Vec3.Up).Transform],
+                }
+            )
+            .Bind();
+
+        var copy = arm.Copy().Require<SkinnedMeshRenderer>();
+        copy.Bones[1].Rotate(90, 0, 0);
+
+        Near.Equal(new(0, 1, 1), copy.Bake().Bounds.Center);
+        Near.Equal(new(0, 2, 0), arm.Require<SkinnedMeshRenderer>().Bake().Bounds.Center);
+        Assert.All(
+            copy.Bake().Vertices,
+            vertex => Assert.True(copy.Bounds.Contains(copy.Transform.PointToWorld(vertex)))
+        );
+    }
+
+    [Fact]
+    public void A_trail_is_as_long_as_its_lifetime_and_does_not_join_a_respawn_to_the_old_place()
+    {
+        using var play = Play.Empty();
+        var trail = new SceneObject("Tracer").Add(new TrailRenderer { Lifetime = 0.5f });
+
+        play.Seconds(2, () => trail.Transform.Translate(Vec3.Forward * 10 / 60));
+        Assert.InRange(trail.Bounds.Size.Z, 4.7f, 5.4f);
+
+        trail.Object.Active = false;
+        trail.Transform.Position = Vec3.Zero;
+        trail.Object.Active = true;
+        play.Frames(2);
+        Assert.InRange(trail.Bounds.Size.Z, 0, 0.2f);
+    }
+
+    [Fact]
+    public void Sprite_frames_loop_or_hold()
+    {
+        using var play = Play.Empty();
+        Sprite[] frames = [new(Textures.Dot), new(Textures.Disc), new(Textures.Ring)];
+        var looping = new SceneObject("Looping").Add(new SpriteRenderer { Frames = frames, FramesPerSecond = 10 });
+        var once = new SceneObject("Once").Add(
+            new SpriteRenderer
+            {
+                Frames = frames,
+                FramesPerSecond = 10,
+                Loop = false,
+            }
+        );
+
+        play.Seconds(0.46f, () => looping.Play(frames));
+
+        Assert.Equal((frames[1], frames[2]), (looping.Sprite, once.Sprite));
+    }
+}
