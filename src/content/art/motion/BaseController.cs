@@ -20,6 +20,10 @@ public static class BaseController
         var set = new MotionSet();
         foreach (var add in Features)
             add(set);
+
+        // Working out every pose takes a good part of a second, which the first scene need not wait for.
+        var clips = set.Controller.Clips.ToList();
+        Task.Run(() => clips.ForEach(clip => clip.Body?.Prepare()));
         return set.Controller;
     }
 }

@@ -10,12 +10,25 @@ public static class Gaits
         Contact = 0.58f,
         HeelStrike = 20,
         ToeOff = 46,
-        Bounce = 0.019f,
+        Bounce = 0.024f,
         Sway = 0.02f,
         Twist = 6,
         ArmSwing = 20,
         KneeLift = 0.025f,
         Carriage = new() { Pelvis = new(3, 0, 0), Torso = new(-1, 0, 0) },
+    };
+
+    public static readonly Gait Stroll = Walk with
+    {
+        Speed = 0.8f,
+        Cycle = 1.12f,
+        Contact = 0.62f,
+        HeelStrike = 12,
+        ToeOff = 30,
+        Bounce = 0.009f,
+        Twist = 4,
+        ArmSwing = 11,
+        KneeLift = 0.03f,
     };
 
     public static readonly Gait Jog = new()
@@ -52,8 +65,8 @@ public static class Gaits
         Carriage = new()
         {
             Hips = new(0, 0, 0.02f),
-            Pelvis = new(9, 0, 0),
-            Torso = new(3, 0, 0),
+            Pelvis = new(10, 0, 0),
+            Torso = new(5, 0, 0),
             Gaze = 0.8f,
         },
     };
@@ -75,8 +88,8 @@ public static class Gaits
         Carriage = new()
         {
             Hips = new(0, 0, 0.06f),
-            Pelvis = new(15, 0, 0),
-            Torso = new(7, 0, 0),
+            Pelvis = new(17, 0, 0),
+            Torso = new(9, 0, 0),
             Gaze = 0.8f,
         },
     };

@@ -71,6 +71,7 @@ sealed class Locomotion
 
         (float, Motion)[] moving =
         [
+            (0.25f, Steered("Stroll", Gaits.Stroll)),
             (0.5f, Steered("Walk", Gaits.Walk)),
             (0.7f, Steered("Jog", Gaits.Jog)),
             (1, Steered("Run", Gaits.Run)),

@@ -5,11 +5,11 @@ public static class Postures
 {
     public static readonly Posture Standing = new()
     {
-        Hips = new(0, -0.01f, 0.012f),
+        Hips = new(0, -0.004f, 0.006f),
         Pelvis = new(2, 0, 0),
         Torso = new(-3, 0, 0),
-        LeftLeg = Leg.At(-0.135f, 0.02f, yaw: -10),
-        RightLeg = Leg.At(0.135f, -0.02f, yaw: 13),
+        LeftLeg = Leg.At(-0.135f, 0.02f, yaw: -14),
+        RightLeg = Leg.At(0.135f, -0.02f, yaw: 16),
     };
 
     /// <summary>Left foot forward and knees loose, with the chest square to the front: the stance for aiming and fighting.</summary>
@@ -29,7 +29,7 @@ public static class Postures
         Hips = new(0, -0.43f, -0.1f),
         Pelvis = new(22, 12, 0),
         Torso = new(17, -13, -3),
-        Arms = Arm.Swing(forward: 36, outward: 16, elbow: 66, inward: 26),
+        Arms = Arm.Swing(forward: 30, outward: 20, elbow: 92, inward: 26),
         LeftLeg = Leg.At(-0.16f, 0.13f, yaw: -8),
         RightLeg = Leg.At(0.16f, -0.24f, yaw: 20, heel: 36),
     };

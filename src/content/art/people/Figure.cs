@@ -36,6 +36,9 @@ public sealed record Figure(string Name)
     /// <summary>Degrees that the brows slope down toward the nose.</summary>
     public float Frown { get; init; } = 6;
 
+    /// <summary>Degrees that the corners of the mouth turn up.</summary>
+    public float Smile { get; init; } = 10;
+
     /// <summary>Adds hair, gear and everything else that is worn over the plain clothes.</summary>
     public Action<Tailor>? Outfit { get; init; }
 

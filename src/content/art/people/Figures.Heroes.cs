@@ -24,6 +24,7 @@ public static partial class Figures
         Gloves = Color.Hex(0x5E3C28),
         SleeveLength = 0.37f,
         BootHeight = 0.42f,
+        Smile = 14,
         Outfit = DressRanger,
     };
 
@@ -71,7 +72,7 @@ public static partial class Figures
         var (hair, leather, scarf, gold) = (Ranger.Hair, Ranger.Boots, Color.Hex(0xEDB63E), Color.Hex(0xE6C76A));
         tailor.WrapTrunk(Ranger.Top, 0.92f, 1.05f, 0.01f, flare: 0.026f);
         tailor.Belt(leather.Shade(0.8f), gold);
-        tailor.Strap(leather, new(-0.085f, 1.08f), new(0.105f, 1.475f), 0.042f);
+        tailor.Strap(leather, new(-0.085f, 1.08f), new(0.115f, 1.47f), 0.042f);
         tailor.Pouch(leather, tailor.Back(-0.07f, 1.02f, 0.04f), new(0.1f, 0.1f, 0.05f));
         tailor.Collar(scarf, 0.082f, 0.068f);
         tailor
@@ -82,10 +83,10 @@ public static partial class Figures
             );
         tailor.BothSides(() =>
         {
-            tailor.WrapArm(Ranger.Top, -0.06f, 0.07f, 0.02f, flare: -0.008f);
+            tailor.WrapArm(Ranger.Top, -0.05f, 0.09f, 0.014f, flare: -0.007f);
             tailor.WrapArm(leather, 0.41f, 0.535f, 0.007f, flare: 0.005f);
             tailor.WrapLeg(leather.Shade(1.25f), 0.37f, 0.44f, 0.022f, flare: -0.004f);
-            tailor.Tuft(hair, new(0.092f, 1.75f, 0.052f), new(0.1f, 1.58f, 0.06f), 0.028f);
+            tailor.Tuft(hair, new(0.08f, 1.755f, 0.048f), new(0.11f, 1.59f, 0.058f), 0.028f);
         });
 
         tailor.Cap(hair, brow: 1.752f, ears: 1.68f, nape: 1.59f, grow: 0.016f);
@@ -110,16 +111,11 @@ public static partial class Figures
     static void DressBrawler(Tailor tailor)
     {
         var (hair, wraps, dark) = (Brawler.Hair, Color.Hex(0xEFE8D8), Color.Hex(0x2E2B31));
-        tailor.Strap(Color.Hex(0xF4EFE4), new(0, 1.08f), new(0, 1.47f), 0.095f, lift: 0.005f, alsoBehind: false);
+        tailor.Strap(Color.Hex(0xF4EFE4), new(0, 1.08f), new(0, 1.47f), 0.095f, lift: 0.007f, alsoBehind: false);
         tailor.WrapTrunk(dark, 1f, 1.1f, 0.016f);
         tailor
             .OnTrunk(dark)
-            .Beam(
-                tailor.Front(0.08f, 1.05f, 0.02f),
-                tailor.Front(0.115f, 0.95f, 0.03f) + Vec3.Down * 0.12f,
-                0.055f,
-                0.016f
-            );
+            .Beam(tailor.Front(0.08f, 1.05f, 0.02f), tailor.Front(0.115f, 0.95f, 0.03f) + Vec3.Down * 0.08f, 0.04f);
         tailor.OnTrunk(dark).Cylinder(tailor.Back(0, 1.31f, -0.02f), tailor.Back(0, 1.31f, 0.004f), 0.075f, sides: 6);
         tailor.Collar(Brawler.Top.Shade(0.82f), 0.092f, 0.05f);
         tailor.BothSides(() =>
@@ -128,7 +124,7 @@ public static partial class Figures
             tailor.WrapLeg(Brawler.Trousers, 0.25f, 0.44f, 0.003f, flare: 0.022f);
         });
 
-        tailor.JawShell(hair, mouth: 1.577f, ears: 1.66f, nape: 1.6f, grow: 0.009f);
+        tailor.JawShell(hair, mouth: 1.577f, ears: 1.66f, nape: 1.63f, grow: 0.009f);
         tailor.Cap(hair, brow: 1.76f, ears: 1.7f, nape: 1.62f, grow: 0.008f);
         tailor.HeadBand(wraps, face: 1.725f, ears: 1.712f, nape: 1.695f, height: 0.034f, grow: 0.014f);
         tailor.BothSides(() =>
@@ -153,7 +149,9 @@ public static partial class Figures
         tailor.WrapTrunk(plate, 1.2f, 1.48f, 0.018f, flare: -0.006f);
         tailor
             .OnTrunk(light, glow: 1)
-            .Cylinder(tailor.Front(0, 1.34f), tailor.Front(0, 1.34f, 0.026f), 0.034f, sides: 6);
+            .Cylinder(tailor.Front(0, 1.34f), tailor.Front(0, 1.34f, 0.032f), 0.034f, sides: 6);
+        tailor.Strap(trim, new(0, 1.205f), new(0, 1.45f), 0.05f, lift: 0.021f, alsoBehind: false);
+        tailor.WrapTrunk(plate.Shade(0.72f), 1.125f, 1.18f, 0.008f);
         tailor.Belt(dark, plate);
         tailor.Collar(dark, 0.078f, 0.07f);
         tailor.On(Chest, plate.Shade(0.8f)).Box(new(0, 1.34f, -0.15f), new(0.23f, 0.24f, 0.08f), bevel: 0.022f);

@@ -33,6 +33,7 @@ public static partial class Figures
         Gloves = Color.Hex(0xA82A28),
         SleeveLength = 0,
         Frown = 22,
+        Smile = -14,
         Outfit = DressThug,
     };
 
@@ -62,7 +63,7 @@ public static partial class Figures
         tailor.Collar(red.Shade(0.7f), 0.074f, 0.065f);
         tailor.BothSides(() =>
         {
-            tailor.Strap(dark, new(0.09f, 1.35f), new(0.1f, 1.485f), 0.05f, lift: 0.012f);
+            tailor.Strap(dark, new(0.09f, 1.35f), new(0.115f, 1.47f), 0.05f, lift: 0.012f);
             tailor.Pouch(dark.Shade(1.5f), tailor.Front(0.052f, 1.235f, 0.026f), new(0.075f, 0.095f, 0.036f));
             tailor.KneePad(dark);
             tailor.WrapArm(dark, 0.48f, 0.545f, 0.012f);
@@ -78,7 +79,7 @@ public static partial class Figures
     {
         var (leather, steel) = (Color.Hex(0x3A2C28), Color.Hex(0xA9ADB5));
         tailor.Belt(leather, steel);
-        tailor.Strap(leather, new(-0.12f, 1.08f), new(0.12f, 1.475f), 0.06f);
+        tailor.Strap(leather, new(-0.12f, 1.08f), new(0.125f, 1.47f), 0.06f);
         tailor.Pauldron(steel.Shade(0.62f), Thug.Top.Shade(0.8f), 0.118f);
         foreach (float z in new[] { -0.045f, 0.045f })
             tailor.On(RightUpperArm, steel).Cone(new(0.265f, 1.46f, z), new(0.33f, 1.56f, z * 1.5f), 0.026f, sides: 5);
@@ -107,7 +108,7 @@ public static partial class Figures
     {
         var (blue, white, leather) = (Ally.Top, Color.Hex(0xEEF0F2), Ally.Boots);
         tailor.Belt(leather, Color.Hex(0xC9CCD2), grow: 0.008f);
-        tailor.Strap(white, new(0, 1.08f), new(0, 1.47f), 0.06f, lift: 0.005f, alsoBehind: false);
+        tailor.Strap(white, new(0, 1.08f), new(0, 1.47f), 0.06f, lift: 0.007f, alsoBehind: false);
         tailor.Collar(blue.Shade(0.72f), 0.076f, 0.06f);
         tailor.BothSides(() =>
         {

@@ -18,39 +18,34 @@ public static class Garments
             .Paint(color.Shade(0.75f))
             .Box(at + Vec3.Up * size.Y * 0.33f, size * new Vec3(1.08f, 0.42f, 1.15f));
 
-    /// <summary>A strip laid on the trunk, front and back, between two points given as (right, height).</summary>
+    /// <summary>A strip laid up the front of the trunk between two points given as (right, height), and over the shoulder and down the back.</summary>
     public static void Strap(
         this Tailor tailor,
         Color color,
         Vec2 from,
         Vec2 to,
         float width,
-        float lift = 0.008f,
+        float lift = 0.009f,
         bool alsoBehind = true
     )
     {
-        const int Rows = 5;
-        void Lay(Func<float, float, float, Vec3> surface) =>
-            tailor
-                .OnTrunk(color)
-                .Loft([
-                    .. Enumerable
-                        .Range(0, Rows)
-                        .Select(row => Vec2.Lerp(from, to, row / (Rows - 1f)))
-                        .Select(at =>
-                            new[]
-                            {
-                                surface(at.X - width / 2, at.Y, -0.005f),
-                                surface(at.X - width / 2, at.Y, lift),
-                                surface(at.X + width / 2, at.Y, lift),
-                                surface(at.X + width / 2, at.Y, -0.005f),
-                            }
-                        ),
-                ]);
+        Vec3[] Across(Func<float, float, float, Vec3> surface, float y)
+        {
+            float x = Maths.Lerp(from.X, to.X, Maths.InverseLerp(from.Y, to.Y, y));
+            var (left, right) = (x - width / 2, x + width / 2);
+            var rise = Vec3.Up * (y > 1.44f ? lift : 0);
+            return
+            [
+                surface(left, y, -0.01f),
+                surface(left, y, lift) + rise,
+                surface(right, y, lift) + rise,
+                surface(right, y, -0.01f),
+            ];
+        }
 
-        Lay(tailor.Front);
-        if (alsoBehind)
-            Lay(tailor.Back);
+        var heights = tailor.Contours(from.Y, to.Y).ToList();
+        var behind = alsoBehind ? heights.Select(y => Across(tailor.Back, y)).Reverse() : [];
+        tailor.OnTrunk(color).Loft([.. heights.Select(y => Across(tailor.Front, y)), .. behind]);
     }
 
     /// <summary>A scarf or a standing collar.</summary>

@@ -14,7 +14,7 @@ public sealed partial class Tailor
             new Section(1.14f, 0.14f, 0.098f, 0.003f).Scaled(figure.Waist),
             new Section(1.29f, 0.168f, 0.122f, 0.012f).Scaled(figure.Chest),
             new Section(1.39f, 0.188f, 0.113f, 0.005f).Scaled(figure.Chest),
-            new(1.455f, 0.18f, 0.083f * figure.Chest, -0.006f),
+            new(1.452f, 0.175f, 0.083f * figure.Chest, -0.006f),
             new Section(1.505f, 0.068f, 0.058f, -0.012f).Scaled(figure.Chest),
         ]);
 
@@ -23,9 +23,9 @@ public sealed partial class Tailor
         // Joints stay slimmer than muscle does.
         var (muscle, joint) = (figure.Arms, (1 + figure.Arms) / 2);
         return new([
-            new Section(-0.055f, 0.028f, 0.034f).Scaled(muscle),
-            new Section(-0.025f, 0.056f, 0.06f).Scaled(muscle),
-            new Section(0.04f, 0.063f, 0.066f).Scaled(muscle),
+            new Section(-0.045f, 0.03f, 0.034f).Scaled(muscle),
+            new Section(-0.015f, 0.06f, 0.06f).Scaled(muscle),
+            new Section(0.055f, 0.061f, 0.066f).Scaled(muscle),
             new Section(0.215f, 0.047f, 0.052f).Scaled(muscle),
             new Section(ElbowAt, 0.045f, 0.046f).Scaled(joint),
             new Section(0.355f, 0.048f, 0.051f).Scaled(muscle),
@@ -62,7 +62,7 @@ public sealed partial class Tailor
 
     void MakeArm()
     {
-        const float Top = -0.055f;
+        const float Top = -0.045f;
         if (figure.SleeveLength > 0)
             WrapArm(figure.Sleeves ?? figure.Top, Top, figure.SleeveLength, 0.005f);
         WrapArm(figure.Skin, figure.SleeveLength > 0 ? figure.SleeveLength : Top, WristAt + 0.01f, 0);

@@ -70,8 +70,8 @@ public sealed partial class Tailor
 
     public Vec3 Back(float x, float y, float lift = 0) => new(x, y, 2 * trunk[y].Forward - Front(x, y, lift).Z);
 
-    /// <summary>How far the trunk reaches to the side at a height.</summary>
-    public float HalfWidth(float y) => trunk[y].Width;
+    /// <summary>Two heights and those between them where the trunk changes slope, which whatever lies on it must follow.</summary>
+    public IEnumerable<float> Contours(float from, float to) => trunk.Slice(from, to).Select(section => section.At);
 
     internal void Make()
     {
@@ -136,6 +136,9 @@ public sealed partial class Tailor
     {
         float past = section.At - ElbowAt;
         var centre = HumanSkeleton.RestPosition(RightLowerArm) + (past < 0 ? Vec3.Down : Vec3.Forward) * past;
+
+        // The top of the arm leans in, to carry on the slope of the shoulder.
+        centre.X -= 0.03f * Maths.InverseLerp(0.04f, -0.06f, section.At);
         var front =
             MathF.Abs(past) < 0.001f ? new Vec3(0, 0.92f, 0.92f)
             : past < 0 ? Vec3.Forward

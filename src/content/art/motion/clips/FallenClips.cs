@@ -2,7 +2,7 @@ using static Tavrin.Content.Postures;
 
 namespace Tavrin.Content;
 
-/// <summary>Dying, and getting up from the back or the belly in under two seconds.</summary>
+/// <summary>Dying, which ends on the back, and getting up from the back or the belly in under two seconds.</summary>
 static class FallenClips
 {
     /// <summary>Down on the right knee, with the left foot planted where it will stand.</summary>
@@ -38,7 +38,6 @@ static class FallenClips
         {
             // A limp body blends into the clip by itself, and needs the lying pose at once to line up with.
             var getUp = layer.Add(clip.Name, clip);
-            layer.FromAnyState(getUp, 0.25f, When.TurnsOn(clip.Name), When.TurnsOff("Dead"));
             layer.FromAnyState(getUp, 0, When.TurnsOn(clip.Name));
             getUp.To(none, 0.2f).After(0.95f);
         }
@@ -109,7 +108,7 @@ static class FallenClips
             Pelvis = new(4, 14, -10),
             Torso = new(40, 6, -12),
             LeftArm = Arm.Swing(forward: 76, outward: 10, elbow: 30),
-            RightArm = Arm.Swing(forward: 10, outward: 24, elbow: 14).With(HandShape.Open),
+            RightArm = Arm.Propped(0.34f, -0.14f),
             LeftLeg = Leg.At(-0.135f, 0.2f, yaw: -10),
             RightLeg = Leg.At(0.16f, -0.08f, yaw: 20, heel: 30),
         };
@@ -126,7 +125,7 @@ static class FallenClips
     {
         var pushing = OnBelly with
         {
-            Hips = new(0, -0.76f, -0.02f),
+            Hips = new(0, -0.73f, -0.02f),
             Pelvis = new(72, 0, 0),
             Torso = new(-14, 0, 0),
             Head = new(-10, 0, 0),

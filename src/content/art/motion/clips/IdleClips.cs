@@ -11,13 +11,13 @@ public static class IdleClips
 
     static readonly Posture OnRightLeg = Standing with
     {
-        Hips = new(0.03f, -0.01f, 0.008f),
-        Pelvis = new(2, 3, 3),
+        Hips = new(0.026f, -0.006f, 0.004f),
+        Pelvis = new(2, 3, 2),
         Torso = new(-3, -4, -5),
     };
     static readonly Posture OnLeftLeg = Standing with
     {
-        Hips = new(-0.022f, -0.01f, 0.016f),
+        Hips = new(-0.02f, -0.006f, 0.01f),
         Pelvis = new(2, -1, -2),
         Torso = new(-3, 2, 3.5f),
     };

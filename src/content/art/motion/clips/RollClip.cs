@@ -23,8 +23,8 @@ public static class RollClip
         };
         var dive = new Posture
         {
-            Hips = new(0, -0.27f, 0),
-            Pelvis = new(108, 0, 0),
+            Hips = new(0, -0.17f, 0),
+            Pelvis = new(104, 0, 0),
             Torso = new(32, 0, 0),
             Head = new(28, 0, 0),
             Gaze = 0,
@@ -34,8 +34,8 @@ public static class RollClip
         };
         var onShoulders = dive with
         {
-            Hips = new(0, -0.45f, 0),
-            Pelvis = new(186, 0, 0),
+            Hips = new(0, -0.42f, 0),
+            Pelvis = new(196, 0, 0),
             Torso = new(62, 0, 0),
             Head = new(48, 0, 0),
             Arms = Arm.Swing(forward: 62, outward: 20, elbow: 105, inward: 25),
@@ -43,7 +43,7 @@ public static class RollClip
         };
         var onBack = onShoulders with
         {
-            Hips = new(0, -0.82f, 0),
+            Hips = new(0, -0.84f, 0),
             Pelvis = new(272, 0, 0),
             Torso = new(52, 0, 0),
             Head = new(32, 0, 0),

@@ -119,12 +119,12 @@ public sealed class ClipScript(string name, Posture start)
 
     AnimationClip Bake(Timeline timeline)
     {
-        float length = timeline.Length;
+        var (length, limbPaths) = (timeline.Length, paths.ToArray());
         var clip = Bake(
             name,
             length,
             timeline.Loops,
-            (place, pose) => PostureSolver.Solve(MixAt(timeline, place * length), pose),
+            (place, pose) => PostureSolver.Solve(MixAt(timeline, limbPaths, place * length), pose),
             place => timeline.RootAt(place * length)
         );
         foreach (var (time, operation, argument) in events)
@@ -132,7 +132,7 @@ public sealed class ClipScript(string name, Posture start)
         return clip;
     }
 
-    WeightedPosture[] MixAt(Timeline timeline, float time) =>
+    static WeightedPosture[] MixAt(Timeline timeline, LimbPath[] paths, float time) =>
         paths.Aggregate(timeline.MixAt(time), (mix, path) => path.Apply(mix, time));
 
     static AnimationClip Bake(

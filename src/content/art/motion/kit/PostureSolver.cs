@@ -7,6 +7,7 @@ namespace Tavrin.Content;
 static class PostureSolver
 {
     const float ArmLength = 0.54f;
+    const float LowestAnkle = 0.08f;
 
     public static void Solve(Posture posture, BodyPose pose) => Solve([new(posture, 1)], pose);
 
@@ -43,6 +44,10 @@ static class PostureSolver
                 sum.Contact + leg.Contact * weight
             );
         }
+
+        // On its way to or from the ground, a foot must not cut through it.
+        if (sum.Contact > 0 && sum.Ankle.Y < LowestAnkle)
+            sum = sum with { Ankle = sum.Ankle with { Y = LowestAnkle } };
         return sum with { Rotation = sum.Rotation.Normalized };
     }
 
