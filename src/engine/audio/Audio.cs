@@ -51,6 +51,7 @@ public static class Audio
             if (!bytes.AsSpan().StartsWith("OggS"u8))
                 return WavFile.Decode(name, bytes);
 
+            OggPages.Verify(bytes);
             var decode =
                 Application.Current.Options.OggDecoder
                 ?? throw new InvalidDataException("Ogg is not supported on this platform.");
