@@ -7,6 +7,7 @@ sealed class GameWindow : IDisposable
 {
     readonly FrameRenderer renderer;
     readonly DeviceReader? devices;
+    readonly Speakers? speakers;
     readonly bool limitFrameRate;
     int frameRate;
 
@@ -23,6 +24,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer = new FrameRenderer();
         devices = launch.Monkey ? null : new DeviceReader(app.Devices, mouseIsFinger: launch.Touch);
+        speakers = Speakers.Open();
         limitFrameRate = launch.Frames is null;
     }
 
@@ -45,6 +47,7 @@ sealed class GameWindow : IDisposable
     public void EndFrame()
     {
         devices?.ApplyCursor();
+        speakers?.Update();
         if (limitFrameRate && frameRate != Application.TargetFrameRate)
             Raylib.SetTargetFPS(frameRate = Application.TargetFrameRate);
     }
@@ -65,6 +68,7 @@ sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        speakers?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

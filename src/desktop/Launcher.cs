@@ -22,6 +22,7 @@ static class Launcher
                 Platform = launch.Touch ? Platform.Touch : Platform.Desktop,
                 SystemLanguage = UserLanguage.Name,
                 Seed = launch.Seed,
+                OggDecoder = OggFile.Decode,
                 LogSink = stats.Count + Print,
             }
         );

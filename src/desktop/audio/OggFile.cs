@@ -15,7 +15,12 @@ static class OggFile
             long count = (long)wave.SampleCount * wave.Channels;
             if (!Raylib.IsWaveValid(wave) || count > Array.MaxLength)
                 throw new InvalidDataException("It holds no Vorbis sound that can be read.");
-            return new(name, new ReadOnlySpan<short>(wave.Data, (int)count).ToArray(), (int)wave.SampleRate, (int)wave.Channels);
+            return new(
+                name,
+                new ReadOnlySpan<short>(wave.Data, (int)count).ToArray(),
+                (int)wave.SampleRate,
+                (int)wave.Channels
+            );
         }
         finally
         {

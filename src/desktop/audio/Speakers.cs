@@ -7,7 +7,8 @@ namespace Tavrin.Desktop;
 /// <summary>Sends the engine's mix to the default audio device.</summary>
 sealed unsafe class Speakers : IDisposable
 {
-    const int SampleRate = 48000, Channels = 2;
+    const int SampleRate = 48000,
+        Channels = 2;
 
     // The device calls back without any context, and a process has only one.
     static readonly AudioMixer Mixer = new(SampleRate);

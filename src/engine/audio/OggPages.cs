@@ -5,7 +5,9 @@ namespace Tavrin.Engine;
 /// <summary>Checks an Ogg file's framing. Decoders trust it, and answer a damaged file with noise or a crash.</summary>
 static class OggPages
 {
-    const int ChecksumAt = 22, SegmentCountAt = 26, HeaderSize = 27;
+    const int ChecksumAt = 22,
+        SegmentCountAt = 26,
+        HeaderSize = 27;
 
     static readonly uint[] ChecksumTable = [.. Enumerable.Range(0, 256).Select(value => Remainder((uint)value << 24))];
 

@@ -34,7 +34,8 @@ public sealed partial class NavAgent
     void MakeRoomFor(NavAgent other, ref Vec2 swerve, ref float pace)
     {
         var offset = other.Transform.Position - lastPosition;
-        float touching = Radius + other.Radius, gap = offset.XZ.Length - touching;
+        float touching = Radius + other.Radius,
+            gap = offset.XZ.Length - touching;
         if (gap > NoticeGap || MathF.Abs(offset.Y) > StrayHeight)
             return;
 
@@ -46,7 +47,8 @@ public sealed partial class NavAgent
         swerve -= toward * 0.6f * Maths.Clamp01(1 - gap / Elbowroom);
 
         var right = new Vec2(heading.Y, -heading.X);
-        float ahead = Vec2.Dot(offset.XZ, heading), aside = Vec2.Dot(offset.XZ, right);
+        float ahead = Vec2.Dot(offset.XZ, heading),
+            aside = Vec2.Dot(offset.XZ, right);
         float inTheWay = Maths.Clamp01(2 * (1 - MathF.Abs(aside) / (touching + Elbowroom)));
         if (ahead <= 0 || ahead > remaining + touching || inTheWay == 0)
             return;

@@ -6,13 +6,17 @@ public sealed partial class NavAgent
     const float LookAhead = 0.35f;
 
     /// <summary>Pushed this far off its path, sideways or in height, it plans another.</summary>
-    const float StrayDistance = 0.3f, StrayHeight = 1.5f;
-    const float LinkReach = 0.4f, ArrivalDistance = 0.05f, BrakingDistance = 0.5f;
+    const float StrayDistance = 0.3f,
+        StrayHeight = 1.5f;
+    const float LinkReach = 0.4f,
+        ArrivalDistance = 0.05f,
+        BrakingDistance = 0.5f;
 
     /// <summary>The path from this corner to the next is the leg it is on.</summary>
     int leg;
     float remaining;
-    Vec3 lastPosition, plannedFrom;
+    Vec3 lastPosition,
+        plannedFrom;
 
     Vec3 LegStart => path.Corners[leg];
     Vec3 LegEnd => path.Corners[leg + 1];
@@ -48,14 +52,16 @@ public sealed partial class NavAgent
 
     bool HasFinishedLeg()
     {
-        Vec2 here = lastPosition.XZ, corner = LegEnd.XZ;
+        Vec2 here = lastPosition.XZ,
+            corner = LegEnd.XZ;
         if (path.IsLinkStart(leg + 1))
             return Vec2.Distance(here, corner) < LinkReach && MathF.Abs(lastPosition.Y - LegEnd.Y) < StrayHeight;
         if (NearestOn(leg) == corner)
             return true;
 
         // The corner has been cut once the next leg is the nearer one.
-        return Vec2.Distance(here, corner) < 2 * LookAhead && Vec2.Distance(here, NearestOn(leg + 1)) < Vec2.Distance(here, NearestOn(leg));
+        return Vec2.Distance(here, corner) < 2 * LookAhead
+            && Vec2.Distance(here, NearestOn(leg + 1)) < Vec2.Distance(here, NearestOn(leg));
     }
 
     bool HasStrayed()
@@ -64,7 +70,8 @@ public sealed partial class NavAgent
             return false;
 
         // A leg may run over a hill or through a dip, so its ends only tell how high the ground should be near them.
-        bool onOtherStorey = Vec2.Distance(lastPosition.XZ, LegEnd.XZ) < 1 && MathF.Abs(lastPosition.Y - LegEnd.Y) > StrayHeight;
+        bool onOtherStorey =
+            Vec2.Distance(lastPosition.XZ, LegEnd.XZ) < 1 && MathF.Abs(lastPosition.Y - LegEnd.Y) > StrayHeight;
         return onOtherStorey || Vec2.Distance(lastPosition.XZ, NearestOn(leg)) > StrayDistance;
     }
 
@@ -72,13 +79,19 @@ public sealed partial class NavAgent
     bool HasLeftLink()
     {
         float toEnd = Vec3.Distance(lastPosition, LegEnd);
-        return toEnd < LinkReach || toEnd > Vec3.Distance(LegStart, LegEnd) + 2 || lastPosition.Y < MathF.Min(LegStart.Y, LegEnd.Y) - StrayHeight;
+        return toEnd < LinkReach
+            || toEnd > Vec3.Distance(LegStart, LegEnd) + 2
+            || lastPosition.Y < MathF.Min(LegStart.Y, LegEnd.Y) - StrayHeight;
     }
 
     Vec2 NearestOn(int someLeg)
     {
-        Vec2 start = path.Corners[someLeg].XZ, end = path.Corners[someLeg + 1].XZ, span = end - start;
-        return span == Vec2.Zero ? end : Vec2.Lerp(start, end, Vec2.Dot(lastPosition.XZ - start, span) / span.LengthSquared);
+        Vec2 start = path.Corners[someLeg].XZ,
+            end = path.Corners[someLeg + 1].XZ,
+            span = end - start;
+        return span == Vec2.Zero
+            ? end
+            : Vec2.Lerp(start, end, Vec2.Dot(lastPosition.XZ - start, span) / span.LengthSquared);
     }
 
     /// <summary>The desired velocity as a share of the speed.</summary>

@@ -17,10 +17,12 @@ public sealed class NavGeometry
     internal ReadOnlySpan<Vec3> Corners => CollectionsMarshal.AsSpan(corners);
 
     /// <summary>Adds a sheet with nothing behind it, such as terrain.</summary>
-    public void AddSurface(ReadOnlySpan<Vec3> triangles, int area = NavAreas.Walkable) => Add(triangles, area, isSolid: false);
+    public void AddSurface(ReadOnlySpan<Vec3> triangles, int area = NavAreas.Walkable) =>
+        Add(triangles, area, isSolid: false);
 
     /// <summary>Adds a closed convex shape, so that no ground is found inside it.</summary>
-    public void AddSolid(ReadOnlySpan<Vec3> triangles, int area = NavAreas.Walkable) => Add(triangles, area, isSolid: true);
+    public void AddSolid(ReadOnlySpan<Vec3> triangles, int area = NavAreas.Walkable) =>
+        Add(triangles, area, isSolid: true);
 
     public void AddLink(Vec3 start, Vec3 end, bool bothWays = true, int area = NavAreas.Jump)
     {

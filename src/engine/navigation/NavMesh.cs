@@ -14,7 +14,9 @@ public sealed class NavMesh
     const float OverheadPenalty = 2;
 
     readonly NavGrid grid;
-    readonly int[] firstCellIn, patchOfCell, firstPortalOf;
+    readonly int[] firstCellIn,
+        patchOfCell,
+        firstPortalOf;
     readonly float[] cellHeights;
     readonly PathSearch search;
     readonly Reachability reachability;
@@ -26,7 +28,10 @@ public sealed class NavMesh
         Patches = [.. cut.Patches];
 
         foreach (var link in links)
-            if (Locate(link.Start, LinkSnapDistance, NavAreas.All) is { } start && Locate(link.End, LinkSnapDistance, NavAreas.All) is { } end)
+            if (
+                Locate(link.Start, LinkSnapDistance, NavAreas.All) is { } start
+                && Locate(link.End, LinkSnapDistance, NavAreas.All) is { } end
+            )
                 cut.Portals.Add(new(start.Patch, end.Patch, start.Point, end.Point, link.Area, IsLink: true));
             else
                 StrayLinks.Add(link);
@@ -79,14 +84,16 @@ public sealed class NavMesh
     internal (int First, int End) PortalsOf(int patch) => (firstPortalOf[patch], firstPortalOf[patch + 1]);
 
     internal bool CanPass(in NavPortal portal, int areaMask) =>
-        NavAreas.Allows(areaMask, portal.Area) && (!portal.IsLink || NavAreas.Allows(areaMask, Patches[portal.To].Area));
+        NavAreas.Allows(areaMask, portal.Area)
+        && (!portal.IsLink || NavAreas.Allows(areaMask, Patches[portal.To].Area));
 
     internal float CellSize => grid.CellSize;
 
     internal Vec3 ToWorld(NavSpot spot)
     {
         var patch = Patches[spot.Patch];
-        int x = Math.Clamp((int)spot.Point.X, patch.MinX, patch.MaxX - 1), z = Math.Clamp((int)spot.Point.Y, patch.MinZ, patch.MaxZ - 1);
+        int x = Math.Clamp((int)spot.Point.X, patch.MinX, patch.MaxX - 1),
+            z = Math.Clamp((int)spot.Point.Y, patch.MinZ, patch.MaxZ - 1);
         int cell = firstCellIn[z * grid.Width + x];
         while (patchOfCell[cell] != spot.Patch)
             cell++;
@@ -100,7 +107,8 @@ public sealed class NavMesh
         if (!point.IsFinite)
             return null;
 
-        int middleX = (int)Math.Clamp(point.X, 0, grid.Width - 1), middleZ = (int)Math.Clamp(point.Z, 0, grid.Depth - 1);
+        int middleX = (int)Math.Clamp(point.X, 0, grid.Width - 1),
+            middleZ = (int)Math.Clamp(point.Z, 0, grid.Depth - 1);
         NavSpot? nearest = null;
         float least = radius + 1e-4f;
         for (int ring = 0; (ring - 1) * grid.CellSize < least && ring < Math.Max(grid.Width, grid.Depth); ring++)
@@ -124,7 +132,11 @@ public sealed class NavMesh
 
                 var within = new Vec2(Math.Clamp(point.X, x, x + 1), Math.Clamp(point.Z, z, z + 1));
                 float rise = cellHeights[cell] - point.Y;
-                float distance = new Vec3((within.X - point.X) * grid.CellSize, rise > 0 ? rise * overheadPenalty : rise, (within.Y - point.Z) * grid.CellSize).Length;
+                float distance = new Vec3(
+                    (within.X - point.X) * grid.CellSize,
+                    rise > 0 ? rise * overheadPenalty : rise,
+                    (within.Y - point.Z) * grid.CellSize
+                ).Length;
                 if (distance < least)
                     (least, nearest) = (distance, new NavSpot(patch, within));
             }

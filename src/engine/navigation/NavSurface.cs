@@ -11,7 +11,7 @@ public sealed class NavSurface : Component
     NavMesh? mesh;
 
     public NavSettings Settings { get; set; } = new();
-    public LayerMask Layers { get; set; } = LayerMask.Raycastable;
+    public LayerMask Layers { get; set; } = LayerMask.All;
 
     internal override void Attach() => Navigation.World.Mesh = mesh ??= Bake();
 
@@ -26,7 +26,12 @@ public sealed class NavSurface : Component
         var geometry = new NavGeometry();
         AddColliders(geometry);
         foreach (var link in Scene.FindAll<NavLink>().Where(link => link.Enabled))
-            geometry.AddLink(link.Transform.TransformPoint(link.Start), link.Transform.TransformPoint(link.End), link.BothWays, link.Area);
+            geometry.AddLink(
+                link.Transform.PointToWorld(link.Start),
+                link.Transform.PointToWorld(link.End),
+                link.BothWays,
+                link.Area
+            );
 
         var baked = NavMesh.Bake(geometry, Settings);
         foreach (var link in baked.StrayLinks)
@@ -54,5 +59,7 @@ public sealed class NavSurface : Component
     }
 
     bool IsScenery(Collider collider) =>
-        collider is { Enabled: true, IsTrigger: false } && Layers.Contains(collider.Object.Layer) && collider.GetInParents<Body>() == null;
+        collider is { Enabled: true, IsTrigger: false }
+        && Layers.Contains(collider.Object.Layer)
+        && collider.GetInParents<Body>() == null;
 }

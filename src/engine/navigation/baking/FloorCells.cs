@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrin.Engine;
 
 /// <summary>The second stage of a bake: every place in a column where a character can stand, joined to those it can step to.</summary>
@@ -6,7 +8,10 @@ sealed class FloorCells
     public const int None = -1;
 
     // The sides of a cell, in turning order.
-    public const int East = 0, North = 1, West = 2, South = 3;
+    public const int East = 0,
+        North = 1,
+        West = 2,
+        South = 3;
 
     readonly float[] ceilings;
     readonly int[] neighbours;
@@ -39,6 +44,7 @@ sealed class FloorCells
 
     public int Beside(int cell, int side) => neighbours[cell * 4 + side];
 
+    [MethodImpl(NavGrid.HotAtOnce)]
     void FindFloors(SolidColumns solids, NavSettings settings)
     {
         int count = 0;
@@ -60,6 +66,7 @@ sealed class FloorCells
         }
     }
 
+    [MethodImpl(NavGrid.HotAtOnce)]
     void JoinNeighbours(NavSettings settings)
     {
         for (int z = 0, column = 0; z < Grid.Depth; z++)
@@ -77,7 +84,8 @@ sealed class FloorCells
     {
         for (int other = FirstIn[column]; other < FirstIn[column + 1]; other++)
         {
-            float opening = float.MinNative(ceilings[cell], ceilings[other]) - float.MaxNative(Heights[cell], Heights[other]);
+            float opening =
+                float.MinNative(ceilings[cell], ceilings[other]) - float.MaxNative(Heights[cell], Heights[other]);
             if (opening < settings.Height || MathF.Abs(Heights[cell] - Heights[other]) > settings.StepHeight + 1e-3f)
                 continue;
 
@@ -88,6 +96,7 @@ sealed class FloorCells
     }
 
     /// <summary>Takes away every cell that lacks one of the eight around it.</summary>
+    [MethodImpl(NavGrid.HotAtOnce)]
     void RemoveRim()
     {
         List<int> rim = [];

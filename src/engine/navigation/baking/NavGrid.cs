@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrin.Engine;
 
 /// <summary>The square columns that the world is cut into. In grid space a column is one unit wide, and heights stay in metres.</summary>
@@ -5,6 +7,9 @@ readonly record struct NavGrid(float OriginX, float OriginZ, float CellSize, int
 {
     /// <summary>A character's radius, in columns.</summary>
     public const int Margin = 2;
+
+    /// <summary>For the loops over every column: a bake is over before the runtime would get round to optimising them.</summary>
+    public const MethodImplOptions HotAtOnce = MethodImplOptions.AggressiveOptimization;
     const long MostColumns = 8_000_000;
 
     public int Columns => Width * Depth;
@@ -14,9 +19,12 @@ readonly record struct NavGrid(float OriginX, float OriginZ, float CellSize, int
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.Radius);
         var (min, max) = settings.Limits ?? Extent(points);
         float size = settings.Radius / Margin;
-        float width = MathF.Ceiling((max.X - min.X) / size), depth = MathF.Ceiling((max.Y - min.Y) / size);
+        float width = MathF.Ceiling((max.X - min.X) / size),
+            depth = MathF.Ceiling((max.Y - min.Y) / size);
         if (!(width * depth <= MostColumns))
-            throw new ArgumentException($"{max.X - min.X:0} by {max.Y - min.Y:0} m is too much ground to bake: set {nameof(NavSettings.Limits)}.");
+            throw new ArgumentException(
+                $"{max.X - min.X:0} by {max.Y - min.Y:0} m is too much ground to bake: set {nameof(NavSettings.Limits)}."
+            );
         return new(min.X, min.Y, size, Math.Max(1, (int)width), Math.Max(1, (int)depth));
     }
 
@@ -29,7 +37,8 @@ readonly record struct NavGrid(float OriginX, float OriginZ, float CellSize, int
         if (points.IsEmpty)
             return default;
 
-        Vec2 min = points[0].XZ, max = min;
+        Vec2 min = points[0].XZ,
+            max = min;
         foreach (var point in points)
             (min, max) = (Vec2.Min(min, point.XZ), Vec2.Max(max, point.XZ));
         return (min, max);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Tavrin.Engine.FloorCells;
 
 namespace Tavrin.Engine;
@@ -5,7 +6,7 @@ namespace Tavrin.Engine;
 /// <summary>The last stage of a bake: covers the floor with rectangles, and finds the portals between them.</summary>
 sealed class PatchCutter
 {
-    /// <summary>In columns. The search keeps one route to each portal, which is the more accurate the shorter portals are.</summary>
+    /// <summary>In columns. The search compares routes at the ends of portals, so those must not lie far apart.</summary>
     const int LongestSide = 32;
 
     readonly FloorCells floor;
@@ -33,7 +34,10 @@ sealed class PatchCutter
     /// <summary>Grows east and north by turns, which keeps patches squarish.</summary>
     void Grow(int corner, int x, int z)
     {
-        int width = 1, depth = 1, southEast = corner, northWest = corner;
+        int width = 1,
+            depth = 1,
+            southEast = corner,
+            northWest = corner;
         PatchOfCell[corner] = Patches.Count;
         for (bool east = true, north = true; east || north; )
         {
@@ -47,6 +51,7 @@ sealed class PatchCutter
     }
 
     /// <summary>Claims the line of cells beyond an edge, if all are free, of the patch's area and joined to one another.</summary>
+    [MethodImpl(NavGrid.HotAtOnce)]
     bool Extend(ref int edgeStart, int outward, int along, int length)
     {
         for (int i = 0, inside = edgeStart, previous = None; i < length; i++, inside = floor.Beside(inside, along))
@@ -69,13 +74,21 @@ sealed class PatchCutter
     void FindPortals(int index)
     {
         var patch = Patches[index];
-        ReadOnlySpan<Vec2> corners = [new(patch.MinX, patch.MinZ), new(patch.MaxX, patch.MinZ), new(patch.MaxX, patch.MaxZ), new(patch.MinX, patch.MaxZ)];
+        ReadOnlySpan<Vec2> corners =
+        [
+            new(patch.MinX, patch.MinZ),
+            new(patch.MaxX, patch.MinZ),
+            new(patch.MaxX, patch.MaxZ),
+            new(patch.MinX, patch.MaxZ),
+        ];
         int cell = cornerCells[index];
         for (int along = East; along <= South; along++)
         {
             int length = along is East or West ? patch.MaxX - patch.MinX : patch.MaxZ - patch.MinZ;
-            int outward = (along + 3) & 3, runStart = 0;
-            Vec2 start = corners[along], step = (corners[(along + 1) & 3] - start) / length;
+            int outward = (along + 3) & 3,
+                runStart = 0;
+            Vec2 start = corners[along],
+                step = (corners[(along + 1) & 3] - start) / length;
             for (int i = 1; i <= length; i++)
             {
                 int beyond = PatchBeside(cell, outward);
@@ -91,5 +104,6 @@ sealed class PatchCutter
         }
     }
 
-    int PatchBeside(int cell, int side) => floor.Beside(cell, side) is not None and var other ? PatchOfCell[other] : None;
+    int PatchBeside(int cell, int side) =>
+        floor.Beside(cell, side) is not None and var other ? PatchOfCell[other] : None;
 }

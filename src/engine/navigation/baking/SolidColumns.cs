@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrin.Engine;
 
 /// <summary>The first stage of a bake: for each column of the grid, the ranges of height that are filled, lowest first.</summary>
@@ -57,6 +59,7 @@ sealed class SolidColumns
         gatheredColumns.Clear();
     }
 
+    [MethodImpl(NavGrid.HotAtOnce)]
     void AddTriangle(Vec3 a, Vec3 b, Vec3 c, int area)
     {
         var normal = Vec3.Cross(b - a, c - a);
@@ -64,7 +67,8 @@ sealed class SolidColumns
             return;
 
         bool gentle = MathF.Abs(normal.Y) >= leastUp * normal.Length;
-        float riseX = -normal.X / normal.Y * grid.CellSize, riseZ = -normal.Z / normal.Y * grid.CellSize;
+        float riseX = -normal.X / normal.Y * grid.CellSize,
+            riseZ = -normal.Z / normal.Y * grid.CellSize;
         float spread = (MathF.Abs(riseX) + MathF.Abs(riseZ)) / 2;
 
         ReadOnlySpan<Vec3> triangle = [grid.ToGrid(a), grid.ToGrid(b), grid.ToGrid(c)];
@@ -81,8 +85,12 @@ sealed class SolidColumns
             for (int x = first; x <= last; x++)
             {
                 float middle = rowHeight + riseX * x;
-                float low = Math.Clamp(middle - spread, bottom, top), high = Math.Clamp(middle + spread, bottom, top);
-                Add(z * grid.Width + x, gentle ? new(low, high, Math.Clamp(middle, bottom, top), area) : SteepBlock(strip, x));
+                float low = Math.Clamp(middle - spread, bottom, top),
+                    high = Math.Clamp(middle + spread, bottom, top);
+                Add(
+                    z * grid.Width + x,
+                    gentle ? new(low, high, Math.Clamp(middle, bottom, top), area) : SteepBlock(strip, x)
+                );
             }
         }
     }
@@ -98,7 +106,8 @@ sealed class SolidColumns
 
     static (float Least, float Most) Extent(ReadOnlySpan<Vec3> points, Func<Vec3, float> coordinate)
     {
-        float least = float.MaxValue, most = float.MinValue;
+        float least = float.MaxValue,
+            most = float.MinValue;
         foreach (var point in points)
         {
             float value = coordinate(point);
@@ -114,7 +123,8 @@ sealed class SolidColumns
         int count = 0;
         for (int i = 0; i < 3; i++)
         {
-            Vec3 from = triangle[i], to = triangle[(i + 1) % 3];
+            Vec3 from = triangle[i],
+                to = triangle[(i + 1) % 3];
             if (!Clip(from.Z, to.Z, row, out float enter, out float leave))
                 continue;
             outline[count++] = from + (to - from) * enter;
@@ -123,15 +133,18 @@ sealed class SolidColumns
         return count;
     }
 
+    [MethodImpl(NavGrid.HotAtOnce)]
     static Block SteepBlock(ReadOnlySpan<Vec3> outline, int x)
     {
-        float bottom = float.MaxValue, top = float.MinValue;
+        float bottom = float.MaxValue,
+            top = float.MinValue;
         var from = outline[^1];
         foreach (var to in outline)
         {
             if (Clip(from.X, to.X, x, out float enter, out float leave))
             {
-                float first = float.Lerp(from.Y, to.Y, enter), last = float.Lerp(from.Y, to.Y, leave);
+                float first = float.Lerp(from.Y, to.Y, enter),
+                    last = float.Lerp(from.Y, to.Y, leave);
                 bottom = MathF.Min(bottom, MathF.Min(first, last));
                 top = MathF.Max(top, MathF.Max(first, last));
             }
@@ -143,7 +156,8 @@ sealed class SolidColumns
     /// <summary>The fractions of an edge between which it lies in one row or column.</summary>
     static bool Clip(float from, float to, int cell, out float enter, out float leave)
     {
-        float low = cell - 2 * Touch, high = cell + 1 + 2 * Touch;
+        float low = cell - 2 * Touch,
+            high = cell + 1 + 2 * Touch;
         (enter, leave) = (0, 1);
         if (from < low && to < low || from > high && to > high)
             return false;
@@ -171,28 +185,37 @@ sealed class SolidColumns
         }
     }
 
+    [MethodImpl(NavGrid.HotAtOnce)]
     void Insert(int column, Block block)
     {
         if (blockCount == blocks.Length)
             Array.Resize(ref blocks, blockCount * 2);
 
-        ref int link = ref lowest[column];
-        while (link != 0 && blocks[link].Top < block.Bottom - Touch)
-            link = ref blocks[link].Above;
-
-        int slot = 0, above = link;
+        int below = 0,
+            above = lowest[column],
+            slot = 0;
+        for (; above != 0 && blocks[above].Top < block.Bottom - Touch; above = blocks[above].Above)
+            below = above;
         for (; above != 0 && blocks[above].Bottom <= block.Top + Touch; above = blocks[above].Above)
-        {
-            block = Merge(blocks[above], block);
-            slot = above;
-        }
-        link = slot != 0 ? slot : blockCount++;
-        blocks[link] = block with { Above = above };
+            (block, slot) = (Merge(blocks[above], block), above);
+
+        if (slot == 0)
+            slot = blockCount++;
+        blocks[slot] = block with { Above = above };
+        if (below == 0)
+            lowest[column] = slot;
+        else
+            blocks[below].Above = slot;
     }
 
     static Block Merge(Block earlier, Block later)
     {
         var upper = later.Ground >= earlier.Ground - Touch ? later : earlier;
-        return new(float.MinNative(earlier.Bottom, later.Bottom), float.MaxNative(earlier.Top, later.Top), upper.Ground, upper.Area);
+        return new(
+            float.MinNative(earlier.Bottom, later.Bottom),
+            float.MaxNative(earlier.Top, later.Top),
+            upper.Ground,
+            upper.Area
+        );
     }
 }

@@ -1,13 +1,16 @@
 namespace Tavrin.Engine;
 
 /// <summary>
-/// A best-first search over portals. For each portal it keeps the two taut strings from the start to the portal's
-/// ends, so routes are compared by their true length and the winner needs no smoothing. All in grid space.
+/// A best-first search over portals. A route is the two taut strings from the start to the ends of its last
+/// portal, so routes are compared by their true length and the winner needs no smoothing. All in grid space.
 /// </summary>
 sealed class PathSearch(NavMesh mesh)
 {
     /// <summary>Overrating the distance to go by this share spares most of the search, and lengthens a path by no more than that.</summary>
-    const float Haste = 0.02f;
+    const float Haste = 0.04f;
+
+    /// <summary>A further route to a portal is followed only if it saves this many columns to one of the portal's ends.</summary>
+    const float WorthwhileSaving = 2;
     const int Finish = -1;
 
     /// <summary>A point on a taut string. Strings share their beginnings, and a knot always comes later in the list than its parent.</summary>
@@ -16,13 +19,19 @@ sealed class PathSearch(NavMesh mesh)
     /// <summary>The knots at a portal's ends, and the one where the strings to them part.</summary>
     readonly record struct Funnel(int Left, int Right, int Apex);
 
-    record struct Visit(int Search, Funnel Funnel, float Estimate, bool IsDone = false);
+    readonly record struct Route(int Portal, Funnel Funnel);
 
-    readonly Visit[] visits = new Visit[mesh.Portals.Length];
-    readonly PriorityQueue<int, float> open = new();
-    readonly Stack<int> route = [];
+    /// <summary>The shortest distances to a portal's ends that a search has found so far.</summary>
+    readonly record struct Best(int Search, float ToLeft, float ToRight);
+
+    readonly Best[] bests = new Best[mesh.Portals.Length];
+    readonly PriorityQueue<Route, float> open = new();
+    readonly Stack<int> corners = [];
     Knot[] knots = new Knot[1024];
-    int knotCount, searchNumber, areaMask, lastKnot;
+    int knotCount,
+        searchNumber,
+        areaMask,
+        lastKnot;
     NavSpot goal;
 
     /// <summary>Adds the corners of the way to a goal that is known to be reachable.</summary>
@@ -35,19 +44,18 @@ sealed class PathSearch(NavMesh mesh)
 
         int first = Add(new(start.Point, 0, -1, start.Patch));
         Enter(start.Patch, cameFrom: -1, new(first, first, first));
-        while (open.TryDequeue(out int index, out _) && index != Finish)
+        while (open.TryDequeue(out var route, out _) && route.Portal != Finish)
         {
-            ref var visit = ref visits[index];
-            if (visit.IsDone)
+            var best = bests[route.Portal];
+            if (knots[route.Funnel.Left].Distance > best.ToLeft && knots[route.Funnel.Right].Distance > best.ToRight)
                 continue;
-            visit.IsDone = true;
-            ref var portal = ref mesh.Portals[index];
-            Enter(portal.To, portal.IsLink ? -1 : portal.From, visit.Funnel);
+            ref var portal = ref mesh.Portals[route.Portal];
+            Enter(portal.To, portal.IsLink ? -1 : portal.From, route.Funnel);
         }
 
         for (int knot = lastKnot; knot >= 0; knot = knots[knot].Parent)
-            route.Push(knot);
-        while (route.TryPop(out int knot))
+            corners.Push(knot);
+        while (corners.TryPop(out int knot))
             path.Add(mesh.ToWorld(new(knots[knot].Patch, knots[knot].Point)), knots[knot].EndsLink);
     }
 
@@ -59,22 +67,30 @@ sealed class PathSearch(NavMesh mesh)
         for (var (index, end) = mesh.PortalsOf(patch); index < end; index++)
         {
             ref var portal = ref mesh.Portals[index];
-            ref var visit = ref visits[index];
-            bool seen = visit.Search == searchNumber;
-            if (seen && visit.IsDone || portal.To == cameFrom && !portal.IsLink || !mesh.CanPass(portal, areaMask))
+            if (portal.To == cameFrom && !portal.IsLink || !mesh.CanPass(portal, areaMask))
                 continue;
 
             int knotsBefore = knotCount;
             var next = portal.IsLink ? Cross(funnel, portal) : Pass(funnel, portal);
-            float estimate = Estimate(next);
-            if (seen && estimate >= visit.Estimate)
-            {
+            if (Improves(ref bests[index], knots[next.Left].Distance, knots[next.Right].Distance))
+                open.Enqueue(
+                    new(index, next),
+                    Estimate(next) + Haste * Vec2.Distance(goal.Point, (portal.Left + portal.Right) / 2)
+                );
+            else
                 knotCount = knotsBefore;
-                continue;
-            }
-            visit = new(searchNumber, next, estimate);
-            open.Enqueue(index, estimate + Haste * (goal.Point - (knots[next.Left].Point + knots[next.Right].Point) / 2).Length);
         }
+    }
+
+    bool Improves(ref Best best, float toLeft, float toRight)
+    {
+        if (best.Search != searchNumber)
+            best = new(searchNumber, float.MaxValue, float.MaxValue);
+        if (toLeft > best.ToLeft - WorthwhileSaving && toRight > best.ToRight - WorthwhileSaving)
+            return false;
+
+        best = new(searchNumber, MathF.Min(toLeft, best.ToLeft), MathF.Min(toRight, best.ToRight));
+        return true;
     }
 
     void ReachGoal(Funnel funnel)
@@ -83,12 +99,13 @@ sealed class PathSearch(NavMesh mesh)
         if (lastKnot >= 0 && knots[lastKnot].Distance <= knots[knot].Distance)
             return;
         lastKnot = knot;
-        open.Enqueue(Finish, knots[knot].Distance);
+        open.Enqueue(new(Finish, funnel), knots[knot].Distance);
     }
 
     Funnel Pass(Funnel funnel, in NavPortal portal)
     {
-        int left = Tie(funnel, portal.Left, portal.From), right = Tie(funnel, portal.Right, portal.From);
+        int left = Tie(funnel, portal.Left, portal.From),
+            right = Tie(funnel, portal.Right, portal.From);
         var (a, b) = (left, right);
         while (a != b)
             (a, b) = a > b ? (knots[a].Parent, b) : (a, knots[b].Parent);
@@ -98,7 +115,9 @@ sealed class PathSearch(NavMesh mesh)
     Funnel Cross(Funnel funnel, in NavPortal link)
     {
         int start = Add(Stretch(funnel, link.Left, link.From));
-        float length = Vec3.Distance(mesh.ToWorld(new(link.From, link.Left)), mesh.ToWorld(new(link.To, link.Right))) / mesh.CellSize;
+        float length =
+            Vec3.Distance(mesh.ToWorld(new(link.From, link.Left)), mesh.ToWorld(new(link.To, link.Right)))
+            / mesh.CellSize;
         int end = Add(new(link.Right, knots[start].Distance + length, start, link.To, EndsLink: true));
         return new(end, end, end);
     }
@@ -106,7 +125,9 @@ sealed class PathSearch(NavMesh mesh)
     /// <summary>The length of the shortest route through the funnel's mouth to the goal, were nothing else in the way.</summary>
     float Estimate(Funnel funnel)
     {
-        Vec2 left = knots[funnel.Left].Point, right = knots[funnel.Right].Point, target = goal.Point;
+        Vec2 left = knots[funnel.Left].Point,
+            right = knots[funnel.Right].Point,
+            target = goal.Point;
 
         // A goal on the near side is as far as its mirror image on the far side. Portals run along an axis.
         if (Side(left, right, target) < 0)
