@@ -9,4 +9,6 @@ public partial class health : healthManagement
     public void updateNameWithAlly() { }
 
     public void updateNameWithEnemy() { }
+
+    public class weakSpot { public string name = ""; public Transform spotTransform; }
 }

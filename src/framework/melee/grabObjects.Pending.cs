@@ -2,6 +2,7 @@ namespace Tavrin.Melee;
 
 public partial class grabObjects : Component
 {
+    public bool pauseCameraMouseWheelWhileObjectGrabbed;
     public bool carryingPhysicalObject;
     public bool IKSystemEnabledOnCurrentGrabbedObject;
     public grabbedObjectMeleeAttackSystem mainGrabbedObjectMeleeAttackSystem;
@@ -15,4 +16,8 @@ public partial class grabObjects : Component
     public void keepOrCarryGrabbebObject(bool keep) { }
 
     public void grabPhysicalObjectExternally(SceneObject objectToGrab) { }
+
+    public void dropObject() { }
+
+    public void checkPhysicalObjectGrabbedPosition(bool firstPerson) { }
 }

@@ -4,6 +4,9 @@ namespace Tavrin.Movement;
 
 public partial class gravitySystem : gravityObjectManager
 {
+    public bool rotating;
     public bool circumnavigableSurfaceFound;
     public Transform currentSurfaceBelowPlayer;
+
+    public void changeCameraView(bool firstPerson) { }
 }

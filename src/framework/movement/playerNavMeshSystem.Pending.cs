@@ -1,3 +1,7 @@
 namespace Tavrin.Movement;
 
-public partial class playerNavMeshSystem : Component { }
+public partial class playerNavMeshSystem : Component
+{
+
+    public void setPlayerNavMeshEnabledState(bool state) { }
+}

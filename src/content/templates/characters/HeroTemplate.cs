@@ -11,6 +11,7 @@ public static class HeroTemplate
         rig.AddBody();
         rig.AddMotor();
         rig.AddInput();
+        rig.AddCamera();
         rig.AddStats();
         return rig.Finish(position, yaw);
     }

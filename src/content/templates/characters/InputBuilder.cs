@@ -13,7 +13,7 @@ public static class InputBuilder
             {
                 playerControllerManager = rig.Motor,
                 inputEnabled = rig.IsPlayer,
-                mouseSensitivity = 1,
+                mouseSensitivity = 0.35f,
                 leftTouchSensitivity = 1,
                 rightTouchSensitivity = 1,
             }

@@ -16,6 +16,7 @@ public static class NpcTemplate
         rig.AddBody();
         rig.AddMotor();
         rig.AddInput();
+        rig.AddCamera();
         return rig.Finish(position, yaw);
     }
 }

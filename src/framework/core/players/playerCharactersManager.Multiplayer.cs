@@ -125,8 +125,8 @@ public partial class playerCharactersManager
         var targets = playerList.ConvertAll(player => player.playerControllerGameObject.Transform);
         foreach (var player in playerList)
         {
-            player.playerCameraManager.setFollowingMultipleTargetsState(state, false);
-            player.playerCameraManager.setMultipleTargetsToFollowList(state ? targets : null, false);
+            player.playerCameraManager.setFollowingMultipleTargetsState(state);
+            player.playerCameraManager.setMultipleTargetsToFollowList(state ? targets : null);
         }
         Log.Info($"Single Camera State configured as {state}");
     }

@@ -2,6 +2,10 @@ namespace Tavrin.Weapons;
 
 public partial class playerWeaponsManager : Component
 {
+    public RectTransform cursorRectTransform;
+    public bool editingWeaponAttachments;
+    public bool playerRunningWithNewFov;
+    public bool carryingWeaponInFirstPerson;
     public bool running;
     public bool carryingWeaponInThirdPerson;
     public Transform rightHandTransform;
@@ -42,4 +46,10 @@ public partial class playerWeaponsManager : Component
     public void enableOrDisableCurrentWeaponsMesh(bool state) { }
 
     public void initializePlayerWeaponsValues() { }
+
+    public void setCurrentWeaponsParent(bool firstPerson) { }
+
+    public void changeWeaponsCameraFov(bool zoomOn, float target, float speed) { }
+
+    public void inputAimWeapon() { }
 }

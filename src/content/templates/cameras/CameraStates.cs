@@ -1,0 +1,63 @@
+using Tavrin.Cameras;
+
+namespace Tavrin.Content;
+
+/// <summary>The ways a character is framed.</summary>
+public static class CameraStates
+{
+    public const float FieldOfView = 60;
+
+    public static List<cameraStateInfo> All() =>
+        [
+            Behind("Third Person", height: 1.58f, side: 0.45f, distance: 3.1f),
+            Behind("Third Person Crouch", height: 0.95f, side: 0.45f, distance: 2.5f),
+            Behind("Move Away", height: 1.7f, side: 0, distance: 7),
+            Behind("Vehicle Passenger", height: 1.5f, side: 0, distance: 5),
+            OverShoulder("Aim Right", side: 0.62f),
+            OverShoulder("Aim Left", side: -0.62f),
+            InHead("First Person", height: 1.65f),
+            InHead("First Person Crouch", height: 0.9f),
+            InHead("Locked Camera", height: 1.45f),
+            InHead("AI Camera", height: 1.5f),
+        ];
+
+    static cameraStateInfo Behind(string name, float height, float side, float distance)
+    {
+        var state = InHead(name, height);
+        state.camPositionOffset = new(side, 0, -distance);
+        state.yLimits = new(-55, 70);
+        state.pivotRotationOffset = 8;
+        state.useYLimitsOnLookAtTargetActive = true;
+        state.YLimitsOnLookAtTargetActive = new(-45, 40);
+        state.leanEnabled = false;
+        return state;
+    }
+
+    static cameraStateInfo OverShoulder(string name, float side)
+    {
+        var state = Behind(name, height: 1.58f, side, distance: 1.7f);
+        state.initialFovValue = state.maxFovValue = 48;
+        state.yLimits = new(-60, 70);
+        state.ignoreCameraShakeOnRunState = true;
+        state.leanEnabled = true;
+        return state;
+    }
+
+    static cameraStateInfo InHead(string name, float height) =>
+        new()
+        {
+            Name = name,
+            pivotPositionOffset = Vec3.Up * height,
+            yLimits = new(-85, 85),
+            initialFovValue = FieldOfView,
+            maxFovValue = FieldOfView + 8,
+            minFovValue = 25,
+            fovTransitionSpeed = 80,
+            leanEnabled = true,
+            maxLeanAngle = 18,
+            leanAngleOnSurfaceFound = 5,
+            leanRaycastDistance = 0.8f,
+            leanSpeed = 9,
+            leanHeight = height / 3,
+        };
+}

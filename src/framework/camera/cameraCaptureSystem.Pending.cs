@@ -1,3 +1,0 @@
-namespace Tavrin.Cameras;
-
-public partial class cameraCaptureSystem : Component { }

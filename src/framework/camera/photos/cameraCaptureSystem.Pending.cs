@@ -1,0 +1,6 @@
+namespace Tavrin.Cameras;
+
+public partial class cameraCaptureSystem : Component
+{
+    public void takeCapture(Camera camera) { }
+}

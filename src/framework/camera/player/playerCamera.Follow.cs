@@ -1,0 +1,211 @@
+namespace Tavrin.Cameras;
+
+public partial class playerCamera
+{
+    const float DepthBelowHips = 1 / 1.5f;
+
+    /// <summary>How quickly the pivot and the camera point approach the working state's offsets.</summary>
+    public float movementLerpSpeed = 5;
+
+    public bool useSmoothCameraFollow;
+
+    /// <summary>A smoothing time, in seconds: less is tighter.</summary>
+    public float smoothCameraFollowSpeed;
+    public float smoothCameraFollowSpeedOnAim;
+    public float smoothCameraFollowMaxDistance;
+
+    /// <summary>Multiplies the smoothing time while the rig has fallen too far behind.</summary>
+    public float smoothCameraFollowMaxDistanceSpeed;
+
+    /// <summary>The radius of the sphere that keeps the camera out of walls.</summary>
+    public float maxCheckDist = 0.1f;
+    public float extraCameraCollisionDistance;
+    public bool cameraCollisionAlwaysActive = true;
+
+    /// <summary>Followed while the character lies dead.</summary>
+    public Transform hipsTransform;
+
+    enum Following
+    {
+        Character,
+        ReachingHips,
+        OnHips,
+        Returning,
+    }
+
+    Following following;
+    Vec3 cameraVelocity;
+    bool originalUseSmoothCameraFollowValue;
+    float originalSmoothCameraFollowSpeed;
+    Routine useSmoothCameraFollowCoroutine;
+
+    public Transform targetToFollow { get; private set; }
+    public bool dead { get; private set; }
+    public bool collisionSurfaceFound { get; private set; }
+
+    bool IsFollowingCharacter => following == Following.Character && !IsLocked && !usedByAI;
+    bool FollowsAtOnce => IsFollowingCharacter && (!useSmoothCameraFollow || firstPersonActive);
+
+    public void death(bool state, bool followHips)
+    {
+        dead = state;
+        if (headBobManager != null)
+            headBobManager.playerAliveOrDead(state);
+        if (firstPersonActive)
+            return;
+
+        if (!dead)
+            (following, targetToFollow) = (Following.Returning, Character);
+        else if (followHips && hipsTransform != null)
+            (following, targetToFollow) = (Following.ReachingHips, hipsTransform);
+    }
+
+    public void setHipsTransform(Transform hips) => hipsTransform = hips;
+
+    public void updateHipsTransformInGame(Transform hips) => hipsTransform = hips;
+
+    public void setTargetToFollow(Transform target)
+    {
+        targetToFollow = target;
+        PlaceRigOnTarget();
+        Rig.SkipBlending();
+    }
+
+    public void setOriginalTargetToFollow() => setTargetToFollow(Character);
+
+    public void setUseSmoothCameraFollowState(bool state) => useSmoothCameraFollow = state;
+
+    public void setOriginalUseSmoothCameraFollowState() => useSmoothCameraFollow = originalUseSmoothCameraFollowValue;
+
+    /// <summary>Trails the character for a while and then tightens up, as after a teleport.</summary>
+    public void activateUseSmoothCameraFollowStateDuration(float seconds)
+    {
+        smoothCameraFollowSpeed = originalSmoothCameraFollowSpeed;
+        Restart(ref useSmoothCameraFollowCoroutine, TrailFor(seconds));
+    }
+
+    public override void setPlayerAndCameraParent(Transform newParent)
+    {
+        Character.SetParent(newParent);
+        Rig.SetParent(newParent);
+
+        if (newParent == null && Motor.getCurrentNormal() == Vec3.Up)
+        {
+            Character.EulerAngles *= Vec3.Up;
+            Rig.EulerAngles *= Vec3.Up;
+        }
+
+        if (IsLocked && Placement.followPlayerPosition)
+            lockedCameraPivot.SetParent(newParent != null ? newParent : lockedCameraElementsParent);
+    }
+
+    /// <summary>Snaps the camera point in front of an obstacle, and glides it back out when there is room.</summary>
+    public void checkCameraPosition()
+    {
+        var offset = currentState.camPositionOffset;
+        var next = Vec3.Lerp(mainCameraTransform.LocalPosition, offset, getCurrentDeltaTime() * movementLerpSpeed);
+
+        // The probe runs along the state's offset, not toward the camera point: that keeps its height when pushed
+        // in, and would tilt the probe a little more every frame.
+        RayHit hit = default;
+        collisionSurfaceFound =
+            (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
+            && offset != Vec3.Zero
+            && Physics.SphereCast(
+                pivotCameraTransform.Position,
+                maxCheckDist,
+                pivotCameraTransform.DirectionToWorld(offset),
+                out hit,
+                Math.Max(offset.Length, next.Length) + extraCameraCollisionDistance,
+                settings.layer,
+                triggers: false
+            );
+
+        if (collisionSurfaceFound)
+        {
+            var limit = offset.Normalized * hit.Distance;
+            if (limit.XZ.Length < next.XZ.Length)
+                next = limit with { Y = offset.Y };
+        }
+        mainCameraTransform.LocalPosition = next;
+    }
+
+    void Follow(float time)
+    {
+        if (targetToFollow == null)
+            return;
+
+        switch (following)
+        {
+            case Following.Character when FollowsAtOnce:
+                PlaceRigBesideTarget();
+                break;
+            case Following.ReachingHips when Approach(BelowHips, time):
+                following = Following.OnHips;
+                break;
+            case Following.OnHips:
+                PlaceRig(BelowHips);
+                break;
+            case Following.Returning when Approach(targetToFollow.Position, time) || CanSmoothFollowTakeOver:
+                following = Following.Character;
+                break;
+        }
+    }
+
+    Vec3 BelowHips => targetToFollow.Position - Vec3.Up * DepthBelowHips;
+
+    // A character who runs off on getting up would stay ahead of the return for ever.
+    bool CanSmoothFollowTakeOver => useSmoothCameraFollow && Motor.isPlayerUsingInput();
+
+    bool Approach(Vec3 goal, float time)
+    {
+        float speed = Math.Max(Vec3.Distance(Rig.Position, targetToFollow.Position), 1);
+        PlaceRig(Vec3.MoveTowards(Rig.Position, goal, speed * time));
+        return Rig.Position == goal;
+    }
+
+    void FollowSmoothly()
+    {
+        if (!IsFollowingCharacter || FollowsAtOnce || targetToFollow == null)
+            return;
+
+        float smoothTime = playerAiming ? smoothCameraFollowSpeedOnAim : smoothCameraFollowSpeed;
+        if (Vec3.Distance(Rig.Position, targetToFollow.Position) > smoothCameraFollowMaxDistance)
+            smoothTime *= smoothCameraFollowMaxDistanceSpeed;
+
+        Rig.DrawnOffsetSource = null;
+        Rig.Position = Vec3.SmoothDamp(Rig.Position, targetToFollow.Position, ref cameraVelocity, smoothTime);
+    }
+
+    void PlaceRigBesideTarget()
+    {
+        if (targetToFollow != null)
+            PlaceRig(targetToFollow.Position + Rig.DirectionToWorld(currentState.pivotParentPositionOffset));
+    }
+
+    void PlaceRigOnTarget()
+    {
+        if (targetToFollow != null)
+            PlaceRig(targetToFollow.Position);
+    }
+
+    void PlaceRig(Vec3 position)
+    {
+        Rig.Position = position;
+
+        Rig.DrawnOffsetSource = targetToFollow;
+        Rig.SkipBlending();
+    }
+
+    IEnumerator<Wait> TrailFor(float seconds)
+    {
+        useSmoothCameraFollow = true;
+        yield return Wait.Seconds(seconds);
+
+        while ((smoothCameraFollowSpeed -= getCurrentDeltaTime()) > 0)
+            yield return Wait.Frame;
+
+        smoothCameraFollowSpeed = originalSmoothCameraFollowSpeed;
+        setOriginalUseSmoothCameraFollowState();
+    }
+}

@@ -1,0 +1,170 @@
+namespace Tavrin.Cameras;
+
+// The field of view: zoomed in, widened by speed, or as the state has it.
+public partial class playerCamera
+{
+    /// <summary>Degrees a second, for zooming.</summary>
+    public float zoomSpeed = 120;
+
+    /// <summary>Degrees a second, for widening.</summary>
+    public float fovChangeSpeed;
+
+    public float firstPersonVerticalRotationSpeedZoomIn = 2.5f;
+    public float firstPersonHorizontalRotationSpeedZoomIn = 2.5f;
+    public float thirdPersonVerticalRotationSpeedZoomIn = 2.5f;
+    public float thirdPersonHorizontalRotationSpeedZoomIn = 2.5f;
+
+    public bool usingZoomOn;
+
+    /// <summary>The view is widened.</summary>
+    public bool usingZoomOff;
+    public bool fieldOfViewChanging;
+    public bool pauseChangeCameraFovActive;
+
+    Routine changeFovCoroutine;
+    Routine cameraFovStartAndEndCoroutine;
+    Routine zoomStateDurationCoroutine;
+
+    public void setMainCameraFov(float target, float speed)
+    {
+        stopCameraFovStartAndEndCoroutine();
+        Restart(ref changeFovCoroutine, ChangeFov(target, speed));
+    }
+
+    /// <summary>Goes to one field of view and from there to another.</summary>
+    public override void setMainCameraFovStartAndEnd(float start, float end, float speed) =>
+        Restart(ref cameraFovStartAndEndCoroutine, ChangeFovTwice(start, end, speed));
+
+    public void stopFovChangeCoroutine() => Stop(changeFovCoroutine);
+
+    public void stopCameraFovStartAndEndCoroutine() => Stop(cameraFovStartAndEndCoroutine);
+
+    public void quickChangeFovValue(float value) => mainCamera.FieldOfView = value;
+
+    public void setOriginalCameraFov() => setMainCameraFov(currentState.initialFovValue, zoomSpeed);
+
+    public float getMainCameraCurrentFov() => mainCamera.FieldOfView;
+
+    public override float getOriginalCameraFov() => currentState.initialFovValue;
+
+    public bool isFOVChanging() => fieldOfViewChanging;
+
+    public void setZoom(bool state) => Zoom(state, state ? currentState.minFovValue : currentState.initialFovValue);
+
+    /// <summary>Forgets the zoom, leaving the field of view to whoever asks next.</summary>
+    public void disableZoom()
+    {
+        if (!usingZoomOn)
+            return;
+        setOriginalRotationSpeed();
+        setUsingZoomOnValue(false);
+    }
+
+    public void setUsingZoomOnValue(bool state)
+    {
+        usingZoomOn = state;
+        setScannerManagerState(state);
+    }
+
+    public void setScannerManagerState(bool state)
+    {
+        if (scannerManager != null)
+            scannerManager.enableOrDisableScannerZoom(state);
+    }
+
+    public bool isUsingZoom() => usingZoomOn;
+
+    public void setZoomEnabledState(bool state) => settings.zoomEnabled = state;
+
+    /// <summary>Allows or forbids zooming for a time, then zooms out and allows or forbids it again.</summary>
+    public void setZoomStateDuration(bool during, float seconds, bool after)
+    {
+        settings.zoomEnabled = during;
+        Restart(ref zoomStateDurationCoroutine, Routine.Delayed(Wait.Seconds(seconds), End));
+
+        void End()
+        {
+            setZoom(false);
+            settings.zoomEnabled = after;
+        }
+    }
+
+    public override void changeCameraFov(bool state)
+    {
+        if (pauseChangeCameraFovActive || !settings.enableMoveAwayInAir || Motor.aimingInFirstPerson)
+            return;
+        if (weaponsManager != null && weaponsManager.playerRunningWithNewFov)
+            return;
+
+        usingZoomOff = state;
+
+        // The target state's values: a sprint often ends in the very frame that an aim begins.
+        float target = state ? lerpState.maxFovValue : lerpState.initialFovValue;
+        setMainCameraFov(target, usingZoomOn ? zoomSpeed : fovChangeSpeed);
+        if (usingZoomOn)
+            ZoomWeaponsCamera(false, target);
+        disableZoom();
+    }
+
+    public void setPauseChangeCameraFovActiveState(bool state) => pauseChangeCameraFovActive = state;
+
+    void ApplyFieldOfViewOfState()
+    {
+        // A change that has only just begun would otherwise run on to the last state's value.
+        if (IsLocked || (mainCamera.FieldOfView == lerpState.initialFovValue && !fieldOfViewChanging))
+            return;
+
+        if (usingZoomOn)
+            Zoom(false, lerpState.initialFovValue);
+        else
+            setMainCameraFov(lerpState.initialFovValue, lerpState.fovTransitionSpeed);
+    }
+
+    void Zoom(bool state, float target)
+    {
+        if (Motor.aimingInFirstPerson)
+            return;
+
+        setMainCameraFov(target, zoomSpeed);
+        if (!state)
+            setOriginalRotationSpeed();
+        else if (firstPersonActive)
+            changeRotationSpeedValue(firstPersonVerticalRotationSpeedZoomIn, firstPersonHorizontalRotationSpeedZoomIn);
+        else
+            changeRotationSpeedValue(thirdPersonVerticalRotationSpeedZoomIn, thirdPersonHorizontalRotationSpeedZoomIn);
+
+        setUsingZoomOnValue(state);
+        ZoomWeaponsCamera(state, target);
+    }
+
+    void ZoomWeaponsCamera(bool state, float target)
+    {
+        if (weaponsManager != null && weaponsManager.carryingWeaponInFirstPerson)
+            weaponsManager.changeWeaponsCameraFov(state, target, zoomSpeed);
+    }
+
+    IEnumerator<Wait> ChangeFov(float target, float speed)
+    {
+        fieldOfViewChanging = true;
+        while (StepFovToward(target, speed))
+            yield return Wait.Frame;
+        fieldOfViewChanging = false;
+    }
+
+    IEnumerator<Wait> ChangeFovTwice(float start, float end, float speed)
+    {
+        while (StepFovToward(start, speed))
+            yield return Wait.Frame;
+        while (StepFovToward(end, speed))
+            yield return Wait.Frame;
+    }
+
+    /// <returns>False when it was already there.</returns>
+    bool StepFovToward(float target, float speed)
+    {
+        if (mainCamera.FieldOfView == target)
+            return false;
+        mainCamera.FieldOfView = Maths.MoveTowards(mainCamera.FieldOfView, target, getCurrentDeltaTime() * speed);
+        return true;
+    }
+}

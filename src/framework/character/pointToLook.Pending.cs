@@ -1,0 +1,6 @@
+namespace Tavrin.Characters;
+
+public partial class pointToLook : Component
+{
+    public Transform pointToLookTransform;
+}

@@ -1,0 +1,17 @@
+using Tavrin.Vehicles;
+
+namespace Tavrin.Health;
+
+public static partial class applyDamage
+{
+
+    public static Transform getPlaceToShoot(SceneObject target) => null;
+
+    public static bool checkIfDead(SceneObject target) => false;
+
+    public static List<health.weakSpot> getCharacterWeakSpotList(SceneObject target) => null;
+
+    public static vehicleHUDManager getVehicleHUDManager(SceneObject target) => null;
+
+    public static SceneObject getCharacterOrVehicle(SceneObject target) => null;
+}

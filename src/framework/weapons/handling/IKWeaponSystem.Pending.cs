@@ -1,0 +1,7 @@
+namespace Tavrin.Weapons;
+
+public partial class IKWeaponSystem : Component
+{
+
+    public class weaponShotShakeInfo { public float shotForce; public float shakeSmooth; public float shakeDuration; public Vec3 shakePosition; public Vec3 shakeRotation; }
+}
