@@ -24,7 +24,8 @@ public class setCameraFOVValue : Component
 
     public void changeFOV(int direction) => setCameraFOV(mainCamera.FieldOfView + changeFOVAmount * direction);
 
-    public void setCameraFOV(float value) => mainCamera.FieldOfView = Maths.Clamp(value, FOVClampValue.X, FOVClampValue.Y);
+    public void setCameraFOV(float value) =>
+        mainCamera.FieldOfView = Maths.Clamp(value, FOVClampValue.X, FOVClampValue.Y);
 
     public void clampFOVValue() => setCameraFOV(mainCamera.FieldOfView);
 

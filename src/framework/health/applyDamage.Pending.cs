@@ -4,7 +4,6 @@ namespace Tavrin.Health;
 
 public static partial class applyDamage
 {
-
     public static Transform getPlaceToShoot(SceneObject target) => null;
 
     public static bool checkIfDead(SceneObject target) => false;

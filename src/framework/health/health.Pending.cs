@@ -10,5 +10,9 @@ public partial class health : healthManagement
 
     public void updateNameWithEnemy() { }
 
-    public class weakSpot { public string name = ""; public Transform spotTransform; }
+    public class weakSpot
+    {
+        public string name = "";
+        public Transform spotTransform;
+    }
 }

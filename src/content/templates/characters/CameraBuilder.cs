@@ -11,7 +11,14 @@ public static class CameraBuilder
         var point = pivot.AddChild("Camera Point");
         var eye = point.AddChild("Main Camera");
         rig.CameraPivot = pivot.Transform;
-        rig.View = eye.Add(new Camera { FieldOfView = CameraStates.FieldOfView, Near = 0.08f, Enabled = rig.IsPlayer });
+        rig.View = eye.Add(
+            new Camera
+            {
+                FieldOfView = CameraStates.FieldOfView,
+                Near = 0.08f,
+                Enabled = rig.IsPlayer,
+            }
+        );
 
         var camera = rig.Camera = rig.CameraRig.Add(
             new playerCamera
@@ -77,14 +84,17 @@ public static class CameraBuilder
 
         camera.useSmoothCameraRotation = true;
         camera.useSmoothCameraRotationThirdPerson = camera.useSmoothCameraRotationFirstPerson = true;
-        camera.smoothCameraRotationSpeedHorizontalThirdPerson = camera.smoothCameraRotationSpeedVerticalThirdPerson = 200;
-        camera.smoothCameraRotationSpeedHorizontalFirstPerson = camera.smoothCameraRotationSpeedVerticalFirstPerson = 200;
+        camera.smoothCameraRotationSpeedHorizontalThirdPerson = camera.smoothCameraRotationSpeedVerticalThirdPerson =
+            200;
+        camera.smoothCameraRotationSpeedHorizontalFirstPerson = camera.smoothCameraRotationSpeedVerticalFirstPerson =
+            200;
         camera.resetCameraRotationSpeed = 8;
         camera.canRotateForwardOnZeroGravityModeOn = true;
         camera.rotateForwardOnZeroGravitySpeed = 8;
 
         // The wheel belongs to the weapons, unless a scene gives it to the camera.
-        camera.moveCameraPositionForwardWithMouseWheelSpeed = camera.moveCameraPositionBackwardWithMouseWheelSpeed = 0.5f;
+        camera.moveCameraPositionForwardWithMouseWheelSpeed = camera.moveCameraPositionBackwardWithMouseWheelSpeed =
+            0.5f;
         camera.minDistanceToChangeToFirstPerson = 0.6f;
         camera.maxExtraDistanceOnThirdPerson = 3;
     }
@@ -159,11 +169,31 @@ public static class CameraBuilder
         input.OnPress(Controls.ToggleCameraRotation, camera, static c => c.inputToogleCameraRotationInputState());
         input.OnPressAndRelease(Controls.LeanLeft, camera, static (c, held) => c.inputEnableOrDisableLeftLean(held));
         input.OnPressAndRelease(Controls.LeanRight, camera, static (c, held) => c.inputEnableOrDisableRightLean(held));
-        input.OnPressAndRelease(Controls.RollCameraLeft, camera, static (c, held) => c.inputMoveSetRotateToLeftState(held));
-        input.OnPressAndRelease(Controls.RollCameraRight, camera, static (c, held) => c.inputMoveSetRotateToRightState(held));
-        input.OnPressAndRelease(Controls.TurnCameraLeft, camera, static (c, held) => c.inputRotateLockedCameraToLeft(held));
-        input.OnPressAndRelease(Controls.TurnCameraRight, camera, static (c, held) => c.inputRotateLockedCameraToRight(held));
-        input.OnWheel(Controls.CameraDistance, camera, static (c, up) => c.inputMoveCameraCloserOrFartherFromPlayer(!up));
+        input.OnPressAndRelease(
+            Controls.RollCameraLeft,
+            camera,
+            static (c, held) => c.inputMoveSetRotateToLeftState(held)
+        );
+        input.OnPressAndRelease(
+            Controls.RollCameraRight,
+            camera,
+            static (c, held) => c.inputMoveSetRotateToRightState(held)
+        );
+        input.OnPressAndRelease(
+            Controls.TurnCameraLeft,
+            camera,
+            static (c, held) => c.inputRotateLockedCameraToLeft(held)
+        );
+        input.OnPressAndRelease(
+            Controls.TurnCameraRight,
+            camera,
+            static (c, held) => c.inputRotateLockedCameraToRight(held)
+        );
+        input.OnWheel(
+            Controls.CameraDistance,
+            camera,
+            static (c, up) => c.inputMoveCameraCloserOrFartherFromPlayer(!up)
+        );
         input.OnWheel(Controls.CameraDistance, camera, static (c, up) => c.inputMoveLockedCameraZoom(!up));
     }
 }

@@ -153,7 +153,12 @@ public partial class playerCamera
             if (useTimeToStopAimAssist && held > timeToStopAimAssist)
                 setLookAtTargetState(false, null);
         }
-        else if (IsLocked && useTimeToStopAimAssistLockedCamera && playerAiming && held > timeToStopAimAssistLockedCamera)
+        else if (
+            IsLocked
+            && useTimeToStopAimAssistLockedCamera
+            && playerAiming
+            && held > timeToStopAimAssistLockedCamera
+        )
         {
             ChooseTarget(null);
         }

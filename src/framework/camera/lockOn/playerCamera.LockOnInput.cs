@@ -20,7 +20,8 @@ public partial class playerCamera
 
     public void setCanActivateLookAtTargetEnabledState(bool state) => canActivateLookAtTargetEnabled = state;
 
-    public void disableStrafeModeActivateFromNoTargetsFoundActive() => strafeModeActivateFromNoTargetsFoundActive = false;
+    public void disableStrafeModeActivateFromNoTargetsFoundActive() =>
+        strafeModeActivateFromNoTargetsFoundActive = false;
 
     public void inputLookAtTarget()
     {

@@ -42,8 +42,7 @@ public partial class playerCamera
     }
 
     /// <summary>The anchored position over a world point, on a canvas that this camera draws.</summary>
-    public Vec2 getIconPosition(Vec3 worldPosition) =>
-        mainCamera.WorldToCanvas(worldPosition, mainCanvasSizeDelta);
+    public Vec2 getIconPosition(Vec3 worldPosition) => mainCamera.WorldToCanvas(worldPosition, mainCanvasSizeDelta);
 
     public void checkEventOnLockedOnStart()
     {
@@ -110,7 +109,13 @@ public partial class playerCamera
     void SetOutline(bool state)
     {
         if (currentOutlineObjectSystem != null)
-            currentOutlineObjectSystem.setOutlineState(state, objectToGrabFoundShader, shaderOutlineWidth, shaderOutlineColor, Motor);
+            currentOutlineObjectSystem.setOutlineState(
+                state,
+                objectToGrabFoundShader,
+                shaderOutlineWidth,
+                shaderOutlineColor,
+                Motor
+            );
     }
 
     void ShowLockOnIcon()

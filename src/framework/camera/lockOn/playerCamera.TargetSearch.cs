@@ -94,8 +94,12 @@ public partial class playerCamera
     void GatherCandidates(Func<Transform, bool> isSeen)
     {
         var nearby = useLayerToSearchTargets
-            ? CollidersNearby(layerToLook).Select(collider => collider.Object).Where(found => tagToLookList.Contains(found.Tag))
-            : tagToLookList.SelectMany(Scene.FindTagged).Where(found => DistanceFromRig(found.Transform) < maxDistanceToFindTarget);
+            ? CollidersNearby(layerToLook)
+                .Select(collider => collider.Object)
+                .Where(found => tagToLookList.Contains(found.Tag))
+            : tagToLookList
+                .SelectMany(Scene.FindTagged)
+                .Where(found => DistanceFromRig(found.Transform) < maxDistanceToFindTarget);
 
         var candidates = nearby
             .Where(found => found != playerControllerGameObject && !applyDamage.checkIfDead(found))
@@ -149,7 +153,10 @@ public partial class playerCamera
             return false;
 
         return !Placement.lookOnlyIfTargetVisible
-            || (Physics.Linecast(mainCamera.Transform.Position, point, out hit, layerToLook) && hit.Collider.Transform == candidate);
+            || (
+                Physics.Linecast(mainCamera.Transform.Position, point, out hit, layerToLook)
+                && hit.Collider.Transform == candidate
+            );
     }
 
     IEnumerable<Transform> BodyPartsOf(Transform target) =>
@@ -170,6 +177,9 @@ public partial class playerCamera
     }
 
     /// <summary>The first candidate with the smallest measure below a limit.</summary>
-    static Transform Least(IEnumerable<Transform> candidates, Func<Transform, float> measure, float limit = float.PositiveInfinity) =>
-        candidates.Where(candidate => measure(candidate) < limit).MinBy(measure);
+    static Transform Least(
+        IEnumerable<Transform> candidates,
+        Func<Transform, float> measure,
+        float limit = float.PositiveInfinity
+    ) => candidates.Where(candidate => measure(candidate) < limit).MinBy(measure);
 }

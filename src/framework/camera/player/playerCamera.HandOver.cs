@@ -123,7 +123,12 @@ public partial class playerCamera
         resetMainCameraTransformLocalPosition();
     }
 
-    public void setPreviousCharacterControl(SceneObject character, Vec3 cameraPosition, Quat cameraRotation, bool firstPerson)
+    public void setPreviousCharacterControl(
+        SceneObject character,
+        Vec3 cameraPosition,
+        Quat cameraRotation,
+        bool firstPerson
+    )
     {
         previousCharacterControl = character;
         previousCharacterControlCameraPosition = cameraPosition;

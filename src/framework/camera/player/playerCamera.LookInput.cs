@@ -53,7 +53,8 @@ public partial class playerCamera
     static float StepsInFrame => Time.Delta / Time.StepLength;
     bool TakesLookInput => cameraCanRotate && !(gravityManager != null && gravityManager.rotating);
 
-    public void checkCurrentRotationSpeed() => rotationSpeeds = firstPersonActive ? FirstPersonSpeeds : ThirdPersonSpeeds;
+    public void checkCurrentRotationSpeed() =>
+        rotationSpeeds = firstPersonActive ? FirstPersonSpeeds : ThirdPersonSpeeds;
 
     /// <summary>Sets the rotation speeds of the current view.</summary>
     public void changeRotationSpeedValue(float vertical, float horizontal)

@@ -63,7 +63,8 @@ public partial class playerCamera
             setCameraState(stateName);
     }
 
-    public void setDefaultCameraStateOnlyOnThirdPerson() => setCameraStateOnlyOnThirdPerson(defaultThirdPersonStateName);
+    public void setDefaultCameraStateOnlyOnThirdPerson() =>
+        setCameraStateOnlyOnThirdPerson(defaultThirdPersonStateName);
 
     public string getCurrentStateName() => currentStateName;
 
@@ -97,7 +98,8 @@ public partial class playerCamera
     public void configureCurrentLerpState(Vec3 pivotOffset, Vec3 cameraOffset) =>
         (lerpState.pivotPositionOffset, lerpState.camPositionOffset) = (pivotOffset, cameraOffset);
 
-    public void resetMainCameraTransformLocalPosition() => mainCameraTransform.LocalPosition = lerpState.camPositionOffset;
+    public void resetMainCameraTransformLocalPosition() =>
+        mainCameraTransform.LocalPosition = lerpState.camPositionOffset;
 
     public void resetPivotCameraTransformLocalPosition() =>
         pivotCameraTransform.LocalPosition = lerpState.pivotPositionOffset;

@@ -218,7 +218,11 @@ public partial class playerCamera
     }
 
     void PitchPivotToward(float pitch, float blend) =>
-        pivotCameraTransform.LocalRotation = Quat.Slerp(pivotCameraTransform.LocalRotation, Quat.Euler(pitch, 0, 0), blend);
+        pivotCameraTransform.LocalRotation = Quat.Slerp(
+            pivotCameraTransform.LocalRotation,
+            Quat.Euler(pitch, 0, 0),
+            blend
+        );
 
     void YawRig(float degrees)
     {
@@ -235,7 +239,8 @@ public partial class playerCamera
 
         if (new Vec2(horizontalInput, verticalInput).Length > 0.01f)
             lastTimeInputUsedWhenLookInPlayerDirectionActive = Time.Now;
-        return Time.Now >= lastTimeInputUsedWhenLookInPlayerDirectionActive + currentState.timeToResetRotationAfterInput;
+        return Time.Now
+            >= lastTimeInputUsedWhenLookInPlayerDirectionActive + currentState.timeToResetRotationAfterInput;
     }
 
     /// <summary>Without gravity there is no up, so the whole rig pitches and rolls.</summary>

@@ -40,7 +40,8 @@ public partial class playerCamera
 
     float WheelDistance => Math.Abs(lerpState.camPositionOffset.Z);
 
-    public void setMoveCameraPositionWithMouseWheelActiveState(bool state) => moveCameraPositionWithMouseWheelActive = state;
+    public void setMoveCameraPositionWithMouseWheelActiveState(bool state) =>
+        moveCameraPositionWithMouseWheelActive = state;
 
     public void setOriginalMoveCameraPositionWithMouseWheelActiveState() =>
         moveCameraPositionWithMouseWheelActive = originalMoveCameraPositionWithMouseWheelActive;
@@ -60,7 +61,9 @@ public partial class playerCamera
         if (!closer || useCameraMouseWheelStates)
             farthest -= maxExtraDistanceOnThirdPerson;
 
-        float step = closer ? moveCameraPositionForwardWithMouseWheelSpeed : -moveCameraPositionBackwardWithMouseWheelSpeed;
+        float step = closer
+            ? moveCameraPositionForwardWithMouseWheelSpeed
+            : -moveCameraPositionBackwardWithMouseWheelSpeed;
         lerpState.camPositionOffset.Z = Maths.Clamp(lerpState.camPositionOffset.Z + step, farthest, 0);
 
         if (useCameraMouseWheelStates)

@@ -219,7 +219,10 @@ public partial class playerCamera : cameraControllerManager
         originalUseLookTargetIconValue = useLookTargetIcon;
 
         if (moveCameraPositionWithMouseWheelActive)
-            currentMouseWheelStateIndex = Math.Max(0, cameraMouseWheelStatesList.FindLastIndex(band => band.isCurrentCameraState));
+            currentMouseWheelStateIndex = Math.Max(
+                0,
+                cameraMouseWheelStatesList.FindLastIndex(band => band.isCurrentCameraState)
+            );
     }
 
     void DetachHelpers()

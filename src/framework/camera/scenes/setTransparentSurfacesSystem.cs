@@ -58,7 +58,8 @@ public class setTransparentSurfacesSystem : Component
             record.playerIDs.Add(playerID);
     }
 
-    public void removePlayerIDToSurface(int playerID, SceneObject surface) => RecordOf(surface)?.playerIDs.Remove(playerID);
+    public void removePlayerIDToSurface(int playerID, SceneObject surface) =>
+        RecordOf(surface)?.playerIDs.Remove(playerID);
 
     /// <summary>Shows or fades a surface that hides this player, without forgetting it.</summary>
     public void changeSurfacesToTransparentOrRegularTemporaly(int playerID, SceneObject surface, bool transparent)

@@ -5,7 +5,8 @@ public class externalShakeListManager : Component
 {
     public List<externalShakeInfoListElement> externalShakeInfoList = [];
 
-    public void setShakeInManagerList(externalShakeInfoListElement element, int index) => externalShakeInfoList[index] = element;
+    public void setShakeInManagerList(externalShakeInfoListElement element, int index) =>
+        externalShakeInfoList[index] = element;
 
     /// <summary>Shakes every camera in the scene.</summary>
     public void setExternalShakeStateByIndex(int index, bool isFirstPerson)

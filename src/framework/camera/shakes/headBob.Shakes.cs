@@ -68,7 +68,12 @@ public partial class headBob
         if (!TakesShakes)
             return;
 
-        var state = SelectShakeState(shake.shakePosition, shake.shakePositionSmooth, shake.shakeRotation, shake.shakeRotationSmooth);
+        var state = SelectShakeState(
+            shake.shakePosition,
+            shake.shakePositionSmooth,
+            shake.shakeRotation,
+            shake.shakeRotationSmooth
+        );
         (state.posSpeed, state.eulSpeed) = (shake.shakePositionSpeed, shake.shakeRotationSpeed);
         (state.repeatShake, state.numberOfRepeats) = (shake.repeatShake, shake.numberOfRepeats);
         state.delayBetweenRepeats = shake.delayBetweenRepeats;
@@ -116,7 +121,8 @@ public partial class headBob
             externalShakeManager.setShakeInManagerList(externalShakeInfoList[index], index);
     }
 
-    public void updateExternalShakeInfoList(List<externalShakeInfoListElement> shakes) => externalShakeInfoList = shakes;
+    public void updateExternalShakeInfoList(List<externalShakeInfoListElement> shakes) =>
+        externalShakeInfoList = shakes;
 
     /// <summary>In third person a shake only turns the camera.</summary>
     bobStates SelectShakeState(Vec3 position, float positionSmooth, Vec3 rotation, float rotationSmooth)
@@ -168,7 +174,10 @@ public partial class headBob
         {
             t += Time.Delta * shake.decreaseShakeSpeed;
             if (externalShakingActive)
-                (state.eulSmooth, state.posSmooth) = (Maths.MoveTowards(state.eulSmooth, 0, t), Maths.MoveTowards(state.posSmooth, 0, t));
+                (state.eulSmooth, state.posSmooth) = (
+                    Maths.MoveTowards(state.eulSmooth, 0, t),
+                    Maths.MoveTowards(state.posSmooth, 0, t)
+                );
             yield return Wait.Frame;
         }
 

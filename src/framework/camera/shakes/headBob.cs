@@ -207,7 +207,11 @@ public partial class headBob : Component
     public void jumpEnded()
     {
         if (headBobEnabled && !stopHeadMovementsActive && !dead && playerCameraManager.isFirstPersonActive())
-            Tilt(jumpEndMaxDecrease, jumpEndSpeed, () => Restart(ref jumpTilt, TurnTo(Quat.Identity, jumpResetSpeed, EndTilt)));
+            Tilt(
+                jumpEndMaxDecrease,
+                jumpEndSpeed,
+                () => Restart(ref jumpTilt, TurnTo(Quat.Identity, jumpResetSpeed, EndTilt))
+            );
     }
 
     bool Accepts(string stateName)
@@ -216,7 +220,8 @@ public partial class headBob : Component
             return true;
         if (externalShakingActive)
             return false;
-        return stateName != playerBobState.Name || (useDynamicIdle && stateName == dynamicIdleName && !damageShakeActive);
+        return stateName != playerBobState.Name
+            || (useDynamicIdle && stateName == dynamicIdleName && !damageShakeActive);
     }
 
     bool PlaysInThisView() =>

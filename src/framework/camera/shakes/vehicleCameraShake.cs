@@ -38,7 +38,11 @@ public class vehicleCameraShake : Component
 
         var phase = playerBobState.eulSpeed * Time.Now;
         var angles = playerBobState.eulAmount * new Vec3(MathF.Sin(phase.X), MathF.Cos(phase.Y), MathF.Sin(phase.Z));
-        mainCamera.LocalRotation = Quat.Lerp(mainCamera.LocalRotation, Quat.Euler(angles), Time.Delta * playerBobState.eulSmooth);
+        mainCamera.LocalRotation = Quat.Lerp(
+            mainCamera.LocalRotation,
+            Quat.Euler(angles),
+            Time.Delta * playerBobState.eulSmooth
+        );
     }
 
     public void getCurrentCameraTransform(Transform cameraTransform) => mainCamera = cameraTransform;
@@ -70,7 +74,10 @@ public class vehicleCameraShake : Component
             return;
 
         var (camera, start) = (mainCamera, mainCamera.LocalRotation);
-        Restart(ref returnToRest, Blend.Over(1 / ResetSpeed, t => camera.LocalRotation = Quat.Lerp(start, Quat.Identity, t)));
+        Restart(
+            ref returnToRest,
+            Blend.Over(1 / ResetSpeed, t => camera.LocalRotation = Quat.Lerp(start, Quat.Identity, t))
+        );
     }
 
     public void setExternalShakeState(externalShakeInfo shake)

@@ -60,9 +60,14 @@ public class lockedCameraSystem : Component
             if (placement.cameraPosition != cameraTransform.Transform)
                 continue;
 
-            playerCameraManager.setCameraToFreeOrLocked(zone.setCameraToFree ? typeOfCamera.free : typeOfCamera.locked, placement);
+            playerCameraManager.setCameraToFreeOrLocked(
+                zone.setCameraToFree ? typeOfCamera.free : typeOfCamera.locked,
+                placement
+            );
             if (!zone.setCameraToFree && placement.useCameraLimitSystem)
-                placement.mainCamera2_5dZoneLimitSystem.setCameraLimitOnPlayer(playerCameraManager.playerControllerGameObject);
+                placement.mainCamera2_5dZoneLimitSystem.setCameraLimitOnPlayer(
+                    playerCameraManager.playerControllerGameObject
+                );
         }
     }
 
@@ -72,7 +77,8 @@ public class lockedCameraSystem : Component
             (first.startGameWithThisView, first.playerForView) = (true, newPlayer);
     }
 
-    public void addLookAtCustomMultipleTargetsList(Transform target) => addOrRemoveLookAtCustomMultipleTargetsList(target, true);
+    public void addLookAtCustomMultipleTargetsList(Transform target) =>
+        addOrRemoveLookAtCustomMultipleTargetsList(target, true);
 
     public void removeLookAtCustomMultipleTargetsList(Transform target) =>
         addOrRemoveLookAtCustomMultipleTargetsList(target, false);
@@ -91,17 +97,21 @@ public class lockedCameraSystem : Component
 
     public void setAllCamerasAsPointAndClickOrFree(bool state) => SetAll(p => p.usePointAndClickSystem = state);
 
-    public void setCanChangeCameraToFreeViewByInputInAllCameras(bool state) => SetAll(p => p.canChangeCameraToFreeViewByInput = state);
+    public void setCanChangeCameraToFreeViewByInputInAllCameras(bool state) =>
+        SetAll(p => p.canChangeCameraToFreeViewByInput = state);
 
     public void setAllCamerasAsTankControlsOrRegular(bool state) => SetAll(p => p.useTankControls = state);
 
-    public void setAllCamerasAsRelativeMovementsOrRegular(bool state) => SetAll(p => p.useRelativeMovementToLockedCamera = state);
+    public void setAllCamerasAsRelativeMovementsOrRegular(bool state) =>
+        SetAll(p => p.useRelativeMovementToLockedCamera = state);
 
-    public void setAllCamerasAsChangeRootMotionEnabledOrDisabled(bool state) => SetAll(p => p.changeRootMotionActive = state);
+    public void setAllCamerasAsChangeRootMotionEnabledOrDisabled(bool state) =>
+        SetAll(p => p.changeRootMotionActive = state);
 
     public void setAllCamerasAsUseRootMotionEnabledOrDisabled(bool state) => SetAll(p => p.useRootMotionActive = state);
 
-    public void setAllCamerasAsUseClampAimDirectionEnabledOrDisabled(bool state) => SetAll(p => p.clampAimDirections = state);
+    public void setAllCamerasAsUseClampAimDirectionEnabledOrDisabled(bool state) =>
+        SetAll(p => p.clampAimDirections = state);
 
     /// <summary>The driver, when the object is a vehicle that is being driven; otherwise the object.</summary>
     internal static SceneObject PlayerIn(SceneObject entrant)
@@ -146,7 +156,9 @@ public class lockedCameraSystem : Component
             bool glides = placement.smoothCameraTransition;
             placement.smoothCameraTransition &= placement.smoothTransitionAtStart;
 
-            foreach (var player in placement.useMultiplePlayers ? placement.playerForViewList : [placement.playerForView])
+            foreach (
+                var player in placement.useMultiplePlayers ? placement.playerForViewList : [placement.playerForView]
+            )
             {
                 if (player == null)
                     continue;

@@ -29,7 +29,8 @@ public partial class playerCamera
         Vec3 offset;
         Vec3 velocity;
 
-        public Vec3 Toward(Vec3 wanted, float smoothTime) => offset = Vec3.SmoothDamp(offset, wanted, ref velocity, smoothTime);
+        public Vec3 Toward(Vec3 wanted, float smoothTime) =>
+            offset = Vec3.SmoothDamp(offset, wanted, ref velocity, smoothTime);
     }
 
     LookAhead horizontalOffsetOnSide;
@@ -146,9 +147,15 @@ public partial class playerCamera
         }
 
         if (useMultipleTargetFov)
-            quickChangeFovValue(Maths.Lerp(multipleTargetsMinFov, multipleTargetsMaxFov, groupWidth / multipleTargetsFovSpeed));
+            quickChangeFovValue(
+                Maths.Lerp(multipleTargetsMinFov, multipleTargetsMaxFov, groupWidth / multipleTargetsFovSpeed)
+            );
         if (using2_5ViewActive || useTopDownView)
-            point[using2_5ViewActive ? DepthAxis : 1] += Maths.Lerp(0, multipleTargetsMaxHeight, groupWidth / multipleTargetsYPositionSpeed);
+            point[using2_5ViewActive ? DepthAxis : 1] += Maths.Lerp(
+                0,
+                multipleTargetsMaxHeight,
+                groupWidth / multipleTargetsYPositionSpeed
+            );
         return point;
     }
 
@@ -177,13 +184,15 @@ public partial class playerCamera
     Vec3 OffsetToward(Vec3 facing)
     {
         bool stands = Placement.useHorizontalOffsetOnFaceSide && !Moves(Placement.inputToleranceOnFaceSide);
-        bool moves = Placement.useHorizontalOffsetOnFaceSideOnMoving && Moves(Placement.inputToleranceOnFaceSideOnMoving);
+        bool moves =
+            Placement.useHorizontalOffsetOnFaceSideOnMoving && Moves(Placement.inputToleranceOnFaceSideOnMoving);
         var standing = facing * (stands ? Placement.horizontalOffsetOnFaceSide : 0);
         var moving = facing * (moves ? Placement.horizontalOffsetOnFaceSideOnMoving : 0);
         return horizontalOffsetOnSide.Toward(standing, Placement.horizontalOffsetOnFaceSideSpeed)
             + horizontalOffsetOnSideOnMoving.Toward(moving, Placement.horizontalOffsetOnFaceSideOnMovingSpeed);
 
-        bool Moves(float tolerance) => useTopDownView ? Motor.isPlayerMoving(tolerance) : Motor.isPlayerMovingHorizontal(tolerance);
+        bool Moves(float tolerance) =>
+            useTopDownView ? Motor.isPlayerMoving(tolerance) : Motor.isPlayerMovingHorizontal(tolerance);
     }
 
     /// <summary>1 or -1, for the way along the side view's plane that a direction points.</summary>

@@ -20,11 +20,14 @@ public partial class playerCamera
             return;
 
         var goal = FollowPoint();
-        lockedCameraPivot.Position = Placement.followPlayerPositionSmoothly ? SmoothedToward(goal, deltaTimeToUse) : goal;
+        lockedCameraPivot.Position = Placement.followPlayerPositionSmoothly
+            ? SmoothedToward(goal, deltaTimeToUse)
+            : goal;
         lockedMainCameraTransform.Position = lockedCameraPivot.Position;
 
         // Behind a vehicle this runs every frame, from a position that only changes every step.
-        lockedCameraPivot.DrawnOffsetSource = driving && !Placement.followPlayerPositionSmoothly ? targetToFollow : null;
+        lockedCameraPivot.DrawnOffsetSource =
+            driving && !Placement.followPlayerPositionSmoothly ? targetToFollow : null;
     }
 
     /// <summary>Slides the character onto the side view's line.</summary>
@@ -67,7 +70,12 @@ public partial class playerCamera
 
         int along = Placement.moveInXAxisOn2_5d ? 0 : 2;
         position.Y = Maths.SmoothDamp(position.Y, goal.Y, ref velocity.Y, Placement.verticalFollowPlayerPositionSpeed);
-        position[along] = Maths.SmoothDamp(position[along], goal[along], ref velocity.X, Placement.horizontalFollowPlayerPositionSpeed);
+        position[along] = Maths.SmoothDamp(
+            position[along],
+            goal[along],
+            ref velocity.X,
+            Placement.horizontalFollowPlayerPositionSpeed
+        );
         return position;
     }
 
@@ -106,7 +114,9 @@ public partial class playerCamera
 
         var (start, startRotation) = (Character.Position, Character.Rotation);
         var facing = Placement.rotatePlayerToward2dCameraOnTriggerEnter ? FacingAlongPlane() : (Quat?)null;
-        foreach (float t in Blend.Progress(Vec3.Distance(start, goal) / Placement.adjustPlayerPositionToFixed2_5dPosition))
+        foreach (
+            float t in Blend.Progress(Vec3.Distance(start, goal) / Placement.adjustPlayerPositionToFixed2_5dPosition)
+        )
         {
             Character.Position = Vec3.Lerp(start, goal, t);
             if (facing is { } rotation)
@@ -120,7 +130,11 @@ public partial class playerCamera
 
     Quat FacingAlongPlane()
     {
-        float toCamera = Vec3.SignedAngle(Character.Forward, Placement.axis.Position - Character.Position, Character.Up);
+        float toCamera = Vec3.SignedAngle(
+            Character.Forward,
+            Placement.axis.Position - Character.Position,
+            Character.Up
+        );
         return Quat.AngleAxis(moveInXAxisOn2_5d ? 90 * Maths.Sign(toCamera) : 180, Character.Up);
     }
 }

@@ -153,7 +153,11 @@ public partial class playerCamera
 
     void TurnLockedRig(float pitch, float yaw, float blend)
     {
-        lockedCameraPosition.LocalRotation = Quat.Slerp(lockedCameraPosition.LocalRotation, Quat.Euler(pitch, 0, 0), blend);
+        lockedCameraPosition.LocalRotation = Quat.Slerp(
+            lockedCameraPosition.LocalRotation,
+            Quat.Euler(pitch, 0, 0),
+            blend
+        );
         lockedCameraAxis.LocalRotation = Quat.Slerp(lockedCameraAxis.LocalRotation, Quat.Euler(0, yaw, 0), blend);
     }
 

@@ -125,7 +125,11 @@ public partial class playerCamera
     {
         var shift = currentLockedMoveCameraPosition + axisValues * Placement.moveCameraSpeed;
         shift = new(Within(shift.X, Placement.moveCameraLimitsX), Within(shift.Y, Placement.moveCameraLimitsY));
-        if (Placement.smoothCameraMovement && Placement.useSpringMovement && HasRestedFor(Placement.springMovementDelay))
+        if (
+            Placement.smoothCameraMovement
+            && Placement.useSpringMovement
+            && HasRestedFor(Placement.springMovementDelay)
+        )
             shift = Vec2.Zero;
 
         currentLockedMoveCameraPosition = shift;

@@ -61,7 +61,13 @@ public partial class playerCamera
     {
         stopRotateLockedCameraFixedRotationAmount();
         float seconds = 1 / Placement.cameraTransitionSpeed;
-        var glide = Blend.LocalPose(mainCamera.Transform, Vec3.Zero, Quat.Identity, seconds, () => Arrive(isBeingSetToLocked));
+        var glide = Blend.LocalPose(
+            mainCamera.Transform,
+            Vec3.Zero,
+            Quat.Identity,
+            seconds,
+            () => Arrive(isBeingSetToLocked)
+        );
         Restart(ref lockedCameraCoroutine, glide);
     }
 
@@ -242,7 +248,9 @@ public partial class playerCamera
         if (Placement.changeRootMotionActive)
             Motor.useRootMotionActive = Placement.useRootMotionActive;
         if (Placement.setDeactivateRootMotionOnStrafeActiveOnLockedViewValue)
-            Motor.setDeactivateRootMotionOnStrafeActiveOnLockedViewState(Placement.deactivateRootMotionOnStrafeActiveOnLockedView);
+            Motor.setDeactivateRootMotionOnStrafeActiveOnLockedViewState(
+                Placement.deactivateRootMotionOnStrafeActiveOnLockedView
+            );
         if (Placement.setCanMoveWhileAimLockedCameraState)
             Motor.canMoveWhileAimLockedCamera = Placement.canMoveWhileAimLockedCamera;
     }
@@ -263,7 +271,9 @@ public partial class playerCamera
         if (previousFreeCameraStateName != null)
             return;
 
-        previousFreeCameraStateName = previouslyInFirstPerson ? defaultFirstPersonStateName : defaultThirdPersonStateName;
+        previousFreeCameraStateName = previouslyInFirstPerson
+            ? defaultFirstPersonStateName
+            : defaultThirdPersonStateName;
         setCameraState(defaultLockedCameraStateName);
         resetCurrentCameraStateAtOnce();
     }

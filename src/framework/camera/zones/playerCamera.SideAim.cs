@@ -47,8 +47,14 @@ public partial class playerCamera
         SideReticle = WithinSideLimits(SideReticle);
         AimAt((snaps ? clampAimDirectionTransform : lookCameraDirection).Position);
 
-        var facing = getLookDirectionTransformRotationValue(lookCameraDirection.Position - lookDirectionTransform.Position);
-        lookDirectionTransform.LocalRotation = Quat.Lerp(lookDirectionTransform.LocalRotation, Quat.Euler(facing), time * 5);
+        var facing = getLookDirectionTransformRotationValue(
+            lookCameraDirection.Position - lookDirectionTransform.Position
+        );
+        lookDirectionTransform.LocalRotation = Quat.Lerp(
+            lookDirectionTransform.LocalRotation,
+            Quat.Euler(facing),
+            time * 5
+        );
     }
 
     void MoveSideReticle()
@@ -86,14 +92,19 @@ public partial class playerCamera
     Vec2 WithinSideLimits(Vec2 reticle)
     {
         if (!Placement.useCircleCameraLimit2_5d)
-            return new(Within(reticle.X, Placement.moveCameraLimitsX2_5d), Within(reticle.Y, Placement.moveCameraLimitsY2_5d));
+            return new(
+                Within(reticle.X, Placement.moveCameraLimitsX2_5d),
+                Within(reticle.Y, Placement.moveCameraLimitsY2_5d)
+            );
 
         float radius = ReticleRadius(
             Placement.circleCameraLimit2_5d,
             Placement.scaleCircleCameraLimitWithDistanceToCamera2_5d,
             Placement.circleCameraLimitScaleClamp2_5d
         );
-        return Placement.moveReticleInFixedCircleRotation2_5d ? reticle.Normalized * radius : Vec2.ClampLength(reticle, radius);
+        return Placement.moveReticleInFixedCircleRotation2_5d
+            ? reticle.Normalized * radius
+            : Vec2.ClampLength(reticle, radius);
     }
 
     float SideLimit(Vec3 facing) => Placement.moveCameraLimitsX2_5d[SideFacedBy(facing) > 0 ? 1 : 0];

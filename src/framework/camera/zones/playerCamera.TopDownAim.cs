@@ -111,7 +111,9 @@ public partial class playerCamera
         if (targetToLook != null)
             PutReticleOver(targetToLook.Position);
         else
-            lookCameraDirection.Position += lookCameraDirection.DirectionToWorld(new(CursorMotion.X, 0, CursorMotion.Y));
+            lookCameraDirection.Position += lookCameraDirection.DirectionToWorld(
+                new(CursorMotion.X, 0, CursorMotion.Y)
+            );
     }
 
     void PutReticleOver(Vec3 point) => lookCameraDirection.Position = point with { Y = lookCameraDirection.Position.Y };
@@ -119,7 +121,10 @@ public partial class playerCamera
     Vec2 WithinGroundLimits(Vec2 reticle)
     {
         if (!Placement.useCircleCameraLimitTopDown)
-            return new(Within(reticle.X, Placement.moveCameraLimitsXTopDown), Within(reticle.Y, Placement.moveCameraLimitsYTopDown));
+            return new(
+                Within(reticle.X, Placement.moveCameraLimitsXTopDown),
+                Within(reticle.Y, Placement.moveCameraLimitsYTopDown)
+            );
         if (Placement.moveReticleInFixedCircleRotationTopDown)
             return reticle.Normalized * Placement.circleCameraLimitTopDown;
 
@@ -137,10 +142,18 @@ public partial class playerCamera
             return;
 
         var ray = getCameraRaycastDirection();
-        bool found = Physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: layerToCheckPossibleTargetsBelowCursor);
+        bool found = Physics.Raycast(
+            ray.Origin,
+            ray.Direction,
+            out var hit,
+            layers: layerToCheckPossibleTargetsBelowCursor
+        );
         var detected = found && !hit.Transform.IsWithin(Character) ? hit.Object : null;
         if (detected != currentTargetDetected)
-            (currentTargetDetected, currentTargetToAim) = (detected, detected != null ? applyDamage.getPlaceToShoot(detected) : null);
+            (currentTargetDetected, currentTargetToAim) = (
+                detected,
+                detected != null ? applyDamage.getPlaceToShoot(detected) : null
+            );
 
         if (currentTargetToAim != null)
             pointTargetPosition = currentTargetToAim.Position;
