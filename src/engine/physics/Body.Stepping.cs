@@ -165,6 +165,22 @@ public sealed partial class Body
         }
     }
 
+    /// <summary>Joints and frozen axes that contradict one another can make the solver diverge. Such a step is taken back.</summary>
+    internal void UndoDivergence()
+    {
+        const float absurdSpeed = 5000;
+        ref var data = ref Solver!.Data;
+        var motion =
+            (data.Position - positionBeforeStep).Length() + data.Velocity.Length() + data.AngularVelocity.Length();
+        if (motion < absurdSpeed && data.Orientation.ToEngine().IsFinite)
+            return;
+
+        data.Velocity = data.AngularVelocity = default;
+        PlaceSolver(knownPose.Position, knownPose.Rotation);
+        foreach (var constraint in Solver.Constraints)
+            constraint.ResetWarmStart();
+    }
+
     internal void TakeSimulatedPose()
     {
         ref var data = ref Solver!.Data;

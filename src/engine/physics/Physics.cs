@@ -62,8 +62,3 @@ public static partial class Physics
         return true;
     }
 }
-
-public sealed partial class Application
-{
-    internal PhysicsWorld PhysicsWorld => field ??= Instance<PhysicsWorld>(shared);
-}

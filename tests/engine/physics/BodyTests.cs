@@ -51,6 +51,17 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_frozen_partway_into_a_slightly_tilted_floor_stays_put()
+    {
+        using var play = Start();
+        Floor().Transform.Rotate(0.2f, 0, 0);
+        var crate = Box(Vec3.Up * 0.3f).Dynamic();
+        crate.Frozen = Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
+        play.Seconds(1);
+        Near.Equal(Vec3.Up * 0.3f, crate.Position);
+    }
+
+    [Fact]
     public void An_explosion_fades_to_its_radius_and_throws_upward()
     {
         using var play = Start();

@@ -52,10 +52,10 @@ struct PlacedShape
     public readonly bool Overlaps(in Convex other, List<int> scratch)
     {
         if (Surface is null)
-            return NarrowTests.Overlap(other, Piece);
+            return ConvexQueries.Overlap(other, Piece);
 
         foreach (var index in Near(other.WorldBox(), scratch))
-            if (NarrowTests.Overlap(other, Triangle(index)))
+            if (ConvexQueries.Overlap(other, Triangle(index)))
                 return true;
         return false;
     }
@@ -64,11 +64,11 @@ struct PlacedShape
     public readonly bool Meets(in Convex other, List<int> scratch, out Meeting deepest)
     {
         if (Surface is null)
-            return NarrowTests.Meet(other, Piece, out deepest);
+            return ConvexQueries.Meet(other, Piece, out deepest);
 
         deepest = default;
         foreach (var index in Near(other.WorldBox(), scratch))
-            if (NarrowTests.Meet(other, Triangle(index), out var meeting) && meeting.Depth > deepest.Depth)
+            if (ConvexQueries.Meet(other, Triangle(index), out var meeting) && meeting.Depth > deepest.Depth)
                 deepest = meeting;
         return deepest.Depth > 0;
     }
@@ -76,7 +76,7 @@ struct PlacedShape
     public readonly JVector Nearest(in JVector point, List<int> scratch)
     {
         if (Surface is null)
-            return NarrowTests.Nearest(Piece, point);
+            return ConvexQueries.Nearest(Piece, point);
 
         var nearest = Corners(0).V0;
         for (var reach = 0.5f; ; reach *= 2)
@@ -141,7 +141,7 @@ struct PlacedShape
         (meeting, distance) = (default, 0);
         if (mover.Radius > 0 || mover.Extent != default)
             return triangle.FaceNormal.Dot(direction) < 0
-                && NarrowTests.Sweep(mover, direction, triangle, out meeting, out distance);
+                && ConvexQueries.Sweep(mover, direction, triangle, out meeting, out distance);
         if (!triangle.RayHitsTriangle(mover.Position, direction, out distance))
             return false;
 

@@ -17,11 +17,12 @@ sealed partial class ColliderIndex
     readonly List<ColliderProxy> restless = [];
     int lastId;
     bool treeIsBehind;
+    bool? listingTriggers;
 
     public ColliderIndex(PhysicsWorld world)
     {
         this.world = world;
-        tree = new((a, b) => MayMeet((ColliderProxy)a, (ColliderProxy)b));
+        tree = new((a, b) => IsWanted((ColliderProxy)a, (ColliderProxy)b));
         (accepts, acceptsSweep, keepRayHit, keepSweepHit) = (Accepts, Accepts, KeepHit, KeepHit);
         stopsRunner = StopsRunner;
     }
@@ -82,7 +83,13 @@ sealed partial class ColliderIndex
         treeIsBehind = false;
     }
 
-    public void ForEachPair(Action<IDynamicTreeProxy, IDynamicTreeProxy> visit) => tree.EnumerateOverlaps(visit);
+    /// <summary>Visits the pairs with a trigger, or those without, whose boxes overlap and of which one is restless.</summary>
+    public void ForEachPair(bool triggers, Action<IDynamicTreeProxy, IDynamicTreeProxy> visit)
+    {
+        listingTriggers = triggers;
+        tree.EnumerateOverlaps(visit);
+        listingTriggers = null;
+    }
 
     /// <summary>Has the collider's pairs tested in the coming step.</summary>
     public void Stir(ColliderProxy proxy)
@@ -134,6 +141,12 @@ sealed partial class ColliderIndex
     public static bool AreOneThing(ColliderProxy a, ColliderProxy b) =>
         ReferenceEquals(a.Body, b.Body)
         && (a.Body is not null || ReferenceEquals(a.Collider.Object, b.Collider.Object));
+
+    bool IsWanted(ColliderProxy a, ColliderProxy b) =>
+        (
+            listingTriggers is not { } triggers
+            || (triggers == (a.IsTrigger || b.IsTrigger) && a.RestlessSteps + b.RestlessSteps > 0)
+        ) && MayMeet(a, b);
 
     /// <summary>Reads the collider again, and tells whether its box in the tree may need to follow.</summary>
     bool Place(ColliderProxy proxy, bool simulated)

@@ -67,7 +67,7 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, int id)
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         if (Shape.Surface is null)
-            return NarrowTests.Ray(Shape.Piece, origin, direction, out normal, out lambda);
+            return ConvexQueries.Ray(Shape.Piece, origin, direction, out normal, out lambda);
 
         var hit = Shape.CastOnSurface(
             Convex.Sphere(origin, 0),
@@ -96,7 +96,7 @@ sealed class ColliderProxy(Collider collider, ColliderIndex index, int id)
         // The index sweeps nothing but our own pieces, which carry their pose.
         ref readonly var mover = ref Unsafe.As<T, Convex>(ref Unsafe.AsRef(in support));
         var hit = Shape.Surface is null
-            ? NarrowTests.Sweep(mover, sweep, Shape.Piece, out var meeting, out lambda)
+            ? ConvexQueries.Sweep(mover, sweep, Shape.Piece, out var meeting, out lambda)
             : Shape.CastOnSurface(mover, sweep, Index.CastRange, Index.Triangles, out meeting, out lambda);
         (pointA, pointB, normal, _) = meeting;
         return hit;

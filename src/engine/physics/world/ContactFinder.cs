@@ -17,6 +17,9 @@ sealed class ContactFinder
     /// <summary>How far two surfaces may be out of line and still count as one.</summary>
     const float SeamTolerance = 0.002f;
 
+    /// <summary>The share of a free body's response below which a contact counts as immovable.</summary>
+    const float LeastGive = 0.05f;
+
     readonly PhysicsWorld world;
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testPair;
     readonly List<Candidate> againstScenery = [];
@@ -33,7 +36,7 @@ sealed class ContactFinder
         world.Index.RefreshPairs(world.StepLength, simulated: false);
         againstScenery.Clear();
         order.Clear();
-        world.Index.ForEachPair(testPair);
+        world.Index.ForEachPair(triggers: false, testPair);
         RegisterAllButSeams();
     }
 
@@ -81,8 +84,7 @@ sealed class ContactFinder
     void TestPair(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
         var (mover, other) = ((ColliderProxy)first, (ColliderProxy)second);
-        if (mover.IsTrigger || other.IsTrigger || mover.RestlessSteps + other.RestlessSteps == 0)
-            return;
+
         if (!mover.IsDynamic || (other.IsDynamic && other.Id < mover.Id))
             (mover, other) = (other, mover);
         if (mover.Shape.Surface is not null || !MayCollide(mover, other))
@@ -91,7 +93,7 @@ sealed class ContactFinder
         var piece = Skinned(mover.Shape.Piece);
         if (other.Shape.Surface is null)
         {
-            if (NarrowTests.Meet(piece, other.Shape.Piece, out var meeting))
+            if (ConvexQueries.Meet(piece, other.Shape.Piece, out var meeting))
                 Add(new(mover, other, other.Shape.Piece, 0, meeting));
             return;
         }
@@ -99,7 +101,7 @@ sealed class ContactFinder
         foreach (var index in other.Shape.Near(mover.Box, world.Index.Triangles))
         {
             var triangle = other.Shape.Triangle(index);
-            if (NarrowTests.Meet(piece, triangle, out var meeting) && FitToFace(piece, triangle, ref meeting))
+            if (ConvexQueries.Meet(piece, triangle, out var meeting) && FitToFace(piece, triangle, ref meeting))
                 Add(new(mover, other, triangle, index, meeting));
         }
     }
@@ -199,8 +201,22 @@ sealed class ContactFinder
         in JVector normal
     )
     {
-        data.AddContact(onMover, onOther + shove, normal);
+        // Where frozen axes leave no way out, the solver would look for one at an enormous speed.
+        if (
+            (mover.Body!.Frozen & Freeze.Position) == 0
+            || Give(data.Body1.Data, onMover, normal) + Give(data.Body2.Data, onOther, normal)
+                > LeastGive / mover.Body.Mass
+        )
+            data.AddContact(onMover, onOther + shove, normal);
         encounter.Collision.Add(new(onOther.ToEngine(), (encounter.A == mover ? -normal : normal).Tidied().ToEngine()));
+    }
+
+    /// <summary>The speed that a unit impulse at a point gives that point.</summary>
+    static float Give(in RigidBodyData body, in JVector point, in JVector normal)
+    {
+        var lever = (point - body.Position) % normal;
+        return JVector.Multiply(body.InverseMassVector, normal).Dot(normal)
+            + JVector.Transform(lever, body.InverseInertiaWorld).Dot(lever);
     }
 
     /// <summary>

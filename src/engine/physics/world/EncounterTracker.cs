@@ -30,7 +30,7 @@ sealed class EncounterTracker
     public void FindTriggers()
     {
         if (world.Index.TriggerCount > 0)
-            world.Index.ForEachPair(testTrigger);
+            world.Index.ForEachPair(triggers: true, testTrigger);
     }
 
     /// <summary>Decides what became of every encounter. It comes before the first call, since handlers may move anything.</summary>
@@ -186,8 +186,6 @@ sealed class EncounterTracker
         var (a, b) = ((ColliderProxy)first, (ColliderProxy)second);
         if (!b.IsTrigger)
             (a, b) = (b, a);
-        if (!b.IsTrigger || a.RestlessSteps + b.RestlessSteps == 0)
-            return;
 
         if (
             (Wants(a, TriggerCalls) || Wants(b, TriggerCalls))

@@ -133,6 +133,7 @@ sealed class PhysicsWorld : IDisposable
             if (awake.Tag is not Body { Kinematic: false } body)
                 continue;
 
+            body.UndoDivergence();
             if (body.Continuous || Index.SurfaceCount > 0)
                 body.UndoTunnelling();
             if (body.Depth == 0)

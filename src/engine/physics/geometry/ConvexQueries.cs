@@ -8,7 +8,7 @@ namespace Tavrin.Engine;
 record struct Meeting(JVector OnA, JVector OnB, JVector Normal, float Depth);
 
 /// <summary>The solver library's tests between two convex pieces, with the results made exact where they can be.</summary>
-static class NarrowTests
+static class ConvexQueries
 {
     static readonly BoxShape UnitBox = new(2);
 
