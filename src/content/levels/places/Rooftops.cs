@@ -1,0 +1,10 @@
+namespace Tavrin.Content;
+
+public sealed partial class Rooftops : Level
+{
+    public override string Title => "Rooftops";
+    public override string Offer => "Long jumps with a pistol in each hand.";
+    public override string Briefing => "Sprint before you leap.";
+    public override Texture Emblem => Icons.Jump;
+    public override Palette Palette => Palette.Rooftops;
+}

@@ -1,0 +1,34 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>Fades an element in or out whenever it appears, in real time. It takes no input until that is over.</summary>
+public sealed class Fade : Component
+{
+    public float Delay;
+    public float Seconds = 0.25f;
+
+    /// <summary>Fades out instead, and then hides the element.</summary>
+    public bool Out;
+
+    protected override void OnEnable() => Run(Play(Object.GetOrAdd<CanvasGroup>()));
+
+    IEnumerator<Wait> Play(CanvasGroup group)
+    {
+        (group.Alpha, group.Interactable) = (Out ? 1 : 0, false);
+        if (Delay > 0)
+            yield return Wait.RealSeconds(Delay);
+
+        foreach (float t in Blend.Progress(Seconds, realTime: true))
+        {
+            group.Alpha = Maths.SmoothStep(0, 1, Out ? 1 - t : t);
+            yield return Wait.Frame;
+        }
+
+        group.Interactable = true;
+        Object.Active = !Out;
+        foreach (var control in GetAllInChildren<Control>())
+            if (control.SelectOnEnable)
+                control.Select();
+    }
+}

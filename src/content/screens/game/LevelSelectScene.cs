@@ -1,0 +1,103 @@
+using Tavrin.Game;
+
+namespace Tavrin.Content;
+
+/// <summary>The ten levels on two pages, locked beyond the highest one reached.</summary>
+public sealed class LevelSelectScene : MenuScene
+{
+    public const string SceneName = "Mainmenu";
+    const int LevelsPerPage = 5;
+
+    static readonly Action<GobalLevel>[] Choices =
+    [
+        static l => l.Level1(), static l => l.Level2(), static l => l.Level3(), static l => l.Level4(), static l => l.Level5(),
+        static l => l.Level6(), static l => l.Level7(), static l => l.Level8(), static l => l.Level9(), static l => l.Level10(),
+    ];
+
+    static readonly AnimatorController PageTurns = BuildPageTurns();
+
+    public override string Name => SceneName;
+
+    protected override void Build(Canvas screen, SceneObject flow)
+    {
+        MenuStage.Build(new(0, 2.6f, 4), new(-3, 0, 0));
+        var page = screen.Frosted("Levels");
+        page.Title("Choose a level", 44).At(Anchor.Center, 0, 236);
+        AddCoinTotal(page);
+
+        var book = page.Group("Pages");
+        RowLayout[] rows = [AddPage(book, 1), AddPage(book, 2)];
+        var pages = flow.Add(new LVSelect { anim = book.Object.Add(new Animator { Controller = PageTurns }) });
+        var tabs = page.Row("Tabs", alignment: Anchor.Center).At(Anchor.Center, 0, -212);
+        tabs.Button("Levels 1 to 5", width: 170).OnClick(pages, static p => p.Level1());
+        tabs.Button("Levels 6 to 10", width: 170).OnClick(pages, static p => p.Level2());
+
+        page.Button("Heroes", Icons.ArrowLeft, 150).At(Anchor.BottomLeft, 48, Theme.Margin)
+            .OnClick(flow.Add<LinkScene>(), HomeScene.SceneName, static (link, scene) => link.MENU_ACTION_GotoPage(scene));
+
+        // Entry 0 of the lock list is never used.
+        var locks = flow.Add(new LevelUnlocked { max_level = Level.All.Count + 1, levelUnlocked = [null] });
+        var choice = flow.Add<GobalLevel>();
+        var curtain = AddCurtain(screen, 1.8f);
+        foreach (var level in Level.All)
+        {
+            var card = AddCard(rows[(level.Number - 1) / LevelsPerPage], level);
+            card.Object.Add<AudioSource>();
+            var starter = card.Object.Add(new Ne_Level { t = level.Number, num_level = LoadingScene.NameOf(level.Number), SelectSound = Sounds.Confirm });
+            card.OnClick(choice, Choices[level.Number - 1]).OnClick(starter, static s => s._level()).OnClick(curtain, static c => c.Active = true);
+            card.SelectOnEnable = level.Number == 1;
+            locks.levelUnlocked.Add(AddLock(card));
+        }
+    }
+
+    static RowLayout AddPage(SceneItem book, int number)
+    {
+        var row = book.Row($"Page {number}", 330, 16, Anchor.Center).Wide(1200).At(Anchor.Center, 0, 10);
+        Reveal(row.Object.Add<CanvasGroup>(), number == 1 ? 1 : 0);
+        return row;
+    }
+
+    static Button AddCard(SceneItem row, Level level)
+    {
+        var card = row.Tile($"Level {level.Number}", 216, 330);
+        card.Require<Image>().Color = Theme.Panel;
+        LevelPoster.Add(card, level, 200, 190).At(Anchor.Top, 0, -8);
+        card.SectionLabel($"Level {level.Number}").At(Anchor.TopLeft, 16, -210);
+        card.Label(level.Title, 22, bold: true).At(Anchor.TopLeft, 16, -228);
+        card.Paragraph(level.Offer, 186, 14).At(Anchor.TopLeft, 16, -262);
+        return card;
+    }
+
+    static SceneObject AddLock(Button card)
+    {
+        var cover = card.Plate("Lock", Theme.Night.WithAlpha(0.35f)).Stretched();
+        var badge = cover.Disc("Badge", Theme.Night, 84).At(Anchor.Top, 0, -52);
+        badge.Icon(Icons.Lock, 40);
+
+        var presence = cover.Object.Add<Presence>();
+        presence.Appeared.Add(card, static c => c.Interactable = false);
+        presence.Vanished.Add(card, static c => c.Interactable = true);
+        return cover.Object;
+    }
+
+    static AnimatorController BuildPageTurns()
+    {
+        var controller = new AnimatorController("Page turns");
+        var layer = controller.AddLayer("Pages");
+        var (first, second) = (AddState(shown: 1, hidden: 2), AddState(shown: 2, hidden: 1));
+        layer.FromAnyState(first, 0.2f, When.Triggered("LV1"));
+        layer.FromAnyState(second, 0.2f, When.Triggered("LV2"));
+        return controller;
+
+        AnimatorState AddState(int shown, int hidden) =>
+            layer.Add($"Page {shown}", new AnimationClip($"Page {shown}", 1)
+                .Drive<CanvasGroup>($"Page {shown}", Reveal, (0, 1))
+                .Drive<CanvasGroup>($"Page {hidden}", Reveal, (0, 0)));
+    }
+
+    static void Reveal(CanvasGroup page, float amount)
+    {
+        page.Alpha = amount;
+        page.Interactable = page.ReceivesPointer = amount > 0.5f;
+    }
+}
