@@ -4,7 +4,8 @@ namespace Tavrin.Content;
 public static class GameSetup
 {
     /// <summary>The build order. The first scene is where the game starts.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [new HomeScene(), new LevelSelectScene(), .. Sample.All];
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [new HomeScene(), new LevelSelectScene(), .. Sample.All];
 
     public static ApplicationOptions Options(string dataFolder) =>
         new()

@@ -5,8 +5,16 @@ public abstract class Level
 {
     public static IReadOnlyList<Level> All { get; } =
     [
-        new TrainingYard(), new Docks(), new TempleCourt(), new PineCamp(), new HillFort(),
-        new Rooftops(), new CanyonTrack(), new Laboratory(), new OrbitalStation(), new Citadel(),
+        new TrainingYard(),
+        new Docks(),
+        new TempleCourt(),
+        new PineCamp(),
+        new HillFort(),
+        new Rooftops(),
+        new CanyonTrack(),
+        new Laboratory(),
+        new OrbitalStation(),
+        new Citadel(),
     ];
 
     /// <summary>Counted from 1.</summary>

@@ -4,7 +4,8 @@ public sealed partial class TrainingYard : Level
 {
     public override string Title => "Training Yard";
     public override string Offer => "Pistol and rifle against three guards.";
-    public override string Briefing => "Defeat three guards in ninety seconds. Keep behind cover, and aim for the head.";
+    public override string Briefing =>
+        "Defeat three guards in ninety seconds. Keep behind cover, and aim for the head.";
     public override Texture Emblem => Icons.Pistol;
     public override Palette Palette => Palette.Morning;
 }

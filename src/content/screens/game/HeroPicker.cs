@@ -6,14 +6,21 @@ namespace Tavrin.Content;
 public sealed class HeroPicker : Component
 {
     /// <summary>By hero, from the first.</summary>
-    public List<SceneObject> Outlines = [], PriceTags = [];
+    public List<SceneObject> Outlines = [],
+        PriceTags = [];
 
     /// <summary>One of the play buttons was pressed.</summary>
     public EventList Confirmed = new();
 
     int shown;
 
-    public static HeroOffer? OfferFor(int hero) => hero switch { 2 => HeroOffer.Second, 3 => HeroOffer.Third, _ => null };
+    public static HeroOffer? OfferFor(int hero) =>
+        hero switch
+        {
+            2 => HeroOffer.Second,
+            3 => HeroOffer.Third,
+            _ => null,
+        };
 
     public void Pick(int hero)
     {

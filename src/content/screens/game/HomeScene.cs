@@ -29,7 +29,12 @@ public sealed class HomeScene : MenuScene
 
         var notice = AddDialog(screen, page, "Not enough coins", Icons.Coin);
         notice.Paragraph("Every win pays 100 coins, and more lie about in the levels. A short video earns some too.");
-        notice.Button("OK").Primary().Focused().OnClick(shop, static s => s.HideNoCoin()).OnClick(picker, static p => p.Reopen());
+        notice
+            .Button("OK")
+            .Primary()
+            .Focused()
+            .OnClick(shop, static s => s.HideNoCoin())
+            .OnClick(picker, static p => p.Reopen());
         shop.ShowNoCoin = notice.Transform.Parent!.Object;
 
         AddConsent(screen, page, flow);
@@ -61,7 +66,9 @@ public sealed class HomeScene : MenuScene
         select.Buy02 = shop.menubuy2 = shop.buyHero2 = shop.Hero02.Transform.Parent!.Object;
         select.Buy03 = shop.menubuy3 = shop.buyHero3 = shop.Hero03.Transform.Parent!.Object;
 
-        page.Button("Quit", Icons.Exit, 130).At(Anchor.BottomLeft, 48, Theme.Margin).OnClick(flow, static _ => Application.Quit());
+        page.Button("Quit", Icons.Exit, 130)
+            .At(Anchor.BottomLeft, 48, Theme.Margin)
+            .OnClick(flow, static _ => Application.Quit());
         return picker;
 
         SceneObject AddPlayButton(Action<GobalHero> choose)
@@ -72,9 +79,15 @@ public sealed class HomeScene : MenuScene
         }
 
         SceneObject AddBuyButton(HeroOffer offer, Action<Unlockables> buy) =>
-            slot.Panel("Purchase", 0, 0).Stretched().Hidden()
-                .Button($"Unlock for {offer.Price}", Icons.Coin).Primary().Stretched(6)
-                .OnClick(shop, buy).OnClick(picker, static p => p.Reopen()).Object;
+            slot.Panel("Purchase", 0, 0)
+                .Stretched()
+                .Hidden()
+                .Button($"Unlock for {offer.Price}", Icons.Coin)
+                .Primary()
+                .Stretched(6)
+                .OnClick(shop, buy)
+                .OnClick(picker, static p => p.Reopen())
+                .Object;
     }
 
     static SceneObject AddPreview(string name, Figure figure)
@@ -114,7 +127,9 @@ public sealed class HomeScene : MenuScene
         foreach (var offer in (RewardOffer[])[new ShowRewaedAds50(), new ShowRewaedAds80(), new ShowRewaedAds100()])
         {
             card.Object.Add(offer);
-            offer.Reward = card.Button($"Watch for {offer.Coins}", Icons.Video).OnClick(offer, static o => o.ShowRewardVideo()).Object;
+            offer.Reward = card.Button($"Watch for {offer.Coins}", Icons.Video)
+                .OnClick(offer, static o => o.ShowRewardVideo())
+                .Object;
 
             var taken = card.Row($"Earned {offer.Coins}", spacing: 12).Hidden();
             taken.Spacer(4);
@@ -128,12 +143,23 @@ public sealed class HomeScene : MenuScene
     {
         var dialog = AddDialog(screen, page, "Advertising", Icons.Info);
         var popup = dialog.Transform.Parent!.Object.Add<GDPRPopup>();
-        dialog.Paragraph("Tavrin shows advertisements. May they be personalised? The game is the same either way, and nothing leaves this computer.");
+        dialog.Paragraph(
+            "Tavrin shows advertisements. May they be personalised? The game is the same either way, and nothing leaves this computer."
+        );
 
         var banner = flow.Add<ButtonActive_Ads>();
         var answers = dialog.Row("Answers");
-        answers.Button("No").Growing().Focused().OnClick(popup, static p => p.NoButtonPressed()).OnClick(banner, static b => b.BannerSamrtButton());
-        answers.Button("Yes").Growing().OnClick(popup, static p => p.YesButtonPressed()).OnClick(banner, static b => b.BannerSamrtButton());
+        answers
+            .Button("No")
+            .Growing()
+            .Focused()
+            .OnClick(popup, static p => p.NoButtonPressed())
+            .OnClick(banner, static b => b.BannerSamrtButton());
+        answers
+            .Button("Yes")
+            .Growing()
+            .OnClick(popup, static p => p.YesButtonPressed())
+            .OnClick(banner, static b => b.BannerSamrtButton());
 
         flow.Add(new GDPR_Ads { GDPRPopup = popup.Object });
         flow.Add<AutoBanner>();

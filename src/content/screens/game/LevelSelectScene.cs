@@ -10,8 +10,16 @@ public sealed class LevelSelectScene : MenuScene
 
     static readonly Action<GobalLevel>[] Choices =
     [
-        static l => l.Level1(), static l => l.Level2(), static l => l.Level3(), static l => l.Level4(), static l => l.Level5(),
-        static l => l.Level6(), static l => l.Level7(), static l => l.Level8(), static l => l.Level9(), static l => l.Level10(),
+        static l => l.Level1(),
+        static l => l.Level2(),
+        static l => l.Level3(),
+        static l => l.Level4(),
+        static l => l.Level5(),
+        static l => l.Level6(),
+        static l => l.Level7(),
+        static l => l.Level8(),
+        static l => l.Level9(),
+        static l => l.Level10(),
     ];
 
     static readonly AnimatorController PageTurns = BuildPageTurns();
@@ -32,19 +40,33 @@ public sealed class LevelSelectScene : MenuScene
         tabs.Button("Levels 1 to 5", width: 170).OnClick(pages, static p => p.Level1());
         tabs.Button("Levels 6 to 10", width: 170).OnClick(pages, static p => p.Level2());
 
-        page.Button("Heroes", Icons.ArrowLeft, 150).At(Anchor.BottomLeft, 48, Theme.Margin)
-            .OnClick(flow.Add<LinkScene>(), HomeScene.SceneName, static (link, scene) => link.MENU_ACTION_GotoPage(scene));
+        page.Button("Heroes", Icons.ArrowLeft, 150)
+            .At(Anchor.BottomLeft, 48, Theme.Margin)
+            .OnClick(
+                flow.Add<LinkScene>(),
+                HomeScene.SceneName,
+                static (link, scene) => link.MENU_ACTION_GotoPage(scene)
+            );
 
         // Entry 0 of the lock list is never used.
-        var locks = flow.Add(new LevelUnlocked { max_level = Level.All.Count + 1, levelUnlocked = [null] });
+        var locks = flow.Add(new LevelUnlocked { max_level = Level.All.Count + 1, levelUnlocked = [null!] });
         var choice = flow.Add<GobalLevel>();
         var curtain = AddCurtain(screen, 1.8f);
         foreach (var level in Level.All)
         {
             var card = AddCard(rows[(level.Number - 1) / LevelsPerPage], level);
             card.Object.Add<AudioSource>();
-            var starter = card.Object.Add(new Ne_Level { t = level.Number, num_level = LoadingScene.NameOf(level.Number), SelectSound = Sounds.Confirm });
-            card.OnClick(choice, Choices[level.Number - 1]).OnClick(starter, static s => s._level()).OnClick(curtain, static c => c.Active = true);
+            var starter = card.Object.Add(
+                new Ne_Level
+                {
+                    t = level.Number,
+                    num_level = LoadingScene.NameOf(level.Number),
+                    SelectSound = Sounds.Confirm,
+                }
+            );
+            card.OnClick(choice, Choices[level.Number - 1])
+                .OnClick(starter, static s => s._level())
+                .OnClick(curtain, static c => c.Active = true);
             card.SelectOnEnable = level.Number == 1;
             locks.levelUnlocked.Add(AddLock(card));
         }
@@ -59,7 +81,7 @@ public sealed class LevelSelectScene : MenuScene
 
     static Button AddCard(SceneItem row, Level level)
     {
-        var card = row.Tile($"Level {level.Number}", 216, 330);
+        var card = row.Node("Slot", 216, 330).Tile($"Level {level.Number}", 216, 330);
         card.Require<Image>().Color = Theme.Panel;
         LevelPoster.Add(card, level, 200, 190).At(Anchor.Top, 0, -8);
         card.SectionLabel($"Level {level.Number}").At(Anchor.TopLeft, 16, -210);
@@ -70,9 +92,9 @@ public sealed class LevelSelectScene : MenuScene
 
     static SceneObject AddLock(Button card)
     {
-        var cover = card.Plate("Lock", Theme.Night.WithAlpha(0.35f)).Stretched();
-        var badge = cover.Disc("Badge", Theme.Night, 84).At(Anchor.Top, 0, -52);
-        badge.Icon(Icons.Lock, 40);
+        // Beside the card rather than on it, so that it does not fade with the card.
+        var cover = card.Transform.Parent!.Disc("Lock", Theme.Night, 84).At(Anchor.Top, 0, -52);
+        cover.Icon(Icons.Lock, 40).Tinted(Theme.Muted);
 
         var presence = cover.Object.Add<Presence>();
         presence.Appeared.Add(card, static c => c.Interactable = false);
@@ -90,9 +112,12 @@ public sealed class LevelSelectScene : MenuScene
         return controller;
 
         AnimatorState AddState(int shown, int hidden) =>
-            layer.Add($"Page {shown}", new AnimationClip($"Page {shown}", 1)
-                .Drive<CanvasGroup>($"Page {shown}", Reveal, (0, 1))
-                .Drive<CanvasGroup>($"Page {hidden}", Reveal, (0, 0)));
+            layer.Add(
+                $"Page {shown}",
+                new AnimationClip($"Page {shown}", 1)
+                    .Drive<CanvasGroup>($"Page {shown}", Reveal, (0, 1))
+                    .Drive<CanvasGroup>($"Page {hidden}", Reveal, (0, 0))
+            );
     }
 
     static void Reveal(CanvasGroup page, float amount)

@@ -29,7 +29,12 @@ public sealed class LoadingScene(int number) : MenuScene
         else if (number == AfterLastLevel)
         {
             column.Icon(Icons.Trophy, 120).Tinted(Theme.Accent);
-            AddLines(column, "All ten levels", "The citadel has fallen", "Thank you for playing. Every level stays open, for every hero.");
+            AddLines(
+                column,
+                "All ten levels",
+                "The citadel has fallen",
+                "Thank you for playing. Every level stays open, for every hero."
+            );
             flow.Add<Auto_Popup>();
         }
         else

@@ -32,7 +32,9 @@ public abstract class MenuScene : SceneDefinition
     {
         var chip = parent.Chip("Coins", 44).At(Anchor.TopRight, -Theme.Margin, -BannerRoom);
         chip.Icon(Icons.Coin, 26).Tinted(Theme.Accent);
-        chip.Object.Add(new GobalCash { CashDisplay = chip.Label("0", 22, bold: true).Called("Coin Total").Snug().Object });
+        chip.Object.Add(
+            new GobalCash { CashDisplay = chip.Label("0", 22, bold: true).Called("Coin Total").Snug().Object }
+        );
     }
 
     /// <summary>A hidden cover that darkens the screen over the seconds before the next scene, and keeps clicks off it.</summary>
@@ -40,7 +42,9 @@ public abstract class MenuScene : SceneDefinition
     {
         var curtain = screen.Dimmer("Curtain", 1).Hidden().Object;
         curtain.Add(new Fade { Seconds = seconds });
-        curtain.Add<Presence>().Appeared.Add(screen.Object.Add<CanvasGroup>(), static page => page.Interactable = false);
+        curtain
+            .Add<Presence>()
+            .Appeared.Add(screen.Object.Add<CanvasGroup>(), static page => page.Interactable = false);
         return curtain;
     }
 

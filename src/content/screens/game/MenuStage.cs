@@ -8,13 +8,31 @@ public static class MenuStage
 
     public static void Build(Vec3 cameraPosition, Vec3 cameraAngles)
     {
-        Scenery.Backdrop(Palette.Morning with { Sky = Sky.Morning with { SunHeight = 32, SunHeading = -35 } }, reach: 16);
+        Scenery.Backdrop(
+            Palette.Morning with
+            {
+                Sky = Sky.Morning with { SunHeight = 32, SunHeading = -35 },
+            },
+            reach: 16
+        );
         var palette = Scenery.Palette;
         Scenery.Floor(new(0, 0.02f, 1), new(14, 10));
-        Scenery.Piece("Pedestal", Vec3.Zero, 0, Meshes.Cached("Pedestal", shape => shape
-            .Paint(palette.Stone).Lathe([new(1.15f, 0), new(1.15f, 0.12f), new(1, 0.16f), new(0.92f, 0.16f)], sides: 16)
-            .Paint(palette.Accent, glow: 0.4f).Cylinder(Vec3.Up * 0.16f, Vec3.Up * 0.21f, 0.86f, sides: 16)
-            .Paint(palette.Trim).Lathe([new(0.92f, 0.21f), new(0.92f, 0.27f), new(0.88f, 0.3f)], sides: 16)));
+        Scenery.Piece(
+            "Pedestal",
+            Vec3.Zero,
+            0,
+            Meshes.Cached(
+                "Pedestal",
+                shape =>
+                    shape
+                        .Paint(palette.Stone)
+                        .Lathe([new(1.15f, 0), new(1.15f, 0.12f), new(1, 0.16f), new(0.92f, 0.16f)], sides: 16)
+                        .Paint(palette.Accent, glow: 0.4f)
+                        .Cylinder(Vec3.Up * 0.16f, Vec3.Up * 0.21f, 0.86f, sides: 16)
+                        .Paint(palette.Trim)
+                        .Lathe([new(0.92f, 0.21f), new(0.92f, 0.27f), new(0.88f, 0.3f)], sides: 16)
+            )
+        );
 
         foreach (int side in (int[])[-1, 1])
         {
@@ -34,7 +52,11 @@ public static class MenuStage
 
     public static void AddCamera(Vec3 position = default, Vec3 angles = default)
     {
-        var camera = new SceneObject("Camera", null, position) { Tag = Camera.MainTag, Transform = { EulerAngles = angles } };
+        var camera = new SceneObject("Camera", null, position)
+        {
+            Tag = Camera.MainTag,
+            Transform = { EulerAngles = angles },
+        };
         camera.Add(new Camera { FieldOfView = 38 });
         camera.Add<AudioListener>();
     }
