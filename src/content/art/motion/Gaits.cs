@@ -99,7 +99,7 @@ public static class Gaits
     {
         Cycle = 0.72f,
         Contact = 0.58f,
-        Width = 0.125f,
+        Width = 0.145f,
         ToeOff = 12,
         Sway = 0.02f,
         Carriage = Postures.Standing,

@@ -27,7 +27,7 @@ public sealed partial class Tailor
             new Section(-0.015f, 0.06f, 0.06f).Scaled(muscle),
             new Section(0.055f, 0.061f, 0.066f).Scaled(muscle),
             new Section(0.215f, 0.047f, 0.052f).Scaled(muscle),
-            new Section(ElbowAt, 0.045f, 0.046f).Scaled(joint),
+            new Section(ElbowAt, 0.045f, 0.042f, 0.003f).Scaled(joint),
             new Section(0.355f, 0.048f, 0.051f).Scaled(muscle),
             new Section(WristAt + 0.01f, 0.028f, 0.035f).Scaled(joint),
         ]);

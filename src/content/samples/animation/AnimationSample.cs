@@ -25,7 +25,7 @@ public sealed class AnimationSample : Sample
         }
 
         var canvas = Theme.Canvas("Captions");
-        parade.Caption = canvas.Chip("Clip").At(Anchor.Top, 0, -Theme.Margin).Label("Clip", bold: true);
+        parade.Caption = canvas.Chip("Clip").At(Anchor.Top, 0, -Theme.Margin).Label("Clip", bold: true).Snug();
         var help = canvas.Chip("Keys").At(Anchor.Bottom, 0, Theme.Margin);
         foreach (
             var (key, use) in new[]
@@ -40,7 +40,7 @@ public sealed class AnimationSample : Sample
         )
         {
             help.KeyCap(key);
-            help.Label(use);
+            help.Label(use).Snug();
         }
     }
 

@@ -25,16 +25,16 @@ public static class RollClip
         {
             Hips = new(0, -0.17f, 0),
             Pelvis = new(104, 0, 0),
-            Torso = new(32, 0, 0),
-            Head = new(28, 0, 0),
+            Torso = new(38, 0, 0),
+            Head = new(40, 0, 0),
             Gaze = 0,
             Arms = Arm.Swing(forward: 122, outward: 16, elbow: 48).With(HandShape.Open),
-            LeftLeg = Leg.Bent(forward: 62, knee: 40, pointed: 45),
+            LeftLeg = Leg.Bent(forward: 54, knee: 48, pointed: 45),
             RightLeg = Leg.Bent(forward: 40, knee: 36, pointed: 45),
         };
         var onShoulders = dive with
         {
-            Hips = new(0, -0.42f, 0),
+            Hips = new(0, -0.4f, 0),
             Pelvis = new(196, 0, 0),
             Torso = new(62, 0, 0),
             Head = new(48, 0, 0),

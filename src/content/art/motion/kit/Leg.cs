@@ -61,9 +61,9 @@ public sealed record Leg
 
     Vec3 KneeOrAhead => Knee ?? Quat.Euler(0, yaw, 0) * Vec3.Forward;
 
-    internal LegPlacement Place(BodySide side, Trunk trunk) => IsPlaced ? Placed(trunk) : Swung(side, trunk);
+    internal LegPlacement Place(BodySide side, Trunk trunk) => IsPlaced ? Placed(side, trunk) : Swung(side, trunk);
 
-    LegPlacement Placed(Trunk trunk)
+    LegPlacement Placed(BodySide side, Trunk trunk)
     {
         var (flat, tipped) = (Quat.Euler(0, yaw, 0), Quat.Euler(pitch, yaw, 0));
         var pivot = pitch > 0 ? HumanSkeleton.Ball : HumanSkeleton.Heel;
@@ -71,13 +71,19 @@ public sealed record Leg
         return new(
             ankle,
             tipped,
-            Knee?.Normalized ?? KneeOverToes(flat, ankle - trunk.HipsPosition),
+            Knee?.Normalized ?? KneeOverToes(side, flat, ankle - trunk.HipsPosition),
             -MathF.Max(pitch, 0) * Contact,
             Contact
         );
     }
 
-    static Vec3 KneeOverToes(Quat foot, Vec3 leg) => Quat.FromTo(Vec3.Down, leg) * foot * Vec3.Forward;
+    /// <summary>A foot set wide takes its knee outward too, or the stance would be knock-kneed.</summary>
+    static Vec3 KneeOverToes(BodySide side, Quat foot, Vec3 leg)
+    {
+        float width = (foot.Inverse * leg).X * (int)side;
+        float outward = 18 * Maths.InverseLerp(0.1f, 0.22f, width);
+        return Quat.FromTo(Vec3.Down, leg) * foot * Reflection.Turn(side, 0, outward, 0) * Vec3.Forward;
+    }
 
     LegPlacement Swung(BodySide side, Trunk trunk)
     {
