@@ -13,13 +13,13 @@ public static class People
         return animator;
     }
 
-    /// <summary>Makes "Model", with the skinned mesh, and below it "Skeleton", "Hips" and the other bones, at rest.</summary>
+    /// <summary>Makes "Model", and below it "Skin", "Skeleton", "Hips" and the other bones, at rest.</summary>
     public static SceneObject Model(SceneObject parent, Figure figure)
     {
         var model = parent.AddChild("Model");
         model.Transform.LocalScale = Vec3.One * figure.Height / Figure.StandardHeight;
         var bones = HumanSkeleton.Build(model.AddChild("Skeleton"));
-        model.Add(new SkinnedMeshRenderer { Mesh = figure.Mesh, Bones = bones }).Bind();
+        model.AddChild("Skin").Add(new SkinnedMeshRenderer { Mesh = figure.Mesh, Bones = bones }).Bind();
         return model;
     }
 }

@@ -6,7 +6,7 @@ public static class BodyBuilder
     public const float Radius = 0.3f;
 
     /// <summary>The figure and its animator, and the capsule and rigid body that carry them.</summary>
-    public static void AddBody(this CharacterRig rig)
+    public static void AddBody(this CharacterRig rig, Figure? figure = null)
     {
         var body = rig.Body;
         body.Layer = GameLayers.Characters;
@@ -33,6 +33,16 @@ public static class BodyBuilder
                 Continuous = true,
             }
         );
-        rig.Animator = body.Add<Animator>();
+        rig.Animator = People.Dress(body, figure ?? FigureOf(rig.Persona), rig.Model);
     }
+
+    static Figure FigureOf(Persona persona) =>
+        persona switch
+        {
+            Persona.Ranger => Figures.Ranger,
+            Persona.Brawler => Figures.Brawler,
+            Persona.Vanguard => Figures.Vanguard,
+            Persona.Ally => Figures.Ally,
+            _ => Figures.Guard,
+        };
 }

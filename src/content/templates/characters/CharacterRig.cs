@@ -20,7 +20,7 @@ public sealed class CharacterRig
         Body = Managers.AddChild(name);
         GravityCenter = Body.AddChild("Gravity Center", Vec3.Up);
         CenterOfMass = GravityCenter.AddChild("IK Body COM");
-        Model = CenterOfMass.AddChild("Model", Vec3.Down);
+        Model = CenterOfMass.AddChild("Model Holder", Vec3.Down);
         CameraRig = Managers.AddChild($"{name} Camera");
         Directory = Body.Add<playerComponentsManager>();
     }
@@ -51,6 +51,9 @@ public sealed class CharacterRig
 
     public playerComponentsManager Directory { get; }
     public Animator Animator { get; set; } = null!;
+
+    /// <summary>The skinned mesh alone: hiding it leaves the bones, and what they carry, at work.</summary>
+    public SceneObject Skin => Model.GetInChildren<SkinnedMeshRenderer>(includeInactive: true)!.Object;
     public Body Rigidbody { get; set; } = null!;
     public CapsuleCollider Capsule { get; set; } = null!;
     public playerController Motor { get; set; } = null!;

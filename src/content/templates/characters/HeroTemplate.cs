@@ -12,6 +12,12 @@ public static class HeroTemplate
         rig.AddMotor();
         rig.AddInput();
         rig.AddCamera();
+        rig.AddGravity();
+        rig.AddFootsteps();
+        rig.AddMovementModes();
+        rig.AddStateEffects();
+        rig.AddStateIcons();
+        rig.AddIdles();
         rig.AddStats();
         return rig.Finish(position, yaw);
     }

@@ -19,6 +19,7 @@ public static class MotorBuilder
                 playerCameraGameObject = rig.CameraRig,
                 playerCameraTransform = rig.CameraRig.Transform,
                 mainCameraTransform = rig.CameraRig.Transform,
+                characterMeshGameObject = rig.Skin,
                 canGetOnVehicles = true,
                 canDrive = true,
             }
@@ -77,7 +78,7 @@ public static class MotorBuilder
     /// <summary>Without root motion, and in first person, the character keeps about the pace of its clips.</summary>
     static void TuneSpeeds(playerController motor)
     {
-        motor.setNoRootMotionValues(walk: 1.6f, run: 4.5f, sprint: 7, crouched: 1.6f, walkStrafe: 3, runStrafe: 4.5f);
+        motor.setNoRootMotionValues(walk: Gaits.Walk.Speed, run: Gaits.Run.Speed, sprint: Gaits.Sprint.Speed, crouched: 1.6f, walkStrafe: 3, runStrafe: 4.5f);
         motor.noRootLerpSpeed = 10;
 
         motor.maxVelocityChange = 1;

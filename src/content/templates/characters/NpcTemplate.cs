@@ -4,19 +4,24 @@ namespace Tavrin.Content;
 public static class NpcTemplate
 {
     /// <inheritdoc cref="HeroTemplate.Build"/>
-    public static CharacterRig Enemy(Vec3 position, float yaw = 0, string name = "Enemy") =>
-        Build(new CharacterRig(name, Persona.Enemy), position, yaw);
+    public static CharacterRig Enemy(Vec3 position, float yaw = 0, string name = "Enemy", Figure? figure = null) =>
+        Build(new CharacterRig(name, Persona.Enemy), position, yaw, figure);
 
     /// <inheritdoc cref="HeroTemplate.Build"/>
     public static CharacterRig Ally(Vec3 position, float yaw = 0, string name = "Ally") =>
         Build(new CharacterRig(name, Persona.Ally), position, yaw);
 
-    static CharacterRig Build(CharacterRig rig, Vec3 position, float yaw)
+    static CharacterRig Build(CharacterRig rig, Vec3 position, float yaw, Figure? figure = null)
     {
-        rig.AddBody();
+        rig.AddBody(figure);
         rig.AddMotor();
         rig.AddInput();
         rig.AddCamera();
+        rig.AddGravity();
+        rig.AddFootsteps();
+        rig.AddMovementModes();
+        rig.AddStateEffects();
+        rig.AddStateIcons();
         return rig.Finish(position, yaw);
     }
 }

@@ -1,8 +1,0 @@
-namespace Tavrin.Movement;
-
-public partial class artificialObjectGravity : Component
-{
-    public void setUseCenterPointActiveState(bool state, Transform center) { }
-
-    public void setGravityForceValue(bool useOriginal, float value) { }
-}
