@@ -13,4 +13,14 @@ public static partial class applyDamage
     public static vehicleHUDManager getVehicleHUDManager(SceneObject target) => null;
 
     public static SceneObject getCharacterOrVehicle(SceneObject target) => null;
+
+    public static void sendNoiseSignal(
+        float radius,
+        Vec3 position,
+        LayerMask layer,
+        float decibels,
+        bool force,
+        bool showGizmo,
+        int noiseID
+    ) { }
 }

@@ -31,7 +31,6 @@ public static class CameraBuilder
                 playerControllerGameObject = rig.Body,
                 playerControllerManager = rig.Motor,
                 playerInput = rig.Input,
-                gravityManager = rig.Gravity,
                 hipsTransform = rig.Animator.GetBone(HumanBone.Hips)!,
                 playerCameraStates = CameraStates.All(),
                 currentStateName = rig.IsPlayer ? "Third Person" : "AI Camera",

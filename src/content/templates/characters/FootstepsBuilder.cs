@@ -8,7 +8,13 @@ namespace Tavrin.Content;
 public static class FootstepsBuilder
 {
     /// <summary>What a terrain's texture layers sound like, in their order.</summary>
-    static readonly SoundSurface[] TerrainLayers = [SoundSurface.Grass, SoundSurface.Dirt, SoundSurface.Gravel, SoundSurface.Sand];
+    static readonly SoundSurface[] TerrainLayers =
+    [
+        SoundSurface.Grass,
+        SoundSurface.Dirt,
+        SoundSurface.Gravel,
+        SoundSurface.Sand,
+    ];
     static readonly Material PrintInk = Materials.Sprite(Color.Hex(0x14110F, 0.3f));
 
     /// <summary>Makes steps on this piece of ground sound like something other than concrete.</summary>
@@ -22,7 +28,15 @@ public static class FootstepsBuilder
     public static void AddFootsteps(this CharacterRig rig)
     {
         var holder = rig.Body.AddChild("Footsteps");
-        var speaker = holder.Add(new AudioSource { SpatialBlend = rig.IsPlayer ? 0 : 1, MinDistance = 2, MaxDistance = 22, Volume = 0.55f });
+        var speaker = holder.Add(
+            new AudioSource
+            {
+                SpatialBlend = rig.IsPlayer ? 0 : 1,
+                MinDistance = 2,
+                MaxDistance = 22,
+                Volume = 0.55f,
+            }
+        );
         var steps = rig.Motor.stepManager = holder.Add(
             new footStepManager
             {
@@ -118,7 +132,10 @@ public static class FootstepsBuilder
             "Footprint",
             static print =>
             {
-                var mesh = Meshes.Cached("Footprint", static shape => shape.Face(Oval(0.05f, 0.052f, 0.085f)).Face(Oval(-0.09f, 0.04f, 0.042f)));
+                var mesh = Meshes.Cached(
+                    "Footprint",
+                    static shape => shape.Face(Oval(0.05f, 0.052f, 0.085f)).Face(Oval(-0.09f, 0.04f, 0.042f))
+                );
                 print.AddMesh(mesh, PrintInk).CastsShadows = false;
                 print.Add(new fadeObject { sendObjectToPoolSystemToDisable = true });
             }
@@ -128,6 +145,9 @@ public static class FootstepsBuilder
         [
             .. Enumerable
                 .Range(0, 8)
-                .Select(i => Quat.Euler(0, 45 * i + 22.5f, 0) * Vec3.Forward * new Vec3(halfWidth, 0, halfLength) + Vec3.Forward * ahead),
+                .Select(i =>
+                    Quat.Euler(0, 45 * i + 22.5f, 0) * Vec3.Forward * new Vec3(halfWidth, 0, halfLength)
+                    + Vec3.Forward * ahead
+                ),
         ];
 }

@@ -37,7 +37,9 @@ public static class IdlesBuilder
     static void Relax(playerController motor, int id)
     {
         bool armed = motor.isPlayerUsingWeapons() || motor.playerUsingMeleeWeapons || motor.usingCloseCombatActive;
-        if (motor.currentIdleID is Breathing or IdleClips.LookingAround or IdleClips.HandsOnHips or IdleClips.Stretching)
+        if (
+            motor.currentIdleID is Breathing or IdleClips.LookingAround or IdleClips.HandsOnHips or IdleClips.Stretching
+        )
             motor.setCurrentIdleIDValue(armed ? Breathing : id);
     }
 }

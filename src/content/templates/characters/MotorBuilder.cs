@@ -78,7 +78,14 @@ public static class MotorBuilder
     /// <summary>Without root motion, and in first person, the character keeps about the pace of its clips.</summary>
     static void TuneSpeeds(playerController motor)
     {
-        motor.setNoRootMotionValues(walk: Gaits.Walk.Speed, run: Gaits.Run.Speed, sprint: Gaits.Sprint.Speed, crouched: 1.6f, walkStrafe: 3, runStrafe: 4.5f);
+        motor.setNoRootMotionValues(
+            walk: Gaits.Walk.Speed,
+            run: Gaits.Run.Speed,
+            sprint: Gaits.Sprint.Speed,
+            crouched: 1.6f,
+            walkStrafe: 3,
+            runStrafe: 4.5f
+        );
         motor.noRootLerpSpeed = 10;
 
         motor.maxVelocityChange = 1;

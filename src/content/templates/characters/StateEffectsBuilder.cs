@@ -16,8 +16,12 @@ public static class StateEffectsBuilder
             {
                 characterStateAffectedInfoList =
                 [
-                    effects.Add(new characterSlowDownVelocity { stateAffectedName = SlowDown, mainPlayerController = rig.Motor }),
-                    effects.Add(new freezeCharacterState { stateAffectedName = Freeze, mainPlayerController = rig.Motor }),
+                    effects.Add(
+                        new characterSlowDownVelocity { stateAffectedName = SlowDown, mainPlayerController = rig.Motor }
+                    ),
+                    effects.Add(
+                        new freezeCharacterState { stateAffectedName = Freeze, mainPlayerController = rig.Motor }
+                    ),
                 ],
             }
         );

@@ -15,11 +15,18 @@ public static class StateIconsBuilder
         var surprised = Icon(icons, Surprised, "!", Color.Hex(0xFF4A3D));
         (surprised.useSound, surprised.stateClip) = (true, Sounds.Alert);
 
-        rig.Motor.characterStateIconManager = icons.Add(
+        rig.Motor.characterStateIconManager = rig.Camera.characterStateIconManager = icons.Add(
             new characterStateIconSystem
             {
                 playerControllerManager = rig.Motor,
-                mainAudioSource = icons.Add(new AudioSource { SpatialBlend = 1, MinDistance = 6, Volume = 0.6f }),
+                mainAudioSource = icons.Add(
+                    new AudioSource
+                    {
+                        SpatialBlend = 1,
+                        MinDistance = 6,
+                        Volume = 0.6f,
+                    }
+                ),
                 characterStateInfoList = [surprised, Icon(icons, Wondering, "?", Color.Hex(0xFFD23F))],
             }
         );
@@ -28,8 +35,21 @@ public static class StateIconsBuilder
     static characterStateInfo Icon(SceneObject parent, string state, string mark, Color color)
     {
         var icon = parent.AddChild($"{state} Icon");
-        icon.Add(new TextRenderer { Text = mark, Size = 0.7f, Color = color });
+        icon.Add(
+            new TextRenderer
+            {
+                Text = mark,
+                Size = 0.7f,
+                Color = color,
+            }
+        );
         icon.Active = false;
-        return new() { Name = state, iconGameObjectThirdPerson = icon, hideAfterTime = true, hideAfterTimeAmount = 3 };
+        return new()
+        {
+            Name = state,
+            iconGameObjectThirdPerson = icon,
+            hideAfterTime = true,
+            hideAfterTimeAmount = 3,
+        };
     }
 }

@@ -1,5 +1,5 @@
-using Tavrin.Cameras;
 using Tavrin.AI;
+using Tavrin.Cameras;
 using Tavrin.Core;
 using static Tavrin.Core.mainManagerAdministrator;
 
@@ -18,7 +18,8 @@ public static class ManagerTemplates
                 "Set Transparent Surfaces Manager",
                 static root => root.Add(new setTransparentSurfacesSystem { transparentShader = Shader.Transparent })
             ),
-            Entry("Prefabs Manager", static root => root.Add<prefabsManager>()), Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
+            Entry("Prefabs Manager", static root => root.Add<prefabsManager>()),
+            Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
         ];
 
     /// <param name="atStart">Created with the scene, for a manager that nobody asks for by name.</param>

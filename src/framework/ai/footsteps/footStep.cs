@@ -33,9 +33,17 @@ public class footStep : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!footStepEnabled || !mainFootStepManager.stepsEnabled || other.IsTrigger || !layer.Contains(other.Object.Layer))
+        if (
+            !footStepEnabled
+            || !mainFootStepManager.stepsEnabled
+            || other.IsTrigger
+            || !layer.Contains(other.Object.Layer)
+        )
             return;
-        if (Time.Now <= lastTimeStep + (playerControllerManager.running ? waitTimeBetwennRunSteps : waitTimeBetweenWalkSteps))
+        if (
+            Time.Now
+            <= lastTimeStep + (playerControllerManager.running ? waitTimeBetwennRunSteps : waitTimeBetweenWalkSteps)
+        )
             return;
 
         lastTimeStep = Time.Now;

@@ -52,7 +52,16 @@ public partial class footStepManager
         // A planted foot is at or just under the surface, so the ray backs off before it starts.
         const float BackOff = 0.1f;
         float reach = MathF.Min(maxFootPrintDistance, 5) + BackOff;
-        if (!Physics.Raycast(origin - raycastDirection * BackOff, raycastDirection, out var ground, reach, layer, triggers: false))
+        if (
+            !Physics.Raycast(
+                origin - raycastDirection * BackOff,
+                raycastDirection,
+                out var ground,
+                reach,
+                layer,
+                triggers: false
+            )
+        )
             return;
 
         var template =
@@ -62,7 +71,9 @@ public partial class footStepManager
         if (template == null)
             return;
 
-        var parent = ground.Object.TryGet(out parentAssignedSystem platform) ? platform.getAssignedParentTransform() : footPrintsParent;
+        var parent = ground.Object.TryGet(out parentAssignedSystem platform)
+            ? platform.getAssignedParentTransform()
+            : footPrintsParent;
         var print = Place(template, ground.Point + Character.Up * 0.013f, foot.AlignedTo(ground.Normal), parent);
         if (vanishFootPrints && print.TryGet(out fadeObject fade))
             fade.activeVanish(vanishSpeed);
@@ -81,7 +92,9 @@ public partial class footStepManager
 
     SceneObject Place(SceneObject template, Vec3 position, Quat rotation, Transform parent)
     {
-        var made = usePoolingSystemEnabled ? TVR_PoolingSystem.Spawn(template, position, rotation) : template.Copy(position, rotation);
+        var made = usePoolingSystemEnabled
+            ? TVR_PoolingSystem.Spawn(template, position, rotation)
+            : template.Copy(position, rotation);
         made.Transform.SetParent(parent);
         return made;
     }
@@ -98,7 +111,11 @@ public partial class footStepManager
 
     void RemovePrintsWhenDue()
     {
-        if (removeFootPrintsInTime && footPrints.Count > 0 && (destroyFootPrintsTimer += Time.Delta) > timeToRemoveFootPrints)
+        if (
+            removeFootPrintsInTime
+            && footPrints.Count > 0
+            && (destroyFootPrintsTimer += Time.Delta) > timeToRemoveFootPrints
+        )
             KeepPrints(0);
     }
 

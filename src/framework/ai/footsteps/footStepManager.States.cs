@@ -116,8 +116,20 @@ public partial class footStepManager
             return;
 
         if (state.useNoiseDetection)
-            applyDamage.sendNoiseSignal(state.noiseRadius, position, noiseDetectionLayer, state.noiseDecibels, state.forceNoiseDetection, showNoiseDetectionGizmo, state.noiseID);
-        if (useNoiseMesh && state.useNoiseMesh && SceneManagers.FindOrCreate(ref noiseMeshManager, mainNoiseMeshManagerName))
+            applyDamage.sendNoiseSignal(
+                state.noiseRadius,
+                position,
+                noiseDetectionLayer,
+                state.noiseDecibels,
+                state.forceNoiseDetection,
+                showNoiseDetectionGizmo,
+                state.noiseID
+            );
+        if (
+            useNoiseMesh
+            && state.useNoiseMesh
+            && SceneManagers.FindOrCreate(ref noiseMeshManager, mainNoiseMeshManagerName)
+        )
             noiseMeshManager.addNoiseMesh(state.noiseRadius, position + Vec3.Up, state.noiseExpandSpeed);
     }
 }

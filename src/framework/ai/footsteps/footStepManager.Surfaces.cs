@@ -60,7 +60,11 @@ public partial class footStepManager
 
         footStepsLayer found = null;
         foreach (var entry in footSteps)
-            if (texture is null ? entry.checkSurfaceSystem && entry.Name == kind : entry.checkTerrain && entry.terrainTextureIndex == texture)
+            if (
+                texture is null
+                    ? entry.checkSurfaceSystem && entry.Name == kind
+                    : entry.checkTerrain && entry.terrainTextureIndex == texture
+            )
                 found = entry;
         return found;
     }

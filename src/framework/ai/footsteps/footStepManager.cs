@@ -52,7 +52,9 @@ public partial class footStepManager : Component
     protected override void OnStart()
     {
         if (useFootPrints || useFootParticles)
-            footPrintsParent = (Scene.FindObject("Foot Prints Parent") ?? new SceneObject("Foot Prints Parent")).Transform;
+            footPrintsParent = (
+                Scene.FindObject("Foot Prints Parent") ?? new SceneObject("Foot Prints Parent")
+            ).Transform;
         if (typeOfFootStep == footStepType.raycast)
             changeFootStespType(false);
 
@@ -117,7 +119,16 @@ public partial class footStepManager : Component
 
         if (state.checkPlayerOnGround)
         {
-            if (!Physics.Raycast(Character.Position + Character.Up * 0.1f, raycastDirection, out var ground, 0.5f, layer, triggers: false))
+            if (
+                !Physics.Raycast(
+                    Character.Position + Character.Up * 0.1f,
+                    raycastDirection,
+                    out var ground,
+                    0.5f,
+                    layer,
+                    triggers: false
+                )
+            )
                 return;
             currentSurface = ground.Object;
         }
@@ -138,8 +149,12 @@ public partial class footStepManager : Component
     AudioClip ClipFor(footStepState state)
     {
         if (state.playCustomSound)
-            return state.useCustomSoundList && state.poolCustomSounds.Length > 0 ? Rng.Pick(state.poolCustomSounds) : state.customSound;
+            return state.useCustomSoundList && state.poolCustomSounds.Length > 0
+                ? Rng.Pick(state.poolCustomSounds)
+                : state.customSound;
 
-        return currentSurface != null ? getSound(Character.Position, currentSurface, footStep.footType.center) : currentSoundEffect;
+        return currentSurface != null
+            ? getSound(Character.Position, currentSurface, footStep.footType.center)
+            : currentSoundEffect;
     }
 }

@@ -54,7 +54,15 @@ public class customNoiseSystem : Component
 
         var position = noiseOriginTransform.Or(Transform).Position;
         if (state.useNoiseDetection)
-            applyDamage.sendNoiseSignal(state.noiseRadius, position, state.noiseDetectionLayer, state.noiseDecibels, state.forceNoiseDetection, state.showNoiseDetectionGizmo, state.noiseID);
+            applyDamage.sendNoiseSignal(
+                state.noiseRadius,
+                position,
+                state.noiseDetectionLayer,
+                state.noiseDecibels,
+                state.forceNoiseDetection,
+                state.showNoiseDetectionGizmo,
+                state.noiseID
+            );
         if (useNoiseMesh && SceneManagers.FindOrCreate(ref noiseMeshManager, mainNoiseMeshManagerName))
             noiseMeshManager.addNoiseMesh(state.noiseRadius, position + Vec3.Up, state.noiseExpandSpeed);
         if (state.useNoiseEvent)

@@ -17,8 +17,16 @@ public class noiseMeshSystem : Component
             return;
 
         if (noiseMeshesParent == null)
-            noiseMeshesParent = (Scene.FindObject(noiseMeshParentName) ?? new SceneObject(noiseMeshParentName)).Transform;
-        Run(Grow(noiseMeshPrefab.Copy(position, Quat.Identity, noiseMeshesParent).Transform, Vec3.One * size, expandSpeed));
+            noiseMeshesParent = (
+                Scene.FindObject(noiseMeshParentName) ?? new SceneObject(noiseMeshParentName)
+            ).Transform;
+        Run(
+            Grow(
+                noiseMeshPrefab.Copy(position, Quat.Identity, noiseMeshesParent).Transform,
+                Vec3.One * size,
+                expandSpeed
+            )
+        );
     }
 
     static IEnumerator<Wait> Grow(Transform visual, Vec3 scale, float speed)

@@ -70,7 +70,15 @@ public class noiseSystem : Component
 
         var (position, radius) = (Transform.Position, noiseRadius + extraRadius);
         if (useNoiseDetection)
-            applyDamage.sendNoiseSignal(radius, position, noiseDetectionLayer, noiseDecibels, forceNoiseDetection, showNoiseDetectionGizmo, noiseID);
+            applyDamage.sendNoiseSignal(
+                radius,
+                position,
+                noiseDetectionLayer,
+                noiseDecibels,
+                forceNoiseDetection,
+                showNoiseDetectionGizmo,
+                noiseID
+            );
         if (useNoiseMesh && SceneManagers.FindOrCreate(ref noiseMeshManager, mainNoiseMeshManagerName))
             noiseMeshManager.addNoiseMesh(radius, position + Vec3.Up * 0.3f, noiseExpandSpeed + extraRadius * 2);
 

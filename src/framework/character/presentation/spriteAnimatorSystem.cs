@@ -143,6 +143,8 @@ public class spriteAnimatorSystem : Component
             movementLastDirection.Rotation = Quat.LookRotation(move);
 
         var camera = mainPlayerCamera.Transform;
-        currentCameraAngleValue = ClassifyCameraAngle(Vec3.SignedAngle(camera.Forward, movementLastDirection.Forward, camera.Up));
+        currentCameraAngleValue = ClassifyCameraAngle(
+            Vec3.SignedAngle(camera.Forward, movementLastDirection.Forward, camera.Up)
+        );
     }
 }

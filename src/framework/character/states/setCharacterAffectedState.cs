@@ -10,7 +10,10 @@ public class setCharacterAffectedState : Component
 
     public void checkObjectDetected(SceneObject target)
     {
-        if (affectStateEnabled && playerComponentsManager.TryFind(target, static d => d.mainCharacterPropertiesSystem, out var effects))
+        if (
+            affectStateEnabled
+            && playerComponentsManager.TryFind(target, static d => d.mainCharacterPropertiesSystem, out var effects)
+        )
             effects.activateStateAffected(characterStateAffectedName, stateDuration, stateAmount);
     }
 }

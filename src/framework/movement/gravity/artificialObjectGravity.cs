@@ -132,7 +132,11 @@ public class artificialObjectGravity : Component
     {
         var (nearest, least) = (currentCenterPoint, float.PositiveInfinity);
         foreach (var centre in centerPointList)
-            if (centre != null && Vec3.Distance(centre.Position, Transform.Position) is var distance && distance < least)
+            if (
+                centre != null
+                && Vec3.Distance(centre.Position, Transform.Position) is var distance
+                && distance < least
+            )
                 (nearest, least) = (centre, distance);
         return nearest;
     }

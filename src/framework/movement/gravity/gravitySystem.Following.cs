@@ -78,7 +78,9 @@ public partial class gravitySystem
 
         float share = rate * Time.Delta;
         AdoptNormal(
-            useLerpRotation ? Vec3.Lerp(currentNormal, surfaceNormal, share) : Vec3.Slerp(currentNormal, surfaceNormal, share)
+            useLerpRotation
+                ? Vec3.Lerp(currentNormal, surfaceNormal, share)
+                : Vec3.Slerp(currentNormal, surfaceNormal, share)
         );
         EaseOntoNormal(Transform, share);
         EaseOntoNormal(CameraRig, share);
@@ -112,7 +114,11 @@ public partial class gravitySystem
     {
         var axes = Motor.isLookingInCameraDirection() ? Motor.rawAxisValues : Vec2.Up;
         var move = Transform.Forward * axes.Y + Transform.Right * axes.X;
-        gravityAdherenceRaycastParent.LocalRotation = Quat.Euler(0, Vec3.SignedAngle(Transform.Forward, move, Transform.Up), 0);
+        gravityAdherenceRaycastParent.LocalRotation = Quat.Euler(
+            0,
+            Vec3.SignedAngle(Transform.Forward, move, Transform.Up),
+            0
+        );
         return AboveFeet + move * 0.2f;
     }
 
@@ -137,6 +143,8 @@ public partial class gravitySystem
     void EaseOntoNormal(Transform part, float share)
     {
         var aligned = part.AlignedTo(currentNormal);
-        part.Rotation = useLerpRotation ? Quat.Lerp(part.Rotation, aligned, share) : Quat.Slerp(part.Rotation, aligned, share);
+        part.Rotation = useLerpRotation
+            ? Quat.Lerp(part.Rotation, aligned, share)
+            : Quat.Slerp(part.Rotation, aligned, share);
     }
 }

@@ -18,11 +18,17 @@ public partial class gravitySystem
     public Vec3 gravityDirection;
 
     public void setPowerActivateState(bool state) => powerActivated = state;
+
     public void deactivateGravityPower() { }
+
     public void stopGravityPower() { }
+
     public void setZeroGravityModeOnState(bool state) { }
+
     public void setfreeFloatingModeOnState(bool state) { }
+
     public void changeColor(bool state) { }
+
     public void changeCameraView(bool firstPerson) { }
 
     /// <summary>At start: keeps the tint colour, and registers the arrow and the cursor.</summary>

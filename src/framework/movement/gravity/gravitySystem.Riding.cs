@@ -63,7 +63,12 @@ public partial class gravitySystem
         }
 
         circumnavigableSurfaceFound &= !rotating;
-        if (checkSurfaceBelowOnRegularState && isUsingRegularGravity() && !zeroGravityModeOn && !Motor.playerSetAsChildOfParent)
+        if (
+            checkSurfaceBelowOnRegularState
+            && isUsingRegularGravity()
+            && !zeroGravityModeOn
+            && !Motor.playerSetAsChildOfParent
+        )
             TrackUnderRegularGravity();
         else
             currentSurfaceBelowPlayer = previousSurfaceBelowPlayer = null;

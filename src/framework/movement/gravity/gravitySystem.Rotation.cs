@@ -84,7 +84,11 @@ public partial class gravitySystem
 
     /// <summary>Keeps the velocity, to give it back when the next turn ends.</summary>
     void PreserveVelocity(float multiplier) =>
-        (preservingVelocity, previousRigidbodyVelocity, extraMultiplierPreserveVelocity) = (true, mainRigidbody.Velocity, multiplier);
+        (preservingVelocity, previousRigidbodyVelocity, extraMultiplierPreserveVelocity) = (
+            true,
+            mainRigidbody.Velocity,
+            multiplier
+        );
 
     IEnumerator<Wait> TurnAboutCenter(Vec3 normal, float speed)
     {

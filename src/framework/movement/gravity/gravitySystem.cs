@@ -207,5 +207,6 @@ public partial class gravitySystem : gravityObjectManager
             );
     }
 
-    bool Cast(Vec3 from, Vec3 direction, float length, out RayHit hit) => Physics.Raycast(from, direction, out hit, length, layer);
+    bool Cast(Vec3 from, Vec3 direction, float length, out RayHit hit) =>
+        Physics.Raycast(from, direction, out hit, length, layer);
 }
