@@ -62,8 +62,11 @@ public static class FootstepsBuilder
 
         steps.leftFootStep = Foot(rig, HumanBone.LeftFoot, footType.left, speaker);
         steps.rightFootStep = Foot(rig, HumanBone.RightFoot, footType.right, speaker);
-        (steps.leftFoot, steps.leftFootCollider) = (steps.leftFootStep.Object, steps.leftFootStep.Get<Collider>());
-        (steps.rightFoot, steps.rightFootCollider) = (steps.rightFootStep.Object, steps.rightFootStep.Get<Collider>());
+        (steps.leftFoot, steps.leftFootCollider) = (steps.leftFootStep.Object, steps.leftFootStep.Require<Collider>());
+        (steps.rightFoot, steps.rightFootCollider) = (
+            steps.rightFootStep.Object,
+            steps.rightFootStep.Require<Collider>()
+        );
 
         rig.Motor.useEventOnJump = rig.Motor.callEventOnFallDamage = true;
         rig.Motor.eventOnJump.Add(speaker, static s => s.PlayOneShot(Sounds.Jump));
