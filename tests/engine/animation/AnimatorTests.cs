@@ -120,6 +120,9 @@ public class AnimatorTests
 
         Near.Equal(Vec3.Right * Gaits.Run.Speed, handler.Travel, 0.01f);
         Near.Equal(Vec3.Zero, animator.Transform.Position);
+
+        animator.Transform.Position = Vec3.Up;
+        Near.Equal(Vec3.Up, animator.RootPosition);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ sealed class Locomotion
     const float StandingTurnRate = 150;
     const float MovingTurnRate = 80;
 
+    const string RightTrigger = "Quick Turn Right Direction";
+    const string LeftTrigger = "Quick Turn Left Direction";
     const int TankMode = 1;
     const float GaitFade = 0.22f;
 
@@ -166,11 +168,15 @@ sealed class Locomotion
 
     static void AddQuickTurns(AnimatorLayer layer, AnimatorState grounded)
     {
+        // Someone crouching must not spring up to turn: the trigger is spent on the crouch itself.
+        foreach (string trigger in new[] { RightTrigger, LeftTrigger })
+            layer.FromAnyState(layer["Crouching"], 0.1f, When.Triggered(trigger), When.On("Crouch")).InStep();
+
         foreach (var (pace, right) in QuickTurnClips.ToTheRight().Index())
         {
             string name = $"Quick Turn {QuickTurnClips.Paces[pace]}";
-            Add(right.Once(), "Quick Turn Right Direction", pace);
-            Add(right.Mirrored($"{name} Left").Once(), "Quick Turn Left Direction", pace);
+            Add(right.Once(), RightTrigger, pace);
+            Add(right.Mirrored($"{name} Left").Once(), LeftTrigger, pace);
         }
 
         void Add(AnimationClip clip, string trigger, int pace)

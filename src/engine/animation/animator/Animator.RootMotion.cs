@@ -2,6 +2,8 @@ namespace Tavrin.Engine;
 
 public sealed partial class Animator
 {
+    bool movingRoot;
+
     /// <summary>
     /// Lets the clips move this object. Ignored when a component on it overrides <c>OnRootMotion</c>: that is called either way,
     /// and does the moving itself.
@@ -17,9 +19,17 @@ public sealed partial class Animator
     /// <summary>The seconds that the last pass covered, before <see cref="Speed"/>.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Where the last pass's root motion leads from where the object stood.</summary>
-    public Vec3 RootPosition { get; private set; }
-    public Quat RootRotation { get; private set; } = Quat.Identity;
+    /// <summary>In a root-motion call, where this pass leads from where the object stood. At any other time, where the object is.</summary>
+    public Vec3 RootPosition
+    {
+        get => movingRoot ? field : Transform.Position;
+        private set;
+    }
+    public Quat RootRotation
+    {
+        get => movingRoot ? field : Transform.Rotation;
+        private set;
+    }
 
     /// <summary>Clips are made for a skeleton of scale 1; a larger one takes longer strides.</summary>
     float StrideScale => (Rig != null && Rig.Space != null ? Rig.Space : SkeletonRoot).Scale.Y;
@@ -27,6 +37,7 @@ public sealed partial class Animator
     void MoveRoot(RootMove move, float seconds)
     {
         var (position, rotation) = (Transform.Position, Transform.Rotation);
+        movingRoot = true;
         RootPosition = position + rotation * move.Offset * StrideScale;
         RootRotation = rotation * move.Rotation;
         SteerToMatchTarget();
@@ -37,5 +48,6 @@ public sealed partial class Animator
 
         if (!CallHandlers(Calls.RootMotion, static handler => handler.OnRootMotion()) && ApplyRootMotion)
             (Transform.Position, Transform.Rotation) = (RootPosition, RootRotation);
+        movingRoot = false;
     }
 }
