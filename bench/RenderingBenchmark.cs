@@ -31,8 +31,11 @@ sealed class RenderingBenchmark : Benchmark
         using var app = Start(BuildProps);
         using var renderer = new FrameRenderer();
         var meshes = Stage.Current.Renderers.OfType<MeshRenderer>().ToList();
-        var bare = Bare(meshes);
-        var still = Frame(renderer.Draw);
+        var bareLoop = BareLoop(meshes);
+
+        // Taking turns and keeping the best of each evens out a busy machine.
+        var rounds = Enumerable.Range(0, 4).Select(_ => (Bare: Frame(bareLoop), Ours: Frame(renderer.Draw))).ToList();
+        var (bare, still) = (rounds.Min(round => round.Bare), rounds.Min(round => round.Ours));
         yield return new("400 props: bare loop, without light or shadow", bare, "ms");
         yield return new("400 props: lit, shadowed and anti-aliased", still, "ms");
         yield return new("400 props: against the bare loop", still / bare, "x", 1.2);
@@ -67,7 +70,7 @@ sealed class RenderingBenchmark : Benchmark
         new SceneObject("Camera", localPosition: Eye).Add<Camera>().Transform.LookAt(Vec3.Zero);
     }
 
-    static double Bare(List<MeshRenderer> props)
+    static Action BareLoop(List<MeshRenderer> props)
     {
         var uploaded = props.Select(prop => prop.Mesh!).Distinct().ToDictionary(mesh => mesh, Upload);
         var draws = props
@@ -76,15 +79,15 @@ sealed class RenderingBenchmark : Benchmark
             )
             .ToList();
         var material = Raylib.LoadMaterialDefault();
-        Raylib_cs.Rlgl.EnableBackfaceCulling();
-        return Frame(() =>
+        return () =>
         {
+            (DrawState.Solid with { Reversed = true }).Apply();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
             Raylib.BeginMode3D(new(Eye, Vec3.Zero, Vec3.Up, 60, Raylib_cs.CameraProjection.Perspective));
             foreach (var (mesh, matrix) in draws)
                 Raylib.DrawMesh(mesh, material, matrix);
             Raylib.EndMode3D();
-        });
+        };
     }
 
     static Raylib_cs.Mesh Upload(Mesh mesh)
@@ -109,7 +112,6 @@ sealed class RenderingBenchmark : Benchmark
                 Raylib.EndDrawing();
                 GL.Finish();
             },
-            samples: 41,
-            warmUpSeconds: 1
+            samples: 15
         );
 }

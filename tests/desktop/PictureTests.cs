@@ -12,10 +12,11 @@ public class PictureTests
         var camera = NewCamera();
         var marker = Card(new(1.2f, 0.8f, 6), Color.Red, size: 0.4f).Transform;
 
+        foreach (var samples in new[] { 0, 4, 8 })
         foreach (var orthographic in new[] { false, true })
         foreach (var viewport in new Rect[] { new(0, 0, 1, 1), new(0.5f, 0, 0.5f, 1), new(0, 0.5f, 1, 0.5f) })
         {
-            (camera.Viewport, camera.Orthographic) = (viewport, orthographic);
+            (Quality.AntiAliasing, camera.Viewport, camera.Orthographic) = (samples, viewport, orthographic);
             var drawn = RedCentre(window.Show());
 
             Near.Equal(camera.WorldToScreen(marker.Position).XY, drawn, within: 1);

@@ -10,7 +10,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     readonly Atmosphere plainAir = new();
     readonly List<(int Order, float Depth, int Index)> early = [],
         late = [];
-    int pass;
+    int pass,
+        rehearsal;
 
     /// <summary>Takes in the scene as it now is, for the cameras that follow.</summary>
     public void Prepare()
@@ -19,11 +20,16 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         pass++;
     }
 
+    /// <summary>Spends the next pass compiling shaders that the scene is likely to need.</summary>
+    public void Rehearse() => rehearsal = pass + 1;
+
     /// <summary>Leaves the camera's part of the surface in use, with the scene's depth in it.</summary>
     public View Draw(Camera camera, Surface surface, PixelArea area)
     {
         var view = new View(camera, Stage.Current.Atmosphere ?? plainAir);
         lighting.Gather(Stage.Current, view);
+        if (pass == rehearsal)
+            lighting.AddRehearsalLamp();
         Sort(view);
         var shadowMap = early.Count + late.Count == 0 ? null : shadows.For(view, lighting, scene, painter, pass);
 

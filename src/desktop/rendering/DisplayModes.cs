@@ -29,12 +29,21 @@ static class DisplayModes
         if (Raylib.IsWindowFullscreen())
             Raylib.ToggleFullscreen();
 
+        FitToMonitor(mode.Width, mode.Height);
+        if (!mode.FullScreen)
+            return;
+
+        // The monitor switches to the nearest resolution that it has, which may be a larger one.
+        Raylib.ToggleFullscreen();
+        FitToMonitor(int.MaxValue, int.MaxValue);
+    }
+
+    static void FitToMonitor(int width, int height)
+    {
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowSize(
-            Math.Min(mode.Width, Raylib.GetMonitorWidth(monitor)),
-            Math.Min(mode.Height, Raylib.GetMonitorHeight(monitor))
+            Math.Min(width, Raylib.GetMonitorWidth(monitor)),
+            Math.Min(height, Raylib.GetMonitorHeight(monitor))
         );
-        if (mode.FullScreen)
-            Raylib.ToggleFullscreen();
     }
 }

@@ -28,6 +28,11 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
     /// <summary>Draws a frame into the window, whose size in pixels is that of <see cref="Screen"/>.</summary>
     public void Draw()
     {
+        var sceneChanged = drawnScene != Application.SceneShared<SceneToken>();
+        drawnScene = Application.SceneShared<SceneToken>();
+        if (sceneChanged)
+            scene.Rehearse();
+
         var output = FitBuffer();
         SortCameras();
         scene.Prepare();
@@ -39,9 +44,7 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
         output.Present(screen, post);
         canvases.DrawFlat(output.Window, target: null);
 
-        var token = Application.SceneShared<SceneToken>();
-        gpu.EndFrame(sceneChanged: token != drawnScene);
-        drawnScene = token;
+        gpu.EndFrame(sceneChanged);
         HandBack();
     }
 

@@ -47,6 +47,12 @@ sealed class Lighting
                 : (-sun.Transform.Forward, Linear(sun.Color) * sun.Intensity, sun.CastsShadows);
     }
 
+    /// <summary>
+    /// Adds a black lamp that reaches everything. The shaders for lamps are then compiled along with
+    /// the rest, instead of stalling the game at the first muzzle flash.
+    /// </summary>
+    public void AddRehearsalLamp() => lamps.Add(new() { Range = float.MaxValue });
+
     /// <summary>Three vectors for each of the most important lamps that reach a box.</summary>
     public ReadOnlySpan<Vector4> LampsOn(Bounds box, int most)
     {

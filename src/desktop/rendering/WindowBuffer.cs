@@ -2,7 +2,7 @@ namespace Tavrin.Desktop;
 
 /// <summary>
 /// Where cameras draw on their way to the window, which depends on the anti-aliasing. Multisampling
-/// costs a software rasteriser several times the frame, so there a filter smooths the edges instead.
+/// doubles a software rasteriser's work, so there a filter smooths the edges at all but the top setting.
 /// </summary>
 sealed class WindowBuffer : IDisposable
 {
@@ -13,7 +13,7 @@ sealed class WindowBuffer : IDisposable
     public WindowBuffer(Gpu gpu, int width, int height, int samples)
     {
         (this.gpu, Samples, Window) = (gpu, samples, Surface.Window(width, height));
-        if (samples > 1 && GL.IsSoftware)
+        if (samples is > 1 and < 8 && GL.IsSoftware)
             unfiltered = new(width, height);
         else if (samples > 1)
             multisampled = Surface.Multisampled(width, height, samples);

@@ -188,13 +188,14 @@ public static class Effects
             12,
             new()
             {
-                StartColor = Color.Hex(0xFFE07A),
+                StartColor = Color.Hex(0xFFC04D),
+                Mottle = 0.35f,
                 EndTint = Cooling,
                 Lifetime = 0.55f,
-                StartSpeed = radius * 3.5f,
-                StartSize = radius * 0.45f,
+                StartSpeed = radius * 4.5f,
+                StartSize = radius * 0.5f,
                 Growth = 1.7f,
-                Spread = 120,
+                Spread = 95,
                 Drag = 6,
                 Gravity = -3,
                 Spin = 90,
@@ -210,6 +211,7 @@ public static class Effects
             new()
             {
                 StartColor = Soot,
+                Mottle = 0.4f,
                 Lifetime = 1.7f,
                 StartSpeed = radius * 2.2f,
                 StartSize = radius * 0.5f,
@@ -219,6 +221,23 @@ public static class Effects
                 Gravity = -2.5f,
                 Spin = 40,
                 FadeIn = 0.12f,
+            }
+        );
+        Burst(
+            fireball.Object,
+            "Core",
+            Light,
+            6,
+            new()
+            {
+                StartColor = Flame,
+                Lifetime = 0.4f,
+                StartSpeed = radius * 2.5f,
+                StartSize = radius * 0.7f,
+                Spread = 80,
+                Drag = 6,
+                Gravity = -3,
+                SortingOrder = 2,
             }
         );
         var sparks = Sparks(fireball.Object, count: 30);
@@ -237,6 +256,7 @@ public static class Effects
             new()
             {
                 Rate = 28,
+                Mottle = 0.15f,
                 StartColor = Color.Hex(0xFFD04A, 0.9f),
                 EndTint = Cooling,
                 Lifetime = 0.75f,

@@ -6,15 +6,16 @@ public sealed record Sky(Color Zenith, Color Horizon, Color Sun, Color Ambient, 
     public static readonly Sky Morning = Of(0x3F86DC, 0xCFE4EE, 0xFFEDCC, 0x99A8C9, 0x8F8874);
     public static readonly Sky Noon = Of(0x2F7AD6, 0xC4DFF2, 0xFFF5E0, 0x9AAAC8, 0x918A7C) with { SunHeight = 58 };
     public static readonly Sky Desert = Of(0x3E93CF, 0xF5DDB8, 0xFFEBC8, 0xA0A3BE, 0xA88A6C) with { SunHeight = 48 };
-    public static readonly Sky Sunset = Of(0x4A5AA5, 0xFBB684, 0xFFC184, 0x968FBB, 0x8A6F68) with
+    public static readonly Sky Sunset = Of(0x4A5AA5, 0xFBB684, 0xFFD09A, 0x9698C4, 0x8A6F68) with
     {
         SunHeight = 20,
-        SunStrength = 1.3f,
+        SunStrength = 1.75f,
         Cloud = Color.Hex(0xFFC9B0),
     };
-    public static readonly Sky Dusk = Of(0x34357F, 0xE59CA4, 0xFFC2A3, 0x8C88BD, 0x7B6678) with
+    public static readonly Sky Dusk = Of(0x34357F, 0xE59CA4, 0xFFD6B8, 0x8C90C6, 0x7B6678) with
     {
         SunHeight = 24,
+        SunStrength = 1.3f,
         Stars = 0.4f,
         Cloud = Color.Hex(0xF0B0BF),
     };
@@ -28,7 +29,7 @@ public sealed record Sky(Color Zenith, Color Horizon, Color Sun, Color Ambient, 
     };
     public static readonly Sky Storm = Of(0x2A3040, 0x76828F, 0xDCE3F2, 0x8590A8, 0x62656C) with
     {
-        SunStrength = 0.6f,
+        SunStrength = 0.8f,
         FogStart = 10,
         FogEnd = 280,
         Cloud = Color.Hex(0x4B5363),

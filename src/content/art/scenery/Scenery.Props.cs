@@ -156,7 +156,7 @@ public static partial class Scenery
                 new Light
                 {
                     Color = Lamplight,
-                    Intensity = 2.2f,
+                    Intensity = 3,
                     Range = 9,
                 }
             );

@@ -3,12 +3,10 @@ namespace Tavrin.Desktop;
 /// <summary>Something that holds memory on the graphics card.</summary>
 abstract class GpuResource : IDisposable
 {
-    static int alive;
-
-    protected GpuResource() => alive++;
+    protected GpuResource() => Alive++;
 
     /// <summary>How many exist in the process, which has one graphics context.</summary>
-    public static int Alive => alive;
+    public static int Alive { get; private set; }
 
     public int LastUsed { get; set; }
 
@@ -17,7 +15,7 @@ abstract class GpuResource : IDisposable
 
     public void Dispose()
     {
-        alive--;
+        Alive--;
         Release();
     }
 

@@ -64,7 +64,7 @@ vec3 lamplight()
         toLamp *= inversesqrt(squared + 1e-6);
         float reach = max(1.0 - squared * lamps[i].w, 0.0);
         float cone = clamp(dot(toLamp, lamps[i + 2].xyz) + lamps[i + 1].w, 0.0, 1.0);
-        sum += lamps[i + 1].rgb * (reach * reach * reach * cone * max(dot(facing, toLamp) * 0.85 + 0.15, 0.0));
+        sum += lamps[i + 1].rgb * (reach * reach * cone * max(dot(facing, toLamp) * 0.85 + 0.15, 0.0));
     }
     return sum * albedo;
 }

@@ -6,6 +6,9 @@ public sealed partial class ParticleSystem
 {
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>The share, from 0 to 1, by which a particle may be darker than the rest. It gives clouds body.</summary>
+    public float Mottle { get; set; }
+
     /// <summary>What a particle's colour has been multiplied by at the end of its life.</summary>
     public Color EndTint { get; set; } = new(1, 1, 1, 0);
 

@@ -65,7 +65,7 @@ public sealed partial class ParticleSystem
             Velocity = Vector3.TransformNormal(Direction(Spread) * Varied(StartSpeed), space),
             Lifetime = Math.Max(Varied(Lifetime), 1e-3f),
             Size = Varied(StartSize) * space.Y.Length(),
-            Color = StartColor,
+            Color = StartColor.Shade(1 - Mottle * Chance()),
             Turn = Chance() * 2 - 1,
         };
     }
