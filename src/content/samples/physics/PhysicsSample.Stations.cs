@@ -17,7 +17,7 @@ public sealed partial class PhysicsSample
     {
         for (int i = 0; i < 10; i++)
             Loose(Scenery.Crate(at + Vec3.Up * (i * 0.7f), 0.7f, yaw: i % 3 * 5), $"Stacked crate {i + 1}", 8);
-        Scenery.Sign(at + new Vec3(-0.4f, 0, -4), "Stack\nTen crates stand until you hit them.");
+        Scenery.Sign(at + new Vec3(-2, 0, 0.5f), "Stack\nTen crates stand until you hit them.");
     }
 
     static void RagdollDrop(Vec3 at)
