@@ -13,5 +13,6 @@ public static class GameSetup
             DataFolder = dataFolder,
             Scenes = Scenes,
             Layers = GameLayers.Names,
+            TextResources = new Dictionary<string, string> { [EventsSample.TextsName] = EventsSample.Texts },
         };
 }

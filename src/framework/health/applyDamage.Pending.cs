@@ -23,4 +23,14 @@ public static partial class applyDamage
         bool showGizmo,
         int noiseID
     ) { }
+
+    public static bool isCharacter(SceneObject objectToCheck) => false;
+
+    public static bool isVehicle(SceneObject objectToCheck) => false;
+
+    public static SceneObject getCharacter(SceneObject objectToCheck) => null;
+
+    public static SceneObject getVehicle(SceneObject objectToCheck) => null;
+
+    public static bool checkIfDeadOnObjectChilds(SceneObject objectToCheck) => false;
 }

@@ -5,4 +5,6 @@ namespace Tavrin.Melee;
 public partial class outlineObjectSystem : Component
 {
     public void setOutlineState(bool state, Shader shader, float width, Color color, playerController viewer) { }
+
+    public void disableOutlineAndRemoveUsers() { }
 }

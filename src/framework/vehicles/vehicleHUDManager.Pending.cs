@@ -10,4 +10,6 @@ public partial class vehicleHUDManager : healthManagement
     public SceneObject getCurrentDriver() => null;
 
     public void setPlayerCameraParentAndPosition(Transform camera, playerCamera owner) { }
+
+    public void destroyVehicleAtOnce() { }
 }

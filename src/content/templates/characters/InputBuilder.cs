@@ -18,8 +18,11 @@ public static class InputBuilder
                 rightTouchSensitivity = 1,
             }
         );
-        if (rig.IsPlayer)
-            BindMotor(rig);
+        if (!rig.IsPlayer)
+            return;
+
+        BindMotor(rig);
+        rig.AddTouchControls();
     }
 
     static void BindMotor(CharacterRig rig)

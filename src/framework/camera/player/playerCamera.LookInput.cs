@@ -140,7 +140,7 @@ public partial class playerCamera
         (horizontalInput, verticalInput) = (input.X, input.Y);
 
         // A stick gives a rate, but a mouse gives a distance, which must not depend on how long the frame took.
-        if (playerInput.keyboardActive && Input.MouseDelta != Vec2.Zero)
+        if (playerInput.LooksByDistance)
             inputSteps = 1;
 
         if (input != Vec2.Zero)

@@ -70,6 +70,7 @@ public class touchButtonListener : Component, IPointerHandler
 
         Stop(colorTransition);
         buttonColorVisible = state;
+        Get<CanvasGroup>()?.Alpha = state ? 1 : 0;
         buttonIcon.Alpha = state ? releaseColor.A : 0;
     }
 

@@ -35,6 +35,9 @@ public partial class inputManager : Component
         if (touchPlatform && !usingTouchControls)
             ForceTouchControls();
 
+        if (usingTouchControls)
+            setKeyboardControls(false);
+
         loadButtonsInput();
         StartGamepads();
     }

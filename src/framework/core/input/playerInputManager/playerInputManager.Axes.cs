@@ -40,6 +40,10 @@ public partial class playerInputManager
         mouseXPlayerIDString,
         mouseYPlayerIDString;
 
+    /// <summary>The look axis is how far a mouse or a finger moved this frame, and not a stick's rate.</summary>
+    public bool LooksByDistance =>
+        keyboardActive ? Input.MouseDelta != Vec2.Zero : IsHeld(touchCameraControl) && touchCameraControl.touchPad;
+
     bool AxesHidden => inputPaused || ignoreAllAxisInput;
 
     public Vec2 getPlayerMovementAxis() =>

@@ -1,0 +1,63 @@
+using Tavrin.Core;
+using Tavrin.SceneTools;
+
+namespace Tavrin.Content;
+
+public sealed partial class EventsSample
+{
+    static void Signpost(Vec3 at, string text) => Scenery.Sign(at + new Vec3(-1.8f, 0, 2.4f), text);
+
+    /// <summary>A plate that clicks and triggers whenever a player steps on it.</summary>
+    static eventTriggerSystem Pad(string name, Vec3 position, Color color)
+    {
+        var mesh = Meshes.Cached(
+            ("Pad", color),
+            shape => shape.Paint(color).Box(Vec3.Up * 0.02f, new(1.3f, 0.06f, 1.3f), 0.02f)
+        );
+        var pad = Scenery.Piece("Plate", position, 0, mesh).AddChild(name);
+        pad.Layer = Layers.IgnoreRaycast;
+        pad.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = Vec3.Up,
+                Size = new(1, 2, 1),
+            }
+        );
+        pad.Add(new AudioSource { SpatialBlend = 1 });
+        pad.Add(new playSoundOnTriggerEnter { soundToPlay = Sounds.Switch, tagListToCheck = ["Player"] });
+        return pad.Add(
+            new eventTriggerSystem
+            {
+                useTagToTrigger = true,
+                tagNeededToTrigger = "Player",
+                callFunctionEveryTimeTriggered = true,
+                dontUseDelay = true,
+            }
+        );
+    }
+
+    /// <summary>A pad, as the event that it raises.</summary>
+    static EventList Stepped(string name, Vec3 position, Color color)
+    {
+        var entry = new eventTriggerSystem.eventInfo { useEventFunction = true };
+        Pad(name, position, color).eventList.Add(entry);
+        return entry.eventFunction;
+    }
+
+    static SceneObject Ball(string name, SceneObject? parent, Vec3 position, Color color)
+    {
+        var ball = new SceneObject(name, parent, position) { Transform = { LocalScale = Vec3.One * 0.4f } };
+        ball.AddMesh(Meshes.Sphere, Materials.Lit(color, 0.4f));
+        return ball;
+    }
+
+    static SceneObject LooseCrate(Vec3 position)
+    {
+        var crate = Scenery.Crate(position, 0.7f);
+        crate.Add<Body>();
+        crate.Add(new AudioSource { Clip = Sounds.Land, SpatialBlend = 1 });
+        crate.Add(new playSoundOnCollision { useMinSpeedForSound = true, minSpeedForSound = 2 });
+        return crate;
+    }
+}

@@ -1,0 +1,90 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>Shows what the devices report and which actions come of it. F12 switches the touch controls.</summary>
+public sealed class InputMonitor : Component
+{
+    const int LinesKept = 4;
+
+    public inputManager Table = null!;
+    public playerInputManager Player = null!;
+    public Text Held = null!,
+        Pointer = null!,
+        Look = null!,
+        Devices = null!,
+        Actions = null!;
+
+    /// <summary>Everything reported so far, oldest first.</summary>
+    public List<string> History = [];
+
+    Vec2? shownPointer,
+        shownLook;
+    (int Gamepads, int Fingers)? shownDevices;
+    bool keysWereHeld;
+
+    public static InputMonitor Build(CharacterRig hero, inputManager table)
+    {
+        var card = Theme.Canvas("Input Monitor").Card("Readings", 340).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        card.Spacing = 4;
+        card.Get<Image>()!.ReceivesPointer = false;
+        card.SectionLabel("Input  ·  F12 for touch controls");
+        var monitor = card.Object.Add(new InputMonitor { Table = table, Player = hero.Input });
+        (monitor.Devices, monitor.Held, monitor.Pointer) = (Reading("Devices"), Reading("Held"), Reading("Mouse"));
+        card.Object.Add(new showPlayerInputValues { playerInput = hero.Input, inputText = Reading("Move") });
+        monitor.Look = Reading("Look");
+        card.Divider();
+        monitor.Actions = card.Label("", 15, bold: true)
+            .Tall(20 * LinesKept)
+            .Aligned(Anchor.TopLeft)
+            .Tinted(Theme.Accent);
+
+        foreach (var action in Controls.All.DistinctBy(action => action.Key).Where(action => action.Key != Key.None))
+            monitor.Report(hero.Input.Entry(action, inputManager.buttonType.getKeyDown).buttonEvent, action.Name);
+        return monitor;
+
+        Text Reading(string name)
+        {
+            var row = card.Row(name, height: 20);
+            row.Caption(name).Wide(64);
+            return row.Label("", 15).Tall(20).Growing().Shrinking();
+        }
+    }
+
+    /// <summary>Adds a line whenever an event is raised.</summary>
+    public void Report(EventList source, string line) =>
+        source.Add(this, line, static (monitor, line) => monitor.Add(line));
+
+    protected override void OnFrame()
+    {
+        if (Input.WentDown(Key.F12))
+        {
+            Table.setKeyboardControls(Table.usingTouchControls);
+            Cursor.Visible = !(Cursor.Locked = Table.usingTouchControls);
+        }
+
+        if (Input.AnyKeyHeld || keysWereHeld)
+            Held.Value = string.Join("  ", Keys.All.Where(Input.IsHeld));
+        keysWereHeld = Input.AnyKeyHeld;
+
+        Show(Pointer, ref shownPointer, Input.MousePosition, "F0");
+        Show(Look, ref shownLook, Player.getPlayerMouseAxis(), "F2");
+        var devices = (Gamepads: Table.numberOfGamepads, Fingers: Input.Touches.Length);
+        if (shownDevices != devices)
+            Devices.Value = $"{devices.Gamepads} gamepads, {devices.Fingers} fingers";
+        shownDevices = devices;
+    }
+
+    void Add(string line)
+    {
+        History.Add(line);
+        Actions.Value = string.Join('\n', History.TakeLast(LinesKept).Reverse());
+    }
+
+    static void Show(Text text, ref Vec2? shown, Vec2 value, string format)
+    {
+        if (shown != value)
+            text.Value = $"({value.X.ToText(format)}, {value.Y.ToText(format)})";
+        shown = value;
+    }
+}

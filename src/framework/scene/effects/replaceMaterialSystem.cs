@@ -1,0 +1,23 @@
+namespace Tavrin.SceneTools;
+
+/// <summary>Swaps every material of an object for one, and back.</summary>
+public class replaceMaterialSystem : Component
+{
+    record renderInfo(Renderer mainRenderer, Material[] materialList);
+
+    public bool replaceMaterialsEnabled = true;
+    public SceneObject objectToUse;
+    public Material materialToReplace;
+
+    List<renderInfo> renderInfoList;
+
+    public void setMaterialState(bool state)
+    {
+        if (!replaceMaterialsEnabled)
+            return;
+
+        renderInfoList ??= [.. Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials))];
+        foreach (var (renderer, own) in renderInfoList)
+            renderer.SharedMaterials = state ? [.. own.Select(_ => materialToReplace)] : own;
+    }
+}
