@@ -5,7 +5,7 @@ namespace Tavrin.Content;
 
 public sealed partial class EventsSample
 {
-    static void Signpost(Vec3 at, string text) => Scenery.Sign(at + new Vec3(-1.8f, 0, 2.4f), text);
+    static void Signpost(Vec3 at, string text) => Scenery.Sign(at + new Vec3(-1.8f, 0, 4), text);
 
     /// <summary>A plate that clicks and triggers whenever a player steps on it.</summary>
     static eventTriggerSystem Pad(string name, Vec3 position, Color color)

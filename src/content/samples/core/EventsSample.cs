@@ -24,6 +24,7 @@ public sealed partial class EventsSample : Sample
         Blast(Station(1), managers.BulletTime);
         Charge(Station(2), hero);
         Language(Station(3), managers.Root);
+        Hat(Station(4), hero);
     }
 
     static Vec3 Station(int place) => new(place * Spacing, 0, 4);
@@ -136,7 +137,7 @@ public sealed partial class EventsSample : Sample
 
     static void Blast(Vec3 at, timeBullet bulletTime)
     {
-        Signpost(at, "Slow motion\nThe crates fly for three seconds");
+        Signpost(at, "Slow motion\nRed throws the crates. Green puts them back.");
         var charge = new SceneObject("Blast", localPosition: at + new Vec3(1, 0, 4));
         var blast = charge.Add(
             new setRigidbodyStateSystem
@@ -156,9 +157,51 @@ public sealed partial class EventsSample : Sample
         marker.Add(new followObjectPositionUpdateSystem { objectToFollow = blast.rigidbodyList[0].Transform });
         marker.Add<setFixedRotation>();
 
-        var stepped = Stepped("Blast Pad", at, Theme.Danger);
+        var tidied = Stepped("Tidy Pad", at + Vec3.Right, Theme.Good);
+        foreach (var crate in blast.rigidbodyList)
+        {
+            var home = crate.Add(
+                new setInitialPositionAtGameStart
+                {
+                    positionOffset = crate.Transform.Position,
+                    objectsToMoveList = [crate.Transform],
+                }
+            );
+            tidied.Add(home, static h => h.setInitialPosition());
+        }
+        tidied.Add(blast, static b => b.setKinematicState(true));
+
+        var stepped = Stepped("Blast Pad", at + Vec3.Left, Theme.Danger);
         stepped.Add(blast, static b => b.addExplosiveForce(b.Transform));
         stepped.Add(bulletTime, static b => b.activateTimeBulletXSeconds(3, 0.2f));
+    }
+
+    /// <summary>The pad knows only the name of a remote event; what it means is the hero's affair.</summary>
+    static void Hat(Vec3 at, CharacterRig hero)
+    {
+        Signpost(at, "Remote event\nStep up for a light to carry");
+        var ball = Ball("Light", null, at + new Vec3(1, 1, 3), Theme.Accent);
+        var halo = hero.Body.AddChild("Halo", Vec3.Up * 2.2f);
+        var carrier = halo.Add(
+            new setObjectParentSystem
+            {
+                parentTransform = halo.Transform,
+                childList = [ball.Transform],
+                resetChildLocalPosition = true,
+            }
+        );
+        hero.Directory.mainRemoteEventSystem.Entry("Take Light")
+            .eventToActive.Add(carrier, static c => c.setObjectsParent());
+
+        var caller = ball.Add(
+            new remoteEventActivator
+            {
+                remoteEventToCall = "Take Light",
+                assignObjectManually = true,
+                searchPlayerOnSceneIfNotAssigned = true,
+            }
+        );
+        Stepped("Light Pad", at, Theme.Accent).Add(caller, static c => c.callEvent());
     }
 
     static void Tripwire(Vec3 at)

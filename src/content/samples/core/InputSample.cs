@@ -11,7 +11,7 @@ public sealed class InputSample : Sample
     {
         Scenery.Backdrop(reach: 24);
         Scenery.Sign(
-            new(-1.6f, 0, 7),
+            new(-2.6f, 0, 5),
             "Gestures\nHold X. Tap Q twice. Press G and T together. Hold Tab to stop jumping.",
             -12
         );

@@ -1,0 +1,64 @@
+using Tavrin.Progression;
+
+namespace Tavrin.Tests.Core;
+
+public class StatsAndLanguageTests
+{
+    [Fact]
+    public void A_stat_announces_being_used_and_refilled()
+    {
+        using var play = Play.Scene<EventsSample>();
+        var text = play.Find<showValuesOnScreenSystem>().valueText;
+        SceneToolTests.StepOn(play, "Use Pad");
+        Assert.Equal("70 %", text.Value);
+        SceneToolTests.StepOn(play, "Refill Pad");
+        Assert.Equal("100 %", text.Value);
+    }
+
+    [Fact]
+    public void A_typed_stat_is_set_up_with_the_scene_and_capped_by_another()
+    {
+        using var play = Play.Stage(hero =>
+        {
+            var charm = hero.AddStat("Charm", 4.9f);
+            (charm.useCustomStatTypeForEvents, charm.customStatType) = (true, hero.Body.Add<persuasionSystem>());
+            (charm.useMaxAmount, charm.useOtherStatAsMaxAmount, charm.otherStatAsMaxAmountName) = (true, true, "Wit");
+            hero.AddStat("Wit", 6);
+        });
+        var stats = play.Find<playerStatsSystem>();
+        Assert.Equal(4, play.Find<persuasionSystem>().currentPersuasionAmount);
+
+        stats.increasePlayerStat("Charm", 5);
+        Assert.Equal((6, true), (stats.getStatValue("Charm"), stats.isStatOnMaxAmount("Charm")));
+        stats.addOrRemovePlayerStatAmount("Charm", -30);
+        Assert.Equal((0, -1), (stats.getStatValue("Charm"), stats.getStatValue("charm")));
+    }
+
+    [Fact]
+    public void Choosing_Spanish_rewrites_a_text()
+    {
+        using var play = Play.Scene<EventsSample>();
+        SceneToolTests.StepOn(play, "Spanish Pad");
+        Assert.Equal("Hola, viajero", play.Find<languageCheckerUIElement>().mainText.Value);
+    }
+
+    [Theory]
+    [InlineData("Spanish", "yes, please", "sí")]
+    [InlineData("Spanish", "twice", "primero")]
+    [InlineData("Spanish", "blank", "")]
+    [InlineData("Spanish", "short", "short")]
+    [InlineData("Spanish", "absent", "absent")]
+    [InlineData("Dutch", "twice", "twice")]
+    public void A_file_gives_its_text_or_else_the_key(string language, string key, string expected)
+    {
+        using var play = Play.Empty();
+        File.WriteAllText(
+            $"{play.DataFolder}/Skills.csv",
+            "\"Key\",\"English\",\"Spanish\"\r\n\"yes, please\",yes,sí\r\ntwice,first,primero\r\ntwice,second,segundo\r\nblank,b,\r\nshort,s\r\n"
+        );
+        var holder = new SceneObject("Language").Add(new gameLanguageSelector { currentLanguage = language }).Object;
+        holder.Add(new skillsLocalizationManager { filePathBuild = $"{play.DataFolder}/", fileName = "Skills" });
+        Assert.Equal(expected, skillsLocalizationManager.GetLocalizedValue(key));
+        Assert.Equal(key, missionLocalizationManager.GetLocalizedValue(key));
+    }
+}
