@@ -39,15 +39,25 @@ public static class MotorBuilder
         motor.useSphereRaycastForGroundDetection = true;
         motor.zeroFrictionMaterial = PhysicsMaterial.ZeroFriction;
         motor.highFrictionMaterial = PhysicsMaterial.HighFriction;
+        motor.useMaxWalkSurfaceAngle = true;
+        motor.maxWalkSurfaceAngle = motor.maxSlopeInclination = 52;
         motor.stairsMinValue = 0.12f;
         motor.stairsMaxValue = 0.35f;
         motor.checkForStairAdherenceSystem = true;
+        motor.regularGroundAdherence = 7;
+
+        // A pull toward a point ahead adds to the pace. So stairs pull gently, and slopes all but straight down.
+        motor.stairsGroundAdherence = 2;
+        motor.maxSlopeRayDistance = 0.01f;
+        motor.slopesGroundAdherenceUp = motor.noAnimatorSlopesGroundAdherenceUp = 2;
+        motor.slopesGroundAdherenceDown = motor.noAnimatorSlopesGroundAdherenceDown = 7;
     }
 
     static void TuneTurning(playerController motor)
     {
-        motor.stationaryTurnSpeed = 420;
-        motor.movingTurnSpeed = 360;
+        motor.stationaryTurnSpeed = 340;
+        motor.movingTurnSpeed = 320;
+        motor.animatorForwardInputLerpSpeed = 0.06f;
         motor.aimTurnSpeed = 20;
         motor.autoTurnSpeed = 12;
         motor.lookInCameraDirectionIfLookingAtTarget = true;

@@ -1,0 +1,39 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Content;
+
+/// <summary>A glowing disc that does something to the character who steps on it.</summary>
+public sealed class StepPad : Component
+{
+    public EventList<playerController> Entered = new();
+
+    public static StepPad Build(Vec3 position, string label, Color color)
+    {
+        var disc = Meshes.Cached(
+            ("Pad", color),
+            shape =>
+                shape
+                    .Paint(Scenery.Palette.Trim)
+                    .Cylinder(Vec3.Zero, Vec3.Up * 0.03f, 0.85f, sides: 20)
+                    .Paint(color, glow: 0.6f)
+                    .Cylinder(Vec3.Zero, Vec3.Up * 0.04f, 0.7f, sides: 20)
+        );
+        var pad = Scenery.Piece($"{label} Pad", position, 0, disc);
+        pad.Layer = Layers.IgnoreRaycast;
+        pad.Add(new SphereCollider { Center = Vec3.Up * 0.4f, Radius = 0.5f, IsTrigger = true });
+        pad.AddChild("Label", Vec3.Up * 0.6f).Add(new TextRenderer { Text = label, Size = 0.2f, FacesCamera = true });
+        return pad.Add<StepPad>();
+    }
+
+    public StepPad Does(Action<playerController> action)
+    {
+        Entered.Listen(action);
+        return this;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.TryGet(out playerController? character))
+            Entered.Raise(character);
+    }
+}
