@@ -16,17 +16,25 @@ public sealed partial class MovementSample
         hero.AddLandMark();
         Scenery.Sign(new(0, 0, -9), "Pads\nStep on one to switch it\non, and again for off", 180);
 
-        StepPad.Build(new(-6, 0, -6), "Strafe", Blue).Does(static m => m.activateOrDeactivateStrafeMode(!m.lookAlwaysInCameraDirection));
-        StepPad.Build(new(-3, 0, -6), "Air jump and dash", Blue).Does(static m =>
-        {
-            m.airDashEnabled = m.enabledDoubleJump = !m.enabledDoubleJump;
-            m.maxNumberJumpsInAir = 1;
-        });
-        StepPad.Build(new(3, 0, -6), "Sprite", Blue).Entered.Add(
-            hero.Part<spriteAnimatorSystem>(),
-            static sprite => sprite.setSpriteAnimatorActiveState(!sprite.spriteAnimatorActive)
-        );
-        StepPad.Build(new(6, 0, -6), "Launch", Scenery.Palette.Accent).Does(static m => m.useJumpPlatform(Vec3.Up * 8, ForceMode.VelocityChange));
+        StepPad
+            .Build(new(-6, 0, -6), "Strafe", Blue)
+            .Does(static m => m.activateOrDeactivateStrafeMode(!m.lookAlwaysInCameraDirection));
+        StepPad
+            .Build(new(-3, 0, -6), "Air jump and dash", Blue)
+            .Does(static m =>
+            {
+                m.airDashEnabled = m.enabledDoubleJump = !m.enabledDoubleJump;
+                m.maxNumberJumpsInAir = 1;
+            });
+        StepPad
+            .Build(new(3, 0, -6), "Sprite", Blue)
+            .Entered.Add(
+                hero.Part<spriteAnimatorSystem>(),
+                static sprite => sprite.setSpriteAnimatorActiveState(!sprite.spriteAnimatorActive)
+            );
+        StepPad
+            .Build(new(6, 0, -6), "Launch", Scenery.Palette.Accent)
+            .Does(static m => m.useJumpPlatform(Vec3.Up * 8, ForceMode.VelocityChange));
     }
 
     /// <summary>A pad at the foot of a wall turns gravity onto it, and one high on the wall turns it back.</summary>
@@ -88,7 +96,21 @@ public sealed partial class MovementSample
         );
 
         var bell = StepPad.Build(new(-9, 0, -6), "Make a noise", Color.Hex(0xFFD23F));
-        var noises = bell.Object.Add(new customNoiseSystem { noiseStateInfoList = [new() { Name = "Bell", useNoise = true, noiseRadius = 8, noiseExpandSpeed = 20 }] });
+        var noises = bell.Object.Add(
+            new customNoiseSystem
+            {
+                noiseStateInfoList =
+                [
+                    new()
+                    {
+                        Name = "Bell",
+                        useNoise = true,
+                        noiseRadius = 8,
+                        noiseExpandSpeed = 20,
+                    },
+                ],
+            }
+        );
         bell.Entered.Add(noises, static n => n.setNoiseState("Bell"));
     }
 
@@ -99,7 +121,14 @@ public sealed partial class MovementSample
         NpcTemplate.Ally(start, 90, "Jogger").Body.Add(new Pacer { From = start, To = end });
 
         var mire = StepPad.Build((start + end) / 2, "Slows others", Color.Hex(0x7ED957));
-        var slowing = mire.Object.Add(new setCharacterAffectedState { characterStateAffectedName = StateEffectsBuilder.SlowDown, stateDuration = 2, stateAmount = 0.35f });
+        var slowing = mire.Object.Add(
+            new setCharacterAffectedState
+            {
+                characterStateAffectedName = StateEffectsBuilder.SlowDown,
+                stateDuration = 2,
+                stateAmount = 0.35f,
+            }
+        );
         mire.Entered.Add(slowing, static (effect, character) => effect.checkObjectDetected(character.Object));
     }
 }

@@ -41,7 +41,8 @@ public sealed partial class MovementSample : HeroSample
         Slope(-3.5f, degrees: 62, palette.Accent);
 
         Scenery.Stairs(new(1, 0, TerraceEdge - 2), new(3, Terrace, 4), stepHeight: 0.22f);
-        Scenery.Stairs(new(5, 0, TerraceEdge - 3), new(3, Terrace, 6), palette.Wood, stepHeight: 0.1f)
+        Scenery
+            .Stairs(new(5, 0, TerraceEdge - 3), new(3, Terrace, 6), palette.Wood, stepHeight: 0.1f)
             .SoundsLike(SoundSurface.Wood)
             .Add(new stairAdherenceSystem { stairsGroundAdherence = 1 });
         Scenery.Block(new(8, 0, 13.5f), new(2, 0.6f, 2), palette.Trim);
@@ -80,15 +81,26 @@ public sealed partial class MovementSample : HeroSample
             deck.Add<parentAssignedSystem>();
 
             var far = position + travel;
-            var trip = new AnimationClip(name, 10, loops: true).Move("", (0, position), (1.5f, position), (5, far), (6.5f, far), (10, position));
+            var trip = new AnimationClip(name, 10, loops: true).Move(
+                "",
+                (0, position),
+                (1.5f, position),
+                (5, far),
+                (6.5f, far),
+                (10, position)
+            );
             deck.Add(new ClipPlayer { Clips = [trip], PlaysAutomatically = true });
         }
     }
 
     static void Surfaces()
     {
-        Scenery.Floor(new(-12, 0.04f, 1), new(4, 4), Color.Hex(0x7F93A6), Materials.Glossy).SoundsLike(SoundSurface.Metal);
-        Scenery.Floor(new(-12, 0.04f, -4), new(4, 4), Scenery.Palette.Wood, Materials.Planks).SoundsLike(SoundSurface.Wood);
+        Scenery
+            .Floor(new(-12, 0.04f, 1), new(4, 4), Color.Hex(0x7F93A6), Materials.Glossy)
+            .SoundsLike(SoundSurface.Metal);
+        Scenery
+            .Floor(new(-12, 0.04f, -4), new(4, 4), Scenery.Palette.Wood, Materials.Planks)
+            .SoundsLike(SoundSurface.Wood);
         Scenery.Sign(new(-8.5f, 0, 3.5f), "Surfaces\nEach has its own steps", -50);
 
         const float Size = 14;
@@ -105,7 +117,18 @@ public sealed partial class MovementSample : HeroSample
 
     static void Greenery()
     {
-        foreach (var spot in (Vec3[])[new(-19, 0, 14), new(-24, 0, 22), new(-8, 0, 27), new(6, 0, 28), new(27, 0, 9), new(-22, 0, -20), new(24, 0, -24)])
+        foreach (
+            var spot in (Vec3[])
+                [
+                    new(-19, 0, 14),
+                    new(-24, 0, 22),
+                    new(-8, 0, 27),
+                    new(6, 0, 28),
+                    new(27, 0, 9),
+                    new(-22, 0, -20),
+                    new(24, 0, -24),
+                ]
+        )
         {
             Scenery.Tree(spot);
             Scenery.Bush(spot + new Vec3(2, 0, -1.2f));

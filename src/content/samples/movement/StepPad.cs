@@ -20,8 +20,23 @@ public sealed class StepPad : Component
         );
         var pad = Scenery.Piece($"{label} Pad", position, 0, disc);
         pad.Layer = Layers.IgnoreRaycast;
-        pad.Add(new SphereCollider { Center = Vec3.Up * 0.4f, Radius = 0.5f, IsTrigger = true });
-        pad.AddChild("Label", Vec3.Up * 0.6f).Add(new TextRenderer { Text = label, Size = 0.2f, FacesCamera = true });
+        pad.Add(
+            new SphereCollider
+            {
+                Center = Vec3.Up * 0.4f,
+                Radius = 0.5f,
+                IsTrigger = true,
+            }
+        );
+        pad.AddChild("Label", Vec3.Up * 0.6f)
+            .Add(
+                new TextRenderer
+                {
+                    Text = label,
+                    Size = 0.2f,
+                    FacesCamera = true,
+                }
+            );
         return pad.Add<StepPad>();
     }
 

@@ -14,7 +14,10 @@ public static class LandMarkBuilder
 
     static Transform Ring(SceneObject mark, float radius)
     {
-        var mesh = Meshes.Cached(("Land Mark", radius), shape => shape.Paint(Color.White, glow: 1).Torus(Vec3.Zero, radius, 0.03f, segments: 6, sides: 4));
+        var mesh = Meshes.Cached(
+            ("Land Mark", radius),
+            shape => shape.Paint(Color.White, glow: 1).Torus(Vec3.Zero, radius, 0.03f, segments: 6, sides: 4)
+        );
         var ring = mark.AddChild("Ring");
         ring.AddMesh(mesh).CastsShadows = false;
         return ring.Transform;

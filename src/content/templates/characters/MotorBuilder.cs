@@ -63,6 +63,7 @@ public static class MotorBuilder
         motor.lookInCameraDirectionIfLookingAtTarget = true;
         motor.lookInCameraDirectionOnCrouchState = true;
         motor.inputStrafeHorizontalLerpSpeed = motor.inputStrafeVerticalLerpSpeed = 0.1f;
+        motor.defaultStrafeWalkSpeed = 1.5f;
         motor.tankModeRotationSpeed = 0.25f;
     }
 

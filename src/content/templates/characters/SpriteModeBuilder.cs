@@ -13,7 +13,10 @@ public static class SpriteModeBuilder
     [
         Draw(swing: 0.1f, tuck: 0),
         Draw(swing: 1, tuck: 1),
-        .. Enumerable.Range(0, Strides).Select(i => MathF.SinCos(MathF.Tau * i / Strides)).Select(p => Draw(p.Sin, MathF.Abs(p.Cos) * 0.7f)),
+        .. Enumerable
+            .Range(0, Strides)
+            .Select(i => MathF.SinCos(MathF.Tau * i / Strides))
+            .Select(p => Draw(p.Sin, MathF.Abs(p.Cos) * 0.7f)),
     ];
     static readonly AnimatorController Controller = BuildController();
 
@@ -91,7 +94,8 @@ public static class SpriteModeBuilder
 
         static float Snap(float value) => (MathF.Floor(value * Blocks) + 0.5f) / Blocks;
 
-        Color ColorAt(Vec2 point) => Array.Find(frontToBack, s => DistanceToSegment(point, s.From, s.To) < s.Radius).Color;
+        Color ColorAt(Vec2 point) =>
+            Array.Find(frontToBack, s => DistanceToSegment(point, s.From, s.To) < s.Radius).Color;
     }
 
     static (Vec2, Vec2, float, Color)[] Limb(Vec2 root, float swing, float bend, float length, Color color)

@@ -74,6 +74,7 @@ public partial class playerController
             weaponsManager.setWeaponsJumpEndPositionState(true);
 
         CheckForHardLanding();
+        BreakFall();
         if (isPlayerOnFFOrZeroGravityModeOn())
             setFootStepManagerState(false);
 
@@ -85,6 +86,13 @@ public partial class playerController
         checkingDisableRootMotionTemporaly = disableRootMotionTemporalyOnLandThirdPerson && !firstPersonActive;
         if (customCharacterControllerActive)
             currentCustomCharacterControllerBase.updateOnGroundValue(true);
+    }
+
+    /// <summary>The ground's pull covers what is left of the way. With the fall's speed on top, the feet would sink in.</summary>
+    void BreakFall()
+    {
+        currentVelocity -= Transform.Up * MathF.Min(Upward(currentVelocity), 0);
+        mainRigidbody.Velocity -= Transform.Up * MathF.Min(getVerticalSpeed(), 0);
     }
 
     void CheckForHardLanding()

@@ -92,10 +92,18 @@ static class AirClips
     static Motion ByLeg(string name, Posture standing, Posture running) =>
         Motion.Blend(
             "JumpLeg",
-            (-0.9f, running.Mirrored().Held($"{name} Left", 1)),
+            (-0.9f, Onward(running.Mirrored().Held($"{name} Left", 1))),
             (0, standing.Held(name, 1)),
-            (0.9f, running.Held($"{name} Right", 1))
+            (0.9f, Onward(running.Held($"{name} Right", 1)))
         );
+
+    /// <summary>Root motion is ignored in the air. It is for the fade into the landing, which would otherwise check the run.</summary>
+    static AnimationClip Onward(AnimationClip pose) =>
+        new(pose.Name, pose.Length, pose.Loops)
+        {
+            Body = pose.Body,
+            Root = new RootTrack([default, new(Vec3.Forward * Gaits.Run.Speed * pose.Length, 0)]),
+        };
 
     static AnimationClip Flail()
     {

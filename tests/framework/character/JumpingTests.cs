@@ -1,0 +1,131 @@
+namespace Tavrin.Tests.Characters;
+
+public class JumpingTests
+{
+    [Fact]
+    public void A_jump_of_twelve_rises_three_and_a_half()
+    {
+        using var play = Play.Stage(rig => rig.Motor.jumpPower = 12);
+        var (hero, apex) = (play.Hero, 0f);
+
+        play.Hold(Key.Space);
+        play.Until(() => hero.jump, 0.1f);
+        Assert.Equal(12, hero.getVerticalSpeed(), 0.01f);
+
+        play.Seconds(1.5f, () => apex = MathF.Max(apex, hero.Transform.Position.Y));
+        Assert.Equal(3.5f, apex, 0.1f);
+        Assert.True(hero.playerOnGround);
+    }
+
+    [Fact]
+    public void A_jump_just_after_landing_is_dropped_not_delayed()
+    {
+        using var play = Play.Stage(rig => rig.Motor.readyToJumpTime = 0.25f);
+        var hero = play.Hero;
+        play.Seconds(0.5f);
+        play.Press(Key.Space);
+        play.Until(() => hero.playerOnGround);
+
+        play.Press(Key.Space);
+        play.Seconds(0.5f, () => Assert.True(hero.playerOnGround));
+
+        play.Press(Key.Space);
+        Assert.False(hero.playerOnGround);
+    }
+
+    [Fact]
+    public void One_jump_in_the_air_works_and_the_second_does_not()
+    {
+        using var play = Play.Stage(rig => (rig.Motor.enabledDoubleJump, rig.Motor.maxNumberJumpsInAir) = (true, 1));
+        var hero = play.Hero;
+        play.Press(Key.Space);
+
+        foreach (bool works in (bool[])[true, false])
+        {
+            play.Until(() => hero.getVerticalSpeed() < 0);
+            play.Press(Key.Space);
+            Assert.Equal(works, hero.getVerticalSpeed() > 0);
+        }
+    }
+
+    [Theory]
+    [InlineData(8.5f, 0.75f)]
+    [InlineData(16, 0.1f)]
+    public void A_running_jump_lands_without_stopping_or_sinking_in(float power, float paceKept)
+    {
+        using var play = Play.Stage(rig => rig.Motor.jumpPower = power);
+        var hero = play.Hero;
+        play.Hold(Key.W);
+        play.Seconds(0.8f);
+
+        play.Press(Key.Space);
+        play.Seconds(
+            2,
+            () =>
+            {
+                Assert.InRange(hero.mainRigidbody.Velocity.Z, Gaits.Run.Speed * paceKept, 6);
+                Assert.InRange(hero.Transform.Position.Y, -0.02f, 9);
+            }
+        );
+    }
+
+    [Fact]
+    public void An_air_dash_hangs_for_a_moment_and_is_limited_until_the_next_landing()
+    {
+        using var play = Play.Stage(rig =>
+        {
+            var motor = rig.Motor;
+            motor.airDashEnabled = motor.useDashLimit = motor.pauseGravityForce = motor.resetGravityForceOnDash = true;
+            (motor.dashLimit, motor.airDashColdDown, motor.gravityForcePausedTime) = (1, 0.1f, 0.5f);
+        });
+        var hero = play.Hero;
+        play.Teleport(Vec3.Up * 10);
+
+        hero.inputAirDash();
+        play.Seconds(0.4f);
+        Assert.Equal(10, hero.Transform.Position.Y, 0.1f);
+        Assert.InRange(hero.Transform.Position.Z, 3, 6);
+
+        hero.inputAirDash();
+        play.Seconds(0.3f);
+        Assert.InRange(hero.mainRigidbody.Velocity.Z, 0, 3);
+        Assert.True(hero.getVerticalSpeed() < -1);
+    }
+
+    [Fact]
+    public void A_long_fall_keeps_to_the_speed_limit_marks_its_landing_and_is_reported()
+    {
+        int falls = 0;
+        using var play = Play.Stage(rig =>
+        {
+            rig.AddLandMark();
+            rig.Motor.maxFallSpeed = 20;
+            rig.Motor.eventOnFallDamage.Listen(() => falls++);
+        });
+        var hero = play.Hero;
+
+        play.Teleport(new(3, 50, 0));
+        play.Seconds(2);
+        Assert.Equal(-20, hero.getVerticalSpeed(), 0.5f);
+        Assert.True(hero.landMark.Active);
+        Near.Equal(new Vec3(3, 0.08f, 0), hero.landMark.Transform.Position, 0.01f);
+
+        play.Until(() => hero.playerOnGround);
+        Assert.Equal(1, falls);
+        Assert.False(hero.landMark.Active);
+    }
+
+    [Fact]
+    public void In_zero_gravity_the_hero_hangs_in_the_air_and_drifts_where_it_is_steered()
+    {
+        using var play = Play.Stage();
+        var hero = play.Hero;
+        hero.setZeroGravityModeOnState(true);
+        play.Teleport(Vec3.Up * 5);
+
+        play.Hold(Key.W);
+        play.Seconds(3);
+
+        Near.Equal(Vec3.Forward * hero.zeroGravityMovementSpeed, hero.mainRigidbody.Velocity, 0.1f);
+    }
+}
