@@ -87,7 +87,7 @@ sealed unsafe class CanvasPainter : IDisposable
     {
         float diagonal = Vec3.Distance(canvas.Rect.WorldPoint(Vec2.Zero), canvas.Rect.WorldPoint(Vec2.One));
         return view.Camera.Mask.Contains(canvas.Object.Layer)
-            && view.Frustum.Touches(new Bounds(canvas.Transform.Position, Vec3.One * (2 * diagonal)));
+            && view.Frustum.Touches(Bounds.Around(canvas.Transform.Position, Vec3.One * (2 * diagonal)));
     }
 
     void Draw(Canvas canvas, Matrix4x4 toClip, DrawState state, Surface surface, PixelArea area)
