@@ -20,6 +20,9 @@ public static class GameLayers
     /// <summary>Shells, splinters and other litter that nothing stands on or aims at.</summary>
     public const int Debris = 10;
 
+    /// <summary>The mask of a dynamic split screen, which only the first player's camera sees.</summary>
+    public const int Splitter = 11;
+
     internal static readonly string[] Names =
     [
         "Characters",
@@ -30,6 +33,7 @@ public static class GameLayers
         "Armor Surface",
         "Scanner",
         "Debris",
+        "Splitter",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>

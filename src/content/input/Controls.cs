@@ -209,6 +209,10 @@ public static partial class Controls
         Key.LeftShift,
         Pad.LeftStickClick
     );
+    public static readonly GameAction PhotoRollLeft = Add(PhotoModeGroup, "Tilt Photo Left", Key.Q, Pad.LeftBumper);
+    public static readonly GameAction PhotoRollRight = Add(PhotoModeGroup, "Tilt Photo Right", Key.E, Pad.RightBumper);
+    public static readonly GameAction PhotoHoldStill = Add(PhotoModeGroup, "Hold Photo Still", Key.Delete);
+    public static readonly GameAction Gallery = Add(PhotoModeGroup, "Gallery", Key.F11);
     public static readonly GameAction CameraEffect = Add(PhotoModeGroup, "Camera Effect", Key.F7);
     public static readonly GameAction PreviousCameraEffect = Add(PhotoModeGroup, "Previous Camera Effect", Key.F8);
     public static readonly GameAction NextCameraEffect = Add(PhotoModeGroup, "Next Camera Effect", Key.F9);

@@ -1,3 +1,6 @@
 namespace Tavrin.Characters;
 
-public partial class headTrack : OnAnimatorIKComponent { }
+public partial class headTrack : OnAnimatorIKComponent
+{
+    public bool useSmoothHeadTrackDisable;
+}

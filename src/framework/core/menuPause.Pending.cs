@@ -2,6 +2,8 @@ namespace Tavrin.Core;
 
 public partial class menuPause : Component
 {
+    public bool usingDevice;
+    public bool pauseGameInputPaused;
     public bool gamePaused;
     public bool useTouchControls;
     public Canvas mainCanvas;
@@ -21,4 +23,18 @@ public partial class menuPause : Component
     public void setCanvasInfo(bool creatingCharactersOnEditor) { }
 
     public void enableOrDisableDynamicElementsOnScreen(bool state) { }
+
+    public void setTimeScale(float newValue) { }
+
+    public void showOrHideCursor(bool state) { }
+
+    public void usingSubMenuState(bool state) { }
+
+    public void enableOrDisableVehicleHUD(bool state) { }
+
+    public void enableOrDisablePlayerHUD(bool state) { }
+
+    public void enableOrDisableSecondaryPlayerHUD(bool state) { }
+
+    public void enableOrDisableTouchControlsExternally(bool state) { }
 }

@@ -55,6 +55,7 @@ public static class CameraBuilder
         AddLeanPivot(camera);
         AddLockOn(camera);
         AddLockedRig(rig);
+        AddDithering(rig);
         rig.AddHeadBob();
         BindInput(rig);
     }
@@ -104,6 +105,19 @@ public static class CameraBuilder
         camera.pivotLeanTransform = lean.Transform;
         camera.pivotLeanChildTransform = lean.AddChild("Lean Child").Transform;
     }
+
+    static void AddDithering(CharacterRig rig) =>
+        rig.CameraRig.Add(
+            new playerCullingSystem
+            {
+                mainPlayerCamera = rig.Camera,
+                playerTransform = rig.CameraPivot,
+                cameraTransform = rig.View.Transform,
+                playerGameObjectWithChildList = [rig.Model],
+                cullingShader = Shader.Dither,
+                slerpCullingSpeed = 15,
+            }
+        );
 
     static void AddLockOn(playerCamera camera)
     {

@@ -12,6 +12,8 @@ public static class HeroTemplate
         rig.AddMotor();
         rig.AddInput();
         rig.AddCamera();
+        rig.AddReticles();
+        rig.AddPhotos();
         rig.AddGravity();
         rig.AddFootsteps();
         rig.AddMovementModes();

@@ -31,21 +31,25 @@ static class Png
         public int RowBytes => (Width * Channels * Depth + 7) / 8;
     }
 
-    public static byte[] Encode(Texture texture)
+    public static byte[] Encode(Texture texture, bool withAlpha = true)
     {
+        var (channels, kind) = withAlpha ? (4, Rgba) : (3, Rgb);
+        var row = new byte[texture.Width * channels];
         using var rows = new MemoryStream();
         using (var packer = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
         {
             for (var y = texture.Height - 1; y >= 0; y--)
             {
                 packer.WriteByte(0);
-                packer.Write(texture.Pixels, y * texture.Width * 4, texture.Width * 4);
+                for (var x = 0; x < texture.Width; x++)
+                    texture.Pixels.AsSpan((y * texture.Width + x) * 4, channels).CopyTo(row.AsSpan(x * channels));
+                packer.Write(row);
             }
         }
 
         using var file = new MemoryStream();
         file.Write(Signature);
-        WriteChunk(file, [.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), 8, Rgba, 0, 0, 0]);
+        WriteChunk(file, [.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), 8, (byte)kind, 0, 0, 0]);
         WriteChunk(file, [.. "IDAT"u8, .. rows.ToArray()]);
         WriteChunk(file, "IEND"u8);
         return file.ToArray();

@@ -54,7 +54,7 @@ public class Texture : Asset
     public void Fill(Color color) =>
         System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).Fill(Vertex.Pack(color));
 
-    public byte[] EncodePng() => Png.Encode(this);
+    public byte[] EncodePng(bool withAlpha = true) => Png.Encode(this, withAlpha);
 
     /// <summary>Reads a PNG file's bytes. A damaged file is reported and gives null.</summary>
     public static Texture? DecodePng(ReadOnlySpan<byte> file, string name = "picture")

@@ -138,8 +138,7 @@ public partial class playerCharactersManager
             mainDynamicSplitScreenSystem.setDynamicSplitScreenActiveState(
                 state,
                 first.playerControllerGameObject,
-                second.playerControllerGameObject,
-                false
+                second.playerControllerGameObject
             );
         else
             mainDynamicSplitScreenSystem.setDynamicSplitScreenActiveState(false);

@@ -1,6 +1,0 @@
-namespace Tavrin.Cameras;
-
-public partial class cameraCaptureSystem : Component
-{
-    public void takeCapture(Camera camera) { }
-}

@@ -1,0 +1,59 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Tests.Cameras;
+
+public class LockOnTests
+{
+    static Play Yard()
+    {
+        var play = Play.Scene<CamerasSample>();
+        play.HeroCamera.getClosestToCameraCenter = false;
+        play.Seconds(0.2f);
+        play.Press(Key.Mouse2);
+        return play;
+    }
+
+    static string Locked(Play play) => play.HeroCamera.targetToLook.GetInParents<playerController>()!.Object.Name;
+
+    static bool IsMarked(Play play, string name) => play.Find(name).Transform.Find("Lock-on halo")!.Object.Active;
+
+    [Fact]
+    public void The_nearest_visible_enemy_is_chosen_and_stays_centred_while_the_hero_circles()
+    {
+        using var play = Yard();
+        var camera = play.HeroCamera;
+        Assert.Equal("Near target", Locked(play));
+        Assert.True(IsMarked(play, "Near target"));
+
+        play.Seconds(0.5f);
+        play.Hold(Key.A);
+        play.Seconds(1.5f, () => Near.Equal(Vec2.One / 2, camera.mainCamera.WorldToViewport(camera.targetToLook.Position).XY, 0.03f));
+        Assert.InRange(play.Hero.Transform.Position.X, -10, -2);
+
+        play.Press(Key.Mouse2);
+        Assert.False(camera.lookingAtTarget || camera.istargetToLookLocated() || IsMarked(play, "Near target"));
+    }
+
+    [Fact]
+    public void A_held_flick_switches_once_and_the_next_needs_a_rest()
+    {
+        using var play = Yard();
+
+        play.Look(1);
+        play.Seconds(0.1f);
+        Assert.Equal("Far target", Locked(play));
+        Assert.True(IsMarked(play, "Far target") && !IsMarked(play, "Near target"));
+
+        play.Look(0);
+        play.Seconds(0.1f);
+        play.Look(-1);
+        play.Seconds(1);
+        Assert.Equal("Far target", Locked(play));
+
+        play.Look(0);
+        play.Frames(2);
+        play.Look(-1);
+        play.Frames(2);
+        Assert.Equal("Near target", Locked(play));
+    }
+}

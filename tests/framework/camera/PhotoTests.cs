@@ -1,0 +1,99 @@
+using Tavrin.Abilities;
+using Tavrin.Cameras;
+
+namespace Tavrin.Tests.Cameras;
+
+public class PhotoTests
+{
+    static string[] Photos(Play play) => Directory.GetFiles(play.Find<cameraCaptureSystem>().getDataPath());
+
+    [Fact]
+    public void Photo_mode_flies_within_its_radius_while_time_stands_still_and_restores_slow_motion()
+    {
+        using var play = Play.Stage();
+        var photos = play.Find<photoModeSystem>();
+        play.Find<timeBullet>().setTimeValues(true, 0.5f);
+        var (start, standing) = (play.Eye.Position, play.Hero.Transform.Position);
+
+        play.Press(Key.F5);
+        play.Press(Key.W, seconds: 4);
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal(photos.maxCameraRadius, Vec3.Distance(start, play.Eye.Position), 0.02f);
+        Near.Equal(standing, play.Hero.Transform.Position);
+
+        play.Press(Key.F5);
+        play.Until(() => !photos.resetingCamera);
+        Assert.Equal(0.5f, Time.Scale);
+        Near.Equal(start, play.Eye.Position, 0.02f);
+        play.Press(Key.W, seconds: 1);
+        Assert.True(play.Hero.Transform.Position.Z > 0.5f);
+    }
+
+    [Fact]
+    public void A_photo_is_an_RGB_PNG_of_the_screens_size()
+    {
+        using var play = Play.Stage();
+        play.Press(Key.F5);
+        play.Press(Key.F6);
+
+        string photo = Assert.Single(Photos(play));
+        Assert.Matches("/Captures/Photo_[a-z0-9]{10,19}\\.png$", photo);
+        byte[] file = File.ReadAllBytes(photo);
+        Assert.Equal([8, 2], file[24..26]);
+        var picture = Texture.DecodePng(file)!;
+        Assert.Equal((Screen.Width, Screen.Height), (picture.Width, picture.Height));
+    }
+
+    [Fact]
+    public void The_gallery_lists_oldest_first_and_shows_a_photo_taken_after_one_was_deleted()
+    {
+        using var play = Play.Stage(hero => hero.Camera.mainCameraCaptureSystem.useScreenResolution = false);
+        play.HeroCamera.takeCapture();
+        play.HeroCamera.takeCapture();
+        string oldest = Photos(play).Max()!;
+        File.SetCreationTimeUtc(oldest, new DateTime(2001, 1, 1));
+
+        play.Press(Key.F11);
+        play.Click("Capture Slot 1");
+        play.Click("Delete");
+        Assert.NotEqual(oldest, Assert.Single(Photos(play)));
+
+        play.Click("Close");
+        play.HeroCamera.takeCapture();
+        play.Press(Key.F11);
+        Assert.Equal(Photos(play).Order(), Scene.FindAll<captureSlot>().Select(slot => slot.fileName).Order());
+    }
+
+    [Theory]
+    [InlineData(0, 19, true)]
+    [InlineData(20, 19, false)]
+    [InlineData(0, 16, false)]
+    public void The_puzzle_needs_every_barrel_in_frame_from_the_right_spot(float yaw, float z, bool solved)
+    {
+        using var play = Play.Scene<CamerasSample>();
+        play.Teleport(new(17, 0, z), yaw);
+        play.Press(Key.F5);
+        play.Press(Key.F6);
+
+        Assert.Equal(solved, play.Find<cameraPerspectiveSystem>().captureTakenCorrectly);
+    }
+
+    [Fact]
+    public void Effects_cycle_a_main_effect_outlasts_switching_off_and_pixels_are_square()
+    {
+        using var play = Play.Stage();
+        var effects = play.Find<cameraEffectSystem>();
+        play.Press(Key.F8);
+        Assert.IsType<solidCameraEffect>(effects.currentCameraEffect);
+
+        effects.setMainCameraEffectByName("Pixels");
+        play.Press(Key.F9);
+        play.Press(Key.F7);
+        var pixels = Assert.IsType<pixelCameraEffect>(effects.currentCameraEffect);
+        effects.OnImageEffect(new(16, 9), new(16, 9));
+        Assert.Equal(new(128, 72, 0, 0), pixels.mainMaterial.GetVector("BlockCount"));
+
+        effects.disableMainCameraEffectActiveState("Pixels");
+        Assert.False(effects.HasImageEffect);
+    }
+}
