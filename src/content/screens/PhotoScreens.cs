@@ -10,7 +10,16 @@ public static class PhotoScreens
         var canvas = Theme.Canvas("Photo Hints", parent).Hidden();
         var keys = canvas.Chip("Keys").At(Anchor.Bottom, 0, Theme.Margin);
         keys.Icon(Icons.Camera);
-        foreach (var (key, meaning) in new[] { ("F6", "Take photo"), ("Space", "Up"), ("Ctrl", "Down"), ("F9", "Effect"), ("F5", "Leave") })
+        foreach (
+            var (key, meaning) in new[]
+            {
+                ("F6", "Take photo"),
+                ("Space", "Up"),
+                ("Ctrl", "Down"),
+                ("F9", "Effect"),
+                ("F5", "Leave"),
+            }
+        )
         {
             keys.KeyCap(key);
             keys.Label(meaning, Theme.CaptionSize);
@@ -26,11 +35,19 @@ public static class PhotoScreens
 
         var tile = captures.captureListScrollRect.Content!.Tile("Capture Slot", 236, 140);
         tile.OnClick(captures, tile, static (c, button) => c.getSaveButtonSelected(button));
-        captures.captureSlotPrefab = tile.Object.Add(new captureSlot { button = tile, capture = tile.Picture("Photo", null, 224, 126) });
+        captures.captureSlotPrefab = tile.Object.Add(
+            new captureSlot { button = tile, capture = tile.Picture("Photo", null, 224, 126) }
+        );
 
         var buttons = card.Row("Buttons");
-        captures.expandButton = buttons.Button("Enlarge", Icons.Search).Growing().OnClick(captures, static c => c.expandCapture());
-        captures.deleteButton = buttons.Button("Delete", Icons.Trash).Growing().OnClick(captures, static c => c.deleteCapture());
+        captures.expandButton = buttons
+            .Button("Enlarge", Icons.Search)
+            .Growing()
+            .OnClick(captures, static c => c.expandCapture());
+        captures.deleteButton = buttons
+            .Button("Delete", Icons.Trash)
+            .Growing()
+            .OnClick(captures, static c => c.deleteCapture());
         close = buttons.Button("Close", Icons.Close).Growing().Primary().Focused();
 
         EnlargedView(canvas, captures);
@@ -44,7 +61,10 @@ public static class PhotoScreens
         captures.expandedCaptureImage = page.Picture("Photo", null, 928, 522).At(Anchor.Center, 0, 32);
 
         var buttons = page.Row("Buttons").Wide(928).At(Anchor.Center, 0, -270);
-        buttons.Button("Previous", Icons.ChevronLeft).Growing().OnClick(captures, static c => c.expandPreviousCapture());
+        buttons
+            .Button("Previous", Icons.ChevronLeft)
+            .Growing()
+            .OnClick(captures, static c => c.expandPreviousCapture());
         buttons.Button("Next", Icons.ChevronRight).Growing().OnClick(captures, static c => c.expandNextCapture());
         buttons.Button("Delete this", Icons.Trash).Growing().OnClick(captures, static c => c.deleteExpandedCapture());
         buttons

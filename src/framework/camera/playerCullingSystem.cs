@@ -61,7 +61,9 @@ public class playerCullingSystem : Component
     {
         clearRendererList();
         rendererParts.AddRange(playerGameObjectList.Select(static part => part.Get<Renderer>()));
-        rendererParts.AddRange(playerGameObjectWithChildList.SelectMany(static part => part.GetAllInChildren<Renderer>(true)));
+        rendererParts.AddRange(
+            playerGameObjectWithChildList.SelectMany(static part => part.GetAllInChildren<Renderer>(true))
+        );
         Log.Info($"Total amount of {rendererParts.Count} render found");
     }
 
@@ -78,7 +80,11 @@ public class playerCullingSystem : Component
         cullingActive = state;
         if (materialList.Count == 0)
         {
-            foreach (var material in rendererParts.Where(static part => part != null).SelectMany(static part => part.Materials))
+            foreach (
+                var material in rendererParts
+                    .Where(static part => part != null)
+                    .SelectMany(static part => part.Materials)
+            )
                 materialList.Add((material, material.Shader));
         }
 

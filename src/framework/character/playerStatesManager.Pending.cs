@@ -2,6 +2,14 @@ namespace Tavrin.Characters;
 
 public partial class playerStatesManager : Component
 {
-
-    public void checkPlayerStates(bool disableWeapons, bool disableAimMode, bool disableGrabMode, bool disableScannerMode, bool resetAnimatorState, bool disableGravityPower, bool disablePowers, bool disablePlayerModes) { }
+    public void checkPlayerStates(
+        bool disableWeapons,
+        bool disableAimMode,
+        bool disableGrabMode,
+        bool disableScannerMode,
+        bool resetAnimatorState,
+        bool disableGravityPower,
+        bool disablePowers,
+        bool disablePlayerModes
+    ) { }
 }

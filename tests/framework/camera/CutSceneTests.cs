@@ -27,7 +27,14 @@ public class CutSceneTests
     {
         using var play = Play.Empty();
         var eye = new SceneObject("Camera").Transform;
-        var path = new SceneObject("Path", null, new(0, 0, 4)).Add(new cameraWaypointSystem { currentCameraTransform = eye, movementSpeed = 2, useEventOnEnd = true });
+        var path = new SceneObject("Path", null, new(0, 0, 4)).Add(
+            new cameraWaypointSystem
+            {
+                currentCameraTransform = eye,
+                movementSpeed = 2,
+                useEventOnEnd = true,
+            }
+        );
         path.addNewWayPoint();
         var cut = path.addNewWayPoint(0);
         (cut.smoothTransitionToNextPoint, cut.timeOnFixedPosition) = (false, 0.5f);

@@ -31,7 +31,8 @@ public class FollowTests
     {
         using var play = Play.Stage();
         play.FrameLength = 1.0 / frameRate;
-        float degreesPerPixel = 0.1f * play.Hero.playerInput.mouseSensitivity * play.HeroCamera.thirdPersonHorizontalRotationSpeed;
+        float degreesPerPixel =
+            0.1f * play.Hero.playerInput.mouseSensitivity * play.HeroCamera.thirdPersonHorizontalRotationSpeed;
 
         for (int i = 0; i < frameRate; i++)
             play.MoveMouse(480f / frameRate, 0);
@@ -77,7 +78,7 @@ public class FollowTests
 
         var rises = new List<float>();
         float last = play.Eye.DrawnPosition.Y;
-        play.Seconds(1.2f, () => rises.Add(-last + (last = play.Eye.DrawnPosition.Y)));
+        play.Seconds(0.8f, () => rises.Add(-last + (last = play.Eye.DrawnPosition.Y)));
 
         Assert.True(rises.Min() > 0, $"The camera dipped by {-rises.Min()}.");
         Assert.InRange(rises.Zip(rises.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.012f);

@@ -27,7 +27,10 @@ public class LockOnTests
 
         play.Seconds(0.5f);
         play.Hold(Key.A);
-        play.Seconds(1.5f, () => Near.Equal(Vec2.One / 2, camera.mainCamera.WorldToViewport(camera.targetToLook.Position).XY, 0.03f));
+        play.Seconds(
+            1.5f,
+            () => Near.Equal(Vec2.One / 2, camera.mainCamera.WorldToViewport(camera.targetToLook.Position).XY, 0.03f)
+        );
         Assert.InRange(play.Hero.Transform.Position.X, -10, -2);
 
         play.Press(Key.Mouse2);

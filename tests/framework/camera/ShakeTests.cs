@@ -32,7 +32,9 @@ public class ShakeTests
         play.HeroCamera.changeCameraToThirdOrFirstView(firstPerson);
         play.Seconds(1);
         var bob = play.HeroCamera.headBobManager;
-        var full = bob.externalShakeInfoList.Single(shake => shake.name == CameraShakes.Earthquake).thirdPersonDamageShake;
+        var full = bob
+            .externalShakeInfoList.Single(shake => shake.name == CameraShakes.Earthquake)
+            .thirdPersonDamageShake;
         var source = new SceneObject("Quake", null, Vec3.Right * 5).AddShakeSource(CameraShakes.Earthquake, radius: 10);
         int starts = 0;
         source.useShakeEvent = true;

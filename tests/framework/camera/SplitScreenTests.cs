@@ -8,7 +8,11 @@ public class SplitScreenTests
     [InlineData(4.999f, false, 0)]
     [InlineData(5.01f, true, 0.005f)]
     [InlineData(20, true, 7.5f)]
-    public void The_view_parts_beyond_the_split_distance_with_each_camera_leaning_to_the_other(float apart, bool split, float cameraX)
+    public void The_view_parts_beyond_the_split_distance_with_each_camera_leaning_to_the_other(
+        float apart,
+        bool split,
+        float cameraX
+    )
     {
         using var play = Play.Scene<SplitScreenSample>();
         var screen = play.Find<dynamicSplitScreenSystem>();
@@ -43,6 +47,7 @@ public class SplitScreenTests
         play.Devices.SetAxis(GamepadAxis.LeftX, 1, 1);
         play.Press(Key.A, seconds: 2);
 
-        Assert.True(screen.player1.Position.X < -5 && screen.player2.Position.X > 5);
+        Assert.InRange(screen.player1.Position.X, -12, -5);
+        Assert.InRange(screen.player2.Position.X, 5, 12);
     }
 }

@@ -60,7 +60,9 @@ public class ZoneTests
 
         play.Teleport(new(-18, 0, -22));
         play.Until(camera.isCameraTypeFree);
-        Assert.True(camera.firstPersonActive && !camera.is2_5ViewActive() && camera.horizontalCameraLimitActiveOnGround);
+        Assert.True(
+            camera.firstPersonActive && !camera.is2_5ViewActive() && camera.horizontalCameraLimitActiveOnGround
+        );
         play.Press(Key.W, seconds: 1);
         Assert.True(hero.Transform.Position.Z > -20);
     }
@@ -71,7 +73,10 @@ public class ZoneTests
     [InlineData(30, 11)]
     public void Height_limits_hold_the_pivot(float heroHeight, float pivotHeight)
     {
-        using var play = Enter(new(0, 0, -22), prepare: p => p.Find("Lane limits").Transform.Position = new(0, 10, -22));
+        using var play = Enter(
+            new(0, 0, -22),
+            prepare: p => p.Find("Lane limits").Transform.Position = new(0, 10, -22)
+        );
         play.Hero.Transform.Position = new(0, heroHeight, -22);
 
         Assert.Equal(pivotHeight, play.HeroCamera.getPositionToLimit(false).Y, 0.01f);
@@ -82,7 +87,13 @@ public class ZoneTests
     [InlineData(numberOfAimDirection.four, 50, 1, 3, 0)]
     [InlineData(numberOfAimDirection.eight, -50, 2, 3, 3)]
     [InlineData(numberOfAimDirection.two, 80, 2, 3, 0)]
-    public void Side_aim_snaps_to_its_directions(numberOfAimDirection directions, float degreesDown, float reach, float x, float y)
+    public void Side_aim_snaps_to_its_directions(
+        numberOfAimDirection directions,
+        float degreesDown,
+        float reach,
+        float x,
+        float y
+    )
     {
         using var play = Enter(new(0, 0, -22), yaw: 90, p => p.Placement("Lane").numberOfAimDirections = directions);
         var camera = play.HeroCamera;
@@ -116,14 +127,20 @@ public class ZoneTests
     [Fact]
     public void A_roof_in_the_way_fades_while_its_twin_stays_solid()
     {
-        using var play = Enter(new(24, 0, -5), prepare: p => p.Placement("Market").followPlayerPositionSmoothly = false);
+        using var play = Enter(
+            new(24, 0, -5),
+            prepare: p => p.Placement("Market").followPlayerPositionSmoothly = false
+        );
         var (roof, twin) = (play.Find<Renderer>("West roof"), play.Find<Renderer>("East roof"));
         play.Seconds(1.5f);
 
         play.Hero.Transform.Position = new(20.5f, 0, 3);
         play.Until(() => roof.SharedMaterial.Color.A < 1);
         Assert.Equal(0.16f, play.Until(() => roof.SharedMaterial.Color.A == 0.2f), 0.025f);
-        Assert.Equal((Shader.Transparent, Shader.Lit, 1), (roof.SharedMaterial.Shader, twin.SharedMaterial.Shader, twin.SharedMaterial.Color.A));
+        Assert.Equal(
+            (Shader.Transparent, Shader.Lit, 1),
+            (roof.SharedMaterial.Shader, twin.SharedMaterial.Shader, twin.SharedMaterial.Color.A)
+        );
 
         play.Teleport(Vec3.Zero);
         play.Seconds(0.3f);
@@ -150,9 +167,20 @@ public class ZoneTests
         using var play = Enter(new(24, 0, -5));
         var placement = play.Placement("Market");
         (placement.useWaypoints, placement.followPlayerPositionSmoothly) = (true, false);
-        placement.waypointList = [.. new Vec3[] { new(20, 0, -6), new(26, 0, -6), new(26, 0, -2) }.Select(at => new SceneObject("Waypoint", null, at).Transform)];
+        placement.waypointList =
+        [
+            .. new Vec3[] { new(20, 0, -6), new(26, 0, -6), new(26, 0, -2) }.Select(at =>
+                new SceneObject("Waypoint", null, at).Transform
+            ),
+        ];
 
-        foreach (var (hero, pivot) in new (Vec3, Vec3)[] { (new(24, 0, -7), new(24, 0, -6)), (new(30, 0, -1), new(26, 0, -2)) })
+        foreach (
+            var (hero, pivot) in new (Vec3, Vec3)[]
+            {
+                (new(24, 0, -7), new(24, 0, -6)),
+                (new(30, 0, -1), new(26, 0, -2)),
+            }
+        )
         {
             play.Teleport(hero);
             Near.Equal(pivot, play.HeroCamera.lockedCameraPivot.Position, 0.02f);

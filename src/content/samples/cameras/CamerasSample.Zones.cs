@@ -34,7 +34,13 @@ public sealed partial class CamerasSample
         var lane = zones.Side("Lane", middle);
         lane.clampAimDirections = lane.useCameraLimitSystem = true;
         lane.mainCamera2_5dZoneLimitSystem = new SceneObject("Lane limits", null, middle + Vec3.Up * 3).Add(
-            new camera2_5dZoneLimitSystem { widthLimitLeft = 11, widthLimitRight = 11, heightLimitLower = 1, heightLimitUpper = 3 }
+            new camera2_5dZoneLimitSystem
+            {
+                widthLimitLeft = 11,
+                widthLimitRight = 11,
+                heightLimitLower = 1,
+                heightLimitUpper = 3,
+            }
         );
         zones.Area(lane, middle, new(30, 10, 3));
     }
@@ -55,7 +61,15 @@ public sealed partial class CamerasSample
     static void Stall(string roofName, Vec3 position)
     {
         Scenery.Block(position + Vec3.Up * 2.8f, new(5.5f, 0.25f, 6), Theme.Danger.Shade(0.8f)).Name = roofName;
-        foreach (var post in new Vec3[] { new(-2.4f, 0, -2.6f), new(2.4f, 0, -2.6f), new(-2.4f, 0, 2.6f), new(2.4f, 0, 2.6f) })
+        foreach (
+            var post in new Vec3[]
+            {
+                new(-2.4f, 0, -2.6f),
+                new(2.4f, 0, -2.6f),
+                new(-2.4f, 0, 2.6f),
+                new(2.4f, 0, 2.6f),
+            }
+        )
             Scenery.Block(position + post, new(0.25f, 2.8f, 0.25f), Scenery.Palette.Trim);
         Scenery.Crate(position + new Vec3(1.4f, 0, 1.8f), 0.8f);
     }

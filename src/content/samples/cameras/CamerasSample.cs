@@ -11,7 +11,7 @@ public sealed partial class CamerasSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(Vec3.Zero, new(24, 24));
-        Scenery.Sign(new(3.2f, 0, 4), "Cameras\nV view, Z zoom, wheel distance\nF5 photo, F9 effect, F11 gallery");
+        Scenery.Sign(new(4.6f, 0, 4), "Cameras\nV view, Z zoom, wheel distance\nF5 photo, F9 effect, F11 gallery");
         foreach (var corner in new Vec3[] { new(-11, 0, -11), new(11, 0, -11), new(-11, 0, 11), new(11, 0, 11) })
         {
             Scenery.Lamp(corner);
@@ -44,7 +44,9 @@ public sealed partial class CamerasSample : HeroSample
     {
         var body = NpcTemplate.Enemy(position, 180, name).Body;
         var halo = body.AddChild("Lock-on halo", Vec3.Up * 2.1f);
-        halo.AddMesh(Meshes.Cached("Lock-on halo", static b => b.Paint(Theme.Accent, glow: 1).Torus(Vec3.Zero, 0.22f, 0.03f)));
+        halo.AddMesh(
+            Meshes.Cached("Lock-on halo", static b => b.Paint(Theme.Accent, glow: 1).Torus(Vec3.Zero, 0.22f, 0.03f))
+        );
         halo.Active = false;
 
         var events = body.Require<remoteEventSystem>();
@@ -57,7 +59,14 @@ public sealed partial class CamerasSample : HeroSample
         var quake = new SceneObject("Quake", null, new(-7, 0, -7)).AddShakeSource(CameraShakes.Earthquake, radius: 12);
         Plate("Earthquake\nThree tremors", new(-7, 0, -7)).Add(quake, static q => q.setCameraShake());
 
-        var lens = hero.CameraRig.Add(new setCameraFOVValue { mainCamera = hero.View, changeFOVAmount = 10, FOVClampValue = new(30, 100) });
+        var lens = hero.CameraRig.Add(
+            new setCameraFOVValue
+            {
+                mainCamera = hero.View,
+                changeFOVAmount = 10,
+                FOVClampValue = new(30, 100),
+            }
+        );
         Plate("Wider lens", new(-2, 0, -7)).Add(lens, static l => l.increaseFov());
         Plate("Longer lens", new(2, 0, -7)).Add(lens, static l => l.decreaseFOV());
     }
@@ -66,14 +75,26 @@ public sealed partial class CamerasSample : HeroSample
     {
         var director = new SceneObject("Cut-scene");
         var pause = director.Add(
-            new pauseOrResumePlayerControllerAndCameraSystem { cameraIsMoved = true, resetCameraPositionSpeed = 6, useEventOnPause = true }
+            new pauseOrResumePlayerControllerAndCameraSystem
+            {
+                cameraIsMoved = true,
+                resetCameraPositionSpeed = 6,
+                useEventOnPause = true,
+            }
         );
         var flight = director.Add(
             new cameraWaypointSystem
             {
                 useBezierCurve = true,
                 spline = director.Add(
-                    BezierSpline.Through(new(7, 2, -4), new(17, 7, 4), new(2, 9, 22), new(-17, 8, 6), new(-6, 5, -13), new(6, 3, -13))
+                    BezierSpline.Through(
+                        new(7, 2, -4),
+                        new(17, 7, 4),
+                        new(2, 9, 22),
+                        new(-17, 8, 6),
+                        new(-6, 5, -13),
+                        new(6, 3, -13)
+                    )
                 ),
                 movementSpeed = 2,
                 rotationSpeed = 2,
@@ -88,7 +109,8 @@ public sealed partial class CamerasSample : HeroSample
             (point.usePointToLook, point.pointToLook) = (true, director.AddChild("Sight", sight).Transform);
         }
 
-        Plate("Cut-scene\nA tour of 20 seconds", new(7, 0, -7)).Add(pause, static p => p.pauseOrPlayPlayerComponents(true));
+        Plate("Cut-scene\nA tour of 20 seconds", new(7, 0, -7))
+            .Add(pause, static p => p.pauseOrPlayPlayerComponents(true));
         pause.eventToSendCamera.Add(flight, static (f, camera) => f.setCurrentCameraTransform(camera));
         pause.eventOnPause.Add(flight, static f => f.checkMovementCoroutine(true));
         flight.eventOnEnd.Add(pause, static p => p.resetCameraPosition());
@@ -146,6 +168,9 @@ public sealed partial class CamerasSample : HeroSample
 
     static void Mark(Vec3 position, Color color) =>
         new SceneObject("Ring", null, position).AddMesh(
-            Meshes.Cached(("Floor ring", color), b => b.Paint(color, glow: 0.6f).Torus(Vec3.Up * 0.04f, 0.8f, 0.06f, segments: 24))
+            Meshes.Cached(
+                ("Floor ring", color),
+                b => b.Paint(color, glow: 0.6f).Torus(Vec3.Up * 0.04f, 0.8f, 0.06f, segments: 24)
+            )
         );
 }

@@ -14,11 +14,13 @@ public sealed class SplitScreenSample : Sample
         var first = HeroTemplate.Build(new(-1.5f, 0, 0));
         var second = HeroTemplate.Build(new(1.5f, 0, 0), hero: Persona.Vanguard);
         first.Input.useOnlyKeyboard = true;
-        second.Motor.playerID = 1;
+
+        // Without a gamepad the second hero waits, rather than following the first one's keys.
+        second.Input.horizontalString = second.Input.verticalString = "";
         second.View.Require<AudioListener>().Enabled = false;
         ShareEffects(first, second);
 
-        var view = new CameraZones().TopDown("Both players", Vec3.Zero, height: 13);
+        var view = new CameraZones().TopDown("Both players", Vec3.Zero, height: 11);
         view.startGameWithThisView = view.useMultiplePlayers = true;
         view.playerForViewList = [first.Body, second.Body];
         view.canRotateCameraHorizontally = view.canChangeCameraToFreeViewByInput = view.canUseZoom = false;
@@ -31,8 +33,19 @@ public sealed class SplitScreenSample : Sample
 
         var managers = Managers.Build();
         managers.Input.allowKeyboardAndGamepad = false;
-        managers.Input.usingKeyBoard = false;
         managers.Players.mainDynamicSplitScreenSystem = Splitter(managers.Root, first, second);
+
+        // Numbered anew, the first hero uses up no gamepad.
+        var numbering = new eventTriggerSystem.eventInfo { useEventFunction = true };
+        numbering.eventFunction.Add(managers.Players, static players => players.setPlayerID());
+        managers.Root.Add(
+            new eventTriggerSystem
+            {
+                triggerEventAtStart = true,
+                dontUseDelay = true,
+                eventList = [numbering],
+            }
+        );
     }
 
     static void Grounds()
@@ -53,12 +66,16 @@ public sealed class SplitScreenSample : Sample
         Scenery.Barrel(new(12, 0, 1.5f), Theme.Cool);
     }
 
+    /// <summary>Photos and effects are the first player's to work, and show on both halves.</summary>
     static void ShareEffects(CharacterRig first, CharacterRig second)
     {
+        second.Input.multiAxesList.Find(group => group.axesName == Controls.PhotoModeGroup)!.currentlyActive = false;
         var effects = first.Part<cameraEffectSystem>();
         effects.renderExtraCameras = true;
         effects.extraCameraEffectSystemList.Add(
-            second.View.Object.Add(new extraCameraEffectSystem { maincameraEffectSystem = effects, mainCamera = second.View })
+            second.View.Object.Add(
+                new extraCameraEffectSystem { maincameraEffectSystem = effects, mainCamera = second.View }
+            )
         );
     }
 

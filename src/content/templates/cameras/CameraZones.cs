@@ -15,7 +15,7 @@ public sealed class CameraZones
     {
         var angles = Quat.LookRotation(lookAt - position).EulerAngles;
         var placement = Add(name, Vec3.Zero, position, angles.X, angles.Y);
-        placement.lockedCameraPivot = null;
+        placement.lockedCameraPivot = null!;
         placement.lookAtPlayerPosition = placement.usePositionOffset = true;
         placement.positionOffset = Vec3.Down;
         placement.lookAtPlayerPositionSpeed = 4;
@@ -27,6 +27,7 @@ public sealed class CameraZones
     public cameraAxis Side(string name, Vec3 onLine, float distance = 9)
     {
         var placement = Following(name, onLine, new(0, 2, -distance), pitch: 3);
+        (placement.useDifferentCameraFov, placement.fovValue) = (true, 45);
         placement.use2_5dView = placement.moveInXAxisOn2_5d = placement.useDefaultZValue2_5d = true;
         (placement.pivot2_5d, placement.lookDirection2_5d) = AimRig(placement, "2.5d");
         placement.useHorizontalOffsetOnFaceSide = placement.useHorizontalOffsetOnFaceSideOnMoving = true;
@@ -67,7 +68,14 @@ public sealed class CameraZones
     public static eventTriggerSystem PlayerTrigger(string name, Vec3 position, Vec3 size)
     {
         var box = new SceneObject(name, null, position) { Layer = Layers.IgnoreRaycast };
-        box.Add(new BoxCollider { IsTrigger = true, Size = size, Center = Vec3.Up * size.Y / 2 });
+        box.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = size,
+                Center = Vec3.Up * size.Y / 2,
+            }
+        );
         return box.Add(
             new eventTriggerSystem
             {
@@ -81,16 +89,28 @@ public sealed class CameraZones
 
     eventTriggerSystem.eventInfo SwitchTo(cameraAxis placement)
     {
-        var entry = new eventTriggerSystem.eventInfo { sendObjectDetected = true, sendObjectDetectedByEvent = true, useEventFunction = true };
+        var entry = new eventTriggerSystem.eventInfo
+        {
+            sendObjectDetected = true,
+            sendObjectDetectedByEvent = true,
+            useEventFunction = true,
+        };
         entry.eventToSendObjectDetected.Add(System, static (zones, entrant) => zones.getPlayerGameObject(entrant));
-        entry.eventFunction.Add(System, placement.cameraPosition.Object, static (zones, point) => zones.setCameraTransform(point));
+        entry.eventFunction.Add(
+            System,
+            placement.cameraPosition.Object,
+            static (zones, point) => zones.setCameraTransform(point)
+        );
         return entry;
     }
 
     cameraAxis Following(string name, Vec3 start, Vec3 offset, float pitch)
     {
         var placement = Add(name, start, offset, pitch, yaw: 0);
-        placement.followPlayerPosition = placement.followPlayerPositionSmoothly = placement.useZeroCameraTransition = true;
+        placement.followPlayerPosition =
+            placement.followPlayerPositionSmoothly =
+            placement.useZeroCameraTransition =
+                true;
         placement.followPlayerPositionSpeed = 0.12f;
         placement.moveCameraCursorSpeed = 0.3f;
         return placement;
@@ -112,7 +132,15 @@ public sealed class CameraZones
             cameraTransitionSpeed = 1,
             canChangeCameraToFreeViewByInput = true,
         };
-        System.lockedCameraList.Add(new() { name = name, parentList = root.Transform, cameraTransformList = [placement], setCameraToFree = free });
+        System.lockedCameraList.Add(
+            new()
+            {
+                name = name,
+                parentList = root.Transform,
+                cameraTransformList = [placement],
+                setCameraToFree = free,
+            }
+        );
         return placement;
     }
 

@@ -13,7 +13,11 @@ public static class PhotoBuilder
         );
         var photos = AddPhotoMode(rig);
         var subjects = photos.Object.Add(
-            new remoteEventOnCameraCaptureSystem { cameraTransform = rig.View.Transform, layermaskToUse = GameLayers.Targets }
+            new remoteEventOnCameraCaptureSystem
+            {
+                cameraTransform = rig.View.Transform,
+                layermaskToUse = GameLayers.Targets,
+            }
         );
         var shutter = photos.Object.Add(new AudioSource { Clip = Sounds.CameraShutter, IgnoreGlobalPause = true });
         photos.eventOnTakePhoto.Add(rig.Camera, static c => c.takeCapture());
@@ -22,7 +26,8 @@ public static class PhotoBuilder
 
         AddGallery(rig, captures);
         AddEffects(rig);
-        rig.Input.multiAxesList.Find(group => group.axesName == Controls.PhotoModeGroup)!.canUseInputOnPlayerPaused = true;
+        rig.Input.multiAxesList.Find(group => group.axesName == Controls.PhotoModeGroup)!.canUseInputOnPlayerPaused =
+            true;
     }
 
     static photoModeSystem AddPhotoMode(CharacterRig rig)
@@ -95,7 +100,12 @@ public static class PhotoBuilder
     }
 
     static pauseOrResumePlayerControllerAndCameraSystem PauseOf(CharacterRig rig) =>
-        new() { assignPlayerManually = true, currentPlayer = rig.Body, pauseEscapeMenu = true };
+        new()
+        {
+            assignPlayerManually = true,
+            currentPlayer = rig.Body,
+            pauseEscapeMenu = true,
+        };
 
     static void AddEffects(CharacterRig rig)
     {

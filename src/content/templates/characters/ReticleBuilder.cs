@@ -10,7 +10,10 @@ public static class ReticleBuilder
         var reticles = rig.Hud.Group("Reticles");
         camera.mainCameraReticleGameObject = reticles.Group("Main Reticle").Object;
         camera.cameraReticleGameObject = camera.mainCameraReticleGameObject.Disc("Dot", Theme.Ink, 5).Hidden().Object;
-        camera.updateReticleActiveState = camera.useCameraReticleFirstPerson = camera.cameraReticleCurrentlyActive = true;
+        camera.updateReticleActiveState =
+            camera.useCameraReticleFirstPerson =
+            camera.cameraReticleCurrentlyActive =
+                true;
         camera.mainCustomReticleParent = reticles.Node("Custom Reticles");
 
         var mark = reticles.Node("Lock-On Mark", 44, 44).Hidden();

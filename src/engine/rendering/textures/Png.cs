@@ -49,7 +49,10 @@ static class Png
 
         using var file = new MemoryStream();
         file.Write(Signature);
-        WriteChunk(file, [.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), 8, (byte)kind, 0, 0, 0]);
+        WriteChunk(
+            file,
+            [.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), 8, (byte)kind, 0, 0, 0]
+        );
         WriteChunk(file, [.. "IDAT"u8, .. rows.ToArray()]);
         WriteChunk(file, "IEND"u8);
         return file.ToArray();

@@ -43,7 +43,8 @@ public class cameraEffectSystem : Component, IImageEffect
         Enabled = cameraEffectActive;
     }
 
-    public void OnImageEffect(RenderTexture source, RenderTexture destination) => extraRenderImage(source, destination, mainCamera);
+    public void OnImageEffect(RenderTexture source, RenderTexture destination) =>
+        extraRenderImage(source, destination, mainCamera);
 
     public void extraRenderImage(RenderTexture source, RenderTexture destination, Camera camera)
     {
@@ -54,7 +55,8 @@ public class cameraEffectSystem : Component, IImageEffect
     }
 
     public bool canUseCameraEffect() =>
-        cameraEffectEnabled && (!cameraEffectChangeDisabled || (startWithCameraEffectActive && !cameraEffectAtStartConfigured));
+        cameraEffectEnabled
+        && (!cameraEffectChangeDisabled || (startWithCameraEffectActive && !cameraEffectAtStartConfigured));
 
     public void setCurrentCameraEffect(cameraEffect effect) => currentCameraEffect = effect;
 

@@ -68,7 +68,7 @@ public partial class playerCamera
     }
 
     /// <param name="objectToLook">Null searches for a target.</param>
-    public void setLookAtTargetState(bool state, Transform objectToLook)
+    public void setLookAtTargetState(bool state, Transform? objectToLook)
     {
         if (!lookAtTargetEnabled)
             return;
@@ -103,7 +103,7 @@ public partial class playerCamera
         ShowLockOnIcon();
     }
 
-    public void setLookAtTargetStateManual(bool state, Transform objectToLook)
+    public void setLookAtTargetStateManual(bool state, Transform? objectToLook)
     {
         setLookAtTargetState(state, objectToLook);
         lookintAtTargetByInput = state && lookingAtTarget;

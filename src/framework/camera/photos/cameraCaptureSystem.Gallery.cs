@@ -138,7 +138,10 @@ public partial class cameraCaptureSystem
     {
         if (!galleryOpened || captureList.Count == 0)
             return;
-        currentCaptureIndex = index >= captureList.Count ? 0 : index < 0 ? captureList.Count - 1 : index;
+        currentCaptureIndex =
+            index >= captureList.Count ? 0
+            : index < 0 ? captureList.Count - 1
+            : index;
         expandedCaptureImage.Texture = captureList[currentCaptureIndex].capture.Texture;
     }
 

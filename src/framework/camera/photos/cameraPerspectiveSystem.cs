@@ -41,7 +41,11 @@ public class cameraPerspectiveSystem : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerInside || !layerForUsers.Contains(other.Object.Layer) || !other.TryGet(out playerComponentsManager directory))
+        if (
+            playerInside
+            || !layerForUsers.Contains(other.Object.Layer)
+            || !other.TryGet(out playerComponentsManager directory)
+        )
             return;
 
         currentPlayer = other.Object;

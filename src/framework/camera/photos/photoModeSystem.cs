@@ -125,7 +125,13 @@ public class photoModeSystem : Component
         float seconds = mainCameraTransform.LocalPosition.Length / movementSpeed;
         Restart(
             ref flightBack,
-            CameraFlight.Home(mainCameraTransform, Vec3.Zero, seconds, static () => Time.UnscaledDelta, eventOnPhotoModeDeactive.Raise)
+            CameraFlight.Home(
+                mainCameraTransform,
+                Vec3.Zero,
+                seconds,
+                static () => Time.UnscaledDelta,
+                eventOnPhotoModeDeactive.Raise
+            )
         );
     }
 
@@ -172,6 +178,7 @@ public class photoModeSystem : Component
         var direction = pivotTransform.Forward * input.Y + pivotTransform.Right * input.X + Vec3.Up * requestedRise;
         float speed = movementSpeed * (turboActive ? turboSpeedMultiplier : 1);
         var offset = mainTransform.Position + direction * speed * Time.UnscaledDelta - lastCameraPosition;
-        mainTransform.Position = lastCameraPosition + (clampCameraDistance ? Vec3.ClampLength(offset, maxCameraRadius) : offset);
+        mainTransform.Position =
+            lastCameraPosition + (clampCameraDistance ? Vec3.ClampLength(offset, maxCameraRadius) : offset);
     }
 }

@@ -17,10 +17,23 @@ public class remoteEventOnCameraCaptureSystem : Component
     {
         if (!checkObjectFoundOnCaptureEnabled)
             return;
-        if (!Physics.Raycast(cameraTransform.Position, cameraTransform.Forward, out var hit, maxRaycastDistance, layermaskToUse))
+        if (
+            !Physics.Raycast(
+                cameraTransform.Position,
+                cameraTransform.Forward,
+                out var hit,
+                maxRaycastDistance,
+                layermaskToUse
+            )
+        )
             return;
 
-        if (applyDamage.getCharacterOrVehicle(hit.Object).Or(hit.Object).TryGet(out eventObjectFoundOnCaptureSystem subject))
+        if (
+            applyDamage
+                .getCharacterOrVehicle(hit.Object)
+                .Or(hit.Object)
+                .TryGet(out eventObjectFoundOnCaptureSystem subject)
+        )
             subject.callEventOnCapture();
     }
 }

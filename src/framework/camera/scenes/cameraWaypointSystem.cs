@@ -125,7 +125,15 @@ public class cameraWaypointSystem : Component
         if (index > 0 && waypointList[index - 1].waypointTransform is var before)
             added.Position = before.Position + before.Forward * distance;
 
-        waypointList.Insert(index, new() { Name = name, waypointTransform = added, rotateCameraToNextWaypoint = true });
+        waypointList.Insert(
+            index,
+            new()
+            {
+                Name = name,
+                waypointTransform = added,
+                rotateCameraToNextWaypoint = true,
+            }
+        );
         return waypointList[index];
     }
 
@@ -202,7 +210,8 @@ public class cameraWaypointSystem : Component
     void TurnFor(cameraWaypointInfo point)
     {
         if (point.usePointToLook || point.rotateCameraToNextWaypoint)
-            targetDirection = (point.usePointToLook ? point.pointToLook : point.waypointTransform).Position - Eye.Position;
+            targetDirection =
+                (point.usePointToLook ? point.pointToLook : point.waypointTransform).Position - Eye.Position;
         if (targetDirection == Vec3.Zero)
             return;
 
@@ -212,7 +221,8 @@ public class cameraWaypointSystem : Component
 
     float SpeedAt(cameraWaypointInfo point) => point.useCustomMovementSpeed ? point.movementSpeed : movementSpeed;
 
-    float WaitBefore(cameraWaypointInfo point) => point.useCustomWaitTimeBetweenPoint ? point.waitTimeBetweenPoints : waitTimeBetweenPoints;
+    float WaitBefore(cameraWaypointInfo point) =>
+        point.useCustomWaitTimeBetweenPoint ? point.waitTimeBetweenPoints : waitTimeBetweenPoints;
 
     static void Reach(cameraWaypointInfo point)
     {

@@ -113,7 +113,11 @@ public class dynamicSplitScreenSystem : Component
         }
 
         var mask = splitter.Transform;
-        mask.LocalRotation = Quat.Lerp(mask.LocalRotation, Quat.Euler(0, 0, currentScreenRotation), screenRotationSpeed * Time.Delta);
+        mask.LocalRotation = Quat.Lerp(
+            mask.LocalRotation,
+            Quat.Euler(0, 0, currentScreenRotation),
+            screenRotationSpeed * Time.Delta
+        );
     }
 
     static float AngleFromAbove(Vec3 apart)
@@ -124,9 +128,14 @@ public class dynamicSplitScreenSystem : Component
 
     float AngleFromTheSide(Vec3 apart)
     {
-        var range = apart.Length > maxHorizontalDistanceForVerticalSplit ? farScreenRotationClampValues : closeScreenRotationClampValues;
+        var range =
+            apart.Length > maxHorizontalDistanceForVerticalSplit
+                ? farScreenRotationClampValues
+                : closeScreenRotationClampValues;
         float angle = MathF.Asin(Maths.Clamp(AlongPlane(apart) / apart.Length, -1, 1)) * Maths.RadToDeg;
-        return IsFirstOnTheLeft(apart) ? Maths.Clamp(angle, range.X, range.Y) : 180 + Maths.Clamp(-angle, range.X, range.Y);
+        return IsFirstOnTheLeft(apart)
+            ? Maths.Clamp(angle, range.X, range.Y)
+            : 180 + Maths.Clamp(-angle, range.X, range.Y);
     }
 
     float AlongPlane(Vec3 apart) => movingOnXAxis ? apart.X : apart.Z;

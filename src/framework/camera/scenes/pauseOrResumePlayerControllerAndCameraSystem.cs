@@ -109,7 +109,10 @@ public class pauseOrResumePlayerControllerAndCameraSystem : Component
         setCameraDirection();
         Eye.SetParent(previousCameraParent);
         float seconds = Eye.LocalPosition.Length / resetCameraPositionSpeed;
-        Restart(ref flightBack, CameraFlight.Home(Eye, previousCameraPosition, seconds, static () => Time.Delta, Resume));
+        Restart(
+            ref flightBack,
+            CameraFlight.Home(Eye, previousCameraPosition, seconds, static () => Time.Delta, Resume)
+        );
     }
 
     void Resume() => pauseOrPlayPlayerComponents(false);
@@ -124,9 +127,13 @@ public class pauseOrResumePlayerControllerAndCameraSystem : Component
                 "WARNING: no player controller has been assigned to the mission. Make sure to use a trigger to activate the mission or assign the player manually"
             );
         else if (pause && playerComponentsPaused)
-            Log.Info("Trying to pause the player when it is already paused, avoiding function call to keep the player in same state");
+            Log.Info(
+                "Trying to pause the player when it is already paused, avoiding function call to keep the player in same state"
+            );
         else if (!pause && !playerComponentsPaused)
-            Log.Info("Trying to resume the player when it is already resumed, avoiding function call to keep the player in same state");
+            Log.Info(
+                "Trying to resume the player when it is already resumed, avoiding function call to keep the player in same state"
+            );
         else
             return true;
         return false;
