@@ -84,6 +84,26 @@ public class ControlTests
         Assert.Equal(Gaits.Run.Speed, OrderedSpeed(play, ally), 0.2f);
     }
 
+    [Fact]
+    public void An_alternative_body_is_handed_the_movement_and_the_ground_state()
+    {
+        var beast = new Beast { updateForwardAmountInputValueFromPlayerController = true, forwardAmountMultiplier = 3 };
+        using var play = Play.Stage(rig =>
+        {
+            rig.Motor.useRootMotionActive = false;
+            rig.Motor.setCustomCharacterControllerActiveState(true, rig.Body.Add(beast));
+        });
+
+        play.Hold(Key.W);
+        play.Seconds(1);
+        Assert.Equal(3, beast.forwardAmount, 0.01f);
+        Assert.Equal(0, play.Hero.animator.GetFloat("Forward"));
+        Assert.True(beast.onGround);
+
+        play.Press(Key.Space, 0.1f);
+        Assert.False(beast.onGround);
+    }
+
     static float OrderedSpeed(Play play, playerController character)
     {
         character.Move(new() { moveInput = Vec3.Right * 3 });
@@ -92,6 +112,8 @@ public class ControlTests
         play.Seconds(0.5f);
         return (character.Transform.Position.X - from) / 0.5f;
     }
+
+    sealed class Beast : customCharacterControllerBase;
 
     sealed class Hovering : externalControllerBehavior
     {

@@ -167,4 +167,21 @@ public class RunningTests
         Assert.Equal(0, hero.animator.GetFloat("Turn"), 0.01f);
         Assert.InRange(hero.Transform.EulerAngles.Y, cutShort ? 10 : 140, cutShort ? 90 : 160);
     }
+
+    [Fact]
+    public void Crouching_at_a_first_person_sprint_slides_and_then_slows()
+    {
+        using var play = Play.Stage(rig => rig.Motor.getUpAfterCrouchSlidingEnd = true);
+        var hero = play.Hero;
+        play.HeroCamera.inputChangeCameraView();
+        play.Hold(Key.W, Key.LeftShift);
+        play.Seconds(0.7f);
+
+        play.Press(Key.C, 0.2f);
+        Assert.Equal(hero.noAnimatorCrouchSlidingSpeed, hero.mainRigidbody.Velocity.Z, 0.1f);
+
+        play.Seconds(0.6f);
+        Assert.InRange(hero.mainRigidbody.Velocity.Z, 3, 5);
+        play.Until(() => !hero.crouching && !hero.crouchSlidingActive, 0.3f);
+    }
 }
