@@ -71,7 +71,7 @@ sealed class LayerPlayback
                 if (pose != null)
                     clip.Body?.BlendInto(pose, clip.Wrap(time), share, Layer.Mask);
                 tracks.Add(clip, clip.Wrap(time) * clip.Length, weight);
-                if (Layer.Mask.HasFlag(BodyMask.LowerBody))
+                if ((Layer.Mask & BodyMask.LowerBody) != 0)
                     move = RootMove.Lerp(move, clip.RootMoveBetween(playback.PreviousTimeOf(weighted), time), share);
             }
         }
