@@ -4,8 +4,7 @@ namespace Tavrin.Content;
 public static class GameSetup
 {
     /// <summary>The build order. The first scene is where the game starts.</summary>
-    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
-    [new HomeScene(), new LevelSelectScene(), .. Sample.All];
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } = [.. GameScenes(), .. Sample.All];
 
     public static ApplicationOptions Options(string dataFolder) =>
         new()
@@ -15,4 +14,22 @@ public static class GameSetup
             Layers = GameLayers.Names,
             TextResources = new Dictionary<string, string> { [EventsSample.TextsName] = EventsSample.Texts },
         };
+
+    /// <summary>A loading scene leads to the scene after it, so each is followed by its destination.</summary>
+    static IEnumerable<SceneDefinition> GameScenes()
+    {
+        SceneDefinition home = new HomeScene(),
+            levelSelect = new LevelSelectScene(),
+            level = new LevelScene();
+        return
+        [
+            home,
+            levelSelect,
+            .. Level.All.SelectMany(place => new[] { new LoadingScene(place.Number), level }),
+            new LoadingScene(LoadingScene.AfterLastLevel),
+            levelSelect,
+            new LoadingScene(LoadingScene.Homeward),
+            home,
+        ];
+    }
 }

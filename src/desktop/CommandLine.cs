@@ -10,6 +10,12 @@ static class CommandLine
         Description = "Print the scene names, one a line.",
     };
     static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
+    static readonly Option<int?> LevelNumber = new("--level") { Description = "Start in this level.", HelpName = "N" };
+    static readonly Option<int?> HeroNumber = new("--hero")
+    {
+        Description = "Play the level with this hero.",
+        HelpName = "N",
+    };
     static readonly Option<string> Data = new("--data")
     {
         Description = "The folder for settings, saves and photos.",
@@ -48,6 +54,8 @@ static class CommandLine
         {
             ListScenes,
             Scene,
+            LevelNumber,
+            HeroNumber,
             Data,
             Touch,
             Frames,
@@ -98,6 +106,16 @@ static class CommandLine
     static SceneDefinition FirstScene(ParseResult given)
     {
         string? name = given.GetValue(Scene);
+        var (level, hero) = (given.GetValue(LevelNumber), given.GetValue(HeroNumber));
+        if (level < 1 || level > Level.All.Count)
+            throw new LaunchException($"--level takes a number from 1 to {Level.All.Count}.");
+        if (hero is < 1 or > LevelScene.HeroCount)
+            throw new LaunchException($"--hero takes a number from 1 to {LevelScene.HeroCount}.");
+        if ((level ?? hero) is not null)
+            return name is null
+                ? LevelScene.Of(level ?? 1, hero ?? 1)
+                : throw new LaunchException("--scene does not go with --level or --hero.");
+
         return GameSetup.Scenes.FirstOrDefault(scene => name is null || scene.Name == name)
             ?? throw new LaunchException($"There is no scene named \"{name}\". --list-scenes shows them all.");
     }

@@ -30,4 +30,11 @@ public abstract class Level
 
     public abstract Texture Emblem { get; }
     public abstract Palette Palette { get; }
+
+    /// <summary>The controls that this level needs besides moving and looking, shown briefly at its start.</summary>
+    public virtual (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Reload, "Reload")];
+
+    /// <summary>Builds the place, with the hero, the enemies and the coins in it.</summary>
+    public abstract void Build(LevelSite site);
 }

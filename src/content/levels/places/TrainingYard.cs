@@ -1,6 +1,6 @@
 namespace Tavrin.Content;
 
-public sealed partial class TrainingYard : Level
+public sealed class TrainingYard : Level
 {
     public override string Title => "Training Yard";
     public override string Offer => "Pistol and rifle against three guards.";
@@ -8,4 +8,11 @@ public sealed partial class TrainingYard : Level
         "Defeat three guards in ninety seconds. Keep behind cover, and aim for the head.";
     public override Texture Emblem => Icons.Pistol;
     public override Palette Palette => Palette.Morning;
+
+    public override void Build(LevelSite site)
+    {
+        Scenery.Backdrop(Palette);
+        site.PlaceHero(Vec3.Zero);
+        site.PlaceCoins(new Vec3(0, 0, 6));
+    }
 }

@@ -8,20 +8,6 @@ public sealed class LevelSelectScene : MenuScene
     public const string SceneName = "Mainmenu";
     const int LevelsPerPage = 5;
 
-    static readonly Action<GobalLevel>[] Choices =
-    [
-        static l => l.Level1(),
-        static l => l.Level2(),
-        static l => l.Level3(),
-        static l => l.Level4(),
-        static l => l.Level5(),
-        static l => l.Level6(),
-        static l => l.Level7(),
-        static l => l.Level8(),
-        static l => l.Level9(),
-        static l => l.Level10(),
-    ];
-
     static readonly AnimatorController PageTurns = BuildPageTurns();
 
     public override string Name => SceneName;
@@ -64,7 +50,7 @@ public sealed class LevelSelectScene : MenuScene
                     SelectSound = Sounds.Confirm,
                 }
             );
-            card.OnClick(choice, Choices[level.Number - 1])
+            card.OnClick(choice, LevelButtons.Choose(level.Number))
                 .OnClick(starter, static s => s._level())
                 .OnClick(curtain, static c => c.Active = true);
             card.SelectOnEnable = level.Number == 1;

@@ -28,13 +28,14 @@ public abstract class MenuScene : SceneDefinition
     /// <param name="flow">The object for the components that run the screen.</param>
     protected abstract void Build(Canvas screen, SceneObject flow);
 
-    protected static void AddCoinTotal(SceneItem parent)
+    public static RowLayout AddCoinTotal(SceneItem parent)
     {
         var chip = parent.Chip("Coins", 44).At(Anchor.TopRight, -Theme.Margin, -BannerRoom);
         chip.Icon(Icons.Coin, 26).Tinted(Theme.Accent);
         chip.Object.Add(
             new GobalCash { CashDisplay = chip.Label("0", 22, bold: true).Called("Coin Total").Snug().Object }
         );
+        return chip;
     }
 
     /// <summary>A hidden cover that darkens the screen over the seconds before the next scene, and keeps clicks off it.</summary>

@@ -1,0 +1,46 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>The controls that a level needs, along the bottom of the screen for its first seconds.</summary>
+public sealed class ControlHints : Component
+{
+    const float SecondsShown = 9;
+
+    public List<(Text Cap, string Action)> Caps = [];
+
+    public static void Build(SceneItem hud, Level level)
+    {
+        var strip = hud.Chip("Control Hints", 48).At(Anchor.Bottom, 0, 112);
+        var hints = strip.Object.Add<ControlHints>();
+        Add("W A S D", "Move");
+        Add("Mouse", "Look");
+        foreach (var (action, text) in level.Hints.Append((Controls.Sprint, "Sprint")).Append((Controls.Jump, "Jump")))
+            hints.Caps.Add((Add(action.KeyText, text), action.Name));
+        strip.Object.Add(
+            new Fade
+            {
+                Out = true,
+                Delay = SecondsShown,
+                Seconds = 1,
+            }
+        );
+
+        Text Add(string key, string text)
+        {
+            var cap = strip.KeyCap(key);
+            strip.Label(text, 16, bold: true);
+            strip.Spacer(4);
+            return cap;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        // On a touch screen the buttons speak for themselves.
+        Object.Active = Application.Platform != Platform.Touch;
+        var input = Scene.Find<inputManager>()!;
+        foreach (var (cap, action) in Caps)
+            cap.Value = input.getButtonKey(action) is { Length: > 0 } key ? key : cap.Value;
+    }
+}

@@ -1,0 +1,123 @@
+using Tavrin.Game;
+using Timer = Tavrin.Game.Timer;
+
+namespace Tavrin.Content;
+
+/// <summary>What a level shows besides the hero's own HUD: the clock, the kills, and the panels that end or pause it.</summary>
+public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flow)
+{
+    readonly Canvas hud = Theme.Canvas("Level HUD");
+    readonly Canvas panels = Theme.Canvas("Level Panels", order: 50);
+    readonly LinkScene link = flow.Add<LinkScene>();
+    readonly LevelReferee referee = flow.Add(new LevelReferee { Hero = hero.Directory });
+
+    public void Build()
+    {
+        var status = hud.Row("Status", 48, alignment: Anchor.Center).At(Anchor.Top, 0, -16);
+        var clock = status.Chip("Clock", 48);
+        clock.Icon(Icons.Clock, 24).Tinted(Theme.Accent);
+        var time = clock.Label("00:00", 28, bold: true).Called("Time").Aligned(Anchor.Center);
+
+        var kills = status.Chip("Kills", 48);
+        kills.Icon(Icons.Skull, 24).Tinted(Theme.Danger);
+        var score = kills.Label("0", 28, bold: true).Called("Kill Count");
+        kills.Label($"/ {_WinOnKills3.KillsToWin}", 20, bold: true).Tinted(Theme.Muted);
+
+        MenuScene.AddCoinTotal(hud).At(Anchor.TopRight, -Theme.Margin, -18);
+        ControlHints.Build(hud, level);
+        AddPauseButton();
+
+        var timeUp = AddTimeUpPanel();
+        referee.Timer = flow.Add(new Timer { timerText = time, TimeupPane = timeUp });
+        referee.Kills = flow.Add(
+            new _WinOnKills3
+            {
+                KillScore = score.Object,
+                KillPanel = kills.Object,
+                TimeupPane = timeUp,
+            }
+        );
+        referee.Kills.WinPanel = AddWinPanel();
+    }
+
+    /// <summary>With a mouse the pointer is captured, and the pause key opens the hero's own pause menu instead.</summary>
+    void AddPauseButton()
+    {
+        var (page, card) = AddPanel("Paused", Icons.Pause, Theme.Accent, delay: 0);
+        var pause = flow.Add(new pauseAndResume { PauseMenu = page.Object });
+        page.Appeared.Add(referee, static r => r.Interrupt(true));
+        page.Vanished.Add(referee, static r => r.Interrupt(false));
+        card.Button("Resume", Icons.Play).Primary().Focused().OnClick(pause, static p => p.onPause());
+        AddWaysOut(card);
+
+        var button = hud.IconButton("Pause Button", Icons.Pause)
+            .At(Anchor.TopLeft, Theme.Margin, -18)
+            .OnClick(pause, static p => p.onPause());
+        (button.Navigable, button.Object.Active) = (false, Application.Platform == Platform.Touch);
+    }
+
+    SceneObject AddTimeUpPanel()
+    {
+        var (page, card) = AddPanel("Time is up", Icons.Clock, Theme.Danger, delay: 0.4f);
+        page.Appeared.Add(referee, Sounds.Lose, static (r, sting) => r.End(sting));
+        card.Paragraph(level.Briefing).Aligned(Anchor.Top);
+        AddWaysOut(card).Primary().Focused();
+        return page.Object;
+    }
+
+    SceneObject AddWinPanel()
+    {
+        // The wait lets the last enemy fall, and a finger leave the fire button.
+        var (page, card) = AddPanel("Victory", Icons.Trophy, Theme.Accent, delay: 1.1f);
+        page.Appeared.Add(referee, Sounds.Win, static (r, sting) => r.End(sting));
+        page.Object.Add<FinishCoin>();
+
+        var reward = card.Row("Reward", alignment: Anchor.Center);
+        reward.Label($"{level.Title} cleared").Tinted(Theme.Muted);
+        reward.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
+        reward.Label($"+{FinishCoin.Reward}", 22, bold: true);
+
+        // The unlocking compares with the stored highest level, which this component reads.
+        flow.Add<LevelUnlocked>();
+        var exits = flow.Add<Ne_Level>();
+        int next = level.Number + 1;
+        var onward = card.Button("Next", Icons.ArrowRight)
+            .Primary()
+            .Focused()
+            .OnClick(exits, LevelButtons.LeaveThrough(next));
+        if (next <= Level.All.Count)
+            onward
+                .OnClick(flow.Add<GobalLevel>(), LevelButtons.Choose(next))
+                .OnClick(exits, next, static (_, number) => Ne_Level.the_level(number));
+
+        card.Button("Play again", Icons.Restart).OnClick(exits, static e => e.NextScene());
+        card.Button("Levels", Icons.Map)
+            .OnClick(exits, static _ => LevelUnlocked.NextLevel())
+            .OnClick(referee.Kills, static k => k.NextLevelFun());
+        card.Button("Main menu", Icons.Home).OnClick(exits, LevelButtons.LeaveThrough(LoadingScene.Homeward));
+        return page.Object;
+    }
+
+    /// <summary>The ways out of a level that was not won, which unlock nothing.</summary>
+    /// <returns>The retry button.</returns>
+    Button AddWaysOut(SceneItem card)
+    {
+        var retry = Add("Retry", Icons.Restart, LevelScene.SceneName);
+        Add("Levels", Icons.Map, LevelSelectScene.SceneName);
+        Add("Main menu", Icons.Home, HomeScene.SceneName);
+        return retry;
+
+        Button Add(string text, Texture icon, string scene) =>
+            card.Button(text, icon).OnClick(link, scene, static (l, scene) => l.MENU_ACTION_GotoPage(scene));
+    }
+
+    (Presence Page, ColumnLayout Card) AddPanel(string title, Texture icon, Color color, float delay)
+    {
+        var page = panels.Dimmer($"{title} Panel", 0.5f).Hidden();
+        page.Object.Add(new Fade { Delay = delay });
+        var card = page.Card("Card", 400);
+        card.Icon(icon, 64).Tinted(color);
+        card.Title(title, 44);
+        return (page.Object.Add<Presence>(), card);
+    }
+}
