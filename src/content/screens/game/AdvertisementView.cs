@@ -88,5 +88,7 @@ public sealed class AdvertisementView : Component
 
         ScreenBehind.Interactable = !shown;
         FullScreen.Active = shown;
+        if (!shown)
+            ScreenBehind.FocusDefault();
     }
 }

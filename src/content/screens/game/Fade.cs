@@ -27,8 +27,6 @@ public sealed class Fade : Component
 
         group.Interactable = true;
         Object.Active = !Out;
-        foreach (var control in GetAllInChildren<Control>())
-            if (control.SelectOnEnable)
-                control.Select();
+        this.FocusDefault();
     }
 }

@@ -56,6 +56,7 @@ public abstract class MenuScene : SceneDefinition
         var presence = dimmer.Object.Add<Presence>();
         presence.Appeared.Add(page, static p => p.Interactable = false);
         presence.Vanished.Add(page, static p => p.Interactable = true);
+        presence.Vanished.Add(page, static p => p.FocusDefault());
         return dimmer.Window(title, 460, icon);
     }
 }

@@ -147,6 +147,16 @@ public static class Widgets
         }
     }
 
+    /// <summary>Selects a page's default control again, as when the page appeared.</summary>
+    public static void FocusDefault(this SceneItem page)
+    {
+        if (
+            page.GetAllInChildren<Control>().FindLast(control => control.SelectOnEnable && control.IsUsable) is
+            { } found
+        )
+            found.Select();
+    }
+
     extension(Button button)
     {
         public Button OnClick<T>(T target, Action<T> operation)

@@ -1,0 +1,153 @@
+using Tavrin.Game;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class MenuTests
+{
+    static int[] UnlockedLevels(Play play) =>
+        [
+            .. play.Find<LevelUnlocked>()
+                .levelUnlocked.Index()
+                .Skip(1)
+                .Where(entry => !entry.Item.Active)
+                .Select(entry => entry.Index),
+        ];
+
+    [Fact]
+    public void A_first_run_asks_for_consent_once_and_offers_only_level_1()
+    {
+        using var play = Play.Game();
+        play.Frames(2);
+        Assert.True(play.Shows("personalised"));
+        Assert.False(Advertising.Instance.IsInitialized);
+
+        play.Click("No");
+        Assert.True(Advertising.Instance.IsInitialized);
+        Assert.False(play.Shows("personalised"));
+
+        play.Restart();
+        play.Frames(2);
+        Assert.False(play.Shows("personalised"));
+        Assert.Equal("0", play.TextOf("Coin Total"));
+
+        play.Click("Play");
+        play.UntilScene("Mainmenu");
+        Assert.Equal([1], UnlockedLevels(play));
+        play.Click("Level 2");
+        play.Seconds(3);
+        Assert.Equal("Mainmenu", Scene.Current.Name);
+    }
+
+    [Fact]
+    public void A_level_starts_after_its_click_and_its_loading_scene_with_the_chosen_layout_and_hero()
+    {
+        using var play = Play.ReturningPlayer(("level", 7), ("Hero3", 3000));
+        play.Click("Vanguard");
+        play.Click("Play");
+        play.UntilScene("Mainmenu");
+        play.Click("Levels 6 to 10");
+        play.Seconds(0.5f);
+
+        play.Click("Level 7");
+        Assert.True(play.Find<AudioSource>("Level 7").IsPlaying);
+        Assert.Equal(2, play.UntilScene("Loading7"), 0.1);
+        Assert.Equal(7, Settings.GetInt("thelevel"));
+        Assert.Equal(3, play.UntilScene("Level"), 0.1);
+
+        Assert.Equal([7], Level.All.Where(level => play.Find(level.Title).Active).Select(level => level.Number));
+        Assert.Equal("Vanguard", play.Hero.Object.Name);
+        Assert.Equal("01:30", play.TextOf("Time"));
+        Assert.NotEmpty(play.Find<RandomBTCoin>().spawnLocation);
+        Assert.All(play.Find<RandomBTCoin>().spawnLocation, point => Assert.Single(point.Children));
+    }
+
+    [Fact]
+    public void The_keyboard_alone_gets_from_a_first_run_into_level_1()
+    {
+        using var play = Play.Game();
+        play.Seconds(0.5f);
+        play.Press(Key.Return);
+        play.Seconds(0.2f);
+        play.Press(Key.Return);
+        play.UntilScene("Mainmenu");
+        play.Press(Key.Return);
+        play.UntilScene("Level");
+    }
+
+    [Theory]
+    [InlineData("Brawler", "Hero2", 1500)]
+    [InlineData("Vanguard", "Hero3", 3000)]
+    public void A_hero_costs_the_full_price_once(string hero, string key, int price)
+    {
+        using var play = Play.ReturningPlayer(("SavedCash", price - 1));
+        play.Click(hero);
+        play.Click($"Unlock for {price}");
+        Assert.Equal((price - 1, false), (GobalCash.TotalCash, Settings.Has(key)));
+        play.Click(hero);
+        Assert.True(play.Shows("Not enough coins"));
+        play.Click("OK");
+
+        Settings.SetInt("SavedCash", price);
+        play.Restart();
+        play.Frames(2);
+        play.Click(hero);
+        play.Click($"Unlock for {price}");
+        Assert.Equal((0, price), (Settings.GetInt("SavedCash"), Settings.GetInt(key)));
+
+        Settings.SetInt("SavedCash", 5000);
+        Settings.SetInt("Hero2", 1500);
+        Settings.SetInt("Hero3", 3000);
+        play.Restart();
+        play.Frames(2);
+        play.Find<Unlockables>().Hero02Unlock();
+        play.Find<Unlockables>().Hero03Unlock();
+        Assert.Equal(5000, GobalCash.TotalCash);
+
+        play.Click(hero);
+        play.StartLevel(1);
+        Assert.Equal(hero, play.Hero.Object.Name);
+    }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(80)]
+    [InlineData(100)]
+    public void Only_a_video_watched_to_the_end_pays(int coins)
+    {
+        using var play = Play.ReturningPlayer(("SavedCash", 7));
+        play.Click($"Watch for {coins}");
+        play.Seconds(2);
+        play.Click("Close");
+        Assert.Equal(7, GobalCash.TotalCash);
+
+        play.Click($"Watch for {coins}");
+        play.Seconds(Advertising.VideoLength + 0.1f);
+        Assert.Equal(7 + coins, Settings.GetInt("SavedCash"));
+        Assert.True(play.Shows($"{coins} coins earned") && !play.Shows($"Watch for {coins}"));
+    }
+
+    [Fact]
+    public void A_grant_before_any_coin_display_adds_to_the_saved_total()
+    {
+        using var play = Play.Empty();
+        Settings.SetInt("SavedCash", 40);
+        new SceneObject("Finish").Add<FinishCoin>();
+        play.Frames();
+        Assert.Equal(140, Settings.GetInt("SavedCash"));
+
+        new SceneObject("Purse").Add<coin>().p500_coin();
+        Assert.Equal(490, Settings.GetInt("SavedCash"));
+    }
+
+    [Fact]
+    public void The_banner_stays_across_scenes_until_it_is_hidden()
+    {
+        using var play = Play.ReturningPlayer();
+        play.Click("Play");
+        play.UntilScene("Mainmenu");
+        Assert.True(play.Shows("Good to hide behind"));
+
+        play.Click("Hide Banner");
+        Assert.False(play.Shows("Good to hide behind"));
+    }
+}

@@ -1,0 +1,50 @@
+using Tavrin.Game;
+
+namespace Tavrin.Tests;
+
+public sealed partial class Play
+{
+    /// <summary>Launches the game for a player who has answered the consent question, with these settings stored.</summary>
+    public static Play ReturningPlayer(params (string Key, int Value)[] stored)
+    {
+        var play = Game();
+        Advertising.Instance.SetUserConsent(true);
+        foreach (var (key, value) in stored)
+            Settings.SetInt(key, value);
+        play.Restart();
+        play.Seconds(0.5f);
+        return play;
+    }
+
+    /// <summary>Opens a level as <c>--level</c> and <c>--hero</c> do.</summary>
+    public static Play Level(int level, int hero = 1, Func<ApplicationOptions, ApplicationOptions>? options = null)
+    {
+        var play = new Play(LevelScene.Of(level, hero), options);
+        play.Frames();
+        return play;
+    }
+
+    /// <summary>Runs until a scene of this name has had its first frame.</summary>
+    public float UntilScene(string name)
+    {
+        float waited = Until(() => Engine.Scene.Current.Name == name, seconds: 6);
+        Frames();
+        return waited;
+    }
+
+    /// <summary>Goes from the home screen into a level by clicks.</summary>
+    public void StartLevel(int level)
+    {
+        Click("Play");
+        UntilScene(LevelSelectScene.SceneName);
+        if (level > 5)
+        {
+            Click("Levels 6 to 10");
+            Seconds(0.5f);
+        }
+        Click($"Level {level}");
+        UntilScene(LevelScene.SceneName);
+    }
+
+    public string TextOf(string name) => Element(name).Require<Text>().Value;
+}
