@@ -7,4 +7,18 @@ public partial class otherPowers : Component
     public void changeCameraToThirdOrFirstView(bool firstPerson) { }
 
     public void setAimModeSide(bool right) { }
+
+    public float auxPowerAmount;
+
+    public void getEnergy(float amount) { }
+
+    public void removeEnergy(float amount) { }
+
+    public float getCurrentEnergyAmount() => 0;
+
+    public float getMaxEnergyAmount() => 0;
+
+    public float getEnergyAmountToLimit() => 0;
+
+    public void addAuxEnergyAmount(float amount) { }
 }

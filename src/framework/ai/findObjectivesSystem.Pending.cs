@@ -20,4 +20,6 @@ public partial class findObjectivesSystem : Component
     public void setObjectOutOfRange(SceneObject target) { }
 
     public void forceFovTriggerToDetectAnythingAround() { }
+
+    public void checkNoisePosition(Vec3 position, float decibels, bool forceDetection, int noiseID) { }
 }

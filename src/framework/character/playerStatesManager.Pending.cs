@@ -12,4 +12,6 @@ public partial class playerStatesManager : Component
         bool disablePowers,
         bool disablePlayerModes
     ) { }
+
+    public AudioSource getAudioSourceElement(string name) => null;
 }

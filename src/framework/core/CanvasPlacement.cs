@@ -19,6 +19,16 @@ public static class CanvasPlacement
         return seen;
     }
 
+    /// <summary>An active copy of an element's template, unscaled and unturned at the origin of its new parent.</summary>
+    public static RectTransform CopyOnto(this SceneObject template, Transform parent)
+    {
+        var copy = template.Copy(parent);
+        copy.Transform.ResetLocalPose();
+        copy.Transform.LocalScale = Vec3.One;
+        copy.Active = true;
+        return RectTransform.Of(copy);
+    }
+
     /// <summary>Where a point appears on a canvas of this size that fills the viewport, measured from its middle.</summary>
     public static Vec2 WorldToCanvas(this Camera camera, Vec3 worldPoint, Vec2 canvasSize) =>
         (camera.WorldToViewport(worldPoint).XY - Vec2.One / 2) * canvasSize;

@@ -1,3 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class currencySystem : Component { }
+public partial class currencySystem : Component
+{
+    public void increaseTotalMoneyAmount(float amount) { }
+}

@@ -1,3 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class inventoryWeightManager : Component { }
+public partial class inventoryWeightManager : Component
+{
+    public void increaseInventoryBagWeight(float amount) { }
+}

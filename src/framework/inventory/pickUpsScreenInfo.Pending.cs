@@ -1,3 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class pickUpsScreenInfo : Component { }
+public partial class pickUpsScreenInfo : Component
+{
+    public void recieveInfo(string text) { }
+}

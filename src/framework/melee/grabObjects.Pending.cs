@@ -20,4 +20,6 @@ public partial class grabObjects : Component
     public void dropObject() { }
 
     public void checkPhysicalObjectGrabbedPosition(bool firstPerson) { }
+
+    public void increaseStrengthAmountAndUpdateStat(float amount) { }
 }

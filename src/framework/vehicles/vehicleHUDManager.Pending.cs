@@ -12,4 +12,31 @@ public partial class vehicleHUDManager : healthManagement
     public void setPlayerCameraParentAndPosition(Transform camera, playerCamera owner) { }
 
     public void destroyVehicleAtOnce() { }
+
+    public float maxBoostAmount;
+    public float auxPowerAmount;
+    public float maxFuelAmount;
+    public float auxFuelAmount;
+
+    public void addAuxEnergyAmount(float amount) { }
+
+    public float getEnergyAmountToLimit() => 0;
+
+    public void addAuxFuelAmount(float amount) { }
+
+    public float getFuelAmountToLimit() => 0;
+
+    public void setVehicleInteractionTriggerState(bool state) { }
+
+    public void ejectFromVehicle() { }
+
+    public void activateSelfDestructionOnVehicleExternally(float delay) { }
+
+    public void setNewVehicleGravityForce(float force) { }
+
+    public void setOriginalGravityForce() { }
+
+    public void setReducedVehicleSpeed(float multiplier) { }
+
+    public AudioSource getAudioSourceElement(string name) => null;
 }

@@ -14,6 +14,7 @@ public static class TVR_PoolingSystem
 
         /// <summary>On the stack, where a second entry would hand one instance to two users.</summary>
         internal bool isStored;
+        internal int life;
     }
 
     internal sealed class Pool(SceneObject prefab, int capacity)
@@ -45,8 +46,11 @@ public static class TVR_PoolingSystem
             while (inactive.TryPop(out var member))
             {
                 member.isStored = false;
-                if (member != null)
-                    return member.Object;
+                if (member == null)
+                    continue;
+
+                member.life++;
+                return member.Object;
             }
             return null;
         }
@@ -102,6 +106,9 @@ public static class TVR_PoolingSystem
         if (Time.Delta > 0)
             instance.Destroy();
     }
+
+    /// <summary>How often an object has been reused, which tells this use of it from the last.</summary>
+    public static int LifeOf(SceneObject instance) => instance.TryGet(out PoolMember member) ? member.life : 0;
 
     static Pool PoolOf(SceneObject prefab, int capacity)
     {

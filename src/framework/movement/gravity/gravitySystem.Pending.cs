@@ -48,4 +48,7 @@ public partial class gravitySystem
 
     /// <summary>Whether a power is aimed in third person.</summary>
     bool AimsPower => false;
+
+    public bool playerInsideGravityRoom;
+    public zeroGravityRoomSystem currentZeroGravityRoom;
 }

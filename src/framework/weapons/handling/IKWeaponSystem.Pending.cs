@@ -10,4 +10,9 @@ public partial class IKWeaponSystem : Component
         public Vec3 shakePosition;
         public Vec3 shakeRotation;
     }
+
+    public bool weaponEnabled;
+    public playerWeaponSystem weaponSystemManager;
+
+    public string getWeaponSystemName() => "";
 }

@@ -52,4 +52,6 @@ public partial class playerWeaponsManager : Component
     public void changeWeaponsCameraFov(bool zoomOn, float target, float speed) { }
 
     public void inputAimWeapon() { }
+
+    public List<IKWeaponSystem> weaponsList = [];
 }

@@ -1,0 +1,148 @@
+using Tavrin.Cameras;
+using Tavrin.Characters;
+using Tavrin.Core;
+
+namespace Tavrin.Health;
+
+public partial class playerHealthBarManagementSystem
+{
+    /// <summary>When the bar of a sighted target on the screen shows.</summary>
+    public enum checkBarTypes
+    {
+        raycast,
+        distance,
+        always_visible,
+    }
+
+    /// <summary>How a target is first sighted. With the ray, the crosshair has to cross it.</summary>
+    public enum showSliderModeFirstTime
+    {
+        raycast,
+        distance,
+        inScreen,
+    }
+
+    public checkBarTypes checkBarType;
+    public showSliderModeFirstTime showSliderFirstTimeMode;
+    public float distanceToShowSlider = 200;
+    public bool disableHealthBarsOnLockedCamera;
+
+    /// <summary>What sight lines meet. The targets themselves have to be in it, to be sighted by the ray.</summary>
+    public LayerMask layer;
+    public LayerMask layerForFirstPerson;
+
+    /// <summary>From a target's origin to where its sight line starts.</summary>
+    public Vec3 upDirection = Vec3.Up;
+
+    /// <summary>Shows the target nearest the middle of the view in one fixed panel, if that target asks for it.</summary>
+    public bool useHealthSlideInfoOnScreen;
+    public SceneObject mainHealtSliderInfoOnScreenGameObject;
+    public AIHealtSliderInfo mainHealtSliderInfoOnScreen;
+
+    public Camera mainCamera;
+    public Transform mainCameraTransform;
+    public playerController playerControllerManager;
+    public playerCamera mainPlayerCamera;
+
+    healthSliderInfo panelTarget;
+
+    bool IsWatching => showSlidersActive && !showSlidersPaused;
+    bool IsCameraLocked => !mainPlayerCamera.isCameraTypeFree();
+    Transform Eye => IsCameraLocked ? mainPlayerCamera.lockedCameraPosition : mainCameraTransform;
+    LayerMask SightLayers => playerControllerManager.firstPersonActive ? layerForFirstPerson : layer;
+
+    protected override void OnStep()
+    {
+        if (!IsWatching)
+            return;
+
+        bool hidesAll = disableHealthBarsOnLockedCamera && IsCameraLocked;
+        for (int i = healthSliderInfoList.Count - 1; i >= 0; i--)
+        {
+            var bar = healthSliderInfoList[i];
+            if (bar.sliderOwner == null)
+                removeElementFromListByPlayer(bar.ID);
+            else if (hidesAll || !bar.sliderCanBeShown)
+                bar.Show(false);
+            else
+                Watch(bar);
+        }
+
+        if (useHealthSlideInfoOnScreen && MostCentralBar() is var central && central != panelTarget)
+            ShowInPanel(central);
+    }
+
+    /// <summary>The view turns in every frame, so bars that only moved in steps would trail behind it.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!IsWatching)
+            return;
+
+        foreach (var bar in healthSliderInfoList)
+            if (bar.iconCurrentlyEnabled && bar.sliderOwner != null)
+                bar.sliderRectTransform.PlaceOver(bar.Point, mainCamera);
+    }
+
+    void Watch(healthSliderInfo bar)
+    {
+        bool onScreen = mainCamera.Sees(bar.Point);
+        bar.Show(onScreen && bar.sliderOwnerLocated && IsVisible(bar.sliderOwner));
+        bar.sliderOwnerLocated = bar.sliderOwnerLocated || IsSighted(bar.sliderOwner, onScreen);
+    }
+
+    bool IsVisible(Transform owner) =>
+        checkBarType switch
+        {
+            checkBarTypes.always_visible => true,
+            checkBarTypes.distance => IsInRange(owner),
+            _ => IsInRange(owner)
+                && (
+                    !Physics.Linecast(owner.Position + upDirection, Eye.Position, out var hit, SightLayers)
+                    || hit.Transform == owner
+                ),
+        };
+
+    bool IsSighted(Transform owner, bool onScreen)
+    {
+        if (IsCameraLocked || showSliderFirstTimeMode == showSliderModeFirstTime.inScreen)
+            return onScreen;
+        if (showSliderFirstTimeMode == showSliderModeFirstTime.distance)
+            return IsInRange(owner);
+        return Physics.Raycast(Eye.Position, Eye.Forward, out var hit, distanceToShowSlider, SightLayers)
+            && hit.Transform.IsWithin(owner);
+    }
+
+    bool IsInRange(Transform owner) => Vec3.Distance(owner.Position, Eye.Position) < distanceToShowSlider;
+
+    healthSliderInfo MostCentralBar()
+    {
+        var (central, least) = ((healthSliderInfo)null, float.PositiveInfinity);
+        foreach (var bar in healthSliderInfoList)
+        {
+            if (!bar.useHealthSlideInfoOnScreen || !bar.iconCurrentlyEnabled)
+                continue;
+
+            var point = mainCamera.WorldToScreen(bar.Point);
+            float offCentre = (point - mainCamera.PixelRect.Center.WithZ()).Length;
+            if (offCentre < least)
+                (central, least) = (bar, offCentre);
+        }
+        return central;
+    }
+
+    void ShowInPanel(healthSliderInfo bar)
+    {
+        panelTarget = bar;
+        mainHealtSliderInfoOnScreenGameObject.Show(bar != null);
+        if (bar == null)
+            return;
+
+        var (source, panel) = (bar.sliderInfo, mainHealtSliderInfoOnScreen);
+        Fill(panel.healthSlider, source.healthSlider.MaxValue, source.healthSlider.Value);
+        panel.nameText.Value = source.nameText.Value;
+        panel.sliderBackground.Color = source.sliderBackground.Color;
+        panel.shieldSlider.Show(source.shieldSlider != null);
+        if (source.shieldSlider != null)
+            Fill(panel.shieldSlider, source.shieldSlider.MaxValue, source.shieldSlider.Value);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tavrin.Health;
-
-public partial class damageHitReactionSystem : Component { }

@@ -1,0 +1,93 @@
+namespace Tavrin.Health;
+
+// The character is its own projectile here, so of two such hits in quick succession only constant ones both count.
+public partial class health
+{
+    public Transform debugDamageSourceTransform;
+
+    Routine damageOverTime;
+    bool receivingDamageOverTimeActive;
+
+    public void TakeDamage(float damage) => takeHealth(damage);
+
+    public void takeHealth(float damageAmount) => Take(OwnHit(damageAmount) with { IgnoresShield = true });
+
+    public void takeConstantDamage(float damageAmount) => Take(OwnHit(damageAmount) with { Constant = true });
+
+    public void takeConstantDamageWithoutShield(float damageAmount) =>
+        Take(OwnHit(damageAmount) with { Constant = true, IgnoresShield = true });
+
+    public void takeDamageFromDebugDamageSourceTransform(float damageAmount)
+    {
+        var source = debugDamageSourceTransform;
+        if (source != null)
+            Take(
+                OwnHit(damageAmount) with
+                {
+                    Direction = source.Forward,
+                    Point = source.Position,
+                    IgnoresShield = true,
+                }
+            );
+    }
+
+    public void damageSpot(int elementIndex, float damageAmount) =>
+        Take(
+            OwnHit(damageAmount) with
+            {
+                Point = PlaceOf(Spots[elementIndex]).Position,
+                SeeksWeakSpot = true,
+                Blockable = true,
+            }
+        );
+
+    /// <summary>Replaces any damage over time that is running. While one runs, invincibility stops nothing.</summary>
+    /// <param name="damageOverTimeRate">Seconds between ticks.</param>
+    public void setDamageTargetOverTimeState(
+        float damageOverTimeDelay,
+        float damageOverTimeDuration,
+        float damageOverTimeAmount,
+        float damageOverTimeRate,
+        bool damageOverTimeToDeath,
+        int damageTypeID
+    )
+    {
+        Restart(ref damageOverTime, Ticks());
+
+        IEnumerator<Wait> Ticks()
+        {
+            receivingDamageOverTimeActive = true;
+            yield return Wait.Seconds(damageOverTimeDelay);
+
+            var (end, lastTick) = (Time.Now + damageOverTimeDuration, Time.Now);
+            while (Time.Now < end || (damageOverTimeToDeath && !dead))
+            {
+                if (Time.Now > lastTick + damageOverTimeRate)
+                {
+                    lastTick = Time.Now;
+                    Take(OwnHit(damageOverTimeAmount) with { Constant = true, TypeID = damageTypeID });
+                }
+                yield return Wait.Frame;
+            }
+            receivingDamageOverTimeActive = false;
+        }
+    }
+
+    public void setDamageTargetOverTimeToDeath(float damageOverTimeAmount) =>
+        setDamageTargetOverTimeState(0.5f, 1, damageOverTimeAmount, 0.4f, damageOverTimeToDeath: true, -1);
+
+    public void stopDamageOverTime()
+    {
+        Stop(damageOverTime);
+        receivingDamageOverTimeActive = false;
+    }
+
+    Hit OwnHit(float amount) =>
+        new(amount)
+        {
+            Direction = Transform.Forward,
+            Point = Transform.Position + Transform.Up * 1.5f,
+            Attacker = Object,
+            Projectile = Object,
+        };
+}

@@ -1,0 +1,21 @@
+namespace Tavrin.Health;
+
+/// <summary>Something that damage numbers show over, as the manager or one player's HUD knows it.</summary>
+public class targetInfo
+{
+    public string Name = "";
+    public int ID;
+    public Transform target;
+    public Vec3 iconOffset;
+    public bool removeDamageInScreenOnDeath;
+    public bool isDead;
+
+    /// <summary>Follows the target on the HUD, with the numbers below it.</summary>
+    public RectTransform targetRectTransform;
+    public List<damageNumberInfo> damageNumberInfoList = [];
+
+    public bool containsNumberToShow => damageNumberInfoList.Count > 0;
+}
+
+/// <summary>One number in flight.</summary>
+public record damageNumberInfo(Text damageNumberText, RectTransform damageNumberRectTransform);

@@ -1,0 +1,11 @@
+namespace Tavrin.Inventory;
+
+public partial class inventoryListManager : Component
+{
+    public static SceneObject spawnInventoryObject(
+        SceneObject template,
+        Transform place,
+        int amount,
+        inventoryInfo entry
+    ) => null;
+}

@@ -1,0 +1,6 @@
+namespace Tavrin.Maps;
+
+public partial class mapObjectInformation : Component
+{
+    public void removeMapObject() { }
+}

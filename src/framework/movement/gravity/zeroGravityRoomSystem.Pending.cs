@@ -1,0 +1,3 @@
+namespace Tavrin.Movement;
+
+public partial class zeroGravityRoomSystem : Component { }

@@ -1,0 +1,18 @@
+namespace Tavrin.Vehicles;
+
+public partial class vehicleWeaponSystem : Component
+{
+    public class vehicleWeapons
+    {
+        public string Name = "";
+        public bool enabled;
+    }
+
+    public List<vehicleWeapons> weapons = [];
+
+    public bool canIncreaseRemainAmmo(vehicleWeapons weapon) => false;
+
+    public int ammoAmountToMaximumLimit(vehicleWeapons weapon) => 0;
+
+    public void addAuxRemainAmmo(vehicleWeapons weapon, int amount) { }
+}

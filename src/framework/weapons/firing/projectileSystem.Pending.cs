@@ -1,0 +1,6 @@
+namespace Tavrin.Weapons;
+
+public partial class projectileSystem : Component
+{
+    public void createImpactSound(AudioClip clip) { }
+}
