@@ -23,6 +23,21 @@ public static class GameLayers
     /// <summary>The mask of a dynamic split screen, which only the first player's camera sees.</summary>
     public const int Splitter = 11;
 
+    /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
+    public const int Sensors = 11;
+
+    /// <summary>The pairs of layers that pass through each other.</summary>
+    internal static readonly (int, int)[] Unmet =
+    [
+        (Limbs, Characters),
+        (Debris, Characters),
+        (Debris, Limbs),
+        (Sensors, Limbs),
+        (Sensors, Debris),
+        (Sensors, Sensors),
+        (Sensors, Layers.IgnoreRaycast),
+    ];
+
     internal static readonly string[] Names =
     [
         "Characters",
@@ -33,6 +48,7 @@ public static class GameLayers
         "Armor Surface",
         "Scanner",
         "Debris",
+        "Sensors",
         "Splitter",
     ];
 

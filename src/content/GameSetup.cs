@@ -12,6 +12,7 @@ public static class GameSetup
             DataFolder = dataFolder,
             Scenes = Scenes,
             Layers = GameLayers.Names,
+            IgnoredLayerPairs = GameLayers.Unmet,
             TextResources = new Dictionary<string, string> { [EventsSample.TextsName] = EventsSample.Texts },
         };
 

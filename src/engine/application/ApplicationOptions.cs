@@ -17,6 +17,9 @@ public sealed record ApplicationOptions
     /// <summary>The game's layer names, which follow the built-in ones.</summary>
     public IReadOnlyList<string> Layers { get; init; } = [];
 
+    /// <summary>The collision matrix that physics starts with: layers that neither collide nor trigger each other.</summary>
+    public IReadOnlyList<(int A, int B)> IgnoredLayerPairs { get; init; } = [];
+
     /// <summary>Texts that ship with the game, by name.</summary>
     public IReadOnlyDictionary<string, string> TextResources { get; init; } = new Dictionary<string, string>();
 

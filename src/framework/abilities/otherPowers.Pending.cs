@@ -21,4 +21,8 @@ public partial class otherPowers : Component
     public float getEnergyAmountToLimit() => 0;
 
     public void addAuxEnergyAmount(float amount) { }
+
+    public void death(bool state) { }
+
+    public void setLastTimeFired() { }
 }

@@ -1,10 +1,15 @@
 namespace Tavrin.Characters;
 
-public partial class IKSystem : Component
+// Hands on a firearm.
+public partial class IKSystem
 {
-    public bool IKBodyPaused;
+    public bool usingWeapons;
 
-    public void setIKBodyState(bool state, string name) { }
+    public void stopIKWeaponsActions() { }
 
-    public void enableOrDisableIKSystemManagerState(bool state) { }
+    void UpdateWeaponHands() { }
+
+    void PlaceWeaponHands() { }
+
+    void StopWeaponHandWalks() { }
 }

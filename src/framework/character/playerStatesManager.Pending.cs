@@ -14,4 +14,8 @@ public partial class playerStatesManager : Component
     ) { }
 
     public AudioSource getAudioSourceElement(string name) => null;
+
+    public void disableVehicleDrivenRemotely() { }
+
+    public void checkPlayerStates() { }
 }

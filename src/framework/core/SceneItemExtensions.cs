@@ -22,6 +22,10 @@ public static class SceneItemExtensions
             normal
         );
 
+    /// <summary>This frame's share of a turn toward a local rotation, closing that part of the gap per second.</summary>
+    public static void EaseLocalRotation(this Transform transform, Quat target, float speed) =>
+        transform.LocalRotation = Quat.Lerp(transform.LocalRotation, target, Time.Delta * speed);
+
     /// <summary>The null-coalescing that also sees through destroyed items.</summary>
     public static T Or<T>(this T item, T fallback)
         where T : SceneItem => item != null ? item : fallback;

@@ -1,3 +1,6 @@
 namespace Tavrin.Melee;
 
-public partial class closeCombatSystem : Component { }
+public partial class closeCombatSystem : Component
+{
+    public void enableOrDisableTriggers(bool state) { }
+}

@@ -22,4 +22,20 @@ public partial class grabObjects : Component
     public void checkPhysicalObjectGrabbedPosition(bool firstPerson) { }
 
     public void increaseStrengthAmountAndUpdateStat(float amount) { }
+
+    public class handInfo
+    {
+        public IKGoal IKGoal;
+        public IKHint IKHint;
+        public float currentHandWeight;
+        public bool useHand;
+        public Transform handTransform;
+        public Vec3 handPosition;
+        public Quat handRotation = Quat.Identity;
+        public bool useElbow;
+        public Transform elbowTransform;
+        public Vec3 elbowPosition;
+        public bool useAnimationGrabbingHand;
+        public int grabbingHandID;
+    }
 }

@@ -3,4 +3,6 @@ namespace Tavrin.Saving;
 public partial class saveGameSystem : Component
 {
     public void saveGameWhenReturningHomeMenu() { }
+
+    public void reloadLastCheckpoint() { }
 }

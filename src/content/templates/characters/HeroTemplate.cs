@@ -16,6 +16,8 @@ public static class HeroTemplate
         rig.AddPhotos();
         rig.AddGravity();
         rig.AddFootsteps();
+        rig.AddInverseKinematics();
+        rig.AddRagdoll();
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();

@@ -19,6 +19,8 @@ public static class NpcTemplate
         rig.AddCamera();
         rig.AddGravity();
         rig.AddFootsteps();
+        rig.AddInverseKinematics();
+        rig.AddRagdoll();
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();

@@ -18,6 +18,8 @@ sealed class PhysicsWorld : IDisposable
         Index = new(this);
         Encounters = new(this);
         contacts = new(this);
+        foreach (var (a, b) in Application.Current.Options.IgnoredLayerPairs)
+            SetLayersMeet(a, b, false);
         Solver.IslandDeactivated += static island =>
         {
             foreach (var body in island.Bodies)

@@ -51,4 +51,6 @@ public partial class gravitySystem
 
     public bool playerInsideGravityRoom;
     public zeroGravityRoomSystem currentZeroGravityRoom;
+
+    public void addObjectToCurrentZeroGravityRoomSystem(SceneObject item) { }
 }

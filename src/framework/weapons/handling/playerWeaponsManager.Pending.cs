@@ -54,4 +54,24 @@ public partial class playerWeaponsManager : Component
     public void inputAimWeapon() { }
 
     public List<IKWeaponSystem> weaponsList = [];
+
+    public bool aimingInThirdPerson;
+
+    public bool reloadingWithAnimationActive;
+
+    public bool drawWeaponWhenResurrect;
+
+    public bool currentWeaponUsesHeadLookWhenAiming() => false;
+
+    public float getCurrentWeaponHeadLookSpeed() => 0;
+
+    public Vec3 getCurrentHeadLookTargetPosition() => Vec3.Zero;
+
+    public bool checkIfWeaponsAvailable() => false;
+
+    public void setWeaponsModeActive(bool state) { }
+
+    public void setLastTimeFired() { }
+
+    public void setDeadState(bool state) { }
 }

@@ -1,0 +1,107 @@
+using Tavrin.Characters;
+using Tavrin.SceneTools;
+using static Tavrin.Engine.HumanBone;
+
+namespace Tavrin.Content;
+
+public static class RagdollBuilder
+{
+    /// <summary>The tag of the limbs of an enemy or ally that lies dead.</summary>
+    public const string LimpTag = "limp body";
+
+    /// <summary>Dying, being knocked down and getting up. The limbs have colliders only while the body is limp.</summary>
+    public static void AddRagdoll(this CharacterRig rig)
+    {
+        var ragdoll = rig.Body.Add(
+            new ragdollActivator
+            {
+                usedByAI = !rig.IsPlayer,
+                layer = GameLayers.World,
+                tagForColliders = LimpTag,
+                hipsFrontAxis = Vec3.Forward,
+                extraForceOnRagdoll = 9,
+                maxRagdollVelocity = 30,
+                maxVelocityToGetUp = 0.8f,
+                timeToGetUp = 0.6f,
+                getUpDelay = 1.3f,
+                timeToShowMenu = 1,
+                minTimeToReceiveDamageOnImpact = 0.3f,
+                minVelocityToReceiveDamageOnImpact = 12,
+                receiveDamageOnImpactMultiplier = 1.5f,
+                minTimToReceiveImpactDamageAgain = 0.5f,
+                moveCharacterOnRagdollStateForceAmount = 300,
+                deathSound = Sounds.Death,
+                mainAudioSource = rig
+                    .Body.AddChild("Last Breath")
+                    .Add(new AudioSource { SpatialBlend = rig.IsPlayer ? 0 : 1, MinDistance = 6 }),
+                mainAnimator = rig.Animator,
+                mainCollider = rig.Capsule,
+                mainRigidbody = rig.Rigidbody,
+                playerControllerManager = rig.Motor,
+                playerInput = rig.Input,
+                cameraManager = rig.Camera,
+                mainCameraTransform = rig.Camera.mainCameraTransform,
+                gravityManager = rig.Gravity,
+                IKSystemManager = rig.Motor.IKSystemManager,
+                stepsManager = rig.Motor.stepManager,
+            }
+        );
+
+        BuildLimbs(rig, ragdoll);
+        FitJoints(rig);
+        ragdoll.setCharacterBody(rig.Model, rig.Animator);
+    }
+
+    static void BuildLimbs(CharacterRig rig, ragdollActivator ragdoll)
+    {
+        var builder = rig.Body.Add(
+            new ragdollBuilder
+            {
+                animator = rig.Animator,
+                mainRagdollActivator = ragdoll,
+                totalMass = 70,
+                upperArmsScale = 0.2f,
+                lowerArmsScale = 0.125f,
+                lowerLegsScale = 0.15f,
+            }
+        );
+
+        // The builder measures straight arms, and ours rest bent.
+        Transform[] elbows = [rig.Bone(LeftLowerArm), rig.Bone(RightLowerArm)];
+        Array.ForEach(elbows, elbow => elbow.LocalEulerAngles = new(90, 0, 0));
+        builder.createRagdoll();
+        Array.ForEach(elbows, elbow => elbow.LocalRotation = Quat.Identity);
+
+        foreach (var limb in ragdoll.rigidbodyBodyParts)
+        {
+            limb.Object.Layer = GameLayers.Limbs;
+            (limb.Kinematic, limb.Drag, limb.AngularDrag) = (true, 0.1f, 1.5f);
+        }
+        builder.disableRagdollColliders();
+
+        // The waist is narrower than the shoulders that it was measured by, and must leave the arms room to hang.
+        rig.Bone(Hips).Require<BoxCollider>().Size *= new Vec3(0.66f, 1, 0.9f);
+    }
+
+    /// <summary>Limits from our own rest pose, wide enough to hold any pose that a clip may be in at the moment of the fall.</summary>
+    static void FitJoints(CharacterRig rig)
+    {
+        Limit(Chest, -35, 20, 20, 25);
+        Limit(Head, -40, 30, 25, 50);
+        foreach (var side in Enum.GetValues<BodySide>())
+        {
+            Limit(RightUpperLeg.On(side), -25, 95, 35, 25);
+            Limit(RightLowerLeg.On(side), -125, 0, 0, 0);
+            Limit(RightUpperArm.On(side), -50, 130, 75, 45);
+            Limit(RightLowerArm.On(side), -85, 45, 0, 0);
+        }
+
+        // Degrees backward and forward, then sideways, then about the upright.
+        void Limit(HumanBone bone, float back, float forward, float sideways, float turn)
+        {
+            var joint = rig.Bone(bone).Require<RagdollJoint>();
+            (joint.Axis, joint.SwingAxis) = (Vec3.Right, Vec3.Forward);
+            (joint.LowTwist, joint.HighTwist, joint.Swing1, joint.Swing2) = (back, forward, sideways, turn);
+        }
+    }
+}

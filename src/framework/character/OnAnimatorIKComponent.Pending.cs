@@ -1,3 +1,0 @@
-namespace Tavrin.Characters;
-
-public partial class OnAnimatorIKComponent : Component { }

@@ -1,6 +1,0 @@
-namespace Tavrin.Characters;
-
-public partial class headTrack : OnAnimatorIKComponent
-{
-    public bool useSmoothHeadTrackDisable;
-}

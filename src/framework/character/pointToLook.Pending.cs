@@ -1,6 +1,0 @@
-namespace Tavrin.Characters;
-
-public partial class pointToLook : Component
-{
-    public Transform pointToLookTransform;
-}

@@ -1,0 +1,126 @@
+namespace Tavrin.Characters;
+
+// Easing the limp pose into the start of a get-up clip.
+public partial class ragdollActivator
+{
+    /// <summary>Seconds at the start of the blend in which the animated body is lined up with the limp one.</summary>
+    const float PlacementTime = 0.05f;
+    const float GroundProbeLength = 1.7f;
+
+    public float ragdollToAnimationBlendTime = 0.5f;
+
+    /// <summary>The hips' own axis that points up when the body lies on its back.</summary>
+    public Vec3 hipsFrontAxis = Vec3.Up;
+
+    /// <summary>Every humanoid bone as it lay, so that those without a rigid body don't snap either.</summary>
+    readonly List<(Transform Bone, Vec3 Position, Quat Rotation)> limpLocalPose = [];
+    float ragdollingEndTime = -1;
+    Vec3 ragdolledHipPosition;
+    Vec3 ragdolledHeading;
+
+    /// <summary>From the feet to the head, seen from above.</summary>
+    Vec3 Heading =>
+        Vec3.ProjectOnPlane(
+            headTransform.Position - (leftFootTransform.Position + rightFootTransform.Position) / 2,
+            Vec3.Up
+        );
+
+    protected override void OnLateFrame()
+    {
+        if (currentState != ragdollState.blendToAnim)
+            return;
+
+        float elapsed = Time.Now - ragdollingEndTime - PlacementTime;
+        if (elapsed <= 0)
+            LineUpWithLimpPose();
+
+        float limpness = elapsed <= 0 ? 1 : Maths.Clamp01(1 - elapsed / ragdollToAnimationBlendTime);
+        MixInLimpPose(limpness);
+        if (limpness == 0)
+            ReattachBody();
+    }
+
+    void BeginBlend()
+    {
+        SetKinematic(true);
+        StoreLimpPose();
+        (currentState, ragdollingEndTime) = (ragdollState.blendToAnim, Time.Now);
+        mainAnimator.Enabled = true;
+        TurnToBody();
+
+        if (!pauseAnimatorStatesToGetUp)
+            PlayGetUp(fromBack: currentRootMotion.DirectionToWorld(hipsFrontAxis).Y > 0);
+    }
+
+    void StoreLimpPose()
+    {
+        (ragdolledHipPosition, ragdolledHeading) = (currentRootMotion.Position, Heading);
+        foreach (var part in getBodyPartsList())
+            (part.storedPosition, part.storedRotation) = (part.transform.Position, part.transform.Rotation);
+
+        limpLocalPose.Clear();
+        for (var name = HumanBone.Spine; (int)name < HumanBones.Count; name++)
+            if (mainAnimator.GetBone(name) is { } bone)
+                limpLocalPose.Add((bone, bone.LocalPosition, bone.LocalRotation));
+    }
+
+    void LineUpWithLimpPose()
+    {
+        var body = currentCharacterBody.Transform;
+
+        // A body with a yaw offset has no head-over-feet line to go by, and keeps its heading.
+        if (currentExtraRagdollsInfo is not { rotationYOffset: not 0 })
+            body.Rotation *= Quat.AngleAxis(Vec3.SignedAngle(Heading, ragdolledHeading, Vec3.Up), Vec3.Up);
+
+        var position = body.Position + ragdolledHipPosition - currentRootMotion.Position;
+        bool overGround =
+            FindGround(position + Vec3.Up, GroundProbeLength, out var ground) && !ground.Transform.IsWithin(body);
+
+        // Ground above the hips is a table that the body lies under.
+        body.Position = overGround && ground.Point.Y < ragdolledHipPosition.Y ? ground.Point : position;
+        TurnToBody();
+    }
+
+    void MixInLimpPose(float amount)
+    {
+        foreach (var (bone, position, rotation) in limpLocalPose)
+            if (bone != null)
+                bone.SetLocalPose(
+                    Vec3.Lerp(bone.LocalPosition, position, amount),
+                    Quat.Slerp(bone.LocalRotation, rotation, amount)
+                );
+
+        foreach (var part in getBodyPartsList())
+        {
+            var bone = part.transform;
+            if (bone == currentRootMotion)
+                bone.Position = Vec3.Lerp(bone.Position, part.storedPosition, amount);
+
+            // Humanoid limbs have had their share above.
+            if (bone == currentRootMotion || (limpLocalPose.Count == 0 && bone != currentCharacterBody.Transform))
+                bone.Rotation = Quat.Slerp(bone.Rotation, part.storedRotation, amount);
+        }
+    }
+
+    void TurnToBody()
+    {
+        var body = currentCharacterBody.Transform;
+        Transform.Rotation = usingExtraRagdollActive
+            ? Quat.Euler(0, body.EulerAngles.Y + currentExtraRagdollsInfo.rotationYOffset, 0)
+            : YawOf(body.Rotation);
+    }
+
+    void ReattachBody()
+    {
+        TurnToBody();
+        Transform.Position = currentCharacterBody.Transform.Position;
+        Transform.SkipBlending();
+        currentCharacterBody.Transform.SetParent(playerCOM);
+        mainRigidbody.Velocity = Vec3.Zero;
+        RefreshCapsule();
+        SetCameraOnBody(false);
+
+        currentState = ragdollState.animated;
+        (enableBehaviour, lastTimeStateEnabled) = (true, Time.Now);
+    }
+}
