@@ -1,6 +1,7 @@
 namespace Tavrin.Content;
 
-public sealed class TrainingYard : Level
+/// <summary>A walled drill yard on a clear morning, with one guard in each of its three courts.</summary>
+public sealed partial class TrainingYard : Level
 {
     public override string Title => "Training Yard";
     public override string Offer => "Pistol and rifle against three guards.";
@@ -11,8 +12,15 @@ public sealed class TrainingYard : Level
 
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        BuildPlace();
+        site.PlaceHero(new(0, 0, -35));
+        site.PlaceCoins(
+            new(0, 0, -27),
+            new(-13, 0, -17),
+            new(10, 0, -6),
+            new(-14, 0, 7),
+            new(-9, 0, 15),
+            new(14.5f, 0, 34.5f)
+        );
     }
 }
