@@ -1,0 +1,82 @@
+using Tavrin.Core;
+using Tavrin.Health;
+
+namespace Tavrin.Weapons;
+
+/// <summary>Small steps that firing units, projectiles and gadgets share.</summary>
+static class Firing
+{
+    public static SceneObject Spawn(SceneObject template, Vec3 position, Quat rotation, bool pooled, int capacity) =>
+        pooled ? TVR_PoolingSystem.Spawn(template, position, rotation, capacity) : template.Copy(position, rotation);
+
+    public static void Remove(SceneObject instance, bool pooled)
+    {
+        if (instance == null)
+            return;
+
+        if (pooled)
+            TVR_PoolingSystem.Despawn(instance);
+        else
+            instance.Destroy();
+    }
+
+    public static void RaiseIf(this EventList events, bool enabled)
+    {
+        if (enabled)
+            events.Raise();
+    }
+
+    /// <summary>Plays a clip once at the pace of the game clock, if there are both a source and a clip.</summary>
+    public static void PlayAtGameSpeed(this AudioSource source, AudioClip clip)
+    {
+        if (source == null || clip == null)
+            return;
+
+        TVR_Utils.checkAudioSourcePitch(source);
+        source.PlayOneShot(clip);
+    }
+
+    /// <summary>A ray that passes through the shooter, whom a third-person camera looks past.</summary>
+    /// <param name="metShooter">Whether the shooter was in the way.</param>
+    public static bool RaycastPast(
+        Collider shooter,
+        Ray ray,
+        out RayHit hit,
+        float distance,
+        LayerMask layers,
+        out bool metShooter
+    )
+    {
+        const float StepInside = 0.2f;
+
+        metShooter = false;
+        while (Physics.Raycast(ray, out hit, distance, layers))
+        {
+            if (shooter == null || (hit.Collider != shooter && !IsLimbOf(hit.Object, shooter.Object)))
+                return true;
+
+            metShooter = true;
+            ray = new Ray(hit.Point + ray.Direction * StepInside, ray.Direction);
+        }
+        return false;
+    }
+
+    public static bool IsLimbOf(SceneObject part, SceneObject character) =>
+        character != null && applyDamage.getCharacter(part) == character;
+
+    /// <summary>Pushes what was hit, if it may be pushed.</summary>
+    /// <param name="force">Per unit of mass.</param>
+    public static void Push(SceneObject hit, Vec3 force, ForceMode mode, bool vehiclesToo, float vehicleFactor = 1)
+    {
+        var body =
+            vehiclesToo ? applyDamage.applyForce(hit)
+            : applyDamage.canApplyForce(hit) ? hit.Get<Body>()
+            : null;
+        if (body == null)
+            return;
+
+        if (vehiclesToo && applyDamage.isVehicle(hit))
+            force *= vehicleFactor;
+        body.AddForce(force * body.Mass, mode);
+    }
+}

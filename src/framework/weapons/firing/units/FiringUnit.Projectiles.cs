@@ -1,0 +1,241 @@
+using Tavrin.Health;
+using Tavrin.Movement;
+
+namespace Tavrin.Weapons;
+
+public abstract partial class FiringUnit
+{
+    /// <summary>Units per second that a lobbed shot covers of the straight line to its target.</summary>
+    const float LobPace = 20;
+    const float UnaimedLobSpeed = 100;
+
+    /// <summary>What <see cref="getParableSpeed"/> answers when there is nothing to aim at.</summary>
+    static readonly Vec3 NoAim = -Vec3.One;
+
+    protected float currentRaycastDistance = float.PositiveInfinity;
+    protected projectileSystem currentProjectileSystem;
+
+    /// <summary>The muzzle is behind a surface that the camera is in front of, or the other way round.</summary>
+    bool weaponCrossingSurface;
+    bool objectiveFound;
+    Vec3 aimedZone;
+
+    protected virtual LayerMask AimLayers => layer;
+
+    /// <summary>The collider that aiming rays pass through.</summary>
+    protected virtual Collider SkippedCollider => playerCollider;
+
+    /// <summary>Added to the length of the rays that compare what muzzle and camera see.</summary>
+    protected virtual float CrossingMargin => 0;
+
+    /// <summary>The largest random turn of a pellet about each axis now, in degrees.</summary>
+    protected abstract float SpreadAmount { get; }
+    protected virtual float SpreadFactor => 1;
+    protected virtual bool AlignsGravity => Settings.launchProjectile;
+    protected virtual bool DrawsTracers => Settings.useFakeProjectileTrails;
+    protected virtual LayerMask DamageLayers => Manager.targetToDamageLayer;
+
+    protected Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
+
+    /// <summary>A new record for one projectile.</summary>
+    public virtual projectileInfo setProjectileInfo()
+    {
+        var info = Settings.NewRecord();
+        info.owner = playerControllerGameObject;
+        info.forwardDirection = mainCameraTransform.Forward;
+        info.targetToDamageLayer = DamageLayers;
+        info.targetForScorchLayer = Manager.targetForScorchLayer;
+        info.impactDecalIndex = impactDecalIndex;
+        info.useRemoteEventOnObjectsFound = useRemoteEventOnObjectsFound;
+        info.remoteEventNameList = remoteEventNameList;
+        info.useRemoteEventOnObjectsFoundOnExplosion = useRemoteEventOnObjectsFoundOnExplosion;
+        info.remoteEventNameOnExplosion = remoteEventNameOnExplosion;
+        info.projectilesPoolEnabled = projectilesPoolEnabled;
+        info.maxAmountOfPoolElementsOnWeapon = maxAmountOfPoolElementsOnWeapon;
+        return info;
+    }
+
+    /// <summary>Random Euler angles for one pellet.</summary>
+    public Vec3 setProjectileSpread()
+    {
+        float most = SpreadAmount;
+        return most > 0 ? new(Rng.Range(-most, most), Rng.Range(-most, most), Rng.Range(-most, most)) : Vec3.Zero;
+    }
+
+    /// <summary>The target that a seeker fired from here would choose, if any.</summary>
+    public SceneObject setSeekerProjectileInfo(Vec3 shootPosition) =>
+        applyDamage.setSeekerProjectileInfo(
+            shootPosition,
+            Settings.tagToLocate,
+            Manager.isUsingScreenSpaceCamera(),
+            Settings.targetOnScreenForSeeker,
+            mainCamera,
+            DamageLayers,
+            Transform.Position,
+            false,
+            null
+        );
+
+    public void launchCurrentProjectile(SceneObject projectile, Body body, Vec3 cameraDirection)
+    {
+        body.Kinematic = false;
+        body.Velocity = Vec3.Zero;
+        if (!Settings.useParableSpeed)
+        {
+            var guide = Settings.parableDirectionTransform;
+            body.AddForce((guide != null ? guide.Forward : cameraDirection) * Settings.projectileSpeed, ForceMode.Impulse);
+            return;
+        }
+
+        var velocity = getParableSpeed(projectile.Transform.Position, aimedZone, cameraDirection);
+        body.AddForce(
+            velocity == NoAim ? projectile.Transform.Forward * UnaimedLobSpeed : velocity,
+            ForceMode.VelocityChange
+        );
+    }
+
+    /// <summary>The velocity that lobs a projectile onto a target; (-1, -1, -1) when nothing is aimed at.</summary>
+    public Vec3 getParableSpeed(Vec3 origin, Vec3 target, Vec3 cameraDirection)
+    {
+        if (!objectiveFound)
+        {
+            if (!Settings.useMaxDistanceWhenNoSurfaceFound)
+                return NoAim;
+            target = origin + cameraDirection * Settings.maxDistanceWhenNoSurfaceFound;
+        }
+
+        if (target == origin)
+            return NoAim;
+
+        // The straight flight, plus as much upward speed as gravity will take back on the way.
+        float flightTime = Vec3.Distance(origin, target) / LobPace;
+        return (target - origin) / flightTime
+            + playerCameraGameObject.Transform.Up * (flightTime * Physics.Gravity.Length / 2);
+    }
+
+    /// <summary>Fires every pellet of every muzzle.</summary>
+    protected void FireProjectiles(bool isThirdPersonView)
+    {
+        weaponCrossingSurface = !isThirdPersonView && MuzzleSeesAnotherSurface();
+        var muzzles = Settings.projectilePosition;
+        for (int index = 0; index < muzzles.Count; index++)
+        {
+            for (int pellet = 0; pellet < Settings.projectilesPerShoot; pellet++)
+                FirePellet(muzzles[index], index);
+            FinishMuzzle();
+        }
+
+        if (Settings.weaponWithAbility)
+            MarkShot();
+    }
+
+    /// <summary>Pays for the pellets of one muzzle.</summary>
+    protected virtual void FinishMuzzle()
+    {
+        useAmmo();
+        MarkShot();
+    }
+
+    protected virtual projectileSystem TakeProjectile(Transform muzzle)
+    {
+        var projectile = Spawn(weaponProjectile, muzzle.Position, mainCameraTransform.Rotation).Get<projectileSystem>();
+        projectile.checkToResetProjectile();
+        return projectile;
+    }
+
+    /// <summary>Turns a projectile from the muzzle to what lies under the crosshair.</summary>
+    protected virtual void Aim(Transform projectile, Transform muzzle)
+    {
+        if (!Settings.fireWeaponForward && Cast(CameraRay, out var hit) && !hit.Collider.IsTrigger)
+            projectile.LookAt(hit.Point);
+    }
+
+    protected virtual void AlignGravity(artificialObjectGravity gravity, Vec3 up) => gravity.setCurrentGravity(-up);
+
+    protected virtual void GiveTarget(projectileSystem projectile, Transform muzzle, int muzzleIndex)
+    {
+        if (Settings.isSeeker && setSeekerProjectileInfo(muzzle.Position) is var closestEnemy && closestEnemy != null)
+            projectile.setEnemy(closestEnemy);
+    }
+
+    protected virtual Ray InstantHitRay(Transform muzzle) =>
+        Settings.fireWeaponForward && !weaponCrossingSurface ? new Ray(muzzle.Position, Transform.Forward) : CameraRay;
+
+    /// <summary>An instant hit has met nothing, and its projectile is about to be removed.</summary>
+    protected virtual void ShowMiss(projectileSystem projectile, Ray ray) { }
+
+    void FirePellet(Transform muzzle, int muzzleIndex)
+    {
+        var projectile = currentProjectileSystem = TakeProjectile(muzzle);
+        if (!Settings.launchProjectile && !weaponCrossingSurface)
+            Aim(projectile.Transform, muzzle);
+        if (AlignsGravity)
+            FallTowardsFloor(projectile.Object);
+        if (Settings.launchProjectile)
+            Lob(projectile);
+
+        var spread = Settings.useProjectileSpread ? setProjectileSpread() * SpreadFactor : Vec3.Zero;
+        projectile.Transform.Rotate(spread);
+        projectile.setProjectileInfo(setProjectileInfo());
+        GiveTarget(projectile, muzzle, muzzleIndex);
+
+        if (Settings.useRayCastShoot || weaponCrossingSurface)
+        {
+            var ray = InstantHitRay(muzzle);
+            HitInstantly(projectile, new Ray(ray.Origin, Quat.Euler(spread) * ray.Direction));
+        }
+        else
+            projectile.initializeProjectile();
+    }
+
+    void FallTowardsFloor(SceneObject projectile)
+    {
+        var up = Manager.getCurrentNormal();
+        if (up != Vec3.Up)
+            AlignGravity(projectile.GetOrAdd<artificialObjectGravity>(), up);
+        else if (projectile.TryGet<artificialObjectGravity>(out var leftOver))
+            leftOver.DestroyNow();
+    }
+
+    void Lob(projectileSystem projectile)
+    {
+        if (Settings.useParableSpeed)
+        {
+            objectiveFound = Cast(CameraRay, out var hit);
+            aimedZone = hit.Point;
+        }
+        launchCurrentProjectile(projectile.Object, projectile.mainRigidbody, mainCameraTransform.Forward);
+    }
+
+    void HitInstantly(projectileSystem projectile, Ray ray)
+    {
+        if (Firing.RaycastPast(SkippedCollider, ray, out var hit, currentRaycastDistance, AimLayers, out bool metShooter))
+        {
+            if (DrawsTracers)
+                projectile.creatFakeProjectileTrail(hit.Point);
+            projectile.rayCastShoot(hit.Collider, hit.Point, ray.Direction);
+            return;
+        }
+
+        projectile.initializeProjectile();
+        if (metShooter)
+            return;
+
+        ShowMiss(projectile, ray);
+        projectile.destroyProjectile();
+    }
+
+    bool Cast(Ray ray, out RayHit hit) =>
+        Firing.RaycastPast(SkippedCollider, ray, out hit, currentRaycastDistance, AimLayers, out _);
+
+    bool MuzzleSeesAnotherSurface()
+    {
+        if (!Settings.checkCrossingSurfacesOnCameraDirection || Settings.projectilePosition is not [var muzzle, ..])
+            return false;
+
+        float reach = currentRaycastDistance + CrossingMargin;
+        return Physics.Raycast(CameraRay, out var hitCamera, reach, AimLayers)
+            && Physics.Raycast(muzzle.Position, mainCameraTransform.Forward, out var hitWeapon, reach, AimLayers)
+            && hitCamera.Collider != hitWeapon.Collider;
+    }
+}
