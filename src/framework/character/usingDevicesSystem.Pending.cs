@@ -13,4 +13,8 @@ public partial class usingDevicesSystem : Component
     public void useCurrentDevice(SceneObject device) { }
 
     public void updateUIInfo() { }
+
+    public void checkDeviceName() { }
+
+    public bool hasDeviceToUse() => false;
 }

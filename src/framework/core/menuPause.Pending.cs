@@ -37,4 +37,18 @@ public partial class menuPause : Component
     public void enableOrDisableSecondaryPlayerHUD(bool state) { }
 
     public void enableOrDisableTouchControlsExternally(bool state) { }
+
+    public void changeCameraState(bool state) { }
+
+    public void usingDeviceState(bool state) { }
+
+    public void setHeadBobPausedState(bool state) { }
+
+    public void openOrClosePlayerMenu(bool state, Transform panel, bool useBlur) { }
+
+    public void showOrHideMouseCursorController(bool state) { }
+
+    public void checkEnableOrDisableTouchZoneList(bool state) { }
+
+    public void setIngameMenuOpenedState(string menuName, bool state, bool activateEvent) { }
 }

@@ -8,4 +8,8 @@ public partial class inventoryListManager : Component
         int amount,
         inventoryInfo entry
     ) => null;
+
+    public SceneObject getInventoryPrefabByName(string name) => null;
+
+    public inventoryInfo getInventoryInfoFromName(string name) => null;
 }

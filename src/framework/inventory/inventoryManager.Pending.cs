@@ -21,4 +21,34 @@ public partial class inventoryManager : Component
     public int tryToPickUpObject(inventoryInfo entry) => 0;
 
     public void addInventoryExtraSpace(int slots) { }
+
+    public void updateSingleWeaponSlotInfo(string rightName, string leftName) { }
+
+    public void updateDualWeaponSlotInfo(string rightName, string leftName) { }
+
+    public void updateSingleWeaponSlotInfoWithoutAddingAnotherSlot(string name) { }
+
+    public void updateWeaponCurrentlySelectedIcon(int slot, bool active) { }
+
+    public void updateQuickAccesSlotAmount(int slotIndex) { }
+
+    public void useAmmoFromInventory(string name, int amount) { }
+
+    public void showWeaponSlotsParentWhenWeaponSelected(int slot) { }
+
+    public void checkToEnableOrDisableQuickAccessSlotsParentOutOfInventoryFromFireWeaponsMode(bool state) { }
+
+    public void dropEquipByName(string name, int amount, bool instantiateInventoryObjectPrefab) { }
+
+    public void checkObjectDroppedEvent(SceneObject dropped) { }
+
+    public void unEquipObjectByName(string name) { }
+
+    public void disableCurrentlySelectedIcon() { }
+
+    public void tryToPickUpObjectByName(string name) { }
+
+    public bool isShowWeaponSlotsAlwaysActive() => false;
+
+    public string getFirstSingleWeaponSlot(string weaponNameToAvoid) => "";
 }

@@ -2,5 +2,7 @@ namespace Tavrin.Maps;
 
 public partial class mapObjectInformation : Component
 {
+    public void createMapIconInfo() { }
+
     public void removeMapObject() { }
 }

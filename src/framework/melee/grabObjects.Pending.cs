@@ -38,4 +38,10 @@ public partial class grabObjects : Component
         public bool useAnimationGrabbingHand;
         public int grabbingHandID;
     }
+
+    public void setAimingState(bool state) { }
+
+    public void enableOrDisableGeneralCursorFromExternalComponent(bool state) { }
+
+    public bool isCarryingMeleeWeapon() => false;
 }

@@ -23,4 +23,6 @@ public partial class playerScreenObjectivesSystem : Component
     public void removeElementFromListByPlayer(SceneObject target) { }
 
     public void removeElementListFromListByPlayer(List<Transform> targets) { }
+
+    public bool objectAlreadyOnList(SceneObject target) => false;
 }

@@ -26,6 +26,13 @@ public sealed class TrailRenderer : RibbonRenderer
         births.Clear();
     }
 
+    /// <summary>Lays a point where the object is now, for one that will have moved on by the end of the frame.</summary>
+    public void DropPoint()
+    {
+        points.Insert(0, Transform.Position);
+        births.Insert(0, Time.Now);
+    }
+
     internal override void Detach()
     {
         base.Detach();

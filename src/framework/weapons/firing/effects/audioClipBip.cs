@@ -41,7 +41,11 @@ public class audioClipBip : Component
 
     protected override void OnStep()
     {
-        if (audioPlayed || !(bipActivated || playBipAtStart || playBipOnEnable) || Time.Now <= lastTimePlayed + playRate)
+        if (
+            audioPlayed
+            || !(bipActivated || playBipAtStart || playBipOnEnable)
+            || Time.Now <= lastTimePlayed + playRate
+        )
             return;
 
         mainAudioSource.Pitch += increasePitchSpeed;

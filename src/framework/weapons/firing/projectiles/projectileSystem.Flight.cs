@@ -122,7 +122,11 @@ public partial class projectileSystem
 
         float rate = 1 / Vec3.Distance(targetPosition, Transform.Position) + rotationSpeed;
         currentTargetDirection = goal - Transform.Position;
-        Transform.Rotation = Quat.Lerp(Transform.Rotation, Quat.LookRotation(currentTargetDirection), Time.Delta * rate);
+        Transform.Rotation = Quat.Lerp(
+            Transform.Rotation,
+            Quat.LookRotation(currentTargetDirection),
+            Time.Delta * rate
+        );
     }
 
     void TargetNearest()

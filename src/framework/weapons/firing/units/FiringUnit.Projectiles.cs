@@ -83,7 +83,10 @@ public abstract partial class FiringUnit
         if (!Settings.useParableSpeed)
         {
             var guide = Settings.parableDirectionTransform;
-            body.AddForce((guide != null ? guide.Forward : cameraDirection) * Settings.projectileSpeed, ForceMode.Impulse);
+            body.AddForce(
+                (guide != null ? guide.Forward : cameraDirection) * Settings.projectileSpeed,
+                ForceMode.Impulse
+            );
             return;
         }
 
@@ -209,7 +212,16 @@ public abstract partial class FiringUnit
 
     void HitInstantly(projectileSystem projectile, Ray ray)
     {
-        if (Firing.RaycastPast(SkippedCollider, ray, out var hit, currentRaycastDistance, AimLayers, out bool metShooter))
+        if (
+            Firing.RaycastPast(
+                SkippedCollider,
+                ray,
+                out var hit,
+                currentRaycastDistance,
+                AimLayers,
+                out bool metShooter
+            )
+        )
         {
             if (DrawsTracers)
                 projectile.creatFakeProjectileTrail(hit.Point);

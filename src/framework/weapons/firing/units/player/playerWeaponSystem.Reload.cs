@@ -90,7 +90,10 @@ public partial class playerWeaponSystem
             currentMagazine = weaponSettings.magazineInHandGameObject.Copy(Vec3.Zero, Quat.Identity);
         currentMagazine.Show(state);
         if (state)
-            IKWeaponManager.placeMagazineInPlayerHand(currentMagazine.Transform, weaponSettings.magazineInHandTransform);
+            IKWeaponManager.placeMagazineInPlayerHand(
+                currentMagazine.Transform,
+                weaponSettings.magazineInHandTransform
+            );
     }
 
     public void setReloadingWithAnimationActiveState(bool state)
@@ -140,7 +143,9 @@ public partial class playerWeaponSystem
 
         if (s.dropClipWhenReload && ByView(s.dropClipWhenReloadFirstPerson, s.dropClipWhenReloadThirdPerson))
         {
-            yield return Wait.Seconds(ByView(s.delayDropClipWhenReloadFirstPerson, s.delayDropClipWhenReloadThirdPerson));
+            yield return Wait.Seconds(
+                ByView(s.delayDropClipWhenReloadFirstPerson, s.delayDropClipWhenReloadThirdPerson)
+            );
             if (DropMagazine() is { } magazine && magazine.TryGet<ignoreCollisionSystem>(out var ignorer))
                 ignorer.activateIgnoreCollision(playerCollider);
         }

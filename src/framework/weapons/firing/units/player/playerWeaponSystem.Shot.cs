@@ -57,7 +57,7 @@ public partial class playerWeaponSystem
 
     public override void checkWeaponCameraShake()
     {
-        if (weaponsManager.useCameraShakeOnShooting)
+        if (weaponsManager.useCameraShakeOnShootEnabled)
             base.checkWeaponCameraShake();
     }
 
@@ -85,7 +85,9 @@ public partial class playerWeaponSystem
     protected override void Fire(bool isThirdPersonView)
     {
         base.Fire(isThirdPersonView);
-        weaponSettings.eventOnFireWeapon.RaiseIf(weaponSettings is { weaponWithAbility: true, useEventOnFireWeapon: true });
+        weaponSettings.eventOnFireWeapon.RaiseIf(
+            weaponSettings is { weaponWithAbility: true, useEventOnFireWeapon: true }
+        );
     }
 
     protected override void DryFire(bool pressed)

@@ -1,0 +1,6 @@
+namespace Tavrin.Abilities;
+
+public partial class launchedObjects : Component
+{
+    public SceneObject currentPlayer;
+}

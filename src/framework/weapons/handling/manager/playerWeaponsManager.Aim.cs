@@ -1,0 +1,258 @@
+namespace Tavrin.Weapons;
+
+// Aiming, and what it does to the camera, the motor and the upper body.
+public partial class playerWeaponsManager
+{
+    /// <summary>The aim button draws a holstered weapon at once and aims it.</summary>
+    public bool drawAndAimWeaponIfFireButtonPressed;
+    public bool canJumpWhileAimingThirdPerson = true;
+    public bool canAimOnAirThirdPerson = true;
+    public bool stopAimingOnAirThirdPerson;
+    public bool canGrabObjectsCarryingWeapons;
+
+    public bool runWhenAimingWeaponInThirdPerson;
+    public bool stopRunIfPreviouslyNotRunning;
+    public bool runAlsoWhenFiringWithoutAiming;
+
+    /// <summary>The aim button is held, or toggled on.</summary>
+    public bool aimModeInputPressed;
+
+    bool runningPreviouslyAiming;
+
+    bool CurrentIsReloading => currentIKWeapon != null && currentIKWeapon.isReloadingWeapon();
+
+    bool HandsReadyToAim =>
+        usingDualWeapon
+            ? currentRightIKWeapon.isRightWeaponHandOnPositionToAim()
+                && currentLeftIkWeapon.isLeftWeaponHandOnPositionToAim()
+                && isPlayerCarringWeapon()
+            : currentIKWeapon != null && currentIKWeapon.isWeaponHandsOnPositionToAim();
+
+    /// <summary>In the air an aim can always be ended, though perhaps not begun.</summary>
+    public bool playerCanAIm() =>
+        !CurrentIsReloading
+        && (canAimOnAirThirdPerson || isFirstPersonActive() || playerOnGround || aimingInThirdPerson);
+
+    public void setAimModeInputPressedState(bool state) => aimModeInputPressed = state;
+
+    public void disableAimModeInputPressedState() => aimModeInputPressed = false;
+
+    public void inputAimWeapon()
+    {
+        if (!generalWeaponsInputActive || !playerCanAIm() || !canUseWeaponsInput())
+            return;
+
+        aimModeInputPressed = !isAimingWeapons() || isUsingFreeFireMode();
+        if (isUsingWeapons())
+            aimCurrentWeapon(aimModeInputPressed);
+        else
+            DrawAndAim();
+    }
+
+    public void inputStartOrStopAimWeapon(bool aimingWeapon)
+    {
+        if (!generalWeaponsInputActive || usingDualWeapon || !canUseWeaponsInput())
+            return;
+
+        if (playerCanAIm())
+            setAimWeaponState(aimingWeapon);
+        else if (aimingInThirdPerson && aimModeInputPressed != aimingWeapon)
+        {
+            // The reload has the weapon. An aim released meanwhile ends soon after, like one from free fire.
+            aimModeInputPressed = aimingWeapon;
+            SetAimLingers(!aimingWeapon);
+        }
+    }
+
+    public void setAimWeaponState(bool aimingWeapon)
+    {
+        aimModeInputPressed = aimingWeapon;
+        if (isUsingWeapons())
+            aimCurrentWeapon(aimingWeapon || usingFreeFireMode);
+        else if (aimingWeapon)
+            DrawAndAim();
+    }
+
+    void DrawAndAim()
+    {
+        if (!drawAndAimWeaponIfFireButtonPressed || !isThirdPersonView || weaponsAreMoving())
+            return;
+        quickDrawWeaponThirdPersonAction();
+        aimCurrentWeaponInput();
+    }
+
+    public void aimCurrentWeaponInput() =>
+        aimCurrentWeapon(!(isThirdPersonView ? aimingInThirdPerson : aimingInFirstPerson));
+
+    public void aimCurrentWeapon(bool state)
+    {
+        if (isThirdPersonView)
+            aimOrDrawWeaponThirdPerson(state);
+        else
+            aimOrDrawWeaponFirstPerson(state);
+        MarkUse();
+    }
+
+    public void aimOrDrawWeaponThirdPerson(bool state)
+    {
+        bool takesOverFreeFire = aimModeInputPressed && isUsingFreeFireMode();
+        if (state == aimingInThirdPerson && !(state && takesOverFreeFire))
+            return;
+        if (state && (!weaponsModeActive || !carryingWeaponInThirdPerson || !StandUp()))
+            return;
+        if (takesOverFreeFire)
+            disableFreeFireModeState();
+        if (state && !HandsReadyToAim)
+            return;
+
+        SetThirdPersonAim(state);
+        enableOrDisableWeaponCursor(state);
+        foreach (var weapon in InHand)
+            weapon.aimOrDrawWeaponThirdPerson(state);
+        setAimAssistInThirdPersonState();
+        RunWhileAiming(state);
+    }
+
+    void SetThirdPersonAim(bool state)
+    {
+        aimingInThirdPerson = state;
+        checkPlayerCanJumpWhenAimingState();
+        enableOrDisableGrabObjectsManager(state);
+        foreach (var weapon in InHand)
+        {
+            weapon.weaponSystemManager.setWeaponAimState(state, false);
+            weapon.weaponSystemManager.enableHUD(state);
+        }
+        activateOrDeactivateAimMode(state);
+
+        if (!usingDualWeapon && currentIKWeapon is { useLowerRotationSpeedAimedThirdPerson: true } slow)
+            SlowCamera(
+                state,
+                slow.verticalRotationSpeedAimedInThirdPerson,
+                slow.horizontalRotationSpeedAimedInThirdPerson
+            );
+    }
+
+    /// <summary>Ends the aim without lowering the weapon, which is about to go elsewhere.</summary>
+    void EndThirdPersonAim()
+    {
+        if (!aimingInThirdPerson)
+            return;
+        ForgetFreeFire();
+        SetThirdPersonAim(false);
+    }
+
+    void StopAimInTheAir()
+    {
+        if (stopAimingOnAirThirdPerson && aimingInThirdPerson && !canAimOnAirThirdPerson && !playerOnGround)
+            aimCurrentWeaponInput();
+    }
+
+    public void checkIfStopAimIfPlayerCantGetUpFromCrouch()
+    {
+        if (aimingInThirdPerson && !playerManager.playerCanGetUpFromCrouch())
+            aimCurrentWeapon(aimModeInputPressed = false);
+    }
+
+    public void checkPlayerCanJumpWhenAimingState()
+    {
+        if (!canJumpWhileAimingThirdPerson)
+            playerManager.canJumpActive = !aimingInThirdPerson;
+    }
+
+    public void enableOrDisableGrabObjectsManager(bool state)
+    {
+        if (!canGrabObjectsCarryingWeapons || grabObjectsManager == null)
+            return;
+        grabObjectsManager.setAimingState(state);
+        if (!state)
+            grabObjectsManager.dropObject();
+    }
+
+    void SlowCamera(bool slow, float vertical, float horizontal)
+    {
+        if (slow)
+            playerCameraManager.changeRotationSpeedValue(vertical, horizontal);
+        else
+            playerCameraManager.setOriginalRotationSpeed();
+    }
+
+    void RunWhileAiming(bool aiming)
+    {
+        if (!runWhenAimingWeaponInThirdPerson || (aimingWeaponFromShooting && !runAlsoWhenFiringWithoutAiming))
+            return;
+
+        if (aiming && !(runningPreviouslyAiming = running))
+            playerManager.checkIfCanRun();
+        else if (!aiming && stopRunIfPreviouslyNotRunning && !runningPreviouslyAiming)
+            playerManager.stopRun();
+    }
+
+    public void activateOrDeactivateAimMode(bool state)
+    {
+        if (!state)
+            playerCameraManager.deactivateAiming();
+        else if (!canFireWeaponsWithoutAiming || !aimingWeaponFromShooting || useAimCameraOnFreeFireMode)
+        {
+            checkUseCustomCameraStateOnAim();
+            playerCameraManager.activateAiming();
+        }
+        playerManager.enableOrDisableAiminig(state);
+        if (isThirdPersonView)
+            HandOverRotationPoints();
+        TurnUpperBody(state);
+    }
+
+    public void checkUseCustomCameraStateOnAim()
+    {
+        if (
+            !playerCameraManager.isUseCustomThirdPersonAimActivePaused()
+            && Leading.thirdPersonWeaponInfo is { useCustomThirdPersonAimActive: true } info
+        )
+            playerCameraManager.setUseCustomThirdPersonAimActiveState(
+                true,
+                info.customDefaultThirdPersonAimRightStateName,
+                info.customDefaultThirdPersonAimLeftStateName
+            );
+    }
+
+    public void aimOrDrawWeaponFirstPerson(bool state)
+    {
+        if (
+            usingDualWeapon
+            || !carryingWeaponInFirstPerson
+            || !currentIKWeapon.canAimInFirstPerson
+            || (state && !weaponsModeActive)
+        )
+            return;
+
+        if (state)
+            enableOrDisableGeneralWeaponCursor(true);
+        SetFirstPersonAim(state);
+        enableOrDisableWeaponCursor(state);
+        currentIKWeapon.aimOrDrawWeaponFirstPerson(state);
+        if (currentWeaponSystem.weaponSettings.disableHUDInFirstPersonAim)
+            currentWeaponSystem.enableHUD(!state);
+        setAimAssistInFirstPersonState();
+    }
+
+    void SetFirstPersonAim(bool state)
+    {
+        var weapon = currentIKWeapon;
+        changeCameraFov(aimingInFirstPerson = state);
+        if (weapon.useLowerRotationSpeedAimed)
+            SlowCamera(
+                state,
+                weapon.verticalRotationSpeedAimedInFirstPerson,
+                weapon.horizontalRotationSpeedAimedInFirstPerson
+            );
+        weapon.weaponSystemManager.setWeaponAimState(false, state);
+        playerManager.enableOrDisableAiminig(state);
+    }
+
+    void EndFirstPersonAim()
+    {
+        if (aimingInFirstPerson)
+            SetFirstPersonAim(false);
+    }
+}

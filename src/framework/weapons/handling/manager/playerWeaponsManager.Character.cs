@@ -1,0 +1,226 @@
+using Tavrin.Characters;
+using Tavrin.Progression;
+
+namespace Tavrin.Weapons;
+
+// The weapons know only their manager. This is what they ask of the rest of the character, and it of them.
+public partial class playerWeaponsManager
+{
+    public bool ignoreCheckSurfaceCollisionThirdPerson;
+    public bool ignoreCheckSurfaceCollisionFirstPerson;
+    public bool useCameraShakeOnShootEnabled;
+    public bool carryWeaponInLowerPositionActive;
+    public bool pauseRecoilOnWeaponActive;
+    public bool pauseWeaponReloadActive;
+    public bool pauseWeaponAimMovementActive;
+    public bool pauseUpperBodyRotationSystemActive;
+    public bool pauseCurrentWeaponSwayMovementInputActive;
+    public playerScreenObjectivesSystem playerScreenObjectivesManager;
+    public objectTransformData mainObjectTransformData;
+
+    public void setWeaponSway()
+    {
+        bool still = pauseCurrentWeaponSwayMovementInputActive || isObstacleToAvoidMovementFound();
+        bool shaken = headBobManager != null && headBobManager.externalShakingActive;
+        foreach (var weapon in InHand)
+            weapon.setWeaponSway(
+                playerCameraManager.horizontalInput,
+                playerCameraManager.verticalInput,
+                still ? 0 : playerManager.verticalInput,
+                still ? 0 : playerManager.horizontalInput,
+                running,
+                Shooting(TriggerOf(weapon)),
+                isPlayerOnGroundForWeapons(),
+                shaken,
+                playerManager.usingDevice,
+                isThirdPersonView,
+                canMove
+            );
+    }
+
+    public void setActionActiveState(bool state)
+    {
+        foreach (var weapon in InHand)
+            weapon.setActionActiveState(state);
+    }
+
+    public void enableOrDisableIKOnWeaponsDuringAction(bool state)
+    {
+        foreach (var weapon in InHand)
+            weapon.enableOrDisableIKOnWeaponsDuringAction(state);
+    }
+
+    public void enableOrDisableIKOnHands(bool state)
+    {
+        foreach (var weapon in InHand)
+            weapon.enableOrDisableIKOnHands(state);
+    }
+
+    public void resetWeaponHandIKWeight() => IKManager.resetWeaponHandIKWeight();
+
+    public bool isPlayerCrouching() => playerManager.crouching;
+
+    public bool isPlayerMoving() => playerManager.isPlayerMoving(0);
+
+    public bool isObstacleToAvoidMovementFound() => playerManager.obstacleToAvoidMovementFound;
+
+    public bool isActionActiveInPlayer() => playerManager.actionActive;
+
+    public bool isPlayerOnGroundForWeapons() =>
+        playerOnGround || playerManager.ladderFound || playerManager.wallRunningActive;
+
+    public void activateCrouch() => playerManager.crouch();
+
+    public void activateCustomAction(string actionName) => playerManager.activateCustomAction(actionName);
+
+    public void setVisibleToAIState(bool state) => playerManager.visibleToAI = state;
+
+    public void externalForce(Vec3 direction) => playerManager.externalForce(direction);
+
+    public Vec3 getCurrentNormal() => playerManager.getCurrentNormal();
+
+    public SceneObject getPlayerGameObject() => playerManager.Object;
+
+    public Transform getPlayerManagersParentGameObject() => playerManager.getPlayerManagersParentGameObject().Transform;
+
+    public IKSystem getIKSystem() => IKManager;
+
+    public objectTransformData getMainObjectTransformData() => mainObjectTransformData;
+
+    public void setPlayerControllerCurrentIdleIDValue(int newValue) => playerManager.currentIdleID = newValue;
+
+    public void setPlayerControllerMovementValues(bool useNewCarrySpeed, float newCarrySpeed)
+    {
+        if (useNewCarrySpeed)
+            SetSpeed(newCarrySpeed, original: false);
+    }
+
+    public void setPlayerControllerCanRunValue(bool canRun) => SetCanRun(canRun, original: false);
+
+    public void setPlayerControllerMovementOriginalValues()
+    {
+        SetSpeed(0, original: true);
+        SetCanRun(false, original: true);
+    }
+
+    void SetSpeed(float speed, bool original)
+    {
+        if (isFirstPersonActive())
+            playerManager.setNoAnimatorGeneralMovementSpeed(speed, original);
+        else
+            playerManager.setAnimatorGeneralMovementSpeed(speed, original);
+    }
+
+    void SetCanRun(bool canRun, bool original)
+    {
+        if (isFirstPersonActive())
+            playerManager.setNoAnimatorCanRunState(canRun, original);
+        else
+            playerManager.setAnimatorCanRunState(canRun, original);
+    }
+
+    public bool isFirstPersonActive() => playerCameraManager.isFirstPersonActive();
+
+    public bool isCameraTypeFree() => playerCameraManager.isCameraTypeFree();
+
+    public bool isCameraPlacedInFirstPerson() => playerCameraManager.isCameraPlacedInFirstPerson();
+
+    public bool isUsingScreenSpaceCamera() => playerCameraManager.usingScreenSpaceCamera;
+
+    public Vec2 getMainCanvasSizeDelta() => playerCameraManager.mainCanvasSizeDelta;
+
+    public Transform getMainCameraTransform() => mainCameraTransform;
+
+    public Camera getMainCamera() => mainCamera;
+
+    public void setChangeTypeOfViewState() => playerCameraManager.changeTypeView();
+
+    public void setShotCameraNoise(float x, float y) => playerCameraManager.setShotCameraNoise(x, y);
+
+    public void setCameraPositionMouseWheelEnabledState(bool state) =>
+        playerCameraManager.cameraPositionMouseWheelEnabled = state;
+
+    public void changeCameraStateInPauseManager(bool state) => pauseManager.changeCameraState(state);
+
+    public void setHeadBobShotShakeState(IKWeaponSystem.weaponShotShakeInfo shake)
+    {
+        if (headBobManager != null)
+            headBobManager.setShotShakeState(shake);
+    }
+
+    public void checkShakeUpperBodyRotationCoroutine(float extraAngleValue, float speedValue) =>
+        upperBodyRotationManager.checkShakeUpperBodyRotationCoroutine(extraAngleValue, speedValue);
+
+    public void checkDualWeaponShakeUpperBodyRotationCoroutine(
+        float extraAngleValue,
+        float speedValue,
+        bool isRightWeapon
+    ) => checkShakeUpperBodyRotationCoroutine(MathF.Abs(extraAngleValue) * (isRightWeapon ? 1 : -1), speedValue);
+
+    public playerScreenObjectivesSystem getPlayerScreenObjectivesManager() => playerScreenObjectivesManager;
+
+    public void addElementToPlayerList(
+        SceneObject obj,
+        bool addMapIcon,
+        bool useCloseDistance,
+        bool showOffScreen,
+        bool showMapWindowIcon,
+        bool showDistanceInfo,
+        bool showDistanceOffScreenInfo,
+        float radiusDistance,
+        Color objectiveColor,
+        float iconOffset,
+        string objectiveIconName,
+        bool useCustomObjectiveColor,
+        bool removeCustomObjectiveColor,
+        int buildingIndex,
+        bool addIconOnRestOfPlayers
+    )
+    {
+        if (playerScreenObjectivesManager != null)
+            playerScreenObjectivesManager.addElementToPlayerList(
+                obj,
+                addMapIcon,
+                useCloseDistance,
+                showOffScreen,
+                showMapWindowIcon,
+                showDistanceInfo,
+                showDistanceOffScreenInfo,
+                radiusDistance,
+                objectiveColor,
+                iconOffset,
+                objectiveIconName,
+                useCustomObjectiveColor,
+                removeCustomObjectiveColor,
+                buildingIndex,
+                addIconOnRestOfPlayers
+            );
+    }
+
+    public void removeLocatedEnemiesIcons(SceneObject target)
+    {
+        if (playerScreenObjectivesManager != null)
+            playerScreenObjectivesManager.removeElementFromListByPlayer(target);
+    }
+
+    public bool isCarryWeaponInLowerPositionActive() => carryWeaponInLowerPositionActive;
+
+    public bool isPauseRecoilOnWeaponActive() => pauseRecoilOnWeaponActive;
+
+    public bool isPauseWeaponReloadActive() => pauseWeaponReloadActive;
+
+    public bool isPauseWeaponAimMovementActive() => pauseWeaponAimMovementActive;
+
+    public void setCarryWeaponInLowerPositionActiveState(bool state) => carryWeaponInLowerPositionActive = state;
+
+    public void setPauseRecoilOnWeaponActiveState(bool state) => pauseRecoilOnWeaponActive = state;
+
+    public void setPauseWeaponReloadActiveState(bool state) => pauseWeaponReloadActive = state;
+
+    public void setPauseWeaponAimMovementActiveState(bool state) => pauseWeaponAimMovementActive = state;
+
+    public void setPauseUpperBodyRotationSystemActiveState(bool state) => pauseUpperBodyRotationSystemActive = state;
+
+    public void setPauseCurrentWeaponSwayMovementInputActiveState(bool state) =>
+        pauseCurrentWeaponSwayMovementInputActive = state;
+}

@@ -1,0 +1,86 @@
+using Tavrin.Core;
+
+namespace Tavrin.Weapons;
+
+// The chest and the head follow the aim.
+public partial class playerWeaponsManager
+{
+    /// <summary>Degrees that the chest is turned side-on just now.</summary>
+    public float extraRotation;
+
+    float targetRotation;
+    SceneObject currentWeaponGameObject;
+    Routine changeExtraRotation;
+
+    public void getCurrentWeaponRotation(IKWeaponSystem weapon)
+    {
+        if (weapon == null)
+            return;
+        if (currentWeaponGameObject != null && currentWeaponGameObject != weapon.Object)
+            currentWeaponGameObject.Transform.LocalRotation = Quat.Identity;
+        currentWeaponGameObject = weapon.Object;
+        targetRotation = PairInUseOrComing || weapon.usingWeaponAsOneHandWield ? 0 : weapon.extraRotation;
+    }
+
+    public void resetCurrentWeaponRotation(IKWeaponSystem weapon) => weapon.Transform.LocalRotation = Quat.Identity;
+
+    void TurnUpperBody(bool state)
+    {
+        if (pauseUpperBodyRotationSystemActive)
+            return;
+        checkSetExtraRotationCoroutine(state);
+        upperBodyRotationManager.enableOrDisableIKUpperBody(state);
+        upperBodyRotationManager.setCurrentBodyRotation(extraRotation);
+    }
+
+    public void enableOrDisableIKUpperBodyExternally(bool state)
+    {
+        TurnUpperBody(state);
+        if (state && !pauseUpperBodyRotationSystemActive)
+            upperBodyRotationManager.setUsingWeaponRotationPointState(true);
+    }
+
+    public void checkSetExtraRotationCoroutine(bool state)
+    {
+        stopSetExtraRotationCoroutine();
+        if (targetRotation != 0 || (!state && extraRotation != 0))
+            changeExtraRotation = Run(
+                Blend.Over(1, t => SetExtraRotation(Maths.Lerp(extraRotation, state ? targetRotation : 0, t)))
+            );
+    }
+
+    public void stopSetExtraRotationCoroutine() => Stop(changeExtraRotation);
+
+    void SetExtraRotation(float degrees)
+    {
+        extraRotation = degrees;
+        if (currentWeaponGameObject != null)
+            currentWeaponGameObject.Transform.LocalRotation = Quat.Euler(0, isThirdPersonView ? -degrees : 0, 0);
+        upperBodyRotationManager.setCurrentBodyRotation(degrees);
+    }
+
+    void HandOverRotationPoints()
+    {
+        var body = upperBodyRotationManager;
+        foreach (var weapon in InHand)
+        {
+            if (weapon.thirdPersonWeaponInfo is not { useWeaponRotationPoint: true } info)
+                continue;
+            if (!usingDualWeapon)
+                body.setCurrentWeaponRotationPoint(info.weaponRotationPoint, info.rotationPointInfo, 1);
+            else if (weapon == currentRightIKWeapon)
+                body.setCurrentRightWeaponRotationPoint(info.weaponRotationPoint, info.rotationPointInfo, 1);
+            else
+                body.setCurrentLeftWeaponRotationPoint(info.weaponRotationPoint, info.rotationPointInfo, 1);
+        }
+        body.setUsingDualWeaponState(usingDualWeapon);
+        body.setUsingWeaponRotationPointState(true);
+    }
+
+    public bool currentWeaponUsesHeadLookWhenAiming() => Leading != null && Leading.headLookWhenAiming;
+
+    public float getCurrentWeaponHeadLookSpeed() => Leading != null ? Leading.headLookSpeed : 0;
+
+    public Vec3 getCurrentHeadLookTargetPosition() =>
+        Leading != null ? Leading.currentHeadLookTarget.Position : Vec3.Zero;
+}

@@ -1,0 +1,3 @@
+namespace Tavrin.Weapons;
+
+public partial class objectTransformData : Asset { }

@@ -1,0 +1,6 @@
+namespace Tavrin.Weapons;
+
+public partial class weaponListManager : Component
+{
+    public bool usingDualWepaon;
+}
