@@ -21,7 +21,7 @@ public static class GameLayers
     public const int Debris = 10;
 
     /// <summary>The mask of a dynamic split screen, which only the first player's camera sees.</summary>
-    public const int Splitter = 11;
+    public const int Splitter = 12;
 
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;

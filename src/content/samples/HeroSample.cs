@@ -11,7 +11,7 @@ public abstract class HeroSample : Sample
 
     public sealed override void Build()
     {
-        Scenery.Backdrop(Palette, Reach).SoundsLike(SoundSurface.Grass);
+        Scenery.Backdrop(Palette, Reach).MadeOf(SoundSurface.Grass);
         Furnish(HeroTemplate.Build(hero: Persona));
         Managers.Build();
     }

@@ -87,7 +87,7 @@ public static partial class Scenery
                 }
             }
         );
-        return Piece("Crate", position, yaw, mesh).Solid(Vec3.One * size);
+        return Piece("Crate", position, yaw, mesh).Solid(Vec3.One * size).MadeOf(SoundSurface.Wood);
     }
 
     /// <summary>A drum 1 m tall.</summary>
@@ -124,7 +124,7 @@ public static partial class Scenery
                 IsConvex = true,
             }
         );
-        return barrel;
+        return barrel.MadeOf(SoundSurface.Metal);
     }
 
     /// <summary>A lamp post. It always glows, but only lights its surroundings if asked to, since that costs frame time.</summary>
@@ -183,6 +183,8 @@ public static partial class Scenery
                     .Box(Vec3.Up * 0.9f, new(0.06f, 0.13f, length));
             }
         );
-        return Piece("Fence", (from + to) / 2, YawOf(to - from), mesh).Solid(new(0.15f, 1.1f, length));
+        return Piece("Fence", (from + to) / 2, YawOf(to - from), mesh)
+            .Solid(new(0.15f, 1.1f, length))
+            .MadeOf(SoundSurface.Wood);
     }
 }

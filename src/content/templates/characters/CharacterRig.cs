@@ -1,6 +1,7 @@
 using Tavrin.Cameras;
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Health;
 using Tavrin.Movement;
 
 namespace Tavrin.Content;
@@ -58,6 +59,7 @@ public sealed class CharacterRig
     public CapsuleCollider Capsule { get; set; } = null!;
     public playerController Motor { get; set; } = null!;
     public gravitySystem Gravity { get; set; } = null!;
+    public health Health { get; set; } = null!;
     public playerInputManager Input { get; set; } = null!;
     public playerCamera Camera { get; set; } = null!;
     public Transform CameraPivot { get; set; } = null!;

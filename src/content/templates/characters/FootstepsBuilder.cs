@@ -7,14 +7,6 @@ namespace Tavrin.Content;
 
 public static class FootstepsBuilder
 {
-    /// <summary>What a terrain's texture layers sound like, in their order.</summary>
-    static readonly SoundSurface[] TerrainLayers =
-    [
-        SoundSurface.Grass,
-        SoundSurface.Dirt,
-        SoundSurface.Gravel,
-        SoundSurface.Sand,
-    ];
     static readonly Material PrintInk = Materials.Sprite(Color.Hex(0x14110F, 0.3f));
 
     /// <summary>Makes steps on this piece of ground sound like something other than concrete.</summary>
@@ -96,8 +88,8 @@ public static class FootstepsBuilder
         {
             Name = surface.ToString(),
             poolSounds = [.. Sounds.Steps(surface)],
-            checkTerrain = TerrainLayers.Contains(surface),
-            terrainTextureIndex = Array.IndexOf(TerrainLayers, surface),
+            checkTerrain = Surfaces.TerrainLayers.Contains(surface),
+            terrainTextureIndex = Array.IndexOf(Surfaces.TerrainLayers, surface),
         };
 
     static List<footStepState> Gaits(bool heard)

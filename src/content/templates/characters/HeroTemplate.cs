@@ -23,6 +23,7 @@ public static class HeroTemplate
         rig.AddStateIcons();
         rig.AddIdles();
         rig.AddStats();
+        rig.AddHealth();
         return rig.Finish(position, yaw);
     }
 }

@@ -24,6 +24,7 @@ public static class NpcTemplate
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();
+        rig.AddHealth();
         return rig.Finish(position, yaw);
     }
 }

@@ -1,6 +1,7 @@
 using Tavrin.AI;
 using Tavrin.Cameras;
 using Tavrin.Core;
+using Tavrin.Health;
 using static Tavrin.Core.mainManagerAdministrator;
 
 namespace Tavrin.Content;
@@ -19,6 +20,9 @@ public static class ManagerTemplates
                 static root => root.Add(new setTransparentSurfacesSystem { transparentShader = Shader.Transparent })
             ),
             Entry("Prefabs Manager", static root => root.Add<prefabsManager>()),
+            Entry(healthBarManagementSystem.DefaultName, static root => root.Add<healthBarManagementSystem>()),
+            Entry(damageOnScreenInfoSystem.DefaultName, static root => root.Add<damageOnScreenInfoSystem>()),
+            Entry(decalManager.DefaultName, Surfaces.BuildManager),
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
         ];
 

@@ -44,6 +44,7 @@ public partial class playerHealthBarManagementSystem
     public playerController playerControllerManager;
     public playerCamera mainPlayerCamera;
 
+    readonly List<RayHit> hits = [];
     healthSliderInfo panelTarget;
 
     bool IsWatching => showSlidersActive && !showSlidersPaused;
@@ -95,12 +96,25 @@ public partial class playerHealthBarManagementSystem
         {
             checkBarTypes.always_visible => true,
             checkBarTypes.distance => IsInRange(owner),
-            _ => IsInRange(owner)
-                && (
-                    !Physics.Linecast(owner.Position + upDirection, Eye.Position, out var hit, SightLayers)
-                    || hit.Transform == owner
-                ),
+            _ => IsInRange(owner) && IsInTheClear(owner),
         };
+
+    bool IsInTheClear(Transform owner)
+    {
+        var from = owner.Position + upDirection;
+        var obstacle = FirstInSight(from, Eye.Position - from, Vec3.Distance(from, Eye.Position));
+        return obstacle == null || obstacle == owner;
+    }
+
+    /// <summary>Looks through the player, who may share a layer with the targets.</summary>
+    Transform FirstInSight(Vec3 from, Vec3 direction, float distance)
+    {
+        Physics.RaycastAll(from, direction, hits, distance, SightLayers);
+        foreach (var hit in hits)
+            if (hit.Object != playerGameObject)
+                return hit.Transform;
+        return null;
+    }
 
     bool IsSighted(Transform owner, bool onScreen)
     {
@@ -108,8 +122,7 @@ public partial class playerHealthBarManagementSystem
             return onScreen;
         if (showSliderFirstTimeMode == showSliderModeFirstTime.distance)
             return IsInRange(owner);
-        return Physics.Raycast(Eye.Position, Eye.Forward, out var hit, distanceToShowSlider, SightLayers)
-            && hit.Transform.IsWithin(owner);
+        return FirstInSight(Eye.Position, Eye.Forward, distanceToShowSlider) is { } first && first.IsWithin(owner);
     }
 
     bool IsInRange(Transform owner) => Vec3.Distance(owner.Position, Eye.Position) < distanceToShowSlider;

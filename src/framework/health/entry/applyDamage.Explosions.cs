@@ -53,10 +53,13 @@ public static partial class applyDamage
                 continue;
 
             var target = collider.Object;
+            bool wasLimp = isCharacterInRagdollState(target);
             Hurt(target);
             if (checkForRemoteEventsOnObject)
                 On<remoteEventSystem>(target)?.callRemoteEvent(remoteEventNameToActivate);
             Push(target);
+            if (!wasLimp && isCharacterInRagdollState(target))
+                PushFallenLimbs(getCharacter(target));
         }
 
         bool IsSpared(Collider collider) =>
@@ -102,6 +105,14 @@ public static partial class applyDamage
             );
             if (pushCharacters && checkIfCharacterCanBePushedOnExplosions(target))
                 pushRagdoll(target, direction);
+        }
+
+        // Limbs whose colliders only came on as the body fell were not there to be caught.
+        void PushFallenLimbs(SceneObject character)
+        {
+            foreach (var limb in RagdollOf(character).getBodyColliderList())
+                if (limb != null && !caught.Contains(limb))
+                    Push(limb.Object);
         }
 
         void Push(SceneObject target)
