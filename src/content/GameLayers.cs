@@ -32,6 +32,7 @@ public static class GameLayers
         (Limbs, Characters),
         (Debris, Characters),
         (Debris, Limbs),
+        (Debris, Debris),
         (Sensors, Limbs),
         (Sensors, Debris),
         (Sensors, Sensors),
