@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Health;
 
 namespace Tavrin.Tests.Cameras;
 
@@ -35,6 +36,16 @@ public class LockOnTests
 
         play.Press(Key.Mouse2);
         Assert.False(camera.lookingAtTarget || camera.istargetToLookLocated() || IsMarked(play, "Near target"));
+    }
+
+    [Fact]
+    public void Killing_the_target_ends_the_lock()
+    {
+        using var play = Yard();
+
+        applyDamage.checkToDamageTVRCharacterExternally(1000, play.Find("Near target"), play.Hero.Object);
+
+        Assert.False(play.HeroCamera.lookingAtTarget || IsMarked(play, "Near target"));
     }
 
     [Fact]

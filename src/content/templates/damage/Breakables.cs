@@ -11,6 +11,7 @@ public static class Breakables
 
     const int Staves = 5;
 
+    static readonly Material SheetMetal = new(Materials.Glossy) { TwoSided = true };
     static readonly Color Warning = Color.Hex(0xD8362B);
     static readonly Color Band = Color.Hex(0xFFD24A);
     static readonly Color Iron = Color.Hex(0x3A3D45);
@@ -22,11 +23,11 @@ public static class Breakables
         for (int i = 0; i < Staves; i++)
             barrel
                 .AddChild("Side", localEulerAngles: new(0, i * 360f / Staves, 0))
-                .AddMesh(Meshes.Cached("Barrel Side", BarrelSide), Materials.Glossy);
+                .AddMesh(Meshes.Cached("Barrel Side", BarrelSide), SheetMetal);
         foreach (float height in (float[])[0.03f, 0.97f])
             barrel.AddChild("Lid", Vec3.Up * height).AddMesh(Meshes.Cached("Barrel Lid", BarrelLid), Materials.Glossy);
 
-        var breaking = MakeBreakable(barrel, SoundSurface.Metal, mass: 40, toughness: 20, Sounds.Explosion, scatter: 9);
+        var breaking = MakeBreakable(barrel, SoundSurface.Metal, mass: 40, toughness: 20, Sounds.Explosion, scatter: 7);
         breaking.destroyedParticles = Template.Shared(
             "Barrel Blast",
             static root => Effects.Explosion(root.AddChild("Centre", Vec3.Up * 0.6f), BlastRadius)
@@ -70,7 +71,7 @@ public static class Breakables
             mass: 25,
             toughness: 40,
             Sounds.WoodBreak,
-            scatter: 2.5f
+            scatter: 3
         ).destroyedParticles = Template.Shared(
             "Crate Splinters",
             static root =>
@@ -132,7 +133,16 @@ public static class Breakables
         // Its bullet holes would fly off as pieces of their own.
         foreach (var mark in prop.GetAllInChildren<fadeObject>())
             mark.Object.DestroyNow();
+        var centre = prop.Require<Collider>().Bounds.Center;
         prop.destroyObject();
+
+        // By itself the break throws a small prop's pieces nearly straight up, still in formation.
+        foreach (var piece in prop.GetAllInChildren<MeshRenderer>())
+        {
+            var outward = (piece.Bounds.Center - centre).Normalized + Rng.InsideUnitSphere / 3;
+            piece.Require<Body>().AddForce(outward * prop.meshesExplosionForce * 0.6f, ForceMode.VelocityChange);
+            piece.Require<Body>().AngularVelocity = Rng.OnUnitSphere * prop.meshesExplosionForce;
+        }
     }
 
     static SceneObject ScorchUnder(SceneObject barrel)

@@ -37,7 +37,7 @@ public static class HealthBars
             {
                 showScreenInfoEnabled = true,
                 removeDamageInScreenOnDeath = false,
-                iconOffset = Vec3.Up * height,
+                iconOffset = Vec3.Up * (height + 0.6f),
             }
         );
         return owner;
