@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Game;
+using Tavrin.Health;
 using Timer = Tavrin.Game.Timer;
 
 namespace Tavrin.Content;
@@ -11,6 +12,20 @@ public sealed class LevelReferee : Component
     public Timer Timer = null!;
     public _WinOnKills3 Kills = null!;
 
+    /// <summary>Those whose death counts.</summary>
+    public List<health> Enemies = [];
+
+    /// <summary>Call once the level stands.</summary>
+    public void WatchFighters()
+    {
+        Enemies = Scene.FindAll<health>(includeInactive: true).FindAll(fighter => fighter.HasTag("enemy"));
+        foreach (var enemy in Enemies)
+            enemy.deadFuncionCall.Add(Kills, static k => k.KillEnemyCount());
+
+        // A dead hero's panel is not to be covered by the time-up panel.
+        Hero.mainHealth.deadFuncionCall.Add(Timer, static t => t.Enabled = false);
+    }
+
     /// <summary>Takes the controls from the hero and frees the pointer, or gives them back.</summary>
     public void Interrupt(bool interrupted)
     {
@@ -21,6 +36,7 @@ public sealed class LevelReferee : Component
     public void End(AudioClip sting)
     {
         Interrupt(true);
+        Hero.mainHealth.invincible = true;
         Object.GetOrAdd<AudioSource>().PlayOneShot(sting);
     }
 }

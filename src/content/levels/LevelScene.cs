@@ -31,6 +31,8 @@ public sealed class LevelScene : SceneDefinition
         var level = Level.All[Math.Max(GobalLevel.LevelType, 1) - 1];
         var site = new LevelSite((Persona)(Math.Max(GobalHero.HeroType, 1) - 1));
         level.Build(site);
+        if (Scene.Find<NavSurface>() == null)
+            new SceneObject("Navigation").Add<NavSurface>();
 
         var layouts = GatherLayouts(level, site.Hero);
         var flow = new SceneObject("Flow");

@@ -38,6 +38,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
             }
         );
         referee.Kills.WinPanel = AddWinPanel();
+        referee.WatchFighters();
     }
 
     /// <summary>With a mouse the pointer is captured, and the pause key opens the hero's own pause menu instead.</summary>

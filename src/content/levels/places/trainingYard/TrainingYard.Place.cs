@@ -12,7 +12,7 @@ public sealed partial class TrainingYard
 
     void BuildPlace()
     {
-        Backdrop(Palette, reach: 42).SoundsLike(SoundSurface.Grass);
+        Backdrop(Palette, reach: 42).MadeOf(SoundSurface.Grass);
         Track(
             3.4f,
             Dust,
@@ -132,7 +132,7 @@ public sealed partial class TrainingYard
 
     void BuildParadeGround()
     {
-        Floor(new(0, 0.02f, 25), new(26, 14)).SoundsLike(SoundSurface.Concrete);
+        Floor(new(0, 0.02f, 25), new(26, 14)).MadeOf(SoundSurface.Concrete);
         House(new(0, 0, 35.4f), new(17, 6.4f, 6), roof: Slate);
         Watchtower(new(14.5f, 0, 34.5f), height: 9);
         Watchtower(new(-15, 0, 35), height: 6.5f);

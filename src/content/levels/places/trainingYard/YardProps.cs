@@ -94,5 +94,5 @@ static class YardProps
     static void Add(string name, Vec3 position, float yaw, Vec3 size, Action<MeshBuilder> shape) =>
         Piece(name, position, yaw, Meshes.Cached((nameof(YardProps), name), shape))
             .Solid(size)
-            .SoundsLike(SoundSurface.Wood);
+            .MadeOf(SoundSurface.Wood);
 }

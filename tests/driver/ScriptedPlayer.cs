@@ -1,0 +1,131 @@
+using Tavrin.Game;
+using Tavrin.Health;
+
+namespace Tavrin.Tests;
+
+/// <summary>Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse.</summary>
+public sealed partial class ScriptedPlayer(Play play)
+{
+    const float DegreesPerPixel = 0.13f;
+    const float FastestTurnPerFrame = 8;
+
+    readonly NavPath path = new();
+
+    /// <summary>How near an enemy must be for an attack.</summary>
+    public float Range { get; set; } = 20;
+
+    /// <summary>How long the attack key is held, and then released, in frames.</summary>
+    public (int Held, int Released) Rhythm { get; set; } = (12, 4);
+
+    public Key AttackKey { get; set; } = Key.Mouse0;
+
+    public bool HasWon => play.Find<_WinOnKills3>().HasWon;
+
+    Vec3 Feet => play.Hero.Transform.Position;
+    Transform Eye => play.Hero.mainCameraTransform;
+
+    /// <summary>The living enemy that is the shortest walk away.</summary>
+    public health? NearestEnemy() =>
+        play.Find<LevelReferee>()
+            .Enemies.Where(enemy => enemy != null && !enemy.isDead())
+            .MinBy(enemy => WalkTo(enemy.Transform.Position));
+
+    /// <summary>Hunts down the nearest enemies until the level is won, or so many more are dead.</summary>
+    public void Fight(int kills = _WinOnKills3.KillsToWin)
+    {
+        var counter = play.Find<_WinOnKills3>();
+        int goal = Math.Min(counter.Score + kills, _WinOnKills3.KillsToWin);
+        health? enemy = null;
+        Until(
+            () => counter.Score >= goal,
+            frame =>
+            {
+                if (frame % 30 == 0 || enemy == null || enemy.isDead())
+                    enemy = NearestEnemy();
+                if (enemy != null)
+                    Engage(enemy, frame);
+            }
+        );
+    }
+
+    /// <summary>Runs to a point by the shortest way.</summary>
+    public void GoTo(Vec3 point, float within = 0.6f) =>
+        Until(() => Vec3.Distance(Feet, point) < within, _ => Approach(point));
+
+    /// <summary>Turns until the middle of the view is on a point.</summary>
+    public void Face(Vec3 point) => Until(() => Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f, _ => Look(point));
+
+    /// <summary>Acts once a frame until something holds. Fails if the hero dies or the time runs out first.</summary>
+    public void Until(Func<bool> done, Action<int> act)
+    {
+        var (timer, own) = (play.Find<Game.Timer>(), play.Hero.Require<health>());
+        for (int frame = 0; !done(); frame++)
+        {
+            Assert.False(own.isDead(), $"The hero died at {Feet} with {timer.timeValue:0} s left.");
+            Assert.True(timer.timeValue > 0 && frame < 20_000, $"The time ran out with the hero at {Feet}.");
+            act(frame);
+            play.Frames();
+        }
+        Move(Vec3.Zero);
+        play.Release(AttackKey, Key.Space);
+    }
+
+    void Engage(health enemy, int frame)
+    {
+        var chest = enemy.Transform.Position + Vec3.Up * 1.3f;
+        bool inReach = Vec3.Distance(Feet, enemy.Transform.Position) < Range && Sees(chest);
+        if (inReach)
+        {
+            Look(chest);
+            Move(Vec3.Zero);
+        }
+        else
+            Approach(enemy.Transform.Position);
+
+        bool onTarget = inReach && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
+        play.Devices.SetKey(AttackKey, onTarget && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
+    }
+
+    bool Sees(Vec3 point) => IsClear(Eye.Position, point) && IsClear(Feet + Vec3.Up * 1.3f, point);
+
+    static bool IsClear(Vec3 from, Vec3 to) =>
+        !Physics.SphereCast(
+            from,
+            0.15f,
+            to - from,
+            out _,
+            Vec3.Distance(from, to) - 0.5f,
+            GameLayers.World,
+            triggers: false
+        );
+
+    float WalkTo(Vec3 point) =>
+        Navigation.FindPath(Feet, point, path) && path.Status == NavPathStatus.Complete
+            ? path.Length
+            : 1000 + Vec3.Distance(Feet, point);
+
+    void Approach(Vec3 point)
+    {
+        Navigation.FindPath(Feet, point, path);
+        var next = path.Corners.FirstOrDefault(corner => (corner - Feet).XZ.Length > 0.4f, point);
+        Look(Eye.Position + Vec3.ProjectOnPlane(next - Feet, Vec3.Up).Normalized * 10 + Vec3.Down);
+        Move(next - Feet);
+    }
+
+    void Look(Vec3 point)
+    {
+        var (wanted, now) = (Quat.LookRotation(point - Eye.Position).EulerAngles, Eye.EulerAngles);
+        var error = new Vec2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
+        play.Devices.MoveMouseBy(Vec2.ClampLength(error * 0.5f, FastestTurnPerFrame) / DegreesPerPixel);
+    }
+
+    /// <summary>Holds the movement keys that come nearest to a world direction.</summary>
+    void Move(Vec3 direction)
+    {
+        var pull = (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
+        play.Devices.SetKey(Key.W, pull.Y > 0.38f);
+        play.Devices.SetKey(Key.S, pull.Y < -0.38f);
+        play.Devices.SetKey(Key.D, pull.X > 0.38f);
+        play.Devices.SetKey(Key.A, pull.X < -0.38f);
+    }
+}
