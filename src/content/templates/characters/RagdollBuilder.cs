@@ -9,6 +9,8 @@ public static class RagdollBuilder
     /// <summary>The tag of the limbs of an enemy or ally that lies dead.</summary>
     public const string LimpTag = "limp body";
 
+    static readonly PhysicsMaterial Slippery = new(0.06f, FrictionRule.Minimum);
+
     /// <summary>Dying, being knocked down and getting up. The limbs have colliders only while the body is limp.</summary>
     public static void AddRagdoll(this CharacterRig rig)
     {
@@ -19,7 +21,7 @@ public static class RagdollBuilder
                 layer = GameLayers.World,
                 tagForColliders = LimpTag,
                 hipsFrontAxis = Vec3.Forward,
-                extraForceOnRagdoll = 9,
+                extraForceOnRagdoll = 12,
                 maxRagdollVelocity = 30,
                 maxVelocityToGetUp = 0.8f,
                 timeToGetUp = 0.6f,
@@ -54,11 +56,10 @@ public static class RagdollBuilder
 
     static void BuildLimbs(CharacterRig rig, ragdollActivator ragdoll)
     {
-        var builder = rig.Body.Add(
+        var builder = ragdoll.mainRagdollBuilder = rig.Body.Add(
             new ragdollBuilder
             {
                 animator = rig.Animator,
-                mainRagdollActivator = ragdoll,
                 totalMass = 70,
                 upperArmsScale = 0.2f,
                 lowerArmsScale = 0.125f,
@@ -72,12 +73,17 @@ public static class RagdollBuilder
         builder.createRagdoll();
         Array.ForEach(elbows, elbow => elbow.LocalRotation = Quat.Identity);
 
-        foreach (var limb in ragdoll.rigidbodyBodyParts)
+        foreach (var limb in builder.bones.Select(part => part.boneRigidbody))
         {
             limb.Object.Layer = GameLayers.Limbs;
             (limb.Kinematic, limb.Drag, limb.AngularDrag) = (true, 0.1f, 1.5f);
         }
         builder.disableRagdollColliders();
+        rig.Bone(Chest).Object.Add<BodyThud>();
+
+        // Limbs that grip the floor prop the body up, knees in the air, as if it were resting.
+        foreach (var end in (HumanBone[])[LeftLowerLeg, RightLowerLeg, LeftLowerArm, RightLowerArm])
+            rig.Bone(end).Require<Collider>().Material = Slippery;
 
         // The waist is narrower than the shoulders that it was measured by, and must leave the arms room to hang.
         rig.Bone(Hips).Require<BoxCollider>().Size *= new Vec3(0.66f, 1, 0.9f);

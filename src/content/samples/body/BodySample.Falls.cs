@@ -1,0 +1,59 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Content;
+
+public sealed partial class BodySample
+{
+    static readonly Color Danger = Color.Hex(0xE8553D);
+
+    static void Falls(CharacterRig hero)
+    {
+        var ragdoll = hero.Part<ragdollActivator>();
+        ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
+
+        Scenery.Sign(new(5, 0, 9.5f), "Falls\nYou always get up again.\nV changes the view");
+        Pad(4, "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
+        Pad(7, "Sedate", () => ragdoll.sedateCharacter(0.5f, sedateUntilReceiveDamage: false, duration: 2));
+        Pad(10, "Die", () => Die(limp: true));
+        Pad(13, "Die on stage", () => Die(limp: false));
+
+        void Die(bool limp)
+        {
+            ragdoll.setDeathWithRagdollActiveState(limp);
+            ragdoll.deathDirection(-ragdoll.Transform.Forward);
+            ragdoll.die(ragdoll.Transform.PointToWorld(Vec3.Up * 1.3f));
+        }
+
+        // Whoever gets up on a pad enters it again, so it rests until they have had time to walk off.
+        void Pad(float x, string label, Action fall)
+        {
+            float readyTime = 0;
+            StepPad
+                .Build(new(x, 0, 6), label, Danger)
+                .Does(motor =>
+                {
+                    if (motor.usedByAI || !ragdoll.canMove || Time.Now < readyTime)
+                        return;
+
+                    readyTime = Time.Now + 12;
+                    fall();
+                });
+        }
+    }
+
+    /// <summary>Guards at the head of a flight of stairs, for seeing a fall from outside.</summary>
+    static void Volunteers()
+    {
+        const float Height = 1.6f;
+        Scenery.Block(new(20, 0, 9), new(6, Height, 3), material: Materials.Bricks);
+        Scenery.Stairs(new(20, 0, 6), new(6, Height, 3));
+
+        var pad = StepPad.Build(new(17, 0, 0), "Shove the guards", Danger);
+        for (int i = -1; i <= 1; i++)
+        {
+            var guard = NpcTemplate.Enemy(new(20 + 1.8f * i, Height, 8), 180, "Volunteer").Part<ragdollActivator>();
+            var shove = new Vec3(0.15f * i, 0.2f, -0.8f);
+            pad.Entered.Add(guard, (g, _) => g.pushFullCharacter(shove));
+        }
+    }
+}
