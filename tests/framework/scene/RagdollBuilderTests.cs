@@ -35,7 +35,7 @@ public class RagdollBuilderTests
         using var play = Play.Empty();
         var builder = OnAFigure();
         builder.getCharacterBones();
-        (builder.assignBonesManually, builder.middleSpine) = (true, null);
+        (builder.assignBonesManually, builder.middleSpine) = (true, null!);
 
         play.Expect("not all bones necessary");
         Assert.False(builder.createRagdoll());

@@ -13,8 +13,14 @@ public class StateEventTests
         var layer = controller.AddLayer("Base");
         layer.Add("Still", null);
         var ringing = layer.Add("Ringing", null);
-        new animatorTriggerEvent { useRemoteAnimatorTriggerEventSystem = true, RemoteAnimatorTriggerEventName = "Remote" }.AttachTo(ringing);
-        new animatorTriggerEvent { eventMessage = "callRemoteEvent", eventMessageParameter = "Message" }.AttachTo(ringing);
+        new animatorTriggerEvent
+        {
+            useRemoteAnimatorTriggerEventSystem = true,
+            RemoteAnimatorTriggerEventName = "Remote",
+        }.AttachTo(ringing);
+        new animatorTriggerEvent { eventMessage = "callRemoteEvent", eventMessageParameter = "Message" }.AttachTo(
+            ringing
+        );
         new animatorTriggerEnterExitEvent
         {
             enterEventMessage = "nobodyListens",
@@ -23,7 +29,10 @@ public class StateEventTests
         }.AttachTo(ringing);
 
         var bell = new SceneObject("Bell");
-        var (animator, remote) = (bell.Add(new Animator { Controller = controller }), bell.Add<remoteAnimatorEventTriggerSystem>());
+        var (animator, remote) = (
+            bell.Add(new Animator { Controller = controller }),
+            bell.Add<remoteAnimatorEventTriggerSystem>()
+        );
         List<string> heard = [];
         foreach (string name in (string[])["Remote", "Message", "Left"])
             remote.Entry(name).eventToActive.Listen(() => heard.Add(name));

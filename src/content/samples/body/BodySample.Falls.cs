@@ -53,7 +53,7 @@ public sealed partial class BodySample
         {
             var guard = NpcTemplate.Enemy(new(20 + 1.8f * i, Height, 8), 180, "Volunteer").Part<ragdollActivator>();
             var shove = new Vec3(0.15f * i, 0.2f, -0.8f);
-            pad.Entered.Add(guard, (g, _) => g.pushFullCharacter(shove));
+            pad.Does(_ => guard.pushFullCharacter(shove));
         }
     }
 }

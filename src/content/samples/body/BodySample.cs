@@ -48,7 +48,10 @@ public sealed partial class BodySample : HeroSample
                     .Paint(Color.Cyan, glow: 1)
                     .Sphere(Vec3.Up * 1.55f, 0.22f, sides: 4)
         );
-        Scenery.Piece("Crystal", new(1.5f, 0, 15), 0, crystal).Solid(new(0.3f, 1.3f, 0.3f)).DrawsTheEye(Vec3.Up * 1.55f);
+        Scenery
+            .Piece("Crystal", new(1.5f, 0, 15), 0, crystal)
+            .Solid(new(0.3f, 1.3f, 0.3f))
+            .DrawsTheEye(Vec3.Up * 1.55f);
     }
 
     static void Postures(CharacterRig hero)
@@ -68,7 +71,14 @@ public sealed partial class BodySample : HeroSample
             }
         );
 
-        var freeze = hero.Body.Add(new pauseAnimationSystem { animator = hero.Animator, mainPlayerController = motor, numberOfFrames = 5 });
+        var freeze = hero.Body.Add(
+            new pauseAnimationSystem
+            {
+                animator = hero.Animator,
+                mainPlayerController = motor,
+                numberOfFrames = 5,
+            }
+        );
         freeze.storeCharacterBones();
         StepPad.Build(new(14, 0, 14), "Stop motion", Color.Cyan).Does(_ => freeze.activatPauseAnimationXSeconds(5));
 

@@ -9,7 +9,7 @@ public static class RagdollBuilder
     /// <summary>The tag of the limbs of an enemy or ally that lies dead.</summary>
     public const string LimpTag = "limp body";
 
-    static readonly PhysicsMaterial Slippery = new(0.06f, FrictionRule.Minimum);
+    static readonly PhysicsMaterial Slippery = new() { Friction = 0.06f, FrictionCombine = Combine.Minimum };
 
     /// <summary>Dying, being knocked down and getting up. The limbs have colliders only while the body is limp.</summary>
     public static void AddRagdoll(this CharacterRig rig)
@@ -51,6 +51,9 @@ public static class RagdollBuilder
 
         BuildLimbs(rig, ragdoll);
         FitJoints(rig);
+        ragdoll.setBodyColliderList();
+        ragdoll.setBodyRigidbodyList();
+        ragdoll.setBodyParts();
         ragdoll.setCharacterBody(rig.Model, rig.Animator);
     }
 
@@ -76,7 +79,7 @@ public static class RagdollBuilder
         foreach (var limb in builder.bones.Select(part => part.boneRigidbody))
         {
             limb.Object.Layer = GameLayers.Limbs;
-            (limb.Kinematic, limb.Drag, limb.AngularDrag) = (true, 0.1f, 1.5f);
+            (limb.Kinematic, limb.Drag, limb.AngularDrag) = (true, 0.1f, 3);
         }
         builder.disableRagdollColliders();
         rig.Bone(Chest).Object.Add<BodyThud>();
@@ -98,8 +101,12 @@ public static class RagdollBuilder
         {
             Limit(RightUpperLeg.On(side), -25, 95, 35, 25);
             Limit(RightLowerLeg.On(side), -125, 0, 0, 0);
-            Limit(RightUpperArm.On(side), -50, 130, 75, 45);
             Limit(RightLowerArm.On(side), -85, 45, 0, 0);
+
+            // A shoulder turns too far every way for that: it gets a wide cone round the hanging arm.
+            var shoulder = rig.Bone(RightUpperArm.On(side)).Require<RagdollJoint>();
+            (shoulder.Axis, shoulder.SwingAxis) = (Vec3.Down, Vec3.Right);
+            (shoulder.LowTwist, shoulder.HighTwist, shoulder.Swing1, shoulder.Swing2) = (-60, 60, 110, 90);
         }
 
         // Degrees backward and forward, then sideways, then about the upright.

@@ -61,11 +61,14 @@ public class FallingTests
         hero.Bone(Head).Require<Body>().Velocity = hero.Bone(Chest).Require<Body>().Velocity = new(1, 0, 6 * push);
 
         float lastMoving = 0;
-        play.Until(() =>
-        {
-            lastMoving = ragdoll.isRagdollActive() && !ragdoll.onGround ? Time.Now : lastMoving;
-            return !ragdoll.isRagdollActive();
-        }, seconds: 6);
+        play.Until(
+            () =>
+            {
+                lastMoving = ragdoll.isRagdollActive() && !ragdoll.onGround ? Time.Now : lastMoving;
+                return !ragdoll.isRagdollActive();
+            },
+            seconds: 6
+        );
         Assert.InRange(Time.Now - lastMoving, 1.7f, 2.05f);
         Assert.True(At(Head).Y < 0.4f);
         Assert.True(hero.Animator.IsInState(clip, BaseController.ActionsLayer));
@@ -80,7 +83,11 @@ public class FallingTests
             return done;
         }
 
-        Assert.Equal(0.55f, play.Until(() => Smoothly(ragdoll.currentState == ragdollState.animated), seconds: 1), 0.04f);
+        Assert.Equal(
+            0.55f,
+            play.Until(() => Smoothly(ragdoll.currentState == ragdollState.animated), seconds: 1),
+            0.04f
+        );
         Assert.Equal(2, play.Until(() => Smoothly(ragdoll.canMove), seconds: 3), 0.04f);
         AssertHeroRuns(play);
     }
@@ -110,7 +117,11 @@ public class FallingTests
     [InlineData(deathType.ragdoll, 0, true)]
     [InlineData(deathType.animation, 2, false)]
     [InlineData(deathType.animation, 2, true)]
-    public void The_death_event_follows_the_rest_once_and_getting_up_restores_control(deathType type, float delay, bool quickly)
+    public void The_death_event_follows_the_rest_once_and_getting_up_restores_control(
+        deathType type,
+        float delay,
+        bool quickly
+    )
     {
         using var play = Stage(() => (ragdoll.typeOfDeath, ragdoll.timeToShowMenu) = (type, delay));
         var (rested, events) = (0f, new List<float>());
@@ -222,7 +233,7 @@ public class FallingTests
     public void The_samples_guards_tumble_down_the_stairs_and_get_up_again()
     {
         using var play = Play.Scene<BodySample>();
-        var guards = play.App.Scene.FindAll<ragdollActivator>().FindAll(r => r.Object.Name == "Volunteer");
+        var guards = Engine.Scene.FindAll<ragdollActivator>().FindAll(r => r.Object.Name == "Volunteer");
         play.Teleport(new(17, 0, 0));
         play.Seconds(0.5f);
         Assert.All(guards, guard => Assert.True(guard.isRagdollActive()));
@@ -231,5 +242,59 @@ public class FallingTests
         play.Seconds(0.5f);
         Assert.All(guards, guard => Assert.True(guard.playerControllerManager.playerOnGround));
         Assert.All(guards, guard => Assert.InRange(guard.Transform.Position.Y, -0.05f, 1.2f));
+    }
+
+    [Fact]
+    public void Bodies_hit_from_any_side_drop_without_springing_back_and_come_to_rest()
+    {
+        List<ragdollActivator> bodies = [];
+        using var play = Stage(() =>
+        {
+            for (int i = 0; i < 30; i++)
+                bodies.Add(NpcTemplate.Enemy(new(5 * i - 75, 0, 10)).Part<ragdollActivator>());
+        });
+        foreach (var body in bodies)
+        {
+            var direction = Quat.Euler(0, Rng.Range(0f, 360), 0) * Vec3.Forward;
+            body.deathDirection(direction);
+            body.die(body.Transform.Position + Vec3.Up * Rng.Range(0.5f, 1.8f) - direction * 0.3f);
+        }
+
+        play.Seconds(0.4f);
+        var rises = new float[bodies.Count];
+        play.Seconds(
+            5,
+            () =>
+            {
+                for (int i = 0; i < rises.Length; i++)
+                    rises[i] = MathF.Max(rises[i], bodies[i].rigidbodyBodyParts.Average(limb => limb.Velocity.Y));
+            }
+        );
+
+        Assert.InRange(rises.Max(), 0, 1);
+        Assert.All(bodies, body => Assert.InRange(body.headTransform.Position.Y, 0, 0.7f));
+        Assert.All(bodies, body => Assert.True(body.rigidbodyBodyParts.Max(limb => limb.Velocity.Length) < 0.2f));
+    }
+
+    [Fact]
+    public void However_a_body_lies_it_gets_up_from_there_without_spinning_round()
+    {
+        List<ragdollActivator> bodies = [];
+        using var play = Stage(() =>
+        {
+            for (int i = 0; i < 16; i++)
+                bodies.Add(NpcTemplate.Enemy(new(10 * i - 80, 0, 10), yaw: 70 * i).Part<ragdollActivator>());
+        });
+        foreach (var body in bodies)
+        {
+            body.setCheckGetUpPausedState(true);
+            body.pushFullCharacter(Rng.OnUnitSphere * 0.6f);
+        }
+        play.Seconds(4);
+
+        var heads = bodies.ConvertAll(body => body.headTransform.Position);
+        bodies.ForEach(body => body.getUp());
+        play.Seconds(0.6f);
+        Assert.All(bodies.Zip(heads), pair => Near.Equal(pair.Second.XZ, pair.First.headTransform.Position.XZ, 0.95f));
     }
 }

@@ -61,7 +61,10 @@ public class PostureTests
     public void The_head_turns_to_a_target_that_is_near_and_ahead(float distance, float bearing, float yaw)
     {
         using var play = Stage(() =>
-            new SceneObject("Bird", localPosition: Quat.Euler(0, bearing, 0) * new Vec3(0, 1.56f, distance)).DrawsTheEye()
+            new SceneObject(
+                "Bird",
+                localPosition: Quat.Euler(0, bearing, 0) * new Vec3(0, 1.56f, distance)
+            ).DrawsTheEye()
         );
         play.Seconds(2);
         Assert.Equal(yaw, YawOf(Head), 4f);
@@ -89,12 +92,16 @@ public class PostureTests
         using var play = Stage();
         var bend = hero.Part<upperBodyRotationSystem>();
         hero.Part<headTrack>().setHeadTrackEnabledState(false);
+        hero.Part<playerIdleSystem>().DestroyNow();
         hero.Motor.setOverrideAnimationSpeedActiveState(true);
         hero.Motor.setReducedVelocity(0);
         play.Frames(5);
         var (spine, chest) = (hero.Bone(Spine).Rotation, hero.Bone(Chest).Rotation);
 
-        var target = new SceneObject("Target", localPosition: At(Chest) + hero.Bone(Hips).Rotation * Quat.Euler(0, 50, 0) * Vec3.Forward * 500);
+        var target = new SceneObject(
+            "Target",
+            localPosition: At(Chest) + hero.Bone(Hips).Rotation * Quat.Euler(0, 50, 0) * Vec3.Forward * 500
+        );
         bend.setTemporalObjectToFollow(target.Transform);
         bend.enableOrDisableIKUpperBody(true);
         foreach (float seconds in (float[])[3, 10])
@@ -114,7 +121,10 @@ public class PostureTests
     {
         using var play = Stage();
         var driver = hero.Motor.IKSystemManager;
-        var target = driver.IKBodyInfoStateList[1].IKBodyInfoList.Find(limb => limb.IKGoal == IKGoal.RightFoot)!.targetToFollow;
+        var target = driver
+            .IKBodyInfoStateList[1]
+            .IKBodyInfoList.Find(limb => limb.IKGoal == IKGoal.RightFoot)!
+            .targetToFollow;
         float Miss() => Vec3.Distance(At(RightFoot), target.Position);
 
         play.Teleport(Vec3.Up * 30);
