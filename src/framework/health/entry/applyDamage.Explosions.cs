@@ -110,7 +110,12 @@ public static partial class applyDamage
         // Limbs whose colliders only came on as the body fell were not there to be caught.
         void PushFallenLimbs(SceneObject character)
         {
-            foreach (var limb in RagdollOf(character).getBodyColliderList())
+            // Death shoves a body against the direction given for the hit, which here would be into the blast.
+            var ragdoll = RagdollOf(character);
+            if (checkIfDead(character) && !killObjectsInRadius)
+                ragdoll.setVelocityToRagdollInDirection(Vec3.Zero);
+
+            foreach (var limb in ragdoll.getBodyColliderList())
                 if (limb != null && !caught.Contains(limb))
                     Push(limb.Object);
         }
