@@ -3,6 +3,7 @@ using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
 using Tavrin.Movement;
+using Tavrin.Weapons;
 
 namespace Tavrin.Content;
 
@@ -66,6 +67,8 @@ public sealed class CharacterRig
 
     /// <summary>The camera that draws.</summary>
     public Camera View { get; set; } = null!;
+
+    public playerWeaponsManager Weapons { get; set; } = null!;
 
     /// <summary>The canvas for everything shown during play. Only players have one.</summary>
     public SceneObject Hud { get; set; } = null!;

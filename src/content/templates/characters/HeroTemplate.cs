@@ -24,6 +24,7 @@ public static class HeroTemplate
         rig.AddIdles();
         rig.AddStats();
         rig.AddHealth();
+        rig.AddWeapons();
         return rig.Finish(position, yaw);
     }
 }

@@ -25,6 +25,7 @@ public static class NpcTemplate
         rig.AddStateEffects();
         rig.AddStateIcons();
         rig.AddHealth();
+        rig.AddWeapons();
         return rig.Finish(position, yaw);
     }
 }

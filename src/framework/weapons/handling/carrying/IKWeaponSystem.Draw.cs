@@ -39,7 +39,7 @@ public partial class IKWeaponSystem
         moving = true;
         bool byAction = isUseDrawKeepWeaponAnimationActive();
         if (!byAction)
-            weaponTransform.SetParent(weaponSystemManager.getWeaponParent());
+            weaponTransform.SetParent(Transform);
         ShowIfHiddenWhenKept(true);
         weaponSystemManager.changeHUDPosition(true);
         resetElbowIKPositions();
@@ -134,7 +134,7 @@ public partial class IKWeaponSystem
             Driver.quickDrawWeaponState(info);
         else
         {
-            weaponTransform.SetParent(weaponSystemManager.getWeaponParent());
+            weaponTransform.SetParent(Transform);
             Driver.setDisableWeaponsState(false);
             Driver.setUsingWeaponsState(true);
             SetHandTargets(1, 1);

@@ -82,7 +82,7 @@ public partial class IKWeaponSystem
             )
                 yield return wait;
 
-        weaponTransform.SetParent(weaponSystemManager.getWeaponParent());
+        weaponTransform.SetParent(Transform);
         resetWeaponPositionInFirstPerson();
         enableOrDisableWeaponMesh(false);
         enableOrDisableFirstPersonArms(false);

@@ -14,7 +14,7 @@ public partial class IKWeaponSystem
     {
         carrying = true;
         setWeaponParent(true);
-        weaponTransform.SetParent(weaponSystemManager.getWeaponParent());
+        weaponTransform.SetParent(Transform);
         SnapTo(ThirdPersonPoses.walkPosition);
         carryingWeapon = true;
         ShowIfHiddenWhenKept(true);

@@ -140,7 +140,7 @@ public partial class playerWeaponsManager
     static void PlaceAtKeepPose(IKWeaponSystem weapon, bool firstPerson)
     {
         var pose = (firstPerson ? weapon.firstPersonWeaponInfo : weapon.thirdPersonWeaponInfo).keepPosition;
-        weapon.weaponTransform.SetParent(firstPerson ? weapon.Transform : pose.Parent);
+        weapon.weaponTransform.SetParent(firstPerson ? weapon.Transform : weapon.weaponSystemManager.getWeaponsParent());
         weapon.weaponTransform.SetLocalPose(pose.LocalPosition, pose.LocalRotation);
     }
 

@@ -54,7 +54,7 @@ public partial class playerWeaponSystem : CarriedFiringUnit
         Object.Name = $"{Object.Name} ({weaponSettings.Name}) ";
         setAmmoValues();
 
-        originalParent = Transform.Parent;
+        originalParent = IKWeaponManager.Transform;
         if (!InFirstPersonView)
             Transform.SetParent(weaponSettings.weaponParent);
         HangKeepPositions();
@@ -177,7 +177,7 @@ public partial class playerWeaponSystem : CarriedFiringUnit
             if (pose == null)
                 return;
 
-            pose.SetParent(holster.Transform);
+            pose.SetParent(holster.Transform, keepWorldPose: false);
             pose.Object.Name = name;
         }
 

@@ -1,0 +1,189 @@
+using Tavrin.Characters;
+using Tavrin.Core;
+using Tavrin.Saving;
+using Tavrin.Weapons;
+
+namespace Tavrin.Content;
+
+public static class WeaponsBuilder
+{
+    /// <summary>How much of the aim's pitch is taken by bending the back.</summary>
+    internal const float BackShareOfPitch = 0.6f;
+
+    /// <summary>The means to handle firearms, but none of them yet: see <see cref="Arm"/>.</summary>
+    public static void AddWeapons(this CharacterRig rig)
+    {
+        var (chest, driver) = (rig.Bone(HumanBone.Chest), rig.Motor.IKSystemManager);
+        var feet = -HumanSkeleton.RestPosition(HumanBone.Chest);
+        var weapons = rig.Weapons = rig.Body.Add(new playerWeaponsManager
+        {
+            usedByAI = !rig.IsPlayer,
+            weaponsModeActive = true,
+            drawKeepWeaponWhenModeChanged = true,
+            weaponsSlotsAmount = 30,
+
+            playerManager = rig.Motor,
+            playerCameraManager = rig.Camera,
+            playerInput = rig.Input,
+            IKManager = driver,
+            upperBodyRotationManager = rig.Part<upperBodyRotationSystem>(),
+            headTrackManager = rig.Part<headTrack>(),
+            ragdollManager = rig.Part<ragdollActivator>(),
+            mainCollider = rig.Capsule,
+            mainCamera = rig.View,
+            mainCameraTransform = rig.Camera.mainCameraTransform,
+
+            weaponsParent = chest.Object.AddChild("Weapons", feet).Transform,
+            thirdPersonParent = chest,
+            firstPersonParent = rig.View.Transform,
+            weaponsTransformInThirdPerson = chest.Object.AddChild("Weapons Place", feet).Transform,
+            weaponsTransformInFirstPerson = rig.View.Object.AddChild("Weapons Place").Transform,
+            temporalParentForWeapons = rig.Managers.AddChild("Weapons Not In Use").Transform,
+            weaponsLayer = Layers.NameOf(GameLayers.Weapons),
+            rightHandTransform = rig.Bone(HumanBone.RightHand),
+            leftHandTransform = rig.Bone(HumanBone.LeftHand),
+            rightHandMountPoint = driver.rightHandMountPoint,
+            leftHandMountPoint = driver.leftHandMountPoint,
+
+            targetToDamageLayer = GameLayers.Targets,
+            targetForScorchLayer = GameLayers.World,
+            canDropWeapons = true,
+            dropWeaponForceThirdPerson = 200,
+            dropWeaponForceFirstPerson = 200,
+            changeToNextWeaponWhenDrop = true,
+            setWeaponWhenPicked = true,
+            drawWeaponWhenResurrect = true,
+        });
+
+        Introduce(rig, weapons);
+        TuneBend(weapons.upperBodyRotationManager);
+        if (!rig.IsPlayer)
+            return;
+
+        TuneForPlayer(rig, weapons);
+        AddWeaponsCamera(rig, weapons);
+        rig.AddWeaponsHud();
+        BindInput(rig.Input, weapons);
+        rig.AddSaver("Player Weapons", new savePlayerWeaponsInfo { mainPlayerWeaponsManager = weapons });
+    }
+
+    /// <summary>Gives the character firearms. A hero starts with the very first in hand; an AI draws when it sees fit.</summary>
+    public static CharacterRig Arm(this CharacterRig rig, params IEnumerable<Firearm> firearms)
+    {
+        var weapons = rig.Weapons;
+        foreach (var firearm in firearms)
+        {
+            rig.Carry(firearm).weaponEnabled = true;
+            if (weapons.weaponToStartName == "")
+                (weapons.startGameWithCurrentWeapon, weapons.weaponToStartName) = (rig.IsPlayer, firearm.Name);
+        }
+        weapons.getAvailableWeaponListString();
+        return rig;
+    }
+
+    /// <summary>Two sidearms that are chosen, drawn and fired together.</summary>
+    public static CharacterRig ArmWithPair(this CharacterRig rig, Firearm right, Firearm left)
+    {
+        var weapons = rig.Weapons;
+        if (weapons.weaponToStartName == "")
+            (weapons.startGameWithDualWeapons, weapons.rightWeaponToStartName, weapons.leftWeaponToStartName) = (true, right.Name, left.Name);
+        rig.Arm(right, left);
+        rig.Carry(right).usingRightHandDualWeapon = true;
+        rig.Carry(right).setWeaponConfiguredAsDualWepaonState(true, left.Name);
+        rig.Carry(left).setWeaponConfiguredAsDualWepaonState(true, right.Name);
+        return rig;
+    }
+
+    /// <summary>The character's weapon of a kind. If it has none yet, one is added that a pickup must first make its own.</summary>
+    public static IKWeaponSystem Carry(this CharacterRig rig, Firearm firearm)
+    {
+        var weapons = rig.Weapons;
+        if (weapons.getIKWeaponSystem(firearm.Name) is { } known)
+            return known;
+
+        int slot = weapons.weaponsList.Count(other => other.weaponSystemManager.weaponParentBone == HumanBone.Chest == firearm.IsLong);
+        var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
+        weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
+        return weapon;
+    }
+
+    static void Introduce(CharacterRig rig, playerWeaponsManager weapons)
+    {
+        rig.Motor.weaponsManager = rig.Camera.weaponsManager = rig.Gravity.weaponsManager = weapons;
+        rig.Motor.mainExternalControllerBehaviorManager.mainPlayerWeaponsManager = weapons;
+        weapons.IKManager.weaponsManager = weapons.ragdollManager.weaponsManager = weapons;
+        rig.Health.deadFuncionCall.Add(weapons, static w => w.stopAllCoroutinesOnDeath());
+    }
+
+    static void TuneBend(upperBodyRotationSystem body)
+    {
+        body.horizontalThresholdAngleDifference = body.verticalThresholdAngleDifference = 0;
+        body.verticalBendingMultiplier = BackShareOfPitch;
+        body.horizontalResponsiveness = body.verticalResponsiveness = 25;
+        body.upperBodyRotationSpeed = 30;
+    }
+
+    /// <summary>A click is always a shot: it draws the weapon if need be, and needs no aim.</summary>
+    static void TuneForPlayer(CharacterRig rig, playerWeaponsManager weapons)
+    {
+        weapons.canFireWeaponsWithoutAiming = weapons.drawWeaponIfFireButtonPressed = true;
+        weapons.changeToNextWeaponIfAmmoEmpty = weapons.useCameraShakeOnShootEnabled = true;
+        (weapons.holdDropButtonToIncreaseForce, weapons.dropIncreaseForceSpeed, weapons.maxDropForce) = (true, 900, 900);
+        weapons.minSwipeDist = 40;
+        weapons.headBobManager = rig.Motor.headBobManager;
+        weapons.pauseManager = rig.Part<menuPause>();
+    }
+
+    static void AddWeaponsCamera(CharacterRig rig, playerWeaponsManager weapons)
+    {
+        rig.View.Mask = rig.View.Mask.Without(GameLayers.Weapons);
+        weapons.weaponsCamera = rig.View.Object.AddChild("Weapons Camera").Add(new Camera
+        {
+            Mask = LayerMask.Of(GameLayers.Weapons),
+            Clear = ClearMode.Depth,
+            Order = rig.View.Order + 0.5f,
+            FieldOfView = CameraStates.FieldOfView,
+            Near = 0.02f,
+            Far = 10,
+            ShowsFogAndShadows = false,
+            Enabled = false,
+        });
+        rig.Camera.cameraList.Add(weapons.weaponsCamera);
+    }
+
+    static void BindInput(playerInputManager input, playerWeaponsManager weapons)
+    {
+        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootWeapon(held));
+        Trigger(Controls.Aim, static (w, held) => w.inputStartOrStopAimWeapon(held));
+        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootRightWeapon(held));
+        Trigger(Controls.Aim, static (w, held) => w.inputHoldOrReleaseShootLeftWeapon(held));
+        input.OnPress(Controls.Reload, weapons, static w => w.inputReloadWeapon());
+        input.OnPress(Controls.WeaponStrike, weapons, static w => w.inputWeaponMeleeAttack());
+
+        input.OnPress(Controls.DrawWeapon, weapons, static w => w.inputDrawWeapon());
+        input.OnPress(Controls.DrawWeapon, weapons, static w => w.inputKeepDualWeapons());
+        input.OnPress(Controls.NextWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(true));
+        input.OnPress(Controls.PreviousWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(false));
+        input.OnWheel(Controls.ScrollWeapons, weapons, static (w, up) => w.inputNextOrPreviousWeapnByMouse(!up));
+        input.OnPress(Controls.ChangeGrip, weapons, static w => w.inputSetCurrentWeaponAsOneOrTwoHandsWield());
+        input.OnPress(Controls.PairWeapons, weapons, static w => w.drawDualWeaponsIfNotCarryingWeapons());
+        input.OnPress(Controls.RightWeaponOnly, weapons, static w => w.inputDrawRightWeapon());
+        input.OnPress(Controls.LeftWeaponOnly, weapons, static w => w.inputDrawLeftWeapon());
+
+        input.OnPress(Controls.SecondaryAction, weapons, static w => w.inputActivateSecondaryAction());
+        input.OnPress(Controls.SecondaryAction, weapons, static w => w.inputActivateSecondaryActionOnPressDown());
+        input.OnHold(Controls.SecondaryAction, weapons, static w => w.inputActivateSecondaryActionOnPressHold());
+        input.OnRelease(Controls.SecondaryAction, weapons, static w => w.inputActivateSecondaryActionOnPressUp());
+        input.OnPress(Controls.WeaponPointer, weapons, static w => w.inputLockOrUnLockCursor());
+        input.OnPress(Controls.Attachments, weapons, static w => w.inputEditWeaponAttachments());
+        input.OnPressAndRelease(Controls.DropWeapon, weapons, static (w, held) => w.inputPressDownOrReleaseDropWeapon(held));
+        input.OnHold(Controls.DropWeapon, weapons, static w => w.inputHoldDropWeapon());
+
+        // A button let go behind the pause menu must not be held when the game goes on.
+        void Trigger(GameAction action, Action<playerWeaponsManager, bool> handler)
+        {
+            input.OnPress(action, weapons, w => handler(w, true));
+            input.OnRelease(action, weapons, w => handler(w, false)).EvenWhenPaused();
+        }
+    }
+}
