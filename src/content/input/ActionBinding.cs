@@ -21,12 +21,14 @@ public static class ActionBinding
         public ActionListener.Axes OnRelease<T>(GameAction action, T target, Action<T> handler)
             where T : class => input.Bind(action, buttonType.getKeyUp, target, handler);
 
-        /// <summary>With true on the press, and false on the release.</summary>
-        public void OnPressAndRelease<T>(GameAction action, T target, Action<T, bool> handler)
+        /// <summary>With true on the press, and false on the release, whose entry is returned.</summary>
+        public ActionListener.Axes OnPressAndRelease<T>(GameAction action, T target, Action<T, bool> handler)
             where T : class
         {
             input.Entry(action, buttonType.getKeyDown).buttonEvent.Add(target, true, handler);
-            input.Entry(action, buttonType.getKeyUp).buttonEvent.Add(target, false, handler);
+            var release = input.Entry(action, buttonType.getKeyUp);
+            release.buttonEvent.Add(target, false, handler);
+            return release;
         }
 
         /// <summary>With true when the mouse wheel turns away from the player, and false when toward.</summary>

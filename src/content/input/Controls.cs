@@ -82,6 +82,10 @@ public static partial class Controls
     public static readonly GameAction SecondaryAction = Add(WeaponsGroup, "Secondary Action", Key.X);
     public static readonly GameAction Attachments = Add(WeaponsGroup, "Attachments", Key.U);
     public static readonly GameAction ChangeGrip = Add(WeaponsGroup, "Change Grip", Key.Y);
+    public static readonly GameAction PairWeapons = Add(WeaponsGroup, "Pair Weapons", Key.Keypad2);
+    public static readonly GameAction LeftWeaponOnly = Add(WeaponsGroup, "Left Weapon Only", Key.Keypad0);
+    public static readonly GameAction RightWeaponOnly = Add(WeaponsGroup, "Right Weapon Only", Key.KeypadPeriod);
+    public static readonly GameAction WeaponPointer = Add(WeaponsGroup, "Weapon Pointer", Key.RightControl);
     public static readonly GameAction DropWeapon = Add(WeaponsGroup, "Drop Weapon", Key.Backspace);
 
     public const string GrabObjectsGroup = "Grab Objects";

@@ -9,7 +9,14 @@ public static class BaseController
     public const int ActionsLayer = 2;
 
     /// <summary>Each feature adds its clips from a file of its own, with one line here.</summary>
-    static readonly Action<MotionSet>[] Features = [IdleClips.Add, RollClip.Add, HitClips.Add, GestureClips.Add, FirearmClips.Add];
+    static readonly Action<MotionSet>[] Features =
+    [
+        IdleClips.Add,
+        RollClip.Add,
+        HitClips.Add,
+        GestureClips.Add,
+        FirearmClips.Add,
+    ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);
 

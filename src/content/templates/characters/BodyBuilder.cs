@@ -33,7 +33,7 @@ public static class BodyBuilder
                 Continuous = true,
             }
         );
-        rig.Animator = People.Dress(body, figure ?? FigureOf(rig.Persona), rig.Model);
+        rig.Animator = People.Dress(body, rig.Figure = figure ?? FigureOf(rig.Persona), rig.Model);
     }
 
     static Figure FigureOf(Persona persona) =>

@@ -52,6 +52,7 @@ public sealed class CharacterRig
     public SceneObject CameraRig { get; }
 
     public playerComponentsManager Directory { get; }
+    public Figure Figure { get; set; } = null!;
     public Animator Animator { get; set; } = null!;
 
     /// <summary>The skinned mesh alone: hiding it leaves the bones, and what they carry, at work.</summary>

@@ -15,45 +15,47 @@ public static class WeaponsBuilder
     {
         var (chest, driver) = (rig.Bone(HumanBone.Chest), rig.Motor.IKSystemManager);
         var feet = -HumanSkeleton.RestPosition(HumanBone.Chest);
-        var weapons = rig.Weapons = rig.Body.Add(new playerWeaponsManager
-        {
-            usedByAI = !rig.IsPlayer,
-            weaponsModeActive = true,
-            drawKeepWeaponWhenModeChanged = true,
-            weaponsSlotsAmount = 30,
+        var weapons = rig.Weapons = rig.Body.Add(
+            new playerWeaponsManager
+            {
+                usedByAI = !rig.IsPlayer,
+                weaponsModeActive = true,
+                drawKeepWeaponWhenModeChanged = true,
+                weaponsSlotsAmount = 9,
 
-            playerManager = rig.Motor,
-            playerCameraManager = rig.Camera,
-            playerInput = rig.Input,
-            IKManager = driver,
-            upperBodyRotationManager = rig.Part<upperBodyRotationSystem>(),
-            headTrackManager = rig.Part<headTrack>(),
-            ragdollManager = rig.Part<ragdollActivator>(),
-            mainCollider = rig.Capsule,
-            mainCamera = rig.View,
-            mainCameraTransform = rig.Camera.mainCameraTransform,
+                playerManager = rig.Motor,
+                playerCameraManager = rig.Camera,
+                playerInput = rig.Input,
+                IKManager = driver,
+                upperBodyRotationManager = rig.Part<upperBodyRotationSystem>(),
+                headTrackManager = rig.Part<headTrack>(),
+                ragdollManager = rig.Part<ragdollActivator>(),
+                mainCollider = rig.Capsule,
+                mainCamera = rig.View,
+                mainCameraTransform = rig.Camera.mainCameraTransform,
 
-            weaponsParent = chest.Object.AddChild("Weapons", feet).Transform,
-            thirdPersonParent = chest,
-            firstPersonParent = rig.View.Transform,
-            weaponsTransformInThirdPerson = chest.Object.AddChild("Weapons Place", feet).Transform,
-            weaponsTransformInFirstPerson = rig.View.Object.AddChild("Weapons Place").Transform,
-            temporalParentForWeapons = rig.Managers.AddChild("Weapons Not In Use").Transform,
-            weaponsLayer = Layers.NameOf(GameLayers.Weapons),
-            rightHandTransform = rig.Bone(HumanBone.RightHand),
-            leftHandTransform = rig.Bone(HumanBone.LeftHand),
-            rightHandMountPoint = driver.rightHandMountPoint,
-            leftHandMountPoint = driver.leftHandMountPoint,
+                weaponsParent = chest.Object.AddChild("Weapons", feet).Transform,
+                thirdPersonParent = chest,
+                firstPersonParent = rig.View.Transform,
+                weaponsTransformInThirdPerson = chest.Object.AddChild("Weapons Place", feet).Transform,
+                weaponsTransformInFirstPerson = rig.View.Object.AddChild("Weapons Place").Transform,
+                temporalParentForWeapons = rig.Managers.AddChild("Weapons Not In Use").Transform,
+                weaponsLayer = Layers.NameOf(GameLayers.Weapons),
+                rightHandTransform = rig.Bone(HumanBone.RightHand),
+                leftHandTransform = rig.Bone(HumanBone.LeftHand),
+                rightHandMountPoint = driver.rightHandMountPoint,
+                leftHandMountPoint = driver.leftHandMountPoint,
 
-            targetToDamageLayer = GameLayers.Targets,
-            targetForScorchLayer = GameLayers.World,
-            canDropWeapons = true,
-            dropWeaponForceThirdPerson = 200,
-            dropWeaponForceFirstPerson = 200,
-            changeToNextWeaponWhenDrop = true,
-            setWeaponWhenPicked = true,
-            drawWeaponWhenResurrect = true,
-        });
+                targetToDamageLayer = GameLayers.Targets,
+                targetForScorchLayer = GameLayers.World,
+                canDropWeapons = true,
+                dropWeaponForceThirdPerson = 200,
+                dropWeaponForceFirstPerson = 200,
+                changeToNextWeaponWhenDrop = true,
+                setWeaponWhenPicked = true,
+                drawWeaponWhenResurrect = true,
+            }
+        );
 
         Introduce(rig, weapons);
         TuneBend(weapons.upperBodyRotationManager);
@@ -86,7 +88,11 @@ public static class WeaponsBuilder
     {
         var weapons = rig.Weapons;
         if (weapons.weaponToStartName == "")
-            (weapons.startGameWithDualWeapons, weapons.rightWeaponToStartName, weapons.leftWeaponToStartName) = (true, right.Name, left.Name);
+            (weapons.startGameWithDualWeapons, weapons.rightWeaponToStartName, weapons.leftWeaponToStartName) = (
+                true,
+                right.Name,
+                left.Name
+            );
         rig.Arm(right, left);
         rig.Carry(right).usingRightHandDualWeapon = true;
         rig.Carry(right).setWeaponConfiguredAsDualWepaonState(true, left.Name);
@@ -101,7 +107,9 @@ public static class WeaponsBuilder
         if (weapons.getIKWeaponSystem(firearm.Name) is { } known)
             return known;
 
-        int slot = weapons.weaponsList.Count(other => other.weaponSystemManager.weaponParentBone == HumanBone.Chest == firearm.IsLong);
+        int slot = weapons.weaponsList.Count(other =>
+            other.weaponSystemManager.weaponParentBone == HumanBone.Chest == firearm.IsLong
+        );
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
         weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
         return weapon;
@@ -128,7 +136,11 @@ public static class WeaponsBuilder
     {
         weapons.canFireWeaponsWithoutAiming = weapons.drawWeaponIfFireButtonPressed = true;
         weapons.changeToNextWeaponIfAmmoEmpty = weapons.useCameraShakeOnShootEnabled = true;
-        (weapons.holdDropButtonToIncreaseForce, weapons.dropIncreaseForceSpeed, weapons.maxDropForce) = (true, 900, 900);
+        (weapons.holdDropButtonToIncreaseForce, weapons.dropIncreaseForceSpeed, weapons.maxDropForce) = (
+            true,
+            900,
+            900
+        );
         weapons.minSwipeDist = 40;
         weapons.headBobManager = rig.Motor.headBobManager;
         weapons.pauseManager = rig.Part<menuPause>();
@@ -137,17 +149,21 @@ public static class WeaponsBuilder
     static void AddWeaponsCamera(CharacterRig rig, playerWeaponsManager weapons)
     {
         rig.View.Mask = rig.View.Mask.Without(GameLayers.Weapons);
-        weapons.weaponsCamera = rig.View.Object.AddChild("Weapons Camera").Add(new Camera
-        {
-            Mask = LayerMask.Of(GameLayers.Weapons),
-            Clear = ClearMode.Depth,
-            Order = rig.View.Order + 0.5f,
-            FieldOfView = CameraStates.FieldOfView,
-            Near = 0.02f,
-            Far = 10,
-            ShowsFogAndShadows = false,
-            Enabled = false,
-        });
+        weapons.weaponsCamera = rig
+            .View.Object.AddChild("Weapons Camera")
+            .Add(
+                new Camera
+                {
+                    Mask = LayerMask.Of(GameLayers.Weapons),
+                    Clear = ClearMode.Depth,
+                    Order = rig.View.Order + 0.5f,
+                    FieldOfView = CameraStates.FieldOfView,
+                    Near = 0.02f,
+                    Far = 10,
+                    ShowsFogAndShadows = false,
+                    Enabled = false,
+                }
+            );
         rig.Camera.cameraList.Add(weapons.weaponsCamera);
     }
 
@@ -176,14 +192,15 @@ public static class WeaponsBuilder
         input.OnRelease(Controls.SecondaryAction, weapons, static w => w.inputActivateSecondaryActionOnPressUp());
         input.OnPress(Controls.WeaponPointer, weapons, static w => w.inputLockOrUnLockCursor());
         input.OnPress(Controls.Attachments, weapons, static w => w.inputEditWeaponAttachments());
-        input.OnPressAndRelease(Controls.DropWeapon, weapons, static (w, held) => w.inputPressDownOrReleaseDropWeapon(held));
+        input.OnPressAndRelease(
+            Controls.DropWeapon,
+            weapons,
+            static (w, held) => w.inputPressDownOrReleaseDropWeapon(held)
+        );
         input.OnHold(Controls.DropWeapon, weapons, static w => w.inputHoldDropWeapon());
 
         // A button let go behind the pause menu must not be held when the game goes on.
-        void Trigger(GameAction action, Action<playerWeaponsManager, bool> handler)
-        {
-            input.OnPress(action, weapons, w => handler(w, true));
-            input.OnRelease(action, weapons, w => handler(w, false)).EvenWhenPaused();
-        }
+        void Trigger(GameAction action, Action<playerWeaponsManager, bool> handler) =>
+            input.OnPressAndRelease(action, weapons, handler).EvenWhenPaused();
     }
 }

@@ -23,7 +23,11 @@ static class WeaponsHudBuilder
 
     static void AddPanel(RectTransform hud, playerWeaponsManager weapons)
     {
-        var panel = hud.Plate("Weapon Panel", Theme.Glass, 14).Sized(250, 78).At(Anchor.BottomRight, -24, 24).Pointable().Hidden();
+        var panel = hud.Plate("Weapon Panel", Theme.Glass, 14)
+            .Sized(250, 78)
+            .At(Anchor.BottomRight, -24, 24)
+            .Pointable()
+            .Hidden();
         weapons.weaponsHUD = panel.Object;
         panel.Object.Add<PointerEvents>().Down.Add(weapons, static w => w.setTouchingMenuPanelState(true));
 
@@ -69,11 +73,21 @@ static class WeaponsHudBuilder
         weapons.weaponCursorAimingInFirstPerson = dot.Object;
         Mark(dot, 0, 0, 3, 3);
 
-        weapons.weaponCursorUnableToShoot = group.Icon(Icons.Close, 26).Tinted(Theme.Danger).Called("Blocked").Hidden().Object;
+        weapons.weaponCursorUnableToShoot = group
+            .Icon(Icons.Close, 26)
+            .Tinted(Theme.Danger)
+            .Called("Blocked")
+            .Hidden()
+            .Object;
         weapons.weaponCustomReticle = group.Icon(null, 48).Called("Custom Reticle").Hidden().Object;
     }
 
     /// <summary>Light with a dark rim, to show against sky and shadow alike.</summary>
     static void Mark(RectTransform reticle, float x, float y, float width, float height) =>
-        reticle.Plate("Rim", Theme.Well, 2).Sized(width + 2, height + 2).At(Anchor.Center, x, y).Plate("Mark", Theme.Ink, 1).Sized(width, height);
+        reticle
+            .Plate("Rim", Theme.Well, 2)
+            .Sized(width + 2, height + 2)
+            .At(Anchor.Center, x, y)
+            .Plate("Mark", Theme.Ink, 1)
+            .Sized(width, height);
 }

@@ -32,21 +32,75 @@ public static class FirearmClips
 
     internal static void Add(MotionSet set)
     {
-        set.UpperBodyAction(Reloading(Reload, Gun(new(0.13f, 1.25f, 0.27f), new(-0.4f, 0.45f, 0.8f)), well: new(0.07f, 1.22f, 0.39f)));
-        set.UpperBodyAction(Reloading(ReloadSidearm, Gun(new(0.09f, 1.34f, 0.35f), new(-0.25f, 0.7f, 0.65f)), well: new(0.07f, 1.26f, 0.39f)));
+        set.UpperBodyAction(
+            Reloading(Reload, Gun(new(0.13f, 1.25f, 0.27f), new(-0.4f, 0.45f, 0.8f)), well: new(0.07f, 1.22f, 0.39f))
+        );
+        set.UpperBodyAction(
+            Reloading(
+                ReloadSidearm,
+                Gun(new(0.09f, 1.34f, 0.35f), new(-0.25f, 0.7f, 0.65f)),
+                well: new(0.07f, 1.26f, 0.39f)
+            )
+        );
 
         var raised = Standing with { Arms = Gun(new(0.22f, 1.36f, 0.33f), new(0, 0.8f, 0.6f)) };
-        var atBelt = Standing with { Torso = new(6, 0, 0), Head = new(14, 0, 0), Arms = Gun(new(0.22f, 1.02f, 0.16f), new(0, -0.1f, 1)) };
-        set.UpperBodyAction(new ClipScript(ReloadPair, raised).Hold(0.2f).Key(0.6f, atBelt).Hold(0.8f).Key(1.1f, raised).Hold(ReloadSeconds).Once());
+        var atBelt = Standing with
+        {
+            Torso = new(6, 0, 0),
+            Head = new(14, 0, 0),
+            Arms = Gun(new(0.22f, 1.02f, 0.16f), new(0, -0.1f, 1)),
+        };
+        set.UpperBodyAction(
+            new ClipScript(ReloadPair, raised)
+                .Hold(0.2f)
+                .Key(0.6f, atBelt)
+                .Hold(0.8f)
+                .Key(1.1f, raised)
+                .Hold(ReloadSeconds)
+                .Once()
+        );
 
-        var woundUp = Standing with { Torso = new(-4, 32, 0), RightArm = Gun(new(0.22f, 1.36f, 0.16f), new(-0.6f, 0.7f, 0.3f)), LeftArm = Palm(new(0, 1.46f, 0.3f)) };
-        var struck = Standing with { Torso = new(14, -30, 0), RightArm = Gun(new(0.2f, 1.46f, 0.52f), new(-1, 0.2f, 0.1f)), LeftArm = Palm(new(-0.08f, 1.48f, 0.48f)) };
-        set.UpperBodyAction(new ClipScript(Strike, Holding).Key(0.14f, woundUp, Ease.Out).Key(StrikeImpact, struck, Ease.In).Hold(0.33f).Key(StrikeSeconds, Holding).Once());
+        var woundUp = Standing with
+        {
+            Torso = new(-4, 32, 0),
+            RightArm = Gun(new(0.22f, 1.36f, 0.16f), new(-0.6f, 0.7f, 0.3f)),
+            LeftArm = Palm(new(0, 1.46f, 0.3f)),
+        };
+        var struck = Standing with
+        {
+            Torso = new(14, -30, 0),
+            RightArm = Gun(new(0.2f, 1.46f, 0.52f), new(-1, 0.2f, 0.1f)),
+            LeftArm = Palm(new(-0.08f, 1.48f, 0.48f)),
+        };
+        set.UpperBodyAction(
+            new ClipScript(Strike, Holding)
+                .Key(0.14f, woundUp, Ease.Out)
+                .Key(StrikeImpact, struck, Ease.In)
+                .Hold(0.33f)
+                .Key(StrikeSeconds, Holding)
+                .Once()
+        );
 
-        var atHolster = Standing with { Torso = new(2, 16, 0), RightArm = Arm.Carried(new(0.17f, 1.22f, -0.19f), new(-0.4f, -0.9f, 0)).With(HandShape.Trigger) };
+        var atHolster = Standing with
+        {
+            Torso = new(2, 16, 0),
+            RightArm = Arm.Carried(new(0.17f, 1.22f, -0.19f), new(-0.4f, -0.9f, 0)).With(HandShape.Trigger),
+        };
         var passing = Standing with { RightArm = Gun(new(0.36f, 1.12f, 0.08f), new(0, -0.7f, 0.7f)) };
-        set.UpperBodyAction(new ClipScript(Draw, Standing).Key(HandAtHolster, atHolster).Key(0.58f, passing).Key(DrawSeconds, Holding).Once());
-        set.UpperBodyAction(new ClipScript(Keep, Holding).Key(0.22f, passing).Key(HandAtHolster, atHolster).Key(DrawSeconds, Standing).Once());
+        set.UpperBodyAction(
+            new ClipScript(Draw, Standing)
+                .Key(HandAtHolster, atHolster)
+                .Key(0.58f, passing)
+                .Key(DrawSeconds, Holding)
+                .Once()
+        );
+        set.UpperBodyAction(
+            new ClipScript(Keep, Holding)
+                .Key(0.22f, passing)
+                .Key(HandAtHolster, atHolster)
+                .Key(DrawSeconds, Standing)
+                .Once()
+        );
     }
 
     /// <summary>The left hand pulls the magazine, fetches another from the belt, and slaps it home.</summary>

@@ -18,13 +18,20 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
     /// <summary>The stock in the shoulder, or the arms stretched, with the sight a little under the eye.</summary>
     Stance Aimed =>
         firearm.IsLong
-            ? new(0.14f, 1.54f - Maths.Clamp(firearm.Sight.Y, 0.1f, 0.18f), Maths.Clamp(firearm.Stock - 0.04f, 0.2f, 0.3f))
+            ? new(
+                0.14f,
+                1.54f - Maths.Clamp(firearm.Sight.Y, 0.1f, 0.18f),
+                Maths.Clamp(firearm.Stock - 0.04f, 0.2f, 0.3f)
+            )
             : new(0.1f, 1.47f, 0.53f);
 
     Stance Carried => firearm.IsLong ? new(0.13f, 1.15f, 0.26f, 14, -50, 10) : new(0.07f, 1.12f, 0.34f, 36, -14);
 
     /// <summary>Slung muzzle down across the back, or at the hip.</summary>
-    Stance Holstered => firearm.IsLong ? new(0.13f - 0.13f * (slot % 2), 0.06f + 0.05f * (slot % 2), -0.19f - 0.04f * (slot % 2), 66, -90) : new(0.215f, -0.02f, -0.03f, 82);
+    Stance Holstered =>
+        firearm.IsLong
+            ? new(0.13f - 0.13f * (slot % 2), 0.06f + 0.05f * (slot % 2), -0.19f - 0.04f * (slot % 2), 66, -90)
+            : new(0.2f, -0.02f, -0.03f, 84);
 
     Stance HalfDrawn => firearm.IsLong ? new(0.36f, 1.16f, 0.06f, 55, -10) : new(0.25f, 1.12f, 0.1f, 60);
 
@@ -36,18 +43,24 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
         weapon.extraRotation = firearm.IsLong ? 36 : 10;
         (weapon.headLookWhenAiming, weapon.headLookSpeed) = (true, 6);
 
-        info.drawWeaponMovementSpeed = 2.4f;
+        info.drawWeaponMovementSpeed = 3;
         info.aimMovementSpeed = 8;
         info.checkSurfaceCollision = true;
         info.collisionMovementSpeed = 7;
         (info.useRunPosition, info.runMovementSpeed) = (true, 5);
-        info.runPosition = (Carried + (firearm.IsLong ? new(0, 0.02f, -0.02f, -34, -12) : new(0.02f, 0.1f, 0, -14))).Mark(marks, "Run");
+        info.runPosition = (
+            Carried + (firearm.IsLong ? new(0, 0.02f, -0.02f, -34, -12) : new(0.02f, 0.1f, 0, -14))
+        ).Mark(marks, "Run");
         info.meleeAttackRaycastPosition = new Stance(0, 1.3f, 0).Mark(marks, "Strike Ray");
         info.editAttachmentPosition = new Stance(0.12f, 1.3f, 0.36f, -6, -78).Mark(marks, "Edit");
         info.attachmentCameraPosition = new Stance(0, 1.42f, 1.25f, 4, 180).Mark(marks, "Edit Camera");
 
         PlacePoses(info, BodySide.Right, Carried, Aimed);
-        info.handsInfo = [Hand(BodySide.Right, Stance.Wrist(BodySide.Right), draws: true), Hand(BodySide.Left, firearm.SupportingHand, draws: false)];
+        info.handsInfo =
+        [
+            Hand(BodySide.Right, Stance.Wrist(BodySide.Right), draws: true),
+            Hand(BodySide.Left, firearm.SupportingHand, draws: false),
+        ];
         info.leftHandMesh = info.handsInfo[1].position.Object;
         AddRotationPoint();
 
@@ -60,7 +73,10 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
     {
         poses.walkPosition = Mark(carried, "Walk");
         poses.aimPosition = Mark(aimed, "Aim");
-        poses.aimRecoilPosition = Mark(aimed.Kicked(0.035f * MathF.Sqrt(firearm.Kick), (firearm.IsLong ? 2.5f : 9) * firearm.Kick), "Aim Recoil");
+        poses.aimRecoilPosition = Mark(
+            aimed.Kicked(0.035f * MathF.Sqrt(firearm.Kick), (firearm.IsLong ? 2.5f : 9) * firearm.Kick),
+            "Aim Recoil"
+        );
         poses.surfaceCollisionPosition = Mark(new(aimed.Position.X + 0.02f, 1.28f, 0.24f, -68, -25), "Blocked");
         poses.surfaceCollisionRayPosition = Mark(new(0.1f, 1.45f, 0.15f), "Surface Ray");
         poses.keepPosition = Mark(Holstered, "Holster");
@@ -91,7 +107,9 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
 
         // Attachments shift the grip within its seat.
         var grip = default(Stance).Mark(wrist.Mark(mesh, $"{side} Hand Seat"), $"{side} Hand Grip");
-        var elbowSeat = (draws ? new Stance(0.6f, 1.0f, -0.05f) : new(0.3f, 0.9f, 0.2f)).On(side).Mark(marks, $"{side} Elbow Seat");
+        var elbowSeat = (draws ? new Stance(0.6f, 1.0f, -0.05f) : new(0.3f, 0.9f, 0.2f))
+            .On(side)
+            .Mark(marks, $"{side} Elbow Seat");
         return new()
         {
             Name = $"{side} Hand",
@@ -100,7 +118,7 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
             position = grip,
             wayPoints = [grip],
             waypointFollower = default(Stance).Mark(marks, $"{side} Hand Follower"),
-            handMovementSpeed = 2,
+            handMovementSpeed = 3,
             useGrabbingHandID = true,
             grabbingHandID = draws ? HandGrips.Trigger : HandGrips.Cupped,
             elbowInfo =
@@ -118,7 +136,11 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
         info.useWeaponRotationPoint = true;
         info.weaponRotationPoint = new Stance(Shoulders).Mark(marks, "Rotation Point");
         info.weaponRotationPointHolder = new Stance(-Shoulders).Mark(info.weaponRotationPoint, "Holder");
-        info.weaponRotationPointHeadLookTarget = new Stance(0.3f, -0.6f, 8).Mark(info.weaponRotationPoint, "Head Look Target");
-        info.rotationPointInfo.rotationUpPointAmountMultiplier = info.rotationPointInfo.rotationDownPointAmountMultiplier = 1 / (1 - WeaponsBuilder.BackShareOfPitch);
+        info.weaponRotationPointHeadLookTarget = new Stance(0.3f, -0.6f, 8).Mark(
+            info.weaponRotationPoint,
+            "Head Look Target"
+        );
+        info.rotationPointInfo.rotationUpPointAmountMultiplier =
+            info.rotationPointInfo.rotationDownPointAmountMultiplier = 1 / (1 - WeaponsBuilder.BackShareOfPitch);
     }
 }

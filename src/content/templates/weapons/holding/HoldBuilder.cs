@@ -12,14 +12,16 @@ public static class HoldBuilder
     {
         var root = new SceneObject(firearm.Name, parent);
         var unit = firearm.Build(root);
-        var weapon = root.Add(new IKWeaponSystem
-        {
-            weaponGameObject = unit.Object,
-            weaponSystemManager = unit,
-            layer = GameLayers.World,
-            thirdPersonWeaponInfo = Striking(firearm),
-            firstPersonWeaponInfo = Striking(firearm),
-        });
+        var weapon = root.Add(
+            new IKWeaponSystem
+            {
+                weaponGameObject = unit.Object,
+                weaponSystemManager = unit,
+                layer = GameLayers.World,
+                thirdPersonWeaponInfo = Striking(firearm),
+                firstPersonWeaponInfo = Striking(firearm),
+            }
+        );
         unit.weaponSettings.useReticleThirdPerson = true;
 
         new BodyHold(firearm, weapon, slot).Place();
@@ -35,7 +37,9 @@ public static class HoldBuilder
 
         /// <summary>Where the left wrist goes, in the gun's space: under the barrel, or cupping the right hand.</summary>
         internal Stance SupportingHand =>
-            firearm.Foregrip is { } foregrip ? Stance.Wrist(BodySide.Left, foregrip, new(-5, 42, 62)) : Stance.Wrist(BodySide.Left, new(-0.018f, -0.022f, 0.012f), new(0, 16, 12));
+            firearm.Foregrip is { } foregrip
+                ? Stance.Wrist(BodySide.Left, foregrip, new(-5, 42, 62))
+                : Stance.Wrist(BodySide.Left, new(-0.018f, -0.022f, 0.012f), new(0, 16, 12));
     }
 
     static IKWeaponInfo Striking(Firearm firearm) =>

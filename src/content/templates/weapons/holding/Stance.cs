@@ -13,7 +13,8 @@ readonly record struct Stance(Vec3 Position, Vec3 Angles = default)
         new(grip - Quat.Euler(angles) * HumanSkeleton.Grip(side), angles);
 
     /// <summary>A stance given for the right side, on either.</summary>
-    public Stance On(BodySide side) => side == BodySide.Right ? this : new(Reflection.Point(Position), Reflection.Angles(Angles));
+    public Stance On(BodySide side) =>
+        side == BodySide.Right ? this : new(Reflection.Point(Position), Reflection.Angles(Angles));
 
     /// <summary>Thrown back and muzzle up.</summary>
     public Stance Kicked(float metres, float degrees) => this + new Stance(0, metres / 6, -metres, -degrees);

@@ -10,7 +10,10 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
     readonly SceneObject mesh = weapon.weaponSystemManager.weaponSettings.weaponMesh;
     readonly SceneObject marks = weapon.Object.AddChild("First Person");
 
-    Stance Carried => firearm.IsLong ? new(0.19f, -0.11f - firearm.Sight.Y, 0.42f, 0, -3) : new(0.16f, -0.09f - firearm.Sight.Y, 0.46f, 0, -4);
+    Stance Carried =>
+        firearm.IsLong
+            ? new(0.19f, -0.11f - firearm.Sight.Y, 0.42f, 0, -3)
+            : new(0.16f, -0.09f - firearm.Sight.Y, 0.46f, 0, -4);
 
     /// <summary>The sight just under the line of the eye.</summary>
     Stance Aimed => new(new Vec3(0, -0.012f, firearm.IsLong ? 0.28f : 0.42f) - firearm.Sight);
@@ -21,7 +24,8 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
         weapon.aimFovValue = CameraStates.FieldOfView / firearm.Zoom;
         weapon.aimFovSpeed = 160;
         weapon.useLowerRotationSpeedAimed = true;
-        weapon.verticalRotationSpeedAimedInFirstPerson = weapon.horizontalRotationSpeedAimedInFirstPerson = 3.2f / firearm.Zoom;
+        weapon.verticalRotationSpeedAimedInFirstPerson = weapon.horizontalRotationSpeedAimedInFirstPerson =
+            3.2f / firearm.Zoom;
 
         info.drawWeaponMovementSpeed = 1.2f;
         info.aimMovementSpeed = 7;
@@ -32,7 +36,9 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
         (info.jumpStartMovementSpeed, info.jumpEndtMovementSpeed, info.resetJumpMovementSped) = (4, 12, 6);
         info.useCrouchPosition = true;
         info.sightPosition = info.aimPosition = Aimed.Mark(marks, "Aim");
-        info.sightRecoilPosition = info.aimRecoilPosition = Aimed.Kicked(0.015f * firearm.Kick, 0.6f * firearm.Kick).Mark(marks, "Aim Recoil");
+        info.sightRecoilPosition = info.aimRecoilPosition = Aimed
+            .Kicked(0.015f * firearm.Kick, 0.6f * firearm.Kick)
+            .Mark(marks, "Aim Recoil");
 
         PlacePoses(info, BodySide.Right, Carried);
         PlacePoses(info.Side(true), BodySide.Right, Carried + new Stance(0.05f, 0, 0));
@@ -45,7 +51,8 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
     void PlacePoses(WeaponPoses poses, BodySide side, Stance carried)
     {
         var crouched = carried + new Stance(-0.03f, 0, -0.02f, 0, 0, 14);
-        float metres = 0.03f * MathF.Sqrt(firearm.Kick), degrees = (firearm.IsLong ? 2 : 6) * firearm.Kick;
+        float metres = 0.03f * MathF.Sqrt(firearm.Kick),
+            degrees = (firearm.IsLong ? 2 : 6) * firearm.Kick;
 
         poses.walkPosition = Mark(carried, "Walk");
         poses.walkRecoilPosition = Mark(carried.Kicked(metres, degrees), "Walk Recoil");
@@ -64,14 +71,23 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
         var tilted = carried + new Stance(-0.04f, -0.02f, -0.03f, -26, -24, -28);
         poses.useReloadMovement = true;
         poses.reloadDuration = weapon.weaponSystemManager.weaponSettings.reloadTimeFirstPerson;
-        poses.reloadSpline = Spline(carried, tilted, tilted + new Stance(0, -0.05f, 0, 10), tilted + new Stance(0, 0.02f, 0), carried, carried);
+        poses.reloadSpline = Spline(
+            carried,
+            tilted,
+            tilted + new Stance(0, -0.05f, 0, 10),
+            tilted + new Stance(0, 0.02f, 0),
+            carried,
+            carried
+        );
 
         Transform Mark(Stance stance, string name) => stance.On(side).Mark(marks, name);
         Transform Shifted(Stance shift, string name) => Mark(carried + shift, name);
 
         BezierSpline Spline(params Stance[] way)
         {
-            var spline = marks.AddChild("Reload").Add(BezierSpline.Through([.. way.Select(stance => stance.On(side).Position)]));
+            var spline = marks
+                .AddChild("Reload")
+                .Add(BezierSpline.Through([.. way.Select(stance => stance.On(side).Position)]));
             spline.lookDirectionList = [.. way.Skip(1).Select(stance => stance.On(side).Mark(spline, "Turn"))];
             return spline;
         }

@@ -22,7 +22,8 @@ public partial class IKWeaponSystem
     List<IKWeaponsPosition> HoldingHands => IsOneOfPair ? SideOf(thirdPersonWeaponInfo).handsInfo : Hands;
 
     IKWeaponsPosition DrawHand => IsOneOfPair ? HoldingHands[0] : Hands.Find(static hand => hand.usedToDrawWeapon);
-    bool HandsHaveLetGo => Hands.Concat(SideOf(thirdPersonWeaponInfo).handsInfo).All(static hand => hand.HandIKWeight == 0);
+    bool HandsHaveLetGo =>
+        Hands.Concat(SideOf(thirdPersonWeaponInfo).handsInfo).All(static hand => hand.HandIKWeight == 0);
     bool RestsInHand => checkIfDeactivateIKIfNotAimingActive() || IKPausedOnHandsActive;
     bool HangsFromHand => weaponTransform.Parent == MountOf(DrawHand);
 

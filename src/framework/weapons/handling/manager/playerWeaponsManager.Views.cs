@@ -140,7 +140,9 @@ public partial class playerWeaponsManager
     static void PlaceAtKeepPose(IKWeaponSystem weapon, bool firstPerson)
     {
         var pose = (firstPerson ? weapon.firstPersonWeaponInfo : weapon.thirdPersonWeaponInfo).keepPosition;
-        weapon.weaponTransform.SetParent(firstPerson ? weapon.Transform : weapon.weaponSystemManager.getWeaponsParent());
+        weapon.weaponTransform.SetParent(
+            firstPerson ? weapon.Transform : weapon.weaponSystemManager.getWeaponsParent()
+        );
         weapon.weaponTransform.SetLocalPose(pose.LocalPosition, pose.LocalRotation);
     }
 

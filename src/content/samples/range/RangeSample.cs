@@ -1,0 +1,62 @@
+namespace Tavrin.Content;
+
+/// <summary>A shooting range: dummies at three distances, a wall to walk into, a friend to spare, and things that break.</summary>
+public sealed class RangeSample : HeroSample
+{
+    public override string Name => "sample-range";
+    protected override float Reach => 36;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        hero.Arm(Firearms.Rifle, Firearms.Pistol, Firearms.Shotgun, Firearms.Launcher);
+        hero.ArmWithPair(
+            Firearms.Pistol with
+            {
+                Name = "Right Pistol",
+                Key = 7,
+            },
+            Firearms.Pistol with
+            {
+                Name = "Left Pistol",
+                Key = 7,
+            }
+        );
+        SpareFriends(hero);
+
+        Scenery.Sign(
+            new(-4, 0, 4),
+            "Range\nLeft button fires, right aims, R reloads, Q strikes.\n1-4 weapons, 7 a pair, T holsters, Y one hand, V view.",
+            yaw: -25
+        );
+        Lanes();
+
+        Scenery.Sign(new(-9, 0, 5), "Wall\nAim and walk up to it: the weapon pulls back.", yaw: -45);
+        Scenery.Wall(new(-12, 0, -3), new(-12, 0, 3));
+
+        Scenery.Sign(new(9, 0, 5), "Friend\nThe rifle won't fire at her.", yaw: 45);
+        NpcTemplate.Ally(new(11, 0, 2), yaw: -90, name: "Friend");
+    }
+
+    static void SpareFriends(CharacterRig hero)
+    {
+        var rifle = hero.Carry(Firearms.Rifle).weaponSystemManager.weaponSettings;
+        (rifle.avoidShootAtTag, rifle.avoidShootTagList, rifle.useLowerPositionOnAvoidShoot) = (true, ["friend"], true);
+        (rifle.avoidShootMaxDistanceToRaycast, rifle.layertToAvoidShoot) = (60, GameLayers.Targets);
+    }
+
+    static void Lanes()
+    {
+        Scenery.Floor(new(0, 0.02f, 0), new(12, 4)).MadeOf(SoundSurface.Wood);
+        Scenery.Wall(new(-10, 0, 30), new(10, 0, 30), height: 5, thickness: 1);
+        foreach (int side in (int[])[-1, 1])
+        {
+            Scenery.Fence(new(7 * side, 0, 7), new(7 * side, 0, 29));
+            Breakables.Barrel(new(5 * side, 0, 22));
+            Breakables.Crate(new(4.5f * side, 0, 12), yaw: 20 * side);
+        }
+
+        TrainingDummy.Build(new(0, 0, 9), name: "Near Dummy");
+        TrainingDummy.Build(new(-2.5f, 0, 16), name: "Middle Dummy");
+        TrainingDummy.Build(new(2.5f, 0, 26), name: "Far Dummy");
+    }
+}
