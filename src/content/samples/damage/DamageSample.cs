@@ -10,6 +10,7 @@ public sealed class DamageSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
+        hero.Arm(Firearms.Pistol, Firearms.Rifle);
         hero.AddShield(30);
         hero.Health.resurrectAfterDelayEnabled = true;
         hero.Health.resurrectDelay = 3;

@@ -49,7 +49,6 @@ public static class Surfaces
                 fadeDecals = true,
                 fadeSpeed = 1 / MarkSeconds,
                 impactListInfo = [.. Enum.GetValues<SoundSurface>().Select(Describe)],
-                projectileImpactSoundPrefab = Template.Shared("Impact Sound", BuildSound),
             }
         );
 
@@ -128,19 +127,6 @@ public static class Surfaces
             .AddMesh(Meshes.Quad, Materials.Sprite(tint, texture));
         face.CastsShadows = false;
         root.Add(new fadeObject { meshRenderer = face, sendObjectToPoolSystemToDisable = true });
-    }
-
-    static void BuildSound(SceneObject root)
-    {
-        root.Add(
-            new AudioSource
-            {
-                SpatialBlend = 1,
-                MinDistance = 4,
-                MaxDistance = 45,
-            }
-        );
-        ReturnToPool(root, after: 2);
     }
 
     static void ReturnToPool(SceneObject root, float after) =>
