@@ -25,4 +25,16 @@ public partial class otherPowers : Component
     public void death(bool state) { }
 
     public void setLastTimeFired() { }
+
+    public bool canMove = true;
+
+    public bool firstPersonActive;
+
+    public bool isAimingPower() => false;
+
+    public bool playerIsBusy() => false;
+
+    public void useAimMode() { }
+
+    public void enableOrDisablePowerCursor(bool state) { }
 }

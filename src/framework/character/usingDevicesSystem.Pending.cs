@@ -17,4 +17,6 @@ public partial class usingDevicesSystem : Component
     public void checkDeviceName() { }
 
     public bool hasDeviceToUse() => false;
+
+    public bool isCurrentDeviceToUseFound(SceneObject device) => false;
 }

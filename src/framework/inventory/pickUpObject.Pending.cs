@@ -3,4 +3,6 @@ namespace Tavrin.Inventory;
 public partial class pickUpObject : Component
 {
     public void checkTriggerInfoByGameObject(SceneObject character) { }
+
+    public void activateObjectTrigger() { }
 }

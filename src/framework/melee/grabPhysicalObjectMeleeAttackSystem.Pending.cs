@@ -1,3 +1,6 @@
 namespace Tavrin.Melee;
 
-public partial class grabPhysicalObjectMeleeAttackSystem : Component { }
+public partial class grabPhysicalObjectMeleeAttackSystem : Component
+{
+    public bool keepGrabbedObjectState;
+}

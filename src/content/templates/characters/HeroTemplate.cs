@@ -25,6 +25,7 @@ public static class HeroTemplate
         rig.AddStats();
         rig.AddHealth();
         rig.AddWeapons();
+        rig.AddGrabbing();
         return rig.Finish(position, yaw);
     }
 }

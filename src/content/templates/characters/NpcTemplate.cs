@@ -26,6 +26,7 @@ public static class NpcTemplate
         rig.AddStateIcons();
         rig.AddHealth();
         rig.AddWeapons();
+        rig.AddGrabbing();
         return rig.Finish(position, yaw);
     }
 }

@@ -1,3 +1,8 @@
 namespace Tavrin.Movement;
 
-public partial class zeroGravityRoomSystem : Component { }
+public partial class zeroGravityRoomSystem : Component
+{
+    public void setObjectInsideState(SceneObject item) { }
+
+    public void removeObjectFromRoom(SceneObject item) { }
+}

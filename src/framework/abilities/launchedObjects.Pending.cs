@@ -1,6 +1,0 @@
-namespace Tavrin.Abilities;
-
-public partial class launchedObjects : Component
-{
-    public SceneObject currentPlayer;
-}

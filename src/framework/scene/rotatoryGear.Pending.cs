@@ -1,0 +1,6 @@
+namespace Tavrin.SceneTools;
+
+public partial class rotatoryGear : Component
+{
+    public bool rotationEnabled;
+}
