@@ -4,6 +4,13 @@ namespace Tavrin.Engine;
 public class EventList : EventListBase<ValueTuple>
 {
     public void Raise() => RaiseWith(default);
+
+    /// <summary>For the many events that have a switch.</summary>
+    public void RaiseIf(bool enabled)
+    {
+        if (enabled)
+            Raise();
+    }
 }
 
 /// <summary>An event that passes a value to the operations bound to it.</summary>
@@ -19,6 +26,12 @@ public class EventList<TValue> : EventListBase<TValue>
     public void Unlisten(Action<TValue> listener) => RemoveListener(listener);
 
     public void Raise(TValue value) => RaiseWith(value);
+
+    public void RaiseIf(bool enabled, TValue value)
+    {
+        if (enabled)
+            Raise(value);
+    }
 
     sealed class Passing<T>(T target, Action<T, TValue> operation) : Binding(target)
         where T : class

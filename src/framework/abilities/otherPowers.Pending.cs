@@ -37,4 +37,8 @@ public partial class otherPowers : Component
     public void useAimMode() { }
 
     public void enableOrDisablePowerCursor(bool state) { }
+
+    public bool actionActive;
+    public void enableOrDisableIKOnPowersDuringAction(bool state) { }
+    public void deactivateAimMode() { }
 }

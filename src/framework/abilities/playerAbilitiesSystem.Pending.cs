@@ -7,4 +7,6 @@ public partial class playerAbilitiesSystem : Component
     public void inputSelectAndPressDownNewAbilityTemporally(string abilityName, bool temporarily) { }
 
     public bool checkIfAbilitiesOnUseOrCooldown(string abilityName) => false;
+
+    public void deactivateAllAbilites() { }
 }

@@ -1,3 +1,5 @@
 namespace Tavrin.Devices;
 
-public partial class overrideElementControlSystem : Component { }
+public partial class overrideElementControlSystem : Component { 
+    public void stopOverride() { }
+}

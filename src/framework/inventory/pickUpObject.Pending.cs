@@ -5,4 +5,7 @@ public partial class pickUpObject : Component
     public void checkTriggerInfoByGameObject(SceneObject character) { }
 
     public void activateObjectTrigger() { }
+
+    public int amount;
+    public bool ignoreExamineObjectBeforeStoreEnabled;
 }

@@ -39,4 +39,7 @@ public partial class vehicleHUDManager : healthManagement
     public void setReducedVehicleSpeed(float multiplier) { }
 
     public AudioSource getAudioSourceElement(string name) => null;
+
+    public SceneObject currentPassenger;
+    public vehicleCameraController vehicleCameraManager;
 }

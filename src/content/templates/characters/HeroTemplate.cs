@@ -18,6 +18,9 @@ public static class HeroTemplate
         rig.AddFootsteps();
         rig.AddInverseKinematics();
         rig.AddRagdoll();
+        rig.AddActions();
+        rig.AddDeviceUse();
+        rig.AddPlayerModes();
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();

@@ -21,6 +21,9 @@ public static class NpcTemplate
         rig.AddFootsteps();
         rig.AddInverseKinematics();
         rig.AddRagdoll();
+        rig.AddActions();
+        rig.AddDeviceUse();
+        rig.AddPlayerModes();
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();

@@ -20,12 +20,6 @@ static class Firing
             instance.Destroy();
     }
 
-    public static void RaiseIf(this EventList events, bool enabled)
-    {
-        if (enabled)
-            events.Raise();
-    }
-
     /// <summary>Plays a clip once at the pace of the game clock, if there are both a source and a clip.</summary>
     public static void PlayAtGameSpeed(this AudioSource source, AudioClip clip)
     {

@@ -1,0 +1,171 @@
+using Tavrin.Core;
+using Tavrin.Devices;
+using Tavrin.Inventory;
+using Tavrin.Progression;
+
+namespace Tavrin.Characters;
+
+// What the prompt says.
+public partial class usingDevicesSystem
+{
+    /// <summary>A style of the prompt, which a device can ask for by name.</summary>
+    public class iconButtonInfo
+    {
+        public string Name = "";
+        public SceneObject iconButtonPanel;
+        public Text keyText;
+        public Text actionText;
+        public Text objectNameText;
+        public SceneObject touchButtonIcon;
+        public string extraTextStartActionKey = "[";
+        public string extraTextEndActionKey = "]";
+        public RawImage objectImage;
+        public Text objectDescriptionText;
+        public bool useFixedPosition;
+        public Transform fixedPositionTransform;
+        public bool setNewTouchButtonRawImageIcon;
+        public Texture newTouchButtonRawImageIcon;
+    }
+
+    public Text keyText;
+    public Text actionText;
+    public Text objectNameText;
+    public SceneObject touchButtonIcon;
+    public string extraTextStartActionKey = "[";
+    public string extraTextEndActionKey = "]";
+    public RawImage objectImage;
+    public Text objectDescriptionText;
+    public int defaultDeviceNameFontSize = 17;
+
+    /// <summary>The input action whose key is shown.</summary>
+    public string useDevicesActionName = "Activate Device";
+    public bool useIconButtonInfoList;
+    public List<iconButtonInfo> iconButtonInfoList = [];
+    public string defaultIconButtonName = "Default";
+    public RawImage touchButtonRawImage;
+    public Texture originalTouchButtonRawImage;
+
+    public bool showCurrentDeviceAmount = true;
+    public bool usePickUpAmountIfEqualToOne;
+    public SceneObject currentDeviceAmountTextPanel;
+    public Text currentDeviceAmountText;
+    public SceneObject interactionMessageGameObject;
+    public Text interactionMessageText;
+
+    deviceStringAction deviceStringManager;
+    iconButtonInfo currentIconButtonInfo;
+    string currentDeviceActionText = "";
+    Routine showObjectMessageCoroutine;
+
+    /// <summary>Without a named style, the component's own elements are the style.</summary>
+    iconButtonInfo Style => currentIconButtonInfo ??= new()
+        {
+            keyText = keyText,
+            actionText = actionText,
+            objectNameText = objectNameText,
+            touchButtonIcon = touchButtonIcon,
+            extraTextStartActionKey = extraTextStartActionKey,
+            extraTextEndActionKey = extraTextEndActionKey,
+            objectImage = objectImage,
+            objectDescriptionText = objectDescriptionText,
+        };
+
+    /// <summary>Reads the chosen device's texts and icon settings again.</summary>
+    public void checkDeviceName()
+    {
+        if (objectToUse == null)
+            return;
+
+        var device = deviceStringManager = objectToUse.Get<deviceStringAction>();
+        iconButtonCanBeShown = device != null && (device.OffersIcon || searchingDevicesWithRaycast);
+        if (device == null)
+            return;
+
+        ShowTouchButton(device.showTouchIconButton);
+        if (useIconButtonInfoList)
+            SetStyle(device.useCustomIconButtonInfo ? device.customIconButtonInfoName : defaultIconButtonName);
+        ShowKey();
+        setInteractionButtonName();
+    }
+
+    public void updateUIInfo() => checkDeviceName();
+
+    public void reloadDeviceStringActionOnPlayer(SceneObject device)
+    {
+        if (device == objectToUse)
+            checkDeviceName();
+    }
+
+    public string getCurrentDeviceActionText() => currentDeviceActionText;
+
+    public void setInteractionButtonName()
+    {
+        if (objectToUse == null || !objectToUse.TryGet(out deviceStringAction device))
+            return;
+
+        var named = secondaryDeviceFound ? secondaryDeviceInfo.Settings : device;
+        currentDeviceActionText = named.getDeviceAction();
+        Write(Style.actionText, currentDeviceActionText);
+        Write(Style.objectNameText, named.deviceName, named.getTextFontSize() is >= 1 and var size ? size : defaultDeviceNameFontSize);
+        Write(Style.objectDescriptionText, device.objectDescription, device.descriptionFontSize);
+        Style.objectImage.Show(device.iconTexture is not null);
+        if (Style.objectImage != null)
+            Style.objectImage.Texture = device.iconTexture;
+        ShowAmount(objectToUse.GetInParents<pickUpObject>());
+    }
+
+    /// <param name="seconds">At 0 it stays until something else hides it.</param>
+    public void checkShowObjectMessage(string message, float seconds)
+    {
+        stopShowObjectMessage();
+        interactionMessageGameObject.Show(true);
+        Write(interactionMessageText, message);
+        if (seconds > 0)
+            showObjectMessageCoroutine = After(Wait.Seconds(seconds), stopShowObjectMessage);
+    }
+
+    public void stopShowObjectMessage()
+    {
+        Stop(showObjectMessageCoroutine);
+        interactionMessageGameObject.Show(false);
+    }
+
+    void SetStyle(string name)
+    {
+        currentIconButtonInfo = iconButtonInfoList.Named(name, static style => style.Name);
+        foreach (var style in iconButtonInfoList)
+            style.iconButtonPanel.Show(style == currentIconButtonInfo && iconButtonActive);
+        if (touchButtonRawImage != null)
+            touchButtonRawImage.Texture = Style.setNewTouchButtonRawImageIcon ? Style.newTouchButtonRawImageIcon : originalTouchButtonRawImage;
+    }
+
+    void ShowKey()
+    {
+        bool touch = playerInput.isUsingTouchControls();
+        Style.touchButtonIcon.Show(touch);
+        Style.keyText.Show(!touch);
+        if (!touch && Style.keyText != null)
+            Style.keyText.Value = Style.extraTextStartActionKey + playerInput.getButtonKey(useDevicesActionName) + Style.extraTextEndActionKey;
+    }
+
+    void ShowAmount(pickUpObject pickup)
+    {
+        currentDeviceIsPickup = pickup != null;
+        bool shown = currentDeviceIsPickup && showCurrentDeviceAmount && pickup.amount >= (usePickUpAmountIfEqualToOne ? 1 : 2);
+        currentDeviceAmountTextPanel.Show(shown);
+        if (shown && currentDeviceAmountText != null)
+            currentDeviceAmountText.Value = $"x {pickup.amount}";
+    }
+
+    /// <summary>Shows a text in the current language. An empty one takes no room.</summary>
+    static void Write(Text label, string text, int fontSize = 0)
+    {
+        if (label == null)
+            return;
+
+        label.Show(text != "");
+        label.Value = text != "" && gameLanguageSelector.isCheckLanguageActive() ? interactionObjectsLocalizationManager.GetLocalizedValue(text) : text;
+        if (fontSize >= 1)
+            label.FontSize = fontSize;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tavrin.Devices;
+
+public partial class moveCameraToDevice : Component { 
+    public void setCurrentPlayer(SceneObject player) { }
+    public void moveCamera(bool state) { }
+}

@@ -1,0 +1,4 @@
+namespace Tavrin.Inventory;
+
+public partial class useInventoryObject : Component { 
+}

@@ -1,0 +1,5 @@
+namespace Tavrin.Vehicles;
+
+public partial class vehicleCameraController : Component { 
+    public bool cameraPaused;
+}
