@@ -39,6 +39,8 @@ public partial class otherPowers : Component
     public void enableOrDisablePowerCursor(bool state) { }
 
     public bool actionActive;
+
     public void enableOrDisableIKOnPowersDuringAction(bool state) { }
+
     public void deactivateAimMode() { }
 }

@@ -13,7 +13,10 @@ public partial class AINavMesh : Component
     public bool partnerLocated;
     public Transform partner;
     public Vec3 currentMovementDirection;
+
     public void setTarget(Transform newTarget) { }
+
     public void setTargetType(bool isFriendly, bool isObject) { }
+
     public void setOriginalUseDynamicObstacleDetection() { }
 }

@@ -53,6 +53,8 @@ public partial class menuPause : Component
     public void setIngameMenuOpenedState(string menuName, bool state, bool activateEvent) { }
 
     public bool openOrClosePlayerOpenMenuByNamePaused;
+
     public void setIgnoreChangeHUDElementsState(bool state) { }
+
     public void enableOrDisablePlayerMenu(bool state, bool pausePlayerMovement, bool ignoreActionActiveCheck) { }
 }

@@ -93,9 +93,11 @@ public class deviceStringAction : Component
 
     public void disableIcon() => iconEnabled = false;
 
-    public Transform getRegularTransformForIcon() => useTransformForStringAction ? transformForStringAction.Or(Transform) : Transform;
+    public Transform getRegularTransformForIcon() =>
+        useTransformForStringAction ? transformForStringAction.Or(Transform) : Transform;
 
-    public bool useSeparatedTransformForEveryViewEnabled() => useTransformForStringAction && useSeparatedTransformForEveryView;
+    public bool useSeparatedTransformForEveryViewEnabled() =>
+        useTransformForStringAction && useSeparatedTransformForEveryView;
 
     public Transform getTransformForIconThirdPerson() => transformForThirdPerson;
 
@@ -109,6 +111,8 @@ public class deviceStringAction : Component
         if (useSeparatedTransformForEveryViewEnabled())
             return (firstPerson ? transformForFirstPerson : transformForThirdPerson).Or(Transform).Position;
 
-        return useTransformForStringAction ? getRegularTransformForIcon().Position : Transform.Position + (useLocalOffset ? Transform.Up : Vec3.Up) * actionOffset;
+        return useTransformForStringAction
+            ? getRegularTransformForIcon().Position
+            : Transform.Position + (useLocalOffset ? Transform.Up : Vec3.Up) * actionOffset;
     }
 }

@@ -39,7 +39,11 @@ public partial class electronicDevice
 
     protected override void OnFrame()
     {
-        if (!playerInside || !activateEventOnTriggerStay || Time.Now <= lastTimeEventOnTriggerStay + eventOnTriggerStayRate)
+        if (
+            !playerInside
+            || !activateEventOnTriggerStay
+            || Time.Now <= lastTimeEventOnTriggerStay + eventOnTriggerStayRate
+        )
             return;
 
         lastTimeEventOnTriggerStay = Time.Now;
@@ -67,15 +71,18 @@ public partial class electronicDevice
     /// <summary>Withdraws the device for good, provided that a player is near.</summary>
     public void removeDeviceFromList() => Withdraw(detector => detector.removeDeviceFromList(Object));
 
-    public void removeDeviceFromListExternalCall() => Withdraw(detector => detector.removeDeviceFromListExternalCall(Object));
+    public void removeDeviceFromListExternalCall() =>
+        Withdraw(detector => detector.removeDeviceFromListExternalCall(Object));
 
-    public void removeDeviceFromListWithoutDisablingDevice() => TellDetectors(detector => detector.removeDeviceFromList(Object));
+    public void removeDeviceFromListWithoutDisablingDevice() =>
+        TellDetectors(detector => detector.removeDeviceFromList(Object));
 
     public void addDeviceToList() => TellDetectors(detector => detector.addDeviceToList(Object));
 
     public void clearDeviceList() => TellDetectors(static detector => detector.clearDeviceList());
 
-    public void reloadDeviceStringActionOnPlayer() => TellDetectors(detector => detector.reloadDeviceStringActionOnPlayer(Object));
+    public void reloadDeviceStringActionOnPlayer() =>
+        TellDetectors(detector => detector.reloadDeviceStringActionOnPlayer(Object));
 
     void Enter(SceneObject player)
     {

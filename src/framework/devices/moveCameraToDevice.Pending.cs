@@ -1,6 +1,8 @@
 namespace Tavrin.Devices;
 
-public partial class moveCameraToDevice : Component { 
+public partial class moveCameraToDevice : Component
+{
     public void setCurrentPlayer(SceneObject player) { }
+
     public void moveCamera(bool state) { }
 }

@@ -1,5 +1,6 @@
 namespace Tavrin.Devices;
 
-public partial class overrideElementControlSystem : Component { 
+public partial class overrideElementControlSystem : Component
+{
     public void stopOverride() { }
 }

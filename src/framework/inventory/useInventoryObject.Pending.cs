@@ -1,4 +1,3 @@
 namespace Tavrin.Inventory;
 
-public partial class useInventoryObject : Component { 
-}
+public partial class useInventoryObject : Component { }

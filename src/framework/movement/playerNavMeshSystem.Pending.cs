@@ -29,7 +29,9 @@ public partial class playerNavMeshSystem : Component
         var body = playerControllerManager.Transform;
         var way = Vec3.ProjectOnPlane(positionToReach - body.Position, body.Up);
         followingTarget &= way.Length > MathF.Max(customMinDistance, 0.2f) && Time.Now < giveUpTime;
-        AIMoveInput.moveInput = currentMovementDirection = followingTarget ? way.Normalized * customNavMeshSpeed : Vec3.Zero;
+        AIMoveInput.moveInput = currentMovementDirection = followingTarget
+            ? way.Normalized * customNavMeshSpeed
+            : Vec3.Zero;
         playerControllerManager.Move(AIMoveInput);
     }
 

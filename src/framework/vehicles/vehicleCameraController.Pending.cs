@@ -1,5 +1,6 @@
 namespace Tavrin.Vehicles;
 
-public partial class vehicleCameraController : Component { 
+public partial class vehicleCameraController : Component
+{
     public bool cameraPaused;
 }

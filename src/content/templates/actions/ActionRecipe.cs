@@ -5,7 +5,9 @@ namespace Tavrin.Content;
 /// <summary>A one-step action while it is being set up. What has no method here is set on <see cref="Step"/>.</summary>
 public sealed record ActionRecipe(actionSystem Action, actionInfo Step)
 {
-    static readonly Lazy<ILookup<string, AnimationClip>> Clips = new(() => BaseController.Shared.Clips.ToLookup(clip => clip.Name));
+    static readonly Lazy<ILookup<string, AnimationClip>> Clips = new(() =>
+        BaseController.Shared.Clips.ToLookup(clip => clip.Name)
+    );
 
     /// <summary>Its entry among a character's named actions. An action in the scene has none.</summary>
     public customActionStateInfo? Entry { get; init; }
@@ -14,8 +16,13 @@ public sealed record ActionRecipe(actionSystem Action, actionInfo Step)
     /// <param name="seconds">As long as the clip of the state's name, unless given.</param>
     internal static ActionRecipe On(SceneObject holder, string name, string state, float? seconds)
     {
-        float duration = seconds ?? Clips.Value[state].FirstOrDefault()?.Length
-            ?? throw new ArgumentException($"There is no clip named \"{state}\" to take a duration from.", nameof(state));
+        float duration =
+            seconds
+            ?? Clips.Value[state].FirstOrDefault()?.Length
+            ?? throw new ArgumentException(
+                $"There is no clip named \"{state}\" to take a duration from.",
+                nameof(state)
+            );
         var step = new actionInfo
         {
             Name = name,
@@ -42,7 +49,11 @@ public sealed record ActionRecipe(actionSystem Action, actionInfo Step)
     public ActionRecipe At<T>(float seconds, T target, Action<T> operation, bool evenIfStopped = false)
         where T : class
     {
-        var timed = new actionSystem.eventInfo { delayToActivate = seconds, callThisEventIfActionStopped = evenIfStopped };
+        var timed = new actionSystem.eventInfo
+        {
+            delayToActivate = seconds,
+            callThisEventIfActionStopped = evenIfStopped,
+        };
         timed.eventToUse.Add(target, operation);
         Step.eventInfoList.Add(timed);
         Step.firstPersonEventInfoList.Add(new(timed));

@@ -9,14 +9,24 @@ public static class SceneActions
     /// <summary>Gives an object a prompt, and an action that the use button starts there.</summary>
     /// <param name="verb">What the prompt says, and the action's name.</param>
     /// <param name="state">A state of the base controller's actions layer.</param>
-    public static ActionRecipe OffersAction(this SceneObject thing, string verb, string state, float reach = 2, float height = 1.6f, float? seconds = null)
+    public static ActionRecipe OffersAction(
+        this SceneObject thing,
+        string verb,
+        string state,
+        float reach = 2,
+        float height = 1.6f,
+        float? seconds = null
+    )
     {
         var spot = thing.AddPrompt(verb, reach, height).Object;
         var recipe = ActionRecipe.On(spot, verb, state, seconds).WithEmptyHands();
         var action = recipe.Action;
         action.changeCameraViewToThirdPersonOnAction = action.addActionToListStoredToPlay = true;
         action.sendCurrentPlayerOnEvent = recipe.Step.pauseInteractionButton = true;
-        action.eventToSendCurrentPlayer.Add(action, static (_, player) => player.Require<usingDevicesSystem>().setIconButtonCanBeShownState(false));
+        action.eventToSendCurrentPlayer.Add(
+            action,
+            static (_, player) => player.Require<usingDevicesSystem>().setIconButtonCanBeShownState(false)
+        );
 
         var (enter, exit) = spot.WatchPlayers();
         enter.Add(action, static (a, player) => a.setPlayerActionActive(player));
@@ -27,18 +37,30 @@ public static class SceneActions
     /// <summary>Events for a player entering and leaving an object's trigger.</summary>
     public static (EventList<SceneObject> Enter, EventList<SceneObject> Exit) WatchPlayers(this SceneObject area)
     {
-        var enter = new eventTriggerSystem.eventInfo { sendObjectDetected = true, sendObjectDetectedByEvent = true, useEventFunction = true };
-        var exit = new eventTriggerSystem.eventInfo { sendObjectDetected = true, sendObjectDetectedByEvent = true, useEventFunction = true };
-        area.Add(new eventTriggerSystem
+        var enter = new eventTriggerSystem.eventInfo
         {
-            triggerEventType = eventTriggerSystem.triggerType.both,
-            useTagToTrigger = true,
-            tagNeededToTrigger = "Player",
-            callFunctionEveryTimeTriggered = true,
-            dontUseDelay = true,
-            enterEventList = [enter],
-            exitEventList = [exit],
-        });
+            sendObjectDetected = true,
+            sendObjectDetectedByEvent = true,
+            useEventFunction = true,
+        };
+        var exit = new eventTriggerSystem.eventInfo
+        {
+            sendObjectDetected = true,
+            sendObjectDetectedByEvent = true,
+            useEventFunction = true,
+        };
+        area.Add(
+            new eventTriggerSystem
+            {
+                triggerEventType = eventTriggerSystem.triggerType.both,
+                useTagToTrigger = true,
+                tagNeededToTrigger = "Player",
+                callFunctionEveryTimeTriggered = true,
+                dontUseDelay = true,
+                enterEventList = [enter],
+                exitEventList = [exit],
+            }
+        );
         return (enter.eventToSendObjectDetected, exit.eventToSendObjectDetected);
     }
 }

@@ -7,19 +7,32 @@ public static class ActionsBuilder
 {
     public const string DodgeCategory = "Dodges";
 
-    static readonly string[] RestingInput = [Controls.WeaponsGroup, Controls.GrabObjectsGroup, Controls.CloseCombatGroup, Controls.AbilitiesGroup, Controls.PowersGroup];
+    static readonly string[] RestingInput =
+    [
+        Controls.WeaponsGroup,
+        Controls.GrabObjectsGroup,
+        Controls.CloseCombatGroup,
+        Controls.AbilitiesGroup,
+        Controls.PowersGroup,
+    ];
 
     /// <summary>The action player, which finds the rest of the character by itself, and the roll.</summary>
     public static void AddActions(this CharacterRig rig)
     {
-        var actions = rig.Motor.mainPlayerActionSystem = rig.Body.AddChild("Actions").Add(new playerActionSystem
-        {
-            playerTransform = rig.Body.Transform,
-            mainAnimator = rig.Animator,
-            mainPlayerController = rig.Motor,
-            actionsLayerIndex = BaseController.ActionsLayer,
-            inputToPauseOnActionIfoList = rig.IsPlayer ? [.. RestingInput.Select(group => new inputToPauseOnActionIfo { inputName = group })] : [],
-        });
+        var actions = rig.Motor.mainPlayerActionSystem = rig
+            .Body.AddChild("Actions")
+            .Add(
+                new playerActionSystem
+                {
+                    playerTransform = rig.Body.Transform,
+                    mainAnimator = rig.Animator,
+                    mainPlayerController = rig.Motor,
+                    actionsLayerIndex = BaseController.ActionsLayer,
+                    inputToPauseOnActionIfoList = rig.IsPlayer
+                        ? [.. RestingInput.Select(group => new inputToPauseOnActionIfo { inputName = group })]
+                        : [],
+                }
+            );
         AddRoll(rig);
         if (!rig.IsPlayer)
             return;
@@ -36,13 +49,23 @@ public static class ActionsBuilder
     /// </summary>
     /// <param name="state">The base controller's state to play, if it is not named like the action.</param>
     /// <param name="seconds">As long as the clip, unless given.</param>
-    public static ActionRecipe AddAction(this CharacterRig rig, string name, string? state = null, string category = "Others", float? seconds = null)
+    public static ActionRecipe AddAction(
+        this CharacterRig rig,
+        string name,
+        string? state = null,
+        string category = "Others",
+        float? seconds = null
+    )
     {
         var actions = rig.Motor.mainPlayerActionSystem;
         var recipe = ActionRecipe.On(actions.Object.AddChild(name), name, state ?? name, seconds);
         var step = recipe.Step;
         step.useInteractionButtonToActivateAnimation = false;
-        step.removeActionOnEnd = step.actionUsesMovement = step.actionCanHappenOnAir = step.allowDownVelocityDuringAction = true;
+        step.removeActionOnEnd =
+            step.actionUsesMovement =
+            step.actionCanHappenOnAir =
+            step.allowDownVelocityDuringAction =
+                true;
 
         // Or a roll off a roof would shorten the fall.
         step.ignoreSetLastTimeFallingOnActionEnd = true;
@@ -50,7 +73,12 @@ public static class ActionsBuilder
         var table = actions.customActionStateCategoryInfoList;
         if (!table.Exists(known => known.Name == category))
             table.Add(new() { Name = category });
-        var entry = new customActionStateInfo { Name = name, categoryName = category, mainActionSystem = recipe.Action };
+        var entry = new customActionStateInfo
+        {
+            Name = name,
+            categoryName = category,
+            mainActionSystem = recipe.Action,
+        };
         table.Find(known => known.Name == category)!.actionStateInfoList.Add(entry);
         return recipe with { Entry = entry };
     }
@@ -68,7 +96,13 @@ public static class ActionsBuilder
     /// <summary>The roll goes where the player steers, which is not ahead while strafing.</summary>
     static void RollIfFree(playerController motor)
     {
-        if (motor.actionActive || !motor.canMove || !motor.playerOnGround || motor.playerIsBusy() || motor.isExternalControllBehaviorActive())
+        if (
+            motor.actionActive
+            || !motor.canMove
+            || !motor.playerOnGround
+            || motor.playerIsBusy()
+            || motor.isExternalControllBehaviorActive()
+        )
             return;
 
         var (way, up) = (motor.getMoveInputDirection(), motor.Transform.Up);

@@ -7,24 +7,26 @@ public static class DeviceUseBuilder
     /// <summary>The device detector. A player also gets the use button, the prompt, markers and the message panel.</summary>
     public static void AddDeviceUse(this CharacterRig rig)
     {
-        var devices = rig.Body.Add(new usingDevicesSystem
-        {
-            canUseDevices = true,
-            usedByAI = !rig.IsPlayer,
-            tagsForDevices = [Usables.Tag, "inventory", "vehicle"],
-            playerControllerManager = rig.Motor,
-            playerInput = rig.Input,
-            playerCameraManager = rig.Camera,
-            mainCamera = rig.View,
-            layer = GameLayers.World,
-            raycastDistance = 8,
-            useDeviceFoundShader = true,
-            deviceFoundShader = Shader.Outline,
-            shaderOutlineWidth = 0.02f,
-            shaderOutlineColor = Theme.Accent,
-            showInteractionPanelIfObjectNotOnScreen = true,
-            holdButtonToTakePickupsAround = true,
-        });
+        var devices = rig.Body.Add(
+            new usingDevicesSystem
+            {
+                canUseDevices = true,
+                usedByAI = !rig.IsPlayer,
+                tagsForDevices = [Usables.Tag, "inventory", "vehicle"],
+                playerControllerManager = rig.Motor,
+                playerInput = rig.Input,
+                playerCameraManager = rig.Camera,
+                mainCamera = rig.View,
+                layer = GameLayers.World,
+                raycastDistance = 8,
+                useDeviceFoundShader = true,
+                deviceFoundShader = Shader.Outline,
+                shaderOutlineWidth = 0.02f,
+                shaderOutlineColor = Theme.Accent,
+                showInteractionPanelIfObjectNotOnScreen = true,
+                holdButtonToTakePickupsAround = true,
+            }
+        );
         if (!rig.IsPlayer)
             return;
 
@@ -33,11 +35,14 @@ public static class DeviceUseBuilder
         rig.Input.OnRelease(Controls.Use, devices, static d => d.inputReleaseToPickObjectsAround());
 
         // An action in the scene hides the prompt while it plays.
-        rig.Motor.mainPlayerActionSystem.eventOnEndAction.Add(devices, static d =>
-        {
-            if (!d.playerControllerManager.usingDevice)
-                d.checkDeviceName();
-        });
+        rig.Motor.mainPlayerActionSystem.eventOnEndAction.Add(
+            devices,
+            static d =>
+            {
+                if (!d.playerControllerManager.usingDevice)
+                    d.checkDeviceName();
+            }
+        );
 
         var page = rig.Hud.Group("Devices");
         AddMarkers(page, devices);
@@ -58,7 +63,11 @@ public static class DeviceUseBuilder
         devices.objectNameText = chip.Label("Device").Tinted(Theme.Ink.WithAlpha(0.75f)).Snug();
         devices.currentDeviceAmountText = chip.Label("x 2", bold: true).Snug().Hidden();
         devices.currentDeviceAmountTextPanel = devices.currentDeviceAmountText.Object;
-        devices.objectDescriptionText = holder.HudLabel("Description", Theme.CaptionSize).Aligned(Anchor.Center).At(Anchor.Center, 0, -38).Hidden();
+        devices.objectDescriptionText = holder
+            .HudLabel("Description", Theme.CaptionSize)
+            .Aligned(Anchor.Center)
+            .At(Anchor.Center, 0, -38)
+            .Hidden();
     }
 
     static void AddMarkers(RectTransform page, usingDevicesSystem devices)

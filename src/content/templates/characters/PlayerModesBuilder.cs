@@ -57,7 +57,9 @@ public static class PlayerModesBuilder
         ShowChipIfChoice(rig, states.playerControlList.Count);
         if (rig.IsPlayer)
         {
-            var button = states.playerControlModeMenu.GetInChildren<ColumnLayout>(includeInactive: true)!.Button(name, icon);
+            var button = states
+                .playerControlModeMenu.GetInChildren<ColumnLayout>(includeInactive: true)!
+                .Button(name, icon);
             button.OnClick(states, name, static (s, chosen) => s.setCurrentControlMode(chosen));
             button.OnClick(states, static s => s.openOrCloseControlMode(false));
             if (states.playerControlList.Count == 1)

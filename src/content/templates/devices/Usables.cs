@@ -12,26 +12,39 @@ public static class Usables
     /// messages "setCurrentUser" and "activateDevice".
     /// </summary>
     /// <param name="height">Of the prompt above the thing's origin.</param>
-    public static deviceStringAction AddPrompt(this SceneObject thing, string action, float reach = 2, float height = 1.6f)
+    public static deviceStringAction AddPrompt(
+        this SceneObject thing,
+        string action,
+        float reach = 2,
+        float height = 1.6f
+    )
     {
         var device = thing.AddChild($"{thing.Name} Device");
         (device.Tag, device.Layer) = (Tag, Layers.IgnoreRaycast);
         device.Add(new SphereCollider { Radius = reach, IsTrigger = true });
-        return device.Add(new deviceStringAction
-        {
-            deviceName = thing.Name,
-            deviceAction = action,
-            actionOffset = height,
-            useLocalOffset = false,
-            showIcon = true,
-            showTouchIconButton = true,
-            reloadDeviceActionOnPress = true,
-        });
+        return device.Add(
+            new deviceStringAction
+            {
+                deviceName = thing.Name,
+                deviceAction = action,
+                actionOffset = height,
+                useLocalOffset = false,
+                showIcon = true,
+                showTouchIconButton = true,
+                reloadDeviceActionOnPress = true,
+            }
+        );
     }
 
     /// <summary>A device that each use toggles. Its <c>functionToUseDevice</c> is raised every time.</summary>
     /// <param name="secondAction">What the prompt says after every other use.</param>
-    public static electronicDevice Usable(this SceneObject thing, string action, string secondAction = "", float reach = 2, float height = 1.6f)
+    public static electronicDevice Usable(
+        this SceneObject thing,
+        string action,
+        string secondAction = "",
+        float reach = 2,
+        float height = 1.6f
+    )
     {
         var prompt = thing.AddPrompt(action, reach, height);
         prompt.secondaryDeviceAction = secondAction;
@@ -49,7 +62,10 @@ public static class Usables
     {
         var relay = device.Object.GetOrAdd<UseRelay>();
         if (relay.Switched.Count == 0)
-            device.functionToUseDevice.Add(relay, static r => r.Switched.Raise(r.Require<deviceStringAction>().showingSecondaryAction));
+            device.functionToUseDevice.Add(
+                relay,
+                static r => r.Switched.Raise(r.Require<deviceStringAction>().showingSecondaryAction)
+            );
         relay.Switched.Add(target, operation);
         return device;
     }

@@ -23,7 +23,11 @@ public partial class actionSystem
 
         public eventInfo(eventInfo other)
         {
-            (delayToActivate, eventToUse, eventTriggered) = (other.delayToActivate, other.eventToUse, other.eventTriggered);
+            (delayToActivate, eventToUse, eventTriggered) = (
+                other.delayToActivate,
+                other.eventToUse,
+                other.eventTriggered
+            );
             (useRemoteEvent, remoteEventName) = (other.useRemoteEvent, other.remoteEventName);
             sendCurrentPlayerOnEvent = other.sendCurrentPlayerOnEvent;
             eventToSendCurrentPlayer = other.eventToSendCurrentPlayer;

@@ -45,6 +45,11 @@ public class activateActionOnCharactersOnScene : Component
     }
 
     bool Skips(characterActionInfo entry, Transform character) =>
-        (entry.ignoreCharacters && (entry.tagsToIgnore.Contains(character.Object.Tag) || entry.characterObjectToIgnoreList.Contains(character.Object)))
-        || (entry.useMaxDistance && Vec3.Distance(character.Position, playerTransform.Position) > entry.maxDistance);
+        (
+            entry.ignoreCharacters
+            && (
+                entry.tagsToIgnore.Contains(character.Object.Tag)
+                || entry.characterObjectToIgnoreList.Contains(character.Object)
+            )
+        ) || (entry.useMaxDistance && Vec3.Distance(character.Position, playerTransform.Position) > entry.maxDistance);
 }

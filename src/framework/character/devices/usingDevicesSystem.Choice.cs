@@ -74,7 +74,11 @@ public partial class usingDevicesSystem
             return;
 
         currentDeviceToUseFound = null;
-        if (grabObjectsManager == null || !grabObjectsManager.useObjectToGrabFoundShader || !grabObjectsManager.isCurrentObjectToGrabFound(device))
+        if (
+            grabObjectsManager == null
+            || !grabObjectsManager.useObjectToGrabFoundShader
+            || !grabObjectsManager.isCurrentObjectToGrabFound(device)
+        )
             SetOutline(device, false);
     }
 
@@ -106,7 +110,10 @@ public partial class usingDevicesSystem
     int IndexOfNearest()
     {
         bool onScreen = getClosestDeviceToCameraCenter && !Motor.isLockedCameraStateActive();
-        var (nearest, least) = (-1, onScreen && useMaxDistanceToCameraCenter ? maxDistanceToCameraCenter : float.PositiveInfinity);
+        var (nearest, least) = (
+            -1,
+            onScreen && useMaxDistanceToCameraCenter ? maxDistanceToCameraCenter : float.PositiveInfinity
+        );
         for (int i = 0; i < deviceList.Count; i++)
         {
             var position = deviceList[i].deviceTransform.Position;
@@ -124,12 +131,16 @@ public partial class usingDevicesSystem
         var (device, settings) = (entry.deviceTransform, entry.Settings);
         if (checkDistances && useMinDistanceToUseDevices)
         {
-            float reach = settings != null && settings.useCustomMinDistanceToUseDevice ? settings.customMinDistanceToUseDevice : minDistanceToUseDevices;
+            float reach =
+                settings != null && settings.useCustomMinDistanceToUseDevice
+                    ? settings.customMinDistanceToUseDevice
+                    : minDistanceToUseDevices;
             if (Vec3.Distance(device.Position, Transform.Position) > reach)
                 return false;
         }
 
-        return settings == null || (!IsBehindObstacle(settings) && (!checkDistances || IsInView(settings)) && IsFaced(settings));
+        return settings == null
+            || (!IsBehindObstacle(settings) && (!checkDistances || IsInView(settings)) && IsFaced(settings));
     }
 
     bool IsBehindObstacle(deviceStringAction device)
@@ -138,7 +149,14 @@ public partial class usingDevicesSystem
         var toChest = Transform.Position + Transform.Up - from;
         return !ignoreCheckIfObstacleBetweenDeviceAndPlayer
             && device.checkIfObstacleBetweenDeviceAndPlayer
-            && Physics.Raycast(from, toChest, out var hit, MathF.Min(raycastDistance, toChest.Length), layer, triggers: false)
+            && Physics.Raycast(
+                from,
+                toChest,
+                out var hit,
+                MathF.Min(raycastDistance, toChest.Length),
+                layer,
+                triggers: false
+            )
             && hit.Collider != Motor.getMainCollider();
     }
 
@@ -146,12 +164,19 @@ public partial class usingDevicesSystem
         !useOnlyDeviceIfVisibleOnCamera
         || Motor.usingDevice
         || device.ignoreUseOnlyDeviceIfVisibleOnCamera
-        || mainCamera.Sees((device.useCustomDeviceTransformPosition ? device.customDeviceTransformPosition : null).Or(device.Transform).Position);
+        || mainCamera.Sees(
+            (device.useCustomDeviceTransformPosition ? device.customDeviceTransformPosition : null)
+                .Or(device.Transform)
+                .Position
+        );
 
     bool IsFaced(deviceStringAction device)
     {
-        var wanted = device.useRelativeDirectionBetweenPlayerAndObject ? device.Transform.Position - Transform.Position : device.Transform.Forward;
-        return !device.useCustomMinAngleToUse || Vec3.Angle(Transform.Forward, wanted) <= device.customMinAngleToUseDevice;
+        var wanted = device.useRelativeDirectionBetweenPlayerAndObject
+            ? device.Transform.Position - Transform.Position
+            : device.Transform.Forward;
+        return !device.useCustomMinAngleToUse
+            || Vec3.Angle(Transform.Forward, wanted) <= device.customMinAngleToUseDevice;
     }
 
     void SearchForParts()

@@ -76,7 +76,11 @@ public partial class usingDevicesSystem
     bool PlaceIcon()
     {
         var device = (secondaryDeviceFound ? secondaryDeviceInfo : currentDeviceInfo)?.Settings;
-        if (device == null || iconButtonRectTransform == null || (searchingDevicesWithRaycast && !secondaryDeviceFound && !device.showIcon))
+        if (
+            device == null
+            || iconButtonRectTransform == null
+            || (searchingDevicesWithRaycast && !secondaryDeviceFound && !device.showIcon)
+        )
             return false;
 
         var point = IconPointOf(device);
@@ -89,7 +93,9 @@ public partial class usingDevicesSystem
         else
             iconButtonRectTransform.AnchoredPosition = originalDeviceIconPosition;
 
-        return seen || showInteractionPanelIfObjectNotOnScreen || (useFixedDeviceIconPosition && !deviceOnScreenIfUseFixedIconPosition);
+        return seen
+            || showInteractionPanelIfObjectNotOnScreen
+            || (useFixedDeviceIconPosition && !deviceOnScreenIfUseFixedIconPosition);
     }
 
     Vec3 IconPointOf(deviceStringAction device) => device.IconPoint(playerCameraManager.isFirstPersonActive());
@@ -112,7 +118,8 @@ public partial class usingDevicesSystem
                 continue;
 
             var point = entry.Settings != null ? IconPointOf(entry.Settings) : entry.deviceTransform.Position;
-            entry.deviceIcon.Active = wanted && entry != currentDeviceInfo && RectTransform.Of(entry.deviceIcon).PlaceOver(point, mainCamera);
+            entry.deviceIcon.Active =
+                wanted && entry != currentDeviceInfo && RectTransform.Of(entry.deviceIcon).PlaceOver(point, mainCamera);
         }
     }
 }

@@ -58,7 +58,8 @@ public partial class usingDevicesSystem
     Routine showObjectMessageCoroutine;
 
     /// <summary>Without a named style, the component's own elements are the style.</summary>
-    iconButtonInfo Style => currentIconButtonInfo ??= new()
+    iconButtonInfo Style =>
+        currentIconButtonInfo ??= new()
         {
             keyText = keyText,
             actionText = actionText,
@@ -106,7 +107,11 @@ public partial class usingDevicesSystem
         var named = secondaryDeviceFound ? secondaryDeviceInfo.Settings : device;
         currentDeviceActionText = named.getDeviceAction();
         Write(Style.actionText, currentDeviceActionText);
-        Write(Style.objectNameText, named.deviceName, named.getTextFontSize() is >= 1 and var size ? size : defaultDeviceNameFontSize);
+        Write(
+            Style.objectNameText,
+            named.deviceName,
+            named.getTextFontSize() is >= 1 and var size ? size : defaultDeviceNameFontSize
+        );
         Write(Style.objectDescriptionText, device.objectDescription, device.descriptionFontSize);
         Style.objectImage.Show(device.iconTexture is not null);
         if (Style.objectImage != null)
@@ -136,7 +141,9 @@ public partial class usingDevicesSystem
         foreach (var style in iconButtonInfoList)
             style.iconButtonPanel.Show(style == currentIconButtonInfo && iconButtonActive);
         if (touchButtonRawImage != null)
-            touchButtonRawImage.Texture = Style.setNewTouchButtonRawImageIcon ? Style.newTouchButtonRawImageIcon : originalTouchButtonRawImage;
+            touchButtonRawImage.Texture = Style.setNewTouchButtonRawImageIcon
+                ? Style.newTouchButtonRawImageIcon
+                : originalTouchButtonRawImage;
     }
 
     void ShowKey()
@@ -145,13 +152,17 @@ public partial class usingDevicesSystem
         Style.touchButtonIcon.Show(touch);
         Style.keyText.Show(!touch);
         if (!touch && Style.keyText != null)
-            Style.keyText.Value = Style.extraTextStartActionKey + playerInput.getButtonKey(useDevicesActionName) + Style.extraTextEndActionKey;
+            Style.keyText.Value =
+                Style.extraTextStartActionKey
+                + playerInput.getButtonKey(useDevicesActionName)
+                + Style.extraTextEndActionKey;
     }
 
     void ShowAmount(pickUpObject pickup)
     {
         currentDeviceIsPickup = pickup != null;
-        bool shown = currentDeviceIsPickup && showCurrentDeviceAmount && pickup.amount >= (usePickUpAmountIfEqualToOne ? 1 : 2);
+        bool shown =
+            currentDeviceIsPickup && showCurrentDeviceAmount && pickup.amount >= (usePickUpAmountIfEqualToOne ? 1 : 2);
         currentDeviceAmountTextPanel.Show(shown);
         if (shown && currentDeviceAmountText != null)
             currentDeviceAmountText.Value = $"x {pickup.amount}";
@@ -164,7 +175,10 @@ public partial class usingDevicesSystem
             return;
 
         label.Show(text != "");
-        label.Value = text != "" && gameLanguageSelector.isCheckLanguageActive() ? interactionObjectsLocalizationManager.GetLocalizedValue(text) : text;
+        label.Value =
+            text != "" && gameLanguageSelector.isCheckLanguageActive()
+                ? interactionObjectsLocalizationManager.GetLocalizedValue(text)
+                : text;
         if (fontSize >= 1)
             label.FontSize = fontSize;
     }

@@ -68,7 +68,12 @@ public partial class usingDevicesSystem
     {
         bool isPart = secondaryDeviceFound;
         var target = isPart ? secondaryDeviceInfo.deviceGameObject : objectToUse;
-        if (target == null || !canUseDevices || !Motor.canRagdollMove || (Motor.isPlayerMenuActive() && !Motor.usingDevice))
+        if (
+            target == null
+            || !canUseDevices
+            || !Motor.canRagdollMove
+            || (Motor.isPlayerMenuActive() && !Motor.usingDevice)
+        )
             return;
 
         var settings = isPart ? deviceStringManager : target.Get<deviceStringAction>();

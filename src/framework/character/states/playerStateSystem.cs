@@ -53,7 +53,10 @@ public class playerStateSystem : Component
         }
 
         var others = playerStateInfoList.FindAll(other => other != state && other.stateEnabled && other.stateActive);
-        if (others.Find(other => !other.canBeInterruptedWhileActive && other.statePriority < state.statePriority) is { } stronger)
+        if (
+            others.Find(other => !other.canBeInterruptedWhileActive && other.statePriority < state.statePriority) is
+            { } stronger
+        )
         {
             Log.Info($"State {stronger.Name} can't be interrupted or has a higher priority");
             return;
@@ -64,14 +67,21 @@ public class playerStateSystem : Component
         state.eventOnStateStart.Raise();
         Stop(state.stateDurationCoroutine);
         if (state.useTemporalStateDuration || state.useStateDuration)
-            state.stateDurationCoroutine = After(Wait.Seconds(state.useTemporalStateDuration ? state.temporalStateDuration : state.stateDuration), () => End(state));
+            state.stateDurationCoroutine = After(
+                Wait.Seconds(state.useTemporalStateDuration ? state.temporalStateDuration : state.stateDuration),
+                () => End(state)
+            );
     }
 
     /// <param name="text">A state's name, an underscore and the seconds: "Stunned_2.5".</param>
     public void setUseTemporalDurationOnState(string text)
     {
         int split = text.LastIndexOf('_');
-        if (split >= 0 && StateNamed(text[..split]) is { } state && float.TryParse(text.AsSpan(split + 1), CultureInfo.InvariantCulture, out float seconds))
+        if (
+            split >= 0
+            && StateNamed(text[..split]) is { } state
+            && float.TryParse(text.AsSpan(split + 1), CultureInfo.InvariantCulture, out float seconds)
+        )
             (state.useTemporalStateDuration, state.temporalStateDuration) = (true, seconds);
     }
 

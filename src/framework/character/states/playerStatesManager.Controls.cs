@@ -82,13 +82,19 @@ public partial class playerStatesManager
             openOrCloseControlMode(false);
     }
 
-    public void toogleCurrentControlMode(string name) => setCurrentControlMode(currentControlStateName == name ? defaultControlStateName : name);
+    public void toogleCurrentControlMode(string name) =>
+        setCurrentControlMode(currentControlStateName == name ? defaultControlStateName : name);
 
     public void setDefaultControlState() => setCurrentControlMode(defaultControlStateName);
 
     public void setNextPlayerControl()
     {
-        if (changePlayerControlEnabled && NextIndex(playerControlList, currentControlIndex, static control => control.modeEnabled) is >= 0 and var next)
+        if (
+            changePlayerControlEnabled
+            && NextIndex(playerControlList, currentControlIndex, static control => control.modeEnabled)
+                is >= 0
+                    and var next
+        )
             setCurrentControlMode(playerControlList[next].Name);
     }
 

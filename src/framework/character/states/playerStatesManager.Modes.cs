@@ -38,7 +38,8 @@ public partial class playerStatesManager
             SwitchTo(NextIndex(playersMode, currentStateIndex, static mode => mode.modeEnabled));
     }
 
-    public void setPlayerModeByName(string name) => SwitchTo(playersMode.FindIndex(mode => mode.modeEnabled && mode.nameMode == name));
+    public void setPlayerModeByName(string name) =>
+        SwitchTo(playersMode.FindIndex(mode => mode.modeEnabled && mode.nameMode == name));
 
     /// <summary>Applies the current mode, again if it already was.</summary>
     public void setNextPlayerMode() => SwitchTo(currentStateIndex);
@@ -53,19 +54,31 @@ public partial class playerStatesManager
 
     public string getCurrentPlayersModeName() => currentPlayersModeName;
 
-    public void setInitialPlayersModeOnStart(string name) => (useDefaultPlayersMode, defaultPlayersModeName) = (true, name);
+    public void setInitialPlayersModeOnStart(string name) =>
+        (useDefaultPlayersMode, defaultPlayersModeName) = (true, name);
 
     public void setChangeModeByInputEnabledState(bool state) => changeModeByInputEnabled = state;
 
-    public void setOriginalChangeModeByInputEnabledState() => changeModeByInputEnabled = originalChangeModeByInputEnabledValue;
+    public void setOriginalChangeModeByInputEnabledState() =>
+        changeModeByInputEnabled = originalChangeModeByInputEnabledValue;
 
     public bool canUseInput() =>
-        !(Motor.driving || Motor.usingDevice || Motor.usingSubMenu || Motor.playerMenuActive || Motor.actionActive || Motor.closeCombatAttackInProcess)
-        && (Weapons == null || !(Weapons.currentWeaponIsMoving() || Weapons.weaponsAreMoving()));
+        !(
+            Motor.driving
+            || Motor.usingDevice
+            || Motor.usingSubMenu
+            || Motor.playerMenuActive
+            || Motor.actionActive
+            || Motor.closeCombatAttackInProcess
+        ) && (Weapons == null || !(Weapons.currentWeaponIsMoving() || Weapons.weaponsAreMoving()));
 
     bool HandsAreTaken =>
         (Powers != null && Powers.aimingInThirdPerson)
-        || (Weapons != null && (Weapons.isUsingWeapons() || Weapons.isAimingWeapons()) && !Weapons.drawKeepWeaponWhenModeChanged);
+        || (
+            Weapons != null
+            && (Weapons.isUsingWeapons() || Weapons.isAimingWeapons())
+            && !Weapons.drawKeepWeaponWhenModeChanged
+        );
 
     void StartPlayerModes()
     {
@@ -97,5 +110,7 @@ public partial class playerStatesManager
 
     /// <summary>The next entry that is enabled, going round. -1 when none is.</summary>
     static int NextIndex<T>(List<T> entries, int current, Predicate<T> isEnabled) =>
-        entries.FindIndex(Math.Min(current + 1, entries.Count), isEnabled) is >= 0 and var later ? later : entries.FindIndex(isEnabled);
+        entries.FindIndex(Math.Min(current + 1, entries.Count), isEnabled) is >= 0 and var later
+            ? later
+            : entries.FindIndex(isEnabled);
 }

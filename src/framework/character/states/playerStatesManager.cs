@@ -43,7 +43,16 @@ public partial class playerStatesManager : Component
 
     public void checkPlayerStates() => checkPlayerStates(true, true, true, true, true, true, true, true);
 
-    public void checkPlayerStates(bool disableWeapons, bool disableAimMode, bool disableGrabMode, bool disableScannerMode, bool resetAnimatorState, bool disableGravityPower, bool disablePowers, bool disablePlayerModes)
+    public void checkPlayerStates(
+        bool disableWeapons,
+        bool disableAimMode,
+        bool disableGrabMode,
+        bool disableScannerMode,
+        bool resetAnimatorState,
+        bool disableGravityPower,
+        bool disablePowers,
+        bool disablePlayerModes
+    )
     {
         if (disableWeapons)
             this.disableWeapons();
@@ -147,7 +156,14 @@ public partial class playerStatesManager : Component
             Parts.mainIKSystem.disableAllIKStates();
         }
 
-        Enable(state, Parts.mainIKSystem, Weapons, Parts.Get<upperBodyRotationSystem>(), Parts.Get<findObjectivesSystem>(), Parts.Get<AINavMesh>());
+        Enable(
+            state,
+            Parts.mainIKSystem,
+            Weapons,
+            Parts.Get<upperBodyRotationSystem>(),
+            Parts.Get<findObjectivesSystem>(),
+            Parts.Get<AINavMesh>()
+        );
         (state ? eventToEnableComponents : eventToDisableComponents).Raise();
     }
 
@@ -163,7 +179,8 @@ public partial class playerStatesManager : Component
         }
     }
 
-    public AudioSource getAudioSourceElement(string name) => audioSourceList.Named(name, static entry => entry.audioSourceName)?.audioSource;
+    public AudioSource getAudioSourceElement(string name) =>
+        audioSourceList.Named(name, static entry => entry.audioSourceName)?.audioSource;
 
     static void Enable(bool state, params ReadOnlySpan<Component> components)
     {

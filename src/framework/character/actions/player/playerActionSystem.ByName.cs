@@ -35,7 +35,10 @@ public partial class playerActionSystem
         currentActionCategoryActive = entry.categoryName;
         if (entry.mainActionSystem != null)
             LendSettings(entry, entry.mainActionSystem);
-        if (entry.useProbabilityToActivateAction && Rng.Range(0, 100) >= MathF.Round(entry.probablityToActivateAction * 100, 3))
+        if (
+            entry.useProbabilityToActivateAction
+            && Rng.Range(0, 100) >= MathF.Round(entry.probablityToActivateAction * 100, 3)
+        )
             return;
 
         if (ChooseAction(entry) is not { } action)
@@ -75,7 +78,8 @@ public partial class playerActionSystem
 
     public void disableCustomActionByName(string name) => enableOrDisableCustomActionByName(name, false);
 
-    public void enableOrDisableCustomActionByName(string name, bool state) => getCustomActionByName(name)?.stateEnabled = state;
+    public void enableOrDisableCustomActionByName(string name, bool state) =>
+        getCustomActionByName(name)?.stateEnabled = state;
 
     public void setActivateCustomActionsPausedState(bool state) => activateCustomActionsPaused = state;
 
@@ -116,9 +120,11 @@ public partial class playerActionSystem
         if (currentCustomActionCategoryID <= 0 || VariantForMode(entry) is not null)
             return true;
 
-        Log.Info(entry.useCustomActionCategoryIDInfoList
-            ? $"custom action category is {currentCustomActionCategoryID} action not found for {entry.Name}"
-            : $"no custom action category id configured for {entry.Name}");
+        Log.Info(
+            entry.useCustomActionCategoryIDInfoList
+                ? $"custom action category is {currentCustomActionCategoryID} action not found for {entry.Name}"
+                : $"no custom action category id configured for {entry.Name}"
+        );
         return false;
     }
 
@@ -127,7 +133,10 @@ public partial class playerActionSystem
     {
         action.categoryName = entry.categoryName;
         if (entry.useEventOnInterruptedAction)
-            (action.useEventOnInterruptedAction, action.eventOnInterruptedAction) = (true, entry.eventOnInterruptedAction);
+            (action.useEventOnInterruptedAction, action.eventOnInterruptedAction) = (
+                true,
+                entry.eventOnInterruptedAction
+            );
         if (!entry.canInterruptOtherActionActive)
             return;
 
@@ -143,11 +152,22 @@ public partial class playerActionSystem
     bool Forces(customActionStateInfo entry)
     {
         bool mayForce = entry.mainActionSystem != null && entry.mainActionSystem.canForceToPlayCustomAction;
-        if ((mayForce && !entry.canForceInterruptOtherActionActive) || !entry.canInterruptOtherActionActive || !actionActive)
+        if (
+            (mayForce && !entry.canForceInterruptOtherActionActive)
+            || !entry.canInterruptOtherActionActive
+            || !actionActive
+        )
             return mayForce;
 
         var playing = currentActionSystem;
-        if (!TryInterrupt(entry.useCategoryToCheckInterrupt, entry.actionCategoryListToInterrupt, entry.actionListToInterrupt, entry.eventOnInterrupOtherActionActive))
+        if (
+            !TryInterrupt(
+                entry.useCategoryToCheckInterrupt,
+                entry.actionCategoryListToInterrupt,
+                entry.actionListToInterrupt,
+                entry.eventOnInterrupOtherActionActive
+            )
+        )
             return mayForce;
 
         if (showDebugPrint && entry.useCategoryToCheckInterrupt)
@@ -158,7 +178,9 @@ public partial class playerActionSystem
     actionSystem ChooseAction(customActionStateInfo entry)
     {
         var variant = VariantForMode(entry);
-        var chosen = entry.useRandomActionSystemList ? NextOf(entry, variant?.randomActionSystemList ?? entry.randomActionSystemList)
+        var chosen =
+            entry.useRandomActionSystemList
+                ? NextOf(entry, variant?.randomActionSystemList ?? entry.randomActionSystemList)
             : entry.useActionOnAir && !Motor.playerOnGround ? entry.mainActionSystemOnAir
             : variant is null ? entry.mainActionSystem
             : variant.mainActionSystem;

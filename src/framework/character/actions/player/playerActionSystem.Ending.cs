@@ -44,7 +44,8 @@ public partial class playerActionSystem
             RemoveIfAsked(currentActionSystem, currentActionInfo, isCurrent: true);
     }
 
-    public void checkEmptyActionSystemListStored() => actionSystemListStoredToPlay.RemoveAll(static action => action == null);
+    public void checkEmptyActionSystemListStored() =>
+        actionSystemListStoredToPlay.RemoveAll(static action => action == null);
 
     bool TryStopByName(string name)
     {

@@ -31,10 +31,16 @@ public partial class playerActionSystem
             checkInputListToPauseDuringAction(pausedGroups, false);
         pausedGroups = null;
 
-        if (!pause || currentActionInfo is not { ignorePauseInputListDuringAction: false } step || !(pauseInputListDuringActionActiveAlways || step.pauseInputListDuringActionActive))
+        if (
+            !pause
+            || currentActionInfo is not { ignorePauseInputListDuringAction: false } step
+            || !(pauseInputListDuringActionActiveAlways || step.pauseInputListDuringActionActive)
+        )
             return;
 
-        pausedGroups = step.pauseCustomInputListDuringActionActive ? step.customInputToPauseOnActionInfoList : inputToPauseOnActionIfoList;
+        pausedGroups = step.pauseCustomInputListDuringActionActive
+            ? step.customInputToPauseOnActionInfoList
+            : inputToPauseOnActionIfoList;
         checkInputListToPauseDuringAction(pausedGroups, true);
     }
 
@@ -81,7 +87,8 @@ public partial class playerActionSystem
         mainAnimator.SetInt(lastVerticalDirectionAnimatorName, lastVerticalDirection);
     }
 
-    public void setReadInputValuesForActionSystemActiveState(bool state) => readInputValuesForActionSystemActiveState = state;
+    public void setReadInputValuesForActionSystemActiveState(bool state) =>
+        readInputValuesForActionSystemActiveState = state;
 
     public void setActionMovementInputActiveState(bool state) => actionMovementInputActive = state;
 

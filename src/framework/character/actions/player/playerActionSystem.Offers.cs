@@ -66,9 +66,12 @@ public partial class playerActionSystem
 
     public void inputPlayCurrentAnimation()
     {
-        if (currentActionSystem != null && mainUsingDevicesSystem != null
+        if (
+            currentActionSystem != null
+            && mainUsingDevicesSystem != null
             && mainUsingDevicesSystem.existInDeviceList(currentActionSystem.Object)
-            && mainUsingDevicesSystem.isCurrentDeviceToUseFound(currentActionSystem.Object))
+            && mainUsingDevicesSystem.isCurrentDeviceToUseFound(currentActionSystem.Object)
+        )
             playCurrentAnimation();
         else
             Trace("object not found or is not the current one to use in the using devices system");
@@ -81,7 +84,10 @@ public partial class playerActionSystem
 
         bool playable = canPlayAnimation();
         Trace("Result of check if can play animation ", playable.ToString());
-        bool onDemand = currentActionInfo.useInteractionButtonToActivateAnimation || currentActionInfo.animationTriggeredByExternalEvent || usingAINavmesh;
+        bool onDemand =
+            currentActionInfo.useInteractionButtonToActivateAnimation
+            || currentActionInfo.animationTriggeredByExternalEvent
+            || usingAINavmesh;
         if (!playable || !onDemand || (IsBusy && !waitingForNextPlayerInput))
             return;
 
@@ -109,8 +115,17 @@ public partial class playerActionSystem
             return false;
         }
 
-        bool replaces = action.canStopPreviousAction
-            || (action.canInterruptOtherActionActive && TryInterrupt(action.useCategoryToCheckInterrupt, action.actionCategoryListToInterrupt, action.actionListToInterrupt, action.eventOnInterrupOtherActionActive));
+        bool replaces =
+            action.canStopPreviousAction
+            || (
+                action.canInterruptOtherActionActive
+                && TryInterrupt(
+                    action.useCategoryToCheckInterrupt,
+                    action.actionCategoryListToInterrupt,
+                    action.actionListToInterrupt,
+                    action.eventOnInterrupOtherActionActive
+                )
+            );
         if (!replaces)
         {
             actionFoundWaitingResume = action;
@@ -127,7 +142,14 @@ public partial class playerActionSystem
     bool TryInterrupt(bool byCategory, List<string> categories, List<string> names, EventList onInterrupt)
     {
         var playing = currentActionSystem;
-        if (playing == null || !(byCategory ? categories.Contains(playing.categoryName) : names.Contains(playing.getCurrentactionInfo().Name)))
+        if (
+            playing == null
+            || !(
+                byCategory
+                    ? categories.Contains(playing.categoryName)
+                    : names.Contains(playing.getCurrentactionInfo().Name)
+            )
+        )
             return false;
 
         onInterrupt.Raise();
@@ -138,7 +160,8 @@ public partial class playerActionSystem
     bool canPlayAnimation()
     {
         var step = currentActionInfo;
-        bool playable = Motor.canRagdollMove
+        bool playable =
+            Motor.canRagdollMove
             && (!step.checkIfPlayerOnGround || Motor.playerOnGround)
             && !(step.checkPlayerToNotCrouch && Motor.crouching)
             && (!step.checkIfPlayerCanGetUpFromCrouch || Motor.playerCanGetUpFromCrouch())
@@ -154,7 +177,10 @@ public partial class playerActionSystem
         if (!action.useMinDistanceToActivateAction || usingAINavmesh)
             return true;
 
-        currentDistanceToTarget = Vec3.Distance(action.actionTransform.Or(action.Transform).Position, playerTransform.Position);
+        currentDistanceToTarget = Vec3.Distance(
+            action.actionTransform.Or(action.Transform).Position,
+            playerTransform.Position
+        );
         return currentDistanceToTarget <= action.minDistanceToActivateAction;
     }
 
@@ -181,5 +207,9 @@ public partial class playerActionSystem
 
     bool checkConditionsToPlayAnimation() =>
         currentActionSystem != null
-        && (!currentActionInfo.checkConditionsToStartActionOnUpdate || !currentActionInfo.playerMovingToStartAction || Motor.isPlayerMoving(MovingThreshold));
+        && (
+            !currentActionInfo.checkConditionsToStartActionOnUpdate
+            || !currentActionInfo.playerMovingToStartAction
+            || Motor.isPlayerMoving(MovingThreshold)
+        );
 }

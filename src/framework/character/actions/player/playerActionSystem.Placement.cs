@@ -18,7 +18,8 @@ public partial class playerActionSystem
 
     public bool isRotatingTowardFacingDirection() => rotatingTowardFacingDirection;
 
-    public void movePlayerToPositionTarget(Transform target) => Restart(ref targetMove, movePlayerToPositionTargetCoroutine(currentActionInfo, target));
+    public void movePlayerToPositionTarget(Transform target) =>
+        Restart(ref targetMove, movePlayerToPositionTargetCoroutine(currentActionInfo, target));
 
     public void checkSetObjectParent()
     {
@@ -51,7 +52,10 @@ public partial class playerActionSystem
         {
             // Kept level: no turn could close the angle to a point above or below.
             var toward = step.facingDirectionPositionTransform.Position - playerTransform.Position;
-            facing.SetPose(playerTransform.Position, Quat.LookRotation(Vec3.ProjectOnPlane(toward, playerTransform.Up), playerTransform.Up));
+            facing.SetPose(
+                playerTransform.Position,
+                Quat.LookRotation(Vec3.ProjectOnPlane(toward, playerTransform.Up), playerTransform.Up)
+            );
         }
 
         for (int frame = 0; facing != null && MathF.Abs(AngleTo(facing)) > step.minRotationAngle; frame++)
@@ -84,7 +88,9 @@ public partial class playerActionSystem
             DropToGround(point, step, clearance: 0.01f);
 
         var (body, position, rotation) = (playerTransform, point.Position, point.Rotation);
-        foreach (float t in Approach(Vec3.Distance(body.Position, position) / step.adjustPlayerPositionSpeed, grace: 0.3f))
+        foreach (
+            float t in Approach(Vec3.Distance(body.Position, position) / step.adjustPlayerPositionSpeed, grace: 0.3f)
+        )
         {
             body.SetPose(Vec3.Slerp(body.Position, position, t), Quat.Slerp(body.Rotation, rotation, t));
             if (IsSettled(body.Position, position, body.Rotation, rotation))
@@ -98,7 +104,16 @@ public partial class playerActionSystem
         var body = playerTransform;
         var direction = body.DirectionToWorld(step.movePlayerDirection);
         float distance = step.movePlayerOnDirectionRaycastDistance;
-        if (Physics.Raycast(body.Position + body.Up, direction, out var hit, distance, step.movePlayerOnDirectionLayermask, triggers: false))
+        if (
+            Physics.Raycast(
+                body.Position + body.Up,
+                direction,
+                out var hit,
+                distance,
+                step.movePlayerOnDirectionLayermask,
+                triggers: false
+            )
+        )
             distance = hit.Distance - GapToObstacle;
 
         var target = body.Position + direction * distance;
@@ -113,7 +128,12 @@ public partial class playerActionSystem
 
             bool arrived = Vec3.Distance(body.Position, target) < SettledDistance;
             yield return Wait.Frame;
-            if (pushed ? t >= step.physicsForceOnMovePlayerDuration || (arrived && step.checkIfPositionReachedOnPhysicsForceOnMovePlayer) : arrived)
+            if (
+                pushed
+                    ? t >= step.physicsForceOnMovePlayerDuration
+                        || (arrived && step.checkIfPositionReachedOnPhysicsForceOnMovePlayer)
+                    : arrived
+            )
                 break;
         }
     }
@@ -129,7 +149,8 @@ public partial class playerActionSystem
         if (target == null)
             yield break;
 
-        float seconds = Vec3.Distance(playerTransform.Position, target.Position) / step.movingPlayerToPositionTargetSpeed;
+        float seconds =
+            Vec3.Distance(playerTransform.Position, target.Position) / step.movingPlayerToPositionTargetSpeed;
         if (step.movingPlayerToPositionTargetDelay > 0)
             yield return Wait.Seconds(step.movingPlayerToPositionTargetDelay);
 
@@ -177,7 +198,17 @@ public partial class playerActionSystem
 
     static void DropToGround(Transform point, actionInfo step, float clearance)
     {
-        if (point != null && Physics.Raycast(point.Position + Vec3.Up, Vec3.Down, out var hit, 2, step.layerForRaycast, triggers: false))
+        if (
+            point != null
+            && Physics.Raycast(
+                point.Position + Vec3.Up,
+                Vec3.Down,
+                out var hit,
+                2,
+                step.layerForRaycast,
+                triggers: false
+            )
+        )
             point.Position = hit.Point + Vec3.Up * clearance;
     }
 }

@@ -173,7 +173,14 @@ public partial class playerActionSystem
             camera.changeCameraRotationState(true);
         if (GiveBack(Hold.CameraState) && previousCameraStateName != "")
             camera.setCameraState(previousCameraStateName);
-        if (step is { useNewCameraStateOnActionStart: true, useNewCameraStateOnActionEnd: true, newCameraStateNameOnActionEnd: not "" })
+        if (
+            step is
+            {
+                useNewCameraStateOnActionStart: true,
+                useNewCameraStateOnActionEnd: true,
+                newCameraStateNameOnActionEnd: not ""
+            }
+        )
             camera.setCameraState(step.newCameraStateNameOnActionEnd);
         if (GiveBack(Hold.FirstPerson) && !camera.isFirstPersonActive())
             camera.changeCameraToThirdOrFirstView();

@@ -23,7 +23,11 @@ public partial class playerActionSystem
     public bool playingAnimation { get; private set; }
 
     float StepSeconds =>
-        (actionActivatedOnFirstPerson ? currentActionInfo.actionDurationOnFirstPerson : currentActionInfo.animationDuration) / currentActionInfo.animationSpeed;
+        (
+            actionActivatedOnFirstPerson
+                ? currentActionInfo.actionDurationOnFirstPerson
+                : currentActionInfo.animationDuration
+        ) / currentActionInfo.animationSpeed;
 
     bool SwitchesToThirdPerson =>
         currentActionSystem.changeCameraViewToThirdPersonOnAction || changeCameraViewToThirdPersonOnActionOnAnyAction;
@@ -34,7 +38,9 @@ public partial class playerActionSystem
         var step = currentActionInfo;
         playingAnimation = startAction = false;
         if (!pausePlayerActivated)
-            actionActivatedOnFirstPerson = mainPlayerCamera.isFirstPersonActive() && currentActionSystem is { actionsCanBeUsedOnFirstPerson: true, ignoreChangeToThirdPerson: true };
+            actionActivatedOnFirstPerson =
+                mainPlayerCamera.isFirstPersonActive()
+                && currentActionSystem is { actionsCanBeUsedOnFirstPerson: true, ignoreChangeToThirdPerson: true };
 
         Restart(ref playRoutine, playAnimationCoroutine(step));
         pausePlayer(step);
@@ -50,9 +56,20 @@ public partial class playerActionSystem
             UpdateStep();
     }
 
-    public void matchTarget(MatchedPart target, Vec3 position, Quat rotation, (Vec3 Position, float Rotation) weightMask, float start, float end)
+    public void matchTarget(
+        MatchedPart target,
+        Vec3 position,
+        Quat rotation,
+        (Vec3 Position, float Rotation) weightMask,
+        float start,
+        float end
+    )
     {
-        if (!mainAnimator.IsMatchingTarget && !mainAnimator.IsInTransition(actionsLayerIndex) && Maths.Repeat(mainAnimator.NormalizedTime(actionsLayerIndex), 1) <= end)
+        if (
+            !mainAnimator.IsMatchingTarget
+            && !mainAnimator.IsInTransition(actionsLayerIndex)
+            && Maths.Repeat(mainAnimator.NormalizedTime(actionsLayerIndex), 1) <= end
+        )
             mainAnimator.MatchTarget(position, rotation, target, weightMask.Position, weightMask.Rotation, start, end);
     }
 
@@ -62,7 +79,10 @@ public partial class playerActionSystem
     {
         Stop(exitTimePulse);
         mainAnimator.SetBool(disableHasExitTimeAnimatorName, true);
-        exitTimePulse = After(Wait.Seconds(PulseSeconds), () => mainAnimator.SetBool(disableHasExitTimeAnimatorName, false));
+        exitTimePulse = After(
+            Wait.Seconds(PulseSeconds),
+            () => mainAnimator.SetBool(disableHasExitTimeAnimatorName, false)
+        );
     }
 
     public void stopPlayAnimationCoroutine() => Stop(playRoutine);
@@ -72,7 +92,9 @@ public partial class playerActionSystem
         var (action, step) = (currentActionSystem, currentActionInfo);
         if (mainPlayerCamera.isFirstPersonActive() && !action.actionsCanBeUsedOnFirstPerson && !SwitchesToThirdPerson)
         {
-            Trace("The action system is only used on third person for now. In the next update, the actions will be done in first person as well");
+            Trace(
+                "The action system is only used on third person for now. In the next update, the actions will be done in first person as well"
+            );
             return;
         }
 
@@ -155,7 +177,13 @@ public partial class playerActionSystem
     void UpdateStep()
     {
         var step = currentActionInfo;
-        if (step.useActionID && ((step.removeActionIDValueImmediately && Time.Now > lastTimeAnimationPlayed + PulseSeconds) || mainAnimator.IsInState(step.actionName, actionsLayerIndex)))
+        if (
+            step.useActionID
+            && (
+                (step.removeActionIDValueImmediately && Time.Now > lastTimeAnimationPlayed + PulseSeconds)
+                || mainAnimator.IsInState(step.actionName, actionsLayerIndex)
+            )
+        )
             setNewActionIDExternally(0);
 
         if (step.actionUsesMovement)
@@ -177,7 +205,14 @@ public partial class playerActionSystem
             var target = step.matchTargetTransform;
             var weights = (step.matchTargetPositionWeightMask, step.matchTargetRotationWeightMask);
             if (target != null)
-                matchTarget(step.mainAvatarTarget, target.Position, target.Rotation, weights, step.matchStartValue, step.matchEndValue);
+                matchTarget(
+                    step.mainAvatarTarget,
+                    target.Position,
+                    target.Rotation,
+                    weights,
+                    step.matchStartValue,
+                    step.matchEndValue
+                );
 
             if (step.matchTargetRotationWeightMask == 0 && step.matchPlayerRotation)
                 TurnTowardTarget(step);
@@ -192,7 +227,11 @@ public partial class playerActionSystem
     void TurnTowardTarget(actionInfo step)
     {
         if (step.playerTargetTransform != null)
-            playerTransform.Rotation = Quat.Lerp(playerTransform.Rotation, step.playerTargetTransform.Rotation, step.matchPlayerRotationSpeed * Time.Delta);
+            playerTransform.Rotation = Quat.Lerp(
+                playerTransform.Rotation,
+                step.playerTargetTransform.Rotation,
+                step.matchPlayerRotationSpeed * Time.Delta
+            );
     }
 
     void CheckEndOfStep()
@@ -207,7 +246,11 @@ public partial class playerActionSystem
             return;
         }
 
-        float overshoot = Time.Now - lastTimeAnimationPlayed - StepSeconds / MathF.Min(speed, 1) - currentActionInfo.delayToPlayAnimation;
+        float overshoot =
+            Time.Now
+            - lastTimeAnimationPlayed
+            - StepSeconds / MathF.Min(speed, 1)
+            - currentActionInfo.delayToPlayAnimation;
         if (overshoot <= 0)
             return;
 

@@ -93,13 +93,25 @@ public partial class playerActionSystem
             TVR_Utils.dropObjectIfNotGrabbedPhysically(Character, step.dropIfGrabbedPhysicallyWithIK);
         else
             TVR_Utils.dropObject(Character);
-        TVR_Utils.checkIfKeepGrabbedObjectDuringAction(Character, Take(Hold.GrabbedObject, step.keepGrabbedObjectOnActionIfNotDropped), keep: true);
+        TVR_Utils.checkIfKeepGrabbedObjectDuringAction(
+            Character,
+            Take(Hold.GrabbedObject, step.keepGrabbedObjectOnActionIfNotDropped),
+            keep: true
+        );
     }
 
     void PauseCamera(actionInfo step)
     {
         var camera = mainPlayerCamera;
-        if (Take(Hold.FirstPerson, !pausePlayerActivated && !actionActivatedOnFirstPerson && camera.isFirstPersonActive() && SwitchesToThirdPerson))
+        if (
+            Take(
+                Hold.FirstPerson,
+                !pausePlayerActivated
+                    && !actionActivatedOnFirstPerson
+                    && camera.isFirstPersonActive()
+                    && SwitchesToThirdPerson
+            )
+        )
             camera.changeCameraToThirdOrFirstView();
         if (Take(Hold.CameraActions, step.pausePlayerCameraActionsInput))
             camera.setCameraActionsInputEnabledState(false);
@@ -291,7 +303,9 @@ public partial class playerActionSystem
             return;
 
         if (!Holds(Hold.CameraState))
-            previousCameraStateName = step.setPreviousCameraStateOnActionEnd ? mainPlayerCamera.getCurrentStateName() : "";
+            previousCameraStateName = step.setPreviousCameraStateOnActionEnd
+                ? mainPlayerCamera.getCurrentStateName()
+                : "";
         held |= Hold.CameraState;
         mainPlayerCamera.setCameraState(step.newCameraStateNameOnActionStart);
     }

@@ -102,7 +102,9 @@ public partial class playerActionSystem
                 mainPlayerNavMeshSystem.useDynamicObstacleDetection = avoid;
         }
 
-        currentWalkDirection = usingAINavmesh ? mainAINavmesh.currentMovementDirection : mainPlayerNavMeshSystem.currentMovementDirection;
+        currentWalkDirection = usingAINavmesh
+            ? mainAINavmesh.currentMovementDirection
+            : mainPlayerNavMeshSystem.currentMovementDirection;
         return usingAINavmesh ? mainAINavmesh.followingTarget : mainPlayerNavMeshSystem.followingTarget;
     }
 
