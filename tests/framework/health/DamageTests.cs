@@ -158,7 +158,7 @@ public class DamageTests
             return before - dummy.healthAmount;
         }
 
-        Assert.Equal((10, 5, 5), (Loss(-1.5f), Loss(1.5f), Loss(1.5f, type: 1)));
+        Assert.Equal((10, 5, 5, 5), (Loss(-1.5f), Loss(1.5f), Loss(20), Loss(1.5f, type: 1)));
         dummy.setBlockDamageActiveState(false);
         Assert.Equal(30, Loss(1.5f, type: 1));
     }

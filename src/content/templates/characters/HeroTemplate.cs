@@ -27,6 +27,7 @@ public static class HeroTemplate
         rig.AddIdles();
         rig.AddStats();
         rig.AddHealth();
+        rig.AddHitReactions();
         rig.AddWeapons();
         rig.AddGrabbing();
         return rig.Finish(position, yaw);

@@ -28,6 +28,7 @@ public static class NpcTemplate
         rig.AddStateEffects();
         rig.AddStateIcons();
         rig.AddHealth();
+        rig.AddHitReactions();
         rig.AddWeapons();
         rig.AddGrabbing();
         return rig.Finish(position, yaw);

@@ -60,6 +60,9 @@ public partial class health
         var point = hit.Point;
         if (Vec3.Distance(point, source) < ArmsLength)
             point += (source - point).Normalized * PullBack;
-        return Vec3.Angle(Transform.Forward, point - Transform.Position) < maxBlockRangeAngle / 2;
+
+        // Seen from above, so that the height of a hit does not take it out of the cone.
+        var toward = Vec3.ProjectOnPlane(point - Transform.Position, Transform.Up);
+        return Vec3.Angle(Transform.Forward, toward) < maxBlockRangeAngle / 2;
     }
 }

@@ -126,7 +126,9 @@ public partial class damageHitReactionSystem : Component
     hitDamageDirection SideOf(Vec3 point)
     {
         var body = playerControllerTransform.Or(Transform);
-        return Vec3.SignedAngle(body.Forward, point - body.Position, body.Up) switch
+
+        // Seen from above: from the feet, any hit on the chest or head is more than 45 degrees off the forward.
+        return Vec3.SignedAngle(body.Forward, Vec3.ProjectOnPlane(point - body.Position, body.Up), body.Up) switch
         {
             > 45 and < 135 => hitDamageDirection.right,
             < -45 and > -135 => hitDamageDirection.left,

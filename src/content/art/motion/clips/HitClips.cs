@@ -15,6 +15,9 @@ public static class HitClips
     /// <summary>A jolt above the waist, for someone who keeps moving.</summary>
     public static readonly (string Name, int Id) Flinch = ("Flinch", 15);
 
+    /// <summary>A shove of both forearms that throws a blow aside.</summary>
+    public static readonly (string Name, int Id) Parry = ("Parry", 16);
+
     const float Give = 0.25f;
 
     static readonly Posture ThrownBack = Standing with
@@ -56,6 +59,17 @@ public static class HitClips
                 .Key(0.4f, Standing, Ease.InOut)
                 .Once(),
             Flinch.Id
+        );
+
+        var covered = Standing with
+        {
+            Torso = new(8, -18, 0),
+            Arms = Arm.Swing(forward: 55, outward: 10, elbow: 115, inward: 30),
+        };
+        var shoved = Standing with { Torso = new(10, 24, 0), Arms = Arm.Swing(forward: 80, outward: 38, elbow: 45) };
+        set.UpperBodyAction(
+            new ClipScript(Parry.Name, covered).Key(0.12f, shoved, Ease.Out).Key(0.45f, Standing, Ease.InOut).Once(),
+            Parry.Id
         );
     }
 
