@@ -27,11 +27,7 @@ public sealed class LevelReferee : Component
     }
 
     /// <summary>Takes the controls from the hero and frees the pointer, or gives them back.</summary>
-    public void Interrupt(bool interrupted)
-    {
-        Hero.mainPlayerController.changeScriptState(!interrupted);
-        (Cursor.Locked, Cursor.Visible) = (!interrupted, interrupted);
-    }
+    public void Interrupt(bool interrupted) => Hero.mainPauseManager.Interrupt(interrupted);
 
     public void End(AudioClip sting)
     {

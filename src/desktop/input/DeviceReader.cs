@@ -17,6 +17,7 @@ sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
 
     public void Read()
     {
+        devices.HasFocus = Raylib.IsWindowFocused();
         ReadKeyboard();
         ReadMouse();
         for (int slot = 0; slot < Keys.MaxGamepads; slot++)

@@ -20,4 +20,7 @@ public static class Cursor
 
     /// <summary>Puts the pointer somewhere in the window. This does not count as moving the mouse.</summary>
     public static void Warp(Vec2 position) => Devices.Warp(position);
+
+    /// <summary>Holds a mouse button down on the player's behalf, or lets it go. It shows from the next frame.</summary>
+    public static void Hold(Key button, bool held) => Devices.HoldForPlayer(button, held);
 }

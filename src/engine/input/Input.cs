@@ -26,6 +26,9 @@ public static class Input
 
     public static ReadOnlySpan<Touch> Touches => Devices.Fingers.Current;
 
+    /// <summary>The game's window is the one that the player is working in.</summary>
+    public static bool HasFocus => Devices.HasFocus;
+
     /// <summary>The accelerometer, in multiples of gravity.</summary>
     public static Vec3 Acceleration => Devices.Acceleration;
 

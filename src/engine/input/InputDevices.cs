@@ -7,6 +7,7 @@ public sealed class InputDevices
 
     readonly float[,] gamepadAxes = new float[Keys.MaxGamepads, Enum.GetValues<GamepadAxis>().Length];
     readonly List<string> gamepadNames = [];
+    readonly HashSet<Key> heldForPlayer = [];
     Vec2 pointer,
         pendingMotion;
     Vec2? warp;
@@ -15,6 +16,7 @@ public sealed class InputDevices
     internal InputDevices() => Axes = new NamedAxes(this);
 
     public Vec3 Acceleration { get; set; }
+    public bool HasFocus { get; set; } = true;
 
     internal ButtonStates Buttons { get; } = new();
     internal Fingers Fingers { get; } = new();
@@ -27,7 +29,7 @@ public sealed class InputDevices
     internal IReadOnlyList<string> GamepadNames => gamepadNames;
 
     /// <summary>A press and a release within one frame show on successive frames.</summary>
-    public void SetKey(Key key, bool held) => Buttons.Set(key, held);
+    public void SetKey(Key key, bool held) => Buttons.Set(key, held || heldForPlayer.Contains(key));
 
     /// <summary>Tells where the pointer is, in pixels from the bottom left, and how far the mouse itself moved.</summary>
     public void ReportMouse(Vec2 position, Vec2 motion) =>
@@ -77,6 +79,12 @@ public sealed class InputDevices
 
     internal float AxisOf(GamepadAxis axis, int gamepad) =>
         gamepad is >= 1 and <= Keys.MaxGamepads ? gamepadAxes[gamepad - 1, (int)axis] : 0;
+
+    internal void HoldForPlayer(Key key, bool held)
+    {
+        if (held ? heldForPlayer.Add(key) : heldForPlayer.Remove(key))
+            Buttons.Set(key, held);
+    }
 
     internal void Warp(Vec2 position) => warp = MousePosition = pointer = OnScreen(position);
 

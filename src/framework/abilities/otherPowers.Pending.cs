@@ -43,4 +43,6 @@ public partial class otherPowers : Component
     public void enableOrDisableIKOnPowersDuringAction(bool state) { }
 
     public void deactivateAimMode() { }
+
+    public void setCurrentPowerByName(string powerName) { }
 }

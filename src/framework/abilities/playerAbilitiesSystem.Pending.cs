@@ -9,4 +9,6 @@ public partial class playerAbilitiesSystem : Component
     public bool checkIfAbilitiesOnUseOrCooldown(string abilityName) => false;
 
     public void deactivateAllAbilites() { }
+
+    public void setCurrentAbilityByName(string abilityName) { }
 }

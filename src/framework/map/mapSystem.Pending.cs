@@ -1,3 +1,6 @@
 namespace Tavrin.Maps;
 
-public partial class mapSystem : Component { }
+public partial class mapSystem : Component
+{
+    public void setCompassEnabledStateAndUpdateState(bool state) { }
+}

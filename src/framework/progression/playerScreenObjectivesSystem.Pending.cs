@@ -25,4 +25,6 @@ public partial class playerScreenObjectivesSystem : Component
     public void removeElementListFromListByPlayer(List<Transform> targets) { }
 
     public bool objectAlreadyOnList(SceneObject target) => false;
+
+    public void pauseOrResumeShowObjectives(bool state) { }
 }

@@ -53,4 +53,6 @@ public partial class IKDrivingSystem : Component
         public int rightGrabbingHandID;
         public int leftGrabbingHandID;
     }
+
+    public void openOrCloseControlsMenu(bool state) { }
 }

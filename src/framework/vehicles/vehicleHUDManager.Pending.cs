@@ -42,4 +42,28 @@ public partial class vehicleHUDManager : healthManagement
 
     public SceneObject currentPassenger;
     public vehicleCameraController vehicleCameraManager;
+
+    public bool destroyed;
+
+    public bool invincible;
+
+    public bool infiniteBoost;
+
+    public bool infiniteFuel;
+
+    public IKDrivingSystem IKDrivingManager;
+
+    public void destroyVehicle() { }
+
+    public void damageVehicle(float amount) { }
+
+    public void removeEnergy(float amount) { }
+
+    public void removeFuel(float amount) { }
+
+    public void getHealth(float amount) { }
+
+    public void getEnergy(float amount) { }
+
+    public void getFuel(float amount) { }
 }

@@ -26,6 +26,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         MenuScene.AddCoinTotal(hud).At(Anchor.TopRight, -Theme.Margin, -18);
         ControlHints.Build(hud, level);
         AddPauseButton();
+        hero.Menus.SetExits(AddWaysOut);
 
         var timeUp = AddTimeUpPanel();
         referee.Timer = flow.Add(new Timer { timerText = time, TimeupPane = timeUp });

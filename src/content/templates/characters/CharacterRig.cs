@@ -74,6 +74,14 @@ public sealed class CharacterRig
     /// <summary>The canvas for everything shown during play. Only players have one.</summary>
     public SceneObject Hud { get; set; } = null!;
 
+    /// <summary>Pauses the game and opens every menu. Only players have one.</summary>
+    public menuPause Hub { get; set; } = null!;
+    public PauseMenu Menus { get; set; } = null!;
+
+    /// <summary>The part of the HUD with this name, added if there is none yet.</summary>
+    public SceneObject HudPart(string name) =>
+        Hud.Transform.Children.FirstOrDefault(part => part.Object.Name == name)?.Object ?? Hud.Group(name).Object;
+
     /// <summary>A component that an earlier builder added, anywhere in this character.</summary>
     public T Part<T>()
         where T : class =>

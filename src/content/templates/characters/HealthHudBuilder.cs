@@ -67,8 +67,8 @@ public static class HealthHudBuilder
         float y
     )
     {
-        var panel = rig
-            .Hud.Plate($"{name} Gauge", Theme.Glass, Displays.Round)
+        var panel = rig.HudPart(HudManagerBuilder.Bars)
+            .Plate($"{name} Gauge", Theme.Glass, Displays.Round)
             .Sized(GaugeWidth, GaugeHeight)
             .At(Anchor.BottomLeft, Theme.Margin, y);
         panel.Icon(icon, 22).Tinted(color).At(Anchor.Left, 15);

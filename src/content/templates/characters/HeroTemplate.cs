@@ -12,6 +12,7 @@ public static class HeroTemplate
         rig.AddMotor();
         rig.AddInput();
         rig.AddCamera();
+        rig.AddMenus();
         rig.AddReticles();
         rig.AddPhotos();
         rig.AddGravity();
@@ -30,6 +31,7 @@ public static class HeroTemplate
         rig.AddHitReactions();
         rig.AddWeapons();
         rig.AddGrabbing();
+        rig.ConnectMenus();
         return rig.Finish(position, yaw);
     }
 }

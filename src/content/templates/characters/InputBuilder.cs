@@ -4,6 +4,8 @@ namespace Tavrin.Content;
 
 public static class InputBuilder
 {
+    public const float MouseSensitivity = 0.35f;
+
     /// <summary>The character's input and remote events. For a player, also the motor's actions and the touch controls.</summary>
     public static void AddInput(this CharacterRig rig)
     {
@@ -13,7 +15,7 @@ public static class InputBuilder
             {
                 playerControllerManager = rig.Motor,
                 inputEnabled = rig.IsPlayer,
-                mouseSensitivity = 0.35f,
+                mouseSensitivity = MouseSensitivity,
                 leftTouchSensitivity = 1,
                 rightTouchSensitivity = 1,
             }

@@ -5,7 +5,6 @@ public static class ReticleBuilder
     /// <summary>The dot in the middle of the first-person view, and the mark on a locked target.</summary>
     public static void AddReticles(this CharacterRig rig)
     {
-        rig.Hud ??= Theme.Canvas("HUD", rig.Managers).Object;
         var camera = rig.Camera;
         var reticles = rig.Hud.Group("Reticles");
         camera.mainCameraReticleGameObject = reticles.Group("Main Reticle").Object;

@@ -36,7 +36,12 @@ public sealed class Managers
             }
         );
         Game = new SceneObject("Game Manager").Add(
-            new gameManager { charactersManager = Players, layer = GameLayers.World }
+            new gameManager
+            {
+                charactersManager = Players,
+                layer = GameLayers.World,
+                loadEnabled = true,
+            }
         );
         Input = Root.Add(
             new inputManager
@@ -48,6 +53,7 @@ public sealed class Managers
                 checkConnectedGamepadRate = 0.5f,
             }
         );
+        Root.Add(new mouseCursorController { input = Input });
         Administrator = Root.Add(new mainManagerAdministrator { mainManagerInfoList = ManagerTemplates.All() });
         BulletTime = Root.Add(new timeBullet { timeBulletEnabled = true });
     }

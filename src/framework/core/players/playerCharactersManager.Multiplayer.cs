@@ -91,7 +91,7 @@ public partial class playerCharactersManager
     public void updateHUD()
     {
         foreach (var player in playerList)
-            player.pauseManager.setCanvasInfo(false);
+            player.pauseManager.setCanvasInfo();
         Log.Info("Player HUD Updated");
     }
 

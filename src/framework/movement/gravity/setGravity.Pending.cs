@@ -1,3 +1,6 @@
 namespace Tavrin.Movement;
 
-public partial class setGravity : Component { }
+public partial class setGravity : Component
+{
+    public void checkTriggerType(Collider collider, bool isEnter) { }
+}

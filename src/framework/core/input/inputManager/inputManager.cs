@@ -50,7 +50,6 @@ public partial class inputManager : Component
             currentNumberOfTouchButtonsPressed = 0;
 
         UpdateGamepads();
-        UpdateRebinding();
         if (showDebugKeyPressed)
             foreach (var key in validKeyCodes.Where(Input.WentDown))
                 Log.Info($"KeyCode Pressed: {key}");

@@ -1,0 +1,61 @@
+using System.Text.RegularExpressions;
+using Tavrin.Core;
+using static Tavrin.Core.inputManager;
+
+namespace Tavrin.Content;
+
+/// <summary>Lists the bindings as they are each time it appears.</summary>
+public sealed partial class BindingList : Component
+{
+    public RectTransform Rows = null!;
+
+    /// <summary>The actions to list, without headings. Empty for all.</summary>
+    public List<string> Only = [];
+
+    /// <summary>A key or button as a player would call it.</summary>
+    public static string Spoken(string name) =>
+        name switch
+        {
+            nameof(Key.Mouse0) => "Left click",
+            nameof(Key.Mouse1) => "Right click",
+            nameof(Key.Mouse2) => "Middle click",
+            nameof(joystickButtons.LeftDPadX) => "Pad left",
+            nameof(joystickButtons.RightDPadX) => "Pad right",
+            nameof(joystickButtons.TopDPadY) => "Pad up",
+            nameof(joystickButtons.BottomDPadY) => "Pad down",
+            nameof(joystickButtons.None) => "",
+            _ => WordBreak().Replace(name.Replace("Alpha", ""), " "),
+        };
+
+    protected override void OnEnable()
+    {
+        foreach (var row in Rows.Transform.Children.ToList())
+            row.Object.DestroyNow();
+        AddRow("Move", "W A S D", "Left stick");
+        AddRow("Look", "Mouse", "Right stick");
+        foreach (var group in SceneManagers.Find<inputManager>().multiAxesList)
+        {
+            if (Only.Count == 0)
+                Rows.Row("Heading", height: 40, alignment: Anchor.BottomLeft).SectionLabel($" {group.axesName}");
+            foreach (
+                var action in group.axes.Where(action =>
+                    action.actionEnabled && (Only.Count == 0 || Only.Contains(action.Name))
+                )
+            )
+                AddRow(action.Name, Spoken(action.keyButton), Spoken(action.joystickButton.ToString()));
+        }
+    }
+
+    void AddRow(string action, string key, string button)
+    {
+        var row = Rows.Row(action, height: 30);
+        row.Label($" {action}", 16).Growing();
+        var keyCell = row.Row("Key Cell", 30).Wide(130);
+        if (key != "")
+            keyCell.KeyCap(key, 24);
+        row.Label(button, 15).Wide(130).Tinted(Theme.Muted);
+    }
+
+    [GeneratedRegex("(?<=[a-z])(?=[A-Z0-9])")]
+    private static partial Regex WordBreak();
+}

@@ -1,0 +1,49 @@
+namespace Tavrin.Content;
+
+/// <summary>The help: every binding on a page of the pause menu, and the basic ones on F1 during play.</summary>
+public static class ControlsScreen
+{
+    public static void Add(CharacterRig rig)
+    {
+        var hub = rig.Hub;
+        var (_, card, _) = rig.Menus.AddWindow("Controls", Icons.Help, 760);
+        var list = card.ScrollList("Bindings", 0, 440, spacing: 2);
+        list.Object.Add(new BindingList { Rows = list.Content! });
+        var buttons = card.Row("Buttons");
+        rig.Menus.AddBack(buttons).Focused();
+        buttons.Spacer().Growing();
+        if (Application.Platform != Platform.Touch)
+            buttons
+                .Button("Touch controls on / off", Icons.Hand, 290)
+                .OnClick(hub, static h => h.pauseGame())
+                .OnClick(hub, static h => h.switchControls());
+
+        var basics = rig
+            .Hud.Window("Controls", 500, Icons.Help)
+            .At(Anchor.Left, Theme.Margin, 50)
+            .Called("Quick Help")
+            .Hidden();
+        basics.Require<Image>().ReceivesPointer = false;
+        basics.Object.Add(
+            new BindingList
+            {
+                Rows = basics.Column("Rows", spacing: 2).Rect,
+                Only =
+                [
+                    .. new[]
+                    {
+                        Controls.Jump,
+                        Controls.Sprint,
+                        Controls.Crouch,
+                        Controls.Use,
+                        Controls.Fire,
+                        Controls.Aim,
+                        Controls.Reload,
+                        Controls.Pause,
+                    }.Select(action => action.Name),
+                ],
+            }
+        );
+        (hub.inputHelpMenuEnabled, hub.inputHelpMenuGameObject) = (true, basics.Object);
+    }
+}

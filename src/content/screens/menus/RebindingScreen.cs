@@ -1,0 +1,74 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>The page on which keys are changed. Each new key is stored as soon as it is pressed.</summary>
+public sealed class RebindingScreen : Component
+{
+    public menuPause Hub = null!;
+
+    /// <summary>Covers the page during a capture, so that the new key does not also work a control.</summary>
+    public SceneObject Prompt = null!;
+
+    public static void Add(CharacterRig rig)
+    {
+        var hub = rig.Hub;
+        var (page, card, entry) = rig.Menus.AddWindow("Change keys", Icons.Keyboard, 560);
+        rig.Menus.OfferOnly(entry, withTouch: false);
+        page.eventOnOpen.Add(hub, static h => h.input.openInputMenu());
+        page.eventOnOpen.Add(hub, static h => h.input.setEditInputMenuOpenedState(true));
+        page.eventOnClose.Add(hub, static h => h.input.setEditInputMenuOpenedState(false));
+
+        var pager = card.Row("Pager");
+        pager.IconButton("Previous group", Icons.ChevronLeft).OnClick(hub, static h => h.input.setPreviousInputPanel());
+        rig.Input.currentInputPanelListText = pager
+            .Label("Group", 20, bold: true)
+            .Aligned(Anchor.Center)
+            .Growing()
+            .Object;
+        pager.IconButton("Next group", Icons.ChevronRight).OnClick(hub, static h => h.input.setNextInputPanel());
+        rig.Input.editInputPanelPrefab = PageTemplate(card.ScrollList("Actions", 0, 390).Content!, hub);
+        rig.Input.editInputMenu = page.menuGameObject;
+        rig.Menus.AddBack(card.Row("Buttons")).Focused();
+
+        var prompt = page.menuGameObject.Dimmer("Prompt", 0.25f).Hidden();
+        prompt
+            .Chip("Request", 44)
+            .At(Anchor.Center, 80, -262)
+            .Label("Press the new key. Pause cancels.", 16, bold: true)
+            .Tinted(Theme.Accent);
+        page.menuGameObject.Add(new RebindingScreen { Hub = hub, Prompt = prompt.Object });
+    }
+
+    protected override void OnFrame()
+    {
+        Hub.input.checkIfSaveInputAfterRebind();
+        Prompt.Active = Hub.input.isEditingInput();
+    }
+
+    static SceneObject PageTemplate(SceneItem list, menuPause hub)
+    {
+        var page = list.Column("Input Panel", spacing: 6).Hidden();
+        var row = page.Tile("Input Button", 0, 40);
+        row.OnClick(hub, row.Object, static (h, clicked) => h.input.startEditingInput(clicked));
+        row.Object.Add(
+            new editButtonInput
+            {
+                actionNameText = row.Label("", 16).Stretched(new(14, 0)),
+                actionKeyText = row.Label("", 16, bold: true)
+                    .Aligned(Anchor.Right)
+                    .Tinted(Theme.Accent)
+                    .Stretched(new(14, 0)),
+            }
+        );
+        page.Object.Add(
+            new editInputPanelInfo
+            {
+                editInputPanelGameObject = page.Object,
+                editButtonInputGameObject = row.Object,
+                buttonsParent = page.Transform,
+            }
+        );
+        return page.Object;
+    }
+}

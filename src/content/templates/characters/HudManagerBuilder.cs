@@ -1,0 +1,29 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+public static class HudManagerBuilder
+{
+    public const string Bars = "Player Bars";
+
+    /// <summary>Names the parts of the HUD for those who switch them, and adds the hints and the vehicle's gauges.</summary>
+    public static void AddHudManager(this CharacterRig rig)
+    {
+        var hud = rig.Managers.Add(new playerHUDManager { playerHUD = rig.Hud });
+        Name(hud.playerHUDName, Bars, hud.playerModeName, "Weapons");
+        Name(hud.playerBarsName, Bars);
+        Name(hud.playerModeName, hud.playerModeName);
+        hud.freeInteractionDeviceCursor = rig.Hud.Icon(Icons.Hand, 28).Called("Device Cursor").Hidden().Object;
+        rig.Hub.addNewCanvasToList(VehicleHud.Build(hud));
+        rig.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(hud, static (h, shown) => h.enableOrDisableHUD(shown));
+        rig.Hub.eventToEnableOrDisableAllVehicleHUD.Add(hud, static (h, shown) => h.enableOrDisableVehicleHUD(shown));
+        rig.Managers.Add<showGameInfoHud>();
+        Notices.AddHints(rig);
+
+        void Name(string name, params string[] parts)
+        {
+            foreach (string part in parts)
+                hud.HUDElementInfoList.Add(new() { Name = name, HUDElementGameObject = rig.HudPart(part) });
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using Tavrin.Abilities;
+
+namespace Tavrin.Core;
+
+public partial class menuPause
+{
+    const float RegularStep = 0.02f;
+    const float PausedDarkness = 0.5f;
+
+    public bool menuPauseEnabled;
+
+    /// <summary>With a player menu open, the pause input only closes it.</summary>
+    public bool closeOnlySubMenuIfOpenOnEscape;
+    public bool pauseAudioListenerOnGamePaused = true;
+    public float timeScaleOnGamePaused;
+    public bool pauseAIWhenPauseMenuOpened;
+    public int pauseCharacterPriority = 1;
+    public timeBullet timeManager;
+
+    public bool useEventsOnPauseResume;
+    public EventList eventOnPauseGame = new();
+    public EventList eventOnResumeGame = new();
+
+    public bool gamePaused;
+
+    /// <summary>The pause input is ignored.</summary>
+    public bool pauseGameInputPaused;
+
+    /// <summary>The screen looks paused while time runs on.</summary>
+    public bool mouseButtonPressPaused;
+
+    /// <summary>The hub last set the time scale to exactly 1.</summary>
+    public bool regularTimeScaleActive = true;
+
+    bool pauseCalledFromGameManager;
+    int lastToggleFrame = -1;
+
+    public void inputPauseGame() => AnswerPauseInput(mayPause: true);
+
+    public void inputReturnPauseGameFromGamepad() => AnswerPauseInput(mayPause: false);
+
+    /// <summary>The pause button: leaves a sub-page if one is open, and otherwise pauses or resumes.</summary>
+    public void pauseGame()
+    {
+        if (!subMenuActive)
+        {
+            pause();
+            return;
+        }
+
+        if (!dead)
+            ReturnToMainPage();
+        editControlPositionManager.disableEdit();
+        if (input.isEditingInput())
+            input.cancelEditingInput();
+    }
+
+    /// <summary>Pauses or resumes.</summary>
+    public void pause()
+    {
+        if (dead || !menuPauseEnabled)
+            return;
+
+        bool hadPlayerMenu = playerMenuActive;
+        CloseIngameMenus();
+        if (hadPlayerMenu && closeOnlySubMenuIfOpenOnEscape)
+            return;
+
+        lastToggleFrame = Time.Frame;
+        mainGameManager.gamePaused = gamePaused = !gamePaused;
+        if (!pauseCalledFromGameManager)
+            mainGameManager.setCharactersManagerPauseState(gamePaused);
+        if (pauseAudioListenerOnGamePaused)
+            Audio.Paused = gamePaused;
+        ShowPauseMenu();
+        input.gameCurrentlyPaused = gamePaused;
+        PauseTime();
+        ShowPausedLook(gamePaused);
+        if (useTouchControls)
+            editControlPositionManager.changeButtonsState(!gamePaused);
+        PauseCharacter();
+        PauseGamepad();
+        pauseCalledFromGameManager &= gamePaused;
+        checkEventOnPauseResumeGame(gamePaused);
+        if (pauseAIWhenPauseMenuOpened)
+            TVR_Utils.pauseOrResumeAIOnScene(gamePaused, pauseCharacterPriority);
+    }
+
+    /// <summary>Follows another player's pause. Only that player can end it.</summary>
+    public void setMenuPausedState(bool state)
+    {
+        if (Transform.Parent is { Object.Active: false })
+            return;
+
+        (gamePaused, pauseCalledFromGameManager) = (!state, true);
+        pause();
+    }
+
+    public void setPauseScreenWithoutPausingGameState(bool state)
+    {
+        mouseButtonPressPaused = state;
+        FreeCursorAndHoldCamera(state);
+        ShowPausedLook(state);
+        editControlPositionManager.changeButtonsState(!state);
+        TellCharacter(state);
+        ShowGamepadCursor(state, pausingGame: true);
+    }
+
+    /// <summary>The physics step shrinks with the scale, so that slow motion stays smooth.</summary>
+    public void setTimeScale(float value)
+    {
+        Time.Scale = value;
+        if (value != 0)
+            Time.StepLength = RegularStep * value;
+        regularTimeScaleActive = value == 1;
+    }
+
+    public float getDeltaTime() => regularTimeScaleActive ? Time.Delta : Time.UnscaledDelta;
+
+    public float getTimeTime() => regularTimeScaleActive ? Time.Now : Time.UnscaledNow;
+
+    public bool isRegularTimeScaleActive() => regularTimeScaleActive;
+
+    public bool isMenuPaused() => gamePaused;
+
+    public bool isGamePaused() => mainGameManager.gamePaused;
+
+    public void checkEventOnPauseResumeGame(bool state)
+    {
+        if (useEventsOnPauseResume)
+            (state ? eventOnPauseGame : eventOnResumeGame).Raise();
+    }
+
+    public void setPauseGameInputPausedState(bool state) => pauseGameInputPaused = state;
+
+    public void setMouseButtonPressPausedState(bool state) => mouseButtonPressPaused = state;
+
+    void AnswerPauseInput(bool mayPause)
+    {
+        // Players who share a keyboard all see the press that resumed the game.
+        if (pauseGameInputPaused || pauseCalledFromGameManager || lastToggleFrame == Time.Frame)
+            return;
+
+        if (openMenuSystemAssigned)
+            currentOpenMenuSystem.closeMenu();
+        else if (mayPause || gamePaused)
+            pauseGame();
+    }
+
+    void ShowPauseMenu()
+    {
+        if (usePreviousMenuManagement)
+            pauseMenu.Show(gamePaused);
+        else
+            openOrClosePauseMenuByName(mainPauseMenuName, gamePaused);
+        FreeCursorAndHoldCamera(gamePaused);
+    }
+
+    void FreeCursorAndHoldCamera(bool state)
+    {
+        changeCameraState(!state);
+        if (!useTouchControls)
+            showOrHideCursor(state);
+    }
+
+    void PauseTime()
+    {
+        if (gamePaused && timeManager != null)
+            timeManager.disableTimeBullet();
+        setTimeScale(gamePaused ? timeScaleOnGamePaused : 1);
+        if (!gamePaused && timeManager != null)
+            timeManager.reActivateTime();
+    }
+
+    void ShowPausedLook(bool state)
+    {
+        fadeScreenActive = false;
+        Darken(state ? PausedDarkness : 0);
+        changeBlurUIPanelValue(state, pauseMenuParent, useBlurUIPanelOnPause);
+    }
+
+    void PauseCharacter()
+    {
+        TellCharacter(gamePaused);
+        if (timeScaleOnGamePaused <= 0)
+            return;
+
+        playerControllerManager.setCanMoveState(!gamePaused);
+        playerControllerManager.resetPlayerControllerInput();
+    }
+
+    void TellCharacter(bool paused)
+    {
+        playerControllerManager.setGamePausedState(paused);
+        if (mainWeaponsManager != null)
+            mainWeaponsManager.setGamePausedState(paused);
+    }
+
+    void PauseGamepad()
+    {
+        if (isUsingGamepad() && gamePaused)
+            KeepPreselectedControl();
+        else if (isUsingGamepad())
+        {
+            // The button that confirmed "Resume" must not make the character jump.
+            playerInput.setPlayerInputEnabledStateWithDelay(false);
+            playerInput.setPlayerInputEnabledStateWithDelay(true);
+        }
+        ShowGamepadCursor(gamePaused, pausingGame: true);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tavrin.Core;
-
-public partial class playerOptionsEditorSystem : Component { }

@@ -1,0 +1,165 @@
+namespace Tavrin.Core;
+
+/// <summary>Lets the player drag the touch buttons to new places, and keeps the layout in a file. Places are screen pixels.</summary>
+public class editControlPosition : Component
+{
+    /// <summary>The file: one stream with every button's x, then one with every y.</summary>
+    public class savedButtons
+    {
+        public List<float> saveButtonsPosX = [];
+        public List<float> saveButtonsPosY = [];
+    }
+
+    /// <summary>The next <see cref="getTouchButtons"/> reads the file.</summary>
+    public bool loadButtonsPositionEnabled;
+
+    /// <summary><see cref="getTouchButtons"/> records the layout that an abandoned edit returns to.</summary>
+    public bool initializeTouchButtonsPositionEnabled;
+    public List<RectTransform> buttons = [];
+    public List<touchButtonListener> touchButtonList = [];
+
+    /// <summary>The layout last stored.</summary>
+    public List<Vec2> buttonsPos = [];
+
+    /// <summary>The layout that the scene gave.</summary>
+    public List<Vec2> buttonPosDefault = [];
+    public inputManager input;
+    public gameManager mainGameManager;
+
+    readonly List<PointerHit> captureRaycastResults = [];
+    RectTransform buttonToMove;
+    Routine mainUpdateCoroutine;
+
+    public bool enableButtonEdit { get; private set; }
+
+    List<Vec2> Layout => buttons.ConvertAll(static button => button.Position.XY);
+
+    string FilePath => $"{getDataPath()}{mainGameManager.getTouchControlsPositionFileName()}.txt";
+
+    public void getTouchButtons()
+    {
+        if (!checkMainManager() || !mainGameManager.loadEnabled)
+            return;
+
+        if (loadButtonsPositionEnabled)
+            Load();
+        loadButtonsPositionEnabled = false;
+        if (initializeTouchButtonsPositionEnabled)
+            buttonsPos = Layout;
+    }
+
+    /// <summary>Takes the input manager's touch buttons as the movable ones.</summary>
+    public void getTouchButtonsComponents()
+    {
+        Adopt(SceneManagers.Find(ref input).touchButtonList);
+        Log.Info("Touch Buttons Components stored");
+    }
+
+    /// <summary>Makes these the movable buttons, and their present places the default.</summary>
+    public void Adopt(List<touchButtonListener> listeners)
+    {
+        touchButtonList = listeners.FindAll(static listener => listener != null);
+        buttons = touchButtonList.ConvertAll(RectTransform.Of);
+        buttonPosDefault = Layout;
+    }
+
+    /// <summary>Begins editing, or ends it and stores the layout. The buttons stay disabled until the game resumes.</summary>
+    public void activateEdit()
+    {
+        enableButtonEdit = !enableButtonEdit;
+        stopUpdateCoroutine();
+        if (!enableButtonEdit)
+        {
+            Save();
+            return;
+        }
+
+        changeButtonsState(false);
+        mainUpdateCoroutine = Run(Edit());
+    }
+
+    /// <summary>Ends editing and goes back to the layout last stored.</summary>
+    public void disableEdit()
+    {
+        if (!enableButtonEdit)
+            return;
+
+        enableButtonEdit = false;
+        Arrange(buttonsPos);
+    }
+
+    public void changeToDefault()
+    {
+        Arrange(buttonPosDefault);
+        Save();
+    }
+
+    public void changeButtonsState(bool state) => touchButtonList.ForEach(listener => listener.Enabled = state);
+
+    public void stopUpdateCoroutine() => Stop(mainUpdateCoroutine);
+
+    bool checkMainManager() => SceneManagers.Find(ref mainGameManager) != null;
+
+    string getDataPath() => mainGameManager.FolderPath(mainGameManager.touchControlsPositionFolderName);
+
+    void Load()
+    {
+        if (!StoredFile.TryRead(FilePath, Read, out var saved))
+            return;
+
+        if (saved.saveButtonsPosX.Count == buttons.Count && saved.saveButtonsPosY.Count >= buttons.Count)
+            Arrange(saved.saveButtonsPosX.Zip(saved.saveButtonsPosY, static (x, y) => new Vec2(x, y)));
+
+        static savedButtons Read(Stream stream) =>
+            new() { saveButtonsPosX = ReadList(stream), saveButtonsPosY = ReadList(stream) };
+
+        static List<float> ReadList(Stream stream) =>
+            Nrbf.Read<List<float>>(stream) is var values && values.TrueForAll(float.IsFinite)
+                ? values
+                : throw new InvalidDataException("A position is not a number.");
+    }
+
+    void Save()
+    {
+        buttonsPos = Layout;
+        if (checkMainManager())
+            StoredFile.Write(FilePath, Write);
+
+        void Write(Stream stream)
+        {
+            Nrbf.Write(stream, buttonsPos.ConvertAll(static place => place.X));
+            Nrbf.Write(stream, buttonsPos.ConvertAll(static place => place.Y));
+        }
+    }
+
+    void Arrange(IEnumerable<Vec2> places)
+    {
+        foreach (var (button, place) in buttons.Zip(places))
+            button.Position = place.WithZ();
+    }
+
+    IEnumerator<Wait> Edit()
+    {
+        for (buttonToMove = null; enableButtonEdit; )
+        {
+            for (int i = 0; i < Touches.Count; i++)
+                Follow(Touches.At(i));
+            yield return Wait.Frame;
+        }
+    }
+
+    void Follow(Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Began)
+        {
+            Ui.Raycast(touch.Position, captureRaycastResults);
+            foreach (var hit in captureRaycastResults)
+                if (hit.Target.Get<RectTransform>() is var element && buttons.Contains(element))
+                    buttonToMove = element;
+        }
+        else if (touch.IsLifted)
+            buttonToMove = null;
+        else if (buttonToMove != null)
+            buttonToMove.Position = touch.Position.WithZ();
+    }
+}
