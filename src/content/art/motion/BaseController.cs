@@ -15,6 +15,7 @@ public static class BaseController
         RollClip.Add,
         HitClips.Add,
         GestureClips.Add,
+        ChoreClips.Add,
         FirearmClips.Add,
     ];
 

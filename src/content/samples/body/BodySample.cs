@@ -20,6 +20,8 @@ public sealed partial class BodySample : HeroSample
         Postures(hero);
         Falls(hero);
         Volunteers();
+        Actions(hero);
+        DevicesAndModes(hero);
     }
 
     static void UnevenGround()

@@ -18,7 +18,9 @@ public static class SceneActions
         float? seconds = null
     )
     {
-        var spot = thing.AddPrompt(verb, reach, height).Object;
+        var prompt = thing.AddPrompt(verb, reach, height);
+        prompt.reloadDeviceActionOnPress = false;
+        var spot = prompt.Object;
         var recipe = ActionRecipe.On(spot, verb, state, seconds).WithEmptyHands();
         var action = recipe.Action;
         action.changeCameraViewToThirdPersonOnAction = action.addActionToListStoredToPlay = true;

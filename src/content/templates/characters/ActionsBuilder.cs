@@ -86,7 +86,7 @@ public static class ActionsBuilder
     static void AddRoll(CharacterRig rig)
     {
         var roll = rig.AddAction(RollClip.Name, category: DodgeCategory, seconds: RollClip.Seconds - 0.17f);
-        var step = roll.Step;
+        var step = roll.Interrupting(HitReactionsBuilder.Category).Step;
         (step.setInvincibilityStateActive, step.invincibilityStateDuration) = (true, 0.45f);
         step.disableDamageReactionDuringAction = step.disableIKWeaponsDuringAction = step.pauseInteractionButton = true;
         step.removePlayerMovementInputValues = false;
@@ -96,8 +96,10 @@ public static class ActionsBuilder
     /// <summary>The roll goes where the player steers, which is not ahead while strafing.</summary>
     static void RollIfFree(playerController motor)
     {
+        var playing = motor.actionActive ? motor.mainPlayerActionSystem.getCurrentActionSystem() : null;
+        bool occupied = playing != null && playing.categoryName != HitReactionsBuilder.Category;
         if (
-            motor.actionActive
+            occupied
             || !motor.canMove
             || !motor.playerOnGround
             || motor.playerIsBusy()

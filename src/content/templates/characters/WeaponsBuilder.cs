@@ -58,6 +58,7 @@ public static class WeaponsBuilder
         );
 
         Introduce(rig, weapons);
+        rig.OnMode(PlayerModesBuilder.Weapons, weapons, static (w, on) => w.setWeaponsModeActive(on));
         TuneBend(weapons.upperBodyRotationManager);
         if (!rig.IsPlayer)
             return;

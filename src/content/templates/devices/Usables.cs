@@ -1,4 +1,5 @@
 using Tavrin.Devices;
+using Tavrin.Melee;
 
 namespace Tavrin.Content;
 
@@ -19,6 +20,7 @@ public static class Usables
         float height = 1.6f
     )
     {
+        thing.GetOrAdd<outlineObjectSystem>();
         var device = thing.AddChild($"{thing.Name} Device");
         (device.Tag, device.Layer) = (Tag, Layers.IgnoreRaycast);
         device.Add(new SphereCollider { Radius = reach, IsTrigger = true });

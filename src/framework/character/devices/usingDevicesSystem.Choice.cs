@@ -94,7 +94,10 @@ public partial class usingDevicesSystem
 
     void SetOutline(SceneObject device, bool state)
     {
-        if (useDeviceFoundShader && device.GetInChildren<outlineObjectSystem>() is { } outline)
+        if (
+            useDeviceFoundShader
+            && device.GetInChildren<outlineObjectSystem>().Or(device.GetInParents<outlineObjectSystem>()) is { } outline
+        )
             outline.setOutlineState(state, deviceFoundShader, shaderOutlineWidth, shaderOutlineColor, Motor);
     }
 

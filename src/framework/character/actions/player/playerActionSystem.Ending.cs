@@ -23,7 +23,7 @@ public partial class playerActionSystem
             return;
 
         stopAllActions();
-        Motor.setJumpActive(true);
+        Motor.setJumpActive(activateJumpOnAir: !Motor.playerOnGround);
     }
 
     public void checkIfEventOnStopAction()
