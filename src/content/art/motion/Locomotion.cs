@@ -41,7 +41,7 @@ sealed class Locomotion
     }
 
     public MotionChoice Idles { get; } = new("Idle ID", Motion.Unsynced(IdleClips.Breathing()));
-    public MotionChoice Strafes { get; } = new("Strafe ID", Strafe("Strafe", Postures.Aiming));
+    public MotionChoice Strafes { get; } = new("Strafe ID", Strafe("Strafe", Postures.Ready));
     public MotionChoice Airs { get; } = new("Air ID", AirClips.JumpAndFall());
     public MotionChoice Statuses { get; }
 

@@ -23,9 +23,6 @@ public static class Postures
         RightLeg = Leg.At(0.17f, -0.17f, yaw: 34),
     };
 
-    /// <summary>The chest stays in line with the hips, which is what the bend toward an aim is measured from.</summary>
-    public static readonly Posture Aiming = Ready with { Pelvis = new(3, 12, 0), Torso = default };
-
     /// <summary>The top of the head is about 1.3 m up.</summary>
     public static readonly Posture Crouching = new()
     {

@@ -127,6 +127,7 @@ public static class WeaponsBuilder
     static void TuneBend(upperBodyRotationSystem body)
     {
         body.horizontalThresholdAngleDifference = body.verticalThresholdAngleDifference = 0;
+        body.measureFromChest = true;
         body.verticalBendingMultiplier = BackShareOfPitch;
         body.horizontalResponsiveness = body.verticalResponsiveness = 25;
         body.upperBodyRotationSpeed = 30;

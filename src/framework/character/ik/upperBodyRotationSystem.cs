@@ -44,6 +44,9 @@ public partial class upperBodyRotationSystem : Component
 
     public Transform spineTransform;
     public Transform chestTransform;
+
+    /// <summary>Measure from the animated chest, not the hips: for clips that turn the hips away, as strafing does.</summary>
+    public bool measureFromChest;
     public Transform objectToFollow;
     public playerController playerControllerManager;
 
@@ -57,6 +60,7 @@ public partial class upperBodyRotationSystem : Component
     // In the space of the spine's parent.
     Vec3 referenceLookDir;
     Vec3 referenceUpDir;
+    Quat animatedChest = Quat.Identity;
     Vec3 dirUp;
     float angleH;
     float angleV;
@@ -76,7 +80,8 @@ public partial class upperBodyRotationSystem : Component
 
     protected override void OnStart()
     {
-        var toSpineSpace = spineTransform.Parent.Rotation.Inverse * Transform.Rotation;
+        NoteAnimatedChest();
+        var toSpineSpace = Facing.Inverse * Transform.Rotation;
         referenceLookDir = toSpineSpace * headLookVector.Normalized;
         referenceUpDir = dirUp = toSpineSpace * headUpVector.Normalized;
     }
@@ -96,6 +101,7 @@ public partial class upperBodyRotationSystem : Component
 
     protected override void OnLateFrame()
     {
+        NoteAnimatedChest();
         if (!IKUpperBodyActive || playerControllerManager.isDead)
             return;
 
@@ -161,9 +167,14 @@ public partial class upperBodyRotationSystem : Component
         }
     }
 
+    /// <summary>The rotation that the bend starts from.</summary>
+    Quat Facing => measureFromChest ? Transform.Rotation * animatedChest : spineTransform.Parent.Rotation;
+
+    void NoteAnimatedChest() => animatedChest = Transform.Rotation.Inverse * chestTransform.Rotation;
+
     void UpdateBend()
     {
-        var parent = spineTransform.Parent.Rotation;
+        var parent = Facing;
         var toTarget = temporalObjectToFollow.Or(objectToFollow).Position - chestTransform.Position;
         EaseAngles(parent.Inverse * toTarget.Normalized);
 

@@ -91,7 +91,7 @@ public class PostureTests
     {
         using var play = Stage();
         var bend = hero.Part<upperBodyRotationSystem>();
-        bend.horizontalThresholdAngleDifference = 5;
+        (bend.horizontalThresholdAngleDifference, bend.measureFromChest) = (5, false);
         hero.Part<headTrack>().setHeadTrackEnabledState(false);
         hero.Part<playerIdleSystem>().DestroyNow();
         hero.Motor.setOverrideAnimationSpeedActiveState(true);

@@ -1,0 +1,177 @@
+using Tavrin.Content;
+using Tavrin.Health;
+
+namespace Tavrin.Tests.WeaponHandling;
+
+public class TriggerTests
+{
+    [Fact]
+    public void Held_fire_starts_with_the_next_step_and_an_animated_reload_ends_it()
+    {
+        using var play = OnTheRange.Open();
+        var dummy = play.Find<health>("Near Dummy");
+        play.RaiseAt("Near Dummy");
+
+        play.Arms.inputHoldOrReleaseShootWeapon(true);
+        Assert.Equal(30, play.Loaded);
+        play.Hold(Key.Mouse0);
+        play.Frames(2);
+        Assert.True(play.Shows("29/90"));
+        play.Until(() => dummy.healthAmount < dummy.maxHealthAmount, 0.1f);
+
+        play.Until(() => play.Arms.reloadingWithAnimationActive);
+        play.Seconds(2.5f);
+        Assert.True(play.Shows("30/60"));
+        OnTheRange.AssertOnGrips(play.Held.thirdPersonWeaponInfo);
+        play.Release(Key.Mouse0);
+        play.Frames();
+        Assert.True(play.ShotsIn(0.3f) > 1);
+    }
+
+    [Fact]
+    public void An_aim_released_during_a_reload_ends_after_it()
+    {
+        using var play = OnTheRange.Open();
+        play.RaiseAt("Near Dummy");
+        play.ShotsIn(0.2f);
+        play.Press(Key.R, 0.3f);
+        play.Release(Key.Mouse1);
+        play.Until(() => !play.Arms.isAimingWeapons(), 2.5f);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1f, 1)]
+    [InlineData(true, true, 1f, 3)]
+    [InlineData(false, false, 0.02f, 1)]
+    [InlineData(true, false, 0.02f, 1)]
+    public void One_unaimed_press_fires_one_shot_or_one_burst(bool automatic, bool burst, float seconds, int shots)
+    {
+        using var play = OnTheRange.Open();
+        var settings = play.Held.weaponSystemManager.weaponSettings;
+        (settings.automatic, settings.useBurst, settings.burstAmount) = (automatic, burst, 3);
+
+        play.Press(Key.Mouse0, seconds);
+        play.Seconds(0.5f);
+        Assert.Equal(30 - shots, play.Loaded);
+    }
+
+    [Fact]
+    public void A_free_fire_aim_ends_after_the_last_shot_unless_the_aim_button_takes_it_over()
+    {
+        using var play = OnTheRange.Open();
+        play.ShotsIn(0.5f);
+        float lastShot = play.Arms.lastTimeFired;
+        Assert.Equal("Third Person", play.HeroCamera.currentStateName);
+        play.Until(() => !play.Arms.isAimingWeapons());
+        Assert.Equal(0.85f, Time.Now - lastShot, 0.04f);
+
+        play.ShotsIn(0.5f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(2);
+        Assert.True(play.Arms.isAimingWeapons() && !play.Arms.isUsingFreeFireMode());
+        Assert.Equal("Aim Right", play.HeroCamera.currentStateName);
+    }
+
+    [Fact]
+    public void At_a_wall_the_weapon_pulls_back_and_holds_fire()
+    {
+        using var play = OnTheRange.Open();
+        var (arms, info) = (play.Arms, play.Held.thirdPersonWeaponInfo);
+        play.Teleport(new(-9, 0, 0), yaw: -90);
+        play.Hold(Key.Mouse1, Key.W);
+        play.Until(() => play.Held.surfaceDetected);
+        Assert.InRange(info.surfaceCollisionRayPosition.Position.X + 11.75f, 0.4f, 0.54f);
+        play.Release(Key.W);
+
+        Assert.Equal(0, play.ShotsIn(0.6f));
+        Assert.True(play.Held.IsAt(info.surfaceCollisionPosition));
+        Assert.Equal((true, false), (arms.weaponCursorUnableToShoot.Active, arms.weaponCursorRegular.Active));
+
+        play.Press(Key.S, 0.8f);
+        Assert.True(play.Held.IsAt(info.aimPosition));
+        Assert.Equal((false, true), (arms.weaponCursorUnableToShoot.Active, arms.weaponCursorRegular.Active));
+        Assert.True(play.ShotsIn(0.2f) > 0);
+    }
+
+    [Fact]
+    public void A_friend_under_the_crosshair_blocks_fire_only_while_aimed_at()
+    {
+        using var play = OnTheRange.Open();
+        play.RaiseAt("Friend");
+        play.Seconds(0.3f);
+        Assert.Equal(0, play.ShotsIn(0.3f));
+        Assert.True(play.Arms.carryWeaponInLowerPositionActive);
+
+        play.Release(Key.Mouse1);
+        play.Seconds(0.3f);
+        Assert.False(play.Arms.carryWeaponInLowerPositionActive);
+        play.AimAt(new(0, 1, 30));
+        Assert.True(play.ShotsIn(0.4f) > 0);
+    }
+
+    [Fact]
+    public void Auto_shoot_fires_at_a_tagged_target_and_lets_go_when_the_aim_slides_onto_a_wall()
+    {
+        using var play = OnTheRange.Open();
+        var settings = play.Held.weaponSystemManager.weaponSettings;
+        (settings.autoShootOnTag, settings.maxDistanceToRaycast, settings.layerToAutoShoot) = (true, 60, GameLayers.Targets);
+        settings.autoShootTagList = [play.Find("Near Dummy").Tag = "enemy"];
+
+        play.RaiseAt("Near Dummy");
+        play.Seconds(0.1f);
+        Assert.True(play.Arms.isCharacterShooting() && play.Loaded < 30);
+        play.AimAt(new(8, 3, 30));
+        Assert.False(play.Arms.isCharacterShooting());
+    }
+
+    [Fact]
+    public void Each_weapon_of_a_pair_has_its_own_button_and_text()
+    {
+        using var play = OnTheRange.Open();
+        var arms = play.Arms;
+        play.ChangeTo(Key.Alpha7);
+        play.Seconds(0.3f);
+        OnTheRange.AssertOnGrips(arms.currentRightIKWeapon.thirdPersonWeaponInfo.Side(true));
+        OnTheRange.AssertOnGrips(arms.currentLeftIkWeapon.thirdPersonWeaponInfo.Side(false));
+
+        foreach (var button in (Key[])[Key.Mouse0, Key.Mouse1, Key.Mouse1])
+            play.Press(button, 0.35f);
+        Assert.Equal(("11/72", "10/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
+
+        arms.checkIfKeepSingleOrDualWeapon();
+        play.UntilHolstered();
+        arms.checkIfDrawSingleOrDualWeapon();
+        play.UntilReady();
+        Assert.True(arms.usingDualWeapon);
+
+        play.ChangeTo(Key.V);
+        arms.inputAimWeapon();
+        Assert.True(arms.usingDualWeapon && !arms.isAimingWeapons());
+        play.ChangeTo(Key.V);
+
+        play.ChangeTo(Key.Keypad0);
+        Assert.Equal(["Left Pistol"], arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName()));
+        Assert.True(play.Shows("10/72"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_strike_hurts_what_stands_in_reach_but_not_during_a_reload(bool firstPerson)
+    {
+        using var play = OnTheRange.Open();
+        var dummy = play.Find<health>("Near Dummy");
+        if (firstPerson)
+            play.ChangeTo(Key.V);
+        play.Teleport(new(0, 0, 7.7f));
+        play.Held.weaponSystemManager.weaponSettings.clipSize = 5;
+
+        play.Press(Key.R, 0.2f);
+        play.Press(Key.Q, 2);
+        play.UntilReady();
+        Assert.Equal((30, dummy.maxHealthAmount), (play.Loaded, dummy.healthAmount));
+
+        play.Press(Key.Q, 1);
+        Assert.InRange(dummy.maxHealthAmount - dummy.healthAmount, 35, 70);
+    }
+}
