@@ -58,7 +58,7 @@ public static class WeaponsBuilder
         );
 
         Introduce(rig, weapons);
-        rig.OnMode(PlayerModesBuilder.Weapons, weapons, static (w, on) => w.setWeaponsModeActive(on));
+        FirearmActions.AddTo(rig);
         TuneBend(weapons.upperBodyRotationManager);
         if (!rig.IsPlayer)
             return;
@@ -113,6 +113,7 @@ public static class WeaponsBuilder
         );
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
         weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
+        rig.Part<FirearmActions>().PlayReloadsOf(weapon, firearm);
         return weapon;
     }
 
@@ -121,6 +122,7 @@ public static class WeaponsBuilder
         rig.Motor.weaponsManager = rig.Camera.weaponsManager = rig.Gravity.weaponsManager = weapons;
         rig.Motor.mainExternalControllerBehaviorManager.mainPlayerWeaponsManager = weapons;
         weapons.IKManager.weaponsManager = weapons.ragdollManager.weaponsManager = weapons;
+        rig.OnMode(PlayerModesBuilder.Weapons, weapons, static (w, on) => w.setWeaponsModeActive(on));
         rig.Health.deadFuncionCall.Add(weapons, static w => w.stopAllCoroutinesOnDeath());
     }
 
@@ -145,6 +147,7 @@ public static class WeaponsBuilder
         );
         weapons.minSwipeDist = 40;
         weapons.headBobManager = rig.Motor.headBobManager;
+        weapons.usingDevicesManager = rig.Part<usingDevicesSystem>();
         weapons.pauseManager = rig.Part<menuPause>();
     }
 

@@ -130,6 +130,7 @@ public partial class ragdollActivator : Component
             return;
 
         weaponsManager.setWeaponsModeActive(true);
+        weaponsManager.checkIfDrawSingleOrDualWeapon();
         carryinWeaponsPreviously = false;
     }
 

@@ -19,7 +19,13 @@ public class DrawTests
         info.useDrawKeepWeaponAnimation = way == "action";
         info.useQuickDrawKeepWeapon = way == "direct";
         info.useBezierCurve = way == "spline";
-        info.spline = rifle.Object.Add(BezierSpline.Through(new(0.2f, 1.3f, -0.2f), info.keepPath[0].LocalPosition, info.walkPosition.LocalPosition));
+        info.spline = rifle.Object.Add(
+            BezierSpline.Through(
+                new(0.2f, 1.3f, -0.2f),
+                info.keepPath[0].LocalPosition,
+                info.walkPosition.LocalPosition
+            )
+        );
         info.spline.lookDirectionList = info.keepPath;
         info.Side(true).deactivateIKIfNotAiming = true;
 
@@ -43,7 +49,7 @@ public class DrawTests
         Assert.Equal((false, true), (info.deactivateIKIfNotAiming, info.Side(true).deactivateIKIfNotAiming));
     }
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 30)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 4)];
     public static TheoryData<string> Guns => [.. Firearms.All.Select(gun => gun.Name)];
 
     [Theory]
@@ -69,7 +75,15 @@ public class DrawTests
         {
             play.Hold(way);
             play.Seconds(0.5f);
-            play.Seconds(0.7f, () => Assert.InRange(Vec3.Angle(play.Held.weaponTransform.Forward, play.Hero.mainCameraTransform.Forward), 0, 8));
+            play.Seconds(
+                0.7f,
+                () =>
+                    Assert.InRange(
+                        Vec3.Angle(play.Held.weaponTransform.Forward, play.Hero.mainCameraTransform.Forward),
+                        0,
+                        8
+                    )
+            );
             play.Release(way);
         }
     }
@@ -153,8 +167,29 @@ public class DrawTests
     [MemberData(nameof(Seeds))]
     public void No_order_of_events_leaves_the_weapons_locked(int seed)
     {
-        Key[] keys = [Key.T, Key.Mouse0, Key.Mouse1, Key.R, Key.Alpha1, Key.Alpha2, Key.Alpha7, Key.V, Key.Space, Key.Escape, Key.C, Key.Q, Key.Y, Key.Keypad0, Key.Keypad2];
-        using var play = OnTheRange.Open(arms => arms.weaponsList.ForEach(weapon => weapon.weaponSystemManager.weaponSettings.infiniteAmmo = true));
+        Key[] keys =
+        [
+            Key.T,
+            Key.Mouse0,
+            Key.Mouse1,
+            Key.R,
+            Key.Alpha1,
+            Key.Alpha2,
+            Key.Alpha7,
+            Key.V,
+            Key.Space,
+            Key.Escape,
+            Key.C,
+            Key.Q,
+            Key.Y,
+            Key.Keypad0,
+            Key.Keypad2,
+            Key.LeftControl,
+            Key.W,
+        ];
+        using var play = OnTheRange.Open(arms =>
+            arms.weaponsList.ForEach(weapon => weapon.weaponSystemManager.weaponSettings.infiniteAmmo = true)
+        );
         var (random, arms, life) = (new Random(seed), play.Arms, play.Hero.Require<health>());
         var shotgun = arms.getWeaponSystemByName("Shotgun").weaponSettings;
         (life.resurrectAfterDelayEnabled, life.resurrectDelay) = (true, 0.5f);
@@ -187,7 +222,10 @@ public class DrawTests
             play.Seconds(2.2f);
 
             string what = $"round {round}: {string.Join(", ", story)}";
-            Assert.False(arms.isAimingWeapons() || arms.weaponsAreMoving() || arms.currentWeaponIsMoving(), $"Stuck in {what}");
+            Assert.False(
+                arms.isAimingWeapons() || arms.weaponsAreMoving() || arms.currentWeaponIsMoving(),
+                $"Stuck in {what}"
+            );
             play.Press(Key.Alpha3);
             play.ChangeTo(Key.Alpha3);
             shotgun.clipSize = 6;

@@ -35,14 +35,24 @@ public class FirstPersonTests
         play.RaiseAt("Near Dummy");
 
         Assert.Equal(1, play.ShotsIn(0.04f));
-        Assert.Equal(0.45f, play.Until(() => rifle.weaponTransform.LocalPosition == info.aimRecoilPosition.LocalPosition), 0.05f);
-        Assert.Equal(0.5f, play.Until(() => rifle.weaponTransform.LocalPosition == info.aimPosition.LocalPosition), 0.04f);
+        Assert.Equal(
+            0.45f,
+            play.Until(() => rifle.weaponTransform.LocalPosition == info.aimRecoilPosition.LocalPosition),
+            0.05f
+        );
+        Assert.Equal(
+            0.5f,
+            play.Until(() => rifle.weaponTransform.LocalPosition == info.aimPosition.LocalPosition),
+            0.04f
+        );
     }
 
     [Fact]
     public void Turning_sways_the_mesh_in_first_person_only_and_it_breathes_after_three_still_seconds()
     {
-        using var play = OnTheRange.Open(arms => arms.weaponsList[0].thirdPersonSwayInfo = arms.weaponsList[0].firstPersonSwayInfo);
+        using var play = OnTheRange.Open(arms =>
+            arms.weaponsList[0].thirdPersonSwayInfo = arms.weaponsList[0].firstPersonSwayInfo
+        );
         var mesh = play.Held.mainWeaponMeshTransform;
 
         play.Seconds(0.3f, () => play.Devices.MoveMouseBy(new(20, 0)));

@@ -21,10 +21,18 @@ static class OnTheRange
         public int Loaded => play.Held.getProjectilesInMagazine();
 
         public float UntilReady() =>
-            play.Until(() => play.Arms is var arms && arms.isUsingWeapons() && !arms.checkIfWeaponStateIsBusy() && arms.checkPlayerIsNotCarringWeapons()
-                && (arms.isFirstPersonActive() || arms.usingDualWeapon || arms.currentWeaponWithHandsInPosition()));
+            play.Until(() =>
+                play.Arms is var arms
+                && arms.isUsingWeapons()
+                && !arms.checkIfWeaponStateIsBusy()
+                && arms.checkPlayerIsNotCarringWeapons()
+                && (arms.isFirstPersonActive() || arms.usingDualWeapon || arms.currentWeaponWithHandsInPosition())
+            );
 
-        public void UntilHolstered() => play.Until(() => !play.Arms.isUsingWeapons() && !play.Arms.currentWeaponIsMoving() && !play.Arms.IKManager.usingWeapons);
+        public void UntilHolstered() =>
+            play.Until(() =>
+                !play.Arms.isUsingWeapons() && !play.Arms.currentWeaponIsMoving() && !play.Arms.IKManager.usingWeapons
+            );
 
         public void ChangeTo(Key key)
         {
@@ -49,11 +57,15 @@ static class OnTheRange
     }
 
     public static void AssertOnGrips(WeaponPoses poses) =>
-        Assert.All(poses.handsInfo, hand =>
-        {
-            Assert.Equal(1, hand.HandIKWeight);
-            Near.Equal(hand.position.Position, hand.handTransform.Position, 0.02f);
-        });
+        Assert.All(
+            poses.handsInfo,
+            hand =>
+            {
+                Assert.Equal(1, hand.HandIKWeight);
+                Near.Equal(hand.position.Position, hand.handTransform.Position, 0.02f);
+            }
+        );
 
-    public static bool IsAt(this IKWeaponSystem weapon, Transform pose) => Vec3.Distance(weapon.weaponTransform.LocalPosition, pose.LocalPosition) < 0.011f;
+    public static bool IsAt(this IKWeaponSystem weapon, Transform pose) =>
+        Vec3.Distance(weapon.weaponTransform.LocalPosition, pose.LocalPosition) < 0.011f;
 }

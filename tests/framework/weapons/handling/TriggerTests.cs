@@ -114,7 +114,11 @@ public class TriggerTests
     {
         using var play = OnTheRange.Open();
         var settings = play.Held.weaponSystemManager.weaponSettings;
-        (settings.autoShootOnTag, settings.maxDistanceToRaycast, settings.layerToAutoShoot) = (true, 60, GameLayers.Targets);
+        (settings.autoShootOnTag, settings.maxDistanceToRaycast, settings.layerToAutoShoot) = (
+            true,
+            60,
+            GameLayers.Targets
+        );
         settings.autoShootTagList = [play.Find("Near Dummy").Tag = "enemy"];
 
         play.RaiseAt("Near Dummy");
@@ -150,7 +154,10 @@ public class TriggerTests
         play.ChangeTo(Key.V);
 
         play.ChangeTo(Key.Keypad0);
-        Assert.Equal(["Left Pistol"], arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName()));
+        Assert.Equal(
+            ["Left Pistol"],
+            arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
+        );
         Assert.True(play.Shows("10/72"));
     }
 

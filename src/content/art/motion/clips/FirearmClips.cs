@@ -12,13 +12,14 @@ public static class FirearmClips
     public const string Draw = "Draw Weapon";
     public const string Keep = "Keep Weapon";
 
-    public const float ReloadSeconds = 1.3f;
     public const float StrikeSeconds = 0.6f;
     public const float StrikeImpact = 0.25f;
     public const float DrawSeconds = 0.8f;
 
     /// <summary>When, in a draw or a keep, the hand is at the holster.</summary>
     public const float HandAtHolster = 0.4f;
+
+    public static readonly Vec3 ChestAtImpact = new(14, -30, 0);
 
     static readonly Posture Holding = Standing with
     {
@@ -33,11 +34,17 @@ public static class FirearmClips
     internal static void Add(MotionSet set)
     {
         set.UpperBodyAction(
-            Reloading(Reload, Gun(new(0.13f, 1.25f, 0.27f), new(-0.4f, 0.45f, 0.8f)), well: new(0.07f, 1.22f, 0.39f))
+            Reloading(
+                Reload,
+                seconds: 1.3f,
+                Gun(new(0.13f, 1.25f, 0.27f), new(-0.4f, 0.45f, 0.8f)),
+                well: new(0.07f, 1.22f, 0.39f)
+            )
         );
         set.UpperBodyAction(
             Reloading(
                 ReloadSidearm,
+                seconds: 1,
                 Gun(new(0.09f, 1.34f, 0.35f), new(-0.25f, 0.7f, 0.65f)),
                 well: new(0.07f, 1.26f, 0.39f)
             )
@@ -52,11 +59,11 @@ public static class FirearmClips
         };
         set.UpperBodyAction(
             new ClipScript(ReloadPair, raised)
-                .Hold(0.2f)
-                .Key(0.6f, atBelt)
-                .Hold(0.8f)
-                .Key(1.1f, raised)
-                .Hold(ReloadSeconds)
+                .Hold(0.15f)
+                .Key(0.45f, atBelt)
+                .Hold(0.6f)
+                .Key(0.85f, raised)
+                .Hold(1)
                 .Once()
         );
 
@@ -68,7 +75,7 @@ public static class FirearmClips
         };
         var struck = Standing with
         {
-            Torso = new(14, -30, 0),
+            Torso = ChestAtImpact,
             RightArm = Gun(new(0.2f, 1.46f, 0.52f), new(-1, 0.2f, 0.1f)),
             LeftArm = Palm(new(-0.08f, 1.48f, 0.48f)),
         };
@@ -104,17 +111,17 @@ public static class FirearmClips
     }
 
     /// <summary>The left hand pulls the magazine, fetches another from the belt, and slaps it home.</summary>
-    static AnimationClip Reloading(string name, Arm gun, Vec3 well)
+    static AnimationClip Reloading(string name, float seconds, Arm gun, Vec3 well)
     {
         var atWell = Standing with { Torso = new(3, 0, 0), Head = new(16, 0, 0), RightArm = gun, LeftArm = Palm(well) };
         var atBelt = atWell with { Torso = new(6, -8, 0), LeftArm = Palm(new(-0.18f, 1, 0.12f)) };
         return new ClipScript(name, atWell with { Head = default })
-            .Key(0.22f, atWell)
-            .Key(0.52f, atBelt)
-            .Hold(0.6f)
-            .Key(0.88f, atWell with { LeftArm = Palm(well + Vec3.Down * 0.1f) })
-            .Key(0.98f, atWell with { Torso = default, LeftArm = Palm(well + Vec3.Up * 0.02f) }, Ease.In)
-            .Key(ReloadSeconds, atWell with { Head = default })
+            .Key(0.17f * seconds, atWell)
+            .Key(0.4f * seconds, atBelt)
+            .Hold(0.46f * seconds)
+            .Key(0.68f * seconds, atWell with { LeftArm = Palm(well + Vec3.Down * 0.1f) })
+            .Key(0.76f * seconds, atWell with { Torso = default, LeftArm = Palm(well + Vec3.Up * 0.02f) }, Ease.In)
+            .Key(seconds, atWell with { Head = default })
             .Once();
     }
 }

@@ -45,13 +45,19 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
 
         info.drawWeaponMovementSpeed = 3;
         info.aimMovementSpeed = 8;
+        (info.drawWeaponActionName, info.keepWeaponActionName) = (FirearmClips.Draw, FirearmClips.Keep);
+        info.delayToPlaceWeaponOnHandOnDrawAnimation = info.delayToPlaceWeaponOnKeepAnimation =
+            FirearmClips.HandAtHolster;
         info.checkSurfaceCollision = true;
         info.collisionMovementSpeed = 7;
         (info.useRunPosition, info.runMovementSpeed) = (true, 5);
         info.runPosition = (
             Carried + (firearm.IsLong ? new(0, 0.02f, -0.02f, -34, -12) : new(0.02f, 0.1f, 0, -14))
         ).Mark(marks, "Run");
-        info.meleeAttackRaycastPosition = new Stance(0, 1.3f, 0).Mark(marks, "Strike Ray");
+        info.meleeAttackRaycastPosition = new Stance(
+            Vec3.Up * 1.25f,
+            Quat.Euler(FirearmClips.ChestAtImpact).Inverse.EulerAngles
+        ).Mark(marks, "Strike Ray");
         info.editAttachmentPosition = new Stance(0.12f, 1.3f, 0.36f, -6, -78).Mark(marks, "Edit");
         info.attachmentCameraPosition = new Stance(0, 1.42f, 1.25f, 4, 180).Mark(marks, "Edit Camera");
 

@@ -279,7 +279,10 @@ public partial class playerActionSystem
     {
         var weapons = mainPlayerWeaponsManager;
         carryingWeaponsPreviously = true;
-        if (step.stopShootOnFireWeapons && weapons.isCharacterShooting())
+        if (
+            step.stopShootOnFireWeapons
+            && (weapons.isCharacterShooting() || weapons.usingFreeFireMode || weapons.holdShootActive)
+        )
         {
             weapons.resetWeaponFiringAndAimingIfPlayerDisabled();
             weapons.setHoldShootWeaponState(false);

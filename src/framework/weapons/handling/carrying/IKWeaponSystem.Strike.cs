@@ -23,7 +23,8 @@ public partial class IKWeaponSystem
 
         if (!InFirstPerson)
         {
-            if (!surfaceDetected && info.useActionSystemForMeleeAttack)
+            // An action asked for during another would be played after it.
+            if (!surfaceDetected && info.useActionSystemForMeleeAttack && !weaponsManager.isActionActiveInPlayer())
                 activateCustomAction(info.meleeAttackActionName);
         }
         else if (!weaponsManager.isAimingWeapons() && !moving && !reloadingWeapon)

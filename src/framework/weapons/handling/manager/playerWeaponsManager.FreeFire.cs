@@ -112,16 +112,20 @@ public partial class playerWeaponsManager
     {
         if (!weaponsModeActive)
             return;
+
+        // Their releases may never arrive.
+        Array.ForEach(holdLoops, Stop);
+        bool raisedByFire = aimingInThirdPerson && isUsingFreeFireMode();
         disableFreeFireModeState();
         ShootEverythingInHand(false);
+        if (raisedByFire)
+            aimCurrentWeapon(false);
     }
 
     public void stopFreeFireOnDrawWeaponWithAnimation()
     {
-        if (!usingFreeFireMode)
-            return;
-        stopUpdateHoldShootWeaponCoroutine();
-        resetWeaponFiringAndAimingIfPlayerDisabled();
+        if (usingFreeFireMode)
+            resetWeaponFiringAndAimingIfPlayerDisabled();
     }
 
     void TurnPivotPoint()

@@ -240,7 +240,7 @@ public partial class playerWeaponsManager
                 Deselect(other);
 
         var weapon = currentIKWeapon = Member(isRightWeapon);
-        weapon.setCurrentWeaponState(true);
+        Select(weapon);
         Trace($"drawing right weapon {isRightWeapon} {weapon.getWeaponName()}");
         if (weapon.moving)
             return;

@@ -119,6 +119,9 @@ public partial class playerWeaponSystem : CarriedFiringUnit
             LockTarget();
             ContinueBurst();
         }
+        // Or a pump left half-way would swallow the first shot after the next draw.
+        else if (!reloading && !LacksCartridge)
+            CycleAction();
         checkDroppedShellsRemoval();
     }
 
