@@ -54,6 +54,7 @@ public static class PlayerModesBuilder
     {
         var states = rig.Part<playerStatesManager>();
         states.playerControlList.Add(new() { Name = name, modeTexture = icon });
+        states.openPlayerModeMenuEnabled = states.playerControlList.Count > 1;
         ShowChipIfChoice(rig, states.playerControlList.Count);
         if (rig.IsPlayer)
         {
@@ -83,8 +84,10 @@ public static class PlayerModesBuilder
 
     static void AddMenu(CharacterRig rig, playerStatesManager states)
     {
-        var page = Theme.Canvas(MenuName, rig.Managers, order: 5).Dimmer("Control Modes", 0.3f).Hidden();
+        var page = Theme.Canvas(MenuName, rig.Managers, order: 20).Dimmer("Control Modes", 0.3f).Hidden();
         page.Window("Get about", 340, Icons.Run);
         states.playerControlModeMenu = page.Object;
+        rig.Hub.ingameMenuInfoList.Add(new() { Name = MenuName });
+        rig.Hub.ingameMenuInfoList[^1].closeMenuEvent.Add(states, static s => s.openOrCloseControlMode(false));
     }
 }

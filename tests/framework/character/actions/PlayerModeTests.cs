@@ -28,6 +28,25 @@ public class PlayerModeTests
         Assert.Equal("A", states.getCurrentPlayersModeName());
     }
 
+    [Fact]
+    public void The_menu_picks_a_control_mode_and_gives_the_hero_back()
+    {
+        using var play = Play.Scene<BodySample>();
+        play.Seconds(0.3f);
+        play.Press(Key.K);
+        Assert.True(play.Hero.playerMenuActive);
+        play.Click("Strolling");
+        play.Seconds(0.2f);
+        Assert.False(play.Hero.playerMenuActive || play.Shows("Get about"));
+
+        play.Press(Key.W, 1);
+        Assert.InRange(play.Hero.Transform.Position.Z, 0.8f, 2);
+
+        play.Press(Key.K);
+        play.Press(Key.Escape);
+        Assert.False(play.Hero.playerMenuActive || play.Shows("Get about"));
+    }
+
     [Theory]
     [InlineData(false, "Regular Mode")]
     [InlineData(true, "Flying")]

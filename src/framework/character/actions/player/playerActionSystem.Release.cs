@@ -53,14 +53,6 @@ public partial class playerActionSystem
         FinishRelease(action, unparent);
     }
 
-    /// <summary>Notes a part as no longer held, and tells whether it was.</summary>
-    bool GiveBack(Hold part)
-    {
-        bool wasHeld = Holds(part);
-        held &= ~part;
-        return wasHeld;
-    }
-
     /// <summary>A step that is still getting into place must not begin once the character is free.</summary>
     void StopPlacing()
     {
