@@ -16,6 +16,13 @@ public static class Rng
     /// <summary>Never <paramref name="to"/>, unless the range is empty.</summary>
     public static int Range(int from, int to) => from <= to ? Source.Next(from, to) : Source.Next(to, from) + 1;
 
+    /// <summary>Between a pair's least (x) and most (y), both included.</summary>
+    public static float Within(Vec2 range) => Range(range.X, range.Y);
+
+    /// <summary>An index below <paramref name="count"/> that is not <paramref name="taken"/>, unless there is no other.</summary>
+    public static int OtherThan(int taken, int count) =>
+        taken >= count ? Range(0, count) : (taken + Range(1, count)) % count;
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     public static Vec2 InsideUnitCircle => OnCircle(MathF.Sqrt(Value));

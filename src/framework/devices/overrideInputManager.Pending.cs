@@ -1,3 +1,7 @@
 namespace Tavrin.Devices;
 
-public partial class overrideInputManager : Component { }
+public partial class overrideInputManager : Component
+{
+
+    public Vec2 getCustomMovementAxis() => Vec2.Zero;
+}

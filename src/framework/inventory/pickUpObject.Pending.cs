@@ -8,4 +8,5 @@ public partial class pickUpObject : Component
 
     public int amount;
     public bool ignoreExamineObjectBeforeStoreEnabled;
+    public SphereCollider mainSphereCollider;
 }

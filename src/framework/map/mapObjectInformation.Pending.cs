@@ -5,4 +5,6 @@ public partial class mapObjectInformation : Component
     public void createMapIconInfo() { }
 
     public void removeMapObject() { }
+
+    public void addMapObject(string iconType) { }
 }

@@ -55,4 +55,5 @@ public partial class IKDrivingSystem : Component
     }
 
     public void openOrCloseControlsMenu(bool state) { }
+    public void setCameraAndWeaponsPauseState(bool state) { }
 }

@@ -66,4 +66,13 @@ public partial class vehicleHUDManager : healthManagement
     public void getEnergy(float amount) { }
 
     public void getFuel(float amount) { }
+    public float vehicleRadius;
+
+    public IKDrivingSystem IKDrivingManager;
+
+    public bool isVehicleFull() => true;
+
+    public Collider getVehicleCollider() => null;
+
+    public bool checkIfDetectSurfaceBelongToVehicle(Collider surface) => false;
 }

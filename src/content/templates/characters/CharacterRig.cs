@@ -1,3 +1,4 @@
+using Tavrin.AI;
 using Tavrin.Cameras;
 using Tavrin.Characters;
 using Tavrin.Core;
@@ -65,6 +66,10 @@ public sealed class CharacterRig
     public playerInputManager Input { get; set; } = null!;
     public playerCamera Camera { get; set; } = null!;
     public Transform CameraPivot { get; set; } = null!;
+
+    /// <summary>Only characters who think for themselves have these two.</summary>
+    public findObjectivesSystem Mind { get; set; } = null!;
+    public AINavMesh Navigation { get; set; } = null!;
 
     /// <summary>The camera that draws.</summary>
     public Camera View { get; set; } = null!;

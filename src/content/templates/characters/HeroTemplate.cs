@@ -25,6 +25,7 @@ public static class HeroTemplate
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();
+        rig.AddFaction();
         rig.AddIdles();
         rig.AddStats();
         rig.AddHealth();
@@ -32,6 +33,7 @@ public static class HeroTemplate
         rig.AddWeapons();
         rig.AddGrabbing();
         rig.ConnectMenus();
+        rig.AddFriendList();
         return rig.Finish(position, yaw);
     }
 }

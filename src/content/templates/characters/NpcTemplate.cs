@@ -1,6 +1,9 @@
 namespace Tavrin.Content;
 
-/// <summary>Enemies and allies: the hero's builders, driven by move orders in place of input.</summary>
+/// <summary>
+/// Enemies and allies: the hero's builders, driven by move orders in place of input. They stand idle until
+/// <see cref="Troops"/> gives them a mind.
+/// </summary>
 public static class NpcTemplate
 {
     /// <inheritdoc cref="HeroTemplate.Build"/>
@@ -27,6 +30,7 @@ public static class NpcTemplate
         rig.AddMovementModes();
         rig.AddStateEffects();
         rig.AddStateIcons();
+        rig.AddFaction();
         rig.AddHealth();
         rig.AddHitReactions();
         rig.AddWeapons();

@@ -7,18 +7,37 @@ public static class StateIconsBuilder
 {
     public const string Surprised = "Surprised";
     public const string Wondering = "Wondering";
+    public const string Visible = "Visible";
+    public const string NotVisible = "Not Visible";
 
-    /// <summary>The marks that appear over a character's head when it notices something.</summary>
+    /// <summary>The marks that appear over a character's head when it notices something, or a player hides.</summary>
     public static void AddStateIcons(this CharacterRig rig)
     {
-        var icons = rig.Body.AddChild("State Icons", Vec3.Up * (BodyBuilder.Height + 0.65f));
+        var icons = rig.Body.AddStateIcons(BodyBuilder.Height + 0.65f);
+        rig.Motor.characterStateIconManager = rig.Camera.characterStateIconManager = icons;
+        icons.playerControllerManager = rig.Motor;
+        if (!rig.IsPlayer)
+            return;
+
+        var (seen, hidden) = (
+            Icon(icons.Object, Visible, "In the open", Theme.Ink, size: 0.13f),
+            Icon(icons.Object, NotVisible, "Hidden", Theme.Good, size: 0.16f)
+        );
+        (seen.hideAfterTimeAmount, hidden.hideAfterTime) = (1, false);
+        icons.characterStateInfoList.AddRange(seen, hidden);
+        icons.Transform.LocalPosition = Vec3.Up * (BodyBuilder.Height + 0.2f);
+    }
+
+    /// <summary>The marks of surprise and wonder, over anything.</summary>
+    public static characterStateIconSystem AddStateIcons(this SceneObject owner, float height)
+    {
+        var icons = owner.AddChild("State Icons", Vec3.Up * height);
         var surprised = Icon(icons, Surprised, "!", Color.Hex(0xFF4A3D));
         (surprised.useSound, surprised.stateClip) = (true, Sounds.Alert);
 
-        rig.Motor.characterStateIconManager = rig.Camera.characterStateIconManager = icons.Add(
+        return icons.Add(
             new characterStateIconSystem
             {
-                playerControllerManager = rig.Motor,
                 mainAudioSource = icons.Add(
                     new AudioSource
                     {
@@ -32,14 +51,14 @@ public static class StateIconsBuilder
         );
     }
 
-    static characterStateInfo Icon(SceneObject parent, string state, string mark, Color color)
+    static characterStateInfo Icon(SceneObject parent, string state, string mark, Color color, float size = 0.7f)
     {
         var icon = parent.AddChild($"{state} Icon");
         icon.Add(
             new TextRenderer
             {
                 Text = mark,
-                Size = 0.7f,
+                Size = size,
                 Color = color,
             }
         );

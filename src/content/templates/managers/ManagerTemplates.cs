@@ -23,6 +23,7 @@ public static class ManagerTemplates
             Entry(healthBarManagementSystem.DefaultName, static root => root.Add<healthBarManagementSystem>()),
             Entry(damageOnScreenInfoSystem.DefaultName, static root => root.Add<damageOnScreenInfoSystem>()),
             Entry(decalManager.DefaultName, Surfaces.BuildManager),
+            Entry(factionSystem.ManagerName, Factions.BuildManager),
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
         ];
 

@@ -1,0 +1,124 @@
+using Tavrin.AI;
+
+namespace Tavrin.Content;
+
+/// <summary>A crossroads, with a station down each road and far enough from the others to be tried alone.</summary>
+public sealed class EnemiesSample : HeroSample
+{
+    public override string Name => "sample-enemies";
+    protected override float Reach => 58;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        hero.Arm(Firearms.Rifle, Firearms.Pistol);
+        (hero.Health.resurrectAfterDelayEnabled, hero.Health.resurrectDelay) = (true, 3);
+        Troops.BakeNavigation();
+
+        var dirt = Color.Hex(0xB79B6E);
+        Scenery.Track(3, dirt, new(0, 0, -34), new(0, 0, 24));
+        Scenery.Track(3, dirt, new(-26, 0, 0), new(28, 0, 0));
+        Scenery.Sign(new(-3.5f, 0, 6), "Enemies\nAhead: a patrol. Right: a firefight.\nLeft: turrets. Behind: allies.");
+
+        PatrolYard();
+        Firefight();
+        TurretRow();
+        AllyCamp();
+        Village();
+    }
+
+    static void PatrolYard()
+    {
+        Scenery.Sign(new(3.5f, 0, 12), "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off.");
+        Skill shortSighted = Skill.Recruit with { Sight = 9 };
+        Vec3[] round = [new(-8, 0, 32), new(8, 0, 32), new(0, 0, 42)];
+        Troops.Guard(round[0], 90, Firearms.Pistol, shortSighted, "Yard guard").Patrols(round).ShowsView();
+        Troops.Guard(new(-12, 0, 38), 120, Firearms.Rifle, shortSighted, "Sentry").ShowsView();
+
+        Scenery.Wall(new(-4, 0, 29), new(4, 0, 29), height: 2.4f);
+        Scenery.House(new(0, 0, 50), new(8, 4, 6), yaw: 180);
+        Scenery.Watchtower(new(-16, 0, 42));
+        HidingPlaces.TallGrass(new(-7, 0, 25));
+        HidingPlaces.TallGrass(new(9, 0, 27));
+        NoisyCrate(new(6, 0, 19));
+    }
+
+    /// <summary>A pad that drops a crate in the yard.</summary>
+    static void NoisyCrate(Vec3 pad)
+    {
+        var drop = new Vec3(14, 4, 34);
+        var crate = Scenery.Crate(drop with { Y = 0 }, 0.7f);
+        var body = crate.Add(new Body { Mass = 8 });
+        crate.Add(
+            new noiseSystem
+            {
+                useNoise = true,
+                useNoiseDetection = true,
+                usedOnRigidbody = true,
+                useRigidbodyCollisionSpeed = true,
+                noiseDetectionLayer = LayerMask.Of(GameLayers.Characters),
+                noiseRadius = 12,
+                noiseExpandSpeed = 25,
+                collisionNoiseMultiplier = 0.5f,
+                maxCollisionSpeedValue = 3,
+            }
+        );
+        StepPad.Build(pad, "Drop the crate", Theme.Accent).Entered.Add(body, drop, static (b, from) => b.Transform.Position = from);
+    }
+
+    static void Firefight()
+    {
+        Scenery.Sign(new(12, 0, 3.5f), "Firefight\nKeep moving, and use the sandbags.\nThey jump the gap to get at you.", yaw: 90);
+        Troops.Guard(new(42, 0, -4), -90, Firearms.Rifle, name: "Rifleman");
+        Troops.Guard(new(46, 0, 8), -100, Firearms.Shotgun, Skill.Charger, "Breacher", Figures.Thug);
+        Troops.Guard(new(44, 1.2f, -18), -60, Firearms.Pistol, name: "Lookout");
+
+        Scenery.Wall(new(37, 0, 2), new(37, 0, 9));
+        foreach (var place in (Vec3[])[new(27, 0, -4), new(30, 0, 4), new(34, 0, -9)])
+            Scenery.Sandbags(place, yaw: 90);
+
+        Scenery.Block(new(44, 0, -18), new(4, 1.2f, 4));
+        Scenery.Block(new(37.5f, 0, -18), new(4, 1.2f, 4));
+        Scenery.Ramp(new(33.5f, 0, -18), new(3, 1.2f, 4), yaw: 90);
+        new SceneObject("Gap").Add(new NavLink { Start = new(42.5f, 1.2f, -18), End = new(38.8f, 1.2f, -18) });
+    }
+
+    static void TurretRow()
+    {
+        Scenery.Sign(new(-12, 0, -3.5f), "Turrets\nThey overlook you while you crouch.\nCreep to the pad behind one to hack it.", yaw: -90);
+        foreach (var (weapon, z) in ((AITurret.weaponType, float)[])[(AITurret.weaponType.cannon, -20), (AITurret.weaponType.machineGun, 0), (AITurret.weaponType.laser, 20)])
+        {
+            var turret = Turrets.Build(new(-38, 0, z), 90, weapon, sight: 11);
+            StepPad.Build(new(-42, 0, z), "Hack", Theme.Cool).Entered.Add(turret.targetManager, static eyes => Hack(eyes));
+            Scenery.Sandbags(new(-30, 0, z + 3), yaw: 90);
+        }
+        Troops.Guard(new(-47, 0, 7), 200, name: "Mechanic");
+
+        static void Hack(manageAITarget eyes)
+        {
+            if (eyes != null && eyes.Enabled)
+                eyes.setCorrectlyHackedState();
+        }
+    }
+
+    static void AllyCamp()
+    {
+        Scenery.Sign(new(3.5f, 0, -12), "Allies\nWalk up to them, then press O for orders.", yaw: 180);
+        Troops.Ally(new(-3, 0, -28), 0, Firearms.Rifle, name: "Mara");
+        Troops.Ally(new(3, 0, -29), 0, Firearms.Shotgun, Skill.Charger, "Tolan");
+        Scenery.Flag(new(0, 0, -35), color: Theme.Cool);
+        Scenery.Sandbags(new(-9, 0, -22));
+        Scenery.Sandbags(new(9, 0, -22));
+        HidingPlaces.ForAllies(new(-9, 0, -23.5f), new(9, 0, -23.5f));
+    }
+
+    static void Village()
+    {
+        Scenery.Sign(new(-14, 0, -40), "Villagers\nPeaceful, until you hurt one of them.", yaw: -130);
+        Scenery.House(new(-28, 0, -50), new(7, 3.5f, 6), yaw: 40);
+        foreach (var place in (Vec3[])[new(-20, 0, -45), new(-16, 0, -50)])
+        {
+            var villager = Troops.Guard(place, 45, Firearms.Pistol, Skill.Recruit, "Villager", Figures.Brawler).Wanders(4);
+            villager.Body.JoinFaction(Factions.Villagers);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Tavrin.AI;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// People who think for themselves, a line each. Their scene needs <see cref="BakeNavigation"/>.
+/// <code>Troops.Guard(gate, yaw: 180, Firearms.Rifle).WithHealth(60).Patrols(gate, tower).OnDeath(door, static d => d.open());</code>
+/// </summary>
+public static class Troops
+{
+    /// <summary>Lets characters find their way round everything solid that the scene starts with.</summary>
+    public static NavSurface BakeNavigation() => new SceneObject("Navigation").Add<NavSurface>();
+
+    /// <summary>An enemy who stands at a post, and returns there. Without a gun it only watches and listens.</summary>
+    public static CharacterRig Guard(
+        Vec3 position,
+        float yaw = 0,
+        Firearm? gun = null,
+        Skill? skill = null,
+        string name = "Guard",
+        Figure? figure = null
+    ) => NpcTemplate.Enemy(position, yaw, name, figure).Awaken(gun, skill).HoldsPost();
+
+    /// <summary>Joins the hero on meeting it, follows, fights and takes orders.</summary>
+    public static CharacterRig Ally(
+        Vec3 position,
+        float yaw = 0,
+        Firearm? gun = null,
+        Skill? skill = null,
+        string name = "Ally"
+    )
+    {
+        var rig = NpcTemplate.Ally(position, yaw, name).Awaken(gun, skill);
+        rig.Mind.followPartnerOnTrigger = true;
+        rig.KeepsCompany();
+        return rig;
+    }
+
+    /// <summary>Makes a character with a mind a good companion: alert all round, deaf to its leader's noise, never in the way.</summary>
+    public static void KeepsCompany(this CharacterRig rig)
+    {
+        rig.Mind.useVisionRange = rig.Mind.canHearNoises = false;
+        rig.Navigation.checkToLeaveSpaceToPartner = true;
+        (rig.Navigation.minDistanceWithPartner, rig.Navigation.maxDistanceToReturnWithPartner) = (1.1f, 2.5f);
+    }
+
+    /// <summary>Walks round these points in order, in place of standing at a post.</summary>
+    public static CharacterRig Patrols(this CharacterRig rig, params Vec3[] points)
+    {
+        var holder = rig.Root.AddChild("Patrol");
+        var route = holder.Add<AIWayPointPatrol>();
+        route.addNewPatrol();
+        foreach (var point in points)
+            route.addNewWayPoint(0).Position = point;
+
+        rig.Mind.returnToPositionAfterNoEnemiesFound = rig.Mind.returnToPositionWhenNoiseChecked = false;
+        rig.Mind.AIPatrolManager = holder.Add(
+            new AIPatrolSystem
+            {
+                patrolPath = route,
+                AICharacter = rig.Body.Transform,
+                mainAINavmesh = rig.Navigation,
+                patrolSpeed = 0.45f,
+                generalWaitTimeBetweenPoints = 1.5f,
+                changeBetweenPointRandomly = false,
+            }
+        );
+        return rig;
+    }
+
+    /// <summary>Strolls about within so many metres of where it starts, in place of standing at a post.</summary>
+    public static CharacterRig Wanders(this CharacterRig rig, float radius)
+    {
+        var mind = rig.Mind;
+        mind.returnToPositionAfterNoEnemiesFound = mind.returnToPositionWhenNoiseChecked = false;
+        mind.wanderEnabled = mind.useMaxDistanceToWanderFromInitialPosition = mind.useCustomMovementSpeedOnWonder = true;
+        (mind.wanderPositionRange, mind.maxDistanceToWanderFromInitialPosition) = (new(radius / 2, radius), radius);
+        (mind.delaySecondsToWanderToRandomPositionRange, mind.movementSpeedOnWander) = (new(1, 4), 0.45f);
+        return rig;
+    }
+
+    /// <summary>Calls an operation when the character dies.</summary>
+    public static CharacterRig OnDeath<T>(this CharacterRig rig, T target, Action<T> operation)
+        where T : class
+    {
+        rig.Health.deadFuncionCall.Add(target, operation);
+        return rig;
+    }
+
+    static CharacterRig Awaken(this CharacterRig rig, Firearm? gun, Skill? skill)
+    {
+        skill ??= Skill.Regular;
+        rig.AddMind(skill.Sight);
+        if (gun is not null)
+            rig.AddGunman(gun, skill);
+
+        // The parent marks where the character started.
+        var start = rig.Body.Transform.Position;
+        rig.Root.Transform.Position = start;
+        return rig.Finish(start, rig.Body.Transform.EulerAngles.Y);
+    }
+
+    /// <summary>Goes back to where it started after a fight or a search, and faces the same way again.</summary>
+    public static CharacterRig HoldsPost(this CharacterRig rig)
+    {
+        var (mind, post) = (rig.Mind, rig.Root.AddChild("Post").Transform);
+        post.SetPose(rig.Body.Transform);
+        mind.positionToReturnAfterNoEnemiesFound = mind.positionToReturnAfterNoiseChecked = post;
+        mind.returnToPositionAfterNoEnemiesFound = mind.returnToPositionWhenNoiseChecked = true;
+        mind.adjustPlayerRotationAfterNoEnemiesFound = mind.adjustPlayerRotationAfterNoiseChecked = true;
+        return rig;
+    }
+}

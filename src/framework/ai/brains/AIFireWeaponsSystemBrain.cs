@@ -1,0 +1,267 @@
+using Tavrin.Weapons;
+
+namespace Tavrin.AI;
+
+/// <summary>Fights with firearms, by giving the weapon manager the commands that a player would: draw, aim, fire.</summary>
+public partial class AIFireWeaponsSystemBrain : CombatBrain
+{
+    /// <summary>Having begun to aim, it goes on until the target is this much beyond the aim distance.</summary>
+    const float AimMargin = 1.5f;
+
+    public playerWeaponsManager mainPlayerWeaponsManager;
+    public bool weaponsSystemEnabled = true;
+    public bool drawWeaponsWhenResumingAI;
+    public bool drawWeaponWhenAttackModeSelected;
+
+    /// <summary>Holster the weapon after a fight, and not just lower it.</summary>
+    public bool keepWeaponsIfNotTargetsToAttack;
+
+    /// <summary>Seconds between presses of the trigger.</summary>
+    public float fireWeaponAttackRate = 0.17f;
+
+    public bool weaponsSystemActive;
+    public bool weaponEquiped;
+    public bool aimingWeapon;
+    public bool shootingWeapon;
+
+    /// <summary>The target is out of sight or reach, so the attack check must not start aiming again.</summary>
+    bool cancelCheckAttackState;
+    bool checkIfDrawWeaponActive;
+    bool checkIfAICarryingWeapon;
+    float lastTimeFireWeaponAttackAtDistance;
+
+    findObjectivesSystem Mind => mainFindObjectivesSystem;
+    playerWeaponsManager Weapons => mainPlayerWeaponsManager;
+    bool WeaponIsSteady => Weapons.isPlayerCarringWeapon() && !Weapons.currentWeaponIsMoving();
+
+    bool ReadyToFire =>
+        WeaponIsSteady
+        && Weapons.reloadingActionNotActive()
+        && Mind.checkIfMinimumAngleToAttack()
+        && !Weapons.isActionActiveInPlayer()
+        && Weapons.canMove;
+
+    public void setWeaponsSystemActiveState(bool state)
+    {
+        if (!weaponsSystemEnabled)
+            return;
+
+        AnnounceCombatState(weaponsSystemActive = state);
+        if (state && drawWeaponWhenAttackModeSelected && !Weapons.isPlayerCarringWeapon())
+            setDrawOrHolsterWeaponState(true);
+        onSpotted = changeWeaponCheckActive = false;
+    }
+
+    public void updateAI()
+    {
+        if (!weaponsSystemActive || AIPaused)
+            return;
+
+        if (!checkIfAICarryingWeapon)
+            (checkIfAICarryingWeapon, weaponEquiped) = (true, weaponEquiped || Weapons.isPlayerCarringWeapon());
+        EndWalkIfDone();
+        EndSearchIfPickupIsGone();
+    }
+
+    public void updateMainFireWeaponsBehavior()
+    {
+        if (!weaponsSystemActive || AIPaused)
+            return;
+
+        if (behaviorStatesPaused)
+            KeepWatching();
+        else if (Manoeuvre())
+            return;
+        else if (!characterHasWeapons)
+            checkNoFireWeaponsAvailableState();
+        else
+        {
+            cancelCheckAttackState = false;
+            if (Mind.attackTargetDirectly)
+                AttackFromTheSpot();
+            else
+                AttackByDistance();
+        }
+    }
+
+    public void updateMainFireWeaponsAttack(bool state) => canUseAttackActive = state;
+
+    public void updateInsideMinDistance(bool state)
+    {
+        insideMinDistanceToAttack = state || Mind.attackAlwaysOnPlace;
+        if (!insideMinDistanceToAttack)
+        {
+            // A target on a ledge is out of range by path, and is shot at all the same.
+            if (!Mind.attackTargetDirectly)
+                stopAim();
+        }
+        else if (checkIfDrawWeaponActive)
+        {
+            if (!Weapons.isPlayerCarringWeapon())
+                setDrawOrHolsterWeaponState(true);
+            checkIfDrawWeaponActive = false;
+        }
+    }
+
+    public void resetBehaviorStates()
+    {
+        resetStates();
+        checkIfDrawWeaponActive = true;
+        if (keepWeaponsIfNotTargetsToAttack)
+            setDrawOrHolsterWeaponState(false);
+        else
+            stopAim();
+        insideMinDistanceToAttack = false;
+    }
+
+    public void resetAttackState() => weaponEquiped = aimingWeapon = false;
+
+    public void setBehaviorStatesPausedState(bool state)
+    {
+        behaviorStatesPaused = state;
+        if (state)
+            resetAttackState();
+    }
+
+    public void checkIfDrawWeaponsWhenResumingAI()
+    {
+        if (drawWeaponsWhenResumingAI && !weaponEquiped)
+            setDrawOrHolsterWeaponState(true);
+    }
+
+    public bool isWeaponEquiped() => weaponEquiped;
+
+    public void setDrawOrHolsterWeaponState(bool state)
+    {
+        if (state)
+            Weapons.drawCurrentWeaponWhenItIsReady(true);
+        else
+            Weapons.drawOrKeepWeapon(false);
+
+        weaponEquiped = state;
+        aimingWeapon &= state;
+        if (showDebugPrint)
+            Log.Info($"setting draw weapon state {state}");
+    }
+
+    public void setAimWeaponState(bool state)
+    {
+        if (state && !aimingWeapon)
+        {
+            Weapons.aimCurrentWeaponWhenItIsReady(true);
+            lastTimeFireWeaponAttackAtDistance = Time.Now;
+        }
+        else if (!state && aimingWeapon)
+            Weapons.stopAimCurrentWeaponWhenItIsReady(true);
+
+        aimingWeapon = state;
+        if (showDebugPrint)
+            Log.Info($"setting aim active state {state}");
+    }
+
+    public void stopAim()
+    {
+        if (aimingWeapon)
+            setAimWeaponState(false);
+    }
+
+    public void setShootWeaponState(bool state) => Weapons.shootWeapon(shootingWeapon = state);
+
+    public void shootTarget() => setShootWeaponState(true);
+
+    public void inputWeaponMeleeAttack()
+    {
+        if (!weaponsSystemActive)
+            return;
+
+        setShootWeaponState(false);
+        Weapons.inputWeaponMeleeAttack();
+    }
+
+    public void checkAttackState()
+    {
+        if (!attackEnabled || !insideMinDistanceToAttack || attackStatePaused || !canUseAttackActive)
+            return;
+
+        if (!aimingWeapon && !cancelCheckAttackState)
+            setAimWeaponState(true);
+        ChangeWeaponInTime();
+        if (IsSettlingIn() || Time.Now <= lastTimeFireWeaponAttackAtDistance + fireWeaponAttackRate)
+            return;
+
+        if (weaponEquiped && aimingWeapon && Mind.currentPathDistanceToTarget <= Mind.minDistanceToShoot && ReadyToFire)
+            shootTarget();
+        lastTimeFireWeaponAttackAtDistance = Time.Now;
+    }
+
+    /// <summary>Fires as fast as the weapon allows.</summary>
+    void AttackFromTheSpot()
+    {
+        FaceTarget();
+        if (IsSettlingIn())
+            return;
+
+        if (!weaponEquiped)
+            setDrawOrHolsterWeaponState(true);
+        else if (!aimingWeapon)
+            AimIfAble();
+        else if (attackEnabled && !attackStatePaused && ReadyToFire)
+        {
+            shootTarget();
+            return;
+        }
+
+        if (!aimingWeapon)
+            checkAttackState();
+    }
+
+    void AttackByDistance()
+    {
+        if (IsSettlingIn())
+            return;
+
+        if (WatchTarget())
+            AimIfAble();
+        else if (cancelCheckAttackState)
+            stopAim();
+
+        if (!weaponEquiped && Mind.currentPathDistanceToTarget <= Mind.minDistanceToDraw)
+            setDrawOrHolsterWeaponState(true);
+        checkAttackState();
+    }
+
+    void KeepWatching()
+    {
+        if (Mind.attackTargetDirectly)
+            FaceTarget();
+        else
+            WatchTarget();
+    }
+
+    /// <summary>Holds the eye on the target or lets it go, by distance. True when it is near enough to aim at.</summary>
+    bool WatchTarget()
+    {
+        float beyond = Mind.currentPathDistanceToTarget - Mind.minDistanceToAim;
+        if (mainAINavmeshManager.useHalfMinDistance || beyond >= AimMargin)
+        {
+            (Mind.lookingAtTargetPosition, cancelCheckAttackState) = (false, true);
+            return false;
+        }
+
+        if (beyond <= 0 || Mind.lookingAtTargetPosition)
+            FaceTarget();
+        return beyond <= 0;
+    }
+
+    void FaceTarget()
+    {
+        Mind.lookingAtTargetPosition = true;
+        Mind.lookAtCurrentPlaceToShoot();
+    }
+
+    void AimIfAble()
+    {
+        if (!aimingWeapon && Weapons.currentWeaponWithHandsInPosition() && WeaponIsSteady)
+            setAimWeaponState(true);
+    }
+}

@@ -1,0 +1,190 @@
+namespace Tavrin.AI;
+
+// Each frame of a fight: how far the target is, whether that is in range, and whether to attack.
+public partial class findObjectivesSystem
+{
+    /// <summary>A fight that has begun goes on until the target is this much beyond the range.</summary>
+    const float DisengageMargin = 2;
+
+    /// <summary>A target that was inside the range counts as inside until it is this much beyond.</summary>
+    const float InsideMargin = 0.3f;
+
+    /// <summary>Firearms and powers attack from the spot whenever the target is in sight.</summary>
+    public bool attackAlwaysOnPlace;
+    public float maxRaycastDistanceToAlwaysAttackOnPlace = 200;
+
+    /// <summary>A path that is longer than the straight line by an amount between these is not worth walking.</summary>
+    public float minDistanceToAttackOnPlace = 3,
+        maxDistanceToAttackOnPlace = 8;
+
+    /// <summary>How far the character shoots from the spot at a target that is hard or impossible to reach.</summary>
+    public float maxRaycastDistanceToAttackOnPlace = 7;
+
+    public bool useMinAngleToTargetToAttack = true;
+
+    /// <summary>The full angle ahead that the target must lie within.</summary>
+    public float minAngleToTargetToAttack = 60;
+
+    public float currentPathDistanceToTarget;
+    public float currentDistanceToTarget;
+    public float currentAngleWithTarget;
+    public bool attackTargetDirectly;
+    public bool targetIsVisible;
+    public bool canUseAttackActive;
+    public bool insideMinDistanceToAttack;
+
+    /// <summary>Engaged: the target has come within range, and has not got well away since.</summary>
+    public bool minRangeToActivateAttackBehaviorActive;
+
+    public void checkTargetToAttack()
+    {
+        if (!onSpotted)
+        {
+            StandWatch();
+            return;
+        }
+
+        if (!lookingAtTargetPosition && !randomWalkPositionActive)
+            LookWhereGoing();
+        if (targetToAttack == null)
+            return;
+
+        MeasureDistances();
+        attackTargetDirectly = targetIsVisible = false;
+        if (FightsFromAfar)
+            TryToAttackFromTheSpot();
+
+        bool inSight = targetIsVisible || checkIfTargetVisible(currentFovRadius);
+        if (inSight && LoseTargetToStealth())
+            return;
+
+        if (!attackTargetDirectly)
+            CloseIn(inSight);
+        checkStrafeMode(true);
+    }
+
+    public void checkTargetToRunAway()
+    {
+        if (!onSpotted)
+        {
+            if (CheckingSuspect)
+                checkCurrentThreat();
+            else
+                TimeNoiseCheck();
+            return;
+        }
+
+        if (!lookingAtTargetPosition)
+            LookWhereGoing();
+        targetIsVisible = checkIfTargetVisible(currentFovRadius);
+        if (targetIsVisible)
+            LoseTargetToStealth();
+    }
+
+    /// <summary>Decides whether the present way of fighting may attack this frame, and tells its adapter.</summary>
+    public void setAttackMode(bool attackTargetDirectly, bool targetCurrentlyVisible)
+    {
+        if (AIDead || attackType == AIAttackType.none)
+            return;
+
+        canUseAttackActive = false;
+        if (UpdateEngagement())
+        {
+            if (!FightsFromAfar)
+            {
+                lookingAtTargetPosition = true;
+                lookAtCurrentPlaceToShoot();
+            }
+
+            canUseAttackActive = checkIfMinimumAngleToAttack() && targetCurrentlyVisible;
+            if (!targetCurrentlyVisible)
+                AINavMeshManager.enableHalfMinDistance();
+        }
+        BriefBehavior();
+    }
+
+    /// <summary>Whether the character faces its target squarely enough to attack.</summary>
+    public bool checkIfMinimumAngleToAttack()
+    {
+        if (targetToAttack == null)
+            return false;
+        if (!useMinAngleToTargetToAttack || targetIsVehicle)
+            return true;
+
+        var level = Vec3.ProjectOnPlane(targetToAttack.Transform.Position - AITransform.Position, AITransform.Up);
+        currentAngleWithTarget = Vec3.SignedAngle(level, AITransform.Forward, AITransform.Up);
+        return MathF.Abs(currentAngleWithTarget) < minAngleToTargetToAttack / 2;
+    }
+
+    void StandWatch()
+    {
+        if (CheckingSuspect)
+        {
+            checkCurrentThreat();
+            return;
+        }
+
+        if (checkingNoiseActive)
+            TimeNoiseCheck();
+        else if (checkIfReturnCompleteActive && !AINavMeshManager.anyTargetToReach() && Time.Now > lastTimeSpotted + 1)
+            checkIfResumeAfterNoEnemiesFound();
+        checkStrafeMode(false);
+    }
+
+    void MeasureDistances()
+    {
+        currentDistanceToTarget = DistanceTo(targetToAttack.Transform.Position);
+        currentPathDistanceToTarget = getRemainingDistanceToTarget() is >= 0 and var path ? path : currentDistanceToTarget;
+    }
+
+    void TryToAttackFromTheSpot()
+    {
+        float detour = currentPathDistanceToTarget - currentDistanceToTarget;
+        bool notWorthWalking = detour > minDistanceToAttackOnPlace && detour < maxDistanceToAttackOnPlace;
+        if (attackAlwaysOnPlace || notWorthWalking || !AINavMeshManager.canReachCurrentTarget)
+            targetIsVisible = checkIfTargetVisible(
+                attackAlwaysOnPlace ? maxRaycastDistanceToAlwaysAttackOnPlace : maxRaycastDistanceToAttackOnPlace
+            );
+
+        AINavMeshManager.moveNavMeshPaused = attackTargetDirectly = targetIsVisible;
+        if (attackTargetDirectly)
+            setAttackMode(false, targetCurrentlyVisible: true);
+    }
+
+    void CloseIn(bool inSight)
+    {
+        if (currentPathDistanceToTarget < minDistanceToLookAtTarget)
+        {
+            setAttackMode(false, inSight || checkIfTargetVisible(0));
+            return;
+        }
+
+        if (currentAIBehaviorAssigned)
+            currentAIBehavior.stopAim();
+        if (insideMinDistanceToAttack)
+            resetBehaviorStates();
+        insideMinDistanceToAttack = lookingAtTargetPosition = false;
+    }
+
+    bool UpdateEngagement()
+    {
+        float range = attackType switch
+        {
+            AIAttackType.closeCombat => minDistanceToCloseCombat,
+            AIAttackType.melee => minDistanceToMelee,
+            _ => minDistanceToDraw,
+        };
+        bool standsOff = !FightsFromAfar && AINavMeshManager.rangeToTargetReached;
+        float beyond = currentPathDistanceToTarget - range;
+        if (beyond <= (standsOff ? AINavMeshManager.currentDistanceToTargetOffset : 0))
+            return insideMinDistanceToAttack = minRangeToActivateAttackBehaviorActive = true;
+
+        if (attackType == AIAttackType.closeCombat || beyond > InsideMargin)
+            insideMinDistanceToAttack = false;
+        if (!minRangeToActivateAttackBehaviorActive && !FightsFromAfar)
+            lookingAtTargetPosition = false;
+        if (beyond > DisengageMargin)
+            minRangeToActivateAttackBehaviorActive = false;
+        return minRangeToActivateAttackBehaviorActive;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tavrin.AI;
-
-public partial class hideCharacterFixedPlaceSystemPlayerManagement : Component { }

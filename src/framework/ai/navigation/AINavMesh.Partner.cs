@@ -1,0 +1,159 @@
+using Tavrin.Core;
+
+namespace Tavrin.AI;
+
+// Joining a partner, making room for one, and leading one to a place.
+public partial class AINavMesh
+{
+    /// <summary>Announce itself to a new partner's friend list, by the remote events below.</summary>
+    public bool addAIAsPlayerPartner = true;
+    public string addAIToFriendListManagerEventName = "Add AI To Friend List Manager";
+    public string removeAIToFriendListManagerEventName = "Remove AI From Friend List Manager";
+    public EventList eventOnPartnerFound = new();
+
+    /// <summary>Step aside when the partner comes within the one distance, until it is beyond the other.</summary>
+    public bool checkToLeaveSpaceToPartner;
+    public float minDistanceWithPartner;
+    public float maxDistanceToReturnWithPartner;
+
+    /// <summary>A guide waits for a partner who is farther behind than this.</summary>
+    public float maxDistanceToPartnerWhenGuidingHim = 10;
+
+    /// <summary>How quickly it comes to a halt then.</summary>
+    public float targetToGuideOutOfRangeLerpSpeed = 10;
+
+    /// <summary>How much nearer the partner must come before it goes on.</summary>
+    public float distanceOffsetToSetGuideBackToRange = 1;
+    public bool returnToTargetToGuideWhenOutOfRange;
+    public float maxDistanceToReturnToTargetToGuide;
+
+    public Transform partner;
+    public bool partnerLocated;
+    public bool followingPartner;
+    public bool leavingSpaceToPartner;
+    public bool guidingPartnerActive;
+
+    Transform placeAside;
+    Transform currentPositionTransformToGuide;
+    bool returningToTargetToGuideActive;
+
+    /// <summary>Waiting for the partner to catch up.</summary>
+    bool checkForPartnerToGuidDistance;
+    Vec3 lastMoveDirection;
+
+    bool IsGuiding => guidingPartnerActive && !attacking && (targetIsFriendly || targetIsObject);
+
+    public Transform getCurrentPartner() => partner;
+
+    public void partnerFound(Transform currentPartner)
+    {
+        setTarget(currentPartner);
+        setPartnerFoundInfo(currentPartner);
+    }
+
+    /// <summary>Takes a partner without going to it yet.</summary>
+    public void setPartnerFoundInfo(Transform currentPartner)
+    {
+        (partner, patrolling) = (currentPartner, false);
+        eventOnPartnerFound.Raise();
+        if (PartnersEvents(out var remote))
+            remote.callRemoteEventWithGameObject(addAIToFriendListManagerEventName, AIGameObject);
+        partnerLocated = partner != null;
+    }
+
+    public void removeFromPartnerList()
+    {
+        if (PartnersEvents(out var remote))
+            remote.callRemoteEventWithTransform(removeAIToFriendListManagerEventName, AITransform);
+    }
+
+    public void removePartner()
+    {
+        removeFromPartnerList();
+        if (partner != null && currentTarget == partner)
+            removeTarget();
+        partner = null;
+        followingPartner = partnerLocated = leavingSpaceToPartner = false;
+    }
+
+    /// <summary>Leads the partner to what is now the target.</summary>
+    public void setGuidingPartnerActiveState(bool state)
+    {
+        (guidingPartnerActive, checkForPartnerToGuidDistance) = (state, false);
+        if (state && currentTarget != null)
+            currentPositionTransformToGuide = currentTarget;
+    }
+
+    bool PartnersEvents(out remoteEventSystem remote)
+    {
+        remote = null;
+        return addAIAsPlayerPartner && partner != null && partner.TryGet(out remote);
+    }
+
+    /// <summary>What to walk to this frame: the partner, or a place out of the partner's way.</summary>
+    Transform MakeRoomForPartner()
+    {
+        if (!leavingSpaceToPartner && currentDistanceToTarget < minDistanceWithPartner)
+        {
+            float side = Rng.Value < 0.5f ? 3 : -3;
+            leavingSpaceToPartner = TryPlaceAside(side) || TryPlaceAside(-side);
+        }
+        if (!leavingSpaceToPartner)
+            return currentTarget;
+
+        leavingSpaceToPartner =
+            currentDistanceToTarget <= maxDistanceToReturnWithPartner
+            && Vec3.Distance(AITransform.Position, placeAside.Position) >= 0.3f;
+        return leavingSpaceToPartner ? placeAside : currentTarget;
+    }
+
+    bool TryPlaceAside(float side)
+    {
+        var place = partner.Position + partner.Right * side + partner.Forward * 1.5f;
+        if (!updateCurrentNavMeshPath(place) || currentNavMeshPath.Status != NavPathStatus.Complete)
+            return false;
+
+        if (placeAside == null)
+            placeAside = new SceneObject("Temporal Target Position Transform").Transform;
+        placeAside.Position = place;
+        return true;
+    }
+
+    void KeepGuiding()
+    {
+        if (!IsGuiding || returningToTargetToGuideActive || currentPositionTransformToGuide == null)
+            return;
+        if (currentTarget != currentPositionTransformToGuide)
+            setTarget(currentPositionTransformToGuide);
+    }
+
+    Vec3 WaitForGuidedPartner(Vec3 move)
+    {
+        float gap = Vec3.Distance(partner.Position, AITransform.Position);
+        if (currentTarget == partner)
+        {
+            if (gap < maxDistanceToPartnerWhenGuidingHim + 0.5f && currentPositionTransformToGuide != null)
+            {
+                returningToTargetToGuideActive = false;
+                setTarget(currentPositionTransformToGuide);
+            }
+            return move;
+        }
+
+        if (!checkForPartnerToGuidDistance)
+        {
+            lastMoveDirection = move.Normalized;
+            if (gap < maxDistanceToPartnerWhenGuidingHim)
+                return move;
+        }
+
+        checkForPartnerToGuidDistance = gap >= maxDistanceToPartnerWhenGuidingHim - distanceOffsetToSetGuideBackToRange;
+        lastMoveDirection = Vec3.Lerp(lastMoveDirection, Vec3.Zero, Time.Delta * targetToGuideOutOfRangeLerpSpeed);
+        if (returnToTargetToGuideWhenOutOfRange && gap > maxDistanceToReturnToTargetToGuide)
+        {
+            setTarget(partner);
+            (returningToTargetToGuideActive, lastMoveDirection) = (true, Vec3.Zero);
+        }
+        return lastMoveDirection;
+    }
+}

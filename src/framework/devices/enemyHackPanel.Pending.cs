@@ -1,0 +1,7 @@
+namespace Tavrin.Devices;
+
+public partial class enemyHackPanel : Component
+{
+
+    public void disablePanelHack() { }
+}

@@ -1,0 +1,7 @@
+namespace Tavrin.Inventory;
+
+public partial class weaponPickup : Component
+{
+
+    public string weaponName = "";
+}

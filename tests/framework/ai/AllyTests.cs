@@ -1,0 +1,132 @@
+using Tavrin.AI;
+
+namespace Tavrin.Tests.Enemies;
+
+public class AllyTests
+{
+    static Play Meet(out CharacterRig[] allies, Action? more = null)
+    {
+        CharacterRig[] built = [];
+        var play = Course.Open(_ =>
+        {
+            built = [Troops.Ally(new(-6, 0, 8), gun: Firearms.Rifle, name: "Mara"), Troops.Ally(new(6, 0, 8), name: "Tolan")];
+            more?.Invoke();
+        });
+        play.Teleport(Vec3.Zero);
+        allies = built;
+        return play;
+    }
+
+    static void Order(Play play, string order)
+    {
+        play.Press(Key.O);
+        play.Click(order);
+        play.Press(Key.O);
+    }
+
+    [Fact]
+    public void Allies_who_are_met_are_listed_and_follow_until_told_to_wait()
+    {
+        using var play = Meet(out var allies);
+        Assert.All(allies, ally => Assert.Equal(0.5f, ally.Navigation.navSpeed, 0.02f));
+        play.Press(Key.O);
+        Assert.True(play.Shows("1.- Mara") && play.Shows("2.- Tolan") && play.Shows("State: Following"));
+
+        play.Click("Wait Order");
+        Assert.True(play.Shows("State: Waiting"));
+        play.Press(Key.O);
+        play.Until(() => allies[1].DistanceTo(Vec3.Zero) < 4, seconds: 15);
+        Assert.True(allies[0].DistanceTo(Vec3.Zero) > 8);
+
+        Order(play, "Follow");
+        play.Until(() => allies[0].DistanceTo(Vec3.Zero) < 4, seconds: 15);
+    }
+
+    [Fact]
+    public void Each_ally_hides_at_the_place_nearest_to_it()
+    {
+        Vec3[] places = [new(-12, 0, 12), new(12, 0, 12)];
+        using var play = Meet(out var allies, () => HidingPlaces.ForAllies(places[1], places[0]));
+
+        Order(play, "Hide");
+
+        play.Until(() => allies.Zip(places).All(pair => pair.First.DistanceTo(pair.Second) < 1), seconds: 8);
+    }
+
+    [Fact]
+    public void An_armed_ally_attacks_the_nearest_living_enemy_and_comes_back()
+    {
+        CharacterRig dead = null!, near = null!, far = null!;
+        using var play = Meet(out var allies, () =>
+            (dead, near, far) = (NpcTemplate.Enemy(new(0, 0, -22)), NpcTemplate.Enemy(new(-28, 0, 0)).WithHealth(20), NpcTemplate.Enemy(new(30, 0, -10))));
+        play.Hurt(dead.Body, 1000);
+
+        Order(play, "Attack");
+
+        Assert.False(allies[1].Navigation.attacking);
+        play.Until(() => near.Motor.isDead, seconds: 20);
+        Assert.Equal(100, far.Health.healthAmount);
+        play.Until(() => allies[0].DistanceTo(Vec3.Zero) < 5, seconds: 20);
+    }
+
+    [Fact]
+    public void A_dead_ally_leaves_the_list()
+    {
+        using var play = Meet(out var allies);
+
+        play.Hurt(allies[0].Body, 1000);
+
+        Assert.Equal("Tolan", Assert.Single(play.Find<friendListManager>().friendsList).Name);
+    }
+
+    [Fact]
+    public void A_guide_waits_for_its_partner_to_keep_up()
+    {
+        using var play = Meet(out var allies);
+        var (guide, goal) = (allies[0], new SceneObject("Goal", localPosition: new(-6, 0, 30)).Transform);
+        guide.Navigation.setTarget(goal);
+        guide.Navigation.setGuidingPartnerActiveState(true);
+        play.Teleport(new(-6, 0, 4));
+
+        play.Seconds(6);
+        Assert.InRange(guide.Position.Z, 13, 17);
+
+        play.Teleport(new(-3, 0, 21));
+        play.Until(() => guide.Position.Z > 23, seconds: 10);
+    }
+
+    [Fact]
+    public void Hurting_a_neutral_turns_its_faction_against_the_hero_and_not_the_other_way_round()
+    {
+        List<CharacterRig> villagers = [];
+        using var play = Course.Open(_ =>
+        {
+            foreach (int x in (int[])[-6, 6])
+                villagers.Add(Troops.Guard(new(x, 0, 8), 180));
+            villagers.ForEach(villager => villager.Body.JoinFaction(Factions.Villagers));
+        });
+        play.Teleport(Vec3.Zero);
+        Assert.False(play.HeroIsDetected);
+
+        play.Hurt(villagers[0].Body, 1);
+        play.Seconds(0.2f);
+
+        Assert.All(villagers, villager => Assert.True(villager.Mind.onSpotted));
+        Assert.True(play.Hero.Require<characterFactionManager>().isCharacterNeutral(Factions.Villagers));
+    }
+
+    [Fact]
+    public void A_brainwashed_guard_gives_up_the_hunt_and_joins_the_hero()
+    {
+        using var play = Course.Open(() => Troops.Guard(Vec3.Zero, 0, Firearms.Pistol), out var guard);
+        play.Teleport(new(0, 0, 9));
+        Assert.True(play.HeroIsDetected);
+
+        guard.Body.Add(new brainwashAIState { characterGameObject = guard.Body, newPartnerGameObject = play.Hero.Object }).activateState();
+        play.Until(() => guard.DistanceTo(play.Hero.Transform.Position) < 4, seconds: 15);
+
+        Assert.False(play.HeroIsDetected);
+        Assert.Equal(100, play.HeroHealth.healthAmount);
+        Assert.Single(play.Find<friendListManager>().friendsList);
+    }
+}
