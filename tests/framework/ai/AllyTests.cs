@@ -30,7 +30,8 @@ public class AllyTests
         using var play = Meet(out var allies);
         Assert.All(allies, ally => Assert.Equal(0.5f, ally.Navigation.navSpeed, 0.02f));
         play.Press(Key.O);
-        Assert.True(play.Shows("1.- Mara") && play.Shows("2.- Tolan") && play.Shows("State: Following"));
+        Assert.Equal(["1.- Mara", "2.- Tolan"], play.Find<friendListManager>().friendsList.Select(row => row.nameText.Value));
+        Assert.True(play.Shows("State: Following"));
 
         play.Click("Wait Order");
         Assert.True(play.Shows("State: Waiting"));

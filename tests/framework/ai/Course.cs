@@ -11,7 +11,7 @@ static class Course
     public static Play Open(Action<CharacterRig> furnish) =>
         Play.Stage(hero =>
         {
-            Troops.BakeNavigation().Settings.Limits = Bounds.Around(Vec3.Zero, new(70, 20, 70));
+            Troops.BakeNavigation().Settings = new() { Limits = (new(-35, -35), new(35, 35)) };
             furnish(hero);
             hero.Finish(Offstage, 0);
         });

@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Characters;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.Enemies;
@@ -37,7 +38,7 @@ public class FirefightTests
         {
             Scenery.Wall(new(-6, 0, 5), new(6, 0, 5));
             var rig = Gunman();
-            rig.Brain.fireWeaponAttackRate = 0.17f;
+            (rig.Brain.fireWeaponAttackRate, rig.Mind.maxDistanceToAttackOnPlace) = (0.17f, 0);
             rig.Part<playerWeaponSystem>().weaponSettings.fireRate = 0.01f;
             return rig;
         }, out var guard);
@@ -86,12 +87,12 @@ public class FirefightTests
     public void A_hero_who_shoots_back_beats_three_guards()
     {
         List<CharacterRig> guards = [];
-        var kills = new List<SceneObject>();
+        List<bool> kills = [];
         using var play = Course.Open(hero =>
         {
             hero.Arm(Firearms.Rifle);
             foreach (int x in (int[])[-4, 0, 4])
-                guards.Add(Troops.Guard(new(x, 0, 12), 180, Firearms.Rifle).OnDeath(hero.Body, body => kills.Add(body)));
+                guards.Add(Troops.Guard(new(x, 0, 12), 180, Firearms.Rifle).OnDeath(kills, static k => k.Add(true)));
         });
         play.Teleport(Vec3.Zero);
         play.Seconds(2);
@@ -195,7 +196,7 @@ public class FirefightTests
         play.Teleport(new(0, 0, 8));
         play.Until(() => guard.Brain.aimingWeapon, seconds: 4);
 
-        guard.Part<Characters.ragdollActivator>().pushCharacterWithoutForce();
+        guard.Part<ragdollActivator>().pushCharacterWithoutForce();
         Assert.Empty(Shots(play, guard, 1));
         Assert.NotEmpty(Shots(play, guard, 9));
     }

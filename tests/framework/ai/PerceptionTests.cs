@@ -239,7 +239,7 @@ public class PerceptionTests
         using var play = Course.Open(() => Watchman(), out var guard);
         static int Letters() => Scene.FindAll<TextRenderer>().Count(text => text.Text == "Z");
 
-        guard.Health.sedateCharacter(guard.Position, 0, false, false, 3);
+        guard.Health.sedateCharacter(3);
         play.Seconds(2);
         Assert.InRange(Letters(), 2, 4);
 

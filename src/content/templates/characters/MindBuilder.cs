@@ -16,6 +16,9 @@ public static class MindBuilder
         // Level with the pivot of the camera that the weapons follow.
         var eye = rig.Body.AddChild("Eye", Vec3.Up * 1.5f).Transform;
         AddNavigation(rig, eye);
+
+        // A jump toward a link's far end stops on it, so there is only gain in having some reach to spare.
+        rig.Motor.airSpeed = 7;
         rig.Mind = rig.Body.Add(
             new findObjectivesSystem
             {
@@ -144,6 +147,7 @@ public static class MindBuilder
                 healthManager = rig.Health,
             }
         );
+        rig.Health.useEventOnSedate = true;
         rig.Health.sedateStartEvent.Add(icons, static i => i.setSleepState(true));
         rig.Health.sedateEndEvent.Add(icons, static i => i.setSleepState(false));
         rig.Health.deadFuncionCall.Add(icons, static i => i.setSleepState(false));

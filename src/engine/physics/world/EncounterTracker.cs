@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 
 namespace Tavrin.Engine;
@@ -13,6 +14,9 @@ sealed class EncounterTracker
     readonly List<Encounter> toReport = [];
     readonly Stack<Encounter> spare = [];
     int step = 1;
+
+    /// <summary>How many of the live encounters were there at the last step already.</summary>
+    int settled;
 
     public EncounterTracker(PhysicsWorld world) => (this.world, testTrigger) = (world, TestTrigger);
 
@@ -36,6 +40,10 @@ sealed class EncounterTracker
     /// <summary>Decides what became of every encounter. It comes before the first call, since handlers may move anything.</summary>
     public void Settle()
     {
+        // The tree's own order is not the same from run to run.
+        if (live.Count > settled + 1)
+            CollectionsMarshal.AsSpan(live)[settled..].Sort(static (x, y) => Rank(x).CompareTo(Rank(y)));
+
         var kept = 0;
         toReport.Clear();
         for (var i = 0; i < live.Count; i++)
@@ -47,6 +55,7 @@ sealed class EncounterTracker
                 live[kept++] = encounter;
         }
         live.RemoveRange(kept, live.Count - kept);
+        settled = kept;
         step++;
     }
 
@@ -124,6 +133,8 @@ sealed class EncounterTracker
 
     public static bool Wants(ColliderProxy proxy, Calls calls) =>
         ((proxy.Collider.Object.Calls | (proxy.Body?.Object.Calls ?? 0)) & calls) != 0;
+
+    static (int, int) Rank(Encounter encounter) => (Math.Min(encounter.A.Id, encounter.B.Id), Math.Max(encounter.A.Id, encounter.B.Id));
 
     static Calls CallFor(Encounter encounter, Encounter.Stage stage) =>
         (Calls)((int)(encounter.IsTrigger ? Calls.TriggerEnter : Calls.CollisionEnter) << (int)stage);

@@ -151,6 +151,7 @@ public partial class findObjectivesSystem
     {
         AINavMeshManager.avoidTarget(GoalAt(point));
         (AINavMeshManager.runFromTarget, AINavMeshManager.patrolling) = (true, false);
+        AINavMeshManager.patrollingPaused = true;
         (runningAwayFromPosition, lastPositionBeforeRunningAwayFromPosition) = (true, AITransform.Position);
         distanceFromRunningAwayPosition =
             DistanceTo(point) + extraFieldOfViewRadiusOnSpot + AINavMeshManager.minDistanceToRunFromTarget;

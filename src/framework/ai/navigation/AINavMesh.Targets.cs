@@ -53,10 +53,10 @@ public partial class AINavMesh
     /// <summary>The share of full speed that it is going at.</summary>
     public float navSpeed = 1;
 
-    bool useCustomMinDistance;
-    float customMinDistance;
-    bool useCustomNavMeshSpeed;
-    float customNavMeshSpeed;
+    public bool useCustomMinDistance;
+    public float customMinDistance;
+    public bool useCustomNavMeshSpeed;
+    public float customNavMeshSpeed;
     float originalMinDistanceToFriend;
     float originalMinDistanceToEnemy;
 
