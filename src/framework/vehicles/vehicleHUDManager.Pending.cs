@@ -68,7 +68,6 @@ public partial class vehicleHUDManager : healthManagement
     public void getFuel(float amount) { }
     public float vehicleRadius;
 
-    public IKDrivingSystem IKDrivingManager;
 
     public bool isVehicleFull() => true;
 

@@ -17,11 +17,12 @@ public class AllyTests
         return play;
     }
 
-    static void Order(Play play, string order)
+    static void Order(Play play, string order, bool closes = true)
     {
         play.Press(Key.O);
         play.Click(order);
-        play.Press(Key.O);
+        if (closes)
+            play.Press(Key.Escape);
     }
 
     [Fact]
@@ -71,7 +72,37 @@ public class AllyTests
     }
 
     [Fact]
-    public void A_dead_ally_leaves_the_list()
+    public void A_switch_hands_one_hero_to_the_player_and_makes_a_follower_of_the_other()
+    {
+        CharacterRig ranger = null!, brawler = null!;
+        using var play = Play.Scene(() =>
+        {
+            Scenery.Ground(30);
+            Troops.BakeNavigation();
+            ranger = HeroTemplate.Build().CanBeCompanion();
+            brawler = HeroTemplate.Build(new(0, 0, -3), hero: Persona.Brawler).CanBeCompanion();
+            Managers.Build().StartsWith(ranger);
+        });
+        play.Seconds(1.2f);
+
+        foreach (var (leader, follower) in ((CharacterRig, CharacterRig)[])[(ranger, brawler), (brawler, ranger), (ranger, brawler)])
+        {
+            Assert.Equal([leader.View], Scene.FindAll<Camera>().Where(camera => camera.Enabled));
+            Assert.Same(follower.Body.Transform, Assert.Single(leader.Part<friendListManager>().friendsList).friendTransform);
+            play.Teleport(new(0, 0, leader.Position.Z > 0 ? -12 : 12), yaw: 90);
+            play.Press(Key.W, 1);
+            Assert.True(leader.Position.X > 2);
+            play.Until(() => follower.DistanceTo(leader.Position) < 4, seconds: 25);
+
+            if (leader == ranger)
+                play.Press(Key.N);
+            else
+                Order(play, "Take over Order", closes: false);
+            play.Seconds(1.2f);
+        }
+    }
+
+    [Fact] public void A_dead_ally_leaves_the_list()
     {
         using var play = Meet(out var allies);
 

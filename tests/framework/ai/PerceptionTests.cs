@@ -234,7 +234,34 @@ public class PerceptionTests
     }
 
     [Fact]
-    public void A_sedated_guard_gives_off_letters_until_it_wakes()
+    public void A_locker_hides_a_hero_whom_nobody_is_after_and_refuses_one_who_is_detected()
+    {
+        using var play = Course.Open(() =>
+        {
+            HidingPlaces.Locker(new(0, 0, 7), yaw: 180);
+            return Watchman(yaw: 180).Rooted();
+        }, out var guard);
+        var locker = play.Find<hideCharacterFixedPlaceSystem>();
+        play.Teleport(new(0, 0, 5.8f));
+        play.Seconds(0.3f);
+
+        play.Press(Key.E);
+        guard.Mind.setIgnoreVisionRangeActiveState(true);
+        play.Seconds(1, () => play.MoveMouse(40, 0));
+        Assert.True(locker.hidingCharacter && !play.HeroIsDetected);
+        Assert.Equal(50, Vec3.SignedAngle(Vec3.Back, Camera.Main!.Transform.Forward, Vec3.Up), 2f);
+
+        play.Press(Key.E);
+        play.Until(() => play.HeroIsDetected, seconds: 1);
+        play.Seconds(1);
+        play.Press(Key.E);
+        Assert.False(locker.hidingCharacter);
+        Assert.True(play.Shows(locker.unableToHideMessage));
+        play.Press(Key.A, 1);
+        Assert.True(MathF.Abs(play.Hero.Transform.Position.X) > 1);
+    }
+
+    [Fact] public void A_sedated_guard_gives_off_letters_until_it_wakes()
     {
         using var play = Course.Open(() => Watchman(), out var guard);
         static int Letters() => Scene.FindAll<TextRenderer>().Count(text => text.Text == "Z");

@@ -39,6 +39,7 @@ public sealed class EnemiesSample : HeroSample
         Scenery.Watchtower(new(-16, 0, 42));
         HidingPlaces.TallGrass(new(-7, 0, 25));
         HidingPlaces.TallGrass(new(9, 0, 27));
+        HidingPlaces.Locker(new(-12, 0, 30), yaw: 90);
         NoisyCrate(new(6, 0, 19));
     }
 

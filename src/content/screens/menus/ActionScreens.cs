@@ -7,6 +7,7 @@ public static class ActionScreens
 {
     public const string OnFoot = "On Foot";
     public const string Driving = "Driving";
+    public const string Hiding = "Use Hide System";
 
     /// <summary>The canvas, which is copied into the scene when first needed. Add a situation's screen here.</summary>
     public static SceneObject Template => Engine.Template.Shared("Input Panel UI", Build);
@@ -25,6 +26,7 @@ public static class ActionScreens
             .Add(OnFoot, Controls.Jump, Controls.Sprint, Controls.PlayerMenu, Controls.Pause)
             .isMainGameScreenActionPanel = true;
         screens.Add(Driving, Controls.Accelerate, Controls.Brake, Controls.Boost, Controls.Use);
+        screens.Add(Hiding, Controls.Use, Controls.ZoomIn, Controls.ZoomOut);
     }
 
     static screenActionInfo Add(this inputPanelUISystem screens, string name, params GameAction[] actions)

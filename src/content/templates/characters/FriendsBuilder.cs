@@ -23,7 +23,7 @@ public static class FriendsBuilder
                 tagToLocate = ["enemy"],
                 playerControllerManager = rig.Motor,
                 mainCollider = rig.Capsule,
-                pauseManager = rig.Root.GetInChildren<menuPause>()!,
+                pauseManager = rig.Hub,
             }
         );
         AddPage(rig, friends);
@@ -41,9 +41,14 @@ public static class FriendsBuilder
 
     static void AddPage(CharacterRig rig, friendListManager friends)
     {
-        var page = Theme.Canvas("Friends", rig.Managers).Dimmer("Friend Menu").Hidden();
+        var page = Theme.Canvas("Friends", rig.Managers, order: 20).Dimmer("Friend Menu", 0.3f).Hidden();
         var window = page.Window("Allies", 720, Icons.Person);
         friends.friendsMenuContent = page.Object;
+
+        // The fight goes on meanwhile, but slowly enough to think.
+        var menu = new menuPause.ingameMenuInfo { Name = friendListManager.MenuName, setCustomTimeScale = true, customTimeScale = 0.1f };
+        menu.closeMenuEvent.Add(friends, static f => f.closeFriendMenu());
+        rig.Hub.ingameMenuInfoList.Add(menu);
 
         window.SectionLabel("Everyone");
         var everyone = window.Row("General Orders");

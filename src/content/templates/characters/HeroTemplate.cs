@@ -34,6 +34,7 @@ public static class HeroTemplate
         rig.AddGrabbing();
         rig.ConnectMenus();
         rig.AddFriendList();
+        rig.AddHiding();
         return rig.Finish(position, yaw);
     }
 }

@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Devices;
 
 namespace Tavrin.Content;
 
@@ -23,6 +24,53 @@ public static class HidingPlaces
         );
     }
 
+    /// <summary>A cabinet to get into with the use key, if no enemy is after the player. Its door faces along the yaw.</summary>
+    public static hideCharacterFixedPlaceSystem Locker(Vec3 position, float yaw = 0)
+    {
+        var locker = Scenery.Piece("Locker", position, yaw, Meshes.Cached("Locker", Cabinet)).Solid(new(1.1f, 2.2f, 1));
+        var prompt = locker.AddPrompt("Hide");
+        prompt.secondaryDeviceAction = "Leave";
+        var device = prompt.Object.Add(new electronicDevice { useOnlyForTrigger = true, activateEventIfUnableToUseDevice = true });
+        var pivot = locker.AddChild("Peephole", new(0, 1.65f, 0.62f));
+        var place = prompt.Object.Add(
+            new hideCharacterFixedPlaceSystem
+            {
+                pivotTransform = pivot.Transform,
+                cameraTransform = pivot.AddChild("View").Transform,
+                rotationSpeed = 3.6f,
+                smoothCameraRotationSpeed = 15,
+                rangeAngleX = new(-25, 25),
+                rangeAngleY = new(-50, 50),
+                moveCameraSpeed = 0.01f,
+                moveCameraLimitsX = new(-0.25f, 0.25f),
+                moveCameraLimitsY = new(-0.2f, 0.2f),
+                zoomEnabled = true,
+                zoomSpeed = 40,
+                maxZoom = 25,
+                minZoom = CameraStates.FieldOfView,
+                useMessageWhenUnableToHide = true,
+                unableToHideMessage = "Not while they can see you",
+                showMessageTime = 2,
+            }
+        );
+
+        device.functionToUseDevice.Add(place, static p => p.enableOrDisableHideState());
+        device.functionToUseDevice.Add(prompt, static p => p.changeActionName(!p.showingSecondaryAction));
+        device.unableToUseDeviceEvent.Add(place, static p => p.showUnableToHideMessage());
+        prompt.Object.Add(new LockerDoor { Place = place });
+        return place;
+    }
+
+    /// <summary>Lets a player use lockers, and peer about from inside one.</summary>
+    public static void AddHiding(this CharacterRig rig)
+    {
+        var (input, hiding) = (rig.Input, rig.Body.Add<hideCharacterFixedPlaceSystemPlayerManagement>());
+        input.OnPress(Controls.ResetCamera, hiding, static h => h.hideInputResetCameraTransform());
+        input.OnPressAndRelease(Controls.ZoomIn, hiding, static (h, held) => h.hideInputSetIncreaseZoomStateByButton(held));
+        input.OnPressAndRelease(Controls.ZoomOut, hiding, static (h, held) => h.hideInputSetDecreaseZoomStateByButton(held));
+        input.OnWheel(Controls.ScrollZoom, hiding, static (h, up) => h.hideInputSetZoomValueByMouseWheel(up));
+    }
+
     /// <summary>The places that allies go to when they are ordered to hide.</summary>
     public static AIHidePositionsManager ForAllies(params Vec3[] places)
     {
@@ -30,6 +78,15 @@ public static class HidingPlaces
         foreach (var place in places)
             manager.addNewWayPoint().Position = place;
         return manager;
+    }
+
+    static void Cabinet(MeshBuilder shape)
+    {
+        shape.Paint(Color.Hex(0x4C6A78)).Box(Vec3.Up * 1.1f, new(1.1f, 2.2f, 1), 0.04f);
+        shape.Paint(Color.Hex(0x62879A)).Box(new(0, 1.12f, 0.5f), new(0.92f, 1.96f, 0.05f), 0.015f);
+        shape.Paint(Color.Hex(0x1C242A)).Box(new(0.34f, 1.05f, 0.54f), new(0.05f, 0.22f, 0.05f));
+        for (int slat = 0; slat < 4; slat++)
+            shape.Box(new(0, 1.53f + slat * 0.08f, 0.525f), new(0.56f, 0.035f, 0.02f));
     }
 
     /// <summary>Spread evenly, as the seeds of a sunflower are.</summary>

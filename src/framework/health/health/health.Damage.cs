@@ -37,7 +37,7 @@ public partial class health
     public damageHitReactionSystem mainDamageHitReactionSystem;
 
     /// <summary>A pooled projectile is another one in each of its lives.</summary>
-    readonly List<(SceneObject Projectile, int Life)> damageFromAttackersReceivedList = [];
+    readonly List<(SceneObject Projectile, int Life, bool Harmful)> damageFromAttackersReceivedList = [];
     ParticleSystem damageEffect;
     float lastDamageTime;
     float originalGeneralDamageMultiplier = 1;
@@ -134,7 +134,8 @@ public partial class health
         if (hit.Constant || hit.Projectile == null)
             return false;
 
-        var shot = (hit.Projectile, TVR_PoolingSystem.LifeOf(hit.Projectile));
+        // A rocket's harmless touch must not use up the blast that follows it.
+        var shot = (hit.Projectile, TVR_PoolingSystem.LifeOf(hit.Projectile), hit.Amount > 0);
         if (damageFromAttackersReceivedList.Contains(shot))
             return true;
 
