@@ -2,6 +2,5 @@ namespace Tavrin.Devices;
 
 public partial class enemyHackPanel : Component
 {
-
     public void disablePanelHack() { }
 }

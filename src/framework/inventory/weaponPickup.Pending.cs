@@ -2,6 +2,5 @@ namespace Tavrin.Inventory;
 
 public partial class weaponPickup : Component
 {
-
     public string weaponName = "";
 }

@@ -55,5 +55,6 @@ public partial class IKDrivingSystem : Component
     }
 
     public void openOrCloseControlsMenu(bool state) { }
+
     public void setCameraAndWeaponsPauseState(bool state) { }
 }

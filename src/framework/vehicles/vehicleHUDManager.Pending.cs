@@ -66,8 +66,8 @@ public partial class vehicleHUDManager : healthManagement
     public void getEnergy(float amount) { }
 
     public void getFuel(float amount) { }
-    public float vehicleRadius;
 
+    public float vehicleRadius;
 
     public bool isVehicleFull() => true;
 

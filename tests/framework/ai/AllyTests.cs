@@ -9,7 +9,11 @@ public class AllyTests
         CharacterRig[] built = [];
         var play = Course.Open(_ =>
         {
-            built = [Troops.Ally(new(-6, 0, 8), gun: Firearms.Rifle, name: "Mara"), Troops.Ally(new(6, 0, 8), name: "Tolan")];
+            built =
+            [
+                Troops.Ally(new(-6, 0, 8), gun: Firearms.Rifle, name: "Mara"),
+                Troops.Ally(new(6, 0, 8), name: "Tolan"),
+            ];
             more?.Invoke();
         });
         play.Teleport(Vec3.Zero);
@@ -31,7 +35,10 @@ public class AllyTests
         using var play = Meet(out var allies);
         Assert.All(allies, ally => Assert.Equal(0.5f, ally.Navigation.navSpeed, 0.02f));
         play.Press(Key.O);
-        Assert.Equal(["1.- Mara", "2.- Tolan"], play.Find<friendListManager>().friendsList.Select(row => row.nameText.Value));
+        Assert.Equal(
+            ["1.- Mara", "2.- Tolan"],
+            play.Find<friendListManager>().friendsList.Select(row => row.nameText.Value)
+        );
         Assert.True(play.Shows("State: Following"));
 
         play.Click("Wait Order");
@@ -58,9 +65,18 @@ public class AllyTests
     [Fact]
     public void An_armed_ally_attacks_the_nearest_living_enemy_and_comes_back()
     {
-        CharacterRig dead = null!, near = null!, far = null!;
-        using var play = Meet(out var allies, () =>
-            (dead, near, far) = (NpcTemplate.Enemy(new(0, 0, -22)), NpcTemplate.Enemy(new(-28, 0, 0)).WithHealth(20), NpcTemplate.Enemy(new(30, 0, -10))));
+        CharacterRig dead = null!,
+            near = null!,
+            far = null!;
+        using var play = Meet(
+            out var allies,
+            () =>
+                (dead, near, far) = (
+                    NpcTemplate.Enemy(new(0, 0, -22)),
+                    NpcTemplate.Enemy(new(-28, 0, 0)).WithHealth(20),
+                    NpcTemplate.Enemy(new(30, 0, -10))
+                )
+        );
         play.Hurt(dead.Body, 1000);
 
         Order(play, "Attack");
@@ -74,7 +90,8 @@ public class AllyTests
     [Fact]
     public void A_switch_hands_one_hero_to_the_player_and_makes_a_follower_of_the_other()
     {
-        CharacterRig ranger = null!, brawler = null!;
+        CharacterRig ranger = null!,
+            brawler = null!;
         using var play = Play.Scene(() =>
         {
             Scenery.Ground(30);
@@ -85,10 +102,16 @@ public class AllyTests
         });
         play.Seconds(1.2f);
 
-        foreach (var (leader, follower) in ((CharacterRig, CharacterRig)[])[(ranger, brawler), (brawler, ranger), (ranger, brawler)])
+        foreach (
+            var (leader, follower) in ((CharacterRig, CharacterRig)[])
+                [(ranger, brawler), (brawler, ranger), (ranger, brawler)]
+        )
         {
             Assert.Equal([leader.View], Scene.FindAll<Camera>().Where(camera => camera.Enabled));
-            Assert.Same(follower.Body.Transform, Assert.Single(leader.Part<friendListManager>().friendsList).friendTransform);
+            Assert.Same(
+                follower.Body.Transform,
+                Assert.Single(leader.Part<friendListManager>().friendsList).friendTransform
+            );
             play.Teleport(new(0, 0, leader.Position.Z > 0 ? -12 : 12), yaw: 90);
             play.Press(Key.W, 1);
             Assert.True(leader.Position.X > 2);
@@ -102,7 +125,8 @@ public class AllyTests
         }
     }
 
-    [Fact] public void A_dead_ally_leaves_the_list()
+    [Fact]
+    public void A_dead_ally_leaves_the_list()
     {
         using var play = Meet(out var allies);
 
@@ -154,7 +178,11 @@ public class AllyTests
         play.Teleport(new(0, 0, 9));
         Assert.True(play.HeroIsDetected);
 
-        guard.Body.Add(new brainwashAIState { characterGameObject = guard.Body, newPartnerGameObject = play.Hero.Object }).activateState();
+        guard
+            .Body.Add(
+                new brainwashAIState { characterGameObject = guard.Body, newPartnerGameObject = play.Hero.Object }
+            )
+            .activateState();
         play.Until(() => guard.DistanceTo(play.Hero.Transform.Position) < 4, seconds: 15);
 
         Assert.False(play.HeroIsDetected);

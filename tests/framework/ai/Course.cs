@@ -51,6 +51,20 @@ static class Course
 
         /// <summary>Damage from the hero.</summary>
         public void Hurt(SceneItem victim, float amount) =>
-            applyDamage.checkHealth(play.Hero.Object, victim.Object, amount, Vec3.Forward, victim.Transform.Position + Vec3.Up, play.Hero.Object, false, false, false, false, false, -1, -1);
+            applyDamage.checkHealth(
+                play.Hero.Object,
+                victim.Object,
+                amount,
+                Vec3.Forward,
+                victim.Transform.Position + Vec3.Up,
+                play.Hero.Object,
+                false,
+                false,
+                false,
+                false,
+                false,
+                -1,
+                -1
+            );
     }
 }

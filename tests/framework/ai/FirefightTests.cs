@@ -19,29 +19,35 @@ public class FirefightTests
         var gun = guard.Part<playerWeaponSystem>();
         List<float> times = [];
         int rounds = gun.weaponSettings.clipSize;
-        play.Seconds(seconds, () =>
-        {
-            if (gun.weaponSettings.clipSize < rounds)
+        play.Seconds(
+            seconds,
+            () =>
             {
-                times.Add(Time.Now);
-                eachShot?.Invoke();
+                if (gun.weaponSettings.clipSize < rounds)
+                {
+                    times.Add(Time.Now);
+                    eachShot?.Invoke();
+                }
+                rounds = gun.weaponSettings.clipSize;
             }
-            rounds = gun.weaponSettings.clipSize;
-        });
+        );
         return times;
     }
 
     [Fact]
     public void A_hurt_guard_comes_round_a_wall_and_shoots_at_its_own_pace_and_only_ahead()
     {
-        using var play = Course.Open(() =>
-        {
-            Scenery.Wall(new(-6, 0, 5), new(6, 0, 5));
-            var rig = Gunman();
-            (rig.Brain.fireWeaponAttackRate, rig.Mind.maxDistanceToAttackOnPlace) = (0.17f, 0);
-            rig.Part<playerWeaponSystem>().weaponSettings.fireRate = 0.01f;
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Wall(new(-6, 0, 5), new(6, 0, 5));
+                var rig = Gunman();
+                (rig.Brain.fireWeaponAttackRate, rig.Mind.maxDistanceToAttackOnPlace) = (0.17f, 0);
+                rig.Part<playerWeaponSystem>().weaponSettings.fireRate = 0.01f;
+                return rig;
+            },
+            out var guard
+        );
         play.Teleport(new(0, 0, 12));
         guard.Mind.enemyAlert(play.Hero.Object);
 
@@ -56,7 +62,10 @@ public class FirefightTests
     public void A_fight_begun_within_ten_metres_lasts_until_twelve()
     {
         using var play = Course.Open(() => Gunman().Rooted(), out var guard);
-        foreach (var (metres, engaged) in ((float, bool)[])[(11, false), (9.5f, true), (11.5f, true), (13, false), (11, false), (9.5f, true)])
+        foreach (
+            var (metres, engaged) in ((float, bool)[])
+                [(11, false), (9.5f, true), (11.5f, true), (13, false), (11, false), (9.5f, true)]
+        )
         {
             play.Teleport(new(0, 0, metres));
             play.Seconds(0.7f);
@@ -115,13 +124,16 @@ public class FirefightTests
     [Fact]
     public void A_guard_jumps_a_gap_with_power_to_match()
     {
-        using var play = Course.Open(() =>
-        {
-            Scenery.Block(new(0, 0, -2), new(4, 3, 8));
-            Scenery.Block(new(0, 0, 10.8f), new(4, 3, 12));
-            new SceneObject("Gap").Add(new NavLink { Start = new(0, 3, 1.4f), End = new(0, 3, 5.4f) });
-            return Gunman(new(0, 3, -4));
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Block(new(0, 0, -2), new(4, 3, 8));
+                Scenery.Block(new(0, 0, 10.8f), new(4, 3, 12));
+                new SceneObject("Gap").Add(new NavLink { Start = new(0, 3, 1.4f), End = new(0, 3, 5.4f) });
+                return Gunman(new(0, 3, -4));
+            },
+            out var guard
+        );
         play.Teleport(new(0, 3, 15));
 
         play.Until(() => guard.Position.Z > 7, seconds: 8);
@@ -133,16 +145,21 @@ public class FirefightTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_hero_on_a_ledge_is_shot_at_from_the_spot_if_attacks_are_on_and_the_patrol_goes_on_afterwards(bool attacks)
+    public void A_hero_on_a_ledge_is_shot_at_from_the_spot_if_attacks_are_on_and_the_patrol_goes_on_afterwards(
+        bool attacks
+    )
     {
-        using var play = Course.Open(() =>
-        {
-            Scenery.Block(new(0, 0, 7), new(3, 1.6f, 3));
-            var rig = Gunman().Patrols(Vec3.Zero, new(0, 0, -8));
-            (rig.Mind.maxRaycastDistanceToAttackOnPlace, rig.Mind.minDistanceToEnemyUsingWeapons) = (7, 2);
-            (rig.Navigation.minDistanceToEnemy, rig.Brain.attackEnabled) = (2, attacks);
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Block(new(0, 0, 7), new(3, 1.6f, 3));
+                var rig = Gunman().Patrols(Vec3.Zero, new(0, 0, -8));
+                (rig.Mind.maxRaycastDistanceToAttackOnPlace, rig.Mind.minDistanceToEnemyUsingWeapons) = (7, 2);
+                (rig.Navigation.minDistanceToEnemy, rig.Brain.attackEnabled) = (2, attacks);
+                return rig;
+            },
+            out var guard
+        );
         play.Teleport(new(0, 1.6f, 6));
         play.Until(() => guard.Mind.attackTargetDirectly, seconds: 3);
 
@@ -165,7 +182,12 @@ public class FirefightTests
         {
             changeWeaponRandomly = atRandom,
             currentWeaponIndex = current,
-            AIWeaponInfoList = [.. enabled.Select((on, i) => new AIFireWeaponsSystemBrain.AIWeaponInfo { Name = $"{i}", weaponEnabled = on == '1' })],
+            AIWeaponInfoList =
+            [
+                .. enabled.Select(
+                    (on, i) => new AIFireWeaponsSystemBrain.AIWeaponInfo { Name = $"{i}", weaponEnabled = on == '1' }
+                ),
+            ],
         };
 
         brain.setNextWeapon();
@@ -176,13 +198,20 @@ public class FirefightTests
     [Fact]
     public void A_guard_changes_guns_in_a_fight_and_fires_the_new_one()
     {
-        using var play = Course.Open(() =>
-        {
-            var rig = Gunman().Rooted().Arm(Firearms.Pistol);
-            (rig.Brain.changeWeaponAfterTimeEnabled, rig.Brain.randomChangeWeaponRate) = (true, new(2, 2));
-            rig.Brain.AIWeaponInfoList = [new() { Name = "Rifle", weaponEnabled = true }, new() { Name = "Pistol", weaponEnabled = true }];
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                var rig = Gunman().Rooted().Arm(Firearms.Pistol);
+                (rig.Brain.changeWeaponAfterTimeEnabled, rig.Brain.randomChangeWeaponRate) = (true, new(2, 2));
+                rig.Brain.AIWeaponInfoList =
+                [
+                    new() { Name = "Rifle", weaponEnabled = true },
+                    new() { Name = "Pistol", weaponEnabled = true },
+                ];
+                return rig;
+            },
+            out var guard
+        );
         var pistol = guard.Weapons.getIKWeaponSystem("Pistol").weaponSystemManager.weaponSettings;
         play.Teleport(new(0, 0, 8));
 

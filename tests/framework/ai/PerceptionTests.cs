@@ -18,13 +18,20 @@ public class PerceptionTests
     [InlineData(43, 8, true)]
     [InlineData(47, 8, false)]
     [InlineData(-30, 8, false)]
-    public void A_guard_spots_within_its_cone_or_up_close_but_not_through_a_wall(float bearing, float metres, bool spotted)
+    public void A_guard_spots_within_its_cone_or_up_close_but_not_through_a_wall(
+        float bearing,
+        float metres,
+        bool spotted
+    )
     {
-        using var play = Course.Open(() =>
-        {
-            Scenery.Wall(new(-6, 0, 4), new(-1, 0, 4));
-            return Watchman();
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Wall(new(-6, 0, 4), new(-1, 0, 4));
+                return Watchman();
+            },
+            out var guard
+        );
 
         play.Teleport(Quat.Euler(0, bearing, 0) * Vec3.Forward * metres);
         play.Seconds(0.5f);
@@ -36,16 +43,23 @@ public class PerceptionTests
     [Fact]
     public void The_fan_stops_at_a_wall_and_turns_red_and_only_a_near_comrade_is_alerted()
     {
-        CharacterRig near = null!, far = null!;
-        using var play = Course.Open(() =>
-        {
-            Scenery.Wall(new(-6, 0, 4), new(-1, 0, 4));
-            (near, far) = (Watchman(new(9, 0, 0), 180), Watchman(new(-11, 0, 0), 180));
-            return Watchman().ShowsView();
-        }, out var guard);
+        CharacterRig near = null!,
+            far = null!;
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Wall(new(-6, 0, 4), new(-1, 0, 4));
+                (near, far) = (Watchman(new(9, 0, 0), 180), Watchman(new(-11, 0, 0), 180));
+                return Watchman().ShowsView();
+            },
+            out var guard
+        );
         var fan = guard.Part<fieldOfViewMeshSystem>();
         var outline = fan.mainMeshRenderer.Mesh!.Vertices[1..];
-        Assert.All(outline, point => Assert.True(point.X < -0.3f * point.Z ? point.Z < 4 : point.X < 0 || point.Length > 9.9f));
+        Assert.All(
+            outline,
+            point => Assert.True(point.X < -0.3f * point.Z ? point.Z < 4 : point.X < 0 || point.Length > 9.9f)
+        );
 
         play.Teleport(new(1, 0, 6));
         play.Seconds(0.3f);
@@ -58,12 +72,18 @@ public class PerceptionTests
     public void A_patrol_takes_its_points_in_order_and_is_taken_up_again_after_a_chase()
     {
         Vec3[] points = [Vec3.Zero, new(0, 0, 4), new(4, 0, 4)];
-        using var play = Course.Open(() =>
-        {
-            var rig = Watchman().Patrols(points);
-            (rig.Mind.AIPatrolManager.patrolSpeed, rig.Mind.AIPatrolManager.generalWaitTimeBetweenPoints) = (0.2f, 0.5f);
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                var rig = Watchman().Patrols(points);
+                (rig.Mind.AIPatrolManager.patrolSpeed, rig.Mind.AIPatrolManager.generalWaitTimeBetweenPoints) = (
+                    0.2f,
+                    0.5f
+                );
+                return rig;
+            },
+            out var guard
+        );
         var patrol = guard.Mind.AIPatrolManager;
         foreach (var point in (Vec3[])[points[1], points[2], points[0]])
         {
@@ -94,24 +114,29 @@ public class PerceptionTests
     [InlineData(true, 8.8f, false)]
     public void A_guard_goes_to_look_at_a_fallen_prop_and_returns_to_its_post(bool armed, float metres, bool heard)
     {
-        using var play = Course.Open(() =>
-        {
-            var crate = Scenery.Crate(new(0, 3.3f, metres), 0.4f);
-            crate.Add<Body>();
-            crate.Add(new noiseSystem
+        using var play = Course.Open(
+            () =>
             {
-                useNoise = true,
-                useNoiseDetection = true,
-                usedOnRigidbody = true,
-                useRigidbodyCollisionSpeed = true,
-                noiseDetectionLayer = LayerMask.Of(GameLayers.Characters),
-                noiseRadius = 5,
-                noiseExpandSpeed = 10,
-                collisionNoiseMultiplier = 0.5f,
-                maxCollisionSpeedValue = 3,
-            });
-            return armed ? Watchman(yaw: 90) : Troops.Guard(Vec3.Zero, 90);
-        }, out var guard);
+                var crate = Scenery.Crate(new(0, 3.3f, metres), 0.4f);
+                crate.Add<Body>();
+                crate.Add(
+                    new noiseSystem
+                    {
+                        useNoise = true,
+                        useNoiseDetection = true,
+                        usedOnRigidbody = true,
+                        useRigidbodyCollisionSpeed = true,
+                        noiseDetectionLayer = LayerMask.Of(GameLayers.Characters),
+                        noiseRadius = 5,
+                        noiseExpandSpeed = 10,
+                        collisionNoiseMultiplier = 0.5f,
+                        maxCollisionSpeedValue = 3,
+                    }
+                );
+                return armed ? Watchman(yaw: 90) : Troops.Guard(Vec3.Zero, 90);
+            },
+            out var guard
+        );
         play.Seconds(0.8f);
 
         Assert.NotNull(Scene.FindObject("Noise Ring"));
@@ -122,7 +147,10 @@ public class PerceptionTests
         play.Until(() => !guard.Navigation.anyTargetToReach(), seconds: 5);
         Assert.True(guard.DistanceTo(new(0, 0, metres)) < 1);
         Assert.Equal(4, play.Until(() => !guard.Mind.checkingNoiseActive, seconds: 5), 0.1f);
-        play.Until(() => guard.DistanceTo(Vec3.Zero) < 1 && Vec3.Angle(guard.Body.Transform.Forward, Vec3.Right) < 10, seconds: 10);
+        play.Until(
+            () => guard.DistanceTo(Vec3.Zero) < 1 && Vec3.Angle(guard.Body.Transform.Forward, Vec3.Right) < 10,
+            seconds: 10
+        );
     }
 
     [Fact]
@@ -143,13 +171,19 @@ public class PerceptionTests
     [Fact]
     public void A_frightening_noise_is_fled_from_and_then_forgotten()
     {
-        using var play = Course.Open(() =>
-        {
-            var rig = Troops.Guard(Vec3.Zero).Patrols(Vec3.Zero, Vec3.Right * 3);
-            (rig.Mind.useNoiseReactionInfo, rig.Mind.extraFieldOfViewRadiusOnSpot) = (true, 0);
-            rig.Mind.mainNoiseReactionData = new() { noiseReactionInfoList = [new() { ID = 3, runAwayFromNoiseOrigin = true }] };
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                var rig = Troops.Guard(Vec3.Zero).Patrols(Vec3.Zero, Vec3.Right * 3);
+                (rig.Mind.useNoiseReactionInfo, rig.Mind.extraFieldOfViewRadiusOnSpot) = (true, 0);
+                rig.Mind.mainNoiseReactionData = new()
+                {
+                    noiseReactionInfoList = [new() { ID = 3, runAwayFromNoiseOrigin = true }],
+                };
+                return rig;
+            },
+            out var guard
+        );
 
         guard.Mind.checkNoisePosition(new(0, 0, 2), 1, false, 3);
 
@@ -161,12 +195,23 @@ public class PerceptionTests
     public void A_lure_draws_only_the_nearest_guard()
     {
         CharacterRig far = null!;
-        using var play = Course.Open(() =>
-        {
-            new SceneObject("Lure").Add(new objectSignalForTargetToAI { activateDetectionAtStart = true, checkToSendToSingleAI = true, disableSignalOnceAIReached = true, layerDetection = LayerMask.Of(GameLayers.Characters) });
-            far = Watchman(new(9, 0, 0));
-            return Watchman(new(-6, 0, 0));
-        }, out var near);
+        using var play = Course.Open(
+            () =>
+            {
+                new SceneObject("Lure").Add(
+                    new objectSignalForTargetToAI
+                    {
+                        activateDetectionAtStart = true,
+                        checkToSendToSingleAI = true,
+                        disableSignalOnceAIReached = true,
+                        layerDetection = LayerMask.Of(GameLayers.Characters),
+                    }
+                );
+                far = Watchman(new(9, 0, 0));
+                return Watchman(new(-6, 0, 0));
+            },
+            out var near
+        );
 
         play.Until(() => near.DistanceTo(Vec3.Zero) < 1, seconds: 5);
         Assert.False(far.Mind.checkingNoiseActive);
@@ -178,12 +223,15 @@ public class PerceptionTests
     [InlineData(2.3f, true)]
     public void A_suspect_stops_the_patrol_and_becomes_an_enemy_only_after_a_long_look(float seconds, bool spotted)
     {
-        using var play = Course.Open(() =>
-        {
-            var rig = Watchman().Patrols(new Vec3(0, 0, 20));
-            rig.Mind.timeToCheckSuspect = 2;
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                var rig = Watchman().Patrols(new Vec3(0, 0, 20));
+                rig.Mind.timeToCheckSuspect = 2;
+                return rig;
+            },
+            out var guard
+        );
 
         play.Teleport(new(0, 0, 14));
         play.Seconds(0.9f);
@@ -212,11 +260,14 @@ public class PerceptionTests
     [Fact]
     public void Tall_grass_hides_only_those_who_crouch()
     {
-        using var play = Course.Open(() =>
-        {
-            HidingPlaces.TallGrass(new(0, 0, 6));
-            return Watchman(yaw: 180);
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                HidingPlaces.TallGrass(new(0, 0, 6));
+                return Watchman(yaw: 180);
+            },
+            out var guard
+        );
         play.Teleport(new(0, 0, 6));
         play.Press(Key.C);
         play.Seconds(0.2f);
@@ -236,11 +287,14 @@ public class PerceptionTests
     [Fact]
     public void A_locker_hides_a_hero_whom_nobody_is_after_and_refuses_one_who_is_detected()
     {
-        using var play = Course.Open(() =>
-        {
-            HidingPlaces.Locker(new(0, 0, 7), yaw: 180);
-            return Watchman(yaw: 180).Rooted();
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                HidingPlaces.Locker(new(0, 0, 7), yaw: 180);
+                return Watchman(yaw: 180).Rooted();
+            },
+            out var guard
+        );
         var locker = play.Find<hideCharacterFixedPlaceSystem>();
         play.Teleport(new(0, 0, 5.8f));
         play.Seconds(0.3f);
@@ -261,7 +315,8 @@ public class PerceptionTests
         Assert.True(MathF.Abs(play.Hero.Transform.Position.X) > 1);
     }
 
-    [Fact] public void A_sedated_guard_gives_off_letters_until_it_wakes()
+    [Fact]
+    public void A_sedated_guard_gives_off_letters_until_it_wakes()
     {
         using var play = Course.Open(() => Watchman(), out var guard);
         static int Letters() => Scene.FindAll<TextRenderer>().Count(text => text.Text == "Z");
@@ -292,13 +347,19 @@ public class PerceptionTests
     public void A_walker_feels_its_way_round_a_prop_that_the_mesh_does_not_know()
     {
         var goal = new Vec3(0, 0, 14);
-        using var play = Course.Open(() =>
-        {
-            Scenery.Crate(new(0, 0, 6), 1.6f).Add(new Body { Kinematic = true });
-            var rig = Troops.Guard(Vec3.Zero).Patrols(goal);
-            (rig.Navigation.useDynamicObstacleDetection, rig.Navigation.dynamicObstacleLayer) = (true, GameLayers.World);
-            return rig;
-        }, out var guard);
+        using var play = Course.Open(
+            () =>
+            {
+                Scenery.Crate(new(0, 0, 6), 1.6f).Add(new Body { Kinematic = true });
+                var rig = Troops.Guard(Vec3.Zero).Patrols(goal);
+                (rig.Navigation.useDynamicObstacleDetection, rig.Navigation.dynamicObstacleLayer) = (
+                    true,
+                    GameLayers.World
+                );
+                return rig;
+            },
+            out var guard
+        );
 
         play.Until(() => guard.DistanceTo(goal) < 1, seconds: 20);
     }

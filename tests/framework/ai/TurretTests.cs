@@ -46,13 +46,16 @@ public class TurretTests
         Assert.True(weapon == weaponType.laser || untilHurt > 0.8f);
 
         var (hits, last) = (0, play.HeroHealth.healthAmount);
-        play.Seconds(3.5f, () =>
-        {
-            hits += play.HeroHealth.healthAmount < last ? 1 : 0;
-            if (weapon == weaponType.laser)
-                Assert.Equal(0.2f, last - play.HeroHealth.healthAmount, 0.001f);
-            last = play.HeroHealth.healthAmount;
-        });
+        play.Seconds(
+            3.5f,
+            () =>
+            {
+                hits += play.HeroHealth.healthAmount < last ? 1 : 0;
+                if (weapon == weaponType.laser)
+                    Assert.Equal(0.2f, last - play.HeroHealth.healthAmount, 0.001f);
+                last = play.HeroHealth.healthAmount;
+            }
+        );
 
         Assert.Equal(3.5f / interval, hits, 1.1f);
     }
@@ -124,7 +127,10 @@ public class TurretTests
     [Fact]
     public void A_hostile_thing_without_a_motor_is_noticed_close_behind()
     {
-        using var play = Open(out var turret, more: () => Turrets.Build(new(0, 0, -1.5f), 180, friendly: true, name: "Other"));
+        using var play = Open(
+            out var turret,
+            more: () => Turrets.Build(new(0, 0, -1.5f), 180, friendly: true, name: "Other")
+        );
         turret = play.Find<AITurret>("Turret");
 
         Assert.True(turret.targetManager.onSpotted);

@@ -28,7 +28,10 @@ public sealed class EnemiesSample : HeroSample
 
     static void PatrolYard()
     {
-        Scenery.Sign(new(3.5f, 0, 12), "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off.");
+        Scenery.Sign(
+            new(3.5f, 0, 12),
+            "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off."
+        );
         Skill shortSighted = Skill.Recruit with { Sight = 9 };
         Vec3[] round = [new(-8, 0, 32), new(8, 0, 32), new(0, 0, 42)];
         Troops.Guard(round[0], 90, Firearms.Pistol, shortSighted, "Yard guard").Patrols(round).ShowsView();
@@ -63,12 +66,18 @@ public sealed class EnemiesSample : HeroSample
                 maxCollisionSpeedValue = 3,
             }
         );
-        StepPad.Build(pad, "Drop the crate", Theme.Accent).Entered.Add(body, drop, static (b, from) => b.Transform.Position = from);
+        StepPad
+            .Build(pad, "Drop the crate", Theme.Accent)
+            .Entered.Add(body, drop, static (b, from) => b.Transform.Position = from);
     }
 
     static void Firefight()
     {
-        Scenery.Sign(new(12, 0, 3.5f), "Firefight\nKeep moving, and use the sandbags.\nThey jump the gap to get at you.", yaw: 90);
+        Scenery.Sign(
+            new(12, 0, 3.5f),
+            "Firefight\nKeep moving, and use the sandbags.\nThey jump the gap to get at you.",
+            yaw: 90
+        );
         Troops.Guard(new(42, 0, -4), -90, Firearms.Rifle, name: "Rifleman");
         Troops.Guard(new(46, 0, 8), -100, Firearms.Shotgun, Skill.Charger, "Breacher", Figures.Thug);
         Troops.Guard(new(44, 1.2f, -18), -60, Firearms.Pistol, name: "Lookout");
@@ -85,11 +94,24 @@ public sealed class EnemiesSample : HeroSample
 
     static void TurretRow()
     {
-        Scenery.Sign(new(-12, 0, -3.5f), "Turrets\nThey overlook you while you crouch.\nCreep to the pad behind one to hack it.", yaw: -90);
-        foreach (var (weapon, z) in ((AITurret.weaponType, float)[])[(AITurret.weaponType.cannon, -20), (AITurret.weaponType.machineGun, 0), (AITurret.weaponType.laser, 20)])
+        Scenery.Sign(
+            new(-12, 0, -3.5f),
+            "Turrets\nThey overlook you while you crouch.\nCreep to the pad behind one to hack it.",
+            yaw: -90
+        );
+        foreach (
+            var (weapon, z) in ((AITurret.weaponType, float)[])
+                [
+                    (AITurret.weaponType.cannon, -20),
+                    (AITurret.weaponType.machineGun, 0),
+                    (AITurret.weaponType.laser, 20),
+                ]
+        )
         {
             var turret = Turrets.Build(new(-38, 0, z), 90, weapon, sight: 11);
-            StepPad.Build(new(-42, 0, z), "Hack", Theme.Cool).Entered.Add(turret.targetManager, static eyes => Hack(eyes));
+            StepPad
+                .Build(new(-42, 0, z), "Hack", Theme.Cool)
+                .Entered.Add(turret.targetManager, static eyes => Hack(eyes));
             Scenery.Sandbags(new(-30, 0, z + 3), yaw: 90);
         }
         Troops.Guard(new(-47, 0, 7), 200, name: "Mechanic");
@@ -118,7 +140,9 @@ public sealed class EnemiesSample : HeroSample
         Scenery.House(new(-28, 0, -50), new(7, 3.5f, 6), yaw: 40);
         foreach (var place in (Vec3[])[new(-20, 0, -45), new(-16, 0, -50)])
         {
-            var villager = Troops.Guard(place, 45, Firearms.Pistol, Skill.Recruit, "Villager", Figures.Brawler).Wanders(4);
+            var villager = Troops
+                .Guard(place, 45, Firearms.Pistol, Skill.Recruit, "Villager", Figures.Brawler)
+                .Wanders(4);
             villager.Body.JoinFaction(Factions.Villagers);
         }
     }

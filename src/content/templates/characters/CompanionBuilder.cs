@@ -73,6 +73,9 @@ public static class CompanionBuilder
         public SceneObject Hero = null!;
 
         protected override void OnStart() =>
-            After(Wait.Frame, () => Require<playerCharactersManager>().setAsCurrentCharacterToControlByPlayerGameObject(Hero));
+            After(
+                Wait.Frame,
+                () => Require<playerCharactersManager>().setAsCurrentCharacterToControlByPlayerGameObject(Hero)
+            );
     }
 }

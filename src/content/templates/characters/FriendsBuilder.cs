@@ -46,7 +46,12 @@ public static class FriendsBuilder
         friends.friendsMenuContent = page.Object;
 
         // The fight goes on meanwhile, but slowly enough to think.
-        var menu = new menuPause.ingameMenuInfo { Name = friendListManager.MenuName, setCustomTimeScale = true, customTimeScale = 0.1f };
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = friendListManager.MenuName,
+            setCustomTimeScale = true,
+            customTimeScale = 0.1f,
+        };
         menu.closeMenuEvent.Add(friends, static f => f.closeFriendMenu());
         rig.Hub.ingameMenuInfoList.Add(menu);
 

@@ -131,7 +131,10 @@ public static class MindBuilder
         var icons = holder.Add(
             new sleepingStateIconSystem
             {
-                sleepIcon = Template.Shared("Sleep Icon", static z => z.Add(new TextRenderer { Text = "Z", Size = 0.2f })),
+                sleepIcon = Template.Shared(
+                    "Sleep Icon",
+                    static z => z.Add(new TextRenderer { Text = "Z", Size = 0.2f })
+                ),
                 spawnPosition = holder.Transform,
                 spawnPositionOffset = 0.25f,
                 spawnRate = 0.6f,

@@ -9,9 +9,21 @@ public static class HidingPlaces
     /// <summary>A round patch that hides whoever crouches in it, unless an enemy is already after them.</summary>
     public static hideFromEnemiesSystem TallGrass(Vec3 position, float radius = 2.5f)
     {
-        var grass = Scenery.Piece("Tall Grass", position, 0, Meshes.Cached(("Tall Grass", radius), shape => Blades(shape, radius)));
+        var grass = Scenery.Piece(
+            "Tall Grass",
+            position,
+            0,
+            Meshes.Cached(("Tall Grass", radius), shape => Blades(shape, radius))
+        );
         grass.Layer = Layers.IgnoreRaycast;
-        grass.Add(new SphereCollider { Center = Vec3.Up * 0.4f, Radius = radius, IsTrigger = true });
+        grass.Add(
+            new SphereCollider
+            {
+                Center = Vec3.Up * 0.4f,
+                Radius = radius,
+                IsTrigger = true,
+            }
+        );
         return grass.Add(
             new hideFromEnemiesSystem
             {
@@ -30,7 +42,9 @@ public static class HidingPlaces
         var locker = Scenery.Piece("Locker", position, yaw, Meshes.Cached("Locker", Cabinet)).Solid(new(1.1f, 2.2f, 1));
         var prompt = locker.AddPrompt("Hide");
         prompt.secondaryDeviceAction = "Leave";
-        var device = prompt.Object.Add(new electronicDevice { useOnlyForTrigger = true, activateEventIfUnableToUseDevice = true });
+        var device = prompt.Object.Add(
+            new electronicDevice { useOnlyForTrigger = true, activateEventIfUnableToUseDevice = true }
+        );
         var pivot = locker.AddChild("Peephole", new(0, 1.65f, 0.62f));
         var place = prompt.Object.Add(
             new hideCharacterFixedPlaceSystem
@@ -66,8 +80,16 @@ public static class HidingPlaces
     {
         var (input, hiding) = (rig.Input, rig.Body.Add<hideCharacterFixedPlaceSystemPlayerManagement>());
         input.OnPress(Controls.ResetCamera, hiding, static h => h.hideInputResetCameraTransform());
-        input.OnPressAndRelease(Controls.ZoomIn, hiding, static (h, held) => h.hideInputSetIncreaseZoomStateByButton(held));
-        input.OnPressAndRelease(Controls.ZoomOut, hiding, static (h, held) => h.hideInputSetDecreaseZoomStateByButton(held));
+        input.OnPressAndRelease(
+            Controls.ZoomIn,
+            hiding,
+            static (h, held) => h.hideInputSetIncreaseZoomStateByButton(held)
+        );
+        input.OnPressAndRelease(
+            Controls.ZoomOut,
+            hiding,
+            static (h, held) => h.hideInputSetDecreaseZoomStateByButton(held)
+        );
         input.OnWheel(Controls.ScrollZoom, hiding, static (h, up) => h.hideInputSetZoomValueByMouseWheel(up));
     }
 

@@ -73,7 +73,10 @@ public static class Troops
     {
         var mind = rig.Mind;
         mind.returnToPositionAfterNoEnemiesFound = mind.returnToPositionWhenNoiseChecked = false;
-        mind.wanderEnabled = mind.useMaxDistanceToWanderFromInitialPosition = mind.useCustomMovementSpeedOnWonder = true;
+        mind.wanderEnabled =
+            mind.useMaxDistanceToWanderFromInitialPosition =
+            mind.useCustomMovementSpeedOnWonder =
+                true;
         (mind.wanderPositionRange, mind.maxDistanceToWanderFromInitialPosition) = (new(radius / 2, radius), radius);
         (mind.delaySecondsToWanderToRandomPositionRange, mind.movementSpeedOnWander) = (new(1, 4), 0.45f);
         return rig;

@@ -22,7 +22,10 @@ static class TurretGuns
 
     /// <summary>One that knocked its target down would never let it up again.</summary>
     static SceneObject Missile =>
-        Loaded("Turret Missile", Rounds.Missile(damage: 20).But(s => (s.pushCharacters, s.projectileSpeed) = (false, 14)));
+        Loaded(
+            "Turret Missile",
+            Rounds.Missile(damage: 20).But(s => (s.pushCharacters, s.projectileSpeed) = (false, 14))
+        );
 
     public static void Mount(AITurret turret)
     {
@@ -94,7 +97,12 @@ static class TurretGuns
             .Add(
                 new AnimationClip(clip, DeploySeconds)
                     .Move(slide.Name, (0, Vec3.Zero), (DeploySeconds / 2, Vec3.Right * side * 0.38f))
-                    .Scale(slide.Name, (0, new(1, 1, 0.3f)), (DeploySeconds / 2, new(1, 1, 0.3f)), (DeploySeconds, Vec3.One))
+                    .Scale(
+                        slide.Name,
+                        (0, new(1, 1, 0.3f)),
+                        (DeploySeconds / 2, new(1, 1, 0.3f)),
+                        (DeploySeconds, Vec3.One)
+                    )
             );
         return (slide.AddChild("Pivot"), clips);
     }

@@ -33,7 +33,14 @@ public static class Turrets
     static AITurret AddMachine(SceneObject root)
     {
         root.AddChild("Stand").AddMesh(Meshes.Cached(nameof(TurretModel.Stand), TurretModel.Stand), Materials.Glossy);
-        root.Add(new CapsuleCollider { Center = Vec3.Up * 0.45f, Radius = 0.45f, Height = 1.9f });
+        root.Add(
+            new CapsuleCollider
+            {
+                Center = Vec3.Up * 0.45f,
+                Radius = 0.45f,
+                Height = 1.9f,
+            }
+        );
 
         // It never goes anywhere, but this way those who do walk round it.
         root.AddChild("Footprint", Vec3.Down * 0.5f).Add(new NavAgent { Radius = 0.6f });
@@ -143,7 +150,8 @@ public static class Turrets
         protected override void OnFrame()
         {
             if (Turret.Tag != shownTag)
-                Require<MeshRenderer>().Material.Color = (shownTag = Turret.Tag) == "friend" ? Theme.Cool : Theme.Danger;
+                Require<MeshRenderer>().Material.Color =
+                    (shownTag = Turret.Tag) == "friend" ? Theme.Cool : Theme.Danger;
         }
     }
 }

@@ -134,7 +134,8 @@ sealed class EncounterTracker
     public static bool Wants(ColliderProxy proxy, Calls calls) =>
         ((proxy.Collider.Object.Calls | (proxy.Body?.Object.Calls ?? 0)) & calls) != 0;
 
-    static (int, int) Rank(Encounter encounter) => (Math.Min(encounter.A.Id, encounter.B.Id), Math.Max(encounter.A.Id, encounter.B.Id));
+    static (int, int) Rank(Encounter encounter) =>
+        (Math.Min(encounter.A.Id, encounter.B.Id), Math.Max(encounter.A.Id, encounter.B.Id));
 
     static Calls CallFor(Encounter encounter, Encounter.Stage stage) =>
         (Calls)((int)(encounter.IsTrigger ? Calls.TriggerEnter : Calls.CollisionEnter) << (int)stage);

@@ -68,7 +68,10 @@ public partial class AIFireWeaponsSystemBrain
 
     public void setNewWeaponByName(string weaponName)
     {
-        if (!weaponsSystemEnabled || AIWeaponInfoList.IndexOfNamed(weaponName, static w => w.Name) is not (>= 0 and var index))
+        if (
+            !weaponsSystemEnabled
+            || AIWeaponInfoList.IndexOfNamed(weaponName, static w => w.Name) is not (>= 0 and var index)
+        )
             return;
 
         currentAIWeaponInfo?.isCurrentWeapon = false;

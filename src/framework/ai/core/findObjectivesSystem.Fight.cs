@@ -134,7 +134,9 @@ public partial class findObjectivesSystem
     void MeasureDistances()
     {
         currentDistanceToTarget = DistanceTo(targetToAttack.Transform.Position);
-        currentPathDistanceToTarget = getRemainingDistanceToTarget() is >= 0 and var path ? path : currentDistanceToTarget;
+        currentPathDistanceToTarget = getRemainingDistanceToTarget() is >= 0 and var path
+            ? path
+            : currentDistanceToTarget;
     }
 
     void TryToAttackFromTheSpot()

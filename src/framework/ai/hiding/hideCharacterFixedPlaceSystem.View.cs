@@ -93,7 +93,12 @@ public partial class hideCharacterFixedPlaceSystem
     public void inputSetZoomValueByMouseWheel(bool state)
     {
         if (CanZoom)
-            (increaseZoom, decreaseZoom, mouseWheelUsedPreviously, lastTimeMouseWheelUsed) = (state, !state, true, Time.Now);
+            (increaseZoom, decreaseZoom, mouseWheelUsedPreviously, lastTimeMouseWheelUsed) = (
+                state,
+                !state,
+                true,
+                Time.Now
+            );
     }
 
     static Vec2 Limited(Vec2 value, Vec2 rangeOfX, Vec2 rangeOfY) =>
@@ -145,8 +150,16 @@ public partial class hideCharacterFixedPlaceSystem
 
     void Turn(Vec2 input)
     {
-        currentLookAngle = Limited(currentLookAngle + new Vec2(input.X, -input.Y) * rotationSpeed, rangeAngleY, rangeAngleX);
-        if (useSpringRotation && canResetCameraRotation && SpringsBack(input, ref lastTimeSpringRotation, springRotationDelay))
+        currentLookAngle = Limited(
+            currentLookAngle + new Vec2(input.X, -input.Y) * rotationSpeed,
+            rangeAngleY,
+            rangeAngleX
+        );
+        if (
+            useSpringRotation
+            && canResetCameraRotation
+            && SpringsBack(input, ref lastTimeSpringRotation, springRotationDelay)
+        )
             currentLookAngle = Vec2.Zero;
 
         Ease(cameraTransform, Quat.Euler(originalCameraRotationX + currentLookAngle.Y, 0, 0));
@@ -158,8 +171,16 @@ public partial class hideCharacterFixedPlaceSystem
 
     void Shift(Vec2 input)
     {
-        currentMoveCameraPosition = Limited(currentMoveCameraPosition + input * moveCameraSpeed, moveCameraLimitsX, moveCameraLimitsY);
-        if (useSpringMovement && canResetCameraPosition && SpringsBack(input, ref lastTimeSpringMovement, springMovementDelay))
+        currentMoveCameraPosition = Limited(
+            currentMoveCameraPosition + input * moveCameraSpeed,
+            moveCameraLimitsX,
+            moveCameraLimitsY
+        );
+        if (
+            useSpringMovement
+            && canResetCameraPosition
+            && SpringsBack(input, ref lastTimeSpringMovement, springMovementDelay)
+        )
             currentMoveCameraPosition = Vec2.Zero;
 
         pivotTransform.LocalPosition = Vec3.MoveTowards(

@@ -11,7 +11,8 @@ public class hideCharacterFixedPlaceSystemPlayerManagement : Component
     public hideCharacterFixedPlaceSystem currentFixedHideSystem;
 
     /// <summary>Null unless hiding.</summary>
-    hideCharacterFixedPlaceSystem Place => playerHiding && currentFixedHideSystem != null ? currentFixedHideSystem : null;
+    hideCharacterFixedPlaceSystem Place =>
+        playerHiding && currentFixedHideSystem != null ? currentFixedHideSystem : null;
 
     public void setPlayerHidingState(bool state) => checkEventsOnStateChange(playerHiding = state);
 

@@ -69,7 +69,10 @@ public class hideFromEnemiesSystem : Component
         foreach (var entry in hiddenCharacterInfoList)
         {
             NoteDiscovery(entry);
-            if (!entry.hidden && Time.Now > entry.lastTimeCheckIfCharacterCanBeHiddenAgain + checkIfCharacterCanBeHiddenAgainRate)
+            if (
+                !entry.hidden
+                && Time.Now > entry.lastTimeCheckIfCharacterCanBeHiddenAgain + checkIfCharacterCanBeHiddenAgainRate
+            )
                 CheckAgain(entry);
             CheckPosture(entry);
         }

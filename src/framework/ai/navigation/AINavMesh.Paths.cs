@@ -48,7 +48,10 @@ public partial class AINavMesh
     /// <summary>Whether there is a path to the position, be it partial.</summary>
     public bool updateCurrentNavMeshPath(Vec3 targetPosition)
     {
-        if (pathCorners.Count > 0 && IsFresh(lastPathTargetPosition, lastTimeCalculatePath + calculatePathRate, targetPosition))
+        if (
+            pathCorners.Count > 0
+            && IsFresh(lastPathTargetPosition, lastTimeCalculatePath + calculatePathRate, targetPosition)
+        )
             return true;
 
         (lastPathTargetPosition, lastTimeCalculatePath) = (targetPosition, Time.Now);
@@ -62,7 +65,10 @@ public partial class AINavMesh
     public void setAgentDestination(Vec3 targetPosition)
     {
         agent.Transform.Position = AITransform.Position;
-        if (agent.HasPath && IsFresh(lastTargetPosition, lastTimeUpdateNavMeshPosition + updateNavMeshPositionRate, targetPosition))
+        if (
+            agent.HasPath
+            && IsFresh(lastTargetPosition, lastTimeUpdateNavMeshPosition + updateNavMeshPositionRate, targetPosition)
+        )
             return;
 
         (lastTargetPosition, lastTimeUpdateNavMeshPosition) = (targetPosition, Time.Now);
@@ -108,7 +114,8 @@ public partial class AINavMesh
     Vec3? NearestGround(Vec3 goal)
     {
         var beneath = goal - Vec3.Project(goal - AITransform.Position, AITransform.Up);
-        return Navigation.Sample(goal + Vec3.Up, 4, out var ground, agent.AreaMask)
+        return
+            Navigation.Sample(goal + Vec3.Up, 4, out var ground, agent.AreaMask)
             || Navigation.Sample(beneath + Vec3.Up, 4, out ground, agent.AreaMask)
             ? ground
             : null;

@@ -68,7 +68,8 @@ public class fieldOfViewMeshSystem : Component
     {
         var (sin, cos) = MathF.SinCos(globalAngle * Maths.DegToRad);
         var (origin, direction) = (Transform.Position, new Vec3(sin, 0, cos));
-        return useObstacleRaycast
+        return
+            useObstacleRaycast
             && Physics.Raycast(origin, direction, out var hit, viewRadius, obstacleMask, triggers: false)
             ? new(true, hit.Point, hit.Distance, globalAngle)
             : new(false, origin + direction * viewRadius, viewRadius, globalAngle);
@@ -130,6 +131,9 @@ public class fieldOfViewMeshSystem : Component
     void GrowMesh(int vertexCount)
     {
         viewMesh.Vertices = new Vec3[vertexCount];
-        viewMesh.Triangles = [.. Enumerable.Range(0, vertexCount - 2).SelectMany(static k => new[] { 0, k + 1, k + 2 })];
+        viewMesh.Triangles =
+        [
+            .. Enumerable.Range(0, vertexCount - 2).SelectMany(static k => new[] { 0, k + 1, k + 2 }),
+        ];
     }
 }

@@ -155,10 +155,13 @@ public partial class AITurret
     SceneObject InSights()
     {
         var eye = rayCastPosition.Transform;
-        return Physics.Raycast(eye.Position, eye.Forward, out var hit, layers: layer, triggers: false) ? hit.Object : null;
+        return Physics.Raycast(eye.Position, eye.Forward, out var hit, layers: layer, triggers: false)
+            ? hit.Object
+            : null;
     }
 
-    bool HasInSights(SceneObject target) => target != null && InSights() is { } seen && seen.Transform.IsWithin(target.Transform);
+    bool HasInSights(SceneObject target) =>
+        target != null && InSights() is { } seen && seen.Transform.IsWithin(target.Transform);
 
     void Cycle(int step)
     {

@@ -25,7 +25,13 @@ public class enemyLaser : laser
 
     protected override void OnFrame()
     {
-        bool touching = Physics.Raycast(Transform.Position, Transform.Forward, out var hit, layers: layer, triggers: false);
+        bool touching = Physics.Raycast(
+            Transform.Position,
+            Transform.Forward,
+            out var hit,
+            layers: layer,
+            triggers: false
+        );
         laserDistance = touching ? hit.Distance : Reach;
         hitSparks.Show(touching);
         hitParticles.Show(touching);
