@@ -11,4 +11,8 @@ public partial class playerAbilitiesSystem : Component
     public void deactivateAllAbilites() { }
 
     public void setCurrentAbilityByName(string abilityName) { }
+
+    public abilityInfo getAbilityByName(string abilityName) => null;
+
+    public void cancelPressAbility() { }
 }

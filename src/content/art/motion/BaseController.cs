@@ -16,6 +16,7 @@ public static class BaseController
         HitClips.Add,
         GestureClips.Add,
         ChoreClips.Add,
+        GrenadeClip.Add,
         FirearmClips.Add,
     ];
 

@@ -57,6 +57,7 @@ public static class WeaponsBuilder
             }
         );
 
+        rig.Body.Add<projectilesOnCharacterBodyManager>();
         Introduce(rig, weapons);
         FirearmActions.AddTo(rig);
         TuneBend(weapons.upperBodyRotationManager);
@@ -114,6 +115,8 @@ public static class WeaponsBuilder
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
         weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
         rig.Part<FirearmActions>().PlayReloadsOf(weapon, firearm);
+        if (rig.IsPlayer)
+            firearm.Fitting?.Invoke(rig, weapon.weaponSystemManager);
         return weapon;
     }
 

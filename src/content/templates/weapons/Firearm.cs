@@ -15,8 +15,11 @@ public sealed record Firearm
     public required Texture Icon { get; init; }
     public required Action<MeshBuilder> Shape { get; init; }
 
-    /// <summary>A slide, pump or rotor, drawn in the gun's space.</summary>
+    /// <summary>A slide, pump or rotor.</summary>
     public Action<MeshBuilder>? MovingPart { get; init; }
+
+    /// <summary>The origin of the moving part's own space.</summary>
+    public Vec3 Pivot { get; init; }
 
     public Vec3 Grip => Vec3.Zero;
 
@@ -40,6 +43,9 @@ public sealed record Firearm
     /// <summary>Sets how it fires. A variant adds to it: <c>gun with { Tuning = gun.Tuning + (g => ...) }</c>.</summary>
     public required Action<FiringUnitBuilder> Tuning { get; init; }
 
+    /// <summary>Adds what it needs on a player who carries it, such as a gauge on the HUD.</summary>
+    public Action<CharacterRig, playerWeaponSystem>? Fitting { get; init; }
+
     /// <summary>Only the look, as a child named "Mesh": for pickups and displays too.</summary>
     public SceneObject AddModel(SceneItem parent)
     {
@@ -47,7 +53,7 @@ public sealed record Firearm
         model.AddMesh(Meshes.Cached(Shape, Shape), Materials.Glossy);
         if (MovingPart is not null)
             model
-                .AddChild(FiringUnitBuilder.MovingPartName)
+                .AddChild(FiringUnitBuilder.MovingPartName, Pivot)
                 .AddMesh(Meshes.Cached(MovingPart, MovingPart), Materials.Glossy);
         return model;
     }

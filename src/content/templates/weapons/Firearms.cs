@@ -155,6 +155,7 @@ public static partial class Firearms
             Muzzle = GunModels.MissileTubes[0],
             Stock = 0.22f,
             Kick = 2.2f,
+            Fitting = LockMarkers.AddTo,
             Tuning = gun =>
                 gun.Fires(Rounds.Missile(damage: 60), every: 0.6f)
                     .Holds(3, reserve: 18, reloadSeconds: 1.5f)
@@ -165,6 +166,35 @@ public static partial class Firearms
                     ),
         };
 
+    /// <summary>A rifle whose secondary action fires the grenade launcher under its barrel.</summary>
+    public static Firearm GrenadeRifle { get; } =
+        Rifle with
+        {
+            Name = "Grenade Rifle",
+            Tuning = Rifle.Tuning + (gun => gun.MountLauncher()),
+        };
+
     public static IReadOnlyList<Firearm> All =>
-        [Pistol, SecondPistol, Rifle, Shotgun, Launcher, SniperRifle, GrenadeLauncher, HomingMissiles];
+        [
+            Pistol,
+            SecondPistol,
+            Rifle,
+            Shotgun,
+            Launcher,
+            SniperRifle,
+            GrenadeLauncher,
+            HomingMissiles,
+            GrenadeRifle,
+            SpearGun,
+            Dissolver,
+            MineLayer,
+            Cutter,
+            GravityGun,
+            Attractor,
+            BeamRifle,
+            Flamethrower,
+            HealingSpray,
+            Flashlight,
+            Phone,
+        ];
 }

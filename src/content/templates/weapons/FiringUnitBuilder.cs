@@ -144,6 +144,15 @@ public sealed class FiringUnitBuilder
         return this;
     }
 
+    /// <summary>Makes the fire button work a gadget, through the settings' down, hold and up actions.</summary>
+    public weaponInfo Gadget(bool usesAmmo = true)
+    {
+        Settings.weaponWithAbility = Settings.useDownButton = Settings.useHoldButton = Settings.useUpButton = true;
+        Settings.useStartDrawAction = Settings.useStopDrawAction = Settings.useSecondaryAction = true;
+        Settings.weaponUsesAmmo = Settings.showWeaponAmmoTextInHUD = Settings.showWeaponAmmoSliderInHUD = usesAmmo;
+        return Settings;
+    }
+
     /// <summary>Shows where a lobbed shot will land.</summary>
     public FiringUnitBuilder ShowsArc()
     {

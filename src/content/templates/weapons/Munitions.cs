@@ -30,6 +30,18 @@ public static class Munitions
     public static SceneObject MuzzleFlash(Color color, float size) =>
         Burst($"Muzzle Flash {color} {size}", 0.5f, flash => Effects.MuzzleFlash(flash, color, size));
 
+    /// <summary>A flash of energy, with sparks all round.</summary>
+    public static SceneObject Discharge(Color color, float size) =>
+        Burst(
+            $"Discharge {color} {size}",
+            0.8f,
+            burst =>
+            {
+                Effects.Flash(burst, color, size).Lifetime = 0.15f;
+                Effects.Sparks(burst, color, count: 24).Spread = 180;
+            }
+        );
+
     public static SceneObject Explosion(float radius) =>
         Burst($"Explosion {radius}", 3, blast => Effects.Explosion(blast, radius));
 

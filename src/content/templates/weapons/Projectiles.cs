@@ -92,6 +92,7 @@ public static partial class Projectiles
                 Effects.Halo(grenade.bulletMesh, Red, size: 0.5f);
                 Trail(grenade.Object, Vapour, new(1, 1, 1, 0.45f), width: 0.07f, seconds: 0.35f);
                 ShakeOnExplosion(grenade);
+                OfferToThrowBack(grenade);
             }
         );
 
@@ -103,7 +104,11 @@ public static partial class Projectiles
             root =>
             {
                 root.Layer = Layers.IgnoreRaycast;
-                var projectile = root.Add<T>();
+
+                // Ahead of the kind, so that it hears of a contact before that uses the projectile up.
+                if (typeof(T) != typeof(projectileSystem))
+                    root.Add<ImpactShow>();
+                var projectile = root.Add(new T { abilityFunctionName = nameof(ImpactShow.checkObjectDetected) });
                 projectile.mainRigidbody = root.Add(new Body { UseGravity = false });
                 projectile.mainCollider = root.Add(new SphereCollider { Radius = radius, IsTrigger = true });
                 projectile.bulletMesh = root.AddChild("Mesh");
@@ -147,6 +152,18 @@ public static partial class Projectiles
             .Paint(Gunmetal)
             .Bar(-0.19f, -0.11f, 0, 0.008f, 0.16f)
             .Box(new(0, 0, -0.15f), new(0.16f, 0.008f, 0.08f));
+
+    static void OfferToThrowBack(projectileSystem grenade)
+    {
+        var offer = grenade.Object.Add(new addGrenadeToThrowAwayFromCharacter { mainProjectileSystem = grenade });
+        var reach = PlayerSensor.Add(grenade.secondaryBulletMesh, radius: 1.5f);
+        reach.Entered.Add(offer, static (o, player) => o.addGrenadeToCharacterSystem(player));
+        reach.Left.Add(offer, static o => o.removeGrenadeToCharacterSystem());
+        grenade.evenOnExplosion.Add(offer, static o => o.removeGrenadeToCharacterSystem());
+        grenade.useEventOnProjectileFiredExternally = true;
+        grenade.eventOnProjectileFiredExternally.Add(offer, static o => o.confirmThrowAwayGrenade());
+        grenade.eventOnProjectileFiredExternally.Add(offer, static o => o.removeGrenadeToCharacterSystem());
+    }
 
     static void ShakeOnExplosion(projectileSystem projectile)
     {

@@ -101,6 +101,19 @@ public partial class projectileSystem
         eventOnImpact.Raise();
     }
 
+    /// <summary>How a kind of projectile takes a contact that passes the filter: it sounds, is used up and stops.</summary>
+    protected bool StopAt(Collider other)
+    {
+        if (!canActivateEffect(other))
+            return false;
+
+        Get<AudioSource>().PlayAtGameSpeed(Info.impactSoundEffect);
+        projectileUsed = true;
+        objectToDamage = other.Object;
+        Freeze();
+        return true;
+    }
+
     /// <summary>Deals the record's direct damage.</summary>
     protected void Damage(SceneObject touched, bool constant = false) =>
         applyDamage.checkHealth(

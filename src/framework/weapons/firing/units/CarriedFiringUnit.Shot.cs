@@ -23,10 +23,13 @@ public abstract partial class CarriedFiringUnit
 
     public sealed override void shootWeapon(bool isThirdPersonView, bool shootAtKeyDown)
     {
-        if (IsBlocked)
+        // A release always reaches the gadget, or a beam would stay on.
+        bool blocked = IsBlocked;
+        if (!blocked || !shootAtKeyDown)
+            checkWeaponAbility(shootAtKeyDown);
+        if (blocked)
             return;
 
-        checkWeaponAbility(shootAtKeyDown);
         if (LacksCartridge)
         {
             DryFire(shootAtKeyDown);

@@ -35,7 +35,7 @@ public abstract partial class FiringUnit
     protected virtual bool DrawsTracers => Settings.useFakeProjectileTrails;
     protected virtual LayerMask DamageLayers => Manager.targetToDamageLayer;
 
-    protected Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
+    public Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
 
     /// <summary>A new record for one projectile.</summary>
     public virtual projectileInfo setProjectileInfo()

@@ -1,0 +1,141 @@
+using Tavrin.Progression;
+using Tavrin.Weapons;
+
+namespace Tavrin.Content;
+
+/// <summary>A row of lanes, one for each special weapon. The pad at the head of a lane puts its weapon in the hero's hands.</summary>
+public sealed class ArsenalSample : HeroSample
+{
+    const float LaneWidth = 6.5f;
+    const int LaneCount = 15;
+    const float PadLine = 4;
+    const float WallLine = 22;
+
+    public override string Name => "sample-arsenal";
+    protected override float Reach => 52;
+
+    /// <summary>Where the pad of a lane is, counting from the left.</summary>
+    public static Vec3 Pad(int lane) => new((lane - LaneCount / 2) * LaneWidth, 0, PadLine);
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        hero.Weapons.weaponsSlotsAmount = LaneCount;
+        hero.AddGrenades(20);
+        Scenery.Sign(
+            new(-3, 0, 1),
+            "Arsenal\nStep on a pad for its weapon. X is its second function.\nHold G to aim a grenade, release to throw.",
+            yaw: -20
+        );
+        Scenery.Wall(new(-50, 0, WallLine), new(50, 0, WallLine), height: 5, thickness: 1);
+
+        ProjectileLanes(hero);
+        GadgetLanes(hero);
+        ArmourPlate(new(8, 0, -4));
+        HeavyCrate(new(-8, 0, -4));
+    }
+
+    static void ProjectileLanes(CharacterRig hero)
+    {
+        InARow(Lane(hero, 0, Firearms.SniperRifle, "One shot goes through three."), count: 4);
+        Barrels(Lane(hero, 1, Firearms.GrenadeLauncher, "Lands where the arc ends."));
+        Barrels(Lane(hero, 2, Firearms.GrenadeRifle, "X while aiming fires a grenade."));
+
+        var missiles = Lane(hero, 3, Firearms.HomingMissiles, "Hold fire over targets, then release.");
+        foreach (int side in (int[])[-1, 0, 1])
+            Target(missiles + new Vec3(side * 2, 0, 15));
+
+        Target(Lane(hero, 4, Firearms.SpearGun, "Pins its victim to the wall.") + Vec3.Forward * 10);
+        Crates(Lane(hero, 5, Firearms.Dissolver, "Dissolves whatever is loose."));
+        Target(Lane(hero, 6, Firearms.MineLayer, "A mine shocks three times.") + Vec3.Forward * 10);
+
+        var cutter = Lane(hero, 7, Firearms.Cutter, "X turns the blade.");
+        TrainingDummy.Build(cutter + new Vec3(-1, 0, 9));
+        Breakables.Crate(cutter + new Vec3(1.5f, 0, 8)).Add(new surfaceToSlice { useLimitedNumberOfCuts = true });
+    }
+
+    static void GadgetLanes(CharacterRig hero)
+    {
+        Crates(Lane(hero, 8, Firearms.GravityGun, "Hold fire to lift, release to throw."));
+        Crates(Lane(hero, 9, Firearms.Attractor, "Hold fire to gather, release to throw."));
+        InARow(Lane(hero, 10, Firearms.BeamRifle, "Burns while fire is held."), count: 1);
+        TrainingDummy.Build(Lane(hero, 11, Firearms.Flamethrower, "Reaches seven metres.") + Vec3.Forward * 6);
+
+        var ward = Lane(hero, 12, Firearms.HealingSpray, "Heals. X switches to draining.");
+        NpcTemplate.Ally(ward + Vec3.Forward * 6, yaw: 180, name: "Patient").Health.healthAmount = 20;
+
+        var shed = Lane(hero, 13, Firearms.Flashlight, "Fire switches it, X brightens it.");
+        Scenery.Block(shed + Vec3.Forward * 9, new(4, 3, 1), GunShapes.Gunmetal);
+        Lane(hero, 14, Firearms.Phone, "Fire takes a photo, X zooms, F11 shows the gallery.");
+        PayForPhotosWithAStat(hero);
+    }
+
+    /// <summary>Gives the hero a weapon and builds its pad and sign. Returns the pad's position.</summary>
+    static Vec3 Lane(CharacterRig hero, int lane, Firearm firearm, string hint)
+    {
+        hero.Arm(firearm with { Key = lane + 1 });
+        var pad = Pad(lane);
+        StepPad.Build(pad, "", Theme.Accent).Does(_ => hero.Weapons.selectWeaponByName(firearm.Name, true));
+        Scenery.Sign(pad + new Vec3(-2.2f, 0, 2), $"{firearm.Name}\n{hint}");
+        return pad;
+    }
+
+    static void Target(Vec3 position) => NpcTemplate.Enemy(position, yaw: 180, name: "Target");
+
+    static void InARow(Vec3 pad, int count)
+    {
+        for (int i = 0; i < count; i++)
+            TrainingDummy.Build(pad + new Vec3(0.5f, 0, 9 + i * 2));
+    }
+
+    static void Barrels(Vec3 pad)
+    {
+        Breakables.Barrel(pad + new Vec3(1, 0, 14));
+        Breakables.Crate(pad + new Vec3(-1, 0, 13), yaw: 20);
+    }
+
+    static void Crates(Vec3 pad)
+    {
+        for (int i = 0; i < 3; i++)
+            Throwables.LooseCrate(pad + new Vec3(i * 1.4f - 1, 0, 6 + i), yaw: i * 25);
+    }
+
+    static void ArmourPlate(Vec3 position)
+    {
+        Scenery.Sign(position + new Vec3(-2.5f, 0, 1), "Armour\nThrows rifle shots back at you.", yaw: 180);
+        var plate = Scenery.Block(position, new(2, 2.4f, 0.2f), GunModels.Plasma);
+        var zone = plate.AddChild("Armour", Vec3.Up * 1.2f);
+        zone.Layer = GameLayers.ArmorSurface;
+        var armour = zone.Add(
+            new armorSurfaceSystem
+            {
+                returnProjectilesOnContact = true,
+                mainCollider = zone.Add(new BoxCollider { Size = new(2.2f, 2.4f, 0.8f), IsTrigger = true }),
+            }
+        );
+        armour.eventToReturnProjectilesOnContact.Add(
+            armour,
+            static a => a.throwProjectilesStored(a.Transform.Position + Vec3.Up)
+        );
+    }
+
+    static void PayForPhotosWithAStat(CharacterRig hero)
+    {
+        var phone = hero.Carry(Firearms.Phone).weaponSystemManager;
+        hero.AddStat("Film", 36);
+        var film = phone.Object.Add(
+            new weaponAmmoUsingPlayerStat
+            {
+                mainPlayerStatsSystem = hero.Part<playerStatsSystem>(),
+                statToUseName = "Film",
+                amountToUsePerShoot = 1,
+            }
+        );
+        phone.weaponSettings.downButtonAction.Add(film, static f => f.useWeaponAmmo());
+    }
+
+    static void HeavyCrate(Vec3 position)
+    {
+        Scenery.Sign(position + new Vec3(2.5f, 0, -1), "Heavy crate\nE takes hold of it; walk to drag it.", yaw: 180);
+        DraggableCrate.Build(position);
+    }
+}

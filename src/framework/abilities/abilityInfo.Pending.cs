@@ -1,0 +1,3 @@
+namespace Tavrin.Abilities;
+
+public partial class abilityInfo : Component { }

@@ -1,0 +1,6 @@
+namespace Tavrin.Abilities;
+
+public partial class playerAbilitiesUISystem : Component
+{
+    public void selectAbilityByName(string abilityName) { }
+}

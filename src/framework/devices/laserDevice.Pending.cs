@@ -1,0 +1,6 @@
+namespace Tavrin.Devices;
+
+public partial class laserDevice : Component
+{
+    public SceneObject laserConnector;
+}
