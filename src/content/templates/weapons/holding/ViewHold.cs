@@ -16,7 +16,7 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
             : new(0.16f, -0.09f - firearm.Sight.Y, 0.46f, 0, -4);
 
     /// <summary>The sight just under the line of the eye.</summary>
-    Stance Aimed => new(new Vec3(0, -0.012f, firearm.IsLong ? 0.17f : 0.42f) - firearm.Sight);
+    Stance Aimed => new(new Vec3(0, -0.012f, firearm.IsLong ? 0.21f : 0.42f) - firearm.Sight);
 
     public void Place(Figure? figure)
     {

@@ -112,6 +112,7 @@ public partial class IKSystem
         disableWeapons = disablingDualWeapons = false;
         if (usingWeapons && weapon == IKWeaponsSettings)
             return;
+        weapon.handsInPosition = false;
         foreach (var hand in HandsOf(weapon))
         {
             hand.SetWeights(0);
