@@ -99,11 +99,7 @@ public class PlayersTests
     [Fact]
     public void A_second_player_is_a_whole_copy_with_a_gamepad_and_half_the_screen()
     {
-        using var play = Play.Scene<TwoPlayersSample>(() =>
-        {
-            var hub = Scene.Find<menuPause>()!;
-            hub.canvasInfoList.Add(new() { mainCanvas = Theme.Canvas("Scores", hub) });
-        });
+        using var play = Play.Scene<TwoPlayersSample>();
         var players = play.Find<playerCharactersManager>().playerList;
         var (one, two) = (players[0], players[1]);
         var copy = play.Find("Player 2").Transform;
@@ -119,7 +115,7 @@ public class PlayersTests
             [true, false],
             players.Select(player => player.playerCameraManager.mainCamera.Require<AudioListener>().Enabled)
         );
-        var canvas = two.pauseManager.Transform.Find("Scores")!.Require<Canvas>();
+        var canvas = two.pauseManager.mainCanvas;
         Assert.Equal((new(2560, 1440), new(640, 0, 640, 720)), (canvas.ReferenceResolution, canvas.PixelRect));
 
         play.Devices.ConnectGamepad(1);

@@ -48,8 +48,8 @@ public static class ActionScreens
             var column = panel.Column($"{name} {device}", spacing: 2).At(Anchor.Right, -Theme.Margin).Hidden();
             foreach (var action in actions)
             {
-                var row = column.Row(action.Name, height: 30, alignment: Anchor.Right);
-                row.HudLabel(action.Name, 15);
+                var row = column.Row(action.Name, height: 36, alignment: Anchor.Right).Chip("Action", 34);
+                row.Label(action.Name, 15, bold: true);
                 row.KeyCap("", 24).Object.Add(new BindingText { Action = action.Name, Gamepad = gamepad });
             }
             return column.Object;

@@ -104,6 +104,7 @@ public sealed class PauseMenu
         blur.ReceivesPointer = false;
         (hub.blurUIPanel, hub.blurUIPanelImage, hub.blurUIPanelMaterial) = (blur.Object, blur, blur.Material!);
         (hub.blurUIPanelParent, hub.blurUIPanelSpeed, hub.blurUIPanelAlphaSpeed) = (rest.Transform, 30, 800);
+        hub.blurUIPanelAlphaValue = 50;
         hub.useBlurUIPanelOnPause = hub.useBlurUIPanelOnPlayerMenu = true;
     }
 }

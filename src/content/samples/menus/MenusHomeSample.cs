@@ -1,0 +1,106 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>A home menu with a list of scenes, which it loads by way of <see cref="MenusLoadingSample"/>.</summary>
+public sealed class MenusHomeSample : Sample
+{
+    public const string SceneName = "sample-menus-home";
+    const string ScenesPage = "Scenes";
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        (Cursor.Locked, Cursor.Visible) = (false, true);
+        var content = Ground("Home").Group("Content");
+        var home = ThroughLoading(content.Object.AddChild("Home Menu").Add<homeMenu>());
+
+        var main = content.Window("Menus", 360, Icons.Home);
+        main.Button("Play", Icons.Play)
+            .Primary()
+            .Focused()
+            .OnClick(home, Scenes.IndexOf(MenusSample.SceneName), static (h, index) => h.loadScene(index));
+        main.Button("Pick a level", Icons.Map).OnClick(home, static h => h.openPauseMenuByName(ScenesPage));
+        main.Button("Quit", Icons.Exit).OnClick(home, static h => h.confirmExit());
+
+        var scenes = content.Window("Levels", 640, Icons.Map).Hidden();
+        AddSceneList(scenes, content.Object);
+        scenes
+            .Button("Back", Icons.ArrowLeft)
+            .Focused()
+            .OnClick(home, static h => h.openPauseMenuByName(h.mainMenuName));
+        home.submenuInfoList =
+        [
+            new()
+            {
+                Name = home.mainMenuName,
+                menuGameObject = main.Object,
+                menuOpened = true,
+            },
+            new()
+            {
+                Name = ScenesPage,
+                menuGameObject = scenes.Object,
+                isSubMenu = true,
+            },
+        ];
+    }
+
+    /// <summary>A canvas that fills the screen with the night's colours.</summary>
+    public static Canvas Ground(string name)
+    {
+        var canvas = Theme.Canvas(name);
+        canvas.Plate("Ground", Theme.Night, 0).Stretched().BottomColor = Theme.Raised;
+        return canvas;
+    }
+
+    static T ThroughLoading<T>(T menu)
+        where T : SceneChanger
+    {
+        (menu.useLoadScreen, menu.useLastSceneIndexAsLoadScreen) = (true, false);
+        menu.loadScreenScene = Scenes.IndexOf(MenusLoadingSample.SceneName);
+        return menu;
+    }
+
+    static void AddSceneList(ColumnLayout page, SceneObject content)
+    {
+        var list = page.ScrollList("Scene List", 0, 300);
+        var slot = list.Content!.Tile("Scene Slot", 0, 88);
+        slot.Object.Add<sceneSlot>().sceneSlotInfo = new()
+        {
+            sceneButton = slot,
+            sceneImage = slot.Icon(null, 44).Tinted(Theme.Accent).At(Anchor.Left, 22),
+            sceneNameText = slot.Label("", 22, bold: true).Stretched(new(88, 40, 12, 12)),
+            sceneDescriptionText = slot.Caption("").Stretched(new(88, 12, 12, 48)),
+        };
+        var loader = new SceneObject("Scene Loader").Add(
+            new sceneLoadSystem
+            {
+                mainMenuContent = content,
+                sceneLoadMenu = page.Object,
+                sceneSlotPrefab = slot.Object,
+                sceneSlotsParent = list.Content!.Transform,
+                mainScrollRect = list,
+                mainScrollbar = list.VerticalBar!,
+                sceneInfoList =
+                [
+                    Entry("Menus", "Pausing, player menus, a tutorial and hints", new MenusSample(), Icons.Menu),
+                    Entry("Movement", "Stairs, slopes and jumps", new MovementSample(), Icons.Run),
+                    Entry("Cameras", "Views, zones and lock-on", new CamerasSample(), Icons.Camera),
+                ],
+            }
+        );
+        slot.OnClick(ThroughLoading(loader), slot, static (l, picked) => l.loadScene(picked));
+
+        static sceneLoadSystem.sceneInfo Entry(string name, string description, Sample scene, Texture icon) =>
+            new()
+            {
+                Name = name,
+                sceneDescription = description,
+                sceneNumber = Scenes.IndexOf(scene.Name),
+                sceneImage = icon,
+                fontSize = 16,
+            };
+    }
+}

@@ -1,0 +1,167 @@
+using Tavrin.Abilities;
+using Tavrin.Core;
+using Tavrin.Health;
+
+namespace Tavrin.Tests.Menus;
+
+public class PauseTests
+{
+    [Fact]
+    public void The_level_fades_in_and_pausing_stops_everything_but_the_menu()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var hub = play.Find<menuPause>();
+        play.Seconds(1);
+        Assert.Equal(0.5f, hub.blackBottomImage.Alpha, 0.03f);
+        Assert.Equal(1, play.Until(() => !hub.blackBottomImage.Object.Active), 0.05f);
+        Assert.True(Cursor.Locked);
+
+        play.Press(Key.Escape, seconds: 0.01f);
+        Assert.Equal((0, true, 0.5f), (Time.Scale, Audio.Paused, hub.blackBottomImage.Alpha));
+        Assert.Equal(4.4f, hub.blurUIPanelMaterial.GetFloat(ShaderProperty.BlurSize));
+
+        play.Click("Options");
+        Assert.True(play.Shows("Volume"));
+        play.Press(Key.Escape);
+        Assert.True(hub.gamePaused && play.Shows("Paused") && !play.Shows("Volume"));
+
+        play.Click("Resume");
+        Assert.Equal((1, 0.02f, false, true), (Time.Scale, Time.StepLength, Audio.Paused, Cursor.Locked));
+        Assert.True(play.HeroCamera.cameraCanBeUsed);
+        play.Until(() => !hub.blurUIPanel.Active);
+    }
+
+    [Fact]
+    public void Slow_motion_waits_out_a_pause()
+    {
+        using var play = Play.Stage();
+        play.Find<timeBullet>().activateTime();
+        play.Seconds(0.5f);
+        float slow = Time.Scale;
+
+        play.Press(Key.Escape);
+        Assert.Equal(0, Time.Scale);
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        Assert.InRange(slow, 0.01f, 0.9f);
+        Assert.Equal(slow, Time.Scale);
+    }
+
+    [Fact]
+    public void Death_shows_its_page_refuses_the_pause_and_can_be_left()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Seconds(0.2f);
+        applyDamage.killCharacter(play.Hero.Object);
+        play.Until(() => play.Shows("Defeated"), seconds: 10);
+        play.Seconds(0.4f);
+        play.Press(Key.Escape);
+        Assert.Equal((1, false), (Time.Scale, Cursor.Locked));
+
+        play.Click("Restart");
+        play.Frames(2);
+        Assert.False(play.Hero.isPlayerDead());
+        Assert.True(Cursor.Locked);
+    }
+
+    [Fact]
+    public void Player_menus_hold_the_hero_page_round_and_close_before_a_pause()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var hub = play.Find<menuPause>();
+        play.Seconds(0.3f);
+        play.Press(Key.P);
+        Assert.Equal((0.5f, 0.01f, true, false), (Time.Scale, Time.StepLength, Cursor.Visible, Cursor.Locked));
+        var view = play.HeroCamera.Transform.Rotation;
+        play.MoveMouse(200, 0);
+        play.Press(Key.W, seconds: 0.5f);
+        Near.Equal(view, play.HeroCamera.Transform.Rotation);
+        Near.Equal(Vec2.Zero, new(play.Hero.Transform.Position.X, play.Hero.Transform.Position.Z), 0.02f);
+
+        play.Press(Key.RightBracket);
+        Assert.Equal(["Notes"], Open());
+        play.Seconds(0.3f);
+        play.Click("Next menu");
+        Assert.Equal(["Journal"], Open());
+        Assert.False(Cursor.Locked);
+
+        play.Press(Key.Escape);
+        Assert.Equal((false, 1), (hub.gamePaused, Time.Scale));
+        Assert.Empty(Open());
+        play.Until(() => Cursor.Locked && !play.Shows("Journal"), seconds: 0.3f);
+        Assert.True(play.Hero.canMove && play.HeroCamera.cameraCanBeUsed);
+        play.Press(Key.Escape);
+        Assert.True(hub.gamePaused);
+
+        IEnumerable<string> Open() => hub.ingameMenuInfoList.Where(menu => menu.menuOpened).Select(menu => menu.Name);
+    }
+
+    [Fact]
+    public void A_menu_opened_by_the_scene_cannot_be_paged_and_the_pause_key_closes_it()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var hub = play.Find<menuPause>();
+        play.Teleport(MenusSample.NotesPad);
+        play.Until(() => hub.playerMenuActive);
+        play.Press(Key.RightBracket);
+        Assert.False(play.Shows("Journal"));
+
+        play.Press(Key.Escape);
+        Assert.False(hub.playerMenuActive || hub.gamePaused || hub.changeBetweenIngameMenuPaused);
+    }
+
+    [Fact]
+    public void An_interruption_keeps_the_pointer_free_through_clicks_and_the_pause_key()
+    {
+        using var play = Play.Stage();
+        var hub = play.Find<menuPause>();
+        hub.Interrupt(true);
+        play.Press(Key.Mouse0);
+        play.Press(Key.Escape);
+        Assert.False(Cursor.Locked || hub.gamePaused || play.Hero.canMove);
+
+        hub.Interrupt(false);
+        play.Until(() => Cursor.Locked && play.Hero.canMove);
+    }
+
+    [Fact]
+    public void Two_players_on_one_keyboard_pause_and_resume_together()
+    {
+        using var play = Play.Scene<TwoPlayersSample>();
+        play.Seconds(0.2f);
+        foreach (bool paused in (bool[])[true, false, true, false])
+        {
+            play.Press(Key.Escape);
+            Assert.Equal([paused, paused], Scene.FindAll<menuPause>().Select(hub => hub.gamePaused));
+            Assert.Equal(!paused, Cursor.Locked);
+        }
+    }
+
+    [Fact]
+    public void The_home_menu_leads_through_the_loading_scene_which_waits_for_a_key()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Frames(2);
+        play.Press(Key.Escape);
+        play.Click("Main menu");
+        play.Frames(2);
+        play.Click("Pick a level");
+        play.Click("1 - Menus");
+        play.Frames(2);
+        Assert.False(Settings.Has("SceneToLoadAsync"));
+
+        var bar = play.Find<Slider>();
+        while (!play.Shows("Click anywhere to start."))
+        {
+            float before = bar.Value;
+            play.Devices.SetKey(Key.Space, before < 90 && Time.Frame % 2 == 0);
+            play.Frames();
+            Assert.InRange(bar.Value - before, 0, 0.2001f);
+            Assert.True(Time.Frame < 700);
+        }
+        play.Seconds(1);
+        Assert.Equal(MenusLoadingSample.SceneName, Scene.Current.Name);
+        play.Press(Key.Space);
+        play.Until(() => Scene.Current.Name == MenusSample.SceneName);
+    }
+}

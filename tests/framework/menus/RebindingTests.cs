@@ -1,0 +1,111 @@
+using Tavrin.Core;
+using static Tavrin.Core.inputManager;
+
+namespace Tavrin.Tests.Menus;
+
+public class RebindingTests
+{
+    static string FileOf(Play play) => $"{play.DataFolder}/Input/Input File 3-01.txt";
+
+    static Axes Jump(Play play) => play.Find<inputManager>().multiAxesList[0].axes[0];
+
+    static Text BeginRebindingJump(Play play)
+    {
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        var row = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[0];
+        play.Click(row);
+        play.Frames(3);
+        Assert.Equal("...", row.actionKeyText.Value);
+        return row.actionKeyText;
+    }
+
+    [Fact]
+    public void A_used_key_is_refused_and_a_free_one_works_after_a_restart()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var text = BeginRebindingJump(play);
+        play.Press(Key.C);
+        Assert.Equal("...", text.Value);
+        Assert.Contains(play.Logged, entry => entry.Text == "Key C already assigned on the action Crouch");
+        play.Press(Key.Keypad0);
+
+        play.Restart();
+        play.Seconds(1);
+        play.Press(Key.Keypad0);
+        play.Until(() => play.Hero.Transform.Position.Y > 0.5f);
+        play.Press(Key.Escape);
+        play.Click("Controls");
+        Assert.True(play.Shows("Keypad 0"));
+    }
+
+    [Fact]
+    public void The_pause_key_cancels_and_a_click_is_bound_without_starting_again()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var text = BeginRebindingJump(play);
+        play.Press(Key.Escape);
+        Assert.Equal(("Space", Key.Space), (text.Value, Jump(play).key));
+
+        play.Press(Key.Escape);
+        BeginRebindingJump(play);
+        play.Press(Key.Mouse0);
+        play.Frames(3);
+        Assert.Equal(("Mouse0", Key.Mouse0), (text.Value, Jump(play).key));
+    }
+
+    [Fact]
+    public void A_gamepad_capture_takes_buttons_and_triggers_but_no_keys()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Devices.ConnectGamepad(1);
+        var text = BeginRebindingJump(play);
+        play.Press(Key.F3);
+        Assert.Equal("...", text.Value);
+        play.Press(GamepadButton.North);
+        Assert.Equal(joystickButtons.Y, Jump(play).joystickButton);
+
+        play.Click(text);
+        play.Devices.SetAxis(GamepadAxis.RightTrigger, 1, 1);
+        play.Until(() => Jump(play).joystickButton == joystickButtons.RightTrigger);
+        Assert.Equal(Key.Space, Jump(play).key);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("foreign")]
+    [InlineData("no such key")]
+    public void A_bad_file_leaves_the_scenes_bindings(string kind)
+    {
+        using var play = Play.Stage();
+        Jump(play).key = kind == "no such key" ? (Key)9999 : Key.J;
+        play.Find<inputManager>().saveButtonsInputToSaveFile();
+        if (kind == "truncated")
+            File.WriteAllBytes(FileOf(play), File.ReadAllBytes(FileOf(play))[..^200]);
+        else if (kind == "foreign")
+            StoredFile.WriteRecords(FileOf(play), new editControlPosition.savedButtons());
+
+        play.Expect("is damaged");
+        play.Restart();
+        play.Frames();
+        Assert.Equal(Key.Space, Jump(play).key);
+    }
+
+    [Fact]
+    public void A_file_from_before_an_action_was_added_keeps_every_key_on_its_action()
+    {
+        using var play = Play.Stage();
+        var older = Controls.Table();
+        older[0].axes.RemoveAt(0);
+        older[0].axes[0].key = Key.J;
+        StoredFile.WriteRecords(FileOf(play), older);
+
+        play.Restart();
+        play.Frames();
+        Assert.Equal(
+            [("Jump", Key.Space), ("Sprint", Key.J)],
+            play.Find<inputManager>().multiAxesList[0].axes[..2].Select(action => (action.Name, action.key))
+        );
+    }
+}
