@@ -13,7 +13,7 @@ public sealed partial class TrainingYard : Level
     public override void Build(LevelSite site)
     {
         BuildPlace();
-        site.PlaceHero(new(0, 0, -35));
+        site.PlaceHero(new(0, 0, -35)).Arm(Firearms.Rifle, Firearms.Pistol);
         site.PlaceCoins(
             new(0, 0, -27),
             new(-13, 0, -17),
