@@ -16,7 +16,7 @@ public static class GameSetup
             TextResources = new Dictionary<string, string> { [EventsSample.TextsName] = EventsSample.Texts },
         };
 
-    /// <summary>A loading scene leads to the scene after it, so each is followed by its destination.</summary>
+    /// <summary>The loading scenes and the home screen lead to whatever comes after them, so each is followed by its destination.</summary>
     static IEnumerable<SceneDefinition> GameScenes()
     {
         SceneDefinition home = new HomeScene(),
@@ -31,6 +31,7 @@ public static class GameSetup
             levelSelect,
             new LoadingScene(LoadingScene.Homeward),
             home,
+            levelSelect,
         ];
     }
 }

@@ -2,6 +2,7 @@ using Tavrin.Desktop;
 
 namespace Tavrin.Tests.Rendering;
 
+[Collection(nameof(Window))]
 public class PictureTests
 {
     [WindowFact]

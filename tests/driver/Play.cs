@@ -30,6 +30,8 @@ public sealed partial class Play : IDisposable
     public string DataFolder => options.DataFolder;
     public IReadOnlyList<LogEntry> Logged => log;
 
+    public Action? FrameEnded { get; set; }
+
     /// <summary>Real seconds per frame.</summary>
     public double FrameLength { get; set; } = 1.0 / 60;
 
@@ -67,6 +69,7 @@ public sealed partial class Play : IDisposable
         {
             App.RunFrame(FrameLength);
             CheckLog();
+            FrameEnded?.Invoke();
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class CoinPickup : Component
                 (pickup.Layer, pickup.Transform.LocalPosition) = (Layers.IgnoreRaycast, Vec3.Up * 0.9f);
                 pickup.AddMesh(Meshes.Cached(("Coins", coins), shape => Shape(shape, coins)), Materials.Glossy);
                 pickup.Add(new Turntable { DegreesPerSecond = 140 });
-                pickup.Add(new SphereCollider { Radius = 0.7f, IsTrigger = true });
+                pickup.Add(new SphereCollider { Radius = 0.9f, IsTrigger = true });
                 pickup.Add<CoinPickup>().Taken.Add(pickup.Add<coin>(), grant);
                 Effects.Halo(pickup, Gold.WithAlpha(0.35f), 1.3f);
             }

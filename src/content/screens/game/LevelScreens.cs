@@ -50,7 +50,13 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         page.Appeared.Add(referee, static r => r.Interrupt(true));
         page.Vanished.Add(referee, static r => r.Interrupt(false));
         card.Button("Resume", Icons.Play).Primary().Focused().OnClick(pause, static p => p.onPause());
+        card.Button("Options", Icons.Gear)
+            .OnClick(pause, static p => p.onPause())
+            .OnClick(hero.Hub, static hub => hub.pauseGame());
         AddWaysOut(card);
+
+        // This button stands in for the one among the hero's touch controls.
+        hero.Input.touchPanel.Transform.Find(Controls.Pause.TouchButton!)!.LocalScale = Vec3.Zero;
 
         var button = hud.IconButton("Pause Button", Icons.Pause)
             .At(Anchor.TopLeft, Theme.Margin, -18)

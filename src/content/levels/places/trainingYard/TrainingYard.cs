@@ -14,6 +14,11 @@ public sealed partial class TrainingYard : Level
     {
         BuildPlace();
         site.PlaceHero(new(0, 0, -35)).Arm(Firearms.Rifle, Firearms.Pistol);
+        Troops
+            .Guard(new(-3, 0, -12), yaw: 90, Firearms.Pistol, Skill.Recruit)
+            .Patrols(new(-3, 0, -12), new(12, 0, -13));
+        Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).Patrols(new(-9, 0, 7), new(-1, 0, 6.5f));
+        Troops.Guard(new(8.5f, 0, 29), yaw: -125, Firearms.Rifle, name: "Sergeant").WithHealth(140);
         site.PlaceCoins(
             new(0, 0, -27),
             new(-13, 0, -17),

@@ -1,7 +1,7 @@
 using Tavrin.Desktop;
 using Raylib = Raylib_cs.Raylib;
 
-namespace Tavrin.Tests.Rendering;
+namespace Tavrin.Tests;
 
 /// <summary>A test that draws. It needs an X display, which <c>xvfb-run dotnet test</c> provides, and is skipped without one.</summary>
 sealed class WindowFactAttribute : FactAttribute
@@ -10,16 +10,16 @@ sealed class WindowFactAttribute : FactAttribute
         Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
 }
 
-/// <summary>A real window on the running application. A process can have only one at a time.</summary>
+/// <summary>A real window on the running application. A process can have only one, so its tests share a collection.</summary>
 sealed class Window : IDisposable
 {
     readonly FrameRenderer renderer;
     readonly Play play;
 
-    public Window(Play play)
+    public Window(Play play, int width = 320, int height = 180)
     {
         this.play = play;
-        Screen.Resize(320, 180);
+        Screen.Resize(width, height);
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tavrin test");
         renderer = new();
@@ -28,16 +28,24 @@ sealed class Window : IDisposable
     /// <summary>Plays and draws, by default long enough for still things to be batched, and gives the last picture.</summary>
     public Texture Show(int frames = 5)
     {
-        var picture = new Texture(Screen.Width, Screen.Height);
-        using var surface = Surface.Window(Screen.Width, Screen.Height);
-        while (frames-- > 0)
+        for (; frames > 1; frames--)
         {
             play.Frames();
-            Raylib.BeginDrawing();
-            renderer.Draw();
-            surface.Read(picture.Pixels);
-            Raylib.EndDrawing();
+            Draw();
         }
+        play.Frames();
+        return Draw();
+    }
+
+    /// <summary>Draws the scene as it is.</summary>
+    public Texture Draw()
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        using var surface = Surface.Window(Screen.Width, Screen.Height);
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        surface.Read(picture.Pixels);
+        Raylib.EndDrawing();
         return picture;
     }
 

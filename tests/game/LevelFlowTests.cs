@@ -1,0 +1,179 @@
+using Tavrin.Game;
+using Tavrin.Health;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class LevelFlowTests
+{
+    static void Kill(Play play, int enemy)
+    {
+        applyDamage.killCharacter(play.Find<LevelReferee>().Enemies[enemy].Object);
+        play.Frames(2);
+    }
+
+    static void Win(Play play)
+    {
+        var counter = play.Find<_WinOnKills3>();
+        while (!counter.HasWon)
+            counter.KillEnemyCount();
+        play.Seconds(1.5f);
+    }
+
+    static void EndUp(Play play, string how)
+    {
+        switch (how)
+        {
+            case "Victory":
+                Win(play);
+                break;
+            case "Time is up":
+                play.Find<Game.Timer>().timeValue = 0.1f;
+                break;
+            case "Defeated":
+                applyDamage.killCharacter(play.Hero.Object);
+                break;
+            case "Paused" when Application.Platform == Platform.Touch:
+                play.Tap("Pause Button");
+                break;
+            default:
+                play.Press(Key.Escape);
+                break;
+        }
+        play.Until(() => play.Shows(how), seconds: 10);
+        play.Seconds(1);
+    }
+
+    [Fact]
+    public void The_third_kill_wins_and_no_time_up_panel_follows()
+    {
+        using var play = Play.Level(1);
+        Kill(play, 0);
+        Assert.Equal("1", play.TextOf("Kill Count"));
+        Kill(play, 1);
+        Assert.Equal("2", play.TextOf("Kill Count"));
+        Assert.False(play.Shows("Victory"));
+
+        Kill(play, 2);
+        play.Find<Game.Timer>().timeValue = 0.5f;
+        play.Seconds(2);
+        Assert.True(play.Shows("Victory"));
+        Assert.False(play.Shows("Time is up") || play.Find("Kills").Active);
+        Assert.Equal(100, Settings.GetInt("SavedCash"));
+    }
+
+    [Fact]
+    public void Next_unlocks_and_starts_the_following_level_but_a_replay_unlocks_nothing()
+    {
+        using var play = Play.ReturningPlayer();
+        play.StartLevel(1);
+        foreach (int unlocked in (int[])[2, 3])
+        {
+            Win(play);
+            play.Click("Next");
+            play.UntilScene("Level");
+            Assert.Equal(unlocked, Settings.GetInt("level"));
+            Assert.True(play.Find(Level.All[unlocked - 1].Title).Active);
+        }
+
+        play.Restart();
+        play.Seconds(0.5f);
+        play.StartLevel(1);
+        Win(play);
+        play.Click("Next");
+        Assert.Equal(3, Settings.GetInt("level"));
+    }
+
+    [Fact]
+    public void Left_alone_the_clock_runs_out_after_90_game_seconds()
+    {
+        using var play = Play.Level(1);
+        play.Until(() => play.TextOf("Time") == "00:01", seconds: 90);
+        play.Until(() => play.TextOf("Time") == "00:00", seconds: 1.1f);
+        play.Frames();
+        Assert.True(play.Shows("Time is up"));
+        Assert.Equal(90, Time.Now, 0.1);
+    }
+
+    [Theory]
+    [InlineData(Platform.Desktop)]
+    [InlineData(Platform.Touch)]
+    public void Pausing_freezes_the_clock_and_the_enemies_until_play_resumes(Platform platform)
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = platform });
+        play.Seconds(3);
+        EndUp(play, "Paused");
+        var before = State();
+        play.Seconds(2);
+        Assert.Equal(before, State());
+
+        // The other way of pausing must not resume the game behind this one's panel.
+        if (platform == Platform.Touch)
+        {
+            play.Press(Key.Escape);
+            play.Press(Key.Escape);
+            Assert.Equal(0, Time.Scale);
+        }
+
+        Use(play, "Resume");
+        play.Seconds(2);
+        Assert.Equal(before.Left - 2, State().Left, 0.15);
+        Assert.NotEqual(before.Guard, State().Guard);
+
+        (float Left, Vec3 Guard) State() =>
+            (play.Find<Game.Timer>().timeValue, play.Find<LevelReferee>().Enemies[0].Transform.Position);
+    }
+
+    public static IEnumerable<object[]> WaysOut =>
+        from platform in Enum.GetValues<Platform>()
+        from ending in (string[])["Victory", "Time is up", "Defeated", "Paused"]
+        from button in (string[])[ending == "Victory" ? "Play again" : "Retry", "Levels", "Main menu"]
+        select new object[] { platform, ending, button };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void Every_panel_leads_back_into_a_playable_level_and_only_a_win_unlocks(
+        Platform platform,
+        string ending,
+        string button
+    )
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = platform });
+        Advertising.Instance.SetUserConsent(false);
+        play.Seconds(0.5f);
+        EndUp(play, ending);
+        Assert.False(Cursor.Locked);
+
+        Use(play, button);
+        if (button == "Main menu")
+        {
+            play.UntilScene("Main");
+            play.Frames();
+            Use(play, "Play");
+        }
+        if (button is "Main menu" or "Levels")
+        {
+            play.UntilScene("Mainmenu");
+            Use(play, "Level 1");
+            play.UntilScene("Level");
+        }
+
+        play.Seconds(1);
+        Assert.Equal(ending == "Victory" ? 2 : 1, Settings.GetInt("level", 1));
+        Assert.Equal((1, "01:29"), (Time.Scale, play.TextOf("Time")));
+
+        var start = play.Hero.Transform.Position;
+        if (platform == Platform.Touch)
+            play.Drag(new Vec2(190, 210), new Vec2(190, 320), finger: 0);
+        else
+            play.Press(Key.W, 0.5f);
+        Assert.True(play.Hero.Transform.Position.Z > start.Z + 0.3f);
+    }
+
+    static void Use(Play play, string button)
+    {
+        if (Application.Platform == Platform.Touch)
+            play.Tap(button);
+        else
+            play.Click(button);
+    }
+}
