@@ -48,7 +48,7 @@ public static class WeaponsBuilder
 
                 targetToDamageLayer = GameLayers.Targets,
                 targetForScorchLayer = GameLayers.World,
-                canDropWeapons = true,
+                canDropWeapons = false,
                 dropWeaponForceThirdPerson = 200,
                 dropWeaponForceFirstPerson = 200,
                 changeToNextWeaponWhenDrop = true,

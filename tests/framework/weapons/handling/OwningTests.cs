@@ -13,6 +13,7 @@ public class OwningTests
         {
             var arms = hero.Arm(Firearms.Rifle, Firearms.Pistol).Weapons;
             SceneObject[] mates = [hero.Carry(Firearms.Pistol).Object, hero.Carry(Firearms.Shotgun).Object];
+            arms.canDropWeapons = true;
             arms.weaponPocketList = [new() { weaponOnPocketList = [new() { weaponList = [.. mates] }] }];
             foreach (var weapon in arms.weaponsList)
                 weapon.weaponPrefabModel = Template.Create(
