@@ -115,6 +115,32 @@ public class JumpingTests
         Assert.False(hero.landMark.Active);
     }
 
+    [Theory]
+    [InlineData(90, 5, 20)]
+    [InlineData(50, 3, 0)]
+    public void A_fall_costs_its_landing_speed_times_its_seconds_once_it_lasts_long_enough(
+        float height,
+        float seconds,
+        float lost
+    )
+    {
+        using var play = Play.Stage(rig =>
+        {
+            (rig.Motor.maxFallSpeed, rig.Motor.fallingDamageMultiplier) = (20, 0.2f);
+            rig.Motor.maxTimeInAirBeforeGettingDamage = 4;
+        });
+        var hero = play.Hero;
+        var health = hero.healthManager;
+        float full = health.getCurrentHealthAmount();
+
+        play.Teleport(new(0, height, 0));
+        float falling = play.Until(() => hero.playerOnGround, seconds: 8);
+        play.Seconds(0.5f);
+
+        Assert.Equal(seconds, falling, 0.1f);
+        Assert.Equal(lost, full - health.getCurrentHealthAmount(), 0.5f);
+    }
+
     [Fact]
     public void In_zero_gravity_the_hero_hangs_in_the_air_and_drifts_where_it_is_steered()
     {

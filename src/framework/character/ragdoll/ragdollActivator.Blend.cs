@@ -3,11 +3,12 @@ namespace Tavrin.Characters;
 // Easing the limp pose into the start of a get-up clip.
 public partial class ragdollActivator
 {
-    /// <summary>Seconds at the start of the blend in which the animated body is lined up with the limp one.</summary>
-    const float PlacementTime = 0.05f;
     const float GroundProbeLength = 1.7f;
 
     public float ragdollToAnimationBlendTime = 0.5f;
+
+    /// <summary>Seconds at the start of the blend in which the animated body is lined up with the limp one.</summary>
+    public float animationToGetUpTransitionTime = 0.05f;
 
     /// <summary>The hips' own axis that points up when the body lies on its back.</summary>
     public Vec3 hipsFrontAxis = Vec3.Up;
@@ -30,7 +31,7 @@ public partial class ragdollActivator
         if (currentState != ragdollState.blendToAnim)
             return;
 
-        float elapsed = Time.Now - ragdollingEndTime - PlacementTime;
+        float elapsed = Time.Now - ragdollingEndTime - animationToGetUpTransitionTime;
         if (elapsed <= 0)
             LineUpWithLimpPose();
 

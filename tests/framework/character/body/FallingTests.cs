@@ -138,6 +138,7 @@ public class FallingTests
             ragdoll.checkLastCheckpoint();
         play.Until(() => ragdoll.canMove, seconds: 3);
         play.Frames(2);
+        Assert.False(hero.Animator.GetBool(ragdoll.deathAnimatorName));
         AssertHeroRuns(play);
     }
 
