@@ -42,18 +42,27 @@ public partial class staminaSystem
 
     staminaStateInfo StateInUse => staminaStateInfoList.Find(static state => state.staminaStateInUse);
 
-    /// <summary>Starts a state's steady drain.</summary>
+    /// <summary>While set, starting a state takes its one-off amount instead of putting it in use.</summary>
+    public bool useStaminaStateOnce;
+
+    /// <summary>Starts a state's steady drain. The drain is the sum of the states in use, so a state started twice drains once.</summary>
     public void activeStaminaState(string name)
     {
-        if (Admit(name) is { } state)
+        if (Admit(name) is not { } state)
+            return;
+
+        if (useStaminaStateOnce)
+            useStaminaAmount(state.staminaAmountToUseOnce);
+        else
             state.staminaStateInUse = true;
     }
 
     /// <summary>Takes a state's one-off amount.</summary>
     public void useStaminaStateByName(string name)
     {
-        if (Admit(name) is { } state)
-            useStaminaAmount(state.staminaAmountToUseOnce);
+        useStaminaStateOnce = true;
+        activeStaminaState(name);
+        useStaminaStateOnce = false;
     }
 
     /// <param name="delayAfterUse">When positive, replaces the state's own refill delay.</param>

@@ -129,7 +129,8 @@ public abstract class CombatBrain : Component
             resetRandomWalkState();
     }
 
-    protected void PlanRoll()
+    /// <param name="drawAtOnce">Plans the next roll as soon as the last one is over, with no pause of its own.</param>
+    protected void PlanRoll(bool drawAtOnce = false)
     {
         if (!rollEnabled)
             return;
@@ -141,7 +142,7 @@ public abstract class CombatBrain : Component
             if (Time.Now > lastTimeWaitRollActive + currentRollWaitTime)
                 Roll();
         }
-        else if (Time.Now > lastTimeRollActive + randomWaitTime)
+        else if (drawAtOnce || Time.Now > lastTimeRollActive + randomWaitTime)
         {
             (waitingRollActive, lastTimeWaitRollActive) = (true, Time.Now);
             (currentRollWaitTime, randomWaitTime) = (Rng.Within(randomRollWaitTime), Rng.Range(0.1f, 0.5f));

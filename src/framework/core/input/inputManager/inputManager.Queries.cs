@@ -107,6 +107,15 @@ public partial class inputManager
         return Input.IsHeld(action.key) || !OnlyKeysCount && IsHeldOnGamepad(controllerNumber, action.joystickButton);
     }
 
+    /// <summary>Like the query above, in whichever group holds the action.</summary>
+    public bool isKeyboardButtonPressed(int controllerNumber, string actionName)
+    {
+        foreach (var group in multiAxesList)
+            if (group.axes.Named(actionName, static action => action.Name, ignoreCase: true) != null)
+                return isKeyboardButtonPressed(controllerNumber, group.axesName, actionName);
+        return false;
+    }
+
     /// <summary>What to show for an action: its key, or its gamepad button while the player uses one.</summary>
     public string getButtonKey(string actionName)
     {

@@ -94,6 +94,10 @@ public partial class playerInputManager : ActionListener
     public bool isKeyboardButtonPressed(string groupName, string actionName) =>
         getInputManager() != null && input.isKeyboardButtonPressed(playerID, groupName, actionName);
 
+    /// <summary>Whether an action is held, in whichever input group holds it.</summary>
+    public bool isActionPressed(string actionName) =>
+        getInputManager() != null && input.isKeyboardButtonPressed(playerID, actionName);
+
     public string getButtonKey(string actionName) => getInputManager() != null ? input.getButtonKey(actionName) : "";
 
     public void setPlayerInputEnabledState(bool state) => inputEnabled = state;
