@@ -7,17 +7,24 @@ namespace Tavrin.Desktop;
 /// <summary>Feeds the real keyboard, mouse and gamepads to the engine, and makes the real cursor follow the game's.</summary>
 sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
 {
-    /// <summary>Capturing or moving the pointer shows as a jump of the mouse in the next reading or two.</summary>
+    /// <summary>
+    /// Capturing or moving the pointer, and moving or resizing the window, which puts a captured pointer back in the
+    /// middle, show as a jump of the mouse in the next reading or two.
+    /// </summary>
     const int FramesToSettle = 2;
 
     readonly bool[] connected = new bool[Keys.MaxGamepads];
     bool captured,
         hidden;
     int settling = FramesToSettle;
+    (Vec2 Position, int Width, int Height) window;
 
     public void Read()
     {
         devices.HasFocus = Raylib.IsWindowFocused();
+        var now = ((Vec2)Raylib.GetWindowPosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (now != window)
+            (window, settling) = (now, FramesToSettle);
         ReadKeyboard();
         ReadMouse();
         for (int slot = 0; slot < Keys.MaxGamepads; slot++)

@@ -45,6 +45,27 @@ public class TouchLayoutTests
         }
     }
 
+    [Fact]
+    public void A_layout_still_fits_after_a_change_of_resolution()
+    {
+        using var play = OnPhone();
+        var (jump, pause) = (Place(play, "Jump"), Place(play, "Pause"));
+        Screen.SetResolution(Screen.Width / 2, Screen.Height / 2, false);
+        play.Frames(2);
+        Near.Equal(jump / 2, Place(play, "Jump"), 1);
+
+        play.Tap(Place(play, "Pause"));
+        play.Tap("Touch layout");
+        play.Drag(Place(play, "Fire"), new(300, 100), finger: 0);
+        play.Tap("Cancel");
+        Near.Equal(jump / 2, Place(play, "Jump"), 1);
+        Near.Equal(pause / 2, Place(play, "Pause"), 1);
+
+        play.Tap("Touch layout");
+        play.Tap("Reset");
+        Near.Equal(jump / 2, Place(play, "Jump"), 1);
+    }
+
     [Theory]
     [InlineData(-1, -1)]
     [InlineData(0, -1)]

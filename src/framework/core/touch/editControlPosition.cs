@@ -1,6 +1,9 @@
 namespace Tavrin.Core;
 
-/// <summary>Lets the player drag the touch buttons to new places, and keeps the layout in a file. Places are screen pixels.</summary>
+/// <summary>
+/// Lets the player drag the touch buttons to new places, and keeps the layout in a file. A place is a button's offset
+/// from its anchors in canvas units, so that a layout still fits the screen after a change of resolution.
+/// </summary>
 public class editControlPosition : Component
 {
     /// <summary>The file: one stream with every button's x, then one with every y.</summary>
@@ -32,7 +35,7 @@ public class editControlPosition : Component
 
     public bool enableButtonEdit { get; private set; }
 
-    List<Vec2> Layout => buttons.ConvertAll(static button => button.Position.XY);
+    List<Vec2> Layout => buttons.ConvertAll(static button => button.AnchoredPosition);
 
     string FilePath => $"{getDataPath()}{mainGameManager.getTouchControlsPositionFileName()}.txt";
 
@@ -135,7 +138,7 @@ public class editControlPosition : Component
     void Arrange(IEnumerable<Vec2> places)
     {
         foreach (var (button, place) in buttons.Zip(places))
-            button.Position = place.WithZ();
+            button.AnchoredPosition = place;
     }
 
     IEnumerator<Wait> Edit()
