@@ -9,8 +9,11 @@ public class CutSceneTests
     {
         using var play = Play.Scene<CamerasSample>();
         var pause = play.Find<pauseOrResumePlayerControllerAndCameraSystem>("Cut-scene");
+        play.Frames();
+        Assert.True(play.Shows("100"));
         play.Teleport(new(7, 0, -7));
         Assert.True(pause.playerComponentsPaused);
+        Assert.False(play.Shows("100"), "The health bar should be hidden.");
 
         play.Hold(Key.W);
         Assert.Equal(20, play.Until(() => play.Eye.Parent != null, seconds: 25), 0.15f);
@@ -18,6 +21,7 @@ public class CutSceneTests
 
         play.Until(() => !pause.playerComponentsPaused);
         Near.Equal(Vec3.Zero, play.Eye.LocalPosition);
+        Assert.True(play.Shows("100"));
         play.Seconds(1);
         Assert.True(play.Hero.Transform.Position.Z > -5);
     }

@@ -5,10 +5,12 @@ namespace Tavrin.Tests.Cameras;
 
 public class LockOnTests
 {
-    static Play Yard()
+    static Play Yard(Action? ended = null)
     {
         var play = Play.Scene<CamerasSample>();
         play.HeroCamera.getClosestToCameraCenter = false;
+        play.HeroCamera.useEventsOnLockOn = true;
+        play.HeroCamera.eventOnLockOnEnd.Listen(() => ended?.Invoke());
         play.Seconds(0.2f);
         play.Press(Key.Mouse2);
         return play;
@@ -21,7 +23,8 @@ public class LockOnTests
     [Fact]
     public void The_nearest_visible_enemy_is_chosen_and_stays_centred_while_the_hero_circles()
     {
-        using var play = Yard();
+        int ends = 0;
+        using var play = Yard(() => ends++);
         var camera = play.HeroCamera;
         Assert.Equal("Near target", Locked(play));
         Assert.True(IsMarked(play, "Near target"));
@@ -36,16 +39,19 @@ public class LockOnTests
 
         play.Press(Key.Mouse2);
         Assert.False(camera.lookingAtTarget || camera.istargetToLookLocated() || IsMarked(play, "Near target"));
+        Assert.Equal(0, ends);
     }
 
     [Fact]
-    public void Killing_the_target_ends_the_lock()
+    public void Killing_the_target_ends_the_lock_and_says_so()
     {
-        using var play = Yard();
+        int ends = 0;
+        using var play = Yard(() => ends++);
 
         applyDamage.checkToDamageTVRCharacterExternally(1000, play.Find("Near target"), play.Hero.Object);
 
         Assert.False(play.HeroCamera.lookingAtTarget || IsMarked(play, "Near target"));
+        Assert.Equal(1, ends);
     }
 
     [Fact]

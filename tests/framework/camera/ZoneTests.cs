@@ -1,4 +1,6 @@
 using Tavrin.Cameras;
+using Tavrin.Health;
+using Tavrin.Tests.WeaponHandling;
 
 namespace Tavrin.Tests.Cameras;
 
@@ -49,7 +51,8 @@ public class ZoneTests
         using var play = Enter(new(-4, 0, -20.9f), prepare: p => p.Press(Key.V));
         var (hero, camera) = (play.Hero, play.HeroCamera);
         Assert.False(camera.firstPersonActive);
-        Assert.InRange(play.Until(() => hero.Transform.Position.Z <= -21.99f), 0.12f, 0.24f);
+        // 1.1 units onto the line at 5 units a second, of which teleporting played three frames.
+        Assert.Equal(0.22f - 3 / 60f, play.Until(() => hero.Transform.Position.Z <= -21.99f), 0.03f);
         play.Until(() => hero.canMove);
 
         play.Hold(Key.D, Key.W);
@@ -65,6 +68,32 @@ public class ZoneTests
         );
         play.Press(Key.W, seconds: 1);
         Assert.True(hero.Transform.Position.Z > -20);
+    }
+
+    [Fact]
+    public void The_side_view_aims_and_fires_along_its_line()
+    {
+        health ahead = null!;
+        using var play = Play.Stage(hero =>
+        {
+            hero.Arm(Firearms.Rifle);
+            var zones = new CameraZones();
+            zones.Area(zones.Side("Line", Vec3.Zero), Vec3.Zero, new(40, 10, 3));
+            ahead = TrainingDummy.Build(new(9, 0, 0), yaw: -90, name: "Ahead");
+        });
+        play.UntilReady();
+        play.Seconds(1);
+        Assert.True(play.HeroCamera.is2_5ViewActive());
+
+        play.Press(Key.D, 0.3f);
+        play.Seconds(0.5f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.Press(Key.Mouse0, 0.5f);
+        play.Seconds(0.3f);
+
+        Assert.InRange(ahead.healthAmount, 0, ahead.maxHealthAmount - 20);
+        Assert.Equal(0, play.Hero.Transform.Position.Z, 0.02f);
     }
 
     [Theory]
@@ -156,7 +185,7 @@ public class ZoneTests
             play.Seconds(1.2f);
             play.Press(Key.V);
             play.Seconds(1.2f);
-            Assert.Equal(free, play.HeroCamera.isCameraTypeFree());
+            Assert.Equal((free, !free), (play.HeroCamera.isCameraTypeFree(), play.HeroCamera.useTopDownView));
             Assert.Equal(free, play.Eye.Position.Y < 3);
         }
     }

@@ -111,8 +111,10 @@ static class AirClips
         {
             Pelvis = new(10, 0, 0),
             Torso = new(2, 7, 3),
-            LeftArm = Arm.Swing(forward: 50, outward: 85, elbow: 40).With(HandShape.Open),
-            RightArm = Arm.Swing(forward: -15, outward: 105, elbow: 28).With(HandShape.Open),
+            // One arm thrown up and one reaching out, swapping as the legs pedal: level straight arms would read as a
+            // figure that is not animated at all.
+            LeftArm = Arm.Swing(forward: 30, outward: 140, elbow: 62).With(HandShape.Open),
+            RightArm = Arm.Swing(forward: 38, outward: 62, elbow: 78).With(HandShape.Open),
             LeftLeg = Leg.Bent(forward: 8, knee: 58, outward: 9),
             RightLeg = Leg.Bent(forward: 48, knee: 52, outward: 9),
         };
