@@ -15,4 +15,6 @@ public partial class playerAbilitiesSystem : Component
     public abilityInfo getAbilityByName(string abilityName) => null;
 
     public void cancelPressAbility() { }
+
+    public void enableAbilityByName(string abilityName) { }
 }

@@ -10,4 +10,7 @@ public partial class inventoryInfo
 
     public inventoryInfo(inventoryInfo source) =>
         (Name, inventoryGameObject, amount) = (source.Name, source.inventoryGameObject, source.amount);
+
+    public int amountPerUnit;
+    public bool storeTotalAmountPerUnit;
 }

@@ -51,4 +51,16 @@ public partial class inventoryManager : Component
     public bool isShowWeaponSlotsAlwaysActive() => false;
 
     public string getFirstSingleWeaponSlot(string weaponNameToAvoid) => "";
+
+    public bool playerIsExaminingInventoryObject() => false;
+
+    public void examineCurrentPickupObject(inventoryInfo entry) { }
+
+    public void setCurrentPickupObject(pickUpObject pickup) { }
+
+    public void showInventoryFullMessage() { }
+
+    public void useInventoryObjectByName(string name, int amount) { }
+
+    public bool existInPlayerInventoryFromName(string name) => false;
 }

@@ -7,4 +7,8 @@ public partial class meleeWeaponsGrabbedManager : Component
     public void initializeMeleeManagerValues() { }
 
     public grabPhysicalObjectMeleeAttackSystem getWeaponGrabbedByName(string name) => null;
+
+    public bool storePickedWeaponsOnInventory;
+
+    public void equipShield(string shieldName) { }
 }

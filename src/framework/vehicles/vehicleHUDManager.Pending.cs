@@ -74,4 +74,6 @@ public partial class vehicleHUDManager : healthManagement
     public Collider getVehicleCollider() => null;
 
     public bool checkIfDetectSurfaceBelongToVehicle(Collider surface) => false;
+
+    public void getAmmo(string weaponName, int amount) { }
 }

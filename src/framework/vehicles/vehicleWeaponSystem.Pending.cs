@@ -15,4 +15,10 @@ public partial class vehicleWeaponSystem : Component
     public int ammoAmountToMaximumLimit(vehicleWeapons weapon) => 0;
 
     public void addAuxRemainAmmo(vehicleWeapons weapon, int amount) { }
+
+    public bool checkIfWeaponIsAvailable(string weaponName) => false;
+
+    public bool hasAmmoLimit(string weaponName) => false;
+
+    public bool hasMaximumAmmoAmount(string weaponName) => false;
 }

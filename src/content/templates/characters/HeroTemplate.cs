@@ -31,6 +31,7 @@ public static class HeroTemplate
         rig.AddHealth();
         rig.AddHitReactions();
         rig.AddWeapons();
+        rig.AddPickups();
         rig.AddGrabbing();
         rig.ConnectMenus();
         rig.AddFriendList();

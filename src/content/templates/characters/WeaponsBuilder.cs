@@ -48,7 +48,7 @@ public static class WeaponsBuilder
 
                 targetToDamageLayer = GameLayers.Targets,
                 targetForScorchLayer = GameLayers.World,
-                canDropWeapons = false,
+                canDropWeapons = true,
                 dropWeaponForceThirdPerson = 200,
                 dropWeaponForceFirstPerson = 200,
                 changeToNextWeaponWhenDrop = true,
@@ -113,6 +113,7 @@ public static class WeaponsBuilder
             other.weaponSystemManager.weaponParentBone == HumanBone.Chest == firearm.IsLong
         );
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
+        weapon.weaponPrefabModel = Pickups.WeaponTemplate(firearm);
         weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
         rig.Part<FirearmActions>().PlayReloadsOf(weapon, firearm);
         if (rig.IsPlayer)

@@ -2,6 +2,7 @@ using Tavrin.AI;
 using Tavrin.Cameras;
 using Tavrin.Core;
 using Tavrin.Health;
+using Tavrin.Inventory;
 using static Tavrin.Core.mainManagerAdministrator;
 
 namespace Tavrin.Content;
@@ -25,6 +26,38 @@ public static class ManagerTemplates
             Entry(decalManager.DefaultName, Surfaces.BuildManager),
             Entry(factionSystem.ManagerName, Factions.BuildManager),
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
+            Entry("Pickup Manager", static root => root.Add(new pickUpManager { mainPickUpList = PickupCatalogue() })),
+        ];
+
+    /// <summary>The icons of the pickup types, and of each firearm by its name.</summary>
+    static List<pickUpManager.pickUpElementInfo> PickupCatalogue() =>
+        [
+            new()
+            {
+                pickUpType = Pickups.HealthType,
+                useGeneralIcon = true,
+                generalIcon = Icons.Medkit,
+            },
+            new()
+            {
+                pickUpType = Pickups.AmmoType,
+                useGeneralIcon = true,
+                generalIcon = Icons.Bullets,
+            },
+            new()
+            {
+                pickUpType = Pickups.WeaponsType,
+                useGeneralIcon = true,
+                generalIcon = Icons.Rifle,
+                pickUpTypeList =
+                [
+                    .. Firearms.All.Select(static gun => new pickUpManager.pickUpTypeElementInfo
+                    {
+                        Name = gun.Name,
+                        pickupIcon = gun.Icon,
+                    }),
+                ],
+            },
         ];
 
     /// <param name="atStart">Created with the scene, for a manager that nobody asks for by name.</param>

@@ -120,7 +120,10 @@ public class DeviceUseTests
         using var play = Play.Stage(_ =>
         {
             foreach (float z in (float[])[1, 1.5f])
-                Thing("Shells", z).Add(new pickUpObject { amount = 3 }).Object.AddPrompt("Take").Object.Add<Seat>();
+                Thing("Shells", z)
+                    .Add(new pickUpObject { amount = 3, pickUpOption = pickUpObject.pickUpMode.button })
+                    .Object.AddPrompt("Take")
+                    .Object.Add<Seat>();
         });
         Assert.True(play.Shows("x 3"));
         play.Press(Key.E, seconds);

@@ -1,0 +1,91 @@
+using Tavrin.Characters;
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+/// <summary>What a hero needs to take pickups: the list of received items, the icons over pickups, and a sound.</summary>
+public static class PickupsBuilder
+{
+    const string AudioSourceName = "Pickup Object Audio Source";
+
+    /// <summary>Canvas units from one row of the received-items list to the next.</summary>
+    const float RowHeight = 38;
+
+    public static void AddPickups(this CharacterRig rig)
+    {
+        var states = rig.Part<playerStatesManager>();
+        states.audioSourceList.Add(
+            new()
+            {
+                audioSourceName = AudioSourceName,
+                audioSource = rig.Body.AddChild("Pickup Sounds").Add(new AudioSource { Volume = 0.8f }),
+            }
+        );
+        if (!rig.IsPlayer)
+            return;
+
+        rig.Directory.mainPickUpsScreenInfo = AddReceivedItems(rig);
+        AddIcons(rig);
+    }
+
+    static pickUpsScreenInfo AddReceivedItems(CharacterRig rig)
+    {
+        var list = rig.Hud.Group("Received Items");
+        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, 24, -40);
+
+        var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
+        text.Label("", bold: true);
+        var icon = first.Plate("Received Icon", Theme.Glass, 16).Sized(32, 32).At(Anchor.Left, 0, 0).Hidden();
+        icon.Icon(null, 22);
+
+        return rig.Body.Add(
+            new pickUpsScreenInfo
+            {
+                pickUpScreenInfoEnabled = true,
+                durationTimerPerText = 2.5f,
+                verticalDistance = RowHeight,
+                verticalIconOffset = RowHeight,
+                adjustTextSizeDelta = false,
+                useIconsEnabled = true,
+                iconHeight = -40,
+                horizontalIconOffset = 0,
+                originalText = text.Object,
+                originalIcon = icon.Object,
+                pickupsInfoParent = first.Transform,
+                mainPlayerController = rig.Motor,
+            }
+        );
+    }
+
+    static void AddIcons(CharacterRig rig)
+    {
+        var parent = rig.Hud.Group("Pickup Icons");
+        var template = parent.Node("Pickup Icon", 34, 34).Hidden();
+        var mark = template.Plate("Back", Theme.Glass, 17).Sized(34, 34);
+        var image = mark.Icon(null, 22);
+        template.Object.Add(
+            new pickUpIcon
+            {
+                pickUpElementInfo = new()
+                {
+                    iconObject = template.Object,
+                    pickupIconImage = image,
+                    iconRectTransform = template,
+                },
+            }
+        );
+        rig.Body.Add(
+            new playerPickupIconManager
+            {
+                checkIcontype = playerPickupIconManager.checkIconType.raycast,
+                layer = GameLayers.World,
+                layerForFirstPerson = GameLayers.World,
+                maxDistanceIconEnabled = 25,
+                pickUpIconObject = template.Object,
+                pickupObjectIconParent = parent.Transform,
+                playerControllerManager = rig.Motor,
+                mainPlayerCamera = rig.Camera,
+            }
+        );
+    }
+}

@@ -1,0 +1,160 @@
+using Tavrin.Devices;
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Things lying about that a character takes by walking into them. Each stands on the position given and turns slowly,
+/// so that it is seen from afar. <c>Pickups.Health(spot).ByButton()</c> makes one that waits for the interaction key.
+/// </summary>
+public static class Pickups
+{
+    /// <summary>The catalogue's types, by which a pickup asks for its icon.</summary>
+    public const string HealthType = "Health";
+    public const string AmmoType = "Ammo";
+    public const string WeaponsType = "Weapons";
+
+    const float Reach = 0.9f;
+
+    /// <summary>Metres between the floor and a pickup that hovers in place.</summary>
+    const float HoverHeight = 0.35f;
+
+    public static healthPickup Health(Vec3 position, int amount = 50)
+    {
+        var pickup = Lying(position, "Health", HealthType, "", new(0.42f, 0.28f, 0.3f), Sounds.Heal);
+        pickup.amount = amount;
+        Medkit(pickup.Object);
+        return pickup.Object.Add(new healthPickup { useCustomPickupMessage = false });
+    }
+
+    public static ammoPickup Ammo(Vec3 position, Firearm firearm, int amount = 30)
+    {
+        var pickup = Lying(position, $"{firearm.Name} Ammo", AmmoType, "", new(0.34f, 0.22f, 0.22f), Sounds.Pickup);
+        pickup.amount = amount;
+        AmmoBox(pickup.Object);
+        return pickup.Object.Add(new ammoPickup { ammoName = firearm.Name, useCustomPickupMessage = false });
+    }
+
+    /// <summary>A firearm lying in the level.</summary>
+    public static weaponPickup Weapon(Vec3 position, Firearm firearm)
+    {
+        var pickup = WeaponTemplate(firearm).Copy(position + Vec3.Up * 0.15f, Quat.Euler(0, 90, 0));
+        pickup.Active = true;
+        return pickup.Require<weaponPickup>();
+    }
+
+    /// <summary>What a firearm becomes when it is dropped, or lies in the level. One per scene and firearm.</summary>
+    public static SceneObject WeaponTemplate(Firearm firearm) =>
+        Template.Shared(
+            $"{firearm.Name} Pickup",
+            root =>
+            {
+                var pickup = Make(root, WeaponsType, firearm.Name, Sounds.Pickup);
+                firearm.AddModel(root);
+                root.Add(
+                    new BoxCollider
+                    {
+                        Size = new(0.12f, 0.22f, firearm.Length),
+                        Center = Vec3.Forward * (firearm.Muzzle.Z - firearm.Length / 2),
+                    }
+                );
+                pickup.pickupIcon = firearm.Icon;
+                root.Add(new weaponPickup { weaponName = firearm.Name, useCustomPickupMessage = false });
+            }
+        );
+
+    /// <summary>Waits for the interaction key instead of being taken by touch.</summary>
+    public static T ByButton<T>(this T kind)
+        where T : pickupType
+    {
+        var pickup = kind.Require<pickUpObject>();
+        pickup.pickUpOption = pickUpObject.pickUpMode.button;
+        var prompt = kind.Object.AddPrompt("Take", reach: 1.4f, height: 0.8f);
+        prompt.deviceName = kind.Object.Name;
+        var device = prompt.Object.Add(new electronicDevice { useOnlyForTrigger = true });
+        device.functionToUseDevice.Add(pickup, static p => p.pickObjectByButton());
+        device.functionToUseDevice.Add(device, static d => d.setUsingDeviceState(false));
+        return kind;
+    }
+
+    static pickUpObject Lying(Vec3 position, string name, string type, string icon, Vec3 size, AudioClip sound)
+    {
+        var root = new SceneObject(name, localPosition: position + Vec3.Up * (size.Y / 2 + HoverHeight));
+        root.Add(new BoxCollider { Size = size });
+        var pickup = Make(root, type, icon, sound);
+        pickup.staticPickUp = true;
+        root.Add<Spinner>();
+        return pickup;
+    }
+
+    static pickUpObject Make(SceneObject root, string type, string icon, AudioClip sound)
+    {
+        root.Add(new Body { Mass = 2 });
+        var trigger = root.AddChild("Pickup Trigger");
+        trigger.Layer = GameLayers.Sensors;
+        trigger.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
+        return root.Add(
+            new pickUpObject
+            {
+                pickUpSound = sound,
+                pickupIconGeneralName = type,
+                pickupIconName = icon,
+                usableByCharacters = true,
+            }
+        );
+    }
+
+    static void Medkit(SceneObject root)
+    {
+        var look = root.AddChild("Mesh");
+        look.AddMesh(
+            Meshes.Cached(
+                "medkit",
+                static m =>
+                {
+                    m.Paint(Color.Hex(0xE8ECF0)).Box(Vec3.Zero, new(0.42f, 0.28f, 0.3f), bevel: 0.04f);
+                    m.Paint(Theme.Danger).Box(new(0, 0, -0.152f), new(0.2f, 0.06f, 0.01f));
+                    m.Box(new(0, 0, -0.152f), new(0.06f, 0.2f, 0.01f));
+                    m.Box(new(0, 0.142f, 0), new(0.2f, 0.01f, 0.06f));
+                    m.Box(new(0, 0.142f, 0), new(0.06f, 0.01f, 0.2f));
+                    m.Paint(GunShapes.Gunmetal).Box(new(0, 0.16f, 0), new(0.14f, 0.03f, 0.04f));
+                }
+            ),
+            Materials.Glossy
+        );
+    }
+
+    static void AmmoBox(SceneObject root)
+    {
+        var look = root.AddChild("Mesh");
+        look.AddMesh(
+            Meshes.Cached(
+                "ammo box",
+                static m =>
+                {
+                    m.Paint(Color.Hex(0x4E5B3A)).Box(Vec3.Zero, new(0.34f, 0.22f, 0.22f), bevel: 0.02f);
+                    m.Paint(Theme.Accent).Box(new(0, 0.02f, -0.112f), new(0.24f, 0.05f, 0.01f));
+                    m.Paint(GunShapes.Gunmetal).Box(new(0, 0.125f, 0), new(0.12f, 0.03f, 0.05f));
+                }
+            ),
+            Materials.Glossy
+        );
+    }
+
+    /// <summary>Turns a pickup that hovers in place slowly about the vertical, until it is taken.</summary>
+    sealed class Spinner : Component
+    {
+        /// <summary>Degrees a second.</summary>
+        const float Speed = 60;
+
+        pickUpObject? pickup;
+
+        protected override void OnStart() => pickup = Get<pickUpObject>();
+
+        protected override void OnFrame()
+        {
+            if (pickup != null && !pickup.touched)
+                Transform.Rotation = Quat.Euler(0, Speed * Time.Delta, 0) * Transform.Rotation;
+        }
+    }
+}

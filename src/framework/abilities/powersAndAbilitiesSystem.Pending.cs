@@ -1,0 +1,6 @@
+namespace Tavrin.Abilities;
+
+public partial class powersAndAbilitiesSystem : Component
+{
+    public void enableGeneralPower(string powerName) { }
+}

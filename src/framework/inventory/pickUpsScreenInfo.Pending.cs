@@ -1,6 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class pickUpsScreenInfo : Component
-{
-    public void recieveInfo(string text) { }
-}

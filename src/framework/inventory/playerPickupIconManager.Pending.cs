@@ -1,6 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class playerPickupIconManager : Component
-{
-    public void pauseOrResumeShowIcons(bool state) { }
-}

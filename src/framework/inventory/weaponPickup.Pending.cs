@@ -1,6 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class weaponPickup : Component
-{
-    public string weaponName = "";
-}

@@ -1,0 +1,6 @@
+namespace Tavrin.Maps;
+
+public partial class mapZoneUnlocker : Component
+{
+    public void unlockMapZone() { }
+}
