@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tavrin.Tests.EngineCore;
 
 public class SettingsTests
@@ -59,5 +61,68 @@ public class SettingsTests
             }
         );
         Assert.Equal("new", File.ReadAllText(Assert.Single(Directory.GetFiles(play.DataFolder))));
+    }
+
+    [Fact]
+    public void Killing_the_process_while_it_stores_leaves_the_old_or_the_new_values()
+    {
+        string folder = Directory.CreateTempSubdirectory("tavrin-").FullName;
+        try
+        {
+            int stored = 0;
+            for (int kill = 0; kill < 8; kill++)
+            {
+                using var writer = Process.Start(
+                    new ProcessStartInfo(
+                        "dotnet",
+                        [typeof(SettingsTests).Assembly.Location, nameof(StoreForever), folder]
+                    )
+                    {
+                        RedirectStandardOutput = true,
+                    }
+                )!;
+                // Each time a different number of rounds and a different pause, so that the kill falls at different points of a write.
+                int written = 0;
+                for (int round = 0; round < 2 + kill * 3; round++)
+                    written = int.Parse(writer.StandardOutput.ReadLine()!);
+                Thread.Sleep(kill);
+                writer.Kill();
+                writer.WaitForExit();
+
+                var (now, words, log) = ReadBack(folder);
+                Assert.Empty(log);
+                Assert.Equal(Words(now), words);
+                Assert.True(now >= written && now > stored, $"Round {now} after {written} was written.");
+                stored = now;
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Stores ever new values, large enough that writing them takes a while, one round a frame.</summary>
+    internal static void StoreForever(string folder)
+    {
+        using var app = new Application(GameSetup.Options(folder));
+        app.Open(SceneDefinition.From("Store", () => { }));
+        for (int round = Settings.GetInt("round") + 1; ; round++)
+        {
+            Settings.SetInt("round", round);
+            Settings.SetString("words", Words(round));
+            app.RunFrame(1.0 / 60);
+            Console.WriteLine(round);
+        }
+    }
+
+    static string Words(int round) => new((char)('a' + round % 26), 2_000_000);
+
+    static (int Round, string Words, List<LogEntry> Log) ReadBack(string folder)
+    {
+        var log = new List<LogEntry>();
+        using var app = new Application(GameSetup.Options(folder) with { LogSink = log.Add });
+        app.Open(SceneDefinition.From("Check", () => { }));
+        return (Settings.GetInt("round"), Settings.GetString("words"), log);
     }
 }

@@ -86,6 +86,10 @@ sealed partial class ColliderIndex
     /// <summary>Visits the pairs with a trigger, or those without, whose boxes overlap and of which one is restless.</summary>
     public void ForEachPair(bool triggers, Action<IDynamicTreeProxy, IDynamicTreeProxy> visit)
     {
+        // Walking the tree's pair table costs tens of microseconds however few pairs it holds.
+        if (restless.Count == 0)
+            return;
+
         listingTriggers = triggers;
         tree.EnumerateOverlaps(visit);
         listingTriggers = null;

@@ -85,7 +85,9 @@ sealed class PhysicsWorld : IDisposable
         StepLength = stepLength;
         PrepareBodies();
         contacts.Find();
-        Solver.Step(stepLength, multiThread: false);
+        // The solver sweeps its tables every step even when it holds nothing but its own fixed body.
+        if (Solver.RigidBodies.Count > 1)
+            Solver.Step(stepLength, multiThread: false);
         TakePoses();
 
         Encounters.FindTriggers();

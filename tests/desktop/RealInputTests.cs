@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Tavrin.Desktop;
+
+namespace Tavrin.Tests.Desktop;
+
+/// <summary>Sends real key presses and mouse moves through the X server to a real window, as a player's devices would.</summary>
+[Collection(nameof(Window))]
+public class RealInputTests
+{
+    const int Width = 640,
+        Height = 360;
+
+    /// <summary>Frames to wait for what the X server has been sent; a frame takes a few milliseconds.</summary>
+    const int Patience = 600;
+
+    [DeviceFact]
+    public void The_input_sample_answers_keys_and_mouse_moves_sent_to_its_window()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var window = new Window(play, Width, Height);
+        var reader = new DeviceReader(play.Devices, mouseIsFinger: false);
+        play.FrameEnded = () =>
+        {
+            window.Draw();
+            reader.Read();
+        };
+        var monitor = play.Find<InputMonitor>();
+        var hero = play.Hero.Transform;
+        play.Frames(30);
+        string id = Xdotool("search --sync --name \"^Tavrin test$\"").Split('\n')[0];
+
+        Xdotool($"mousemove --window {id} --sync 200 100");
+        Xdotool($"windowfocus --sync {id}");
+
+        var start = hero.Position;
+        Xdotool("keydown w");
+        Until(play, () => Input.IsHeld(Key.W));
+        play.Seconds(1);
+        Assert.Contains("W", monitor.Held.Value);
+        Xdotool("keyup w");
+        Until(play, () => !Input.IsHeld(Key.W));
+        Assert.True(Vec3.Distance(start, hero.Position) > 1, "The hero did not walk.");
+
+        Xdotool("key space");
+        Until(play, () => monitor.History.Contains("Jump"));
+
+        // While the game holds the cursor, a move of the mouse turns the camera.
+        Assert.True(Cursor.Locked);
+        float yaw = play.HeroCamera.Transform.EulerAngles.Y;
+        for (int move = 0; move < 10; move++)
+        {
+            Xdotool("mousemove_relative --sync 8 0");
+            play.Frames(2);
+        }
+        play.Seconds(0.5f);
+        Assert.True(
+            Maths.DeltaAngle(yaw, play.HeroCamera.Transform.EulerAngles.Y) > 2,
+            "The camera did not turn right."
+        );
+
+        // With the touch controls the cursor is free, and pixels from the window's top left become pixels from its bottom left.
+        Xdotool("key F12");
+        Until(play, () => !Cursor.Locked);
+        Xdotool($"mousemove --window {id} --sync 200 100");
+        Until(play, () => Input.MousePosition == new Vec2(200, Height - 1 - 100));
+        play.Frames();
+        Assert.Equal("(200, 259)", monitor.Pointer.Value);
+    }
+
+    static void Until(Play play, Func<bool> condition)
+    {
+        for (int frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < Patience, "The window never heard it.");
+            play.Frames();
+        }
+    }
+
+    static string Xdotool(string arguments)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {arguments}: {process.StandardError.ReadToEnd()}");
+        return output.Trim();
+    }
+
+    /// <summary>A test that needs an X display and the program that sends it input.</summary>
+    sealed class DeviceFactAttribute : FactAttribute
+    {
+        public DeviceFactAttribute() =>
+            Skip =
+                !OperatingSystem.IsLinux() || !XDisplay.CanOpen() ? "There is no X display."
+                : !OnPath("xdotool") ? "xdotool is not installed."
+                : null;
+
+        static bool OnPath(string program) =>
+            (Environment.GetEnvironmentVariable("PATH") ?? "")
+                .Split(Path.PathSeparator)
+                .Any(folder => File.Exists(Path.Combine(folder, program)));
+    }
+}
