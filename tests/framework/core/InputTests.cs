@@ -55,6 +55,25 @@ public class InputTests
     }
 
     [Fact]
+    public void A_held_trigger_fires_again_once_its_press_is_cleared()
+    {
+        using var play = Play.Stage();
+        var (table, fire) = (play.Find<inputManager>(), Controls.Fire);
+        var shots = Watch(play, fire);
+        ConnectGamepad(play);
+
+        play.Devices.SetAxis(GamepadAxis.RightTrigger, 1, 1);
+        play.Frames(5);
+        Assert.True(table.getGamePadRightTriggersInfo(1, fire.GroupIndex, fire.Index));
+        Assert.True(table.getGamePadRightTriggersInfoDown(1, fire.GroupIndex, fire.Index));
+        Assert.False(table.getGamePadLeftTriggersInfoDown(1, fire.GroupIndex, fire.Index));
+
+        table.setGamepadRightTriggersInfoDown(1, false, fire.GroupIndex, fire.Index);
+        play.Frames(5);
+        Assert.Equal(2, shots.Count);
+    }
+
+    [Fact]
     public void A_pause_lets_only_marked_actions_through_and_a_stale_position_is_reported()
     {
         using var play = Play.Stage();

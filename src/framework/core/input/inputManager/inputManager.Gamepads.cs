@@ -9,20 +9,82 @@ public partial class inputManager
         public int gamepadNumber;
         public string gamepadName = "";
 
+        /// <summary>The press state of every action on the gamepad's triggers and direction pad, in table order.</summary>
+        public List<multiGamepadAxisInfo> multiGamepadAxisInfoList = [];
+
         /// <summary>The key names of its buttons, by <see cref="joystickButtons"/> value.</summary>
         public List<string> joystickButtonStringList = [];
 
         /// <summary>The named axes of its left and right trigger and its direction pad.</summary>
         public List<string> axisButtonStringList = [];
-
-        /// <summary>Presses are told from holds for each action apart, so that actions can share a trigger.</summary>
-        internal readonly Dictionary<(int Group, int Action, joystickButtons Button), gamepadAxisInfo> presses = [];
     }
 
-    /// <summary>The press state of one action on a trigger or the direction pad.</summary>
-    /// <param name="AwaitsRelease">A press was reported, and its release not yet.</param>
-    /// <param name="Down">The axis has not come back since that press.</param>
-    internal record struct gamepadAxisInfo(bool AwaitsRelease, bool Down);
+    /// <summary>The press states of one group of actions on one gamepad.</summary>
+    public class multiGamepadAxisInfo
+    {
+        public string Name = "";
+        public List<gamepadAxisInfo> gamepadAxisInfoList = [];
+    }
+
+    /// <summary>
+    /// The press state of one action on the six buttons that are read from axes. A "using" flag is set by the press that
+    /// was reported and cleared by the release that follows it; a "down" flag holds back further presses while the axis
+    /// stays deflected. Actions keep their own flags, so that several can share a trigger.
+    /// </summary>
+    public class gamepadAxisInfo
+    {
+        public string Name = "";
+        public bool usingRightTrigger,
+            usingLeftTrigger,
+            rightTriggerDown,
+            leftTriggerDown,
+            usingDPadXPositive,
+            DPadXPositiveDown,
+            usingDPadXNegative,
+            DPadXNegativeDown,
+            usingDPadYPositive,
+            DPadYPositiveDown,
+            usingDPadYNegative,
+            DPadYNegativeDown;
+
+        internal ref bool Using(joystickButtons button)
+        {
+            switch (button)
+            {
+                case joystickButtons.LeftDPadX:
+                    return ref usingDPadXNegative;
+                case joystickButtons.RightDPadX:
+                    return ref usingDPadXPositive;
+                case joystickButtons.TopDPadY:
+                    return ref usingDPadYNegative;
+                case joystickButtons.BottomDPadY:
+                    return ref usingDPadYPositive;
+                case joystickButtons.LeftTrigger:
+                    return ref usingLeftTrigger;
+                default:
+                    return ref usingRightTrigger;
+            }
+        }
+
+        internal ref bool Down(joystickButtons button)
+        {
+            switch (button)
+            {
+                case joystickButtons.LeftDPadX:
+                    return ref DPadXNegativeDown;
+                case joystickButtons.RightDPadX:
+                    return ref DPadXPositiveDown;
+                case joystickButtons.TopDPadY:
+                    return ref DPadYNegativeDown;
+                case joystickButtons.BottomDPadY:
+                    return ref DPadYPositiveDown;
+                case joystickButtons.LeftTrigger:
+                    return ref leftTriggerDown;
+                default:
+                    return ref rightTriggerDown;
+            }
+        }
+    }
 
     /// <summary>Gamepads are never polled.</summary>
     public bool ignoreGamepad;
@@ -91,17 +153,22 @@ public partial class inputManager
         float pull = PullOf(controllerNumber, button);
         if (type == buttonType.getKey)
             return pull > 0;
+        if (AxisInfo(controllerNumber, groupIndex, actionIndex) is not { } info)
+            return false;
 
-        var presses = gamepadList[controllerNumber - 1].presses;
-        var place = (groupIndex, actionIndex, button);
-        var before = presses.GetValueOrDefault(place);
-        bool pressed = type == buttonType.getKeyDown && pull > 0 && !before.Down;
-        bool released = type == buttonType.getKeyUp && pull == 0 && before.AwaitsRelease;
-        presses[place] = new(
-            AwaitsRelease: pressed || before.AwaitsRelease && !released,
-            Down: type == buttonType.getKeyDown ? pull > 0 : before.Down
-        );
-        return pressed || released;
+        ref bool down = ref info.Down(button);
+        ref bool used = ref info.Using(button);
+        if (type == buttonType.getKeyDown)
+        {
+            bool pressed = pull > 0 && !down;
+            down = pull > 0;
+            used |= pressed;
+            return pressed;
+        }
+
+        bool released = type == buttonType.getKeyUp && pull == 0 && used;
+        used &= !released;
+        return released;
     }
 
     /// <summary>Whether a gamepad key, such as "joystick 1 button 0", went down or up.</summary>
@@ -157,17 +224,18 @@ public partial class inputManager
 
     void setGamePadList(IEnumerable<string> names)
     {
-        gamepadList = [.. names.Select(static (name, index) => Describe(index + 1, name))];
+        gamepadList = [.. names.Select((name, index) => Describe(index + 1, name))];
         numberOfGamepads = gamepadList.Count;
         usingGamepad = numberOfGamepads > 0;
         usingKeyBoard = !usingGamepad;
     }
 
-    static gamepadInfo Describe(int number, string name) =>
+    gamepadInfo Describe(int number, string name) =>
         new()
         {
             gamepadNumber = number,
             gamepadName = name,
+            multiGamepadAxisInfoList = multiAxesList.ConvertAll(static group => PressStates(group)),
             joystickButtonStringList =
             [
                 .. Enumerable.Range(0, JoystickData.ButtonCount).Select(button => JoystickData.KeyName(number, button)),
@@ -180,6 +248,30 @@ public partial class inputManager
                 $"DPad Y{number}",
             ],
         };
+
+    static multiGamepadAxisInfo PressStates(multiAxes group) =>
+        new()
+        {
+            Name = group.axesName,
+            gamepadAxisInfoList = group.axes.ConvertAll(static action => new gamepadAxisInfo { Name = action.Name }),
+        };
+
+    /// <summary>The press state of an action on a gamepad. A table that has grown since the gamepad came is caught up with.</summary>
+    gamepadAxisInfo AxisInfo(int controllerNumber, int groupIndex, int actionIndex)
+    {
+        if (!IsConnected(controllerNumber) || (uint)groupIndex >= multiAxesList.Count)
+            return null;
+
+        var groups = gamepadList[controllerNumber - 1].multiGamepadAxisInfoList;
+        var table = multiAxesList[groupIndex];
+        for (int i = groups.Count; i <= groupIndex; i++)
+            groups.Add(PressStates(multiAxesList[i]));
+
+        var actions = groups[groupIndex].gamepadAxisInfoList;
+        for (int i = actions.Count; i < table.axes.Count; i++)
+            actions.Add(new() { Name = table.axes[i].Name });
+        return (uint)actionIndex < actions.Count ? actions[actionIndex] : null;
+    }
 
     bool IsConnected(int controllerNumber) => controllerNumber >= 1 && controllerNumber <= numberOfGamepads;
 
