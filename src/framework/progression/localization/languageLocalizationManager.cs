@@ -42,48 +42,82 @@ public abstract class languageLocalizationManager : Component
 /// <summary>An area's translations, which any code can ask for by the area's class. They outlast the scene.</summary>
 public abstract class languageLocalizationManager<TArea> : languageLocalizationManager
 {
-    sealed class Table
+    /// <summary>What the area's last created manager set up, and the texts last read.</summary>
+    sealed class Area
     {
-        public string Source = "";
-        public bool IsEnabled,
-            IsResource,
-            IsLoaded,
-            IsMissing;
+        /// <summary>Key to text in the current language; null when the language has no column.</summary>
+        public Dictionary<string, string> currentLocalization;
+        public bool localizationInitialized;
+        public localizationFileLoader newLocalizationFileLoader;
+        public bool languageLocated;
+        public string fileNameValue = "",
+            fileFormatValue = "",
+            currentFilePathValue = "";
+        public bool localizationEnabledValue,
+            useResourcesPathValue,
+            languageFileNotFound;
 
-        /// <summary>Null when the language has no column.</summary>
-        public Dictionary<string, string> Texts;
+        public string Source =>
+            useResourcesPathValue ? fileNameValue : currentFilePathValue + fileNameValue + fileFormatValue;
     }
 
-    static Table Shared => Application.Shared<Table>();
+    static Area Shared => Application.Shared<Area>();
 
     /// <summary>The text in the current language, or the key itself when there is none.</summary>
     public static string GetLocalizedValue(string key)
     {
-        var table = Shared;
-        if (table is { IsEnabled: true, IsMissing: false, IsLoaded: false })
+        var area = Shared;
+        if (!area.localizationEnabledValue || area.languageFileNotFound)
+            return key;
+
+        if (!area.localizationInitialized)
         {
-            table.IsMissing = !languageFileExists(table.Source, table.IsResource, table.Source);
-            if (!table.IsMissing)
-                updateLocalizationFile();
+            area.languageFileNotFound = !languageFileExists(
+                area.Source,
+                area.useResourcesPathValue,
+                area.fileNameValue
+            );
+            if (area.languageFileNotFound)
+                return key;
+            updateLocalizationFile();
         }
-        return table is { IsEnabled: true, IsMissing: false, Texts: { } texts } && key != null
-            ? texts.GetValueOrDefault(key, key)
-            : key;
+        return area.languageLocated && key != null ? area.currentLocalization.GetValueOrDefault(key, key) : key;
     }
 
     public static void updateLocalizationFile()
     {
-        var loader = new localizationFileLoader();
-        loader.loadFile(Shared.Source, Shared.IsResource);
-        Shared.Texts = loader.GetDictionaryValues(TVR_Utils.getCurrentLanguage());
-        Shared.IsLoaded = true;
+        var area = Shared;
+        area.newLocalizationFileLoader = new localizationFileLoader();
+        area.newLocalizationFileLoader.loadFile(area.Source, area.useResourcesPathValue);
+        updateDictionary(TVR_Utils.getCurrentLanguage());
+        area.localizationInitialized = true;
+    }
+
+    /// <summary>Takes the texts of a language from the file last read.</summary>
+    public static void updateDictionary(string currentLanguage)
+    {
+        var area = Shared;
+        area.currentLocalization = area.newLocalizationFileLoader?.GetDictionaryValues(currentLanguage);
+        area.languageLocated = area.currentLocalization != null;
+    }
+
+    /// <summary>Makes this manager's settings the area's, so that the next lookup reads the file again.</summary>
+    public void checkFilePathValues()
+    {
+        var area = Shared;
+        (area.fileNameValue, area.fileFormatValue, area.currentFilePathValue) = (
+            fileName,
+            fileFormat,
+            getCurrentFilePath()
+        );
+        (area.localizationEnabledValue, area.useResourcesPathValue) = (localizationEnabled, useResourcesPath);
     }
 
     protected override void OnCreate()
     {
-        var table = Shared;
-        (table.Source, table.IsEnabled, table.IsResource) = (Source, localizationEnabled, useResourcesPath);
-        table.IsLoaded = table.IsMissing = false;
+        var area = Shared;
+        area.localizationInitialized = area.languageFileNotFound = false;
+        checkFilePathValues();
     }
 
     public override void updateLocalizationFileExternally()
