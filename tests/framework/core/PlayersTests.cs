@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Health;
 using Tavrin.Maps;
 using Tavrin.Saving;
 
@@ -178,13 +179,17 @@ public class PlayersTests
         Assert.Equal((false, 0), (enemy.overrideAnimationSpeedActive, enemy.pauseCharacterPriority));
     }
 
-    [Fact]
-    public void A_manager_asked_for_twice_is_created_once()
+    [Theory]
+    [InlineData("Prefabs Manager", typeof(prefabsManager))]
+    [InlineData("Decal Manager", typeof(decalManager))]
+    public void A_manager_asked_for_twice_is_created_once(string name, Type type)
     {
         using var play = Play.Stage();
-        Assert.Null(SceneManagers.FindOrCreate<prefabsManager>("prefabs manager"));
-        TVR_Utils.instantiateMainManagerOnSceneWithType("Prefabs Manager", typeof(prefabsManager));
-        TVR_Utils.instantiateMainManagerOnSceneWithType("Prefabs Manager", typeof(prefabsManager));
-        Assert.Single(Scene.FindAll<prefabsManager>());
+        TVR_Utils.instantiateMainManagerOnSceneWithType(name.ToLower(), type);
+        Assert.DoesNotContain(Scene.FindAll<Component>(), type.IsInstanceOfType);
+
+        TVR_Utils.instantiateMainManagerOnSceneWithType(name, type);
+        TVR_Utils.instantiateMainManagerOnSceneWithType(name, type);
+        Assert.Single(Scene.FindAll<Component>(), type.IsInstanceOfType);
     }
 }
