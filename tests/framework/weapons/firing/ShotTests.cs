@@ -1,0 +1,96 @@
+using Tavrin.Health;
+using Tavrin.Tests.WeaponHandling;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.Firing;
+
+public class ShotTests
+{
+    /// <summary>A dummy that survives a magazine, and the rifle aimed at it with no scatter.</summary>
+    static health Sturdy(Play play, string name = "Near Dummy")
+    {
+        var dummy = play.Find<health>(name);
+        dummy.healthAmount = dummy.maxHealthAmount = 5000;
+        play.Held.weaponSystemManager.weaponSettings.useProjectileSpread = false;
+        play.RaiseAt(name);
+        return dummy;
+    }
+
+    [Fact]
+    public void Held_fire_keeps_to_the_rate_times_its_stat_and_each_shot_adds_the_extra_before_the_multiplier()
+    {
+        using var play = OnTheRange.Open(arms =>
+            (arms.fireRateMultiplierStat, arms.extraDamageStat, arms.damageMultiplierStat) = (2, 5, 2)
+        );
+        var settings = play.Held.weaponSystemManager.weaponSettings;
+        (settings.fireRate, settings.projectileDamage) = (0.1f, 10);
+        var dummy = Sturdy(play);
+        List<float> shots = [];
+        int loaded = play.Loaded;
+
+        play.Hold(Key.Mouse0);
+        play.Seconds(
+            1.5f,
+            () =>
+            {
+                if (play.Loaded < loaded)
+                    shots.Add(Time.Now);
+                loaded = play.Loaded;
+            }
+        );
+        play.Release(Key.Mouse0);
+        play.Seconds(0.2f);
+
+        Assert.InRange(shots.Count, 7, 8);
+        Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.2f, 0.24f));
+        Assert.Equal(dummy.maxHealthAmount - 30 * shots.Count, dummy.healthAmount);
+    }
+
+    [Fact]
+    public void A_magazine_of_pooled_bullets_hurts_with_every_one_and_its_shells_are_cleared_away()
+    {
+        using var play = OnTheRange.Open();
+        var dummy = Sturdy(play);
+        int hits = 0;
+        dummy.eventOnDamage.Listen(() => hits++);
+        static List<weaponShellSystem> Shells() => Scene.FindAll<weaponShellSystem>();
+
+        // When each shell that lies about was thrown out, and when each shot was fired.
+        Dictionary<weaponShellSystem, float> thrown = [];
+        List<float> shots = [];
+        int most = 0;
+
+        play.Hold(Key.Mouse0);
+        play.Until(
+            () =>
+            {
+                var lying = Shells();
+                foreach (var shell in lying)
+                    thrown.TryAdd(shell, Time.Now);
+                foreach (var gone in thrown.Keys.Except(lying).ToList())
+                    thrown.Remove(gone);
+                if (shots.Count < 30 - play.Loaded)
+                    shots.Add(Time.Now);
+                most = Math.Max(most, lying.Count);
+                return play.Loaded == 0;
+            },
+            4
+        );
+        float lastShot = Time.Now;
+        play.Release(Key.Mouse0);
+        play.Seconds(0.5f);
+
+        Assert.Equal(30, hits);
+        Assert.Equal((15, 15), (most, Shells().Count));
+        Assert.All(thrown.Values, time => Assert.True(time > shots[14]));
+        var bullets = Scene.FindAll<projectileSystem>(includeInactive: true);
+        Assert.InRange(bullets.Count, 2, 30);
+        Assert.All(
+            bullets.Where(bullet => !bullet.Object.Active),
+            bullet => Assert.Equal(new Vec3(0, 3000, 0), bullet.Transform.Position)
+        );
+
+        play.Until(() => Shells().Count == 0);
+        Assert.Equal(3, Time.Now - lastShot, 0.1f);
+    }
+}
