@@ -21,17 +21,18 @@ static class CameraPlay
             play.Devices.SetAxis(GamepadAxis.RightY, 1, up);
         }
 
-        /// <summary>Aims as a weapon would, with a cursor of the test's own.</summary>
+        /// <summary>Aims as a weapon would, on a hero who has none.</summary>
         public void StartAiming()
         {
-            var camera = play.HeroCamera;
             play.Hero.enableOrDisableAiminig(true);
-            camera.activateAiming();
-            if (camera.isCameraTypeFree())
-                return;
+            play.HeroCamera.activateAiming();
+        }
 
-            camera.setCurrentLockedCameraCursor(Theme.Canvas("Cursor canvas").Node("Cursor", 20, 20));
-            camera.setLookAtTargetState(true, null);
+        /// <summary>Holds the right button until the weapon in hand is raised.</summary>
+        public void RaiseWeapon()
+        {
+            play.Hold(Key.Mouse1);
+            play.Until(() => play.Hero.weaponsManager.isAimingWeapons());
         }
 
         public cameraAxis Placement(string name) =>

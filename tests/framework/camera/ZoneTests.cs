@@ -127,7 +127,7 @@ public class ZoneTests
         using var play = Enter(new(0, 0, -22), yaw: 90, p => p.Placement("Lane").numberOfAimDirections = directions);
         var camera = play.HeroCamera;
         play.Seconds(3);
-        play.StartAiming();
+        play.RaiseWeapon();
         play.Seconds(0.1f);
 
         camera.lookCameraDirection.LocalPosition = Quat.Euler(0, 0, -degreesDown) * Vec3.Right * reach;
@@ -143,7 +143,7 @@ public class ZoneTests
     {
         using var play = Enter(new(24, 0, -3));
         play.Seconds(1.5f);
-        play.StartAiming();
+        play.RaiseWeapon();
 
         play.Look(1, -0.5f);
         play.Seconds(2);

@@ -22,7 +22,11 @@ public sealed partial class CamerasSample
     static void SideLane(CameraZones zones)
     {
         Vec3 middle = new(0, 0, -22);
-        Scenery.Sign(new(-4.5f, 0, -17), "Side view\nA and D run along the lane\nLeave it at either end", yaw: 180);
+        Scenery.Sign(
+            new(-4.5f, 0, -17),
+            "Side view\nA and D run, the right button aims\nLeave the lane at either end",
+            yaw: 180
+        );
         Scenery.Floor(middle, new(30, 3));
         Scenery.Fence(new(-15, 0, -20.3f), new(-2, 0, -20.3f));
         Scenery.Fence(new(2, 0, -20.3f), new(15, 0, -20.3f));

@@ -20,6 +20,10 @@ public sealed partial class CamerasSample : HeroSample
 
         hero.Camera.moveCameraPositionWithMouseWheelActive = true;
 
+        // A locked camera aims through the weapon's cursor, which the aim assist hands over.
+        hero.Arm(Firearms.Rifle);
+        hero.Weapons.useAimAssistInThirdPerson = true;
+
         var zones = new CameraZones();
         Courtyard(zones);
         SideLane(zones);

@@ -131,6 +131,10 @@ public sealed class CameraZones
             smoothCameraTransition = true,
             cameraTransitionSpeed = 1,
             canChangeCameraToFreeViewByInput = true,
+
+            // Aim assist picks only what the player can see, or it would pull the cursor off the screen.
+            lookOnlyIfTargetOnScreen = true,
+            lookOnlyIfTargetVisible = true,
         };
         System.lockedCameraList.Add(
             new()
