@@ -67,6 +67,38 @@ public class RealInputTests
         Assert.Equal("(200, 259)", monitor.Pointer.Value);
     }
 
+    [DeviceFact]
+    public void Controls_answer_real_clicks_and_keys_where_they_are_laid_out_without_a_window()
+    {
+        using var play = Play.Scene<InterfaceSample>();
+        using var window = new Window(play, 960, 540);
+        var reader = new DeviceReader(play.Devices, mouseIsFinger: false);
+        play.FrameEnded = () =>
+        {
+            window.Draw();
+            reader.Read();
+        };
+        Time.Scale = 0;
+        play.Frames(10);
+        string id = Xdotool("search --sync --name \"^Tavrin test$\"").Split('\n')[0];
+        Xdotool($"windowfocus --sync {id}");
+
+        foreach (string control in (string[])["Overlay invert", "World invert", "Camera invert"])
+        {
+            var toggle = play.Find<Toggle>(control);
+            var point = play.PointOf(control);
+            Xdotool($"mousemove --window {id} --sync {(int)point.X} {Screen.Height - 1 - (int)point.Y} mousedown 1");
+            Until(play, () => Input.IsHeld(Key.Mouse0));
+            Xdotool("mouseup 1");
+            Until(play, () => toggle.IsOn);
+        }
+
+        var status = play.Find<InterfaceSampleDesk>().Status;
+        play.Find<Button>("Overlay apply").Select();
+        Xdotool("key Return");
+        Until(play, () => status.Value == "Overlay applied");
+    }
+
     static void Until(Play play, Func<bool> condition)
     {
         for (int frames = 0; !condition(); frames++)

@@ -52,6 +52,7 @@ public static class Audio
                 return WavFile.Decode(name, bytes);
 
             OggPages.Verify(bytes);
+            VorbisHeaders.Verify(bytes);
             var decode =
                 Application.Current.Options.OggDecoder
                 ?? throw new InvalidDataException("Ogg is not supported on this platform.");

@@ -30,6 +30,25 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void A_frame_steps_calls_resumes_animates_and_ends_in_that_order()
+    {
+        using var play = Play.Empty();
+        play.FrameLength = 0.02;
+        var recorder = Animation.Puppeteer.Make().Object.Add<Recorder>();
+        play.Frames();
+        recorder.After(Wait.Step, () => recorder.Note("after step"));
+        recorder.After(Wait.Frame, () => recorder.Note("after frame"));
+        recorder.After(Wait.EndOfFrame, () => recorder.Note("end"));
+        Recorder.Take();
+
+        play.Frames();
+        Assert.Equal(
+            "Person.step Person.after step Person.frame Person.after frame Person.root Person.ik Person.late Person.end",
+            Recorder.Take()
+        );
+    }
+
+    [Fact]
     public void A_disabled_component_is_created_but_starts_only_when_first_enabled()
     {
         using var play = Play.Empty();

@@ -25,6 +25,10 @@ public class Recorder : Component
 
     protected override void OnFrame() => Note("frame");
 
+    protected override void OnRootMotion() => Note("root");
+
+    protected override void OnInverseKinematics() => Note("ik");
+
     protected override void OnLateFrame() => Note("late");
 
     protected override void OnDisable() => Note("disable");
