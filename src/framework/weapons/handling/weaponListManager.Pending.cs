@@ -1,6 +1,0 @@
-namespace Tavrin.Weapons;
-
-public partial class weaponListManager : Component
-{
-    public bool usingDualWepaon;
-}
