@@ -93,4 +93,25 @@ public class ShotTests
         play.Until(() => Shells().Count == 0);
         Assert.Equal(3, Time.Now - lastShot, 0.1f);
     }
+
+    [Fact]
+    public void Fire_sustained_over_many_magazines_leaves_no_more_objects_than_after_the_first_few()
+    {
+        using var play = OnTheRange.Open(arms =>
+            arms.weaponsList[0].weaponSystemManager.weaponSettings.infiniteAmmo = true
+        );
+        play.RaiseAt("Far Dummy");
+        List<int> objects = [];
+
+        for (int magazine = 0; magazine < 8; magazine++)
+        {
+            play.Hold(Key.Mouse0);
+            play.Until(() => play.Arms.reloadingWithAnimationActive, 5);
+            play.Release(Key.Mouse0);
+            objects.Add(Scene.FindAll<Transform>(includeInactive: true).Count);
+            play.Until(() => !play.Held.weaponSystemManager.reloading && play.Loaded == 30, 3);
+        }
+
+        Assert.All(objects.Skip(3), count => Assert.InRange(count, 0, objects.Take(3).Max()));
+    }
 }
