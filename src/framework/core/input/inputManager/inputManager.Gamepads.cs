@@ -47,41 +47,40 @@ public partial class inputManager
             usingDPadYNegative,
             DPadYNegativeDown;
 
-        internal ref bool Using(joystickButtons button)
+        /// <summary>The "down" flag or, with false, the "using" flag of a button.</summary>
+        internal ref bool Flag(joystickButtons button, bool down)
         {
             switch (button)
             {
+                case joystickButtons.LeftDPadX when down:
+                    return ref DPadXNegativeDown;
                 case joystickButtons.LeftDPadX:
                     return ref usingDPadXNegative;
+                case joystickButtons.RightDPadX when down:
+                    return ref DPadXPositiveDown;
                 case joystickButtons.RightDPadX:
                     return ref usingDPadXPositive;
+                case joystickButtons.TopDPadY when down:
+                    return ref DPadYNegativeDown;
                 case joystickButtons.TopDPadY:
                     return ref usingDPadYNegative;
+                case joystickButtons.BottomDPadY when down:
+                    return ref DPadYPositiveDown;
                 case joystickButtons.BottomDPadY:
                     return ref usingDPadYPositive;
+                case joystickButtons.LeftTrigger when down:
+                    return ref leftTriggerDown;
                 case joystickButtons.LeftTrigger:
                     return ref usingLeftTrigger;
-                default:
-                    return ref usingRightTrigger;
-            }
-        }
-
-        internal ref bool Down(joystickButtons button)
-        {
-            switch (button)
-            {
-                case joystickButtons.LeftDPadX:
-                    return ref DPadXNegativeDown;
-                case joystickButtons.RightDPadX:
-                    return ref DPadXPositiveDown;
-                case joystickButtons.TopDPadY:
-                    return ref DPadYNegativeDown;
-                case joystickButtons.BottomDPadY:
-                    return ref DPadYPositiveDown;
-                case joystickButtons.LeftTrigger:
-                    return ref leftTriggerDown;
-                default:
+                case joystickButtons.RightTrigger when down:
                     return ref rightTriggerDown;
+                case joystickButtons.RightTrigger:
+                    return ref usingRightTrigger;
+                default:
+                    throw new ArgumentOutOfRangeException(
+                        nameof(button),
+                        "Only triggers and the pad are read from axes."
+                    );
             }
         }
     }
@@ -156,8 +155,8 @@ public partial class inputManager
         if (AxisInfo(controllerNumber, groupIndex, actionIndex) is not { } info)
             return false;
 
-        ref bool down = ref info.Down(button);
-        ref bool used = ref info.Using(button);
+        ref bool down = ref info.Flag(button, down: true);
+        ref bool used = ref info.Flag(button, down: false);
         if (type == buttonType.getKeyDown)
         {
             bool pressed = pull > 0 && !down;

@@ -76,16 +76,11 @@ public partial class inputManager
         SetFlag(gamepad, state, group, action, joystickButtons.BottomDPadY, down: true);
 
     bool Flag(int gamepad, int group, int action, joystickButtons button, bool down) =>
-        AxisInfo(gamepad, group, action) is { } info && (down ? info.Down(button) : info.Using(button));
+        AxisInfo(gamepad, group, action) is { } info && info.Flag(button, down);
 
     void SetFlag(int gamepad, bool state, int group, int action, joystickButtons button, bool down)
     {
-        if (AxisInfo(gamepad, group, action) is not { } info)
-            return;
-
-        if (down)
-            info.Down(button) = state;
-        else
-            info.Using(button) = state;
+        if (AxisInfo(gamepad, group, action) is { } info)
+            info.Flag(button, down) = state;
     }
 }
