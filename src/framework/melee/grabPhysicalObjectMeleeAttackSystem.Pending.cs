@@ -1,6 +1,0 @@
-namespace Tavrin.Melee;
-
-public partial class grabPhysicalObjectMeleeAttackSystem : Component
-{
-    public bool keepGrabbedObjectState;
-}
