@@ -1,17 +1,73 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>A stronghold in a storm: a barbican, an inner ward with a turret, and the keep where the warlord waits.</summary>
 public sealed class Citadel : Level
 {
     public override string Title => "Citadel";
-    public override string Offer => "The whole arsenal against their best.";
-    public override string Briefing => "Everything you have learnt, against everything they have.";
+    public override string Offer => "The whole arsenal against mixed enemies.";
+    public override string Briefing => "Numbers 1 to 4 change the weapon, G throws a grenade. Take them one at a time.";
     public override Texture Emblem => Icons.Skull;
     public override Palette Palette => Palette.Citadel;
 
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Grenade, "Grenade")];
+
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Backdrop(Palette, reach: 36);
+        Floor(new(0, 0.02f, 6), new(34, 46)).MadeOf(SoundSurface.Concrete);
+        BuildStronghold();
+        site.PlaceHero(new(0, 0, -29))
+            .Arm(Firearms.Rifle, Firearms.Shotgun, Firearms.Launcher, Firearms.Pistol)
+            .AddGrenades(3);
+
+        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Skill.Recruit).Patrols(new(-6, 0, -8), new(6, 0, -8));
+        Troops.Guard(new(9, 0, 8), yaw: 230, Firearms.Shotgun, Skill.Charger);
+        Turrets.Build(new(-9, 0, 10), yaw: 150, sight: 13);
+        Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Warlord").WithHealth(160);
+        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Pistol);
+        site.PlaceCoins(
+            new(0, 0, -22),
+            new(-12, 0, -12),
+            new(12, 0, -4),
+            new(-12, 0, 4),
+            new(12, 0, 16),
+            new(0, 0, 18)
+        );
+    }
+
+    void BuildStronghold()
+    {
+        const float Height = 6;
+        Wall(new(-17, 0, -17), new(-17, 0, 30), Height, thickness: 1.2f);
+        Wall(new(17, 0, -17), new(17, 0, 30), Height, thickness: 1.2f);
+        Wall(new(-17, 0, 30), new(17, 0, 30), Height, thickness: 1.2f);
+        Wall(new(-17, 0, -17), new(-3, 0, -17), Height, thickness: 1.2f);
+        Wall(new(3, 0, -17), new(17, 0, -17), Height, thickness: 1.2f);
+        Gateway(new(0, 0, -17), width: 5);
+        foreach (var corner in (Vec3[])[new(-17, 0, -17), new(17, 0, -17), new(-17, 0, 30), new(17, 0, 30)])
+            Block(corner, new(4, Height + 3, 4), Palette.Stone.Shade(0.9f));
+
+        // A barbican wall inside the gate keeps the first guard from seeing the way in.
+        Wall(new(-7, 0, -12), new(7, 0, -12), 3, thickness: 0.9f);
+        Wall(new(-17, 0, 2), new(-6, 0, 2), 3.5f, thickness: 0.9f);
+        Wall(new(6, 0, 2), new(17, 0, 2), 3.5f, thickness: 0.9f);
+        House(new(0, 0, 26), new(14, 7, 6), walls: Palette.Stone.Shade(0.85f), roof: Palette.Trim);
+        Block(new(0, 0, 26), new(4, 10, 4), Palette.Stone.Shade(0.8f));
+        Flag(new(0, 10, 26), height: 5);
+
+        Sandbags(new(-4, 0, -4), yaw: 10);
+        Sandbags(new(5, 0, -2), yaw: -20);
+        Sandbags(new(0, 0, 10), bags: 5);
+        Sandbags(new(-8, 0, 17), yaw: 30, bags: 3);
+        Crate(new(10, 0, 20), 1.2f, 8);
+        Crate(new(11.3f, 0, 20.3f), 1.2f, -5);
+        Crate(new(10.6f, 1.2f, 20.1f), 1.1f, 18);
+        Breakables.Barrel(new(8, 0, 9.5f));
+        Breakables.Barrel(new(5, 0, 23));
+        for (int i = 0; i < 4; i++)
+            Lamp(new(i % 2 == 0 ? -15 : 15, 0, -10 + i * 10), lit: true);
     }
 }

@@ -1,5 +1,8 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>A quay at sunset between two warehouses, with the guards' red barrels stacked where they stand.</summary>
 public sealed class Docks : Level
 {
     public override string Title => "Docks";
@@ -10,8 +13,39 @@ public sealed class Docks : Level
 
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Backdrop(Palette, reach: 34);
+        Floor(new(0, 0.02f, 0), new(30, 64)).MadeOf(SoundSurface.Concrete);
+        BuildQuay();
+        site.PlaceHero(new(-4, 0, -28)).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);
+
+        Troops.Guard(new(-6, 0, -2), yaw: 160, Firearms.Pistol, Skill.Recruit).Patrols(new(-6, 0, -2), new(6, 0, -4));
+        Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Skill.Charger);
+        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, name: "Foreman");
+        site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));
+    }
+
+    void BuildQuay()
+    {
+        // The warehouses close the quay in, so that the first guard is met round a corner.
+        House(new(-12, 0, -16), new(10, 5, 7), yaw: 90, roof: Palette.Trim);
+        House(new(12, 0, 2), new(14, 6, 7), yaw: 90, roof: Palette.Accent);
+        House(new(-12, 0, 18), new(12, 5.5f, 7), yaw: 90, roof: Palette.Trim);
+        Wall(new(-6, 0, -20), new(6, 0, -20), 2.6f);
+
+        foreach (var (x, z) in ((float, float)[])[(2, -10), (-5, 6), (5, 18)])
+        {
+            Crate(new(x, 0, z), 1.2f, 8);
+            Crate(new(x + 1.3f, 0, z + 0.2f), 1.2f, -6);
+            Crate(new(x + 0.6f, 1.2f, z), 1.1f, 20);
+        }
+        foreach (var point in (Vec3[])[new(-7.5f, 0, -3), new(9, 0, 13.5f), new(-1.5f, 0, 25.5f), new(-2.5f, 0, 25)])
+            Breakables.Barrel(point);
+        Barrel(new(4.5f, 0, -14), Palette.Trim);
+        Barrel(new(-8, 0, 11), Palette.Wood);
+
+        Watchtower(new(11, 0, 27), height: 8);
+        Flag(new(-13, 0, 28), height: 9);
+        for (int i = 0; i < 5; i++)
+            Lamp(new(14.2f, 0, -24 + i * 12));
     }
 }

@@ -1,17 +1,64 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>A timber fort on a bare hill: a gun on a stand in its far corner, towers at its corners, and two friends at the hero's side.</summary>
 public sealed class HillFort : Level
 {
     public override string Title => "Hill Fort";
-    public override string Offer => "A sniper rifle, two allies, and turrets.";
-    public override string Briefing => "Pick off the lookouts from afar, and stay out of the turrets' sight.";
+    public override string Offer => "A sniper rifle, two allies, and a turret.";
+    public override string Briefing => "The turret cannot see you while you crouch. Your allies follow you in.";
     public override Texture Emblem => Icons.Sniper;
     public override Palette Palette => Palette.Highland;
 
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch")];
+
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Backdrop(Palette, reach: 36);
+        BuildFort();
+        site.PlaceHero(new(0, 0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
+        Troops.Ally(new(-3, 0, -32), gun: Firearms.Rifle, name: "Mara");
+        Troops.Ally(new(3, 0, -32), gun: Firearms.Pistol, name: "Tolan");
+
+        Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
+        Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).Patrols(new(-9, 0, -2), new(-9, 0, 10));
+        Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout");
+        Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(130);
+        site.PlaceCoins(new(-8, 0, -22), new(10, 0, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
+    }
+
+    void BuildFort()
+    {
+        var logs = Palette.Wood.Shade(0.85f);
+        Wall(new(-16, 0, -10), new(-2.5f, 0, -10), 3.6f, logs, 0.8f);
+        Wall(new(2.5f, 0, -10), new(16, 0, -10), 3.6f, logs, 0.8f);
+        Wall(new(-16, 0, -10), new(-16, 0, 30), 3.6f, logs, 0.8f);
+        Wall(new(16, 0, -10), new(16, 0, 30), 3.6f, logs, 0.8f);
+        Wall(new(-16, 0, 30), new(16, 0, 30), 3.6f, logs, 0.8f);
+        Gateway(new(0, 0, -10), width: 5);
+        foreach (var corner in (Vec3[])[new(-14, 0, -8), new(14, 0, -8), new(-14, 0, 28), new(14, 0, 28)])
+            Watchtower(corner, height: 7);
+
+        // Outside the gate the slope gives cover on the way up.
+        foreach (var (x, z) in ((float, float)[])[(-6, -22), (7, -19), (-2, -15)])
+        {
+            Rock(new(x, 0, z), 2);
+            Bush(new(x + 1.6f, 0, z - 0.6f), 1.3f);
+        }
+        Sandbags(new(-4, 0, -13.5f), bags: 3);
+        Sandbags(new(4, 0, -13.5f), bags: 3);
+
+        House(new(-9, 0, 18), new(8, 3.2f, 5), yaw: 90, roof: Palette.Accent);
+        // The barracks across the gate hide the yard from whoever comes in.
+        House(new(2, 0, 1), new(10, 3.2f, 5), roof: Palette.Trim);
+        Sandbags(new(2, 0, 6), yaw: 20);
+        Sandbags(new(-2, 0, 16), yaw: -15);
+        Crate(new(4, 0, 24), 1.2f, 10);
+        Crate(new(5.2f, 0, 24.4f), 1.1f, -8);
+        Flag(new(0, 0, 26), height: 10);
+        for (int i = 0; i < 6; i++)
+            Pine(new(-30 + i * 12, 0, -33), 7 + i % 3);
     }
 }

@@ -1,17 +1,62 @@
+using Tavrin.AI;
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>A research compound: white halls round a yard of benches and tanks, behind a guarded loading bay.</summary>
 public sealed class Laboratory : Level
 {
     public override string Title => "Laboratory";
-    public override string Offer => "Gravity gun and beam weapons.";
-    public override string Briefing => "Anything loose is ammunition.";
+    public override string Offer => "Beam weapons in a guarded lab.";
+    public override string Briefing => "The beam rifle burns while you hold the trigger. Benches give cover.";
     public override Texture Emblem => Icons.Beam;
     public override Palette Palette => Palette.Laboratory;
 
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Backdrop(Palette, reach: 34);
+        Floor(new(0, 0.02f, 0), new(34, 62), Palette.Stone.Shade(0.95f)).MadeOf(SoundSurface.Concrete);
+        BuildCompound();
+        site.PlaceHero(new(0, 0, -27)).Arm(Firearms.BeamRifle, Firearms.Pistol);
+
+        Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Skill.Recruit).Patrols(new(-6, 0, -6), new(6, 0, -6));
+        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle).Patrols(new(8, 0, 10), new(8, 0, 20));
+        Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden");
+        Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
+        site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));
+    }
+
+    void BuildCompound()
+    {
+        var (walls, glass) = (Palette.Stone, Palette.Accent);
+        Wall(new(-16, 0, -30), new(-16, 0, 30), 4.5f, walls);
+        Wall(new(16, 0, -30), new(16, 0, 30), 4.5f, walls);
+        Wall(new(-16, 0, 30), new(16, 0, 30), 4.5f, walls);
+        Wall(new(-16, 0, -30), new(-3, 0, -30), 4.5f, walls);
+        Wall(new(3, 0, -30), new(16, 0, -30), 4.5f, walls);
+
+        // The loading bay's shutters hide the yard from the door.
+        Block(new(0, 0, -17), new(9, 3.2f, 1), Palette.Trim);
+        Block(new(-4.5f, 3.2f, -17), new(0.5f, 0.4f, 1.1f), glass);
+        Block(new(4.5f, 3.2f, -17), new(0.5f, 0.4f, 1.1f), glass);
+        House(new(-11, 0, -22), new(8, 4, 6), yaw: 90, walls: walls, roof: Palette.Trim);
+        House(new(11, 0, -6), new(10, 4, 6), yaw: -90, walls: walls, roof: Palette.Trim);
+        House(new(-11, 0, 4), new(9, 4, 6), yaw: 90, walls: walls, roof: glass);
+
+        foreach (var (x, z) in ((float, float)[])[(-3, -2), (3, 3), (-2, 12), (4, 16)])
+        {
+            Block(new(x, 0, z), new(3.2f, 1, 1.1f), Palette.Wood);
+            Block(new(x, 1, z), new(3.4f, 0.08f, 1.2f), Palette.Trim.Shade(1.4f));
+        }
+        foreach (var (x, z) in ((float, float)[])[(-13, 18), (-13, 24), (13, 24)])
+        {
+            Block(new(x, 0, z), new(2, 3.6f, 2), glass.Shade(0.8f));
+            Block(new(x, 3.6f, z), new(2.3f, 0.3f, 2.3f), Palette.Trim);
+        }
+        Block(new(0, 0, 24.5f), new(5, 1.1f, 0.8f), Palette.Trim);
+        for (int i = 0; i < 4; i++)
+            Lamp(new(i % 2 == 0 ? -14.5f : 14.5f, 0, -24 + i * 14), lit: true);
+        Bush(new(-2.5f, 0, -25), 1.2f);
+        Bush(new(2.5f, 0, -25), 1.2f);
     }
 }

@@ -1,17 +1,56 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>The deck of a station in orbit: a hangar, a ring of cargo pods, and the bridge at the far end.</summary>
 public sealed class OrbitalStation : Level
 {
+    const float Reach = 30;
+
     public override string Title => "Orbital Station";
-    public override string Offer => "Cutter, mines and dissolving shots.";
-    public override string Briefing => "Lay a mine, make some noise, and wait.";
+    public override string Offer => "A cutter, mines, and shots that dissolve.";
+    public override string Briefing => "Lay a mine where they walk, and wait behind a pod.";
     public override Texture Emblem => Icons.Mine;
     public override Palette Palette => Palette.Station;
 
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Horizon(Palette, Reach);
+        BuildDeck();
+        site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Pistol);
+
+        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Pistol, Skill.Recruit).Patrols(new(-7, 0, -4), new(7, 0, -2));
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle);
+        Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer").Wanders(4);
+        site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
+    }
+
+    void BuildDeck()
+    {
+        var (hull, lights) = (Palette.Stone, Palette.Accent);
+        Floor(Vec3.Zero, new(Reach * 2, Reach * 2), Palette.Ground).MadeOf(SoundSurface.Metal);
+        Vec3[] corners = [new(-Reach, 0, -Reach), new(-Reach, 0, Reach), new(Reach, 0, Reach), new(Reach, 0, -Reach)];
+        for (int i = 0; i < 4; i++)
+        {
+            Wall(corners[i], corners[(i + 1) % 4], 5, hull, 1);
+            Barrier(corners[i], corners[(i + 1) % 4]);
+        }
+        for (float z = -26; z <= 26; z += 8)
+            foreach (int side in (int[])[-1, 1])
+                Block(new(side * (Reach - 1.2f), 0, z), new(1.4f, 5.4f, 0.6f), lights);
+
+        // The hangar's bulkhead hides the deck from the airlock where the hero comes in.
+        Block(new(-7, 0, -15), new(10, 3.5f, 1), Palette.Trim);
+        Block(new(8, 0, -15), new(8, 3.5f, 1), Palette.Trim);
+        Block(new(0, 0, -19), new(4, 1.2f, 1.4f), hull.Shade(0.8f));
+        foreach (var (x, z) in ((float, float)[])[(-10, -6), (4, -4), (-3, 6), (10, 6), (-10, 16), (6, 18)])
+        {
+            Block(new(x, 0, z), new(2.6f, 2.2f, 2.6f), hull.Shade(0.9f), yaw: (x + z) * 7);
+            Block(new(x, 2.2f, z), new(1.6f, 0.3f, 1.6f), lights, yaw: (x + z) * 7);
+        }
+        Block(new(0, 0, 26), new(14, 3, 4), Palette.Trim);
+        Block(new(0, 3, 26), new(14.4f, 0.4f, 4.4f), lights);
+        Block(new(-5, 0, 21), new(1.2f, 1.1f, 3), hull);
+        Block(new(5, 0, 21), new(1.2f, 1.1f, 3), hull);
     }
 }

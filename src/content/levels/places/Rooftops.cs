@@ -1,17 +1,89 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
+/// <summary>Flat roofs at dusk, joined by planks and gaps to jump, above a lane with steps up at either end.</summary>
 public sealed class Rooftops : Level
 {
+    const float Roof = 4;
+
     public override string Title => "Rooftops";
-    public override string Offer => "Long jumps with a pistol in each hand.";
-    public override string Briefing => "Sprint before you leap.";
+    public override string Offer => "Jumps between roofs, and two pistols.";
+    public override string Briefing => "Run at a gap and jump. If you fall, the stairs take you back up.";
     public override Texture Emblem => Icons.Jump;
     public override Palette Palette => Palette.Rooftops;
 
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Reload, "Reload")];
+
     public override void Build(LevelSite site)
     {
-        Scenery.Backdrop(Palette);
-        site.PlaceHero(Vec3.Zero);
-        site.PlaceCoins(new Vec3(0, 0, 6));
+        Backdrop(Palette, reach: 34);
+        BuildRoofs();
+        site.PlaceHero(new(-8, Roof, -26))
+            .Arm(Firearms.Pistol)
+            .ArmWithPair(
+                Firearms.Pistol with
+                {
+                    Name = "Right Pistol",
+                    Key = 3,
+                },
+                Firearms.Pistol with
+                {
+                    Name = "Left Pistol",
+                    Key = 3,
+                }
+            );
+
+        Troops
+            .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Skill.Recruit)
+            .Patrols(new(-8, Roof, -4), new(-8, Roof, -11));
+        Troops
+            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
+            .Patrols(new(8, Roof, 2), new(8, Roof, 12));
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, name: "Spotter");
+        site.PlaceCoins(
+            new(-8, Roof, -18),
+            new(-8, Roof, 0),
+            new(8, Roof, -8),
+            new(8, Roof, 12.5f),
+            new(0, 0, 0),
+            new(0, Roof, 20)
+        );
+    }
+
+    void BuildRoofs()
+    {
+        Track(5, Palette.Stone.Shade(0.7f), new(0, 0, -34), new(0, 0, 34));
+        // Two rows of blocks with their roofs at one height, a gap between neighbours, and one shared roof at the end.
+        foreach (
+            var (x, z, depth) in ((float, float, float)[])[(-8, -22, 12), (-8, -5, 14), (8, -10, 10), (8, 5.5f, 17)]
+        )
+            Building(new(x, 0, z), new(9, Roof, depth));
+        Building(new(0, 0, 24), new(25, Roof, 10));
+
+        // Planks where a jump would be too far; the gap between the two roofs on the right is jumped.
+        Block(new(-8, Roof - 0.1f, -14.5f), new(1.6f, 0.2f, 3.2f), Palette.Wood);
+        Block(new(0, Roof - 0.1f, -6), new(7.2f, 0.2f, 1.6f), Palette.Wood);
+        Block(new(8, Roof - 0.1f, 17), new(1.6f, 0.2f, 6.2f), Palette.Wood);
+
+        Stairs(new(0, 0, -22), new(3, Roof, 7), yaw: -90);
+        Stairs(new(0, 0, 15.5f), new(3, Roof, 7));
+        foreach (var (x, z) in ((float, float)[])[(-9, -2), (9, 9), (-3, 24), (4, 22)])
+        {
+            Block(new(x, Roof, z), new(1.8f, 1.1f, 1.2f), Palette.Trim);
+            Crate(new(x + 1.6f, Roof, z + 0.4f), 1, 12);
+        }
+        Block(new(-7, Roof, -20), new(2.4f, 1.6f, 2.4f), Palette.Stone.Shade(0.8f));
+        Lamp(new(2.5f, 0, -4), lit: true);
+        Lamp(new(-2.5f, 0, 8), lit: true);
+    }
+
+    void Building(Vec3 position, Vec3 size)
+    {
+        Block(position, size, Palette.Stone);
+        Block(position + Vec3.Up * size.Y, new(size.X, 0.5f, 0.3f), Palette.Trim);
+        Floor(position + Vec3.Up * (size.Y + 0.01f), new(size.X - 0.2f, size.Z - 0.2f), Palette.Trim.Shade(1.6f))
+            .MadeOf(SoundSurface.Concrete);
     }
 }
