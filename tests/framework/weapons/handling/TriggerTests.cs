@@ -110,6 +110,57 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Changing_from_a_weapon_that_holds_fire_to_one_that_does_not_lets_the_new_one_fire()
+    {
+        using var play = OnTheRange.Open();
+        play.ChangeTo(Key.V);
+        play.AimAt(play.Find("Friend").Transform.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.3f);
+        Assert.True(play.Arms.carryWeaponInLowerPositionActive && !play.Arms.shootWeaponEnabled);
+
+        play.ChangeTo(Key.Alpha1);
+        play.Seconds(0.3f);
+
+        Assert.Equal("Pistol", play.Held.getWeaponName());
+        Assert.False(play.Arms.carryWeaponInLowerPositionActive);
+        Assert.Equal(1, play.ShotsIn(0.05f));
+    }
+
+    [Fact]
+    public void An_action_with_empty_hands_puts_a_pair_away_and_it_comes_back_afterwards()
+    {
+        using var play = Play.Stage(hero =>
+        {
+            hero.ArmWithPair(
+                Firearms.Pistol with
+                {
+                    Name = "Right Pistol",
+                    Key = 7,
+                },
+                Firearms.Pistol with
+                {
+                    Name = "Left Pistol",
+                    Key = 7,
+                }
+            );
+            hero.AddAction("Pose", ChoreClips.Sit, seconds: 1).WithEmptyHands();
+        });
+        var arms = play.Arms;
+        play.UntilReady();
+        Assert.True(arms.usingDualWeapon);
+        var pair = (arms.currentRightIKWeapon, arms.currentLeftIkWeapon);
+
+        play.Hero.activateCustomAction("Pose");
+        play.Until(() => !arms.isUsingWeapons() && !arms.weaponsAreMoving(), 2);
+        play.Until(() => !play.Hero.actionActive, 5);
+        play.UntilReady();
+
+        Assert.True(arms.usingDualWeapon);
+        Assert.Equal(pair, (arms.currentRightIKWeapon, arms.currentLeftIkWeapon));
+        OnTheRange.AssertOnGrips(arms.currentLeftIkWeapon.thirdPersonWeaponInfo.Side(false));
+    }
+
+    [Fact]
     public void Auto_shoot_fires_at_a_tagged_target_and_lets_go_when_the_aim_slides_onto_a_wall()
     {
         using var play = OnTheRange.Open();
