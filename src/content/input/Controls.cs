@@ -125,6 +125,7 @@ public static partial class Controls
     public static readonly GameAction Punch = Add(CloseCombatGroup, "Punch", Key.Mouse0, Pad.RightTrigger, "Fire");
     public static readonly GameAction Kick = Add(CloseCombatGroup, "Kick", Key.Q, Pad.X, "Reload");
     public static readonly GameAction Guard = Add(CloseCombatGroup, "Guard", Key.Mouse1, Pad.LeftTrigger, "Aim");
+    public static readonly GameAction Dodge = Add(CloseCombatGroup, "Dodge", Key.LeftAlt);
 
     public const string AbilitiesGroup = "Abilities";
     public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.B);

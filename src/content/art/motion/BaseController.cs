@@ -18,6 +18,7 @@ public static class BaseController
         ChoreClips.Add,
         GrenadeClip.Add,
         FirearmClips.Add,
+        FistClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

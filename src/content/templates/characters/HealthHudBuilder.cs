@@ -59,6 +59,15 @@ public static class HealthHudBuilder
         return group;
     }
 
+    /// <summary>A gauge in the stack at the bottom left, where row 0 is the lowest.</summary>
+    internal static (SceneObject Panel, Slider Bar, Text Figure) Gauge(
+        CharacterRig rig,
+        string name,
+        Texture icon,
+        Color color,
+        int row
+    ) => Gauge(rig, name, icon, color, Theme.Margin + row * (GaugeHeight + 6));
+
     static (SceneObject Panel, Slider Bar, Text Figure) Gauge(
         CharacterRig rig,
         string name,

@@ -33,6 +33,7 @@ public static class HeroTemplate
         rig.AddWeapons();
         rig.AddPickups();
         rig.AddGrabbing();
+        rig.AddCloseCombat();
         rig.ConnectMenus();
         rig.AddFriendList();
         rig.AddHiding();

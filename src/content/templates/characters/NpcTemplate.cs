@@ -35,6 +35,7 @@ public static class NpcTemplate
         rig.AddHitReactions();
         rig.AddWeapons();
         rig.AddGrabbing();
+        rig.AddCloseCombat();
         return rig.Finish(position, yaw);
     }
 }

@@ -1,4 +1,5 @@
 using Tavrin.Health;
+using Tavrin.Melee;
 using Tavrin.SceneTools;
 
 namespace Tavrin.Content;
@@ -39,6 +40,7 @@ public static class Surfaces
     {
         var type = thing.GetOrAdd<decalTypeInformation>();
         (type.impactDecalIndex, type.impactDecalName) = ((int)surface, surface.ToString());
+        thing.GetOrAdd<meleeAttackSurfaceInfo>().surfaceName = surface.ToString();
         return thing.SoundsLike(surface);
     }
 

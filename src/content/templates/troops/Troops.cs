@@ -21,6 +21,14 @@ public static class Troops
         Figure? figure = null
     ) => NpcTemplate.Enemy(position, yaw, name, figure).Awaken(gun, skill).HoldsPost();
 
+    /// <summary>An enemy who fights with its fists, and returns to its post after a fight.</summary>
+    public static CharacterRig Boxer(Vec3 position, float yaw = 0, Skill? skill = null, string name = "Boxer")
+    {
+        var rig = NpcTemplate.Enemy(position, yaw, name, Figures.Thug).Awaken(null, skill).HoldsPost();
+        rig.AddBoxer(skill ?? Skill.Regular);
+        return rig;
+    }
+
     /// <summary>Joins the hero on meeting it, follows, fights and takes orders.</summary>
     public static CharacterRig Ally(
         Vec3 position,

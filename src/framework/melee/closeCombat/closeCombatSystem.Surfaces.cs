@@ -146,6 +146,13 @@ public partial class closeCombatSystem
     {
         var target = met.TryGet(out Collider collider) ? collider.Bounds.ClosestPoint(from) : met.Transform.Position;
         var toward = target - from;
+
+        // A limb that is already inside what it struck looks for its face from just behind, along the blow.
+        if (toward.LengthSquared < 1e-6f)
+        {
+            toward = Transform.Forward * SurfaceRayMargin;
+            from -= toward;
+        }
         if (
             Physics.Raycast(from, toward, out var hit, toward.Length + SurfaceRayMargin, layerMaskToDamage)
             && !hit.Transform.IsWithin(Transform)

@@ -1,0 +1,28 @@
+namespace Tavrin.Content;
+
+/// <summary>
+/// Bare hands: a yard to fight in ahead, with partners to punch, a stone post to jar the fists and a boxer who fights
+/// back; to the left, crates to grab, carry, throw and put in their places.
+/// </summary>
+public sealed partial class HandsSample : HeroSample
+{
+    public override string Name => "sample-hands";
+    protected override Persona Persona => Persona.Brawler;
+    protected override float Reach => 32;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        hero.Arm(Firearms.Pistol).Weapons.startGameWithCurrentWeapon = false;
+        hero.Part<Tavrin.Characters.playerStatesManager>().setInitialPlayersModeOnStart(CloseCombatBuilder.Mode);
+        hero.Health.resurrectAfterDelayEnabled = true;
+        hero.Health.resurrectDelay = 3;
+
+        Scenery.Sign(
+            new(-3.5f, 0, 1.5f),
+            "Fists\nClick: punch, again for a combo. Q: kick.\nRight button: guard. Alt: dodge.\nH: the pistol, and back.",
+            yaw: 40
+        );
+        FightYard();
+        Troops.BakeNavigation();
+    }
+}
