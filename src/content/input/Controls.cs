@@ -161,6 +161,7 @@ public static partial class Controls
     public static readonly GameAction ScrollPowers = Add(PowersGroup, "Scroll Powers", Key.None);
     public static readonly GameAction PowerWheel = Add(PowersGroup, "Power Wheel", Key.Tab);
     public static readonly GameAction EditPowers = Add(PowersGroup, "Edit Powers", Key.U);
+    public static readonly GameAction LiftAround = Add(PowersGroup, "Lift Around", Key.F2);
 
     public const string VehiclesGroup = "Vehicles";
     public static readonly GameAction Accelerate = Add(VehiclesGroup, "Accelerate", Key.W, Pad.RightTrigger);

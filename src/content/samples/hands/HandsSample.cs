@@ -22,7 +22,9 @@ public sealed partial class HandsSample : HeroSample
             "Fists\nClick: punch, again for a combo. Q: kick.\nRight button: guard. Alt: dodge.\nH: the pistol, and back.",
             yaw: 40
         );
+        hero.AddGrabPower();
         FightYard();
+        CrateYard();
         Troops.BakeNavigation();
     }
 }

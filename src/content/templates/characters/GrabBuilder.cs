@@ -80,6 +80,8 @@ public static class GrabBuilder
             return;
         }
 
+        // Aiming a gun is what singles out a thing to grab from afar.
+        rig.Weapons.canGrabObjectsCarryingWeapons = true;
         TuneHold(hands);
         TuneThrows(hands);
         AddStrength(rig, hands);
