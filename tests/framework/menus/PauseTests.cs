@@ -104,7 +104,9 @@ public class PauseTests
         play.Teleport(MenusSample.NotesPad);
         play.Until(() => hub.playerMenuActive);
         play.Press(Key.RightBracket);
+        play.Click("Next menu");
         Assert.False(play.Shows("Journal"));
+        Assert.False(play.Element("Next menu").Require<Button>().IsUsable);
 
         play.Press(Key.Escape);
         Assert.False(hub.playerMenuActive || hub.gamePaused || hub.changeBetweenIngameMenuPaused);

@@ -41,10 +41,20 @@ public static class PlayerMenus
             var card = page.Window(name, width, icon);
             fill(card);
             var buttons = card.Row("Buttons");
-            buttons
+            var previous = buttons
                 .IconButton("Previous menu", Icons.ChevronLeft)
                 .OnClick(panel, static p => p.openPreviousPlayerOpenMenu());
-            buttons.IconButton("Next menu", Icons.ChevronRight).OnClick(panel, static p => p.openNextPlayerOpenMenu());
+            var next = buttons
+                .IconButton("Next menu", Icons.ChevronRight)
+                .OnClick(panel, static p => p.openNextPlayerOpenMenu());
+            buttons.Object.Add(
+                new PagingArrows
+                {
+                    Panel = panel,
+                    Previous = previous,
+                    Next = next,
+                }
+            );
             buttons.Spacer().Growing();
             buttons.Button("Close", Icons.Close, 150).Focused().OnClick(panel, Close);
             return canvas.Object;
