@@ -1,5 +1,6 @@
 using Tavrin.Content;
 using Tavrin.Health;
+using Tavrin.Movement;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
@@ -199,5 +200,30 @@ public class FlightTests
         mark.Object.Destroy();
         play.Seconds(2);
         Assert.InRange(Turn(new(-25, 12, -40)), 0, 1);
+    }
+
+    [Fact]
+    public void A_grenade_lobbed_under_a_changed_gravity_is_given_one_pull_in_each_of_its_lives()
+    {
+        using var play = Play.Stage(hero => hero.Arm(Firearms.GrenadeLauncher));
+        play.UntilReady();
+        play.Held.weaponSystemManager.weaponSettings.infiniteAmmo = true;
+        var tilted = new Vec3(0.2f, 1, 0).Normalized;
+        play.Hero.Require<gravitySystem>().setNormal(tilted);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        List<projectileSystem> lobbed = [];
+
+        for (int shot = 0; shot < 4; shot++)
+        {
+            play.AimAt(play.Hero.Transform.Position + play.Hero.Transform.Forward * 12);
+            play.Press(Key.Mouse0);
+            var grenade = Assert.Single(Flying());
+            lobbed.Add(grenade);
+            Assert.Single(grenade.Object.GetAll<artificialObjectGravity>());
+            play.Until(() => Flying().Count == 0, 8);
+        }
+
+        Assert.True(lobbed.Distinct().Count() < lobbed.Count);
     }
 }
