@@ -127,19 +127,19 @@ public class PictureTests
     {
         using var play = Play.Empty();
         using var window = new Window(play);
-        var loads = new List<(int Resources, long Bytes, WeakReference Camera)>();
+        // Other tests share the heap, so what is kept is told by weak references rather than by its size.
+        var loads = new List<(int Resources, WeakReference Scene, WeakReference Camera)>();
 
         for (var load = 0; load < 50; load++)
         {
             play.App.Open(new RenderingSample());
             window.Show(frames: 4);
-            loads.Add((GpuResource.Alive, GC.GetTotalMemory(forceFullCollection: true), new(Camera.Main)));
+            loads.Add((GpuResource.Alive, new(Scene.Current), new(Camera.Main)));
         }
         GC.Collect();
 
         Assert.InRange(loads[^1].Resources, 1, loads[1].Resources);
-        Assert.DoesNotContain(loads[..^1], load => load.Camera.IsAlive);
-        Assert.InRange(loads[^1].Bytes, 0, loads[4].Bytes + (1 << 20));
+        Assert.DoesNotContain(loads[..^1], load => load.Camera.IsAlive || load.Scene.IsAlive);
     }
 
     static Camera NewCamera() =>
