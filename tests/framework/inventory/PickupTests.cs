@@ -45,4 +45,48 @@ public class PickupTests
         Near.Equal(place, pickup.Transform.Position);
         Assert.Equal(50, pickup.mainPickupObject.amount);
     }
+
+    [Fact]
+    public void A_record_of_units_becomes_a_total_once_and_later_amounts_stay_as_given()
+    {
+        pickUpObject pickup = null!;
+        using var play = Play.Stage(_ =>
+        {
+            var box = Pickups.Ammo(new(5, 0, 5), Firearms.Rifle, amount: 2).Object;
+            box.AddChild("Record")
+                .Add(
+                    new inventoryObject
+                    {
+                        inventoryObjectInfo = new() { storeTotalAmountPerUnit = true, amountPerUnit = 30 },
+                    }
+                );
+            pickup = box.Require<pickUpObject>();
+        });
+        var record = pickup.inventoryObjectManager.inventoryObjectInfo;
+        Assert.Equal((60, 60, 0), (pickup.amount, record.amount, record.amountPerUnit));
+
+        pickup.setNewAmount(5);
+        Assert.Equal((5, 5), (pickup.amount, record.amount));
+    }
+
+    [Theory]
+    [InlineData("Took -AMOUNT- of them", "Took 12 of them")]
+    [InlineData("-AMOUNT- and -AMOUNT-", "12 and 12")]
+    [InlineData("", null)]
+    public void A_configured_message_shows_the_amount_taken_in_its_place(string message, string? shown)
+    {
+        healthPickup pickup = null!;
+        using var play = Play.Stage(_ => pickup = Pickups.Health(new(0, 0, 3), amount: 12));
+        (pickup.useCustomPickupMessage, pickup.objectTakenAsPickupMessage) = (true, message);
+        var info = play.Find<pickUpsScreenInfo>();
+        play.Hero.Get<health>()!.takeHealth(50);
+
+        play.Hold(Key.W);
+        play.Until(() => pickup.Object == null, seconds: 4);
+        play.Release(Key.W);
+        if (shown is null)
+            Assert.Empty(info.textList);
+        else
+            Assert.True(play.Shows(shown));
+    }
 }

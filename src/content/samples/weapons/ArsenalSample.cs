@@ -19,7 +19,7 @@ public sealed class ArsenalSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.Weapons.weaponsSlotsAmount = LaneCount;
+        hero.Weapons.weaponsSlotsAmount = LaneCount + 3;
         hero.AddGrenades(20);
         Scenery.Sign(
             new(-3, 0, 1),
@@ -32,6 +32,29 @@ public sealed class ArsenalSample : HeroSample
         GadgetLanes(hero);
         ArmourPlate(new(8, 0, -4));
         HeavyCrate(new(-8, 0, -4));
+        Supplies(hero, new(0, 0, -12));
+    }
+
+    /// <summary>Pickups to walk into: a fire to get hurt in, medkits, rounds and three plain guns to swap between.</summary>
+    static void Supplies(CharacterRig hero, Vec3 at)
+    {
+        Scenery.Sign(
+            at + new Vec3(0, 0, -2.5f),
+            "Supplies\nWalk into what you need. The medkit on the right waits for E.\nBackspace drops a gun; hold it to throw.",
+            yaw: 180
+        );
+        Hazards.Fire(at + new Vec3(-9, 0, -2), radius: 0.8f);
+        Pickups.Health(at + new Vec3(-4, 0, 0), amount: 25);
+        Pickups.Health(at + new Vec3(-2.5f, 0, 0), amount: 50).ByButton();
+        Pickups.Ammo(at, Firearms.SniperRifle, 10);
+        Pickups.Ammo(at + new Vec3(1.2f, 0, 0), Firearms.GrenadeLauncher, 6);
+
+        Firearm[] plain = [Firearms.Rifle, Firearms.Shotgun, Firearms.Pistol];
+        for (int i = 0; i < plain.Length; i++)
+        {
+            hero.Carry(plain[i] with { Key = LaneCount + 1 + i });
+            Pickups.Weapon(at + new Vec3(4 + i * 1.6f, 0, 0), plain[i]);
+        }
     }
 
     static void ProjectileLanes(CharacterRig hero)

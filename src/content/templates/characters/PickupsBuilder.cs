@@ -61,7 +61,7 @@ public static class PickupsBuilder
     {
         var parent = rig.Hud.Group("Pickup Icons");
         var template = parent.Node("Pickup Icon", 34, 34).Hidden();
-        var mark = template.Plate("Back", Theme.Glass, 17).Sized(34, 34);
+        var mark = template.Plate("Back", Theme.Glass, 17).Sized(34, 34).At(Anchor.Center, 0, 44);
         var image = mark.Icon(null, 22);
         template.Object.Add(
             new pickUpIcon

@@ -7,7 +7,7 @@ static class WeaponWheelBuilder
 {
     /// <summary>Canvas units from the wheel's middle to a slot's.</summary>
     const float Radius = 200;
-    const float SlotSize = 84;
+    const float SlotSize = 68;
 
     public static weaponListManager AddWeaponWheel(this CharacterRig rig, playerWeaponsManager weapons)
     {
@@ -30,7 +30,7 @@ static class WeaponWheelBuilder
             new weaponListManager
             {
                 weaponListManagerEnabled = true,
-                numberOfWeaponSlots = 15,
+                numberOfWeaponSlots = 18,
                 slowDownTimeWhenMenuActive = true,
                 timeScaleWhenMenuActive = 0.2f,
                 useSoundOnSlot = true,
@@ -78,9 +78,9 @@ static class WeaponWheelBuilder
         center.Disc("Back", Theme.Raised, SlotSize);
         var selected = center.Ring("Current", Theme.Accent, SlotSize, 4);
         // The wheel keeps these two upright, so they turn about the slot's middle and their offsets go inside them.
-        var icon = center.Icon(null, 42).At(Anchor.Center);
+        var icon = center.Icon(null, 36).At(Anchor.Center);
         var ammo = center.Node("Ammo", SlotSize, SlotSize).At(Anchor.Center);
-        var text = ammo.Label("", Theme.CaptionSize, bold: true).At(Anchor.Bottom, 0, 6);
+        var text = ammo.Label("", Theme.CaptionSize, bold: true).At(Anchor.Bottom, 0, 4);
         slot.Object.Add(
             new weaponSlotElement
             {

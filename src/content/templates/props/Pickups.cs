@@ -50,6 +50,10 @@ public static class Pickups
             root =>
             {
                 var pickup = Make(root, WeaponsType, firearm.Name, Sounds.Pickup);
+
+                // Taken where it lies: a weapon that is refused, for one in its place that can't be dropped, stays there.
+                pickup.moveToPlayerOnTrigger = false;
+                root.Add<StepOffFirst>();
                 firearm.AddModel(root);
                 root.Add(
                     new BoxCollider
@@ -139,6 +143,36 @@ public static class Pickups
             ),
             Materials.Glossy
         );
+    }
+
+    /// <summary>
+    /// A weapon thrown down lands at its owner's feet, who did not mean to take it straight back: its trigger waits until
+    /// no character stands in it. One that lies in the level from the start is free to take at once.
+    /// </summary>
+    sealed class StepOffFirst : Component
+    {
+        SphereCollider? trigger;
+
+        protected override void OnStart()
+        {
+            trigger = GetInChildren<SphereCollider>();
+            if (trigger != null && Occupied())
+                trigger.Enabled = false;
+        }
+
+        protected override void OnStep()
+        {
+            if (trigger != null && !trigger.Enabled && !Occupied())
+                trigger.Enabled = true;
+        }
+
+        bool Occupied() =>
+            Physics.CheckSphere(
+                trigger!.Transform.Position,
+                trigger.Radius,
+                LayerMask.Of(GameLayers.Characters),
+                false
+            );
     }
 
     /// <summary>Turns a pickup that hovers in place slowly about the vertical, until it is taken.</summary>
