@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavrin.Desktop;
 
 namespace Tavrin.Tests.Desktop;
@@ -10,8 +9,9 @@ public class RealInputTests
     const int Width = 640,
         Height = 360;
 
-    /// <summary>Frames to wait for what the X server has been sent; a frame takes a few milliseconds.</summary>
-    const int Patience = 600;
+    static void Until(Play play, Func<bool> condition) => RealDevices.Until(play, condition);
+
+    static string Xdotool(string arguments) => RealDevices.Xdotool(arguments);
 
     [DeviceFact]
     public void The_input_sample_answers_keys_and_mouse_moves_sent_to_its_window()
@@ -97,40 +97,5 @@ public class RealInputTests
         play.Find<Button>("Overlay apply").Select();
         Xdotool("key Return");
         Until(play, () => status.Value == "Overlay applied");
-    }
-
-    static void Until(Play play, Func<bool> condition)
-    {
-        for (int frames = 0; !condition(); frames++)
-        {
-            Assert.True(frames < Patience, "The window never heard it.");
-            play.Frames();
-        }
-    }
-
-    static string Xdotool(string arguments)
-    {
-        using var process = Process.Start(
-            new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {arguments}: {process.StandardError.ReadToEnd()}");
-        return output.Trim();
-    }
-
-    /// <summary>A test that needs an X display and the program that sends it input.</summary>
-    sealed class DeviceFactAttribute : FactAttribute
-    {
-        public DeviceFactAttribute() =>
-            Skip =
-                !OperatingSystem.IsLinux() || !XDisplay.CanOpen() ? "There is no X display."
-                : !OnPath("xdotool") ? "xdotool is not installed."
-                : null;
-
-        static bool OnPath(string program) =>
-            (Environment.GetEnvironmentVariable("PATH") ?? "")
-                .Split(Path.PathSeparator)
-                .Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 }
