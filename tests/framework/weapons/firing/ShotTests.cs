@@ -1,4 +1,6 @@
+using Tavrin.Content;
 using Tavrin.Health;
+using Tavrin.SceneTools;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
@@ -14,6 +16,37 @@ public class ShotTests
         play.Held.weaponSystemManager.weaponSettings.useProjectileSpread = false;
         play.RaiseAt(name);
         return dummy;
+    }
+
+    [Fact]
+    public void A_shot_flashes_leaves_a_tracer_is_heard_and_marks_and_rocks_what_it_hits()
+    {
+        using var play = OnTheRange.Open();
+        var unit = play.Held.weaponSystemManager;
+        var dummy = play.Find<TrainingDummy>("Near Dummy");
+        play.RaiseAt("Near Dummy");
+        HashSet<string> seen = [];
+        void Look()
+        {
+            if (unit.weaponSettings.muzzleFlahsLight.Object.ActiveInHierarchy)
+                seen.Add("flash");
+            if (Scene.FindAll<fakeProjectileTrailSystem>().Count > 0)
+                seen.Add("tracer");
+            if (Scene.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == Sounds.RifleShot))
+                seen.Add("bang");
+            if (Scene.FindAll<fadeObject>().Exists(mark => mark.Object.Name.StartsWith("Wood Mark")))
+                seen.Add("mark");
+            if (MathF.Abs(Maths.WrapAngle(dummy.Figure.LocalEulerAngles.X)) > 3)
+                seen.Add("rock");
+        }
+
+        play.Hold(Key.Mouse0);
+        play.Seconds(0.05f, Look);
+        play.Release(Key.Mouse0);
+        play.Seconds(0.5f, Look);
+
+        Assert.Equal(29, play.Loaded);
+        Assert.Equal(["bang", "flash", "mark", "rock", "tracer"], seen.Order());
     }
 
     [Fact]
