@@ -19,6 +19,7 @@ public static class BaseController
         GrenadeClip.Add,
         FirearmClips.Add,
         FistClips.Add,
+        BladeClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

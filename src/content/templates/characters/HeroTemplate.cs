@@ -34,6 +34,7 @@ public static class HeroTemplate
         rig.AddPickups();
         rig.AddGrabbing();
         rig.AddCloseCombat();
+        rig.AddMeleeWeapons();
         rig.ConnectMenus();
         rig.AddFriendList();
         rig.AddHiding();

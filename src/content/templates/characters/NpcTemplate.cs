@@ -36,6 +36,7 @@ public static class NpcTemplate
         rig.AddWeapons();
         rig.AddGrabbing();
         rig.AddCloseCombat();
+        rig.AddMeleeWeapons();
         return rig.Finish(position, yaw);
     }
 }

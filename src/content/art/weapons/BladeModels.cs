@@ -1,0 +1,52 @@
+using static Tavrin.Content.GunShapes;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The shapes of swords and axes. In a blade's space the origin is the middle of the palm on the grip, y runs up the
+/// handle to the tip and z is the cutting edge's side; outlines are side views, as (z, y).
+/// </summary>
+public static class BladeModels
+{
+    static readonly Color Leather = Color.Hex(0x5A3A26);
+    static readonly Color Edge = Color.Hex(0xD8DEE6);
+    static readonly Color Ash = Color.Hex(0xA67B4F);
+
+    /// <summary>Metres from the grip to the sword's tip.</summary>
+    public const float SwordReach = 0.98f;
+
+    /// <summary>Metres from the grip to the middle of the axe's head.</summary>
+    public const float AxeHeadHeight = 0.5f;
+
+    public static void Sword(MeshBuilder sword) =>
+        sword
+            .Paint(Leather)
+            .Cylinder(new(0, -0.09f, 0), new(0, 0.08f, 0), 0.016f, 0.018f)
+            .Paint(Brass)
+            .Sphere(new(0, -0.11f, 0), 0.028f, 8)
+            .Box(new(0, 0.095f, 0), new(0.024f, 0.026f, 0.2f), 0.004f)
+            .Paint(Steel)
+            .Box(new(0, 0.5f, 0), new(0.014f, 0.8f, 0.062f), 0.003f, taper: 0.8f)
+            .Paint(Edge)
+            .Slab(0.008f, (-0.03f, 0.9f), (0.03f, 0.9f), (0, SwordReach))
+            .Box(new(0, 0.5f, 0.032f), new(0.005f, 0.8f, 0.008f))
+            .Box(new(0, 0.5f, -0.032f), new(0.005f, 0.8f, 0.008f));
+
+    public static void Axe(MeshBuilder axe) =>
+        axe.Paint(Ash)
+            .Cylinder(new(0, -0.2f, 0), new(0, AxeHeadHeight + 0.08f, 0), 0.019f, 0.016f)
+            .Paint(Leather)
+            .Cylinder(new(0, -0.1f, 0), new(0, 0.08f, 0), 0.022f)
+            .Paint(Gunmetal)
+            .Box(new(0, AxeHeadHeight, -0.04f), new(0.04f, 0.07f, 0.1f), 0.006f)
+            .Slab(
+                0.022f,
+                (0.0f, AxeHeadHeight + 0.04f),
+                (0.16f, AxeHeadHeight + 0.11f),
+                (0.19f, AxeHeadHeight),
+                (0.16f, AxeHeadHeight - 0.11f),
+                (0.0f, AxeHeadHeight - 0.04f)
+            )
+            .Paint(Edge)
+            .Slab(0.008f, (0.17f, AxeHeadHeight + 0.1f), (0.195f, AxeHeadHeight), (0.17f, AxeHeadHeight - 0.1f));
+}

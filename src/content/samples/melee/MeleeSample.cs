@@ -1,0 +1,36 @@
+namespace Tavrin.Content;
+
+/// <summary>A yard with a sword and an axe on the ground, straw men to cut, and walls of stone, wood and steel that ring differently.</summary>
+public sealed class MeleeSample : HeroSample
+{
+    public static readonly Vec3 SwordPlace = new(-1, 0, 2.5f);
+    public static readonly Vec3 AxePlace = new(1, 0, 2.5f);
+    public static readonly Vec3 StoneWall = new(-6, 0, 6);
+    public static readonly Vec3 WoodPost = new(5, 0, 5);
+    public static readonly Vec3 SteelPlate = new(-5, 0, 11);
+
+    /// <summary>Where the straw men stand, facing the hero.</summary>
+    public static readonly Vec3[] Dummies = [new(-2, 0, 7), new(0, 0, 7.5f), new(2, 0, 7)];
+
+    public override string Name => "sample-melee";
+    protected override float Reach => 30;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        Scenery.Sign(
+            new(-3.2f, 0, 1),
+            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards.",
+            yaw: -20
+        );
+        MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordPlace, yaw: 90);
+        MeleeWeaponBuilder.Build(MeleeWeapons.Axe, AxePlace, yaw: 90);
+
+        foreach (var place in Dummies)
+            TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);
+
+        Scenery.Wall(StoneWall + Vec3.Back * 2, StoneWall + Vec3.Forward * 2, height: 2.5f).MadeOf(SoundSurface.Concrete);
+        Scenery.Block(WoodPost, new(0.4f, 2, 0.4f), Scenery.Palette.Wood).MadeOf(SoundSurface.Wood);
+        Scenery.Block(SteelPlate, new(2, 2.2f, 0.15f), GunShapes.Steel).MadeOf(SoundSurface.Metal);
+        Scenery.Sign(SteelPlate + new Vec3(2, 0, -0.5f), "Steel\nA blade glances off it in sparks.");
+    }
+}

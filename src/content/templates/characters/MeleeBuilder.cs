@@ -1,0 +1,166 @@
+using Tavrin.Abilities;
+using Tavrin.Characters;
+using Tavrin.Core;
+using Tavrin.Melee;
+using Tavrin.SceneTools;
+
+namespace Tavrin.Content;
+
+public static class MeleeBuilder
+{
+    /// <summary>The surfaces that blades know, by the names that their objects are made of.</summary>
+    static readonly string Steel = SoundSurface.Metal.ToString(),
+        Timber = SoundSurface.Wood.ToString(),
+        Rock = SoundSurface.Concrete.ToString();
+
+    const string Category = "Melee Weapons";
+
+    /// <summary>Stamina that a hero has for swinging blades.</summary>
+    public const float HeroStamina = 100;
+
+    /// <summary>Fighting with a melee weapon picked up in the hands: swings on the attack buttons and a guard on the block button.</summary>
+    public static void AddMeleeWeapons(this CharacterRig rig)
+    {
+        var hands = rig.Part<grabObjects>();
+        var driver = rig.Motor.IKSystemManager;
+        var melee = rig
+            .Body.AddChild("Melee Weapons")
+            .Add(
+                new grabbedObjectMeleeAttackSystem
+                {
+                    useAttackTypes = true,
+                    meleeAttackTypes = [MeleeWeapons.Light, MeleeWeapons.Heavy],
+                    useCustomIgnoreTags = true,
+                    customTagsToIgnoreList = rig.IsPlayer ? ["Player", "friend"] : ["enemy"],
+                    surfaceInfoOnMeleeAttackList = Surfaces(),
+                    grabbedWeaponInfoList = [Blade()],
+                    playerControllerGameObject = rig.Body,
+                    mainPlayerController = rig.Motor,
+                    mainGrabObjects = hands,
+                    mainHealth = rig.Health,
+                    mainCameraTransform = rig.Camera.mainCameraTransform,
+                    mainAnimator = rig.Animator,
+                    mainFindObjectivesSystem = rig.IsPlayer ? null! : rig.Mind,
+                    playerInput = rig.Input,
+                    mainRemoteEventSystem = rig.Body.Require<remoteEventSystem>(),
+                    mainAudioSource = rig
+                        .Body.AddChild("Blade Sounds", Vec3.Up * 1.2f)
+                        .Add(new AudioSource { SpatialBlend = rig.IsPlayer ? 0 : 1, MaxDistance = 40 }),
+                    rightHandMountPoint = driver.rightHandMountPoint,
+                    leftHandMountPoint = driver.leftHandMountPoint,
+                    shieldLeftHandMountPoint = driver.leftHandMountPoint,
+                    shieldBackMountPoint = rig.Bone(HumanBone.Chest)
+                        .Object.AddChild("Shield Back", new(0, 0, -0.18f))
+                        .Transform,
+                }
+            );
+        hands.mainGrabbedObjectMeleeAttackSystem = melee;
+
+        AddStamina(rig, melee);
+        AddActions(rig);
+        if (rig.IsPlayer)
+            Bind(rig.Input, melee);
+    }
+
+    static List<surfaceInfoOnMeleeAttack> Surfaces() =>
+        [
+            new() { surfaceName = "Swing On Air", soundsList = Sounds.BladeSwishes },
+            Struck(
+                Flesh,
+                Sounds.BladeCuts,
+                Burst(CloseCombatBuilder.Flesh, root => Effects.Splash(root, Color.Hex(0xB42626), count: 10, speed: 3))
+            ),
+            Struck(Steel, Sounds.SteelClangs, Burst(Steel, root => Effects.Sparks(root, count: 18)), bounce: true),
+            Struck(Timber, Sounds.BladeChops, Burst(Timber, root => Effects.Chips(root, Color.Hex(0xD9A960)))),
+            Struck(Rock, Sounds.BladeScrapes, Burst(Rock, root => Effects.Sparks(root, count: 8)), bounce: true),
+        ];
+
+    /// <summary>A burst that a blow leaves where it lands, and that clears itself away.</summary>
+    static SceneObject Burst(string surface, Action<SceneObject> build) =>
+        Template.Shared(
+            $"Blade On {surface}",
+            root =>
+            {
+                build(root);
+                root.Add(new destroyGameObject { timer = 1.2f });
+            }
+        );
+
+    static surfaceInfoOnMeleeAttack Struck(
+        string name,
+        List<AudioClip> sounds,
+        SceneObject particles,
+        bool bounce = false
+    ) =>
+        new()
+        {
+            surfaceName = name,
+            soundsList = sounds,
+            useParticlesOnSurface = true,
+            particlesOnSurface = particles,
+            surfaceActivatesBounceOnCharacter = bounce,
+        };
+
+    /// <summary>One-handed blades: walked with raised, strafing toward the view.</summary>
+    static grabbedWeaponInfo Blade()
+    {
+        var kind = new grabbedWeaponInfo
+        {
+            Name = MeleeWeapons.Blade,
+            useStrafeMode = true,
+            strafeIDUsed = BladeClips.StanceId,
+            setNewIdleID = true,
+            idleIDUsed = BladeClips.IdleId,
+            setPreviousStrafeModeOnDropObject = true,
+            useEventsOnDamageDetected = true,
+        };
+
+        // Every attack's trigger id needs an entry, or its blows would make no sound.
+        for (int id = 0; id < 3; id++)
+            kind.eventOnDamageInfoList.Add(new eventOnDamageInfo { damageInfoID = id });
+        return kind;
+    }
+
+    static void AddStamina(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
+    {
+        var stamina =
+            rig.Body.Get<staminaSystem>()
+            ?? rig.Body.Add(
+                new staminaSystem
+                {
+                    staminaAmount = HeroStamina,
+                    refillStaminaRate = 25,
+                    refillStaminaDelayAfterUse = 1,
+                    UIElementsAssigned = false,
+                }
+            );
+        var state = new staminaSystem.staminaStateInfo { Name = melee.attackStaminaStateName };
+        state.eventOnStaminaEmpty.Add(melee, static m => m.setAttackInputPausedForStaminaState(true));
+        state.eventOnStaminaRefilled.Add(melee, static m => m.setAttackInputPausedForStaminaState(false));
+        stamina.staminaStateInfoList.Add(state);
+        melee.mainStaminaSystem = stamina;
+    }
+
+    /// <summary>Each swing interrupts the one before, so that a combo flows; the guard is held above the waist.</summary>
+    static void AddActions(CharacterRig rig)
+    {
+        foreach (
+            string swing in MeleeWeapons
+                .All.SelectMany(weapon => weapon.Attacks)
+                .Select(attack => attack.Clip)
+                .Distinct()
+        )
+            rig.AddAction(swing, category: Category).Interrupting(Category);
+
+        var guard = rig.AddAction(BladeClips.Guard, category: Category, seconds: 0.2f).OnUpperBody().Step;
+        (guard.resumePlayerAfterAction, guard.stayInState) = (false, true);
+    }
+
+    static void Bind(playerInputManager input, grabbedObjectMeleeAttackSystem melee)
+    {
+        input.OnPress(Controls.Attack, melee, static m => m.activateGrabbedObjectMeleeAttack(MeleeWeapons.Light));
+        input.OnPress(Controls.HeavyAttack, melee, static m => m.activateGrabbedObjectMeleeAttack(MeleeWeapons.Heavy));
+        input.OnPress(Controls.Block, melee, static m => m.inputActivateBlock());
+        input.OnRelease(Controls.Block, melee, static m => m.inputDeactivateBlock());
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tavrin.Content;
+
+/// <summary>One swing of a melee weapon: the character action that plays it, and the stretch of it in which the edge cuts.</summary>
+/// <param name="Kind">"Light" or "Heavy": which attack button asks for it.</param>
+/// <param name="Cut">Seconds into the swing at which the edge is armed and disarmed.</param>
+/// <param name="Combo">Seconds after this swing starts before the next one of the combo may.</param>
+public sealed record MeleeAttack(
+    string Clip,
+    string Kind,
+    float Seconds,
+    (float From, float To) Cut,
+    float Damage,
+    float Stamina,
+    float Combo
+);

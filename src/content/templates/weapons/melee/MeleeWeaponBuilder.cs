@@ -1,0 +1,110 @@
+using Tavrin.Melee;
+
+namespace Tavrin.Content;
+
+/// <summary>Puts a melee weapon in the scene, lying on the ground, for whoever comes near to pick up.</summary>
+public static class MeleeWeaponBuilder
+{
+    /// <param name="yaw">Degrees to the right of the world's forward, along which the blade lies.</param>
+    public static grabPhysicalObjectMeleeAttackSystem Build(MeleeWeapon weapon, Vec3 position, float yaw = 0)
+    {
+        // Lying flat, the handle along the ground: the weapon's y becomes the world's forward.
+        var item = new SceneObject(weapon.Name, localPosition: position + Vec3.Up * 0.05f);
+        item.Transform.LocalRotation = Quat.Euler(0, yaw, 0) * Quat.Euler(90, 0, 0);
+        float length = weapon.EdgeCentre.Y + weapon.EdgeSize.Y / 2 + 0.12f;
+        item.Add(new BoxCollider { Size = new(0.08f, length, 0.12f), Center = new(0, length / 2 - 0.12f, 0) });
+        item.MadeOf(SoundSurface.Metal).MakeGrabbable(weapon.Weight);
+
+        var carry = item.MakeCarriable();
+        carry.disableObjectColliderWhileGrabbed = true;
+        carry.referencePosition = item.AddChild("Hand Pose").Transform;
+
+        var pivotParent = item.AddChild("Rotation Point Parent");
+        var pivot = pivotParent.AddChild("Rotation Point");
+        var mesh = pivot.AddChild("Mesh");
+        mesh.AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
+
+        var system = item.Add(
+            new grabPhysicalObjectMeleeAttackSystem
+            {
+                weaponName = weapon.Name,
+                weaponInfoName = weapon.Kind,
+                canUseBlock = true,
+                blockActionName = BladeClips.Guard,
+                blockDamageProtectionAmount = weapon.Guard,
+                useMaxBlockRangeAngle = true,
+                maxBlockRangeAngle = 160,
+                minDelayBetweenAttacks = 0.5f,
+                resetIndexIfNotAttackAfterDelay = true,
+                delayToResetIndexAfterAttack = 1.2f,
+                weaponMesh = mesh,
+                objectRotationPointParent = pivotParent.Transform,
+                objectRotationPoint = pivot.Transform,
+                mainGrabPhysicalObjectSystem = carry,
+                mainObjectCollider = item.Require<Collider>(),
+                attackInfoList = [.. weapon.Attacks.Select(attack => Attack(attack))],
+            }
+        );
+        (carry.useMeleeAttackSystem, carry.mainGrabPhysicalObjectMeleeAttackSystem) = (true, system);
+
+        system.mainHitCombat = Edge(pivot, weapon);
+        var rays = pivot.AddChild("Ray Checks");
+        system.raycastCheckTransformParent = rays.Transform;
+        system.raycastCheckTransfrom = rays.AddChild("Sweep", Vec3.Up * 0.1f, new(-90, 0, 0)).Transform;
+        system.raycastCheckTransfromList =
+        [
+            rays.AddChild("Ray From Handle", new(0, 0.1f, -0.1f)).Transform,
+            rays.AddChild("Ray From Edge", weapon.StrikePoint - Vec3.Forward * 0.25f).Transform,
+        ];
+        system.mainDamagePositionTransform = pivot.AddChild("Strike Point", weapon.StrikePoint).Transform;
+        return system;
+    }
+
+    /// <summary>The trigger that deals the blows: it hits each character once a swing, and reports walls too.</summary>
+    static hitCombat Edge(SceneObject pivot, MeleeWeapon weapon)
+    {
+        var edge = pivot.AddChild("Edge", weapon.EdgeCentre);
+        edge.Layer = Layers.IgnoreRaycast;
+        var box = edge.Add(
+            new BoxCollider
+            {
+                Size = weapon.EdgeSize,
+                IsTrigger = true,
+                Enabled = false,
+            }
+        );
+        return edge.Add(
+            new hitCombat
+            {
+                layerMask = GameLayers.World | LayerMask.Of(GameLayers.Characters, GameLayers.ArmorSurface),
+                storeDetectedObjectOnList = true,
+                sendMessageOnSurfaceWithNoDamageDetected = true,
+                useCustomObjectToSendMessage = true,
+                mainCollider = box,
+                mainBoxCollider = box,
+            }
+        );
+    }
+
+    static attackInfo Attack(MeleeAttack attack) =>
+        new()
+        {
+            Name = attack.Clip,
+            attackType = attack.Kind,
+            attackDamage = attack.Damage,
+            staminaUsedOnAttack = attack.Stamina,
+            customRefillStaminaDelayAfterUse = 1,
+            minDelayBeforeNextAttack = attack.Combo,
+            attackDuration = attack.Seconds,
+            useCustomAction = true,
+            customActionName = attack.Clip,
+            useMatchPositionSystem = false,
+            pushCharactersOnDamage = true,
+            pushForceAmount = attack.Kind == MeleeWeapons.Heavy ? 6 : 3,
+            damageTriggerActiveInfoList =
+            [
+                new() { delayToActiveTrigger = attack.Cut.From },
+                new() { delayToActiveTrigger = attack.Cut.To, activateDamageTrigger = false },
+            ],
+        };
+}
