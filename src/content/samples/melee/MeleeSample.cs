@@ -28,7 +28,9 @@ public sealed class MeleeSample : HeroSample
         foreach (var place in Dummies)
             TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);
 
-        Scenery.Wall(StoneWall + Vec3.Back * 2, StoneWall + Vec3.Forward * 2, height: 2.5f).MadeOf(SoundSurface.Concrete);
+        Scenery
+            .Wall(StoneWall + Vec3.Back * 2, StoneWall + Vec3.Forward * 2, height: 2.5f)
+            .MadeOf(SoundSurface.Concrete);
         Scenery.Block(WoodPost, new(0.4f, 2, 0.4f), Scenery.Palette.Wood).MadeOf(SoundSurface.Wood);
         Scenery.Block(SteelPlate, new(2, 2.2f, 0.15f), GunShapes.Steel).MadeOf(SoundSurface.Metal);
         Scenery.Sign(SteelPlate + new Vec3(2, 0, -0.5f), "Steel\nA blade glances off it in sparks.");

@@ -66,7 +66,7 @@ public static class MeleeBuilder
         [
             new() { surfaceName = "Swing On Air", soundsList = Sounds.BladeSwishes },
             Struck(
-                Flesh,
+                CloseCombatBuilder.Flesh,
                 Sounds.BladeCuts,
                 Burst(CloseCombatBuilder.Flesh, root => Effects.Splash(root, Color.Hex(0xB42626), count: 10, speed: 3))
             ),

@@ -16,8 +16,8 @@ public static class BladeClips
     public const string Guard = "Blade Guard";
 
     /// <summary>The "Strafe ID" of walking with a blade raised, and the "Idle ID" of standing with it.</summary>
-    public const int StanceId = 20;
-    public const int IdleId = 20;
+    public const int StanceId = 21;
+    public const int IdleId = 21;
 
     /// <summary>Seconds into each swing at which the edge starts to cut, and stops.</summary>
     public static readonly (float From, float To) SlashCut = (0.16f, 0.34f);
@@ -42,12 +42,7 @@ public static class BladeClips
     internal static void Add(MotionSet set)
     {
         set.Strafe(StanceId, "Blade Stance", Raised);
-        var breath = Raised with
-        {
-            Torso = Raised.Torso + new Vec3(2, 0, 0),
-            Hips = Raised.Hips + new Vec3(0, -0.015f, 0),
-        };
-        set.Idle(IdleId, new ClipScript("Blade Idle", Raised).Key(1.3f, breath).Loop(2.6f));
+        set.Idle(IdleId, Raised.Held("Blade Idle", 2.6f));
         set.Action(Swing(SwordSlash, SlashSeconds, SlashCut, side: 1).Once());
         set.Action(Swing(SwordBackhand, SlashSeconds, SlashCut, side: -1).Once());
         set.Action(Overhead().Once());
