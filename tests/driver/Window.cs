@@ -10,6 +10,10 @@ sealed class WindowFactAttribute : FactAttribute
         Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
 }
 
+/// <summary>Window tests run on their own, after the rest: one of them weighs the whole managed heap.</summary>
+[CollectionDefinition(nameof(Window), DisableParallelization = true)]
+public sealed class WindowCollection;
+
 /// <summary>A real window on the running application. A process can have only one, so its tests share a collection.</summary>
 sealed class Window : IDisposable
 {
