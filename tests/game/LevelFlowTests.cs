@@ -5,12 +5,6 @@ namespace Tavrin.Tests.GameLayer;
 
 public class LevelFlowTests
 {
-    static void Kill(Play play, int enemy)
-    {
-        applyDamage.killCharacter(play.Find<LevelReferee>().Enemies[enemy].Object);
-        play.Frames(2);
-    }
-
     static void Win(Play play)
     {
         var counter = play.Find<_WinOnKills3>();
@@ -44,16 +38,19 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void The_third_kill_wins_and_no_time_up_panel_follows()
+    public void Three_guards_shot_one_by_one_count_up_to_a_win_that_no_time_up_panel_follows()
     {
         using var play = Play.Level(1);
-        Kill(play, 0);
-        Assert.Equal("1", play.TextOf("Kill Count"));
-        Kill(play, 1);
-        Assert.Equal("2", play.TextOf("Kill Count"));
+        var player = new ScriptedPlayer(play);
+        foreach (string count in (string[])["1", "2"])
+        {
+            player.Fight(kills: 1);
+            play.Frames(2);
+            Assert.Equal(count, play.TextOf("Kill Count"));
+        }
         Assert.False(play.Shows("Victory"));
 
-        Kill(play, 2);
+        player.Fight(kills: 1);
         play.Find<Game.Timer>().timeValue = 0.5f;
         play.Seconds(2);
         Assert.True(play.Shows("Victory"));
