@@ -19,7 +19,7 @@ public class ShotTests
     }
 
     [Fact]
-    public void A_shot_flashes_leaves_a_tracer_is_heard_and_marks_and_rocks_what_it_hits()
+    public void A_shot_flashes_leaves_a_tracer_is_heard_and_marks_raises_dust_from_and_rocks_what_it_hits()
     {
         using var play = OnTheRange.Open();
         var unit = play.Held.weaponSystemManager;
@@ -36,6 +36,8 @@ public class ShotTests
                 seen.Add("bang");
             if (Scene.FindAll<fadeObject>().Exists(mark => mark.Object.Name.StartsWith("Wood Mark")))
                 seen.Add("mark");
+            if (decalManager.decalParent.Children.Any(child => child.Object.Name.StartsWith("Wood Impact")))
+                seen.Add("dust");
             if (MathF.Abs(Maths.WrapAngle(dummy.Figure.LocalEulerAngles.X)) > 3)
                 seen.Add("rock");
         }
@@ -46,7 +48,7 @@ public class ShotTests
         play.Seconds(0.5f, Look);
 
         Assert.Equal(29, play.Loaded);
-        Assert.Equal(["bang", "flash", "mark", "rock", "tracer"], seen.Order());
+        Assert.Equal(["bang", "dust", "flash", "mark", "rock", "tracer"], seen.Order());
     }
 
     [Fact]
