@@ -24,6 +24,14 @@ public sealed partial class Play
         return play;
     }
 
+    /// <summary>Opens one of the game's scenes by name, as <c>--scene</c> does.</summary>
+    public static Play Named(string scene)
+    {
+        var play = new Play(GameSetup.Scenes.First(definition => definition.Name == scene), null);
+        play.Frames();
+        return play;
+    }
+
     /// <summary>Runs until a scene of this name has had its first frame.</summary>
     public float UntilScene(string name)
     {

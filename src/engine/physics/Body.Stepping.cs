@@ -65,6 +65,8 @@ public sealed partial class Body
             (component as Collider)?.Invalidate(role: true);
             (component as Body)?.OnReparented();
         }
+        // The scratch list would otherwise hold these parts after their scene is gone.
+        world.Components.Clear();
         foreach (var component in Object.Components)
             (component as Joint)?.Relink();
     }

@@ -70,6 +70,13 @@ sealed class Encounter
         B.Body?.Wake();
     }
 
+    /// <summary>Lets go of both colliders, so that a spare encounter keeps no scene alive after it is gone.</summary>
+    public Encounter Emptied()
+    {
+        (A, B, Holder, Collision) = (null!, null!, null, default);
+        return this;
+    }
+
     /// <summary>Takes the contact out of the solver altogether.</summary>
     public void Disconnect()
     {

@@ -50,7 +50,7 @@ sealed class EncounterTracker
         {
             var encounter = live[i];
             if (encounter.Now == Encounter.Stage.Over)
-                spare.Push(encounter);
+                spare.Push(encounter.Emptied());
             else if (Settle(encounter))
                 live[kept++] = encounter;
         }

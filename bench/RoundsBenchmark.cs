@@ -1,0 +1,45 @@
+using Tavrin.Content;
+
+namespace Tavrin.Bench;
+
+/// <summary>Goes from the home menu into a level and back, again and again, to show that nothing is left behind.</summary>
+public sealed class RoundsBenchmark : Benchmark
+{
+    const int Rounds = 30;
+
+    public override IEnumerable<Figure> Run()
+    {
+        var options = GameSetup.Options(Path.Combine(Path.GetTempPath(), "tavrin-bench"));
+        using var app = new Application(options with { LogSink = entry => Console.Error.WriteLine(entry) });
+        var home = GameSetup.Scenes[0];
+
+        // Each level's first visit fills caches that then stay, so the count starts once all have been seen.
+        int settledRound = Level.All.Count;
+        long settled = 0;
+        for (int round = 1; round <= Rounds; round++)
+        {
+            Run(app, home, seconds: 1);
+            Run(app, LevelScene.Of(1 + round % Level.All.Count, 1 + round % LevelScene.HeroCount), seconds: 3);
+            Run(app, home, seconds: 1);
+
+            if (round == settledRound)
+                settled = GC.GetTotalMemory(forceFullCollection: true);
+        }
+        long last = GC.GetTotalMemory(forceFullCollection: true);
+
+        yield return new(
+            $"Memory after {Rounds} rounds of menu, level, menu, against after {settledRound}",
+            (double)last / settled,
+            "x",
+            1.1
+        );
+        yield return new("  in use after the last round", last / 1e6, "MB");
+    }
+
+    static void Run(Application app, SceneDefinition scene, double seconds)
+    {
+        app.Open(scene);
+        for (int frame = 0; frame < seconds / FrameLength; frame++)
+            app.RunFrame(FrameLength);
+    }
+}

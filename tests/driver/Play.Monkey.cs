@@ -1,0 +1,101 @@
+using Tavrin.Characters;
+
+namespace Tavrin.Tests;
+
+public sealed partial class Play
+{
+    /// <summary>How far below the lowest fixed collider a character may go before it has fallen out, in metres.</summary>
+    const float FallMargin = 2;
+
+    /// <summary>How far beyond the fixed colliders a character may stray sideways, in metres.</summary>
+    const float SideMargin = 5;
+
+    /// <summary>
+    /// Plays random input for so many frames. Fails as soon as a transform is not a number or a character has left
+    /// the level, which is checked twice a second. Every key, finger and gamepad is let go at the end.
+    /// </summary>
+    public void Monkey(int seed, int frames)
+    {
+        var monkey = new Monkey(Devices, seed);
+        Engine.Scene? checkedScene = null;
+        Bounds? level = null;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            monkey.Play();
+            Frames();
+            if (frame % 30 != 0)
+                continue;
+
+            if (checkedScene != Engine.Scene.Current)
+                (checkedScene, level) = (Engine.Scene.Current, LevelBounds());
+            CheckPlaces(level, $"seed {seed}, frame {frame}");
+        }
+        LetGoOfEverything();
+        Frames();
+    }
+
+    /// <summary>The box around the fixed, solid colliders of the running scene; null when it has none.</summary>
+    static Bounds? LevelBounds()
+    {
+        Bounds? box = null;
+        foreach (var collider in Engine.Scene.FindAll<Collider>())
+            if (!collider.IsTrigger && collider.Body is null)
+                box = box?.Including(collider.Bounds) ?? collider.Bounds;
+        return box;
+    }
+
+    static void CheckPlaces(Bounds? level, string when)
+    {
+        string scene = Engine.Scene.Current.Name;
+        foreach (var transform in Engine.Scene.FindAll<Transform>(includeInactive: true))
+            Assert.True(
+                IsFinite(transform.Matrix),
+                $"{transform.Object.Name} in {scene} is not at a number at {when}: {transform.Matrix}"
+            );
+
+        if (level is not { } box)
+            return;
+        foreach (var character in Engine.Scene.FindAll<playerController>())
+        {
+            var at = character.Transform.Position;
+            bool inside =
+                at.Y > box.Min.Y - FallMargin
+                && at.X > box.Min.X - SideMargin
+                && at.X < box.Max.X + SideMargin
+                && at.Z > box.Min.Z - SideMargin
+                && at.Z < box.Max.Z + SideMargin;
+            Assert.True(inside, $"{character.Object.Name} left {scene} at {when}: at {at}, the level spans {box}");
+        }
+    }
+
+    static bool IsFinite(System.Numerics.Matrix4x4 m) =>
+        float.IsFinite(
+            m.M11
+                + m.M12
+                + m.M13
+                + m.M14
+                + m.M21
+                + m.M22
+                + m.M23
+                + m.M24
+                + m.M31
+                + m.M32
+                + m.M33
+                + m.M34
+                + m.M41
+                + m.M42
+                + m.M43
+                + m.M44
+        );
+
+    void LetGoOfEverything()
+    {
+        foreach (var key in Keys.All)
+            Devices.SetKey(key, false);
+        for (int finger = 0; finger < 3; finger++)
+            Devices.LiftTouch(finger);
+        foreach (var axis in Enum.GetValues<GamepadAxis>())
+            Devices.SetAxis(axis, 1, 0);
+        Devices.DisconnectGamepad(1);
+    }
+}

@@ -1,0 +1,74 @@
+using Tavrin.Game;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// Random play in every level with every hero, and in every sample. Longer runs under more seeds: set MONKEY_FRAMES
+/// and MONKEY_SEEDS (a comma-separated list).
+/// </summary>
+public class MonkeyTests
+{
+    static readonly int Frames = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_FRAMES"), out int frames)
+        ? frames
+        : 600;
+
+    static readonly int[] Seeds = Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 } seeds
+        ? [.. seeds.Split(',').Select(int.Parse)]
+        : [1];
+
+    public static IEnumerable<object[]> Levels =>
+        from level in Enumerable.Range(1, Level.All.Count)
+        from hero in Enumerable.Range(1, LevelScene.HeroCount)
+        from seed in Seeds
+        select new object[] { level, hero, seed };
+
+    public static IEnumerable<object[]> Samples =>
+        from scene in GameSetup.Scenes.Select(scene => scene.Name).Distinct()
+        where scene.StartsWith("sample-")
+        from seed in Seeds
+        select new object[] { scene, seed };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Random_play_in_a_level_keeps_everyone_inside_and_the_hero_able_to_walk_after_resuming(
+        int level,
+        int hero,
+        int seed
+    )
+    {
+        using var play = Play.Level(level, hero);
+        play.Monkey(seed, Frames);
+
+        bool paused = Scene.Current.Name == LevelScene.SceneName && play.Shows("Paused");
+        if (paused)
+            play.Click("Resume");
+        else
+            play.Restart();
+        play.Seconds(1);
+        Assert.Equal(1, Time.Scale);
+        HeroWalks(play, paused ? "after resuming" : "after a restart");
+    }
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Random_play_in_a_sample_keeps_everyone_inside_and_the_hero_able_to_walk_after_a_restart(
+        string scene,
+        int seed
+    )
+    {
+        using var play = Play.Named(scene);
+        play.Monkey(seed, Frames);
+        play.Restart();
+        play.Seconds(1);
+        if (Scene.FindAll<Tavrin.Characters.playerController>().Exists(motor => !motor.usedByAI))
+            HeroWalks(play, "after a restart");
+    }
+
+    static void HeroWalks(Play play, string when)
+    {
+        var start = play.Hero.Transform.Position;
+        play.Press(Key.W, 0.5f);
+        var moved = play.Hero.Transform.Position - start;
+        Assert.True(new Vec2(moved.X, moved.Z).Length > 0.3f, $"The hero moved only {moved} {when}.");
+    }
+}
