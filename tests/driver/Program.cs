@@ -2,13 +2,20 @@ namespace Tavrin.Tests;
 
 /// <summary>
 /// The test runner never calls this. Tests start the assembly as a program of its own when they need a process
-/// to kill.
+/// of its own: to kill it, or to compare runs that share nothing.
 /// </summary>
 static class Program
 {
     static void Main(string[] args)
     {
-        if (args is [nameof(EngineCore.SettingsTests.StoreForever), var folder])
-            EngineCore.SettingsTests.StoreForever(folder);
+        switch (args)
+        {
+            case [nameof(EngineCore.SettingsTests.StoreForever), var folder]:
+                EngineCore.SettingsTests.StoreForever(folder);
+                break;
+            case [nameof(RigidBodies.PhysicsSampleTests.PrintHashOfARun)]:
+                RigidBodies.PhysicsSampleTests.PrintHashOfARun();
+                break;
+        }
     }
 }

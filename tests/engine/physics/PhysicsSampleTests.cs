@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tavrin.Tests.RigidBodies;
 
 public class PhysicsSampleTests
@@ -40,5 +42,41 @@ public class PhysicsSampleTests
             play.Seconds(4);
             return play.App.StateHash();
         }
+    }
+
+    [Fact]
+    public void Runs_in_processes_of_their_own_go_exactly_the_same_way()
+    {
+        var runs = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Process.Start(
+                    new ProcessStartInfo(
+                        "dotnet",
+                        [typeof(PhysicsSampleTests).Assembly.Location, nameof(PrintHashOfARun)]
+                    )
+                    {
+                        RedirectStandardOutput = true,
+                    }
+                )!
+            )
+            .ToList();
+        var hashes = runs.ConvertAll(run =>
+        {
+            string hash = run.StandardOutput.ReadToEnd().Trim();
+            run.WaitForExit();
+            run.Dispose();
+            return hash;
+        });
+
+        Assert.Single(hashes.Distinct());
+        Assert.Matches("^[0-9a-f]{16}$", hashes[0]);
+    }
+
+    internal static void PrintHashOfARun()
+    {
+        using var play = Play.Scene<PhysicsSample>();
+        play.Seconds(2);
+        Console.Write(play.App.StateHash());
     }
 }

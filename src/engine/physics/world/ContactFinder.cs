@@ -23,7 +23,12 @@ sealed class ContactFinder
     readonly PhysicsWorld world;
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testPair;
     readonly List<Candidate> againstScenery = [];
-    readonly List<(int Mover, float Gap, int Candidate)> order = [];
+    readonly List<Candidate> betweenBodies = [];
+
+    // The tree lists pairs in an order that differs from one run to the next, so contacts are sorted before the
+    // solver hears of them: by mover, deepest first, then by what they touch.
+    readonly List<(int Mover, float Gap, int Other, int Triangle, int Candidate)> order = [];
+    readonly List<(int Mover, int Other, int Triangle, int Candidate)> bodyOrder = [];
 
     public ContactFinder(PhysicsWorld world) => (this.world, testPair) = (world, TestPair);
 
@@ -35,8 +40,11 @@ sealed class ContactFinder
         VoidShiftedContacts();
         world.Index.RefreshPairs(world.StepLength, simulated: false);
         againstScenery.Clear();
+        betweenBodies.Clear();
         order.Clear();
+        bodyOrder.Clear();
         world.Index.ForEachPair(triggers: false, testPair);
+        RegisterBetweenBodies();
         RegisterAllButSeams();
     }
 
@@ -110,12 +118,20 @@ sealed class ContactFinder
     {
         if (contact.Other.IsDynamic)
         {
-            Register(contact);
+            bodyOrder.Add((contact.Mover.Id, contact.Other.Id, contact.Triangle, betweenBodies.Count));
+            betweenBodies.Add(contact);
             return;
         }
 
-        order.Add((contact.Mover.Id, -contact.Meeting.Depth, againstScenery.Count));
+        order.Add((contact.Mover.Id, -contact.Meeting.Depth, contact.Other.Id, contact.Triangle, againstScenery.Count));
         againstScenery.Add(contact);
+    }
+
+    void RegisterBetweenBodies()
+    {
+        bodyOrder.Sort();
+        foreach (var entry in bodyOrder)
+            Register(CollectionsMarshal.AsSpan(betweenBodies)[entry.Candidate]);
     }
 
     /// <summary>Takes each mover's contacts deepest first, and drops those that would catch it on a seam.</summary>
