@@ -27,10 +27,11 @@ static class MeleeYard
         return item;
     }
 
-    /// <summary>Puts the hero before a point, facing it, at a distance in metres.</summary>
-    public static void Face(this Play play, Vec3 point, float distance = 1.1f)
+    /// <summary>Stands the hero before a place on the ground, facing it, at a distance in metres.</summary>
+    public static void Face(this Play play, Vec3 place, float distance = 1.1f)
     {
-        play.Teleport(point + Vec3.Back * distance);
-        play.AimAt(point + Vec3.Up * 1.2f);
+        var ground = new Vec3(place.X, 0, place.Z);
+        play.Teleport(ground + Vec3.Back * distance);
+        play.AimAt(ground + Vec3.Up * 1.2f);
     }
 }

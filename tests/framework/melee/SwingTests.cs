@@ -10,17 +10,125 @@ public class SwingTests
     public void A_picked_up_sword_cuts_a_straw_man_once_a_swing_for_its_damage_and_costs_stamina()
     {
         using var play = MeleeYard.Open();
-        var sword = play.PickUp("Sword");
+        play.PickUp("Sword");
         var melee = play.Melee();
+        melee.generalAttackDamageMultiplier = 2;
         var dummy = play.Find<health>("Dummy");
         play.Face(dummy.Transform.Position);
-        float before = dummy.getCurrentHealthAmount();
         float stamina = melee.mainStaminaSystem.staminaAmount;
 
         play.Press(Key.Mouse0);
         play.Until(() => !melee.attackInProcess);
 
-        Assert.Equal(before - MeleeWeapons.Sword.Attacks[0].Damage, dummy.getCurrentHealthAmount(), 3);
-        Assert.True(melee.mainStaminaSystem.staminaAmount < stamina);
+        var slash = MeleeWeapons.Sword.Attacks[0];
+        Assert.Equal(100 - 2 * slash.Damage, dummy.getCurrentHealthAmount(), 3);
+        Assert.Equal(stamina - slash.Stamina, melee.mainStaminaSystem.staminaAmount, 1);
+    }
+
+    /// <summary>The seconds, from the press, at which the blade was armed and disarmed.</summary>
+    static (float Armed, float Disarmed) Window(Play play, Action<float>? atEachFrame = null)
+    {
+        var melee = play.Melee();
+        float t = 0,
+            armed = -1,
+            disarmed = -1;
+        play.Press(Key.Mouse0, seconds: 1 / 60f);
+        while (melee.attackInProcess || t < 0.1f)
+        {
+            bool on = melee.currentHitCombat.currentlyEnabled;
+            if (on && armed < 0)
+                armed = t;
+            if (!on && armed >= 0 && disarmed < 0)
+                disarmed = t;
+            atEachFrame?.Invoke(t);
+            play.Frames();
+            t += 1 / 60f;
+        }
+        return (armed, disarmed);
+    }
+
+    [Fact]
+    public void The_blade_is_armed_only_between_its_steps_and_a_frozen_animation_holds_the_steps_back()
+    {
+        using var play = MeleeYard.Open();
+        var sword = play.PickUp("Sword");
+        var steps = sword.attackInfoList[0].damageTriggerActiveInfoList;
+        (steps[0].delayToActiveTrigger, steps[1].delayToActiveTrigger) = (0.1f, 0.3f);
+
+        var (armed, disarmed) = Window(play);
+        Assert.InRange(armed, 0.1f, 0.15f);
+        Assert.InRange(disarmed, 0.3f, 0.35f);
+
+        play.Seconds(1.5f);
+        var animator = play.Melee().mainAnimator;
+        (armed, disarmed) = Window(play, t => animator.Speed = t is >= 0.15f and < 0.65f ? 0 : 1);
+        Assert.InRange(armed, 0.1f, 0.15f);
+        Assert.InRange(disarmed, 0.78f, 0.85f);
+    }
+
+    [Fact]
+    public void Presses_closer_than_half_a_second_are_refused_and_a_heavy_request_skips_the_light_swings()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Sword");
+        var melee = play.Melee();
+
+        play.Press(Key.Mouse0);
+        float first = melee.lastTimeAttackActive;
+        play.Seconds(0.3f);
+        play.Press(Key.Mouse0);
+        Assert.Equal(first, melee.lastTimeAttackActive);
+        Assert.Equal(1, melee.currentAttackIndex);
+
+        play.Seconds(1.2f);
+        play.Press(Key.Q);
+        Assert.True(melee.lastTimeAttackActive > first);
+        Assert.Equal(BladeClips.SwordOverhead, melee.currentAttackInfo.Name);
+        Assert.Equal(0, melee.currentAttackIndex);
+    }
+
+    [Fact]
+    public void A_swing_through_the_air_sounds_as_one_and_a_blow_on_steel_rings_and_bounces()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Sword");
+        var melee = play.Melee();
+        var bounces = new List<int>();
+        var steel = melee.surfaceInfoOnMeleeAttackList.Find(surface => surface.surfaceName == "Metal")!;
+        steel.eventOnBounceCharacter.Add(bounces, static b => b.Add(1));
+
+        play.Press(Key.Mouse0);
+        play.Until(() => melee.currentHitCombat.currentlyEnabled);
+        Assert.Equal("Swing On Air", melee.surfaceInfoOnMeleeAttackList[melee.lastSurfaceDetecetedIndex].surfaceName);
+        play.Until(() => !melee.attackInProcess);
+
+        play.Seconds(1);
+        play.Face(MeleeSample.SteelPlate, distance: 1);
+        play.Press(Key.Mouse0);
+        play.Until(() => !melee.attackInProcess);
+        Assert.Equal("Metal", melee.surfaceInfoOnMeleeAttackList[melee.lastSurfaceDetecetedIndex].surfaceName);
+        Assert.Single(bounces);
+    }
+
+    [Theory]
+    [InlineData(true, 60 + 9)]
+    [InlineData(false, 60)]
+    public void A_draining_swing_heals_a_hurt_wielder_by_half_its_blow_while_the_wielder_allows_it(
+        bool allowed,
+        float healed
+    )
+    {
+        using var play = MeleeYard.Open();
+        var sword = play.PickUp("Sword");
+        var (melee, slash) = (play.Melee(), sword.attackInfoList[0]);
+        (slash.getHealthFromDamagingObjects, slash.healthFromDamagingObjectsMutiplier) = (true, 0.5f);
+        melee.getHealthFromDamagingObjects = allowed;
+        var health = play.Hero.Object.Require<health>();
+        health.healthAmount = 60;
+        play.Face(play.Find("Dummy").Transform.Position);
+
+        play.Press(Key.Mouse0);
+        play.Until(() => !melee.attackInProcess);
+        Assert.Equal(healed, health.getCurrentHealthAmount(), 3);
     }
 }

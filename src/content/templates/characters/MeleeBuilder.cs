@@ -150,7 +150,11 @@ public static class MeleeBuilder
                 .Select(attack => attack.Clip)
                 .Distinct()
         )
-            rig.AddAction(swing, category: Category).Interrupting(Category);
+        {
+            // The next swing and the guard are asked for while a swing plays.
+            var action = rig.AddAction(swing, category: Category).Interrupting(Category);
+            action.Step.ignorePauseInputListDuringAction = true;
+        }
 
         var guard = rig.AddAction(BladeClips.Guard, category: Category, seconds: 0.2f).OnUpperBody().Step;
         (guard.resumePlayerAfterAction, guard.stayInState) = (false, true);
