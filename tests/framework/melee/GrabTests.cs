@@ -1,0 +1,150 @@
+using Tavrin.Melee;
+
+namespace Tavrin.Tests.Melee;
+
+public class GrabTests
+{
+    static grabObjects Hands(Play play) => play.Hero.Get<grabObjects>()!;
+
+    /// <summary>A hero whose hold keeps the usual distances, and a crate ahead of it.</summary>
+    static Play Yard(float weight = 20, Action<CharacterRig>? furnish = null)
+    {
+        var play = Play.Stage(hero =>
+        {
+            hero.Arm(Firearms.Pistol);
+            var hands = hero.Body.Get<grabObjects>()!;
+            (hands.holdDistance, hands.maxDistanceHeld) = (3, 4);
+            // Held at three metres plus its x scale from the camera, which is within the four that a hold may stretch to.
+            var crate = Throwables.LooseCrate(new(0, 0, 5), 1, weight);
+            (crate.Name, crate.Transform.LocalScale) = ("Crate", Vec3.One * 0.5f);
+            furnish?.Invoke(hero);
+        });
+
+        // The gun comes out at the start.
+        play.Seconds(1);
+        return play;
+    }
+
+    /// <summary>Raises the gun at a point, which is what singles out a thing to grab from afar. Lowering it lets go.</summary>
+    static void Sight(Play play, Vec3 point)
+    {
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.AimAt(point);
+        play.Frames(3);
+    }
+
+    static SceneObject Grab(Play play, string name = "Crate")
+    {
+        var crate = play.Find(name);
+        Sight(play, crate.Transform.Position);
+        play.Press(Key.F);
+        return crate;
+    }
+
+    [Fact]
+    public void A_crate_in_view_is_outlined_floats_see_through_ahead_and_drops_whole_when_it_is_snagged()
+    {
+        using var play = Yard();
+        var (hands, crate) = (Hands(play), play.Find("Crate"));
+        var (tag, layer) = (crate.Tag, crate.Layer);
+        Sight(play, crate.Transform.Position);
+        Assert.True(crate.Get<outlineObjectSystem>()!.isOutlineActive());
+
+        Grab(play);
+        play.Seconds(1.2f);
+        var renderer = crate.GetInChildren<MeshRenderer>()!;
+        Assert.Equal(crate, hands.objectHeld);
+        Assert.InRange(Vec3.Distance(crate.Transform.Position, hands.mainCameraTransform.Position), 3.4f, 3.6f);
+        Assert.Equal((Shader.Transparent, 0.5f), (renderer.Material.Shader, renderer.Material.Color.A));
+
+        // Back off behind a wall that the crate cannot pass.
+        Scenery.Wall(new(-3, 0, -0.5f), new(3, 0, -0.5f), height: 3);
+        play.Teleport(new(0, 0, -4));
+        play.Seconds(0.6f);
+
+        Assert.Null(hands.objectHeld);
+        Assert.Equal((tag, layer, true), (crate.Tag, crate.Layer, crate.Get<Body>()!.UseGravity));
+        Assert.NotEqual(Shader.Transparent, renderer.Material.Shader);
+    }
+
+    [Fact]
+    public void An_enemy_is_held_by_the_hips_and_gets_its_body_layers_back_when_let_go()
+    {
+        using var play = Play.Stage(static hero =>
+        {
+            hero.Arm(Firearms.Pistol);
+            NpcTemplate.Enemy(new(0, 0, 4), 180, "Held guard");
+        });
+        play.Seconds(1);
+        var (hands, guard) = (Hands(play), play.Find("Held guard"));
+        var limbs = guard.GetAllInChildren<Collider>().ToDictionary(part => part, part => part.Object.Layer);
+        Sight(play, guard.Transform.Position + Vec3.Up * 1.1f);
+        play.Press(Key.F);
+        play.Seconds(1);
+
+        Assert.Equal(HumanBone.Hips.ToString(), hands.objectHeld?.Name);
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Null(hands.objectHeld);
+        Assert.All(limbs, pair => Assert.Equal(pair.Value, pair.Key.Object.Layer));
+    }
+
+    [Fact]
+    public void A_quick_release_does_nothing_while_a_charged_one_throws_at_the_charge_whatever_the_mass()
+    {
+        foreach (var weight in (float[])[5, 40])
+        {
+            using var play = Yard(weight);
+            var (hands, crate) = (Hands(play), Grab(play));
+            play.Seconds(0.1f);
+            play.Press(Key.Mouse0, 0.1f);
+            Assert.Equal(crate, hands.objectHeld);
+
+            play.Seconds(0.8f);
+            play.Hold(Key.Mouse0);
+            play.Seconds(0.1f);
+            Assert.False(hands.powerSlider.Object.Active);
+            play.Seconds(0.2f);
+            Assert.True(hands.powerSlider.Object.Active);
+            play.Seconds(0.7f);
+            play.Release(Key.Mouse0);
+            play.Frames(3);
+
+            Assert.Null(hands.objectHeld);
+            Assert.InRange(crate.Get<Body>()!.Velocity.Length, 27, 34);
+        }
+    }
+
+    [Fact]
+    public void The_charge_stops_near_its_ceiling()
+    {
+        using var play = Yard();
+        var hands = Hands(play);
+        Grab(play);
+        play.Seconds(1);
+        play.Hold(Key.Mouse0);
+        play.Seconds(4);
+        Assert.InRange(hands.holdTimer, hands.maxThrowForce, hands.maxThrowForce + 60);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(51, false)]
+    public void A_hero_of_strength_fifty_lifts_fifty_kilos_and_is_told_that_more_is_too_heavy(float weight, bool lifts)
+    {
+        using var play = Yard(weight);
+        var hands = Hands(play);
+        var crate = play.Find("Crate");
+        Sight(play, crate.Transform.Position);
+        Assert.Equal($"{weight}Kg", hands.currentObjectWeightText.Value);
+        Assert.Equal(
+            lifts ? hands.regularWeightTextColor : hands.tooHeavyWeightTextColor,
+            hands.currentObjectWeightText.Color
+        );
+
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Equal(lifts, hands.objectHeld == crate);
+    }
+}
