@@ -6,10 +6,14 @@ namespace Tavrin.Content;
 public sealed class TempleCourt : Level
 {
     public override string Title => "Temple Court";
-    public override string Offer => "Close quarters among the pillars.";
-    public override string Briefing => "Pillars stop bullets. Move from one to the next, and let them come to you.";
+    public override string Offer => "A sword and an axe among the pillars.";
+    public override string Briefing =>
+        "A sword and an axe lie by the gate. Pillars stop bullets: let them come to you.";
     public override Texture Emblem => Icons.Sword;
     public override Palette Palette => Palette.Temple;
+
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Grab, "Pick up a blade"), (Controls.Fire, "Fire or swing"), (Controls.Aim, "Aim or guard")];
 
     public override void Build(LevelSite site)
     {
@@ -17,6 +21,8 @@ public sealed class TempleCourt : Level
         Floor(new(0, 0.02f, 4), new(28, 44)).MadeOf(SoundSurface.Concrete);
         BuildCourt();
         site.PlaceHero(new(0, 0, -28)).Arm(Firearms.Shotgun, Firearms.Pistol);
+        MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-1.2f, 0, -16), yaw: 90);
+        MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(1.2f, 0, -16), yaw: 90);
 
         Troops.Guard(new(-7, 0, -4), yaw: 150, Firearms.Pistol, Skill.Recruit).Patrols(new(-7, 0, -4), new(-7, 0, 12));
         Troops.Guard(new(7, 0, 6), yaw: 210, Firearms.Shotgun, Skill.Charger).Patrols(new(7, 0, 12), new(7, 0, -4));
