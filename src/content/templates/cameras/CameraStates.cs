@@ -19,6 +19,8 @@ public static class CameraStates
             InHead("First Person Crouch", height: 0.9f),
             InHead("Locked Camera", height: 1.45f),
             InHead("AI Camera", height: 1.5f),
+            OverShoulder("Sniper Camera View Third Person", side: 0.3f),
+            InHead("Sniper Camera View First Person", height: 1.65f),
         ];
 
     static cameraStateInfo Behind(string name, float height, float side, float distance)

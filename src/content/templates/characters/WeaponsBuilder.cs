@@ -67,6 +67,8 @@ public static class WeaponsBuilder
         TuneForPlayer(rig, weapons);
         AddWeaponsCamera(rig, weapons);
         rig.AddWeaponsHud();
+        rig.AddSniperSight(weapons);
+        rig.AddAttachmentEditor(weapons);
         rig.AddWeaponWheel(weapons);
         BindInput(rig.Input, weapons);
         rig.AddSaver("Player Weapons", new savePlayerWeaponsInfo { mainPlayerWeaponsManager = weapons });

@@ -41,6 +41,7 @@ public static partial class Firearms
             Muzzle = new(0, 0.082f, 0.585f),
             Stock = 0.24f,
             Zoom = 1.5f,
+            Fitting = RifleKit.AddTo,
             Tuning = gun =>
                 gun.Fires(Rounds.Bullet(damage: 12), every: 0.1f, automatic: true)
                     .Holds(30, reserve: 90, reloadSeconds: 1.4f)
@@ -118,7 +119,9 @@ public static partial class Firearms
                     .Scatters(aimed: 0, unaimed: 2)
                     .Reports(Sounds.SniperShot, heardWithin: 35)
                     .Flashes(0.6f)
-                    .Ejects(Munitions.BrassCase, port: new(0.035f, 0.1f, 0.08f)),
+                    .Ejects(Munitions.BrassCase, port: new(0.035f, 0.1f, 0.08f))
+                    .Settings.sniperSightThirdPersonEnabled = gun.Settings.sniperSightFirstPersonEnabled =
+                    true,
         };
 
     public static Firearm GrenadeLauncher { get; } =

@@ -186,7 +186,9 @@ public partial class weaponListManager : Component
             : fingerStart;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
             timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
-        if (usingDualWepaon)
+        // Outside inventory mode a pair cannot be chosen here, and the wheel opens as for one weapon, without the
+        // warning that the hand buttons give.
+        if (usingDualWepaon && weaponsManager.storePickedWeaponsOnInventory)
         {
             dualHandIcon.Show(true);
             setRightOrLeftWeapon(true);

@@ -1,0 +1,31 @@
+using Tavrin.Weapons;
+
+namespace Tavrin.Content;
+
+static class SniperSightBuilder
+{
+    /// <summary>The scope that a sniper weapon shows while aimed: a dark ring round a crosshair, and a narrow view.</summary>
+    public static void AddSniperSight(this CharacterRig rig, playerWeaponsManager weapons)
+    {
+        var scope = rig.Hud.Group("Sniper Scope").Hidden();
+        scope.Transform.SiblingIndex = 0;
+        scope.Ring("Rim", Color.Black, 1560, 470).At(Anchor.Center);
+        scope.Ring("Lens Edge", Theme.Well, 640, 14).At(Anchor.Center);
+        foreach (int way in (int[])[-1, 1])
+        {
+            scope.Plate("Horizontal Hair", Color.Black, 0).Sized(300, 2).At(Anchor.Center, way * 160, 0);
+            scope.Plate("Vertical Hair", Color.Black, 0).Sized(2, 300).At(Anchor.Center, 0, way * 160);
+        }
+        scope.Disc("Centre", Theme.Danger, 4).At(Anchor.Center);
+
+        weapons.mainSimpleSniperSightSystem = rig.Body.Add(
+            new simpleSniperSightSystem
+            {
+                sniperSightPanelGameObject = scope.Object,
+                mainPlayerCamera = rig.Camera,
+                mainPlayerController = rig.Motor,
+                weaponsCamera = weapons.weaponsCamera,
+            }
+        );
+    }
+}

@@ -1,0 +1,77 @@
+using Tavrin.Cameras;
+
+namespace Tavrin.Weapons;
+
+/// <summary>The laser dot as an icon on the HUD, over the point that the beam hits.</summary>
+public class laserDotOnScreenSystem : Component
+{
+    public bool laserDotEnabled = true;
+    public bool laserDotActive;
+    public SceneObject laserDotIcon;
+    public RectTransform laserDotIconRectTransform;
+    public Camera mainCamera;
+    public playerCamera mainPlayerCamera;
+    public bool targetOnScreen;
+    public Vec3 currentIconPosition;
+    public Vec3 screenPoint;
+    public float screenWidth;
+    public float screenHeight;
+    public Vec2 iconPosition2d;
+    public Vec2 mainCanvasSizeDelta;
+    public Vec2 halfMainCanvasSizeDelta;
+    public bool usingScreenSpaceCamera;
+
+    public void setLasetDotIconActiveState(bool state)
+    {
+        if (!laserDotEnabled)
+            return;
+        laserDotActive = state;
+        if (state)
+        {
+            mainCanvasSizeDelta = mainPlayerCamera.mainCanvasSizeDelta;
+            halfMainCanvasSizeDelta = mainCanvasSizeDelta / 2;
+            usingScreenSpaceCamera = mainPlayerCamera.usingScreenSpaceCamera;
+        }
+        laserDotIcon.Active = laserDotActive;
+    }
+
+    public void updateLaserDotPosition(Vec3 point)
+    {
+        currentIconPosition = point;
+        (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        if (usingScreenSpaceCamera)
+        {
+            screenPoint = mainCamera.WorldToViewport(point);
+            targetOnScreen =
+                screenPoint.X > 0 && screenPoint.X < 1 && screenPoint.Y > 0 && screenPoint.Y < 1 && screenPoint.Z > 0;
+        }
+        else
+        {
+            screenPoint = mainCamera.WorldToScreen(point);
+            targetOnScreen =
+                screenPoint.Z > 0
+                && screenPoint.X > 0
+                && screenPoint.X < screenWidth
+                && screenPoint.Y > 0
+                && screenPoint.Y < screenHeight;
+        }
+
+        if (!targetOnScreen)
+        {
+            if (laserDotActive)
+                laserDotIcon.Active = false;
+            return;
+        }
+        if (usingScreenSpaceCamera)
+        {
+            iconPosition2d =
+                new Vec2(screenPoint.X * mainCanvasSizeDelta.X, screenPoint.Y * mainCanvasSizeDelta.Y)
+                - halfMainCanvasSizeDelta;
+            laserDotIconRectTransform.AnchoredPosition = iconPosition2d;
+        }
+        else
+            laserDotIcon.Transform.Position = screenPoint with { Z = 0 };
+        if (laserDotActive)
+            laserDotIcon.Active = true;
+    }
+}
