@@ -5,11 +5,14 @@ namespace Tavrin.Tests.WeaponHandling;
 
 public class AttachmentTests
 {
+    /// <summary>The rifle, with its extended magazine fitted.</summary>
     static Play Stage()
     {
         var play = Play.Stage(hero => hero.Arm(Firearms.Rifle));
         play.UntilReady();
         play.Seconds(0.5f);
+        Assert.Equal(30, play.Held.weaponSystemManager.getMagazineSize());
+        Kit(play).setAttachmentState(true, 0, 0, RifleKit.Extended);
         return play;
     }
 

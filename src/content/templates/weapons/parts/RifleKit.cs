@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// The rifle's attachments, which U opens for editing: a magazine place (extended, drum, compact) and a rail for a laser
-/// sight. The extended magazine comes fitted; the drum must be found first.
+/// sight. It comes with its plain magazine; the drum must be found first.
 /// </summary>
 public static class RifleKit
 {
@@ -49,7 +49,7 @@ public static class RifleKit
             attachmentPlaceTransform = parts.AddChild("Magazine Place", Well + new Vec3(0, -0.1f, 0)).Transform,
             attachmentPlaceInfoList =
             [
-                Magazine(parts, kit, Extended, 45, length: 1.35f, chosen: true),
+                Magazine(parts, kit, Extended, 45, length: 1.35f),
                 Magazine(parts, kit, Drum, 75, length: 0, owned: false),
                 Magazine(parts, kit, Compact, 20, length: 0.7f),
             ],
