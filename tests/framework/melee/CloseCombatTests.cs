@@ -55,15 +55,30 @@ public class CloseCombatTests
     }
 
     [Fact]
-    public void Three_presses_throw_the_whole_combo_each_fist_landing_once_and_a_kick_lands_harder()
+    public void Three_presses_throw_the_whole_combo_each_fist_landing_once_with_a_flinch_a_sound_and_a_mark_and_a_kick_lands_harder()
     {
         using var play = Ring(out var foe);
         var fists = Fists(play);
 
+        int flinches = 0;
+        var reactions = foe.Part<damageHitReactionSystem>();
+        reactions.useMainEventOnHitReactionFound = true;
+        reactions.mainEventOnHitReactionFound.Listen(() => flinches++);
+        var fistSounds = fists.mainAudioSource;
+        bool heard = false,
+            marked = false;
+        play.FrameEnded = () =>
+        {
+            heard |= fistSounds.IsPlaying;
+            marked |= Engine.Scene.FindObject("Blow Mark") != null;
+        };
         var played = Presses(play, Key.Mouse0, [0, 0.35f, 0.7f], 1.8f);
+        play.FrameEnded = null;
 
         Assert.Equal([FistClips.Jab, FistClips.Cross, FistClips.Hook], played);
         Assert.Equal(500 - 3 * Punch, foe.Health.healthAmount);
+        Assert.InRange(flinches, 1, 3);
+        Assert.True(heard && marked, $"Heard {heard}, marked {marked}.");
         Assert.False(fists.combatPlaying);
 
         Presses(play, Key.Q, [0], 1.2f);

@@ -20,7 +20,7 @@ public sealed partial class HandsSample
             "The boxer\nHe blocks and comes back at you.\nDodge his blow to slow him down.",
             yaw: 20
         );
-        Troops.Boxer(new(0, 0, 22), 180, Skill.Regular with { Sight = 8 });
+        Troops.Boxer(new(0, 0, 22), 180, Skill.Regular with { Sight = 8, Hesitation = 1.2f });
         Scenery.Floor(new(0, 0.01f, 12), new(14, 22), Scenery.Palette.Stone.Shade(0.8f));
     }
 }
