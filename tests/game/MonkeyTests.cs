@@ -64,6 +64,21 @@ public class MonkeyTests
             HeroWalks(play, "after a restart");
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(9, 3)]
+    public void One_seed_plays_a_level_the_same_way_twice(int level, int hero)
+    {
+        Assert.Equal(Run(), Run());
+
+        string Run()
+        {
+            using var play = Play.Level(level, hero, options => options with { Seed = 5 });
+            play.Monkey(seed: 5, Frames);
+            return play.App.StateHash();
+        }
+    }
+
     static void HeroWalks(Play play, string when)
     {
         var start = play.Hero.Transform.Position;
