@@ -137,9 +137,12 @@ public class PerceptionTests
             },
             out var guard
         );
-        play.Seconds(0.8f);
-
-        Assert.NotNull(Scene.FindObject("Noise Ring"));
+        play.Until(() => Scene.FindObject("Noise Ring") != null, seconds: 1.2f);
+        var ring = Scene.FindObject("Noise Ring")!.Transform;
+        float size = ring.LocalScale.X;
+        play.Frames(3);
+        Assert.True(ring.LocalScale.X > size, "The noise ring does not grow.");
+        play.Seconds(0.3f);
         Assert.Equal(heard ? StateIconsBuilder.Wondering : "", guard.Icon);
         if (!heard)
             return;
