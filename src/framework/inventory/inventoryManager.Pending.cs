@@ -63,4 +63,16 @@ public partial class inventoryManager : Component
     public void useInventoryObjectByName(string name, int amount) { }
 
     public bool existInPlayerInventoryFromName(string name) => false;
+
+    public string lastInventoryObjectPickedName = "";
+
+    public void addObjectAmountToInventoryByName(string name, int amount) { }
+
+    public void checkQuickAccessSlotToSelectByName(string name) { }
+
+    public void showWeaponSlotsParentWhenWeaponSelectedByName(string name) { }
+
+    public void checkToEnableOrDisableQuickAccessSlotsParentOutOfInventoryFromMeleeWeaponsMode(bool state) { }
+
+    public void equipObjectByName(string name) { }
 }

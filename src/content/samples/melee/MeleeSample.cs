@@ -17,9 +17,10 @@ public sealed class MeleeSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
+        hero.Part<Tavrin.Characters.playerStatesManager>().setInitialPlayersModeOnStart(MeleeBuilder.Mode);
         Scenery.Sign(
             new(-3.2f, 0, 1),
-            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards.",
+            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards. T puts it away; 1 and 2 choose.",
             yaw: -20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordPlace, yaw: 90);

@@ -15,6 +15,10 @@ public static class MeleeBuilder
 
     const string Category = "Melee Weapons";
 
+    /// <summary>The character actions that draw a blade and put it away.</summary>
+    public const string DrawAction = "Draw Blade";
+    public const string KeepAction = "Sheathe Blade";
+
     /// <summary>Stamina that a hero has for swinging blades.</summary>
     public const float HeroStamina = 100;
 
@@ -55,11 +59,34 @@ public static class MeleeBuilder
                 }
             );
         hands.mainGrabbedObjectMeleeAttackSystem = melee;
+        AddManager(rig, melee, hands);
 
         AddStamina(rig, melee);
         AddActions(rig);
         if (rig.IsPlayer)
             Bind(rig.Input, melee);
+    }
+
+    /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>
+    public const string Mode = "Melee Weapons";
+
+    /// <summary>Every weapon picked up is kept: the draw button holsters it and draws it again, the number keys switch.</summary>
+    static void AddManager(CharacterRig rig, grabbedObjectMeleeAttackSystem melee, grabObjects hands)
+    {
+        var manager = melee.mainMeleeWeaponsGrabbedManager = melee.Object.Add(
+            new meleeWeaponsGrabbedManager
+            {
+                storeEachGrabbedWeapon = true,
+                playerGameObject = rig.Body,
+                playerInput = rig.Input,
+                mainGrabObjects = hands,
+                mainGrabbedObjectMeleeAttackSystem = melee,
+                meleeWeaponPrefabInfoList = [.. MeleeWeapons.All.Select(MeleeWeaponBuilder.Template)],
+            }
+        );
+        rig.OnMode(Mode, manager, static (m, on) => m.enableOrDisableMeleeWeaponsGrabbedManager(on));
+        if (rig.IsPlayer)
+            rig.Input.OnPress(Controls.DrawMeleeWeapon, manager, static m => m.inputDrawOrKeepMeleeWeapon());
     }
 
     static List<surfaceInfoOnMeleeAttack> Surfaces() =>
@@ -155,6 +182,16 @@ public static class MeleeBuilder
             var action = rig.AddAction(swing, category: Category).Interrupting(Category);
             action.Step.ignorePauseInputListDuringAction = true;
         }
+
+        // Drawn from the hip and put back there, with the clips of drawing and holstering a sidearm.
+        var melee = rig.Part<grabbedObjectMeleeAttackSystem>();
+        rig.AddAction(DrawAction, FirearmClips.Draw, Category)
+            .OnUpperBody()
+            .At(FirearmClips.HandAtHolster, melee, static m => m.activateEndDrawAnimation(), evenIfStopped: true);
+        rig.AddAction(KeepAction, FirearmClips.Keep, Category)
+            .OnUpperBody()
+            .At(0.05f, melee, static m => m.placeLastWeaponOnCharacterHand(), evenIfStopped: true)
+            .At(FirearmClips.HandAtHolster, melee, static m => m.activateEndKeepAnimation(), evenIfStopped: true);
 
         var guard = rig.AddAction(BladeClips.Guard, category: Category, seconds: 0.2f).OnUpperBody().Step;
         (guard.resumePlayerAfterAction, guard.stayInState) = (false, true);

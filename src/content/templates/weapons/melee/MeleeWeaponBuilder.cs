@@ -11,6 +11,20 @@ public static class MeleeWeaponBuilder
         // Lying flat, the handle along the ground: the weapon's y becomes the world's forward.
         var item = new SceneObject(weapon.Name, localPosition: position + Vec3.Up * 0.05f);
         item.Transform.LocalRotation = Quat.Euler(0, yaw, 0) * Quat.Euler(90, 0, 0);
+        return Fill(item, weapon);
+    }
+
+    /// <summary>The weapon that a character's melee weapon manager makes when it draws one that it has not got.</summary>
+    public static meleeWeaponPrefabInfo Template(MeleeWeapon weapon, int index) =>
+        new()
+        {
+            Name = weapon.Name,
+            weaponPrefab = Engine.Template.Shared($"{weapon.Name} Weapon", root => Fill(root, weapon)),
+            weaponPrefabIndex = index,
+        };
+
+    static grabPhysicalObjectMeleeAttackSystem Fill(SceneObject item, MeleeWeapon weapon)
+    {
         float length = weapon.EdgeCentre.Y + weapon.EdgeSize.Y / 2 + 0.12f;
         item.Add(new BoxCollider { Size = new(0.08f, length, 0.12f), Center = new(0, length / 2 - 0.12f, 0) });
         item.MadeOf(SoundSurface.Metal).MakeGrabbable(weapon.Weight);
@@ -38,6 +52,9 @@ public static class MeleeWeaponBuilder
                 resetIndexIfNotAttackAfterDelay = true,
                 delayToResetIndexAfterAttack = 1.2f,
                 weaponMesh = mesh,
+                useDrawKeepWeaponAnimation = true,
+                drawWeaponActionName = MeleeBuilder.DrawAction,
+                keepWeaponActionName = MeleeBuilder.KeepAction,
                 objectRotationPointParent = pivotParent.Transform,
                 objectRotationPoint = pivot.Transform,
                 mainGrabPhysicalObjectSystem = carry,
@@ -57,6 +74,14 @@ public static class MeleeWeaponBuilder
             rays.AddChild("Ray From Edge", weapon.StrikePoint - Vec3.Forward * 0.25f).Transform,
         ];
         system.mainDamagePositionTransform = pivot.AddChild("Strike Point", weapon.StrikePoint).Transform;
+
+        // Holstered, it hangs across the back, the handle over the right shoulder.
+        system.referencePositionToKeepObjectMesh = item.AddChild(
+            "Holster Pose",
+            new(0.04f, 0.14f, -0.2f),
+            new(0, 0, 162)
+        ).Transform;
+        carry.boneToKeepObject = HumanBone.Chest;
         return system;
     }
 
