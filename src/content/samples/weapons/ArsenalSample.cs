@@ -55,6 +55,27 @@ public sealed class ArsenalSample : HeroSample
             hero.Carry(plain[i] with { Key = LaneCount + 1 + i });
             Pickups.Weapon(at + new Vec3(4 + i * 1.6f, 0, 0), plain[i]);
         }
+        LoadShellByShellInFirstPerson(hero.Carry(Firearms.Shotgun));
+    }
+
+    /// <summary>In first person (V) the shotgun opens, takes its shells one at a time, and closes.</summary>
+    static void LoadShellByShellInFirstPerson(IKWeaponSystem shotgun)
+    {
+        var animator = shotgun.Object.Add(
+            new weaponAnimatorSystem
+            {
+                mainIKWeaponSystem = shotgun,
+                reloadProjectilesOneByOne = true,
+                reloadProjectileOpenDuration = 0.3f,
+                reloadWithAmmoDuration = 0.45f,
+                reloadProjectileCloseDuration = 0.3f,
+                shootDuration = 0.5f,
+            }
+        );
+        (shotgun.useWeaponAnimatorFirstPerson, shotgun.mainWeaponAnimatorSystem) = (true, animator);
+        var clicks = shotgun.Object.GetOrAdd<AudioSource>();
+        animator.eventOnReloadProjectileOneByone.Add(clicks, static c => c.PlayOneShot(Sounds.Click));
+        animator.eventOnReloadProjectileClose.Add(clicks, static c => c.PlayOneShot(Sounds.Switch));
     }
 
     static void ProjectileLanes(CharacterRig hero)
