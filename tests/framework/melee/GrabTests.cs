@@ -117,6 +117,29 @@ public class GrabTests
     }
 
     [Fact]
+    public void A_charged_throw_hurts_whoever_it_hits()
+    {
+        using var play = Yard(furnish: static _ => NpcTemplate.Enemy(new(1.5f, 0, 8), 180, "Target"));
+        var target = play.Find<Tavrin.Health.health>("Target");
+        var gun = play
+            .Hero.Get<Tavrin.Weapons.playerWeaponsManager>()!
+            .GetInChildren<Tavrin.Weapons.playerWeaponSystem>()!;
+        int rounds = gun.weaponSettings.clipSize;
+        Grab(play);
+        play.Seconds(1);
+        play.AimAt(target.Transform.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.5f);
+
+        play.Hold(Key.Mouse0);
+        play.Seconds(1);
+        play.Release(Key.Mouse0);
+        play.Seconds(1);
+
+        Assert.True(target.healthAmount < target.maxHealthAmount, $"The target kept all its {target.healthAmount}.");
+        Assert.Equal(rounds, gun.weaponSettings.clipSize);
+    }
+
+    [Fact]
     public void The_charge_stops_near_its_ceiling()
     {
         using var play = Yard();

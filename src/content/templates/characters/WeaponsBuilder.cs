@@ -179,11 +179,15 @@ public static class WeaponsBuilder
         rig.Camera.cameraList.Add(weapons.weaponsCamera);
     }
 
+    static bool HoldsUpAThing(playerWeaponsManager weapons) =>
+        weapons.grabObjectsManager != null && weapons.grabObjectsManager.isGrabbedObject();
+
     static void BindInput(playerInputManager input, playerWeaponsManager weapons)
     {
-        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootWeapon(held));
+        // While the aimed gun holds a thing up, the fire button throws that instead.
+        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootWeapon(held && !HoldsUpAThing(w)));
         Trigger(Controls.Aim, static (w, held) => w.inputStartOrStopAimWeapon(held));
-        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootRightWeapon(held));
+        Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootRightWeapon(held && !HoldsUpAThing(w)));
         Trigger(Controls.Aim, static (w, held) => w.inputHoldOrReleaseShootLeftWeapon(held));
         input.OnPress(Controls.Reload, weapons, static w => w.inputReloadWeapon());
         input.OnPress(Controls.WeaponStrike, weapons, static w => w.inputWeaponMeleeAttack());
