@@ -39,7 +39,7 @@ sealed class ScreenPasses(Gpu gpu) : IDisposable
 
     public void SmoothEdges(Texture source)
     {
-        Read(source, "SMOOTH_EDGES").Set("pixelSize", PixelSize(source));
+        Read(source, "SMOOTH_EDGES");
         Fill(DrawState.Overwrite);
     }
 
