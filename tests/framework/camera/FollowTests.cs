@@ -1,3 +1,5 @@
+using Tavrin.Health;
+
 namespace Tavrin.Tests.Cameras;
 
 public class FollowTests
@@ -138,6 +140,29 @@ public class FollowTests
         camera.death(false, followHips: true);
         play.Seconds(3);
         Near.Equal(play.Hero.Transform.Position, camera.Transform.Position, 0.01f);
+    }
+
+    [Fact]
+    public void The_death_camera_stays_out_of_the_wall_the_hero_falls_against()
+    {
+        // The hero stands a step from a yard wall with the camera pushed in against it, and falls back towards it.
+        using var play = Play.Level(1);
+        play.Hero.Transform.Position = new(5, 0, -25.5f);
+        play.Seconds(1);
+        var camera = play.HeroCamera;
+        Assert.True(camera.collisionSurfaceFound);
+
+        applyDamage.killCharacter(play.Hero.Object);
+        play.Seconds(
+            4,
+            () =>
+            {
+                var eye = play.Eye.Position;
+                Assert.False(Physics.CheckSphere(eye, play.HeroCamera.mainCamera.Near, camera.settings.layer, false));
+                Assert.False(Physics.Linecast(camera.pivotCameraTransform.Position, eye, camera.settings.layer, false));
+            }
+        );
+        Assert.True(camera.dead);
     }
 
     [Fact]

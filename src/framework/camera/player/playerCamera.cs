@@ -153,10 +153,12 @@ public partial class playerCamera : cameraControllerManager
         {
             FinishLockedFrame(time);
         }
-        else if (cameraCanBeUsed && !dead && !usedByAI)
+        else if (cameraCanBeUsed && !usedByAI)
         {
-            // After the turn, so that no frame is drawn from inside a wall.
-            Lean(time);
+            // After the turn, so that no frame is drawn from inside a wall. The death camera needs it as much: it goes
+            // on moving to the body, and the character may have fallen against a wall.
+            if (!dead)
+                Lean(time);
             checkCameraPosition();
         }
         PlaceLockOnIcon();
