@@ -268,4 +268,24 @@ public class CloseCombatTests
         Assert.False(slowMotion.perfectDodgeActive);
         Assert.Equal(1, foe.Motor.animSpeedMultiplier);
     }
+
+    [Fact]
+    public void A_guard_lasts_while_its_key_is_held_and_ends_when_it_is_let_go()
+    {
+        using var play = Ring(out _);
+        var fists = Fists(play);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.3f);
+
+        Assert.True(fists.blockActive);
+        fists.checkIfBlockInputIsCurrentlyInUse();
+        Assert.True(fists.blockActive);
+
+        play.Release(Key.Mouse1);
+        play.Frames();
+        fists.setBlockStateWithoutInputCheck(true);
+        Assert.True(fists.blockActive);
+        fists.checkIfBlockInputIsCurrentlyInUse();
+        Assert.False(fists.blockActive);
+    }
 }
