@@ -155,11 +155,13 @@ public partial class playerCamera : cameraControllerManager
         }
         else if (cameraCanBeUsed && !usedByAI)
         {
-            // After the turn, so that no frame is drawn from inside a wall. The death camera needs it as much: it goes
-            // on moving to the body, and the character may have fallen against a wall.
+            // After the turn, so that no frame is drawn from inside a wall. The third-person death camera needs it as
+            // much: it goes on moving to the body, which may have fallen against a wall. A first-person view that has
+            // dropped to the floor has left the rig.
             if (!dead)
                 Lean(time);
-            checkCameraPosition();
+            if (!dead || !firstPersonActive)
+                checkCameraPosition();
         }
         PlaceLockOnIcon();
     }
