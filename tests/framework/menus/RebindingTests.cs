@@ -52,7 +52,26 @@ public class RebindingTests
         BeginRebindingJump(play);
         play.Press(Key.Mouse0);
         play.Frames(3);
-        Assert.Equal(("Mouse0", Key.Mouse0), (text.Value, Jump(play).key));
+        Assert.Equal(("Left click", Key.Mouse0, "Mouse0"), (text.Value, Jump(play).key, Jump(play).keyButton));
+    }
+
+    [Fact]
+    public void The_rows_name_keys_as_the_help_page_does_and_a_save_keeps_every_binding()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var text = BeginRebindingJump(play);
+        var sprint = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[1];
+        Assert.Equal(("Sprint", "Left Shift"), (sprint.actionNameText.Value, sprint.actionKeyText.Value));
+        play.Press(Key.Keypad0);
+        Assert.Equal("Keypad 0", text.Value);
+
+        play.Restart();
+        play.Seconds(1);
+        var sprintAction = play.Find<inputManager>().multiAxesList[0].axes[1];
+        Assert.Equal((Key.LeftShift, "LeftShift"), (sprintAction.key, sprintAction.keyButton));
+        play.Press(Key.Escape);
+        play.Click("Controls");
+        Assert.True(play.Shows("Left Shift") && play.Shows("Keypad 0"));
     }
 
     [Fact]

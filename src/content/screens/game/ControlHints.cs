@@ -41,6 +41,6 @@ public sealed class ControlHints : Component
         Object.Active = Application.Platform != Platform.Touch;
         var input = Scene.Find<inputManager>()!;
         foreach (var (cap, action) in Caps)
-            cap.Value = BindingList.Spoken(input.getButtonKey(action) is { Length: > 0 } key ? key : cap.Value);
+            cap.Value = KeyNames.Spoken(input.getButtonKey(action) is { Length: > 0 } key ? key : cap.Value);
     }
 }

@@ -1,31 +1,15 @@
-using System.Text.RegularExpressions;
 using Tavrin.Core;
 using static Tavrin.Core.inputManager;
 
 namespace Tavrin.Content;
 
 /// <summary>Lists the bindings as they are each time it appears.</summary>
-public sealed partial class BindingList : Component
+public sealed class BindingList : Component
 {
     public RectTransform Rows = null!;
 
     /// <summary>The actions to list, without headings. Empty for all.</summary>
     public List<string> Only = [];
-
-    /// <summary>A key or button as a player would call it.</summary>
-    public static string Spoken(string name) =>
-        name switch
-        {
-            nameof(Key.Mouse0) => "Left click",
-            nameof(Key.Mouse1) => "Right click",
-            nameof(Key.Mouse2) => "Middle click",
-            nameof(joystickButtons.LeftDPadX) => "Pad left",
-            nameof(joystickButtons.RightDPadX) => "Pad right",
-            nameof(joystickButtons.TopDPadY) => "Pad up",
-            nameof(joystickButtons.BottomDPadY) => "Pad down",
-            nameof(joystickButtons.None) => "",
-            _ => WordBreak().Replace(name.Replace("Alpha", ""), " "),
-        };
 
     protected override void OnEnable()
     {
@@ -42,7 +26,11 @@ public sealed partial class BindingList : Component
                     action.actionEnabled && (Only.Count == 0 || Only.Contains(action.Name))
                 )
             )
-                AddRow(action.Name, Spoken(action.keyButton), Spoken(action.joystickButton.ToString()));
+                AddRow(
+                    action.Name,
+                    KeyNames.Spoken(action.keyButton),
+                    KeyNames.Spoken(action.joystickButton.ToString())
+                );
         }
     }
 
@@ -55,7 +43,4 @@ public sealed partial class BindingList : Component
             keyCell.KeyCap(key, 24);
         row.Label(button, 15).Wide(130).Tinted(Theme.Muted);
     }
-
-    [GeneratedRegex("(?<=[a-z])(?=[A-Z0-9])")]
-    private static partial Regex WordBreak();
 }

@@ -23,6 +23,6 @@ public sealed class BindingText : Component
             return;
 
         shown = (binding.key, binding.joystickButton);
-        Require<Text>().Value = BindingList.Spoken(Gamepad ? binding.joystickButton.ToString() : binding.keyButton);
+        Require<Text>().Value = KeyNames.Spoken(Gamepad ? binding.joystickButton.ToString() : binding.keyButton);
     }
 }

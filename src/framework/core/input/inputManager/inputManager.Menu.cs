@@ -114,7 +114,7 @@ public partial class inputManager
     public void setKeyNamesInActionsList()
     {
         foreach (var row in ActiveRows)
-            row.actionKeyText.Value = usingGamepad ? row.gamepadActionKey : row.keyboardActionKey;
+            ShowKey(row, usingGamepad ? row.gamepadActionKey : row.keyboardActionKey);
     }
 
     void TakeRebindingMenuOf(playerInputManager player)
@@ -174,7 +174,7 @@ public partial class inputManager
                 continue;
 
             row.Object.Name = row.actionNameText.Value = action.Name;
-            row.actionKeyText.Value = row.keyboardActionKey = action.keyButton;
+            ShowKey(row, row.keyboardActionKey = action.keyButton);
             if (action.joystickButton != joystickButtons.None)
                 row.gamepadActionKey = action.joystickButton.ToString();
             (row.editButtonInputActive, row.multiAxesIndex, row.axesIndex) = (true, groupIndex, index);

@@ -1,6 +1,6 @@
 namespace Tavrin.Core;
 
-// Capturing a new key. It only changes a row's text; the table follows the texts when they are saved.
+// Capturing a new key. It only changes a row's key; the table follows the rows when they are saved.
 public partial class inputManager
 {
     /// <summary>A key that another action has is refused.</summary>
@@ -20,7 +20,7 @@ public partial class inputManager
         if (!editingInput || (usingGamepad ? PressedButton() : PressedKey()) is not { } name)
             return;
 
-        currentEditButtonInputToRebind.actionKeyText.Value = name;
+        ShowKey(currentEditButtonInputToRebind, name);
         (editingInput, newKeyAssigned) = (false, true);
     }
 
@@ -41,7 +41,7 @@ public partial class inputManager
         Stop(captureStart);
         editingInput = newKeyAssigned = false;
         if (currentEditButtonInputToRebind != null)
-            currentEditButtonInputToRebind.actionKeyText.Value = currentEditButtonInputPreviouseValue;
+            ShowKey(currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue);
         currentEditButtonInputToRebind = null;
     }
 
@@ -56,7 +56,7 @@ public partial class inputManager
     {
         foreach (var row in ActiveRows)
         {
-            string text = row.actionKeyText.Value;
+            string text = row.keyName;
             if (!usingGamepad && text != row.keyboardActionKey)
                 changeKeyValue(row.keyboardActionKey = text, row.multiAxesIndex, row.axesIndex);
             else if (usingGamepad && text != row.gamepadActionKey && text != "")
@@ -86,9 +86,16 @@ public partial class inputManager
 
     void BeginCapture(editButtonInput row)
     {
-        (currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue) = (row, row.actionKeyText.Value);
+        (currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue) = (row, row.keyName);
         row.actionKeyText.Value = "...";
         (editingInput, newKeyAssigned) = (true, false);
+    }
+
+    /// <summary>Shows a key or button in words; the row keeps its plain name for the table and the file.</summary>
+    static void ShowKey(editButtonInput row, string keyName)
+    {
+        row.keyName = keyName;
+        row.actionKeyText.Value = KeyNames.Spoken(keyName);
     }
 
     /// <summary>A gamepad's button, trigger or direction; keys of the keyboard are no candidates.</summary>

@@ -5,6 +5,9 @@ public class editButtonInput : Component
 {
     public Text actionNameText;
     public Text actionKeyText;
+
+    /// <summary>The key or button that the text shows in words; what a save reads.</summary>
+    internal string keyName = "";
     public string keyboardActionKey = "";
     public string gamepadActionKey = "";
     public int multiAxesIndex;
