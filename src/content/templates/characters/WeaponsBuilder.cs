@@ -47,6 +47,7 @@ public static class WeaponsBuilder
                 leftHandMountPoint = driver.leftHandMountPoint,
 
                 targetToDamageLayer = GameLayers.Targets,
+                mainObjectTransformData = new(),
                 targetForScorchLayer = GameLayers.World,
                 canDropWeapons = true,
                 dropWeaponForceThirdPerson = 200,

@@ -177,6 +177,25 @@ public abstract class pickupType : Component
             mainPickupObject.checkEventOnRemainingAmount();
     }
 
+    /// <summary>A melee item for a player, which only the inventory takes. The flag stays set once it went there.</summary>
+    protected bool OfferMeleeItem(ref bool storedOnInventory)
+    {
+        if (!finderIsPlayer || mainPickupObject.inventoryObjectManager == null)
+            return false;
+        OfferToInventory();
+        storedOnInventory = true;
+        amountTaken = PickupAmount;
+        return canPickCurrentObject;
+    }
+
+    protected void ConfirmMeleeItem(bool storedOnInventory, string name)
+    {
+        if (!finderIsPlayer || !storedOnInventory)
+            return;
+        ShowTaken(name + " Picked");
+        PlaySoundAndRemove();
+    }
+
     protected void PlaySoundAndRemove()
     {
         mainPickupObject.playPickupSound();

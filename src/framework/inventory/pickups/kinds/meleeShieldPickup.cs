@@ -27,11 +27,5 @@ public class meleeShieldPickup : pickupType
         return canPickCurrentObject;
     }
 
-    public override void confirmTakePickup()
-    {
-        if (!finderIsPlayer || !storePickedShieldsOnInventory)
-            return;
-        ShowTaken(shieldName + " Picked");
-        PlaySoundAndRemove();
-    }
+    public override void confirmTakePickup() => ConfirmMeleeItem(storePickedShieldsOnInventory, shieldName);
 }

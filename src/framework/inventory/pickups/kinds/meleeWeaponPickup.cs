@@ -8,21 +8,7 @@ public class meleeWeaponPickup : pickupType
 
     public void setMeleeWeaponName(string name) => weaponName = name;
 
-    public override bool checkIfCanBePicked()
-    {
-        if (!finderIsPlayer || mainPickupObject.inventoryObjectManager == null)
-            return false;
-        OfferToInventory();
-        storePickedWeaponsOnInventory = true;
-        amountTaken = PickupAmount;
-        return canPickCurrentObject;
-    }
+    public override bool checkIfCanBePicked() => OfferMeleeItem(ref storePickedWeaponsOnInventory);
 
-    public override void confirmTakePickup()
-    {
-        if (!finderIsPlayer || !storePickedWeaponsOnInventory)
-            return;
-        ShowTaken(weaponName + " Picked");
-        PlaySoundAndRemove();
-    }
+    public override void confirmTakePickup() => ConfirmMeleeItem(storePickedWeaponsOnInventory, weaponName);
 }

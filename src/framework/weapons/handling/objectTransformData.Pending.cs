@@ -1,3 +1,0 @@
-namespace Tavrin.Weapons;
-
-public partial class objectTransformData : Asset { }
