@@ -8,6 +8,7 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
+    public static readonly Vec3 SwordsmanPost = new(6, 0, 18);
 
     /// <summary>Where the straw men stand, facing the hero.</summary>
     public static readonly Vec3[] Dummies = [new(-2, 0, 7), new(0, 0, 7.5f), new(2, 0, 7)];
@@ -35,5 +36,13 @@ public sealed class MeleeSample : HeroSample
         Scenery.Block(WoodPost, new(0.4f, 2, 0.4f), Scenery.Palette.Wood).MadeOf(SoundSurface.Wood);
         Scenery.Block(SteelPlate, new(2, 2.2f, 0.15f), GunShapes.Steel).MadeOf(SoundSurface.Metal);
         Scenery.Sign(SteelPlate + new Vec3(2, 0, -0.5f), "Steel\nA blade glances off it in sparks.");
+
+        Scenery.Sign(
+            SwordsmanPost + new Vec3(-3, 0, -4),
+            "Swordsman\nHe guards against your swings; strike when he swings.",
+            yaw: 20
+        );
+        Troops.Swordsman(SwordsmanPost, yaw: 200, skill: Skill.Regular with { Sight = 9 });
+        Troops.BakeNavigation();
     }
 }

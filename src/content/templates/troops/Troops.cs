@@ -29,6 +29,20 @@ public static class Troops
         return rig;
     }
 
+    /// <summary>An enemy who fights with a blade drawn, guards against the hero's swings, and returns to its post after a fight.</summary>
+    public static CharacterRig Swordsman(
+        Vec3 position,
+        float yaw = 0,
+        MeleeWeapon? weapon = null,
+        Skill? skill = null,
+        string name = "Swordsman"
+    )
+    {
+        var rig = NpcTemplate.Enemy(position, yaw, name, Figures.Thug).Awaken(null, skill).HoldsPost();
+        rig.AddSwordsman(weapon ?? MeleeWeapons.Sword, skill ?? Skill.Regular);
+        return rig;
+    }
+
     /// <summary>Joins the hero on meeting it, follows, fights and takes orders.</summary>
     public static CharacterRig Ally(
         Vec3 position,

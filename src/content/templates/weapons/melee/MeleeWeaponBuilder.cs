@@ -124,8 +124,9 @@ public static class MeleeWeaponBuilder
             useCustomAction = true,
             customActionName = attack.Clip,
             useMatchPositionSystem = false,
-            pushCharactersOnDamage = true,
-            pushForceAmount = attack.Kind == MeleeWeapons.Heavy ? 6 : 3,
+            // Only a heavy blow knocks its victim down.
+            pushCharactersOnDamage = attack.Kind == MeleeWeapons.Heavy,
+            pushForceAmount = 5,
             damageTriggerActiveInfoList =
             [
                 new() { delayToActiveTrigger = attack.Cut.From },
