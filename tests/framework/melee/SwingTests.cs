@@ -131,4 +131,19 @@ public class SwingTests
         play.Until(() => !melee.attackInProcess);
         Assert.Equal(healed, health.getCurrentHealthAmount(), 3);
     }
+
+    [Fact]
+    public void An_overhead_cut_that_ends_on_the_ground_sounds_of_the_grass_below()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Sword");
+        var melee = play.Melee();
+        var search = play.Hero.Object.Require<searchMeleeSurfaceSystem>();
+
+        play.Press(Key.Q);
+        play.Until(() => search.lastSurfaceDetected != null);
+        Assert.Equal("Grass", search.lastSurfaceDetected.Require<meleeAttackSurfaceInfo>().surfaceName);
+        Assert.Equal("Grass", melee.surfaceInfoOnMeleeAttackList[melee.lastSurfaceDetecetedIndex].surfaceName);
+        Assert.Equal(0, search.attackPosition.Y, 2);
+    }
 }

@@ -11,7 +11,8 @@ public static class MeleeBuilder
     /// <summary>The surfaces that blades know, by the names that their objects are made of.</summary>
     static readonly string Steel = SoundSurface.Metal.ToString(),
         Timber = SoundSurface.Wood.ToString(),
-        Rock = SoundSurface.Concrete.ToString();
+        Rock = SoundSurface.Concrete.ToString(),
+        Grass = SoundSurface.Grass.ToString();
 
     const string Category = "Melee Weapons";
 
@@ -63,8 +64,11 @@ public static class MeleeBuilder
 
         AddStamina(rig, melee);
         AddActions(rig);
-        if (rig.IsPlayer)
-            Bind(rig.Input, melee);
+        if (!rig.IsPlayer)
+            return;
+
+        Bind(rig.Input, melee);
+        AddCuttingMode(rig, melee);
     }
 
     /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>
@@ -99,6 +103,11 @@ public static class MeleeBuilder
             ),
             Struck(Steel, Sounds.SteelClangs, Burst(Steel, root => Effects.Sparks(root, count: 18)), bounce: true),
             Struck(Timber, Sounds.BladeChops, Burst(Timber, root => Effects.Chips(root, Color.Hex(0xD9A960)))),
+            Struck(
+                Grass,
+                Sounds.Impacts(SoundSurface.Grass),
+                Burst(Grass, root => Effects.Dust(root, Color.Hex(0x9A9468, 0.6f), size: 0.3f))
+            ),
             Struck(Rock, Sounds.BladeScrapes, Burst(Rock, root => Effects.Sparks(root, count: 8)), bounce: true),
         ];
 
@@ -171,6 +180,14 @@ public static class MeleeBuilder
     /// <summary>Each swing interrupts the one before, so that a combo flows; the guard is held above the waist.</summary>
     static void AddActions(CharacterRig rig)
     {
+        var search = rig.Body.Add(
+            new searchMeleeSurfaceSystem
+            {
+                layerToCheck = GameLayers.World,
+                playerTransform = rig.Body.Transform,
+                mainGrabbedObjectMeleeAttackSystem = rig.Part<grabbedObjectMeleeAttackSystem>(),
+            }
+        );
         foreach (
             string swing in MeleeWeapons
                 .All.SelectMany(weapon => weapon.Attacks)
@@ -181,6 +198,10 @@ public static class MeleeBuilder
             // The next swing and the guard are asked for while a swing plays.
             var action = rig.AddAction(swing, category: Category).Interrupting(Category);
             action.Step.ignorePauseInputListDuringAction = true;
+
+            // An overhead cut ends on the ground, and sounds of it.
+            if (swing == BladeClips.SwordOverhead)
+                action.At(BladeClips.OverheadCut.To, search, static s => s.checkSurfaceDown());
         }
 
         // Drawn from the hip and put back there, with the clips of drawing and holstering a sidearm.
@@ -195,6 +216,52 @@ public static class MeleeBuilder
 
         var guard = rig.AddAction(BladeClips.Guard, category: Category, seconds: 0.2f).OnUpperBody().Step;
         (guard.resumePlayerAfterAction, guard.stayInState) = (false, true);
+    }
+
+    /// <summary>Cut aimed with the camera: U takes the stance with a blade that allows it, the mouse rolls the cut, the attack button swings.</summary>
+    static void AddCuttingMode(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
+    {
+        var chest = rig.Bone(HumanBone.Chest);
+        var panel = rig.Body.AddChild("Cutting Panel", new(0, 1.3f, 0.9f));
+        var turning = panel.AddChild("Cut Plane");
+        var look = turning.AddChild("Cut Line", localEulerAngles: new(0, 0, 90));
+        look.AddMesh(
+            Meshes.Cached(
+                "Cut Line",
+                shape => shape.Paint(Theme.Accent, glow: 1).Box(Vec3.Zero, new(0.02f, 2.4f, 0.02f))
+            )
+        ).CastsShadows = false;
+        var first = turning.AddChild("Cut Point");
+        var cutting = rig.Body.Add(
+            new cuttingModeSystem
+            {
+                cuttingPanelGameObject = panel,
+                cuttingPanelTransform = turning.Transform,
+                cuttingPanelTransformReference = chest.Object.AddChild("Cut Plane Copy").Transform,
+                cuttingPanelFirstReferenceTransform = first.Transform,
+                cuttingPanelSecondReferenceTransform = panel.AddChild("Cut Point Follower").Transform,
+                cutParticlesParent = turning.AddChild("Cut Particles").Transform,
+                cuttingDirectionTransform = turning.AddChild("Cut Direction").Transform,
+                mainPlayerController = rig.Motor,
+                mainPlayerCamera = rig.Camera,
+                mainPlayerInputManager = rig.Input,
+                mainStaminaSystem = melee.mainStaminaSystem,
+                mainAnimator = rig.Animator,
+            }
+        );
+        panel.Active = false;
+        var slice = new staminaSystem.staminaStateInfo { Name = cutting.sliceStaminaState };
+        slice.eventOnStaminaEmpty.Add(cutting, static c => c.setSliceInputPausedForStaminaState(true));
+        slice.eventOnStaminaRefilled.Add(cutting, static c => c.setSliceInputPausedForStaminaState(false));
+        melee.mainStaminaSystem.staminaStateInfoList.Add(slice);
+
+        melee.mainSliceSystem = rig.Body.Add<sliceSystem>();
+        melee.eventOnCuttingModeStart.Add(cutting, static c => c.setCuttingModeActiveState(true));
+        melee.eventOnCuttingModeEnd.Add(cutting, static c => c.setCuttingModeActiveState(false));
+        cutting.eventOnCutting.Add(melee.mainSliceSystem, static s => s.activateCut());
+        cutting.eventOnCutting.Add(melee, static m => m.checkObjectsDetectedOnCuttingMode());
+        rig.Input.OnPress(Controls.CuttingMode, melee, static m => m.inputEnableOrDisableCuttingMode());
+        rig.Input.OnPress(Controls.Attack, cutting, static c => c.inputActivateCut());
     }
 
     static void Bind(playerInputManager input, grabbedObjectMeleeAttackSystem melee)

@@ -14,6 +14,10 @@ public static class BladeClips
     public const string AxeChop = "Axe Chop";
     public const string AxeSweep = "Axe Sweep";
     public const string Guard = "Blade Guard";
+    public const string CuttingStance = "Cutting Stance";
+
+    /// <summary>The "Action ID" that the cutting mode holds while it lasts.</summary>
+    public const int CuttingStanceId = 50000;
 
     /// <summary>The "Strafe ID" of walking with a blade raised, and the "Idle ID" of standing with it.</summary>
     public const int StanceId = 21;
@@ -48,8 +52,20 @@ public static class BladeClips
         set.Action(Overhead().Once());
         set.Action(Chop().Once());
         set.Action(Swing(AxeSweep, SweepSeconds, SweepCut, side: 1, heavy: true).Once());
+        set.HeldUpperBodyAction(
+            CuttingStance,
+            new ClipScript(CuttingStance, Raised).Key(0.2f, Cocked, Ease.Out).Once(),
+            CuttingStanceId
+        );
         set.HeldUpperBodyAction(Guard, new ClipScript(Guard, Raised).Key(0.16f, Guarding, Ease.Out).Once());
     }
+
+    /// <summary>The blade drawn back over the right shoulder, ready for an aimed cut.</summary>
+    static readonly Posture Cocked = Raised with
+    {
+        Torso = new(0, 24, 0),
+        RightArm = Blade(new(0.36f, 1.5f, 0.05f), new(0.4f, 0.6f, -0.7f)),
+    };
 
     /// <summary>The blade held across the face, flat toward the blow.</summary>
     static readonly Posture Guarding = Raised with

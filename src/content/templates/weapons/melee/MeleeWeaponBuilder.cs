@@ -52,6 +52,7 @@ public static class MeleeWeaponBuilder
                 resetIndexIfNotAttackAfterDelay = true,
                 delayToResetIndexAfterAttack = 1.2f,
                 weaponMesh = mesh,
+                canActivateCuttingMode = true,
                 useDrawKeepWeaponAnimation = true,
                 drawWeaponActionName = MeleeBuilder.DrawAction,
                 keepWeaponActionName = MeleeBuilder.KeepAction,
