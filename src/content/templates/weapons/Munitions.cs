@@ -28,7 +28,15 @@ public static class Munitions
         );
 
     public static SceneObject MuzzleFlash(Color color, float size) =>
-        Burst($"Muzzle Flash {color} {size}", 0.5f, flash => Effects.MuzzleFlash(flash, color, size));
+        Burst(
+            $"Muzzle Flash {color} {size}",
+            0.5f,
+            flash =>
+            {
+                Effects.MuzzleFlash(flash, color, size);
+                flash.Add(new CloseUpFlash());
+            }
+        );
 
     /// <summary>A flash of energy, with sparks all round.</summary>
     public static SceneObject Discharge(Color color, float size) =>
