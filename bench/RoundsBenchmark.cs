@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tavrin.Content;
 
 namespace Tavrin.Bench;
@@ -16,14 +17,21 @@ public sealed class RoundsBenchmark : Benchmark
         // Each level's first visit fills caches that then stay, so the count starts once all have been seen.
         int settledRound = Level.All.Count;
         long settled = 0;
+        double slowestLoad = 0;
         for (int round = 1; round <= Rounds; round++)
         {
             Run(app, home, seconds: 1);
-            Run(app, LevelScene.Of(1 + round % Level.All.Count, 1 + round % LevelScene.HeroCount), seconds: 3);
+            var load = Run(
+                app,
+                LevelScene.Of(1 + round % Level.All.Count, 1 + round % LevelScene.HeroCount),
+                seconds: 3
+            );
             Run(app, home, seconds: 1);
 
             if (round == settledRound)
                 settled = GC.GetTotalMemory(forceFullCollection: true);
+            if (round > settledRound)
+                slowestLoad = Math.Max(slowestLoad, load);
         }
         long last = GC.GetTotalMemory(forceFullCollection: true);
 
@@ -34,12 +42,17 @@ public sealed class RoundsBenchmark : Benchmark
             1.1
         );
         yield return new("  in use after the last round", last / 1e6, "MB");
+        yield return new("  slowest load of a level from the menu, once all have been seen", slowestLoad, "ms", 1500);
     }
 
-    static void Run(Application app, SceneDefinition scene, double seconds)
+    /// <returns>How long the scene took to load, in milliseconds.</returns>
+    static double Run(Application app, SceneDefinition scene, double seconds)
     {
+        long start = Stopwatch.GetTimestamp();
         app.Open(scene);
+        double load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         for (int frame = 0; frame < seconds / FrameLength; frame++)
             app.RunFrame(FrameLength);
+        return load;
     }
 }
