@@ -49,4 +49,17 @@ public static class BladeModels
             )
             .Paint(Edge)
             .Slab(0.008f, (0.17f, AxeHeadHeight + 0.1f), (0.195f, AxeHeadHeight), (0.17f, AxeHeadHeight - 0.1f));
+
+    /// <summary>A round shield seen from its front, which faces +z; the origin is the middle of the grip behind it.</summary>
+    public static void Shield(MeshBuilder shield) =>
+        shield
+            .Paint(Color.Hex(0x8A5530))
+            .At(new Vec3(0, 0, 0.06f), new Vec3(90, 0, 0))
+            .Cylinder(Vec3.Zero, Vec3.Up * 0.03f, 0.36f, sides: 20)
+            .Paint(Gunmetal)
+            .Torus(Vec3.Up * 0.015f, 0.36f, 0.02f, 24)
+            .Sphere(Vec3.Up * 0.04f, 0.07f, 10)
+            .At()
+            .Paint(Leather)
+            .Box(new(0, 0, 0.02f), new(0.03f, 0.14f, 0.03f));
 }

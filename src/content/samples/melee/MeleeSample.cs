@@ -1,3 +1,5 @@
+using Tavrin.Melee;
+
 namespace Tavrin.Content;
 
 /// <summary>A yard with a sword and an axe on the ground, straw men to cut, and walls of stone, wood and steel that ring differently.</summary>
@@ -19,6 +21,8 @@ public sealed class MeleeSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         hero.Part<Tavrin.Characters.playerStatesManager>().setInitialPlayersModeOnStart(MeleeBuilder.Mode);
+        var manager = hero.Part<meleeWeaponsGrabbedManager>();
+        (manager.startGameWithShield, manager.shieldNameToStartGame) = (true, MeleeBuilder.ShieldName);
         Scenery.Sign(
             new(-3.2f, 0, 1),
             "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards. T puts it away; 1 and 2 choose.",

@@ -86,12 +86,32 @@ public static class MeleeBuilder
                 mainGrabObjects = hands,
                 mainGrabbedObjectMeleeAttackSystem = melee,
                 meleeWeaponPrefabInfoList = [.. MeleeWeapons.All.Select(MeleeWeaponBuilder.Template)],
+                shieldPrefabInfoList = [Shield(melee)],
             }
         );
         rig.OnMode(Mode, manager, static (m, on) => m.enableOrDisableMeleeWeaponsGrabbedManager(on));
         if (rig.IsPlayer)
             rig.Input.OnPress(Controls.DrawMeleeWeapon, manager, static m => m.inputDrawOrKeepMeleeWeapon());
     }
+
+    public const string ShieldName = "Round Shield";
+
+    /// <summary>Worn on the left forearm, facing out; hung on the back while a blade is put away.</summary>
+    static shieldPrefabInfo Shield(grabbedObjectMeleeAttackSystem melee) =>
+        new()
+        {
+            Name = ShieldName,
+            shieldPrefab = Template.Shared(
+                ShieldName,
+                root => root.AddChild("Mesh").AddMesh(Meshes.Cached(ShieldName, BladeModels.Shield), Materials.Glossy)
+            ),
+            shieldHandMountPointTransformReference = melee
+                .Object.AddChild("Shield On Arm", new(-0.06f, 0, 0), new(0, -90, 0))
+                .Transform,
+            shieldBackMountPointTransformReference = melee
+                .Object.AddChild("Shield On Back", new(0, 0.05f, -0.05f), new(0, 180, 0))
+                .Transform,
+        };
 
     static List<surfaceInfoOnMeleeAttack> Surfaces() =>
         [
@@ -147,6 +167,8 @@ public static class MeleeBuilder
             strafeIDUsed = BladeClips.StanceId,
             setNewIdleID = true,
             idleIDUsed = BladeClips.IdleId,
+            weaponCanUseShield = true,
+            regularMovementBlockShieldActionName = BladeClips.Guard,
             setPreviousStrafeModeOnDropObject = true,
             useEventsOnDamageDetected = true,
         };
