@@ -99,7 +99,15 @@ public partial class grabbedObjectMeleeAttackSystem
                 CutOnAttack(second);
                 PushOnAttack(struck);
                 DrainLife();
-                if (!NameOf(struck, ref name, ref surfaceLocated))
+                if (
+                    !MeleeSurfaceNames.Read(
+                        struck,
+                        currentMeleeWeapon,
+                        ref name,
+                        ref surfaceLocated,
+                        showDebugPrint ? this : null
+                    )
+                )
                     return;
             }
         }
@@ -210,42 +218,6 @@ public partial class grabbedObjectMeleeAttackSystem
                 result = (closest, (struck.Transform.Position - closest).Normalized);
         }
         return result;
-    }
-
-    /// <summary>Reads the struck object's surface name. False when the blow sounds nothing at all.</summary>
-    bool NameOf(SceneObject struck, ref string name, ref bool located)
-    {
-        var weapon = currentMeleeWeapon;
-        if (struck.TryGet(out meleeAttackSurfaceInfo surface))
-        {
-            if (!surface.isSurfaceEnabled())
-            {
-                located = false;
-                return true;
-            }
-
-            name = surface.surfaceName;
-            if (surface.useRemoteEventOnWeapon)
-                TVR_Utils.activateRemoteEvents(surface.remoteEventOnWeaponNameList, weapon.Object);
-            if (weapon.useRemoteEventOnSurfacesDetected && surface.useRemoteEvent)
-                foreach (string remote in surface.remoteEventNameList)
-                    if (weapon.isRemoteEventIncluded(remote))
-                        TVR_Utils.activateRemoteEvent(remote, struck);
-            surface.checkEventOnSurfaceDetected();
-            return true;
-        }
-
-        var owner = applyDamage.getCharacterOrVehicle(struck);
-        if (owner == null)
-            return false;
-        if (!owner.TryGet(out meleeAttackSurfaceInfo ownerSurface))
-            return true;
-        if (!ownerSurface.isSurfaceEnabled())
-            return false;
-
-        name = ownerSurface.surfaceName;
-        ownerSurface.checkEventOnSurfaceDetected();
-        return true;
     }
 
     void CutOnAttack(bool second)

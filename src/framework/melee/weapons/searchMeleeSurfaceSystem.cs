@@ -86,44 +86,11 @@ public class searchMeleeSurfaceSystem : Component
         melee.checkSurfaceFoundOnAttackToProcess(name, located, attackPosition, attackNormal, false, false);
     }
 
-    /// <returns>False when nothing is to be reported.</returns>
     bool Named(SceneObject struck, ref string name, ref bool located)
     {
         Trace("checking surface " + struck.Name);
         var weapon = mainGrabbedObjectMeleeAttackSystem.currentMeleeWeapon;
-        if (struck.TryGet(out meleeAttackSurfaceInfo surface))
-        {
-            located = surface.isSurfaceEnabled();
-            if (!located)
-                return true;
-
-            name = surface.surfaceName;
-            if (surface.useRemoteEventOnWeapon && weapon != null)
-            {
-                Trace("remote event on weapon detected");
-                TVR_Utils.activateRemoteEvents(surface.remoteEventOnWeaponNameList, weapon.Object);
-            }
-            if (weapon is { useRemoteEventOnSurfacesDetected: true } && surface.useRemoteEvent)
-            {
-                Trace("remote event on object detected");
-                foreach (string remote in surface.remoteEventNameList)
-                    if (weapon.isRemoteEventIncluded(remote))
-                        TVR_Utils.activateRemoteEvent(remote, struck);
-            }
-            surface.checkEventOnSurfaceDetected();
-            return true;
-        }
-
-        var owner = applyDamage.getCharacterOrVehicle(struck);
-        if (owner == null)
-            return false;
-        if (!owner.TryGet(out meleeAttackSurfaceInfo ownerSurface))
-            return true;
-        if (!ownerSurface.isSurfaceEnabled())
-            return false;
-        name = ownerSurface.surfaceName;
-        ownerSurface.checkEventOnSurfaceDetected();
-        return true;
+        return MeleeSurfaceNames.Read(struck, weapon, ref name, ref located, showDebugPrint ? this : null);
     }
 
     void Trace(string text)
