@@ -81,6 +81,42 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData("none", false)]
+    [InlineData("none", true)]
+    [InlineData("limb", false)]
+    [InlineData("limb", true)]
+    [InlineData("character", false)]
+    [InlineData("character", true)]
+    public void A_sleeping_body_is_met_by_a_trigger_that_animation_moves_or_that_is_switched_on_over_it(
+        string owner,
+        bool switchedOn
+    )
+    {
+        using var play = Start();
+        var crate = Box(Vec3.Zero).Dynamic(gravity: false);
+        var crateLog = crate.Object.Add<ContactLog>();
+        var hero = new SceneObject("Hero", null, Vec3.Left * 3);
+        if (owner == "character")
+            hero.Add(new Body { UseGravity = false, FreezeRotation = true });
+        var bone = hero.AddChild("Bone");
+        if (owner == "limb")
+            bone.Add(new Body { Kinematic = true });
+        var fist = bone.Add(new SphereCollider { Radius = 0.3f, IsTrigger = true });
+        var log = fist.Object.Add<ContactLog>();
+        if (switchedOn)
+            (fist.Enabled, bone.Transform.LocalPosition) = (false, Vec3.Right * 2.8f);
+        play.Until(() => crate.IsSleeping);
+        play.Seconds(4);
+
+        if (switchedOn)
+            fist.Enabled = true;
+        else
+            play.Seconds(0.6f, () => bone.Transform.LocalPosition += Vec3.Right * 0.1f);
+        play.Frames(3);
+        Assert.Equal(("enter", "enter"), (log.Take(), crateLog.Take()));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_handler_may_destroy_the_other_object_and_switch_itself_off(bool asTrigger)
