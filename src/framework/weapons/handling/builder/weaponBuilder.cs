@@ -39,7 +39,6 @@ public class weaponBuilder : Component
         public bool useFloatValue;
         public float floatValue;
         public EventList<float> eventToSetFloatValue = new();
-        public bool expandElement;
     }
 
     public string weaponName = "";
