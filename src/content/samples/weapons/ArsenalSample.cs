@@ -86,7 +86,7 @@ public sealed class ArsenalSample : HeroSample
 
         var missiles = Lane(hero, 3, Firearms.HomingMissiles, "Hold fire over targets, then release.");
         foreach (int side in (int[])[-1, 0, 1])
-            Target(missiles + new Vec3(side * 2, 0, 15));
+            Target(missiles + new Vec3(side * 4, 0, 15));
 
         Target(Lane(hero, 4, Firearms.SpearGun, "Pins its victim to the wall.") + Vec3.Forward * 10);
         Crates(Lane(hero, 5, Firearms.Dissolver, "Dissolves whatever is loose."));

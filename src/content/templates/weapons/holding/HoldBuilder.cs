@@ -23,6 +23,8 @@ public static class HoldBuilder
             }
         );
         unit.weaponSettings.useReticleThirdPerson = true;
+        foreach (var mounted in unit.GetAllInChildren<weaponSystem>(includeInactive: true))
+            mounted.IKWeaponManager = weapon;
 
         new BodyHold(firearm, weapon, slot).Place();
         new ViewHold(firearm, weapon).Place(figure);

@@ -1,0 +1,94 @@
+using Tavrin.Content;
+using Tavrin.Health;
+using Tavrin.Tests.WeaponHandling;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.Arsenal;
+
+public class SpecialWeaponTests
+{
+    [Fact]
+    public void Three_tubes_with_two_targets_locked_send_two_missiles_home_and_one_straight_on()
+    {
+        using var play = Arsenal.Open();
+        play.TakeUp(3, Firearms.HomingMissiles.Name);
+        var pad = ArsenalSample.Pad(3);
+        var (left, middle, right) = (
+            play.Nearest("Target", pad + new Vec3(-4, 0, 15)),
+            play.Nearest("Target", pad + new Vec3(0, 0, 15)),
+            play.Nearest("Target", pad + new Vec3(4, 0, 15))
+        );
+        var unit = play.Held.weaponSystemManager;
+
+        play.AimWithin(left.Transform.Position + Vec3.Up);
+        play.Hold(Key.Mouse0);
+        play.Seconds(0.2f);
+        play.AimAt(right.Transform.Position + Vec3.Up);
+        play.Seconds(0.2f);
+        Assert.Equal(2, unit.locatedEnemies.Count);
+
+        play.AimAt(play.Hero.mainCameraTransform.Position + new Vec3(0, 30, 20));
+        play.Release(Key.Mouse0);
+        play.Frames();
+        Assert.Equal(0, play.Loaded);
+        float highest = 0;
+        play.Seconds(
+            2,
+            () =>
+                highest = Math.Max(
+                    highest,
+                    Scene.FindAll<projectileSystem>().Max(p => (float?)p.Transform.Position.Y) ?? 0
+                )
+        );
+
+        Assert.True(left.healthAmount < left.maxHealthAmount && right.healthAmount < right.maxHealthAmount);
+        Assert.Equal(middle.maxHealthAmount, middle.healthAmount);
+        Assert.True(highest > 15, $"The straight missile rose to {highest}");
+    }
+
+    [Fact]
+    public void The_armour_plate_catches_a_rifle_shot_and_sends_it_back_into_the_shooter()
+    {
+        using var play = Arsenal.Open();
+        play.Teleport(new(4, 0, -12));
+        play.Until(() => play.Held.getWeaponSystemName() == Firearms.Rifle.Name);
+        var plate = play.Find<armorSurfaceSystem>();
+        play.Teleport(plate.Transform.Position with { Y = 0 } + Vec3.Back * 8);
+        play.UntilReady();
+        var hero = play.Hero.Require<health>();
+        int caught = 0;
+        plate.eventToReturnProjectilesOnContact.Listen(() => caught++);
+
+        play.AimWithin(plate.Transform.Position);
+        play.Press(Key.Mouse0);
+        play.Seconds(1);
+
+        Assert.Equal(1, caught);
+        Assert.InRange(hero.maxHealthAmount - hero.healthAmount, 1, 30);
+        Assert.False(plate.thereAreProjectilesStored());
+    }
+
+    [Fact]
+    public void A_launcher_that_shares_the_rifles_rounds_spends_and_reloads_the_rifles_magazine()
+    {
+        using var play = Arsenal.Open(() => Scene.Find<weaponSystem>()!.useAmmoFromMainPlayerWeaponSystem = true);
+        play.TakeUp(2, Firearms.GrenadeRifle.Name);
+        var rifle = play.Held.weaponSystemManager.weaponSettings;
+        var launcher = play.Held.GetInChildren<weaponSystem>()!;
+        rifle.autoReloadWhenClipEmpty = false;
+        play.AimWithin(ArsenalSample.Pad(2) + new Vec3(1, 0.5f, 14));
+
+        play.Press(Key.X);
+        Assert.Equal((29, 90, 1), (rifle.clipSize, rifle.remainAmmo, launcher.weaponSettings.clipSize));
+
+        rifle.clipSize = 1;
+        play.Seconds(0.6f);
+        play.Press(Key.X);
+        Assert.Equal(0, rifle.clipSize);
+        play.Until(() => !launcher.reloading, seconds: 3);
+        Assert.Equal((30, 60), (rifle.clipSize, rifle.remainAmmo));
+
+        launcher.getAmmo(5);
+        Assert.Equal((30, 65), (rifle.clipSize, rifle.remainAmmo));
+    }
+}
