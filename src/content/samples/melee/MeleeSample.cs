@@ -11,6 +11,7 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
     public static readonly Vec3 SwordsmanPost = new(6, 0, 18);
+    public static readonly Vec3 BanditPost = new(-5, 0, 17);
 
     /// <summary>Where the straw men stand, facing the hero.</summary>
     public static readonly Vec3[] Dummies = [new(-2, 0, 7), new(0, 0, 7.5f), new(2, 0, 7)];
@@ -46,7 +47,14 @@ public sealed class MeleeSample : HeroSample
             "Swordsman\nHe guards against your swings; strike when he swings.",
             yaw: 20
         );
-        Troops.Swordsman(SwordsmanPost, yaw: 200, skill: Skill.Regular with { Sight = 9 });
+        Troops.Swordsman(SwordsmanPost, yaw: 200, skill: Skill.Regular with { Sight = 9 }).MakeSliceable();
+
+        Scenery.Sign(
+            BanditPost + new Vec3(2.5f, 0, -3),
+            "Cutting stance\nWith a blade drawn, U takes the stance. The mouse turns the cut; the left button cuts through whatever it crosses.",
+            yaw: -20
+        );
+        Troops.Guard(BanditPost, yaw: 160, name: "Bandit").MakeSliceable();
         Troops.BakeNavigation();
     }
 }

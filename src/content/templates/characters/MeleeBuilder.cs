@@ -277,7 +277,7 @@ public static class MeleeBuilder
         slice.eventOnStaminaRefilled.Add(cutting, static c => c.setSliceInputPausedForStaminaState(false));
         melee.mainStaminaSystem.staminaStateInfoList.Add(slice);
 
-        melee.mainSliceSystem = rig.Body.Add<sliceSystem>();
+        melee.mainSliceSystem = AddSlicer(rig, turning, cutting.cuttingDirectionTransform);
         melee.eventOnCuttingModeStart.Add(cutting, static c => c.setCuttingModeActiveState(true));
         melee.eventOnCuttingModeEnd.Add(cutting, static c => c.setCuttingModeActiveState(false));
         cutting.eventOnCutting.Add(melee.mainSliceSystem, static s => s.activateCut());
@@ -285,6 +285,32 @@ public static class MeleeBuilder
         rig.Input.OnPress(Controls.CuttingMode, melee, static m => m.inputEnableOrDisableCuttingMode());
         rig.Input.OnPress(Controls.Attack, cutting, static c => c.inputActivateCut());
     }
+
+    /// <summary>
+    /// What a swing in the cutting stance cuts: a thin box along the cut line, reaching from the chest to arm's length
+    /// ahead. Sliceable characters die of it; anything else is hurt and shoved along the swing.
+    /// </summary>
+    static sliceSystem AddSlicer(CharacterRig rig, SceneObject plane, Transform sweep) =>
+        rig.Body.Add(
+            new sliceSystem
+            {
+                cutOverlapBoxSize = new(1.3f, 0.08f, 1),
+                targetToDamageLayer = LayerMask.Of(Layers.Default, GameLayers.Characters, GameLayers.Limbs),
+                useObjectsToIgnoreList = true,
+                objectsToIgnoreList = [rig.Body],
+                activateDamageOnSlice = true,
+                damageAmountToApplyOnSlice = 25,
+                applyForcesOnObjectsDetected = true,
+                addForceMultiplier = 4,
+                forceMode = ForceMode.Impulse,
+                playerGameObject = rig.Body,
+                cutPositionTransform = plane.Transform,
+                cutDirectionTransform = sweep,
+                planeDefiner1 = plane.AddChild("Cut Plane Left", Vec3.Left).Transform,
+                planeDefiner2 = plane.AddChild("Cut Plane Ahead", Vec3.Forward).Transform,
+                planeDefiner3 = plane.AddChild("Cut Plane Right", Vec3.Right).Transform,
+            }
+        );
 
     static void Bind(playerInputManager input, grabbedObjectMeleeAttackSystem melee)
     {

@@ -26,6 +26,11 @@ public class sliceObject : Component
     public Collider triggerCollider;
 
     readonly List<SceneObject> objectsDetected = [];
+
+    /// <summary>The colliders of the pieces made in this swing.</summary>
+    readonly List<Collider> collidersToIgnoreList = [];
+    Collider currentColliderFound;
+    surfaceToSlice currentSurfaceToSlice;
     Routine pendingEnd;
 
     public void setSliceActiveState(bool state)
@@ -40,14 +45,11 @@ public class sliceObject : Component
 
     public void processObject(SceneObject target)
     {
-        if (
-            (cutMultipleTimesActive && objectsDetected.Contains(target))
-            || !target.TryGet<surfaceToSlice>(out var surface)
-        )
+        if ((cutMultipleTimesActive && objectsDetected.Contains(target)) || !target.TryGet(out currentSurfaceToSlice))
             return;
 
         Log.Info(target.Name, this);
-        sliceCurrentObject(target, surface.crossSectionMaterial ?? defaultSliceMaterial);
+        sliceCurrentObject(target, currentSurfaceToSlice.crossSectionMaterial ?? defaultSliceMaterial);
     }
 
     public void sliceCurrentObject(SceneObject target, Material material)
@@ -70,7 +72,9 @@ public class sliceObject : Component
         Fling(first);
         if (target.Get<Body>() != null)
             Fling(second);
-        Log.Info($"{mainCollider.Object.Name} {first.Name} {second.Name}", this);
+        var (firstCollider, secondCollider) = (first.Require<Collider>(), second.Require<Collider>());
+        Log.Info($"{mainCollider.Object.Name} {firstCollider.Object.Name} {secondCollider.Object.Name}", this);
+        collidersToIgnoreList.AddRange(firstCollider, secondCollider);
         if (cutMultipleTimesActive)
             objectsDetected.AddRange(first, second);
     }
@@ -84,6 +88,7 @@ public class sliceObject : Component
     public void disableIgnoreCollisionList()
     {
         objectsDetected.Clear();
+        collidersToIgnoreList.Clear();
         triggerCollider.Enabled = false;
     }
 
@@ -92,8 +97,9 @@ public class sliceObject : Component
         if (!sliceActive)
             return;
 
-        if (targetToDamageLayer.Contains(other.Object.Layer))
-            processObject(other.Object);
+        currentColliderFound = other;
+        if (targetToDamageLayer.Contains(currentColliderFound.Object.Layer))
+            processObject(currentColliderFound.Object);
         disableSliceActiveWithDelay();
     }
 

@@ -54,8 +54,8 @@ public partial class plasmaCutterProjectile
         {
             surface.mainSimpleSliceSystem.activateSlice(
                 collider,
-                positionInWorldSpace(),
-                normalInWorldSpace(),
+                newNormalInWorldSpaceValue: normalInWorldSpace(),
+                positionInWorldSpace: positionInWorldSpace(),
                 slicePosition
             );
             surface.checkEventOnCut();
