@@ -55,10 +55,16 @@ public class attrackObjectsSystem : Component
 
     public bool carryingObjects { get; private set; }
 
+    /// <summary>From a gather that found something until the release.</summary>
+    public bool attractionActive { get; private set; }
+
     bool CanThrow => attractionEnabled && carryingObjects && Time.Now > lastTimeActivateAttraction + GatherTime;
 
     protected override void OnStep()
     {
+        if (!attractionActive || !carryingObjects)
+            return;
+
         foreach (var (_, _, _, body) in grabbedObjectList)
         {
             if (body == null)
@@ -90,6 +96,7 @@ public class attrackObjectsSystem : Component
             return;
 
         dropObjects();
+        attractionActive = false;
         eventOnDeactivateAttraction.Raise();
     }
 
@@ -117,6 +124,7 @@ public class attrackObjectsSystem : Component
                 Gather(collider, body);
 
         carryingObjects = grabbedObjectList.Count > 0;
+        attractionActive &= carryingObjects;
         currentForceToLaunchObjects = 0;
         if (powerSlider != null)
             powerSlider.MaxValue = maxThrowForce;
@@ -172,6 +180,7 @@ public class attrackObjectsSystem : Component
 
         lastTimeActivateAttraction = Time.Now;
         initializeComponents();
+        attractionActive = true;
         grabCloseObjects();
         eventsOnActivateAttraction.RaiseIf(carryingObjects);
     }

@@ -41,7 +41,7 @@ public partial class gravityGun
     bool chargingThrowObject;
     Vec3 throwObjectDirection;
 
-    /// <summary>The charge.</summary>
+    /// <summary>The charge; after a launch, the force that it was launched with.</summary>
     public float holdTimer { get; private set; }
 
     public void addForceToLaunchObject()
@@ -57,7 +57,8 @@ public partial class gravityGun
     public void launchObject()
     {
         float charge = holdTimer;
-        SetCharge(0);
+        if (powerSlider != null)
+            powerSlider.Value = 0;
         if (!Release(out var body))
             return;
 
@@ -121,7 +122,9 @@ public partial class gravityGun
         var root = thrown;
         while (root.TryGet<RagdollJoint>(out var joint) && joint.ConnectedBody != null)
             root = joint.ConnectedBody.Object;
-        addForceToThrownRigidbody(root, root == thrown ? charge + extraThorwForce : charge);
+        if (root == thrown)
+            holdTimer = charge += extraThorwForce;
+        addForceToThrownRigidbody(root, charge);
         eventOnLaunchObjects.RaiseIf(useEventOnLaunchObjects);
     }
 
