@@ -288,4 +288,44 @@ public class CloseCombatTests
         fists.checkIfBlockInputIsCurrentlyInUse();
         Assert.False(fists.blockActive);
     }
+
+    /// <summary>In the crate yard of the sample, some metres short of a crate of this size, with the kick or the punches.</summary>
+    [Theory]
+    [InlineData("Box", 0.46f, 0.8f, false, false)]
+    [InlineData("Box", 0.46f, 0.8f, true, false)]
+    [InlineData("Fifty kilo crate", 0.8f, 0.8f, true, false)]
+    [InlineData("Fifty kilo crate", 0.8f, 0.6f, true, true)]
+    public void A_kick_and_a_body_hook_land_on_low_crates_and_knock_them_away(
+        string name,
+        float size,
+        float gap,
+        bool asleep,
+        bool punch
+    )
+    {
+        using var play = Play.Scene<HandsSample>();
+        var crate = play.Find(name);
+        var (body, start) = (crate.Get<Body>()!, crate.Transform.Position);
+        play.Teleport(new(start.X, 0, start.Z - size / 2 - gap));
+        play.Seconds(2.5f);
+        if (!asleep)
+        {
+            body.Wake();
+            play.Frames();
+        }
+        Assert.Equal(asleep, body.IsSleeping);
+
+        var fists = Fists(play);
+        if (punch)
+            Presses(play, Key.Mouse0, [0, 0.35f, 0.7f], 1.6f);
+        else
+            Presses(play, Key.Q, [0], 0.8f);
+
+        var limb = punch ? colliderPlace.left_arm : colliderPlace.right_leg;
+        Assert.Contains(
+            fists.combatLimbList,
+            met => met.limbType == limb && met.hitCombatManager.lastSurfaceDetected == crate
+        );
+        Assert.True(crate.Transform.Position.Z - start.Z > 0.3f, $"The crate stayed at {crate.Transform.Position}.");
+    }
 }

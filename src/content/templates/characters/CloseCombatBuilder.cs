@@ -21,6 +21,13 @@ public static class CloseCombatBuilder
     /// <summary>Metres within which a dodge counts as perfect while a foe's blow is on its way.</summary>
     const float DodgeReach = 2.5f;
 
+    /// <summary>
+    /// The middle of a fist and of a sole, in the hand's and the foot's bone space. The bones sit at the wrist and the
+    /// ankle, so a trigger left there falls a fist short of what the blow lands on, and passes over a low thing kicked.
+    /// </summary>
+    static readonly Vec3 Knuckles = new(0, 0, 0.08f);
+    static readonly Vec3 Sole = new(0, -0.06f, 0.07f);
+
     static SceneObject LimbTemplate =>
         Template.Shared(
             "Hit Combat",
@@ -101,6 +108,7 @@ public static class CloseCombatBuilder
         rig.Body.Add(new meleeAttackSurfaceInfo { surfaceName = Flesh });
 
         combat.assignBasicCombatTriggers();
+        PlaceOnStrikingParts(combat);
         AddCombos(combat);
         AddSurfaces(rig, combat);
         AddBlock(rig);
@@ -109,6 +117,18 @@ public static class CloseCombatBuilder
         if (rig.IsPlayer)
             AddPlayerControls(rig, combat);
         return combat;
+    }
+
+    /// <summary>Also the place that each limb goes back to after a stay under another body.</summary>
+    static void PlaceOnStrikingParts(closeCombatSystem combat)
+    {
+        foreach (var limb in combat.combatLimbList)
+        {
+            limb.originalLocalPosition = limb.limbType is colliderPlace.left_leg or colliderPlace.right_leg
+                ? Sole
+                : Knuckles;
+            limb.limb.Transform.LocalPosition = limb.originalLocalPosition;
+        }
     }
 
     static void AddCombos(closeCombatSystem combat)

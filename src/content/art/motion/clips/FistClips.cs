@@ -110,7 +110,10 @@ public static class FistClips
             .Key(CrossSeconds, Guard, Ease.InOut);
     }
 
-    /// <summary>The lead hand bent at a right angle, swung round with the whole trunk.</summary>
+    /// <summary>
+    /// The lead hand bent at a right angle, swung round with the whole trunk and dipped to the body: it lands at the
+    /// height of a foe's ribs, or of a waist-high crate.
+    /// </summary>
     static ClipScript HookClip()
     {
         var wound = Guard with
@@ -121,10 +124,10 @@ public static class FistClips
         };
         var swung = Guard with
         {
-            Hips = new(0, -0.08f, 0.04f),
-            Pelvis = new(6, -6, 0),
-            Torso = new(8, 30, -4),
-            LeftArm = Fist(new(0.14f, 1.46f, 0.5f)) with { Elbow = new(-1, 0.3f, 0.2f) },
+            Hips = new(0, -0.14f, 0.06f),
+            Pelvis = new(10, -6, 0),
+            Torso = new(22, 30, -4),
+            LeftArm = Fist(new(0.1f, 1.08f, 0.55f)) with { Elbow = new(-1, 0.1f, 0.2f) },
             LeftLeg = Leg.At(-0.14f, 0.15f, yaw: 30, heel: 20),
         };
         return Blow(Hook, HookSeconds)
@@ -134,21 +137,21 @@ public static class FistClips
             .Key(HookSeconds, Guard, Ease.InOut);
     }
 
-    /// <summary>The rear knee chambers high, the foot drives out at the belly, and it comes back to the guard.</summary>
+    /// <summary>The rear knee comes up, the foot drives out low, at a foe's knees or a box on the floor, and comes back.</summary>
     static ClipScript KickClip()
     {
         var chambered = Guard with
         {
-            Hips = new(-0.06f, -0.02f, 0),
-            Torso = new(-4, -8, 0),
-            RightLeg = Leg.Bent(forward: 82, knee: 100, pointed: 10),
+            Hips = new(-0.06f, -0.04f, 0),
+            Torso = new(-2, -8, 0),
+            RightLeg = Leg.Bent(forward: 70, knee: 95, pointed: 10),
         };
         var driven = Guard with
         {
-            Hips = new(-0.08f, -0.03f, -0.04f),
-            Pelvis = new(-8, 0, 0),
-            Torso = new(-16, -4, 0),
-            RightLeg = Leg.Bent(forward: 86, knee: 6, pointed: -10),
+            Hips = new(-0.08f, -0.08f, -0.04f),
+            Pelvis = new(-6, 0, 0),
+            Torso = new(-10, -4, 0),
+            RightLeg = Leg.Bent(forward: 50, knee: 6, pointed: -10),
         };
         return Blow(FrontKick, KickSeconds)
             .Key(0.16f, chambered, Ease.Out)
