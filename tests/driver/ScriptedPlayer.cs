@@ -19,6 +19,9 @@ public sealed partial class ScriptedPlayer(Play play)
 
     public Key AttackKey { get; set; } = Key.Mouse0;
 
+    /// <summary>Holds this key, if any, while a foe within reach swings at the hero, in place of attacking.</summary>
+    public Key? GuardKey { get; set; }
+
     public bool HasWon => play.Find<_WinOnKills3>().HasWon;
 
     Vec3 Feet => play.Hero.Transform.Position;
@@ -58,16 +61,24 @@ public sealed partial class ScriptedPlayer(Play play)
     /// <summary>Acts once a frame until something holds. Fails if the hero dies or the time runs out first.</summary>
     public void Until(Func<bool> done, Action<int> act)
     {
-        var (timer, own) = (play.Find<Game.Timer>(), play.Hero.Require<health>());
+        var (timer, own, kills) = (play.Find<Game.Timer>(), play.Hero.Require<health>(), play.Find<_WinOnKills3>());
         for (int frame = 0; !done(); frame++)
         {
-            Assert.False(own.isDead(), $"The hero died at {Feet} with {timer.timeValue:0} s left.");
-            Assert.True(timer.timeValue > 0 && frame < 20_000, $"The time ran out with the hero at {Feet}.");
+            Assert.False(
+                own.isDead(),
+                $"The hero died at {Feet} with {timer.timeValue:0} s left and {kills.Score} kills."
+            );
+            Assert.True(
+                timer.timeValue > 0 && frame < 20_000,
+                $"The time ran out with the hero at {Feet} and {kills.Score} kills."
+            );
             act(frame);
             play.Frames();
         }
         Move(Vec3.Zero);
         play.Release(AttackKey, Key.Space);
+        if (GuardKey is { } guard)
+            play.Release(guard);
     }
 
     void Engage(health enemy, int frame)
@@ -83,8 +94,16 @@ public sealed partial class ScriptedPlayer(Play play)
             Approach(enemy.Transform.Position);
 
         bool onTarget = inReach && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
-        play.Devices.SetKey(AttackKey, onTarget && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
+        bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
+        if (GuardKey is { } key)
+            play.Devices.SetKey(key, guarding);
+        play.Devices.SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
     }
+
+    /// <summary>Whether a foe is in the middle of a blow, with a blade or with its fists.</summary>
+    static bool Swings(health enemy) =>
+        enemy.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>() is { attackInProcess: true }
+        || enemy.Object.GetInChildren<Tavrin.Melee.closeCombatSystem>()?.isAttackInProcess() == true;
 
     bool Sees(Vec3 point) => IsClear(Eye.Position, point) && IsClear(Feet + Vec3.Up * 1.3f, point);
 

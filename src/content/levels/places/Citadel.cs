@@ -7,7 +7,7 @@ public sealed class Citadel : Level
 {
     public override string Title => "Citadel";
     public override string Offer => "The whole arsenal against mixed enemies.";
-    public override string Briefing => "Numbers 1 to 4 change the weapon, G throws a grenade. Take them one at a time.";
+    public override string Briefing => "Numbers 1 to 9 change the weapon, G throws a grenade. Take them one at a time.";
     public override Texture Emblem => Icons.Skull;
     public override Palette Palette => Palette.Citadel;
 
@@ -20,14 +20,26 @@ public sealed class Citadel : Level
         Floor(new(0, 0.02f, 6), new(34, 46)).MadeOf(SoundSurface.Concrete);
         BuildStronghold();
         site.PlaceHero(new(0, 0, -29))
-            .Arm(Firearms.Rifle, Firearms.Shotgun, Firearms.Launcher, Firearms.Pistol)
+            .Arm(
+                Firearms.Rifle,
+                Firearms.Pistol,
+                Firearms.Shotgun,
+                Firearms.Launcher,
+                Firearms.SniperRifle,
+                Firearms.MineLayer,
+                Firearms.HomingMissiles,
+                Firearms.GravityGun,
+                Firearms.BeamRifle
+            )
             .AddGrenades(3);
+        MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
         Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Skill.Recruit).Patrols(new(-6, 0, -8), new(6, 0, -8));
-        Troops.Guard(new(9, 0, 8), yaw: 230, Firearms.Shotgun, Skill.Charger);
+        Troops.Swordsman(new(9, 0, 8), yaw: 230, name: "Blademaster");
         Turrets.Build(new(-9, 0, 10), yaw: 150, sight: 13);
         Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Warlord").WithHealth(160);
-        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Pistol);
+        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger);
+        Troops.Boxer(new(12, 0, -8), yaw: 250, name: "Brute");
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),
@@ -46,17 +58,17 @@ public sealed class Citadel : Level
         Wall(new(-17, 0, 30), new(17, 0, 30), Height, thickness: 1.2f);
         Wall(new(-17, 0, -17), new(-3, 0, -17), Height, thickness: 1.2f);
         Wall(new(3, 0, -17), new(17, 0, -17), Height, thickness: 1.2f);
-        Gateway(new(0, 0, -17), width: 5);
+        CitadelProps.Gatehouse(new(0, 0, -17), width: 5, Height);
         foreach (var corner in (Vec3[])[new(-17, 0, -17), new(17, 0, -17), new(-17, 0, 30), new(17, 0, 30)])
-            Block(corner, new(4, Height + 3, 4), Palette.Stone.Shade(0.9f));
+            CitadelProps.Tower(corner, 4, Height + 3);
 
         // A barbican wall inside the gate keeps the first guard from seeing the way in.
         Wall(new(-7, 0, -12), new(7, 0, -12), 3, thickness: 0.9f);
         Wall(new(-17, 0, 2), new(-6, 0, 2), 3.5f, thickness: 0.9f);
         Wall(new(6, 0, 2), new(17, 0, 2), 3.5f, thickness: 0.9f);
         House(new(0, 0, 26), new(14, 7, 6), walls: Palette.Stone.Shade(0.85f), roof: Palette.Trim);
-        Block(new(0, 0, 26), new(4, 10, 4), Palette.Stone.Shade(0.8f));
-        Flag(new(0, 10, 26), height: 5);
+        CitadelProps.Tower(new(0, 0, 26), 4, 10);
+        Flag(new(0, 10.4f, 26), height: 5);
 
         Sandbags(new(-4, 0, -4), yaw: 10);
         Sandbags(new(5, 0, -2), yaw: -20);

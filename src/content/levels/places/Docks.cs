@@ -6,7 +6,7 @@ namespace Tavrin.Content;
 public sealed class Docks : Level
 {
     public override string Title => "Docks";
-    public override string Offer => "Shotgun, grenades, and barrels that burst.";
+    public override string Offer => "Shotgun, grenades, barrels that burst and crates to throw.";
     public override string Briefing => "Red barrels explode. Wait until somebody stands beside one.";
     public override Texture Emblem => Icons.Shotgun;
     public override Palette Palette => Palette.Docks;
@@ -40,6 +40,11 @@ public sealed class Docks : Level
         }
         foreach (var point in (Vec3[])[new(-7.5f, 0, -3), new(9, 0, 13.5f), new(-1.5f, 0, 25.5f), new(-2.5f, 0, 25)])
             Breakables.Barrel(point);
+        // Loose crates to pick up and throw, where the guards walk.
+        foreach (
+            var (x, z, yaw) in ((float, float, float)[])[(-2, -12, 10), (-1.3f, -12.4f, -20), (-9, 1, 35), (6.5f, 8, 5)]
+        )
+            Throwables.Crate(new(x, 0, z), yaw);
         Barrel(new(4.5f, 0, -14), Palette.Trim);
         Barrel(new(-8, 0, 11), Palette.Wood);
 

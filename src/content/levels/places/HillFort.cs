@@ -6,7 +6,7 @@ namespace Tavrin.Content;
 public sealed class HillFort : Level
 {
     public override string Title => "Hill Fort";
-    public override string Offer => "A sniper rifle, two allies, and a turret.";
+    public override string Offer => "A sniper rifle, attachments, two allies, and a turret.";
     public override string Briefing => "The turret cannot see you while you crouch. Your allies follow you in.";
     public override Texture Emblem => Icons.Sniper;
     public override Palette Palette => Palette.Highland;
@@ -19,6 +19,7 @@ public sealed class HillFort : Level
         Backdrop(Palette, reach: 36);
         BuildFort();
         site.PlaceHero(new(0, 0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
+        Pickups.Attachment(new(-6, 0, -24), Firearms.Rifle, RifleKit.Drum);
         Troops.Ally(new(-3, 0, -32), gun: Firearms.Rifle, name: "Mara");
         Troops.Ally(new(3, 0, -32), gun: Firearms.Pistol, name: "Tolan");
 

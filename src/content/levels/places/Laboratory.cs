@@ -7,8 +7,9 @@ namespace Tavrin.Content;
 public sealed class Laboratory : Level
 {
     public override string Title => "Laboratory";
-    public override string Offer => "Beam weapons in a guarded lab.";
-    public override string Briefing => "The beam rifle burns while you hold the trigger. Benches give cover.";
+    public override string Offer => "Beam weapons, a gravity gun, and fixed cameras.";
+    public override string Briefing =>
+        "The beam rifle burns while you hold the trigger. Key 8 lifts a crate with the gravity gun; fire throws it.";
     public override Texture Emblem => Icons.Beam;
     public override Palette Palette => Palette.Laboratory;
 
@@ -17,7 +18,7 @@ public sealed class Laboratory : Level
         Backdrop(Palette, reach: 34);
         Floor(new(0, 0.02f, 0), new(34, 62), Palette.Stone.Shade(0.95f)).MadeOf(SoundSurface.Concrete);
         BuildCompound();
-        site.PlaceHero(new(0, 0, -27)).Arm(Firearms.BeamRifle, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -27)).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
         Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Skill.Recruit).Patrols(new(-6, 0, -6), new(6, 0, -6));
         Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle).Patrols(new(8, 0, 10), new(8, 0, 20));
@@ -56,6 +57,12 @@ public sealed class Laboratory : Level
         Block(new(0, 0, 24.5f), new(5, 1.1f, 0.8f), Palette.Trim);
         for (int i = 0; i < 4; i++)
             Lamp(new(i % 2 == 0 ? -14.5f : 14.5f, 0, -24 + i * 14), lit: true);
+        foreach (var (x, z) in ((float, float)[])[(-5, -13), (5.5f, -12), (-6, 8), (6, 12)])
+            Throwables.LooseCrate(new(x, 0, z), 0.8f, color: Palette.Trim.Shade(1.6f));
+
+        // The loading bay is watched from its corner: the view is fixed there until the hero is through the shutters.
+        var zones = new CameraZones();
+        zones.Area(zones.Fixed("Loading Bay", new(14, 5, -29), new(0, 0, -22)), new(0, 0, -23.5f), new(31, 6, 12));
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);
     }

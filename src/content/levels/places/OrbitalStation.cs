@@ -17,7 +17,7 @@ public sealed class OrbitalStation : Level
     {
         Horizon(Palette, Reach);
         BuildDeck();
-        site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
         Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Pistol, Skill.Recruit).Patrols(new(-7, 0, -4), new(7, 0, -2));
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle);

@@ -81,6 +81,28 @@ public static class Pickups
         return kind;
     }
 
+    /// <summary>An attachment for a firearm, fitted at once if the player carries it.</summary>
+    public static weaponAttachmentPickup Attachment(Vec3 position, Firearm firearm, string attachment)
+    {
+        var pickup = Lying(
+            position,
+            $"{attachment} {firearm.Name}",
+            AmmoType,
+            "",
+            new(0.34f, 0.22f, 0.22f),
+            Sounds.Pickup
+        );
+        AmmoBox(pickup.Object);
+        return pickup.Object.Add(
+            new weaponAttachmentPickup
+            {
+                weaponName = firearm.Name,
+                attachmentName = attachment,
+                useCustomPickupMessage = false,
+            }
+        );
+    }
+
     static pickUpObject Lying(Vec3 position, string name, string type, string icon, Vec3 size, AudioClip sound)
     {
         var root = new SceneObject(name, localPosition: position + Vec3.Up * (size.Y / 2 + HoverHeight));

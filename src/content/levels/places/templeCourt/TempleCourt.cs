@@ -3,30 +3,49 @@ using static Tavrin.Content.Scenery;
 namespace Tavrin.Content;
 
 /// <summary>A walled court at noon: a colonnade to fight along, blossom trees, and the shrine at the top of its steps.</summary>
+/// <remarks>No guns here: the hero comes with fists and a shield, and finds a sword and an axe inside the gate.</remarks>
 public sealed class TempleCourt : Level
 {
+    /// <summary>Fighters who leave long pauses between blows, for a hero who is new to blades.</summary>
+    static readonly Skill Novice = Skill.Recruit with { Hesitation = 1.4f };
+
+    static readonly Skill Elder = Skill.Recruit with { Hesitation = 1.1f };
+
     public override string Title => "Temple Court";
-    public override string Offer => "A sword and an axe among the pillars.";
+    public override string Offer => "Fists, a sword, an axe and a shield.";
     public override string Briefing =>
-        "A sword and an axe lie by the gate. Pillars stop bullets: let them come to you.";
+        "A sword and an axe lie inside the gate. Guard with the right button, and strike when they have swung.";
     public override Texture Emblem => Icons.Sword;
     public override Palette Palette => Palette.Temple;
 
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Grab, "Pick up a blade"), (Controls.Fire, "Fire or swing"), (Controls.Aim, "Aim or guard")];
+        [
+            (Controls.Grab, "Pick up a blade"),
+            (Controls.Fire, "Swing"),
+            (Controls.Block, "Guard"),
+            (Controls.ChangeMode, "Fists"),
+        ];
 
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
         Floor(new(0, 0.02f, 4), new(28, 44)).MadeOf(SoundSurface.Concrete);
         BuildCourt();
-        site.PlaceHero(new(0, 0, -28)).Arm(Firearms.Shotgun, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -28)).FightsWithoutGuns(shield: true);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-1.2f, 0, -16), yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(1.2f, 0, -16), yaw: 90);
 
-        Troops.Guard(new(-7, 0, -4), yaw: 150, Firearms.Pistol, Skill.Recruit).Patrols(new(-7, 0, -4), new(-7, 0, 12));
-        Troops.Guard(new(7, 0, 6), yaw: 210, Firearms.Shotgun, Skill.Charger).Patrols(new(7, 0, 12), new(7, 0, -4));
-        Troops.Guard(new(0, 1.8f, 21), yaw: 180, Firearms.Rifle, name: "Keeper");
+        Troops
+            .Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte")
+            .WithHealth(40)
+            .Patrols(new(-7, 0, -4), new(-7, 0, 12));
+        Troops
+            .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
+            .WithHealth(50)
+            .Patrols(new(7, 0, 12), new(7, 0, -4));
+        Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(80);
+        // A bandage at the foot of the steps, before the keeper.
+        Pickups.Health(new(0, 0, 14.5f), amount: 60);
         site.PlaceCoins(new(0, 0, -21), new(-11, 0, -8), new(11, 0, 2), new(-11, 0, 16), new(0, 1.8f, 24));
     }
 
@@ -39,13 +58,13 @@ public sealed class TempleCourt : Level
                 Block(new(side * 4.2f, 0, -8 + i * 5), new(0.9f, 4.2f, 0.9f), Palette.Stone.Shade(0.95f));
             Tree(new(side * 10.5f, 0, -12), 5.5f, Palette.Foliage);
             Tree(new(side * 11, 0, 10), 6, Palette.Foliage);
-            Lamp(new(side * 2.4f, 0, -16), lit: true);
+            TempleProps.Lantern(new(side * 3.4f, 0, -10));
             Bush(new(side * 12, 0, 1), 1.4f);
         }
         Wall(new(-14, 0, -18), new(-2.5f, 0, -18), 4);
         Wall(new(2.5f, 0, -18), new(14, 0, -18), 4);
-        Gateway(new(0, 0, -18), width: 5);
-        Block(new(0, 0, -13.5f), new(4, 1.1f, 1.2f), Palette.Trim);
+        TempleProps.Gate(new(0, 0, -18), width: 5);
+        TempleProps.Screen(new(0, 0, -13.5f), width: 6);
 
         // The shrine stands on a terrace reached by the steps in front.
         Block(new(0, 0, 23), new(20, 1.8f, 8), Palette.Stone.Shade(0.9f));

@@ -1,0 +1,19 @@
+using Tavrin.Characters;
+using Tavrin.Melee;
+
+namespace Tavrin.Content;
+
+/// <summary>How a level equips its hero, beyond the firearms of <see cref="WeaponsBuilder.Arm"/>.</summary>
+public static class LevelHero
+{
+    /// <summary>
+    /// Starts without a gun, ready to take up a blade and guard with it; the mode key changes to fists and back.
+    /// </summary>
+    public static CharacterRig FightsWithoutGuns(this CharacterRig hero, bool shield = false)
+    {
+        hero.Part<playerStatesManager>().setInitialPlayersModeOnStart(MeleeBuilder.Mode);
+        var blades = hero.Part<meleeWeaponsGrabbedManager>();
+        (blades.startGameWithShield, blades.shieldNameToStartGame) = (shield, MeleeBuilder.ShieldName);
+        return hero;
+    }
+}
