@@ -91,4 +91,43 @@ public class SpecialWeaponTests
         launcher.getAmmo(5);
         Assert.Equal((30, 65), (rifle.clipSize, rifle.remainAmmo));
     }
+
+    [Fact]
+    public void In_first_person_the_shotgun_hurts_with_the_stats_and_strikes_after_0_4_s_but_not_while_loading()
+    {
+        using var play = Arsenal.Open(() =>
+            (
+                Scene.Find<playerWeaponsManager>()!.extraDamageStat,
+                Scene.Find<playerWeaponsManager>()!.damageMultiplierStat
+            ) = (5, 2)
+        );
+        play.Teleport(new(5.6f, 0, -12));
+        play.Until(() => play.Held.getWeaponSystemName() == Firearms.Shotgun.Name);
+        play.UntilReady();
+        play.ChangeTo(Key.V);
+        var shotgun = play.Held.weaponSystemManager.weaponSettings;
+        (shotgun.projectileDamage, shotgun.projectilesPerShoot, shotgun.useProjectileSpread) = (10, 1, false);
+        var dummy = play.Nearest("Dummy", ArsenalSample.Pad(0) + Vec3.Forward * 9);
+        play.Teleport(dummy.Transform.Position with { Z = dummy.Transform.Position.Z - 1.1f });
+        play.AimAt(dummy.placeToShoot.Position);
+
+        play.Press(Key.Mouse0);
+        play.Seconds(0.3f);
+        Assert.Equal(dummy.maxHealthAmount - 30, dummy.healthAmount);
+
+        float before = dummy.healthAmount;
+        play.Seconds(0.5f);
+        play.Hold(Key.Q);
+        float took = play.Until(() => dummy.healthAmount < before, seconds: 1);
+        play.Release(Key.Q);
+        Assert.Equal(0.4f, took, 0.05f);
+
+        play.Seconds(1.2f);
+        before = dummy.healthAmount;
+        play.Press(Key.R);
+        play.Seconds(0.1f);
+        play.Press(Key.Q);
+        play.Until(() => play.Loaded == 6, seconds: 2);
+        Assert.Equal(before, dummy.healthAmount);
+    }
 }

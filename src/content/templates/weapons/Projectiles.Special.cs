@@ -54,6 +54,9 @@ public static partial class Projectiles
             {
                 (bolt.layer, bolt.dissolveTexture) = (GameLayers.Targets, Textures.Clouds);
                 (bolt.dissolveColor, bolt.dissolveColorAlpha) = (Acid, 1);
+
+                // Slow enough to watch, and to fire at again while it goes.
+                (bolt.dissolveSpeed, bolt.timeToDestroyObject) = (0.6f, 1.7f);
                 var show = bolt.Require<ImpactShow>();
                 (show.Vanishes, show.Lifetime) = (true, 3);
                 Effects.Halo(bolt.bulletMesh, Acid, size: 0.8f);
