@@ -34,6 +34,8 @@ public partial class inventoryManager : Component
 
     public void useAmmoFromInventory(string name, int amount) { }
 
+    public void removeObjectAmountFromInventoryByName(string name, int amount) { }
+
     public void showWeaponSlotsParentWhenWeaponSelected(int slot) { }
 
     public void checkToEnableOrDisableQuickAccessSlotsParentOutOfInventoryFromFireWeaponsMode(bool state) { }

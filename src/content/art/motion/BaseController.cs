@@ -20,6 +20,7 @@ public static class BaseController
         FirearmClips.Add,
         FistClips.Add,
         BladeClips.Add,
+        BowClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

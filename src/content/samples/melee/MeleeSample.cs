@@ -2,11 +2,12 @@ using Tavrin.Melee;
 
 namespace Tavrin.Content;
 
-/// <summary>A yard with a sword and an axe on the ground, straw men to cut, and walls of stone, wood and steel that ring differently.</summary>
+/// <summary>A yard with a sword, an axe and a bow on the ground, straw men to cut, and walls of stone, wood and steel that ring differently.</summary>
 public sealed class MeleeSample : HeroSample
 {
     public static readonly Vec3 SwordPlace = new(-1, 0, 2.5f);
     public static readonly Vec3 AxePlace = new(1, 0, 2.5f);
+    public static readonly Vec3 BowPlace = new(3, 0, 2.5f);
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
@@ -26,11 +27,17 @@ public sealed class MeleeSample : HeroSample
         (manager.startGameWithShield, manager.shieldNameToStartGame) = (true, MeleeBuilder.ShieldName);
         Scenery.Sign(
             new(-3.2f, 0, 1),
-            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards. T puts it away; 1 and 2 choose.",
+            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards. T puts it away; the number keys choose.",
             yaw: -20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordPlace, yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, AxePlace, yaw: 90);
+        LongBow.Build(BowPlace, yaw: 90);
+        Scenery.Sign(
+            BowPlace + new Vec3(2.6f, 0, 1.4f),
+            "Bow\nHold the right button to draw; the left looses once the string is back. A longer pull hits harder and flies flatter.",
+            yaw: 20
+        );
 
         foreach (var place in Dummies)
             TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);

@@ -35,6 +35,7 @@ public static class HeroTemplate
         rig.AddGrabbing();
         rig.AddCloseCombat();
         rig.AddMeleeWeapons();
+        rig.AddBow();
         rig.ConnectMenus();
         rig.AddFriendList();
         rig.AddHiding();

@@ -1,0 +1,183 @@
+using Tavrin.Characters;
+using Tavrin.Melee;
+using Tavrin.Weapons;
+
+namespace Tavrin.Content;
+
+public static class BowBuilder
+{
+    const string Category = "Bow";
+
+    /// <summary>Shooting a bow picked up like a blade: the right button draws, the left looses; the pull strengthens the shot.</summary>
+    public static void AddBow(this CharacterRig rig)
+    {
+        if (!rig.IsPlayer)
+            return;
+
+        var melee = rig.Part<grabbedObjectMeleeAttackSystem>();
+        var holder = rig.Body.AddChild("Archery");
+        var bow = holder.Add(
+            new bowSystem
+            {
+                regularBowMovementID = BowClips.HeldId,
+                loadedBowMovementID = BowClips.DrawnId,
+                extraUpperBodyRotation = 0,
+                setNewCameraStateOnThirdPerson = true,
+                newCameraStateOnThirdPerson = "Aim Right",
+                mainPlayerActionSystem = rig.Motor.mainPlayerActionSystem,
+                mainPlayerController = rig.Motor,
+                mainPlayerCamera = rig.Camera,
+                mainUpperBodyRotationSystem = rig.Part<upperBodyRotationSystem>(),
+                mainHeadTrack = rig.Part<headTrack>(),
+                mainGrabbedObjectMeleeAttackSystem = melee,
+                mainArrowManager = AddArrowPanel(rig, holder),
+                arrowMeshPrefab = Arrows.Nocked,
+            }
+        );
+        bow.bowWeaponSystemInfoList.Add(
+            new()
+            {
+                Name = "Regular Arrow",
+                bowWeaponID = LongBow.ArrowKind,
+                mainSimpleWeaponSystem = AddString(rig, holder),
+                bowIcon = Icons.Bow,
+                usePullBowMultipliers = true,
+            }
+        );
+        AddHandArrow(rig, bow);
+        AddQuiver(rig, bow);
+
+        melee.grabbedWeaponInfoList.Add(Kind(bow));
+        var manager = melee.mainMeleeWeaponsGrabbedManager;
+        manager.meleeWeaponPrefabInfoList.Add(LongBow.Template(manager.meleeWeaponPrefabInfoList.Count));
+        AddActions(rig, bow);
+
+        rig.Input.OnPress(Controls.Block, bow, static b => b.inputSetAimBowState(true));
+        rig.Input.OnRelease(Controls.Block, bow, static b => b.inputSetAimBowState(false));
+        rig.Input.OnPress(Controls.Attack, bow, static b => b.inputFireArrow());
+        rig.Input.OnRelease(Controls.Attack, bow, static b => b.inputStopFireArrowWithoutAim());
+    }
+
+    /// <summary>Carried low with the camera's heading; taking it in hand or putting it away tells the bow.</summary>
+    static grabbedWeaponInfo Kind(bowSystem bow)
+    {
+        var kind = new grabbedWeaponInfo
+        {
+            Name = LongBow.Kind,
+            useStrafeMode = true,
+            strafeIDUsed = BowClips.HeldId,
+            setNewIdleID = true,
+            idleIDUsed = BowClips.HeldId,
+            setPreviousStrafeModeOnDropObject = true,
+            useEventsOnGrabDropObject = true,
+            useEventsOnKeepOrDrawMeleeWeapon = true,
+        };
+        kind.eventOnGrabObject.Add(bow, static b => b.setBowActiveState(true));
+        kind.eventOnDropObject.Add(bow, static b => b.setBowActiveState(false));
+        kind.eventsOnDrawMeleeWeapon.Add(bow, static b => b.setBowActiveState(true));
+        kind.eventsOnKeepMeleeWeapon.Add(bow, static b => b.setBowActiveState(false));
+        return kind;
+    }
+
+    /// <summary>The firing unit of the arrows: it looses from the string hand, along the view.</summary>
+    static simpleWeaponSystem AddString(CharacterRig rig, SceneObject holder)
+    {
+        var nock = rig.Bone(HumanBone.RightHand).Object.AddChild("Arrow Nock");
+        var unit = holder.Add(
+            new simpleWeaponSystem
+            {
+                weaponSettings = new()
+                {
+                    Name = "Bow",
+                    clipSize = 1,
+                    infiniteAmmo = true,
+                    fireRate = 0.5f,
+                    projectilePosition = [nock.Transform],
+                    projectilesPerShoot = 1,
+                    shootAProjectile = true,
+                    shootSoundEffect = Sounds.BowShot,
+                },
+                layer = GameLayers.Targets,
+                targetToDamageLayer = GameLayers.Targets,
+                weaponsEffectsSource = Munitions.Speaker(holder, reach: 25),
+                mainPlayerWeaponsManager = rig.Weapons,
+                playerControllerGameObject = rig.Body,
+                playerCameraGameObject = rig.CameraRig,
+                playerCollider = rig.Capsule,
+                mainCamera = rig.View,
+                mainCameraTransform = rig.Camera.mainCameraTransform,
+                Enabled = false,
+            }
+        );
+        unit.weaponProjectile = Arrows.Regular.Load(unit.weaponSettings);
+        return unit;
+    }
+
+    /// <summary>The arrow on the string, held in the right hand; the bow's clips show and hide it, and the string follows it.</summary>
+    static void AddHandArrow(CharacterRig rig, bowSystem bow)
+    {
+        var place = rig.Bone(HumanBone.RightHand).Object.AddChild("Nocked Arrow");
+        place.Active = false;
+        bow.positionToPlaceArrow = place.Transform;
+        bow.arrowPositionReference = place.AddChild("Arrow Pose", Vec3.Forward * BowModels.ArrowLength).Transform;
+        bow.Object.Add(new BowString { Bow = bow });
+    }
+
+    /// <summary>Worn on the back while the bow is in hand, where the loading clip reaches for an arrow.</summary>
+    static void AddQuiver(CharacterRig rig, bowSystem bow)
+    {
+        var quiver = rig.Bone(HumanBone.Chest).Object.AddChild("Quiver", new(0.08f, 0.06f, -0.17f), new(0, 0, -18));
+        quiver.AddMesh(Meshes.Cached("Quiver", BowModels.Quiver), Materials.Matte);
+        quiver.Active = false;
+        bow.eventOnBowEnabled.Add(quiver, static q => q.Active = true);
+        bow.eventOnBowDisabled.Add(quiver, static q => q.Active = false);
+    }
+
+    static arrowManager AddArrowPanel(CharacterRig rig, SceneObject holder)
+    {
+        var chip = rig.Hud.Chip("Arrows").At(Anchor.BottomRight, -290, 74);
+        var arrows = holder.Add(
+            new arrowManager
+            {
+                arrowInfoPanel = chip.Object,
+                arrowTypeIcon = chip.Icon(Icons.Bow),
+                arrowAmountText = chip.Label("", bold: true).Snug(),
+                infiniteArrowsIcon = chip.Label("Unlimited").Snug().Object,
+            }
+        );
+        chip.Object.Active = false;
+        return arrows;
+    }
+
+    /// <summary>Drawing and holstering, nocking and drawing the string, and loosing, which nocks the next while the aim lasts.</summary>
+    static void AddActions(CharacterRig rig, bowSystem bow)
+    {
+        var speaker = bow.Object.Require<AudioSource>();
+        rig.AddAction(BowClips.Draw, category: Category)
+            .OnUpperBody()
+            .Interrupting(Category)
+            .At(0.2f, speaker, static s => s.PlayOneShot(Sounds.DrawWeapon));
+        rig.AddAction(BowClips.Holster, category: Category)
+            .OnUpperBody()
+            .Interrupting(Category)
+            .At(0.2f, speaker, static s => s.PlayOneShot(Sounds.KeepWeapon));
+
+        var hand = bow.positionToPlaceArrow.Object;
+        rig.AddAction(BowClips.Load, category: Category)
+            .OnUpperBody()
+            .Interrupting(Category)
+            .At(BowClips.Nock, hand, static arrow => arrow.Active = true)
+            .At(BowClips.Nock, bow, static b => b.checkBowHolderLoadArrow())
+            .At(BowClips.Nock, bow, static b => b.setPullBowState(true))
+            .At(BowClips.Nock, speaker, static s => s.PlayOneShot(Sounds.BowDraw));
+        rig.AddAction(BowClips.Fire, category: Category)
+            .OnUpperBody()
+            .Interrupting(Category)
+            .At(BowClips.Release, bow, static b => b.fireCurrentBowWeapon())
+            .At(BowClips.Release, bow, static b => b.setPullBowState(false))
+            .At(BowClips.Release, bow, static b => b.checkBowHolderFireArrow())
+            .At(BowClips.Release, hand, static arrow => arrow.Active = false)
+            .At(BowClips.FireSeconds - 0.05f, bow, static b => b.activateLoadBowAction());
+        bow.eventOnBowDisabled.Add(bow.mainArrowManager, static a => a.enableOrDisableArrowInfoPanel(false));
+    }
+}

@@ -1,0 +1,69 @@
+using Tavrin.AI;
+using Tavrin.Content;
+using Tavrin.Health;
+using Tavrin.Tests.Melee;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.Weapons;
+
+public class BowTests
+{
+    /// <summary>Picks up the bow in the melee yard and stands facing a place, at a distance in metres.</summary>
+    static bowSystem BowBefore(Play play, Vec3 place, float distance)
+    {
+        play.PickUp(LongBow.Name);
+        play.Face(place, distance);
+        var bow = play.Find<bowSystem>();
+        Assert.True(bow.bowActive);
+        return bow;
+    }
+
+    static List<arrowProjectile> Arrows() => Engine.Scene.FindAll<arrowProjectile>();
+
+    /// <summary>Presses fire and waits for the arrow to leave the string; gives it and the real seconds of the pull.</summary>
+    static (projectileSystem Arrow, float Pull) Loose(Play play, bowSystem bow)
+    {
+        float pullStarted = bow.lastTimePullBow;
+        int before = Arrows().Count;
+        play.Press(Key.Mouse0);
+        play.Until(() => Arrows().Count > before, seconds: 1);
+        return (Arrows()[^1].mainProjectileSystem, Time.UnscaledNow - pullStarted);
+    }
+
+    [Fact]
+    public void A_shot_needs_a_long_enough_aim_and_gap_and_a_two_second_pull_hits_a_fifth_harder()
+    {
+        using var play = MeleeYard.Open();
+        var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
+        play.Hold(Key.Mouse1);
+        play.Frames();
+        float aimed = bow.lastTimeAimBow;
+        Assert.True(bow.bowLoadedActive);
+
+        play.Until(() => Time.UnscaledNow >= aimed + 1.4f);
+        Assert.True(bow.lastTimePullBow > 0, "the arrow is nocked and the pull has started");
+        play.Press(Key.Mouse0);
+        play.Seconds(0.3f);
+        Assert.Empty(Arrows());
+        Assert.False(bow.arrowIsFired);
+
+        // The string goes just after the press, so the press comes a little before the two seconds are up.
+        float pulled = bow.lastTimePullBow;
+        play.Until(() => Time.UnscaledNow >= pulled + 2 - 0.07f);
+        var (arrow, pull) = Loose(play, bow);
+        Assert.InRange(pull, 1.97f, 2.03f);
+        float damage = arrow.currentProjectileInfo.projectileDamage;
+        Assert.Equal(Content.Arrows.Damage * (1 + 0.1f * pull), damage, 0.01f);
+        Assert.Equal(1.2f * Content.Arrows.Damage, damage, 0.01f * Content.Arrows.Damage);
+
+        // The next arrow is nocked while the aim is held, but looses only two seconds after the last.
+        float shot = bow.lastTimeShootArrow;
+        play.Until(() => bow.lastTimePullBow > 0 && Time.UnscaledNow >= shot + 1.5f);
+        play.Press(Key.Mouse0);
+        play.Seconds(0.2f);
+        Assert.Single(Arrows());
+        play.Until(() => Time.UnscaledNow > shot + 2);
+        Loose(play, bow);
+        Assert.Equal(2, Arrows().Count);
+    }
+}
