@@ -57,6 +57,63 @@ public class CarryTests
         play.Until(() => weapons.isPlayerCarringWeapon(), seconds: 1.5f);
     }
 
+    [Fact]
+    public void A_box_that_may_not_be_carried_in_this_view_is_let_go_whole_and_can_be_taken_in_the_other()
+    {
+        using var play = Play.Stage(static hero =>
+        {
+            var box = Throwables.Crate(new(0, 0, 1));
+            box.Name = "Box";
+            var carried = box.Get<grabPhysicalObjectSystem>()!;
+            (carried.checkViewToGrabObject, carried.canBeGrabbedOnThirdPerson) = (true, false);
+            carried.canBeGrabbedOnFirstPerson = true;
+        });
+        play.Seconds(0.5f);
+        var (hands, box) = (Hands(play), play.Find("Box"));
+        var carried = box.Get<grabPhysicalObjectSystem>()!;
+
+        play.Press(Key.F);
+        play.Seconds(0.3f);
+        Assert.Equal((false, null, false), (hands.carryingPhysicalObject, hands.objectHeld, carried.objectGrabed));
+        Assert.True(carried.grabObjectTrigger.Enabled);
+        Assert.Null(box.Transform.Parent);
+
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        play.Press(Key.F);
+        play.Seconds(0.3f);
+        Assert.True(hands.carryingPhysicalObject && carried.objectGrabed);
+    }
+
+    [Fact]
+    public void A_box_taken_up_just_after_another_is_put_down_still_passes_through_its_carrier()
+    {
+        using var play = Play.Stage(static hero =>
+        {
+            Throwables.Crate(new(0, 0, 1)).Name = "First box";
+            Throwables.Crate(new(0.8f, 0, 1)).Name = "Second box";
+        });
+        play.Seconds(0.5f);
+        var hands = Hands(play);
+        var (first, second) = (play.Find("First box"), play.Find("Second box"));
+        bool Passes(SceneObject box) => Physics.IgnoresCollision(box.Get<Collider>()!, hands.mainCollider);
+
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Equal(first, hands.currentPhysicalObjectGrabbed);
+        play.Press(Key.F);
+        play.Frames(2);
+
+        // Out of reach, so that the next press takes the other box while the first drop is still settling.
+        first.Get<Body>()!.Position += Vec3.Left * 4;
+        play.Seconds(0.1f);
+        play.Press(Key.F);
+        Assert.Equal(second, hands.currentPhysicalObjectGrabbed);
+
+        play.Seconds(1);
+        Assert.Equal((false, true), (Passes(first), Passes(second)));
+    }
+
     /// <summary>A socket at the origin that takes a box named "Cog", turned some degrees from the hero, who stands before it.</summary>
     static Play Sockets(float degrees, out putObjectSystem first, out putObjectSystem second)
     {
@@ -136,6 +193,33 @@ public class CarryTests
         play.Seconds(1);
         Assert.True(first.objectPlaced);
         Assert.True(second.objectPlaced);
+    }
+
+    [Fact]
+    public void A_box_taken_from_a_socket_that_waits_to_see_it_go_stays_in_the_hands_as_it_is_carried_off()
+    {
+        using var play = Sockets(0, out var socket, out _);
+        (socket.useLimitToCheckIfObjectRemoved, socket.minDistanceToRemoveObject) = (true, 1);
+        int removed = 0;
+        socket.objectRemovedEvent.Listen(() => removed++);
+        var cog = play.Find("Cog 0");
+        cog.Get<Body>()!.Position = socket.Transform.Position;
+        play.Seconds(1);
+        Assert.True(socket.objectPlaced);
+
+        play.Teleport(new(0, 0, 1.2f));
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.True(Hands(play).carryingPhysicalObject);
+        play.Teleport(new(0, 0, -2));
+        play.Seconds(0.5f);
+
+        Assert.Equal((false, 1), (socket.objectPlaced, removed));
+        Assert.True(
+            cog.Transform.IsWithin(play.Hero.Transform),
+            $"The box hangs from {cog.Transform.Parent?.Object.Name}."
+        );
+        Assert.True(Hands(play).carryingPhysicalObject);
     }
 
     [Fact]

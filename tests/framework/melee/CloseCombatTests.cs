@@ -328,4 +328,24 @@ public class CloseCombatTests
         );
         Assert.True(crate.Transform.Position.Z - start.Z > 0.3f, $"The crate stayed at {crate.Transform.Position}.");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kick_set_to_push_nothing_hurts_a_crate_and_leaves_it_where_it_stands(bool forceless)
+    {
+        using var play = Ring(out _, new(0, 0, -8), static (_, _) => Breakables.Crate(new(0, 0, 1.05f)).Name = "Crate");
+        var (fists, crate) = (Fists(play), play.Find("Crate"));
+        var life = crate.Get<health>()!;
+        Combo(fists, CloseCombatBuilder.Kicks).combatAttackInfoList[0].ignoreForcesToApplyOnAttack = forceless;
+
+        // A foot that the first victim disarms.
+        var foot = fists.combatLimbList.Find(limb => limb.limbType == colliderPlace.right_leg)!.hitCombatManager;
+        foot.storeDetectedObjectOnList = false;
+        var start = crate.Transform.Position;
+
+        Presses(play, Key.Q, [0], 1);
+        Assert.Equal(life.maxHealthAmount - Kick, life.healthAmount);
+        Assert.Equal(!forceless, Vec3.Distance(crate.Transform.Position, start) > 0.2f);
+    }
 }

@@ -1,4 +1,6 @@
+using Tavrin.Core;
 using Tavrin.Melee;
+using Tavrin.Tests.Core;
 
 namespace Tavrin.Tests.Melee;
 
@@ -159,6 +161,16 @@ public class GrabTests
         using var play = Yard(weight);
         var hands = Hands(play);
         var crate = play.Find("Crate");
+
+        // A crate too heavy to lift is not told that it was grabbed, since it will never hear that it was let go.
+        hands.useRemoteEventOnObjectsFound = true;
+        (hands.remoteEventNameListOnGrabObject, hands.remoteEventNameListOnDropObject) = (["Grabbed"], ["Dropped"]);
+        var told = crate.Add<remoteEventSystem>();
+        var (grabbed, dropped) = (
+            new Tally(told.Entry("Grabbed").eventToActive),
+            new Tally(told.Entry("Dropped").eventToActive)
+        );
+
         Sight(play, crate.Transform.Position);
         Assert.Equal($"{weight}Kg", hands.currentObjectWeightText.Value);
         Assert.Equal(
@@ -169,5 +181,9 @@ public class GrabTests
         play.Press(Key.F);
         play.Seconds(0.5f);
         Assert.Equal(lifts, hands.objectHeld == crate);
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Null(hands.objectHeld);
+        Assert.Equal((lifts ? 1 : 0, lifts ? 1 : 0), (grabbed.Count, dropped.Count));
     }
 }
