@@ -3,7 +3,7 @@ using Tavrin.Health;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
-namespace Tavrin.Tests.Arsenal;
+namespace Tavrin.Tests.SpecialWeapons;
 
 /// <summary>Steps that the tests on the arsenal sample share.</summary>
 static class Arsenal

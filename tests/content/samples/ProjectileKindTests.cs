@@ -6,7 +6,7 @@ using Tavrin.SceneTools;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
-namespace Tavrin.Tests.Arsenal;
+namespace Tavrin.Tests.SpecialWeapons;
 
 public class ProjectileKindTests
 {
@@ -75,9 +75,10 @@ public class ProjectileKindTests
         play.Seconds(1);
         play.AimAt(target.placeToShoot.Position);
         play.Press(Key.Mouse0);
-        play.Until(() => target.dead, seconds: 2);
         Assert.Equal(1, TVR_PoolingSystem.LifeOf(spear.Object));
-        Assert.True(spear.carryingRagdoll);
+        Assert.Equal((false, 0.6f), (spear.carryingRagdoll, spear.carryinRagdollSpeedMultiplier));
+        play.Until(() => target.dead, seconds: 2);
+        play.Until(() => spear.carryingRagdoll, seconds: 1);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Tavrin.Health;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
-namespace Tavrin.Tests.Arsenal;
+namespace Tavrin.Tests.SpecialWeapons;
 
 public class SpecialWeaponTests
 {

@@ -28,6 +28,9 @@ public class armorSurfaceSystem : Component
     public EventList eventOnDeflectProjectilesActivated = new();
     public BoxCollider mainCollider;
 
+    /// <summary>A timed change has set the first state and waits to set the second.</summary>
+    public bool changeArmorActiveStateCoroutineActive;
+
     readonly List<projectileSystem> projectilesStored = [];
     Routine timedChange;
 
@@ -88,11 +91,18 @@ public class armorSurfaceSystem : Component
         if (!Object.ActiveInHierarchy)
             return;
 
-        armorActive = stateBeforeDelay;
-        timedChange = After(Wait.Seconds(delayDuration), () => armorActive = stateAfterDelay);
+        (changeArmorActiveStateCoroutineActive, armorActive) = (true, stateBeforeDelay);
+        timedChange = After(
+            Wait.Seconds(delayDuration),
+            () => (changeArmorActiveStateCoroutineActive, armorActive) = (false, stateAfterDelay)
+        );
     }
 
-    public void stopSetArmorSurfaceStateAfterDelayCoroutine() => Stop(timedChange);
+    public void stopSetArmorSurfaceStateAfterDelayCoroutine()
+    {
+        Stop(timedChange);
+        changeArmorActiveStateCoroutineActive = false;
+    }
 
     public void setTriggerScaleValues(Vec3 centre, Vec3 size)
     {

@@ -13,6 +13,9 @@ public partial class IKWeaponSystem
     /// <summary>A first-person swing is under way.</summary>
     public bool meleeAtacking;
 
+    /// <summary>The pose that the swing is heading for: the strike's own, then the one to come back to.</summary>
+    public Transform currentMeleeAttackPositionTransform;
+
     public bool isMeleeAtacking() => meleeAtacking;
 
     public void walkOrMeleeAttackWeaponPosition()
@@ -27,36 +30,46 @@ public partial class IKWeaponSystem
             if (!surfaceDetected && info.useActionSystemForMeleeAttack && !weaponsManager.isActionActiveInPlayer())
                 activateCustomAction(info.meleeAttackActionName);
         }
+        // A swing in the middle of a draw or a reload would cut it short and leave it unfinished.
         else if (!weaponsManager.isAimingWeapons() && !moving && !reloadingWeapon)
         {
             surfaceDetected = weaponInRunPosition = false;
             checkCursorState(true);
-            Begin(useWeaponAnimatorFirstPerson ? SwingByAnimator(mainWeaponAnimatorSystem) : Swing(info));
+            currentMeleeAttackPositionTransform = FirstPersonPoses.meleeAttackPosition;
+            Begin(weaponStartMeleeAttack(info.meleeAttackStartMovementSpeed, info.meleeAttackEndDelay));
         }
     }
 
-    IEnumerable<Wait> Swing(IKWeaponInfo info)
+    /// <param name="movementSpeed">Of the swing out, in moves per second, when no animator plays it.</param>
+    /// <param name="delayEndMeleeAttack">Seconds between the hit and the swing back, when no animator plays it.</param>
+    IEnumerable<Wait> weaponStartMeleeAttack(float movementSpeed, float delayEndMeleeAttack)
     {
         meleeAtacking = true;
-        foreach (var wait in Glide(FirstPersonPoses.meleeAttackPosition, info.meleeAttackStartMovementSpeed))
-            yield return wait;
-        checkMeleeAttackExternally();
-        yield return Wait.Seconds(info.meleeAttackEndDelay);
-        foreach (var wait in Glide(RestPose, info.meleeAttackEndMovementSpeed))
-            yield return wait;
-        meleeAtacking = false;
-    }
+        var animator = InFirstPerson && useWeaponAnimatorFirstPerson ? mainWeaponAnimatorSystem : null;
+        var endSpeed = ViewInfo.meleeAttackEndMovementSpeed;
+        if (animator != null)
+        {
+            animator.setMeleeAttackInfo();
+            if (!animator.setMeleeAttackState(true))
+            {
+                meleeAtacking = false;
+                yield break;
+            }
+            yield return Wait.Seconds(animator.getMeleeAttackStartDuration());
+        }
+        else
+            foreach (var wait in Glide(currentMeleeAttackPositionTransform, movementSpeed))
+                yield return wait;
 
-    IEnumerable<Wait> SwingByAnimator(weaponAnimatorSystem animator)
-    {
-        animator.setMeleeAttackInfo();
-        if (!animator.setMeleeAttackState(true))
-            yield break;
-
-        meleeAtacking = true;
-        yield return Wait.Seconds(animator.getMeleeAttackStartDuration());
         checkMeleeAttackExternally();
-        yield return Wait.Seconds(animator.getMeleeAttackMiddleDuration() + animator.getMeleeAttackEndDuration());
+        yield return Wait.Seconds(animator != null ? animator.getMeleeAttackMiddleDuration() : delayEndMeleeAttack);
+
+        currentMeleeAttackPositionTransform = RestPose;
+        if (animator != null)
+            yield return Wait.Seconds(animator.getMeleeAttackEndDuration());
+        else
+            foreach (var wait in Glide(currentMeleeAttackPositionTransform, endSpeed))
+                yield return wait;
         meleeAtacking = false;
     }
 
@@ -111,7 +124,8 @@ public partial class IKWeaponSystem
             around,
             mask
         );
-        var target = around.Find(collider => !IsOwner(collider));
+        // The character's own collider is passed over for a second one; alone, it is aimed at all the same.
+        var target = around is [var own, var next, ..] && IsOwner(own) ? next : around.FirstOrDefault();
         return target != null ? target.Transform.Position - origin.Position : null;
     }
 

@@ -21,10 +21,14 @@ public class spearProjectile : projectileSystem
 
     Transform currentRagdollRootMotion;
     Vec3 previousVelocity;
-    Vec3? surfacePoint;
+    Vec3 surfacePoint;
+
+    /// <summary>The share as it was set, before a carry raised it; a spear from the pool starts with it again.</summary>
+    float? setSpeedMultiplier;
 
     public bool carryingRagdoll { get; private set; }
     public bool surfaceFound { get; private set; }
+    public bool firstSurfaceDetected { get; private set; }
 
     public void checkObjectDetected(Collider other)
     {
@@ -60,9 +64,11 @@ public class spearProjectile : projectileSystem
     public override void resetProjectile()
     {
         base.resetProjectile();
-        carryingRagdoll = surfaceFound = false;
+        carryingRagdoll = surfaceFound = firstSurfaceDetected = false;
         currentRagdollRootMotion = null;
-        surfacePoint = null;
+        if (setSpeedMultiplier is { } share)
+            carryinRagdollSpeedMultiplier = share;
+        setSpeedMultiplier = null;
     }
 
     protected override void OnStep()
@@ -81,15 +87,22 @@ public class spearProjectile : projectileSystem
             return;
 
         var root = currentRagdollRootMotion.Position;
-        surfacePoint ??= WallAhead(root, extraDistanceRaycast);
-        surfaceFound =
-            (surfacePoint is { } point && Vec3.Distance(root, point) < rayDistance)
-            || WallAhead(root, rayDistance) is not null;
-        if (surfaceFound)
-            return;
-
-        float share = surfacePoint is null ? carryinRagdollSpeedMultiplier : 1;
-        Transform.Position += Transform.Forward * (previousVelocity.Length * share * Time.Delta);
+        if (!firstSurfaceDetected && WallAhead(root, extraDistanceRaycast) is { } point)
+            (firstSurfaceDetected, surfacePoint) = (true, point);
+        if (firstSurfaceDetected)
+        {
+            float distance = Vec3.Distance(root, surfacePoint);
+            surfaceFound = distance < rayDistance;
+            if (distance < extraDistanceRaycast)
+            {
+                setSpeedMultiplier ??= carryinRagdollSpeedMultiplier;
+                carryinRagdollSpeedMultiplier = 1;
+            }
+        }
+        surfaceFound |= WallAhead(root, rayDistance) is not null;
+        if (!surfaceFound)
+            Transform.Position +=
+                Transform.Forward * (previousVelocity.Length * carryinRagdollSpeedMultiplier * Time.Delta);
     }
 
     Vec3? WallAhead(Vec3 from, float distance) =>
