@@ -70,6 +70,25 @@ public class GrabTests
         Assert.NotEqual(Shader.Transparent, renderer.Material.Shader);
     }
 
+    [Theory]
+    [InlineData(grabObjects.grabMode.powers)]
+    [InlineData(grabObjects.grabMode.realistic)]
+    public void A_held_crate_names_its_holder_in_either_grab_mode_and_is_free_of_it_once_let_go(
+        grabObjects.grabMode mode
+    )
+    {
+        using var play = Yard(furnish: hero => hero.Body.Get<grabObjects>()!.currentGrabMode = mode);
+        var crate = Grab(play);
+        play.Seconds(0.5f);
+        var state = crate.Get<grabbedObjectState>()!;
+        Assert.Equal((true, play.Hero.Object), (state.grabbed, state.currentHolder));
+
+        play.Press(Key.F);
+        play.Seconds(0.3f);
+        Assert.Null(Hands(play).objectHeld);
+        Assert.Null(crate.Get<grabbedObjectState>());
+    }
+
     [Fact]
     public void An_enemy_is_held_by_the_hips_and_gets_its_body_layers_back_when_let_go()
     {
