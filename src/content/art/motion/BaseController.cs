@@ -21,6 +21,7 @@ public static class BaseController
         FistClips.Add,
         BladeClips.Add,
         BowClips.Add,
+        TwinBladeClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

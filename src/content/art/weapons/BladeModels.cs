@@ -62,4 +62,20 @@ public static class BladeModels
             .At()
             .Paint(Leather)
             .Box(new(0, 0, 0.02f), new(0.03f, 0.14f, 0.03f));
+
+    /// <summary>Metres from the grip to the tip of one of a pair of short blades.</summary>
+    public const float TwinReach = 0.7f;
+
+    /// <summary>One of a pair: a short, slightly swept blade with a ring guard, light enough for the weaker hand.</summary>
+    public static void TwinBlade(MeshBuilder blade) =>
+        blade
+            .Paint(Color.Hex(0x2E2A33))
+            .Cylinder(new(0, -0.08f, 0), new(0, 0.07f, 0), 0.015f, 0.017f)
+            .Paint(Brass)
+            .Sphere(new(0, -0.095f, 0), 0.022f, 8)
+            .Torus(new(0, 0.085f, 0), 0.032f, 0.008f, 12)
+            .Paint(Steel)
+            .Slab(0.012f, (-0.022f, 0.09f), (0.028f, 0.09f), (0.034f, 0.5f), (0.012f, TwinReach), (-0.018f, 0.56f))
+            .Paint(Edge)
+            .Slab(0.005f, (0.026f, 0.12f), (0.036f, 0.12f), (0.04f, 0.5f), (0.014f, TwinReach - 0.01f), (0.03f, 0.5f));
 }

@@ -1,3 +1,4 @@
+using Tavrin.AI;
 using Tavrin.Melee;
 
 namespace Tavrin.Content;
@@ -8,6 +9,8 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 SwordPlace = new(-1, 0, 2.5f);
     public static readonly Vec3 AxePlace = new(1, 0, 2.5f);
     public static readonly Vec3 BowPlace = new(3, 0, 2.5f);
+    public static readonly Vec3 TwinBladesPlace = new(-3, 0, 3.2f);
+    public static readonly Vec3 TurretPost = new(-12, 0, 24);
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
@@ -38,6 +41,12 @@ public sealed class MeleeSample : HeroSample
             "Bow\nHold the right button to draw; the left looses once the string is back. A longer pull hits harder and flies flatter.",
             yaw: 20
         );
+        MeleeWeaponBuilder.Build(MeleeWeapons.TwinBlades, TwinBladesPlace, yaw: 90);
+        Scenery.Sign(
+            new(-6, 0, 2.4f),
+            "Twin blades\nBoth cut in every swing. The second light swing and Q throw sparks; swing in a jump to dive.",
+            yaw: -30
+        );
 
         foreach (var place in Dummies)
             TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);
@@ -62,6 +71,13 @@ public sealed class MeleeSample : HeroSample
             yaw: -20
         );
         Troops.Guard(BanditPost, yaw: 160, name: "Bandit").MakeSliceable();
+
+        Scenery.Sign(
+            TurretPost + new Vec3(5, 0, -5),
+            "Deflection\nRaise the sword's guard as a missile comes: in its first second the guard sends it back.",
+            yaw: -40
+        );
+        Turrets.Build(TurretPost, yaw: 140, weapon: AITurret.weaponType.cannon, sight: 12).missileFireRate = 2.5f;
         Troops.BakeNavigation();
     }
 }

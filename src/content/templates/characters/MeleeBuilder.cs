@@ -60,6 +60,7 @@ public static class MeleeBuilder
                 }
             );
         hands.mainGrabbedObjectMeleeAttackSystem = melee;
+        melee.grabbedWeaponInfoList.Add(rig.PairedBlades(melee));
         AddManager(rig, melee, hands);
 
         AddStamina(rig, melee);

@@ -12,4 +12,14 @@ public sealed record MeleeAttack(
     float Damage,
     float Stamina,
     float Combo
-);
+)
+{
+    /// <summary>The weapon fires one shot of its ranged attack as the edge is armed.</summary>
+    public bool Shot { get; init; }
+
+    /// <summary>The weapon keeps firing its ranged attack while the edge is armed.</summary>
+    public bool HeldFire { get; init; }
+
+    /// <summary>May be swung in the air, where it drives the wielder down to land.</summary>
+    public bool InAir { get; init; }
+}

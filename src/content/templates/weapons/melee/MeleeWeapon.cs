@@ -26,4 +26,13 @@ public sealed record MeleeWeapon
     /// <summary>Share of a blockable blow that blocking with it takes away.</summary>
     public float Guard { get; init; } = 0.8f;
     public required Func<List<AudioClip>> Swishes { get; init; }
+
+    /// <summary>A second, like blade rides in the left hand.</summary>
+    public bool Paired { get; init; }
+
+    /// <summary>Seconds from the start of a block during which the blade sends projectiles back; 0 for none.</summary>
+    public float DeflectSeconds { get; init; }
+
+    /// <summary>Whether its swings may shoot, from its tips.</summary>
+    public bool Shoots { get; init; }
 }

@@ -1,4 +1,5 @@
 using Tavrin.Melee;
+using Tavrin.Weapons;
 
 namespace Tavrin.Content;
 
@@ -83,7 +84,98 @@ public static class MeleeWeaponBuilder
             new(0, 0, 162)
         ).Transform;
         carry.boneToKeepObject = HumanBone.Chest;
+
+        if (weapon.Paired)
+            (system.isDualWieldWeapon, system.mainDualWieldMeleeWeaponObjectSystem) = (true, SecondBlade(item, weapon));
+        if (weapon.DeflectSeconds > 0)
+            AddDeflector(item, system, weapon.DeflectSeconds);
+        if (weapon.Shoots)
+            AddPoints(item, system);
         return system;
+    }
+
+    /// <summary>The blade for the left hand. Off the hands it lies beside the first, and goes wherever that goes.</summary>
+    static dualWieldMeleeWeaponObjectSystem SecondBlade(SceneObject item, MeleeWeapon weapon)
+    {
+        var beside = new Vec3(0.07f, 0, 0);
+        var blade = item.AddChild("Second Blade", beside);
+        blade.AddChild("Mesh").AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
+        var edge = Edge(blade, weapon);
+        (edge.messageOnDamageDetectedName, edge.messageOnSurfaceWithNoDamageDetectedName) = (
+            nameof(grabbedObjectMeleeAttackSystem.setDamageDetectedOnDualWieldTriggerById),
+            nameof(grabbedObjectMeleeAttackSystem.setNoDamageDetectedOnDualWieldTriggerById)
+        );
+        var rays = blade.AddChild("Ray Checks");
+        return blade.Add(
+            new dualWieldMeleeWeaponObjectSystem
+            {
+                mainHitCombat = edge,
+                meleeWeaponObject = blade.Transform,
+                meleeWeaponParent = item.Transform,
+                meleeWeaponTransformReference = item.AddChild("Second Blade Rest", beside).Transform,
+                meleeWeaponHandTransformReference = item.AddChild("Second Blade Hand Pose").Transform,
+                raycastCheckTransfrom = rays.AddChild("Sweep", Vec3.Up * 0.1f, new(-90, 0, 0)).Transform,
+                raycastCheckTransfromList =
+                [
+                    rays.AddChild("Ray From Handle", new(0, 0.1f, -0.1f)).Transform,
+                    rays.AddChild("Ray From Edge", weapon.StrikePoint - Vec3.Forward * 0.25f).Transform,
+                ],
+                mainDamagePositionTransform = blade.AddChild("Strike Point", weapon.StrikePoint).Transform,
+            }
+        );
+    }
+
+    /// <summary>
+    /// Armour round the blade that, for the first seconds of a block, catches projectiles and sends them back at whoever
+    /// fired them. It spans the wielder's front while the guard is up.
+    /// </summary>
+    static void AddDeflector(SceneObject item, grabPhysicalObjectMeleeAttackSystem system, float seconds)
+    {
+        var zone = item.AddChild("Deflector");
+        zone.Layer = GameLayers.ArmorSurface;
+        zone.Active = false;
+        var armour = zone.Add(
+            new armorSurfaceSystem
+            {
+                armorActive = false,
+                returnProjectilesOnContact = true,
+                mainCollider = zone.Add(new BoxCollider { Size = new(1.2f, 1.4f, 1.2f), IsTrigger = true }),
+            }
+        );
+        armour.eventToReturnProjectilesOnContact.Add(system, static s => s.activateReturnProjectilesOnContact());
+        system.mainArmoreSurfaceSystem = armour;
+        system.deflectProjectilesOnBlockEnabled = system.useDurationToDeflectProjectilesOnBlock = true;
+        system.durationToDeflecltProjectilesOnBlock = seconds;
+        system.adjustTriggerScaleValuesEnabled = true;
+        (system.deflectProjectilesOnBlockTriggerCenter, system.deflectProjectilesOnBlockTriggerSize) = (
+            new(0, 0.3f, 0),
+            new(1.2f, 1.4f, 1.2f)
+        );
+    }
+
+    /// <summary>The points of the blades, which the weapon's ranged attack fires from.</summary>
+    static void AddPoints(SceneObject item, grabPhysicalObjectMeleeAttackSystem system)
+    {
+        List<Transform> points =
+        [
+            system.mainDamagePositionTransform.Object.AddChild("Point", Vec3.Up * 0.15f).Transform,
+        ];
+        if (system.mainDualWieldMeleeWeaponObjectSystem is { } second)
+            points.Add(second.mainDamagePositionTransform.Object.AddChild("Point", Vec3.Up * 0.15f).Transform);
+        item.Add(
+            new meleeWeaponRangeAttacksSystem
+            {
+                rangeWeaponInfoList =
+                [
+                    new()
+                    {
+                        Name = "Sparks",
+                        rangeWeaponID = MeleeWeapons.SparkUnit,
+                        projectilePosition = points,
+                    },
+                ],
+            }
+        );
     }
 
     /// <summary>The trigger that deals the blows: it hits each character once a swing, and reports walls too.</summary>
@@ -128,10 +220,34 @@ public static class MeleeWeaponBuilder
             // Only a heavy blow knocks its victim down.
             pushCharactersOnDamage = attack.Kind == MeleeWeapons.Heavy,
             pushForceAmount = 5,
-            damageTriggerActiveInfoList =
-            [
-                new() { delayToActiveTrigger = attack.Cut.From },
-                new() { delayToActiveTrigger = attack.Cut.To, activateDamageTrigger = false },
-            ],
+            damageTriggerActiveInfoList = Steps(attack, attack.Shot ? MeleeWeapons.SparkStep : MeleeWeapons.StormStep),
+            // The second blade of a pair cuts along with the first.
+            dualWieldDamageTriggerActiveInfoList = Steps(attack, call: null),
+            playerOnGroundToActivateAttack = !attack.InAir,
+            attackDurationOnAir = attack.Seconds,
+            attackOnAirDamageTriggerActiveInfoList = attack.InAir ? Steps(attack, MeleeWeapons.DiveStep) : [],
         };
+
+    /// <summary>Armed and disarmed at the cut, calling on the wielder by a step id as the edge is armed.</summary>
+    static List<damageTriggerActiveInfo> Steps(MeleeAttack attack, int? call)
+    {
+        bool calls = call == MeleeWeapons.DiveStep || (call is not null && (attack.Shot || attack.HeldFire));
+        bool lasts = call == MeleeWeapons.StormStep && attack.HeldFire;
+        return
+        [
+            new()
+            {
+                delayToActiveTrigger = attack.Cut.From,
+                useRangeAttackID = calls,
+                rangeAttackID = call ?? 0,
+            },
+            new()
+            {
+                delayToActiveTrigger = attack.Cut.To,
+                activateDamageTrigger = false,
+                disableRangeAttackID = lasts,
+                rangeAttackIDToDisable = MeleeWeapons.StormStep,
+            },
+        ];
+    }
 }

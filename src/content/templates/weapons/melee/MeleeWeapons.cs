@@ -20,6 +20,7 @@ public static class MeleeWeapons
         StrikePoint = new(0, 0.75f, 0),
         Weight = 1.6f,
         Guard = 0.8f,
+        DeflectSeconds = 1,
         Swishes = () => Sounds.BladeSwishes,
         Attacks =
         [
@@ -48,5 +49,51 @@ public static class MeleeWeapons
         ],
     };
 
-    public static IReadOnlyList<MeleeWeapon> All { get; } = [Sword, Axe];
+    /// <summary>The kind of a pair of short blades, one in each hand.</summary>
+    public const string Twin = "Twin Blades";
+
+    /// <summary>
+    /// Ids of the steps of a pair's swings that call on the wielder: a spark off each point, sparks for as long as the edges
+    /// are armed, and a dive from the air to the ground.
+    /// </summary>
+    public const int SparkStep = 1;
+    public const int StormStep = 2;
+    public const int DiveStep = 3;
+
+    /// <summary>The range ID of the wielder's firing unit that throws sparks off a pair's points.</summary>
+    public const int SparkUnit = 1;
+
+    /// <summary>Light and fast, a blade in each hand: both cut in every swing, and their points throw sparks.</summary>
+    public static readonly MeleeWeapon TwinBlades = new()
+    {
+        Name = "Twin Blades",
+        Kind = Twin,
+        Shape = BladeModels.TwinBlade,
+        EdgeCentre = new(0, 0.4f, 0.01f),
+        EdgeSize = new(0.1f, 0.62f, 0.14f),
+        StrikePoint = new(0, 0.55f, 0.01f),
+        Weight = 1.4f,
+        Guard = 0.6f,
+        Swishes = () => Sounds.TwinSwishes,
+        Paired = true,
+        Shoots = true,
+        Attacks =
+        [
+            new(TwinBladeClips.Cross, Light, TwinBladeClips.CrossSeconds, TwinBladeClips.CrossCut, 12, 6, 0.3f)
+            {
+                InAir = true,
+            },
+            new(TwinBladeClips.Open, Light, TwinBladeClips.CrossSeconds, TwinBladeClips.CrossCut, 12, 6, 0.3f)
+            {
+                InAir = true,
+                Shot = true,
+            },
+            new(TwinBladeClips.Storm, Heavy, TwinBladeClips.StormSeconds, TwinBladeClips.StormCut, 8, 18, 0.6f)
+            {
+                HeldFire = true,
+            },
+        ],
+    };
+
+    public static IReadOnlyList<MeleeWeapon> All { get; } = [Sword, Axe, TwinBlades];
 }
