@@ -151,7 +151,7 @@ public class WeaponPickupTests
     }
 
     [Fact]
-    public void Dying_leaves_one_pickup_for_each_weapon_owned_that_passes_through_the_body()
+    public void Dying_leaves_one_pickup_for_each_weapon_owned_that_passes_through_the_body_and_lies_clear_of_it()
     {
         using var play = Play.Stage(hero =>
         {
@@ -168,6 +168,17 @@ public class WeaponPickupTests
         Assert.All(
             pickups,
             pickup => Assert.All(limbs, limb => Assert.True(Physics.IgnoresCollision(pickup.Get<Collider>()!, limb)))
+        );
+
+        play.Until(() => pickups.TrueForAll(p => p.Get<Body>()!.IsSleeping), seconds: 5);
+        Assert.All(
+            pickups,
+            pickup =>
+                Assert.All(
+                    limbs,
+                    limb =>
+                        Assert.False(Physics.Penetration(pickup.Get<Collider>()!, limb, out _, out _), limb.Object.Name)
+                )
         );
     }
 }

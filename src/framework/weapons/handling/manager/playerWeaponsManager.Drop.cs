@@ -186,9 +186,17 @@ public partial class playerWeaponsManager
             return mainCameraTransform.Forward
                 * (holdingDropButtonToIncreaseForce ? currentDropForce : dropWeaponForceFirstPerson);
         var character = playerManager.Transform;
-        return inDeath
-            ? (from - character.Position).Normalized
-            : character.Forward * (holdingDropButtonToIncreaseForce ? currentDropForce : dropWeaponForceThirdPerson);
+        if (!inDeath)
+            return character.Forward
+                * (holdingDropButtonToIncreaseForce ? currentDropForce : dropWeaponForceThirdPerson);
+
+        // Tossed out and away from the body, which the weapon passes through, or it would come to rest inside it.
+        var outward = (from - character.Position) with
+        {
+            Y = 0,
+        };
+        outward = outward.Length > 0.01f ? outward.Normalized : -character.Forward;
+        return (outward + Vec3.Up * 0.5f).Normalized * dropWeaponForceThirdPerson;
     }
 
     public void setDeadState(bool state)
