@@ -104,7 +104,10 @@ public partial class playerWeaponsManager
         if (parts.GetInChildren<launchTrayectory>(includeInactive: true) is { } arc)
             (arc.character, arc.mainCameraTransform) = (getPlayerGameObject(), mainCameraTransform);
         foreach (var mounted in parts.GetAllInChildren<weaponSystem>(includeInactive: true))
+        {
             mounted.getWeaponComponents(this);
+            Trace($"Weapon attachment {mounted.Object.Name} found in weapon  {weapon.getWeaponSystemName()} updated");
+        }
         weapon.setWeaponAttachmentSystem(parts.GetInChildren<weaponAttachmentSystem>());
     }
 
