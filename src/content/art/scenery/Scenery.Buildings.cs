@@ -30,6 +30,54 @@ public static partial class Scenery
         return Piece("House", position, yaw, mesh).Solid(size + Vec3.Up * (rise / 2));
     }
 
+    /// <summary>
+    /// A flat-roofed hall of panels, with a band of windows all round, a parapet and a plant box on the roof, and its door
+    /// on the side that faces backward.
+    /// </summary>
+    /// <param name="size">Width, height and depth.</param>
+    public static SceneObject Hall(Vec3 position, Vec3 size, float yaw = 0, Color? walls = null, Color? glass = null)
+    {
+        var (colors, panels, glazing) = (Palette, walls ?? Palette.Stone, glass ?? Palette.Accent);
+        var mesh = Meshes.Cached(
+            ("Hall", size, colors, panels, glazing),
+            shape =>
+            {
+                shape.Grounded(panels, size.Y).Box(Vec3.Up * (size.Y / 2), size);
+                shape
+                    .Paint(colors.Trim)
+                    .Box(Vec3.Up * 0.2f, new(size.X + 0.1f, 0.4f, size.Z + 0.1f), bevel: 0.03f)
+                    .Box(Vec3.Up * (size.Y + 0.15f), new(size.X + 0.2f, 0.3f, size.Z + 0.2f), bevel: 0.03f)
+                    .Paint(panels.Shade(0.8f))
+                    .Box(
+                        new(size.X * 0.2f, size.Y + 0.6f, size.Z * 0.1f),
+                        new(size.X * 0.3f, 0.9f, size.Z * 0.35f),
+                        bevel: 0.05f
+                    );
+                for (int side = 0; side < 4; side++)
+                {
+                    var face = side % 2 == 0 ? size : new(size.Z, size.Y, size.X);
+                    shape.At(Quat.Euler(0, side * 90, 0) * Vec3.Back * (face.Z / 2), new Vec3(0, side * 90, 0));
+                    shape
+                        .Paint(glazing.Shade(0.8f), glow: colors.Sky.Stars > 0 ? 0.6f : 0.15f)
+                        .Box(Vec3.Up * (size.Y * 0.62f), new(face.X - 1, 0.9f, 0.06f))
+                        .Paint(colors.Trim.Shade(1.3f));
+                    for (float x = -face.X / 2 + 0.5f; x <= face.X / 2 - 0.5f; x += 1.6f)
+                        shape.Box(new(x, size.Y * 0.62f, 0), new(0.1f, 0.95f, 0.1f));
+                    if (side == 0)
+                        shape
+                            .Paint(colors.Trim)
+                            .Box(Vec3.Up * 1.15f, new(1.8f, 2.3f, 0.12f))
+                            .Paint(glazing.Shade(0.6f))
+                            .Box(Vec3.Up * 1.1f, new(1.5f, 2.1f, 0.16f))
+                            .Paint(colors.Trim.Shade(1.3f))
+                            .Box(Vec3.Up * 1.1f, new(0.06f, 2.1f, 0.2f));
+                }
+                shape.At();
+            }
+        );
+        return Piece("Hall", position, yaw, mesh).Solid(size).MadeOf(SoundSurface.Concrete);
+    }
+
     /// <summary>A timber lookout on four legs. Only the legs and the cabin are solid; it cannot be climbed.</summary>
     public static SceneObject Watchtower(Vec3 position, float height = 7)
     {

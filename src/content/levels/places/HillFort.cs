@@ -38,7 +38,7 @@ public sealed class HillFort : Level
         Wall(new(-16, 0, -10), new(-16, 0, 30), 3.6f, logs, 0.8f);
         Wall(new(16, 0, -10), new(16, 0, 30), 3.6f, logs, 0.8f);
         Wall(new(-16, 0, 30), new(16, 0, 30), 3.6f, logs, 0.8f);
-        Gateway(new(0, 0, -10), width: 5);
+        FortProps.Gate(new(0, 0, -10), width: 5, height: 3.6f);
         foreach (var corner in (Vec3[])[new(-14, 0, -8), new(14, 0, -8), new(-14, 0, 28), new(14, 0, 28)])
             Watchtower(corner, height: 7);
 

@@ -29,7 +29,7 @@ public sealed class Laboratory : Level
 
     void BuildCompound()
     {
-        var (walls, glass) = (Palette.Stone, Palette.Accent);
+        var walls = Palette.Stone;
         Wall(new(-16, 0, -30), new(-16, 0, 30), 4.5f, walls);
         Wall(new(16, 0, -30), new(16, 0, 30), 4.5f, walls);
         Wall(new(-16, 0, 30), new(16, 0, 30), 4.5f, walls);
@@ -37,12 +37,10 @@ public sealed class Laboratory : Level
         Wall(new(3, 0, -30), new(16, 0, -30), 4.5f, walls);
 
         // The loading bay's shutters hide the yard from the door.
-        Block(new(0, 0, -17), new(9, 3.2f, 1), Palette.Trim);
-        Block(new(-4.5f, 3.2f, -17), new(0.5f, 0.4f, 1.1f), glass);
-        Block(new(4.5f, 3.2f, -17), new(0.5f, 0.4f, 1.1f), glass);
-        House(new(-11, 0, -22), new(8, 4, 6), yaw: 90, walls: walls, roof: Palette.Trim);
-        House(new(11, 0, -6), new(10, 4, 6), yaw: -90, walls: walls, roof: Palette.Trim);
-        House(new(-11, 0, 4), new(9, 4, 6), yaw: 90, walls: walls, roof: glass);
+        LabProps.Shutter(new(0, 0, -17), width: 9, height: 3.2f);
+        Hall(new(-11, 0, -22), new(8, 4, 6), yaw: 90);
+        Hall(new(11, 0, -6), new(10, 4, 6), yaw: -90);
+        Hall(new(-11, 0, 4), new(9, 5, 6), yaw: 90);
 
         foreach (var (x, z) in ((float, float)[])[(-3, -2), (3, 3), (-2, 12), (4, 16)])
         {
@@ -50,10 +48,7 @@ public sealed class Laboratory : Level
             Block(new(x, 1, z), new(3.4f, 0.08f, 1.2f), Palette.Trim.Shade(1.4f));
         }
         foreach (var (x, z) in ((float, float)[])[(-13, 18), (-13, 24), (13, 24)])
-        {
-            Block(new(x, 0, z), new(2, 3.6f, 2), glass.Shade(0.8f));
-            Block(new(x, 3.6f, z), new(2.3f, 0.3f, 2.3f), Palette.Trim);
-        }
+            LabProps.Tank(new(x, 0, z));
         Block(new(0, 0, 24.5f), new(5, 1.1f, 0.8f), Palette.Trim);
         for (int i = 0; i < 4; i++)
             Lamp(new(i % 2 == 0 ? -14.5f : 14.5f, 0, -24 + i * 14), lit: true);

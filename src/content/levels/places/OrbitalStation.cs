@@ -32,7 +32,7 @@ public sealed class OrbitalStation : Level
         Vec3[] corners = [new(-Reach, 0, -Reach), new(-Reach, 0, Reach), new(Reach, 0, Reach), new(Reach, 0, -Reach)];
         for (int i = 0; i < 4; i++)
         {
-            Wall(corners[i], corners[(i + 1) % 4], 5, hull, 1);
+            StationProps.Bulkhead((corners[i] + corners[(i + 1) % 4]) / 2, Reach * 2 + 1, 5, yaw: i * 90 + 90);
             Barrier(corners[i], corners[(i + 1) % 4]);
         }
         for (float z = -26; z <= 26; z += 8)
@@ -40,16 +40,12 @@ public sealed class OrbitalStation : Level
                 Block(new(side * (Reach - 1.2f), 0, z), new(1.4f, 5.4f, 0.6f), lights);
 
         // The hangar's bulkhead hides the deck from the airlock where the hero comes in.
-        Block(new(-7, 0, -15), new(10, 3.5f, 1), Palette.Trim);
-        Block(new(8, 0, -15), new(8, 3.5f, 1), Palette.Trim);
+        StationProps.Bulkhead(new(-7, 0, -15), 10, 3.5f);
+        StationProps.Bulkhead(new(8, 0, -15), 8, 3.5f);
         Block(new(0, 0, -19), new(4, 1.2f, 1.4f), hull.Shade(0.8f));
         foreach (var (x, z) in ((float, float)[])[(-10, -6), (4, -4), (-3, 6), (10, 6), (-10, 16), (6, 18)])
-        {
-            Block(new(x, 0, z), new(2.6f, 2.2f, 2.6f), hull.Shade(0.9f), yaw: (x + z) * 7);
-            Block(new(x, 2.2f, z), new(1.6f, 0.3f, 1.6f), lights, yaw: (x + z) * 7);
-        }
-        Block(new(0, 0, 26), new(14, 3, 4), Palette.Trim);
-        Block(new(0, 3, 26), new(14.4f, 0.4f, 4.4f), lights);
+            StationProps.Pod(new(x, 0, z), yaw: (x + z) * 7);
+        Hall(new(0, 0, 26), new(14, 3, 4), walls: Palette.Trim.Shade(1.4f));
         Block(new(-5, 0, 21), new(1.2f, 1.1f, 3), hull);
         Block(new(5, 0, 21), new(1.2f, 1.1f, 3), hull);
     }

@@ -55,7 +55,7 @@ public sealed class TempleCourt : Level
         {
             Wall(new(side * 14, 0, -18), new(side * 14, 0, 26), 4);
             for (int i = 0; i < 6; i++)
-                Block(new(side * 4.2f, 0, -8 + i * 5), new(0.9f, 4.2f, 0.9f), Palette.Stone.Shade(0.95f));
+                TempleProps.Column(new(side * 4.2f, 0, -8 + i * 5), 4.2f);
             Tree(new(side * 10.5f, 0, -12), 5.5f, Palette.Foliage);
             Tree(new(side * 11, 0, 10), 6, Palette.Foliage);
             TempleProps.Lantern(new(side * 3.4f, 0, -10));

@@ -61,6 +61,24 @@ static class TempleProps
         return gate.MadeOf(SoundSurface.Wood);
     }
 
+    /// <summary>A round lacquered column on a stone base, capped by a bracket.</summary>
+    public static SceneObject Column(Vec3 position, float height) =>
+        Add(
+            "Column",
+            position,
+            new(0.8f, height, 0.8f),
+            shape =>
+                shape
+                    .Paint(Colors.Stone.Shade(0.82f))
+                    .Box(Vec3.Up * 0.2f, new(1, 0.4f, 1), bevel: 0.06f)
+                    .Paint(Lacquer)
+                    .Cylinder(Vec3.Up * 0.4f, Vec3.Up * (height - 0.35f), 0.34f, 0.3f, sides: 12)
+                    .Paint(Gold)
+                    .Torus(Vec3.Up * (height - 0.8f), 0.31f, 0.05f, segments: 12, sides: 4)
+                    .Paint(Tiles)
+                    .Box(Vec3.Up * (height - 0.18f), new(1.1f, 0.36f, 1.1f), bevel: 0.05f, taper: 1.3f)
+        );
+
     /// <summary>A freestanding wall inside a gate, so that nobody sees into the court from the way in.</summary>
     public static SceneObject Screen(Vec3 position, float width) =>
         Add(
