@@ -70,6 +70,7 @@ public static class MeleeBuilder
 
         Bind(rig.Input, melee);
         AddCuttingMode(rig, melee);
+        AddFitting(melee);
     }
 
     /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>
@@ -310,6 +311,18 @@ public static class MeleeBuilder
                 planeDefiner1 = plane.AddChild("Cut Plane Left", Vec3.Left).Transform,
                 planeDefiner2 = plane.AddChild("Cut Plane Ahead", Vec3.Forward).Transform,
                 planeDefiner3 = plane.AddChild("Cut Plane Right", Vec3.Right).Transform,
+            }
+        );
+
+    /// <summary>The tool for fitting a blade's pose in the hand and on the back while the game runs.</summary>
+    static void AddFitting(grabbedObjectMeleeAttackSystem melee) =>
+        melee.Object.Add(
+            new meleeWeaponTransformInfoSystem
+            {
+                mainGrabbedObjectMeleeAttackSystem = melee,
+                mainMeleeWeaponsGrabbedManager = melee.mainMeleeWeaponsGrabbedManager,
+                mainMeleeWeaponHandTransformData = new() { Name = "Melee Weapon In Hand" },
+                mainMeleeWeaponMeshTransformData = new() { Name = "Melee Weapon On Body" },
             }
         );
 
