@@ -90,6 +90,41 @@ public class GrabTests
     }
 
     [Fact]
+    public void A_crate_aimed_at_by_its_bar_is_grabbed_whole_and_the_lantern_crate_is_lit_only_while_held()
+    {
+        using var play = Play.Scene<HandsSample>();
+        var hands = Hands(play);
+        var (handled, lantern) = (play.Find("Handled crate"), play.Find("Lantern crate"));
+        var lamp = lantern.GetInChildren<Light>(includeInactive: true)!;
+        play.Teleport(new(-10, 0, 4.5f));
+
+        // Past the blades, to the pistol, whose sight singles out a thing to grab from afar.
+        play.Press(Key.H);
+        play.Frames(2);
+        play.Press(Key.H);
+        play.Seconds(1);
+
+        var bar = handled.Transform.Find("Bar")!.Object;
+        int layer = bar.Layer;
+        Sight(play, bar.Transform.Position + Vec3.Up * 0.04f);
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Equal((handled, hands.grabbedObjectLayer), (hands.objectHeld, Layers.NameOf(bar.Layer)));
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Equal(layer, bar.Layer);
+
+        Sight(play, lantern.Transform.Position);
+        Assert.False(lamp.Enabled);
+        play.Press(Key.F);
+        play.Seconds(0.5f);
+        Assert.Equal((lantern, true), (hands.objectHeld, lamp.Enabled));
+        play.Press(Key.F);
+        play.Seconds(0.3f);
+        Assert.False(lamp.Enabled);
+    }
+
+    [Fact]
     public void An_enemy_is_held_by_the_hips_and_gets_its_body_layers_back_when_let_go()
     {
         using var play = Play.Stage(static hero =>

@@ -23,6 +23,8 @@ public sealed partial class HandsSample
         Throwables.LooseCrate(new(-10.5f, 0, 4), 0.6f, weight: 8).Name = "Light crate";
         Scenery.Wall(new(-12.5f, 0, 1.5f), new(-12.5f, 0, 6.5f), height: 1.6f);
         NpcTemplate.Enemy(new(-14, 0, 4), 90, "Grabbed guard", Figures.Thug);
+        LanternCrate(new(-9, 0, 7.5f));
+        HandledCrate(new(-10.8f, 0, 7.5f));
 
         Scenery.Sign(
             new(-6, 0, -3.5f),
@@ -41,6 +43,44 @@ public sealed partial class HandsSample
 
         Dispenser(new(-6, 0, -9));
         LiftingPad(new(-3, 0, -7));
+    }
+
+    /// <summary>A crate with a lamp inside that is lit for as long as someone holds it.</summary>
+    static void LanternCrate(Vec3 position)
+    {
+        Scenery.Sign(
+            position + new Vec3(1.6f, 0, 0.6f),
+            "Lantern crate\nIt lights up while you hold it.\nThe one beside it is taken by its bar.",
+            yaw: 60
+        );
+        var crate = Throwables.LooseCrate(position, 0.6f, weight: 10, color: Theme.Accent);
+        crate.Name = "Lantern crate";
+        var lamp = crate
+            .AddChild("Lamp")
+            .Add(
+                new Light
+                {
+                    Color = Theme.Accent,
+                    Intensity = 2,
+                    Range = 5,
+                }
+            );
+        lamp.Enabled = false;
+        var events = crate.Add(new grabObjectEventSystem { useEventOnDrop = true });
+        events.eventOnGrab.Add(lamp, static light => light.Enabled = true);
+        events.eventOnDrop.Add(lamp, static light => light.Enabled = false);
+    }
+
+    /// <summary>A crate with a carrying bar on top: aiming at the bar grabs the crate.</summary>
+    static void HandledCrate(Vec3 position)
+    {
+        const float Size = 0.6f;
+        var crate = Throwables.LooseCrate(position, Size, weight: 14);
+        crate.Name = "Handled crate";
+        var bar = Scenery.Block(position + Vec3.Up * Size, new(0.5f, 0.08f, 0.08f), Scenery.Palette.Trim);
+        bar.Name = "Bar";
+        bar.Transform.SetParent(crate.Transform);
+        bar.Add(new grabObjectParent { objectToGrab = crate });
     }
 
     static SceneObject CogBox(Vec3 position)
