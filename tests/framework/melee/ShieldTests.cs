@@ -36,4 +36,37 @@ public class ShieldTests
         Assert.Equal(0, motor.currentShieldActive);
         Assert.True(shield.Transform.IsWithin(melee.shieldBackMountPoint));
     }
+
+    [Fact]
+    public void After_a_ride_only_the_worn_shield_shows_and_one_put_away_stays_hidden()
+    {
+        const string Spare = "Spare Shield";
+        using var play = MeleeYard.Open(() =>
+        {
+            var shields = Engine.Scene.Find<meleeWeaponsGrabbedManager>(includeInactive: true)!.shieldPrefabInfoList;
+            shields.Add(new() { Name = Spare, shieldPrefab = shields[0].shieldPrefab });
+        });
+        play.PickUp("Sword");
+        var manager = play.Melee().mainMeleeWeaponsGrabbedManager;
+        var round = play.Melee().currentShieldGameObject;
+        Assert.True(manager.equipShield(Spare));
+        var spare = play.Melee().currentShieldGameObject;
+        Assert.False(round.ActiveInHierarchy);
+
+        void Ride()
+        {
+            manager.enableOrDisableAllMeleeWeaponShieldMeshesOnCharacterBody(false);
+            Assert.False(spare.ActiveInHierarchy);
+            manager.enableOrDisableAllMeleeWeaponShieldMeshesOnCharacterBody(true);
+        }
+
+        Ride();
+        Assert.True(spare.ActiveInHierarchy);
+        Assert.False(round.ActiveInHierarchy);
+
+        Assert.True(manager.unequipeShield(Spare));
+        Ride();
+        Assert.False(spare.ActiveInHierarchy);
+        Assert.False(round.ActiveInHierarchy);
+    }
 }

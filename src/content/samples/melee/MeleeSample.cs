@@ -11,6 +11,7 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 BowPlace = new(3, 0, 2.5f);
     public static readonly Vec3 TwinBladesPlace = new(-3, 0, 3.2f);
     public static readonly Vec3 TurretPost = new(-12, 0, 24);
+    public static readonly Vec3 CratePlace = new(-2, 0, 4.6f);
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
@@ -25,17 +26,20 @@ public sealed class MeleeSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.Part<Tavrin.Characters.playerStatesManager>().setInitialPlayersModeOnStart(MeleeBuilder.Mode);
+        hero.Arm(Firearms.Pistol)
+            .Part<Tavrin.Characters.playerStatesManager>()
+            .setInitialPlayersModeOnStart(MeleeBuilder.Mode);
         var manager = hero.Part<meleeWeaponsGrabbedManager>();
         (manager.startGameWithShield, manager.shieldNameToStartGame) = (true, MeleeBuilder.ShieldName);
         Scenery.Sign(
             new(-3.2f, 0, 1),
-            "Blades\nF picks up a blade. The left button swings, Q swings heavy, the right button guards. T puts it away; the number keys choose.",
+            "Blades\nF picks up a blade or the crate. The left button swings, Q swings heavy, the right button guards. T puts it away; the number keys choose. H changes to fists and to the pistol.",
             yaw: -20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordPlace, yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, AxePlace, yaw: 90);
         LongBow.Build(BowPlace, yaw: 90);
+        Throwables.Crate(CratePlace, yaw: 15);
         Scenery.Sign(
             BowPlace + new Vec3(2.6f, 0, 1.4f),
             "Bow\nHold the right button to draw; the left looses once the string is back. A longer pull hits harder and flies flatter.",

@@ -97,7 +97,8 @@ public static class BowBuilder
                     shootAProjectile = true,
                     shootSoundEffect = Sounds.BowShot,
                 },
-                layer = GameLayers.Targets,
+                // The view finds what it points at through the guard that a blade raises, which an arrow meets on its way.
+                layer = GameLayers.World | LayerMask.Of(GameLayers.Characters, GameLayers.Limbs),
                 targetToDamageLayer = GameLayers.Targets,
                 weaponsEffectsSource = Munitions.Speaker(holder, reach: 25),
                 mainPlayerWeaponsManager = rig.Weapons,

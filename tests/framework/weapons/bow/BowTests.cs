@@ -66,4 +66,47 @@ public class BowTests
         Loose(play, bow);
         Assert.Equal(2, Arrows().Count);
     }
+
+    [Fact]
+    public void Arrows_ride_in_a_moving_enemy_and_go_newest_first_five_seconds_after_the_last_then_every_two()
+    {
+        using var play = MeleeYard.Open();
+        var foe = play.Find<AIMeleeCombatSystemBrain>();
+        var body = foe.mainFindObjectivesSystem.Transform;
+        var hero = play.Hero.Object.Require<health>();
+        hero.healthAmount = hero.maxHealthAmount = 1000;
+        var bow = BowBefore(play, MeleeSample.SwordsmanPost, distance: 8);
+        play.Hold(Key.Mouse1);
+
+        var stuck = new List<projectileSystem>();
+        for (int shot = 0; shot < 2; shot++)
+        {
+            play.Until(
+                () =>
+                    bow.lastTimePullBow > 0
+                    && Time.UnscaledNow > Math.Max(bow.lastTimeAimBow + 1.5f, bow.lastTimeShootArrow + 2) + 0.05f,
+                seconds: 4
+            );
+            play.AimAt(body.Position + Vec3.Up * 1.2f);
+            var (arrow, _) = Loose(play, bow);
+            play.Until(() => arrow.projectileUsed, seconds: 1);
+            Assert.True(arrow.Transform.IsWithin(body), $"arrow {shot} is in the swordsman");
+            stuck.Add(arrow);
+        }
+        float last = Time.Now;
+
+        // He comes on, and the arrows with him.
+        var offsets = stuck.Select(arrow => body.PointToLocal(arrow.Transform.Position)).ToList();
+        var from = body.Position;
+        play.Seconds(1);
+        Assert.True(Vec3.Distance(from, body.Position) > 0.5f, "the swordsman moved");
+        for (int i = 0; i < stuck.Count; i++)
+            Assert.True(Vec3.Distance(offsets[i], body.PointToLocal(stuck[i].Transform.Position)) < 0.35f);
+
+        play.Until(() => stuck[1] == null, seconds: 6);
+        Assert.InRange(Time.Now - last, 4.95f, 5.1f);
+        Assert.True(stuck[0] != null);
+        play.Until(() => stuck[0] == null, seconds: 3);
+        Assert.InRange(Time.Now - last, 6.95f, 7.1f);
+    }
 }
