@@ -22,6 +22,7 @@ public static class BaseController
         BladeClips.Add,
         BowClips.Add,
         TwinBladeClips.Add,
+        BladeThrowClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

@@ -18,6 +18,9 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 SwordsmanPost = new(6, 0, 18);
     public static readonly Vec3 BanditPost = new(-5, 0, 17);
 
+    /// <summary>Unarmed enemies behind the start who only watch: something to throw a blade at, alone or in turn.</summary>
+    public static readonly Vec3[] Targets = [new(-4, 0, -9), new(0, 0, -10), new(4, 0, -9)];
+
     /// <summary>Where the straw men stand, facing the hero.</summary>
     public static readonly Vec3[] Dummies = [new(-2, 0, 7), new(0, 0, 7.5f), new(2, 0, 7)];
 
@@ -82,6 +85,16 @@ public sealed class MeleeSample : HeroSample
             yaw: -40
         );
         Turrets.Build(TurretPost, yaw: 140, weapon: AITurret.weaponType.cannon, sight: 12).missileFireRate = 2.5f;
+
+        Scenery.Sign(
+            Targets[0] + new Vec3(-2.5f, 0, 3.5f),
+            "Throwing\nG throws the blade, and G again calls it back. Hold G and sweep the view across these three: the blade visits each in turn.",
+            yaw: 160
+        );
+
+        // They keep their places.
+        for (int i = 0; i < Targets.Length; i++)
+            Troops.Guard(Targets[i], name: $"Target {i + 1}").Navigation.navMeshPaused = true;
         Troops.BakeNavigation();
     }
 }

@@ -71,6 +71,7 @@ public static class MeleeBuilder
         Bind(rig.Input, melee);
         AddCuttingMode(rig, melee);
         AddFitting(melee);
+        rig.AddMeleeThrow(melee);
     }
 
     /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>

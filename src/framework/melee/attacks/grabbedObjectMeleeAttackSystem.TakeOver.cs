@@ -17,12 +17,12 @@ public partial class grabbedObjectMeleeAttackSystem
         if (weapon == null)
         {
             removeGrabPhysicalObjectMeleeAttackSystem();
-            ThrowReturn?.setCurrentMeleeWeapon(null);
+            ThrowReturn?.setNewGrabPhysicalObjectMeleeAttackSystem(null);
             return;
         }
 
         currentMeleeWeapon = weapon;
-        ThrowReturn?.setCurrentMeleeWeapon(weapon);
+        ThrowReturn?.setNewGrabPhysicalObjectMeleeAttackSystem(weapon);
         mainPlayerController.setPlayerUsingMeleeWeaponsState(true);
         currentGrabbedObjectTransform = weapon.Transform;
         currentObjectRigidbody = weapon.Get<Body>();
@@ -166,7 +166,7 @@ public partial class grabbedObjectMeleeAttackSystem
         stopActivateDamageDualWieldTriggerCoroutine();
         lastTimeDrawMeleeWeapon = -1;
         setThrowWeaponActionPausedState(false);
-        ThrowReturn?.setCurrentMeleeWeapon(null);
+        ThrowReturn?.removeGrabPhysicalObjectMeleeAttackSystem();
     }
 
     /// <summary>Applies the settings of a kind of weapon. The last entry of the name wins.</summary>

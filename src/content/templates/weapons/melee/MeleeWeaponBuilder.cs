@@ -4,7 +4,7 @@ using Tavrin.Weapons;
 namespace Tavrin.Content;
 
 /// <summary>Puts a melee weapon in the scene, lying on the ground, for whoever comes near to pick up.</summary>
-public static class MeleeWeaponBuilder
+public static partial class MeleeWeaponBuilder
 {
     /// <param name="yaw">Degrees to the right of the world's forward, along which the blade lies.</param>
     public static grabPhysicalObjectMeleeAttackSystem Build(MeleeWeapon weapon, Vec3 position, float yaw = 0)
@@ -34,8 +34,7 @@ public static class MeleeWeaponBuilder
         carry.disableObjectColliderWhileGrabbed = true;
         carry.referencePosition = item.AddChild("Hand Pose").Transform;
 
-        var pivotParent = item.AddChild("Rotation Point Parent");
-        var pivot = pivotParent.AddChild("Rotation Point");
+        var (pivotParent, spin, pivot) = SpinPivot(item);
         var mesh = pivot.AddChild("Mesh");
         mesh.AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
 
@@ -58,7 +57,7 @@ public static class MeleeWeaponBuilder
                 drawWeaponActionName = MeleeBuilder.DrawAction,
                 keepWeaponActionName = MeleeBuilder.KeepAction,
                 objectRotationPointParent = pivotParent.Transform,
-                objectRotationPoint = pivot.Transform,
+                objectRotationPoint = spin.Transform,
                 mainGrabPhysicalObjectSystem = carry,
                 mainObjectCollider = item.Require<Collider>(),
                 attackInfoList = [.. weapon.Attacks.Select(attack => Attack(attack))],
@@ -91,6 +90,8 @@ public static class MeleeWeaponBuilder
             AddDeflector(item, system, weapon.DeflectSeconds);
         if (weapon.Shoots)
             AddPoints(item, system);
+        if (!weapon.Paired)
+            Throwing(system, carry, weapon);
         return system;
     }
 
