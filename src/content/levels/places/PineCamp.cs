@@ -6,19 +6,26 @@ namespace Tavrin.Content;
 public sealed class PineCamp : Level
 {
     public override string Title => "Pine Camp";
-    public override string Offer => "Patrols in the dark, and places to hide.";
-    public override string Briefing => "Crouch in the long grass and they walk past. Strike from behind.";
+    public override string Offer => "A bow, patrols in the dark, and places to hide.";
+    public override string Briefing =>
+        "A bow lies by the path. Crouch in the long grass and they walk past; running and shots are heard.";
     public override Texture Emblem => Icons.Bow;
     public override Palette Palette => Palette.Pines;
 
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch")];
+        [
+            (Controls.Fire, "Fire"),
+            (Controls.Aim, "Aim or draw"),
+            (Controls.Grab, "Pick up the bow"),
+            (Controls.Crouch, "Crouch"),
+        ];
 
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
         BuildCamp();
         site.PlaceHero(new(0, 0, -28)).Arm(Firearms.Rifle, Firearms.Pistol);
+        LongBow.Build(new(1.2f, 0, -25), yaw: 90);
 
         Troops
             .Guard(new(-10, 0, -6), yaw: 90, Firearms.Pistol, Skill.Recruit)
