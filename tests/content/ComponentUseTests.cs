@@ -62,8 +62,6 @@ public partial class ComponentUseTests
         "skillPointPickup",
         "staminaPickup",
         "vehicleFuelPickup",
-        "airAttackToLandSystem",
-        "dualWieldMeleeWeaponObjectSystem",
         "hiddenMeleeSurface",
         "meleeCombatAttackStartState",
         "meleeWeaponAttackListInfoSocket",
