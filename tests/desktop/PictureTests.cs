@@ -86,6 +86,50 @@ public class PictureTests
     }
 
     [WindowFact]
+    public void Each_lamp_adds_its_own_colour_and_low_quality_keeps_the_most_important()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var camera = NewCamera();
+        Scenery.Block(new(0, 0, 10), new(20, 20, 1), Color.White);
+        // Blue reaches furthest, so it matters most; three lamps fill four of the shader's slots.
+        var lamps = new[] { Color.Red, Color.Green, Color.Blue }
+            .Select(
+                (color, i) =>
+                    new SceneObject("Lamp", localPosition: new(i - 1, 0, 8)).Add(
+                        new Light
+                        {
+                            Kind = LightKind.Point,
+                            Color = color,
+                            Range = 6 + i,
+                            Enabled = false,
+                        }
+                    )
+            )
+            .ToList();
+        var spot = new Vec3(0, 0, 9.5f);
+        var dark = At(window.Show(), camera, spot);
+        string Lit()
+        {
+            var seen = At(window.Show(frames: 1), camera, spot);
+            return (seen.R > dark.R + 0.05f ? "R" : "")
+                + (seen.G > dark.G + 0.05f ? "G" : "")
+                + (seen.B > dark.B + 0.05f ? "B" : "");
+        }
+
+        var shown = new List<string>();
+        foreach (var lamp in lamps)
+        {
+            lamp.Enabled = true;
+            shown.Add(Lit());
+        }
+        Quality.Level = 0;
+        shown.Add(Lit());
+
+        Assert.Equal(["R", "RG", "RGB", "B"], shown);
+    }
+
+    [WindowFact]
     public void Masks_order_and_a_depth_mask_let_one_camera_show_through_another()
     {
         using var play = Play.Empty();

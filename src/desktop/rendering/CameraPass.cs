@@ -10,8 +10,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     readonly Atmosphere plainAir = new();
     readonly List<(int Order, float Depth, int Index)> early = [],
         late = [];
-    int pass,
-        rehearsal;
+    int pass;
+    int? rehearsal;
 
     /// <summary>Takes in the scene as it now is, for the cameras that follow.</summary>
     public void Prepare()
@@ -20,7 +20,7 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         pass++;
     }
 
-    /// <summary>Spends the next pass compiling shaders that the scene is likely to need.</summary>
+    /// <summary>Spends the next few passes compiling shaders that the scene is likely to need.</summary>
     public void Rehearse() => rehearsal = pass + 1;
 
     /// <summary>Leaves the camera's part of the surface in use, with the scene's depth in it.</summary>
@@ -28,8 +28,7 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     {
         var view = new View(camera, Stage.Current.Atmosphere ?? plainAir);
         lighting.Gather(Stage.Current, view);
-        if (pass == rehearsal)
-            lighting.AddRehearsalLamp();
+        lighting.AddRehearsalLamps(RehearsalLamps());
         Sort(view);
         var shadowMap = early.Count + late.Count == 0 ? null : shadows.For(view, lighting, scene, painter, pass);
 
@@ -54,6 +53,16 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         scene.Dispose();
         painter.Dispose();
         shadows.Dispose();
+    }
+
+    /// <summary>Each pass of a rehearsal lights everything with twice the lamps, up to the most that a shader takes.</summary>
+    int RehearsalLamps()
+    {
+        if (pass - rehearsal is not { } step || step is < 0 or > 30)
+            return 0;
+
+        var (before, most) = (step == 0 ? 0 : 1 << (step - 1), Quality.Current.Lamps);
+        return before < most ? Math.Min(1 << step, most) : 0;
     }
 
     void DrawAll(List<(int, float, int Index)> queue, in View view, ShadowMap? shadowMap)

@@ -48,12 +48,24 @@ sealed class Lighting
     }
 
     /// <summary>
-    /// Adds a black lamp that reaches everything. The shaders for lamps are then compiled along with
-    /// the rest, instead of stalling the game at the first muzzle flash.
+    /// Adds black lamps that reach everything. The shaders for that many lamps are then compiled along
+    /// with the rest, instead of stalling the game at the first muzzle flash.
     /// </summary>
-    public void AddRehearsalLamp() => lamps.Add(new() { Range = float.MaxValue });
+    public void AddRehearsalLamps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            lamps.Add(new() { Range = float.MaxValue });
+    }
 
-    /// <summary>Three vectors for each of the most important lamps that reach a box.</summary>
+    /// <summary>
+    /// How many lamps the shader is compiled for when <paramref name="count"/> reach a thing: the next
+    /// power of two, at most <paramref name="most"/>. A fixed number lets the shader unroll its loop,
+    /// which a software rasteriser runs several times faster, and the rounding keeps the variants few.
+    /// </summary>
+    public static int LampSlots(int count, int most) =>
+        count == 0 ? 0 : Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)count), most);
+
+    /// <summary>Three vectors for each of the most important lamps that reach a box, and for the black ones after them.</summary>
     public ReadOnlySpan<Vector4> LampsOn(Bounds box, int most)
     {
         var count = 0;
@@ -62,7 +74,11 @@ sealed class Lighting
             if (count < most * 3 && Vec3.Distance(box.ClosestPoint(lamp.Position), lamp.Position) < lamp.Range)
                 (chosen[count++], chosen[count++], chosen[count++]) = (lamp.Place, lamp.Color, lamp.Cone);
         }
-        return chosen.AsSpan(0, count);
+
+        // The rest of the slots hold black lamps, whose zero cone lets no light through.
+        var slots = LampSlots(count / 3, most) * 3;
+        chosen.AsSpan(count, slots - count).Clear();
+        return chosen.AsSpan(0, slots);
     }
 
     void AddLamp(Light light, in View view)

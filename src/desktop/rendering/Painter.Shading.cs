@@ -14,7 +14,7 @@ sealed partial class Painter
         Repeats = true,
     };
 
-    readonly Dictionary<Feature, GpuProgram> programs = [];
+    readonly Dictionary<(Feature, int Lamps), GpuProgram> programs = [];
     GpuProgram? program;
     int passNumber;
 
@@ -65,15 +65,12 @@ sealed partial class Painter
         if (shader.IsLit && item.ReceivesShadows && shadows?.Covers(item.Bounds) == true)
             features |= Feature.Shadowed | (quality.SoftShadows ? Feature.Soft : 0);
 
-        var used = Use(features);
+        var used = Use(features, lamps.Length / 3);
         SetMaterial(used, material);
         if (texture != null)
             used.SetTexture("mainTexture", gpu.TextureId(texture), MainUnit);
         if (!lamps.IsEmpty)
-        {
-            used.Set("lampCount", lamps.Length / 3);
             used.Set("lamps", lamps);
-        }
     }
 
     void SetMaterial(GpuProgram used, Material material)
@@ -119,10 +116,10 @@ sealed partial class Painter
         }
     }
 
-    GpuProgram Use(Feature features)
+    GpuProgram Use(Feature features, int lamps = 0)
     {
-        if (!programs.TryGetValue(features, out var wanted))
-            programs[features] = wanted = Compile(features);
+        if (!programs.TryGetValue((features, lamps), out var wanted))
+            programs[(features, lamps)] = wanted = Compile(features, lamps);
         if (wanted != program)
             (program = wanted).Use();
         if (wanted.LastUsed == passNumber)
@@ -152,12 +149,12 @@ sealed partial class Painter
         used.Set("shadowStep", 1f / shadows.Size);
     }
 
-    static GpuProgram Compile(Feature features) =>
+    static GpuProgram Compile(Feature features, int lamps) =>
         new(
             "surface",
             [
                 $"MAX_BONES {SkinnedMeshRenderer.MaxBones}",
-                $"MAX_LAMPS {Lighting.MaxLamps}",
+                $"LAMP_COUNT {lamps}",
                 .. Enum.GetValues<Feature>()
                     .Where(feature => features.HasFlag(feature))
                     .Select(feature => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())),

@@ -50,14 +50,15 @@ float sunShare()
 
 #ifdef LAMPS
 in vec3 albedo, facing;
-uniform int lampCount;
-// For each lamp: place from the eye and 1 / range², colour and cone offset, scaled cone axis.
-uniform vec4 lamps[MAX_LAMPS * 3];
+// For each lamp: place from the eye and 1 / range², colour and cone offset, scaled cone axis. The
+// count is fixed for each variant, so that the loop unrolls: a software rasteriser runs a loop of
+// a varying length several times slower, whatever its length.
+uniform vec4 lamps[LAMP_COUNT * 3];
 
 vec3 lamplight()
 {
     vec3 sum = vec3(0);
-    for (int i = 0; i < lampCount * 3; i += 3)
+    for (int i = 0; i < LAMP_COUNT * 3; i += 3)
     {
         vec3 toLamp = lamps[i].xyz - fromEye;
         float squared = dot(toLamp, toLamp);
