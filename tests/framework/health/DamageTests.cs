@@ -186,6 +186,27 @@ public class DamageTests
         Assert.Equal(1, starts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_health_answers_for_its_object_even_when_its_own_receiver_was_added_first(bool receiverFirst)
+    {
+        health post = null!;
+        using var play = Play.Stage(_ =>
+        {
+            var root = new SceneObject("Post", localPosition: new(0, 0, 6));
+            root.Add(new BoxCollider { Size = new(0.5f, 2, 0.5f) });
+            if (receiverFirst)
+                root.Add<characterDamageReceiver>();
+            post = root.Add(new health { objectIsCharacter = false });
+            post.AddShield(30);
+        });
+
+        Assert.Same(post, applyDamage.getHealthManagement(post.Object));
+        post.Hit(10, ignoreShield: true);
+        Assert.Equal((90, 30), (post.healthAmount, post.mainShieldSystem.shieldAmount));
+    }
+
     [Fact]
     public void Two_pickups_cannot_fill_the_same_gap_and_regeneration_waits_for_quiet()
     {

@@ -77,12 +77,12 @@ public static partial class applyDamage
 
     /// <summary>A rideable object that takes no damage counts too, while somebody rides it.</summary>
     public static bool isVehicle(SceneObject objectToCheck) =>
-        Has(objectToCheck, out healthManagement target)
+        getHealthManagement(objectToCheck) is { } target
             ? target.isVehicleWithHealthManagement()
             : RiddenSystemOf(objectToCheck) != null;
 
     public static SceneObject getVehicleDriver(SceneObject objectToCheck) =>
-        Has(objectToCheck, out healthManagement target)
+        getHealthManagement(objectToCheck) is { } target
             ? target.getVehicleDriverWithHealthManagement()
             : RiddenSystemOf(objectToCheck)?.getCurrentDriver();
 

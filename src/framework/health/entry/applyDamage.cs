@@ -6,8 +6,12 @@ namespace Tavrin.Health;
 /// </summary>
 public static partial class applyDamage
 {
+    /// <summary>
+    /// A character's own object carries both its health and a receiver bound to that health, which forwards a hit but
+    /// drops a shield bypass and knows nothing of the shield. The health answers, whichever was added first.
+    /// </summary>
     public static healthManagement getHealthManagement(SceneObject objectToDamage) =>
-        On<healthManagement>(objectToDamage);
+        On<health>(objectToDamage) ?? On<healthManagement>(objectToDamage);
 
     public static bool objectCanBeDamaged(SceneObject objectToCheck) => getHealthManagement(objectToCheck) != null;
 
@@ -62,7 +66,7 @@ public static partial class applyDamage
         int damageTypeID
     )
     {
-        if (!Has(objectToDamage, out healthManagement target))
+        if (getHealthManagement(objectToDamage) is not { } target)
             return false;
 
         target.setDamageWithHealthManagement(
