@@ -185,10 +185,12 @@ public static class WeaponsBuilder
 
     static void BindInput(playerInputManager input, playerWeaponsManager weapons)
     {
-        // While the aimed gun holds a thing up, the fire button throws that instead.
+        // Each button is bound once for a single gun and once for a pair: the manager ignores whichever does not fit
+        // the grip in hand, so with a pair Fire pulls the right trigger and Aim the left. While the aimed gun holds a
+        // thing up, the fire button throws that instead.
         Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootWeapon(held && !HoldsUpAThing(w)));
-        Trigger(Controls.Aim, static (w, held) => w.inputStartOrStopAimWeapon(held));
         Trigger(Controls.Fire, static (w, held) => w.inputHoldOrReleaseShootRightWeapon(held && !HoldsUpAThing(w)));
+        Trigger(Controls.Aim, static (w, held) => w.inputStartOrStopAimWeapon(held));
         Trigger(Controls.Aim, static (w, held) => w.inputHoldOrReleaseShootLeftWeapon(held));
         input.OnPress(Controls.Reload, weapons, static w => w.inputReloadWeapon());
         input.OnPress(Controls.WeaponStrike, weapons, static w => w.inputWeaponMeleeAttack());
