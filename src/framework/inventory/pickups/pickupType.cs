@@ -202,12 +202,6 @@ public abstract class pickupType : Component
         mainPickupObject.removePickupFromLevel();
     }
 
-    protected void Debug(string text)
-    {
-        if (showDebugPrint)
-            Log.Info(text, this);
-    }
-
     static playerAbilitiesSystem AbilitiesOf(SceneObject character) =>
         character != null && character.Get<playerComponentsManager>() is { } directory
             ? directory.getPlayerAbilitiesSystem()

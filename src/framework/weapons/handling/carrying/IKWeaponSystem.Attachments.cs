@@ -5,10 +5,6 @@ namespace Tavrin.Weapons;
 // The weapon's attachments, and the edit pose in which the editor shows it.
 public partial class IKWeaponSystem
 {
-    const float NearDegrees = 0.2f,
-        NearDistance = 0.01f,
-        Patience = 1;
-
     public Transform currentEditAttachmentPositionTransform;
     Routine handAttachmentCoroutine;
 
