@@ -19,14 +19,11 @@ public static partial class applyDamage
         int noiseID
     )
     {
-        var spare = Application.Shared<SpareLists>();
-        var inEarshot = spare.TryPop(out var list) ? list : [];
-        Physics.OverlapSphere(noisePosition, noiseRadius, inEarshot, noiseLyaer);
+        var inEarshot = CollidersInEarshot(noisePosition, noiseRadius, noiseLyaer);
         foreach (var collider in inEarshot)
             On<findObjectivesSystem>(collider.Object)
                 ?.checkNoisePosition(noisePosition, noiseDecibels, forceNoiseDetection, noiseID);
-        inEarshot.Clear();
-        spare.Push(inEarshot);
+        GiveBack(inEarshot);
     }
 
     /// <summary>Only the nearest collider hears it, and is returned. If that one has no ears, nobody does.</summary>
@@ -40,16 +37,27 @@ public static partial class applyDamage
         int noiseID
     )
     {
-        var spare = Application.Shared<SpareLists>();
-        var inEarshot = spare.TryPop(out var list) ? list : [];
-        Physics.OverlapSphere(noisePosition, noiseRadius, inEarshot, noiseLyaer);
+        var inEarshot = CollidersInEarshot(noisePosition, noiseRadius, noiseLyaer);
         var nearest = inEarshot.NearestPlace(noisePosition, static collider => collider.Transform);
-        inEarshot.Clear();
-        spare.Push(inEarshot);
+        GiveBack(inEarshot);
         if (nearest == null || !nearest.TryGet(out findObjectivesSystem listener))
             return null;
 
         listener.checkNoisePosition(noisePosition, noiseDecibels, forceNoiseDetection, noiseID);
         return nearest.Object;
+    }
+
+    /// <summary>A spare list, filled with what the sphere overlaps. Hand it back with <see cref="GiveBack"/>.</summary>
+    static List<Collider> CollidersInEarshot(Vec3 position, float radius, LayerMask layers)
+    {
+        var inEarshot = Application.Shared<SpareLists>().TryPop(out var spare) ? spare : [];
+        Physics.OverlapSphere(position, radius, inEarshot, layers);
+        return inEarshot;
+    }
+
+    static void GiveBack(List<Collider> inEarshot)
+    {
+        inEarshot.Clear();
+        Application.Shared<SpareLists>().Push(inEarshot);
     }
 }
