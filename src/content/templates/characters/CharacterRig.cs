@@ -93,6 +93,13 @@ public sealed class CharacterRig
         Root.GetInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"{Body.Name} has no {typeof(T).Name} yet.");
 
+    /// <summary>A sound source on the character. The player hears their own sounds flat; other characters' sound from where they stand.</summary>
+    public AudioSource AddSpeaker(SceneObject holder, AudioSource speaker)
+    {
+        speaker.SpatialBlend = IsPlayer ? 0 : 1;
+        return holder.Add(speaker);
+    }
+
     public Transform Bone(HumanBone bone) =>
         Animator.GetBone(bone) ?? throw new InvalidOperationException($"{Body.Name} has no {bone} bone.");
 

@@ -91,17 +91,15 @@ public static class CloseCombatBuilder
                 useMaxBlockRangeAngle = true,
                 maxBlockRangeAngle = 90,
                 blockID = HitReactionsBuilder.PlainBlock,
-                mainAudioSource = rig
-                    .Body.AddChild("Fists", Vec3.Up * 1.2f)
-                    .Add(
-                        new AudioSource
-                        {
-                            SpatialBlend = rig.IsPlayer ? 0 : 1,
-                            MinDistance = 4,
-                            MaxDistance = 40,
-                            Volume = 0.8f,
-                        }
-                    ),
+                mainAudioSource = rig.AddSpeaker(
+                    rig.Body.AddChild("Fists", Vec3.Up * 1.2f),
+                    new AudioSource
+                    {
+                        MinDistance = 4,
+                        MaxDistance = 40,
+                        Volume = 0.8f,
+                    }
+                ),
             }
         );
         rig.Part<ragdollActivator>().combatManager = combat;

@@ -20,10 +20,10 @@ public static class FootstepsBuilder
     public static void AddFootsteps(this CharacterRig rig)
     {
         var holder = rig.Body.AddChild("Footsteps");
-        var speaker = holder.Add(
+        var speaker = rig.AddSpeaker(
+            holder,
             new AudioSource
             {
-                SpatialBlend = rig.IsPlayer ? 0 : 1,
                 MinDistance = 2,
                 MaxDistance = 22,
                 Volume = 0.55f,

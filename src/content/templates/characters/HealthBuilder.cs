@@ -126,17 +126,15 @@ public static class HealthBuilder
 
     static void AddVoice(CharacterRig rig)
     {
-        var voice = rig
-            .Body.AddChild("Voice", Vec3.Up * 1.6f)
-            .Add(
-                new AudioSource
-                {
-                    SpatialBlend = rig.IsPlayer ? 0 : 1,
-                    MinDistance = 5,
-                    MaxDistance = 45,
-                    Volume = 0.7f,
-                }
-            );
+        var voice = rig.AddSpeaker(
+            rig.Body.AddChild("Voice", Vec3.Up * 1.6f),
+            new AudioSource
+            {
+                MinDistance = 5,
+                MaxDistance = 45,
+                Volume = 0.7f,
+            }
+        );
         rig.Health.eventOnDamage.Add(voice, static v => v.PlayOneShot(Rng.Pick(Sounds.Hurts)));
     }
 

@@ -33,9 +33,7 @@ public static class RagdollBuilder
                 minTimToReceiveImpactDamageAgain = 0.5f,
                 moveCharacterOnRagdollStateForceAmount = 300,
                 deathSound = Sounds.Death,
-                mainAudioSource = rig
-                    .Body.AddChild("Last Breath")
-                    .Add(new AudioSource { SpatialBlend = rig.IsPlayer ? 0 : 1, MinDistance = 6 }),
+                mainAudioSource = rig.AddSpeaker(rig.Body.AddChild("Last Breath"), new AudioSource { MinDistance = 6 }),
                 mainAnimator = rig.Animator,
                 mainCollider = rig.Capsule,
                 mainRigidbody = rig.Rigidbody,
