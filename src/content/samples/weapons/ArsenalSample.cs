@@ -4,7 +4,7 @@ using Tavrin.Weapons;
 namespace Tavrin.Content;
 
 /// <summary>A row of lanes, one for each special weapon. The pad at the head of a lane puts its weapon in the hero's hands.</summary>
-public sealed class ArsenalSample : HeroSample
+public sealed partial class ArsenalSample : HeroSample
 {
     const float LaneWidth = 6.5f;
     const int LaneCount = 15;
@@ -33,6 +33,7 @@ public sealed class ArsenalSample : HeroSample
         ArmourPlate(new(8, 0, -4));
         HeavyCrate(new(-8, 0, -4));
         Supplies(hero, new(0, 0, -12));
+        Workbench(hero, new(14, 0, -12));
     }
 
     /// <summary>Pickups to walk into: a fire to get hurt in, medkits, rounds and three plain guns to swap between.</summary>

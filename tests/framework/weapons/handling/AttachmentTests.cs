@@ -101,10 +101,11 @@ public class AttachmentTests
         Assert.True(play.Hero.canMove);
 
         Assert.Equal(20, play.Held.weaponSystemManager.getMagazineSize());
-        if (cancel)
-            return;
+        var standing = play.Hero.Transform.Position;
+        play.Press(Key.W, 0.5f);
+        Assert.True(Vec3.Distance(standing, play.Hero.Transform.Position) > 0.5f);
 
-        // The change waits for a reload with room for it.
+        // The weapon fires as before, and the change waits for a reload with room for it.
         play.UntilReady();
         Assert.InRange(play.ShotsIn(1.6f), 11, 30);
         play.Press(Key.R);

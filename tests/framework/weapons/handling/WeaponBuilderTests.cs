@@ -124,3 +124,38 @@ public class WeaponBuilderTests
         Assert.Equal(moved, poses[0].LocalPosition);
     }
 }
+
+public class WorkbenchTests
+{
+    [Fact]
+    public void The_arsenal_workbench_rebuilds_a_pistol_with_a_silencer_a_muzzle_further_out_and_aim_poses_drawn_in_and_loses_no_weapon()
+    {
+        using var play = Play.Scene<ArsenalSample>();
+        play.Seconds(0.2f);
+        var pistol = play.Arms.getIKWeaponSystem("Pistol Blank");
+        var unit = pistol.weaponSystemManager;
+        var aims = (Transform[])[pistol.thirdPersonWeaponInfo.aimPosition, pistol.firstPersonWeaponInfo.aimPosition];
+        var aimed = Array.ConvertAll(aims, static pose => pose.LocalPosition);
+        var muzzle = unit.weaponSettings.projectilePosition[0];
+        var start = muzzle.LocalPosition;
+        var listed = play.Arms.weaponsList.ToList();
+
+        play.Teleport(new(14, 0, -10.4f), yaw: 180);
+        play.Hold(Key.W);
+        play.Until(() => play.Arms.currentWeaponName == "Long Pistol");
+        play.Release(Key.W);
+        play.UntilReady();
+
+        Assert.Same(pistol, play.Held);
+        Assert.Equal(listed, play.Arms.weaponsList);
+        Assert.Equal("Long Pistol", unit.getWeaponSystemName());
+        Assert.Contains(unit.Transform.Find("Mesh")!.Children, part => part.Object.Name == "Silencer");
+        Near.Equal(start + Vec3.Forward * 0.15f, muzzle.LocalPosition);
+        for (int i = 0; i < aims.Length; i++)
+            Near.Equal(aimed[i] + Vec3.Back * 0.06f, aims[i].LocalPosition);
+
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        Assert.True(play.ShotsIn(0.3f) > 0);
+    }
+}

@@ -147,6 +147,8 @@ public static class RifleKit
                 weaponManager = unit,
                 IkWeaponManager = unit.IKWeaponManager,
                 weaponsManager = hero.Weapons,
+                useLaserDotIconOnScreen = true,
+                mainLaserDotOnScreenSystem = DotOnScreen(hero),
             }
         );
 
@@ -166,5 +168,22 @@ public static class RifleKit
             attachmentPlaceTransform = parts.AddChild("Rail Place", Rail + new Vec3(0, 0.06f, 0)).Transform,
             attachmentPlaceInfoList = [option],
         };
+    }
+
+    /// <summary>A mark on the HUD over the spot that the laser hits, which stays as easy to see far off as close by.</summary>
+    static laserDotOnScreenSystem DotOnScreen(CharacterRig hero)
+    {
+        var icon = hero.Hud.Group("Laser Dot").Node("Laser Dot Icon", 14, 14).Hidden();
+        icon.Plate("Rim", Theme.Night.WithAlpha(0.6f), 7).Sized(14, 14);
+        icon.Plate("Dot", GunModels.Ruby * 1.6f, 4).Sized(8, 8);
+        return icon.Object.Add(
+            new laserDotOnScreenSystem
+            {
+                laserDotIcon = icon.Object,
+                laserDotIconRectTransform = icon,
+                mainCamera = hero.Camera.mainCamera,
+                mainPlayerCamera = hero.Camera,
+            }
+        );
     }
 }

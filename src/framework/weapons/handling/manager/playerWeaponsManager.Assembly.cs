@@ -147,8 +147,16 @@ public partial class playerWeaponsManager
     /// <summary>Builds the list from the active weapons under the character.</summary>
     public void setWeaponList()
     {
+        // The weapons that the character does not own are kept apart from its body, and are on the list all the same.
+        // Those that were listed keep their places, so that a rebuilt list changes no order.
+        var found = playerManager.GetAllInChildren<IKWeaponSystem>();
+        if (temporalParentForWeapons != null)
+            foreach (var kept in temporalParentForWeapons.GetAllInChildren<IKWeaponSystem>())
+                if (!found.Contains(kept))
+                    found.Add(kept);
+        var listed = weaponsList.FindAll(found.Contains);
         weaponsList.Clear();
-        foreach (var weapon in playerManager.GetAllInChildren<IKWeaponSystem>())
+        foreach (var weapon in listed.Concat(found.Except(listed)))
             addWeaponToListInRunTime(weapon.Object, false, false, false);
         getAvailableWeaponListString();
         removeAllNullWeaponsFromPocketList();
