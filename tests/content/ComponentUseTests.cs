@@ -22,10 +22,7 @@ public partial class ComponentUseTests
     /// </summary>
     static readonly HashSet<string> StillToBePlaced =
     [
-        // Being placed with the weapon builder, the laser sight, slicing and melee throwing.
-        "weaponBuilder",
-        "weaponTransformInfoSystem",
-        "laserDotOnScreenSystem",
+        // Being placed with slicing and melee throwing.
         "runtimeShatterRecursive",
         "objectToFollowOnThrowMeleeWeapon",
         // Waiting for content of their own.
