@@ -9,7 +9,7 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 SwordPlace = new(-1, 0, 2.5f);
     public static readonly Vec3 AxePlace = new(1, 0, 2.5f);
     public static readonly Vec3 BowPlace = new(3, 0, 2.5f);
-    public static readonly Vec3 TwinBladesPlace = new(-3, 0, 3.2f);
+    public static readonly Vec3 TwinBladesPlace = new(-1.8f, 0, 4.4f);
     public static readonly Vec3 TurretPost = new(-12, 0, 24);
     public static readonly Vec3 CratePlace = new(-2, 0, 4.6f);
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
@@ -80,7 +80,7 @@ public sealed class MeleeSample : HeroSample
         Troops.Guard(BanditPost, yaw: 160, name: "Bandit").MakeSliceable();
 
         Scenery.Sign(
-            TurretPost + new Vec3(5, 0, -5),
+            TurretPost + new Vec3(3, 0, -2),
             "Deflection\nRaise the sword's guard as a missile comes: in its first second the guard sends it back.",
             yaw: -40
         );
