@@ -203,13 +203,11 @@ public abstract class pickupType : Component
     }
 
     static playerAbilitiesSystem AbilitiesOf(SceneObject character) =>
-        character != null && character.Get<playerComponentsManager>() is { } directory
-            ? directory.getPlayerAbilitiesSystem()
-            : null;
+        PartOf(character, static d => d.getPlayerAbilitiesSystem());
 
+    /// <summary>A true null, never a destroyed component, so that <c>?.</c> is safe on the result.</summary>
     protected static T PartOf<T>(SceneObject character, Func<playerComponentsManager, T> part)
-        where T : class =>
-        character != null && character.Get<playerComponentsManager>() is { } directory ? part(directory) : null;
+        where T : Component => playerComponentsManager.TryFind(character, part, out var found) ? found : null;
 
     protected static vehicleHUDManager HubOf(SceneObject vehicle) => Health.applyDamage.getVehicleHUDManager(vehicle);
 }

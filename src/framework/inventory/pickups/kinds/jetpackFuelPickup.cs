@@ -7,18 +7,14 @@ public class jetpackFuelPickup : pickupType
     {
         if (storePickupOnInventory)
             return OfferToInventory();
-        if (!finderIsPlayer || PartOf(player, static d => d.getJetpackSystem()) is not { } jetpack || jetpack == null)
+        if (!finderIsPlayer || PartOf(player, static d => d.getJetpackSystem()) is not { } jetpack)
             return false;
         return TakeRoom(Math.Min(PickupAmount, jetpack.getJetpackFuelAmountToPick()));
     }
 
     public override void confirmTakePickup()
     {
-        if (
-            !storePickupOnInventory
-            && PartOf(player, static d => d.getJetpackSystem()) is { } jetpack
-            && jetpack != null
-        )
+        if (!storePickupOnInventory && PartOf(player, static d => d.getJetpackSystem()) is { } jetpack)
             jetpack.getJetpackFuel(amountTaken);
         ShowTaken($"Jetpack Fuel x {amountTaken}{StoredSuffix}");
         mainPickupObject.playPickupSound();
