@@ -48,7 +48,6 @@ public static class Keys
     extension(Key key)
     {
         public bool IsKeyboard => key is > Key.None and < Key.Mouse0;
-        public bool IsMouse => key is >= Key.Mouse0 and < Key.JoystickButton0;
         public bool IsGamepad => key >= Key.JoystickButton0;
 
         /// <summary>Which button a gamepad key is.</summary>

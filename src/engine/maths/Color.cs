@@ -19,7 +19,6 @@ public struct Color(float r, float g, float b, float a = 1) : IEquatable<Color>
     public static Color Blue => new(0, 0, 1);
     public static Color Yellow => new(1, 1, 0);
     public static Color Cyan => new(0, 1, 1);
-    public static Color Magenta => new(1, 0, 1);
 
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(int rgb, float alpha = 1) =>

@@ -13,10 +13,6 @@ public sealed class Curve(params Curve.Point[] keys) : Asset
 
     public static Curve Constant(float value) => new(new Point(0, value));
 
-    /// <summary>Comes to rest at every key.</summary>
-    public static Curve Eased(params (float Time, float Value)[] keys) =>
-        new([.. keys.Select(key => new Point(key.Time, key.Value))]);
-
     /// <summary>Straight lines between keys given in time order.</summary>
     public static Curve Linear(params (float Time, float Value)[] keys)
     {

@@ -67,14 +67,6 @@ public static class Maths
     /// <summary>The shortest turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to) => WrapAngle(to - from);
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    public static float MoveTowardsAngle(float from, float to, float maxStep)
-    {
-        float delta = DeltaAngle(from, to);
-        return MathF.Abs(delta) <= maxStep ? to : from + Sign(delta) * maxStep;
-    }
-
     /// <summary>A critically damped spring that gets near its target in about <paramref name="smoothTime"/>.</summary>
     /// <param name="deltaTime">The frame time when omitted.</param>
     public static float SmoothDamp(
@@ -91,13 +83,4 @@ public static class Maths
         velocity = speed.X;
         return result.X;
     }
-
-    public static float SmoothDampAngle(
-        float from,
-        float to,
-        ref float velocity,
-        float smoothTime,
-        float maxSpeed = float.PositiveInfinity,
-        float? deltaTime = null
-    ) => SmoothDamp(from, from + DeltaAngle(from, to), ref velocity, smoothTime, maxSpeed, deltaTime);
 }

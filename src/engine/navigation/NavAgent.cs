@@ -24,7 +24,6 @@ public sealed partial class NavAgent : Component
 
     public Vec3 Destination { get; private set; }
     public bool HasPath => path.Status != NavPathStatus.Invalid;
-    public NavPathStatus PathStatus => path.Status;
     public bool IsOnMesh => IsLive && Navigation.Sample(Transform.Position, 1, out _, AreaMask);
 
     /// <summary>Along the path; 0 without one.</summary>

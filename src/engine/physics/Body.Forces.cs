@@ -11,9 +11,6 @@ public sealed partial class Body
 
     public void AddForce(Vec3 force, ForceMode mode = ForceMode.Force) => Queue(ref queuedForce, force, mode);
 
-    /// <summary>A force along the body's own axes.</summary>
-    public void AddLocalForce(Vec3 force, ForceMode mode = ForceMode.Force) => AddForce(Rotation * force, mode);
-
     public void AddTorque(Vec3 torque, ForceMode mode = ForceMode.Force) => Queue(ref queuedTorque, torque, mode);
 
     /// <summary>A torque about the body's own axes.</summary>

@@ -123,9 +123,6 @@ public sealed partial class Body : Component
     /// <summary>A body that has come to rest costs nothing until something disturbs it.</summary>
     public bool IsSleeping => Solver is not { IsActive: true };
 
-    /// <summary>The velocity of a world point that is fixed to the body.</summary>
-    public Vec3 VelocityAt(Vec3 point) => Velocity + Vec3.Cross(AngularVelocity, point - WorldCenterOfMass);
-
     /// <summary>
     /// Has a kinematic body travel there during the next step, taking along what rests on it. A dynamic one is put there at once.
     /// </summary>

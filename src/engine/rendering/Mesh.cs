@@ -113,21 +113,6 @@ public sealed class Mesh : Asset
             index < Glow.Length ? Glow[index] : 0
         );
 
-    /// <summary>Gives each vertex the mean direction of the triangles that share it.</summary>
-    public void RecalculateNormals()
-    {
-        var sums = new Vec3[Vertices.Length];
-        for (var i = 0; i + 2 < Triangles.Length; i += 3)
-        {
-            var first = Vertices[Triangles[i]];
-            // Scaled up so that a tiny triangle's direction is not rounded to nothing.
-            var face = Vec3.Cross(Vertices[Triangles[i + 1]] - first, Vertices[Triangles[i + 2]] - first) * 1e4f;
-            foreach (var corner in Triangles.AsSpan(i, 3))
-                sums[corner] += face;
-        }
-        Normals = Array.ConvertAll(sums, static sum => sum.Normalized);
-    }
-
     public void Clear()
     {
         (Vertices, Triangles, Normals, UVs) = ([], [], [], []);

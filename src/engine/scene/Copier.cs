@@ -23,9 +23,6 @@ public sealed class Copier
 
     Copier() { }
 
-    /// <summary>Copies a settings record with its lists and nested records. Scene objects and assets stay shared.</summary>
-    public static T CopyRecord<T>(T record) => new Copier().Map(record);
-
     internal static SceneObject Copy(SceneObject original, Transform? parent, (Vec3 Position, Quat Rotation)? pose)
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);

@@ -24,17 +24,11 @@ public sealed partial class Animator
 
     public void SetIKRotation(IKGoal goal, Quat rotation) => goals[(int)goal].Rotation = rotation;
 
-    public float GetIKPositionWeight(IKGoal goal) => goals[(int)goal].PositionWeight;
-
     public void SetIKPositionWeight(IKGoal goal, float weight) =>
         goals[(int)goal].PositionWeight = Maths.Clamp01(weight);
 
-    public float GetIKRotationWeight(IKGoal goal) => goals[(int)goal].RotationWeight;
-
     public void SetIKRotationWeight(IKGoal goal, float weight) =>
         goals[(int)goal].RotationWeight = Maths.Clamp01(weight);
-
-    public Vec3 GetIKHintPosition(IKHint hint) => goals[(int)hint].Hint;
 
     public void SetIKHintPosition(IKHint hint, Vec3 position) => goals[(int)hint].Hint = position;
 

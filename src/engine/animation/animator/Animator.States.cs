@@ -31,8 +31,6 @@ public sealed partial class Animator
     public void CrossFadeNormalized(int state, float share, int layer = AnyLayer) =>
         CrossFade(state, share * (LayerWith(state, layer)?.Current.Length ?? 0), layer);
 
-    public bool HasState(string state, int layer = AnyLayer) => LayerWith(Hash(state), layer) != null;
-
     /// <summary>A state is the current one from the moment it starts to fade in.</summary>
     public string CurrentState(int layer = 0) => LayerAt(layer)?.Current.State.Name ?? "";
 
@@ -50,8 +48,6 @@ public sealed partial class Animator
 
     /// <summary>The index of a layer, or -1.</summary>
     public int LayerIndex(string name) => Array.FindIndex(Layers, layer => layer.Layer.Name == name);
-
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0;
 
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = Maths.Clamp01(weight);
 

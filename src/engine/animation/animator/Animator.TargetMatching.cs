@@ -45,8 +45,6 @@ public sealed partial class Animator
         );
     }
 
-    public void InterruptMatchTarget() => match = null;
-
     /// <summary>Each pass foresees where the part would end up from here, and removes its share of the error that is left.</summary>
     void SteerToMatchTarget()
     {

@@ -43,8 +43,6 @@ public sealed partial class Animator : Component
     /// <summary>Keeps playing at full speed while the game is paused or slowed.</summary>
     public bool UnscaledTime { get; set; }
 
-    public bool IsHumanoid => Rig != null;
-
     LayerPlayback[] Layers => layers ??= StartLayers();
 
     Transform SkeletonRoot => Skeleton == null ? Transform : Skeleton;

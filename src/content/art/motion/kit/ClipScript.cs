@@ -60,15 +60,6 @@ public sealed class ClipScript(string name, Posture start)
                 side == BodySide.Right ? posture with { RightArm = arm(t) } : posture with { LeftArm = arm(t) }
         );
 
-    /// <summary>Leads a foot along a path, given from 0 to 1, between two times; the keys have it before and after.</summary>
-    public ClipScript FootPath(BodySide side, float from, float to, Func<float, Leg> leg) =>
-        Path(
-            from,
-            to,
-            (posture, t) =>
-                side == BodySide.Right ? posture with { RightLeg = leg(t) } : posture with { LeftLeg = leg(t) }
-        );
-
     /// <summary>A copy with right and left swapped. Events are kept as they are.</summary>
     public ClipScript Mirrored(string newName)
     {
