@@ -109,4 +109,36 @@ public class BowTests
         play.Until(() => stuck[0] == null, seconds: 3);
         Assert.InRange(Time.Now - last, 6.95f, 7.1f);
     }
+
+    [Fact]
+    public void A_bow_of_three_arrow_kinds_goes_through_them_in_turn_but_not_while_drawn()
+    {
+        using var play = MeleeYard.Open(static () =>
+        {
+            var bow = Engine.Scene.Find<bowSystem>(includeInactive: true)!;
+            bow.bowWeaponSystemInfoList.AddRange([new() { bowWeaponID = 1 }, new() { bowWeaponID = 2 }]);
+            var holder = Engine.Scene.FindObject(LongBow.Name)!.Require<bowHolderSystem>();
+            (holder.canUseMultipleArrowType, holder.bowWeaponIDList) = (true, [0, 1, 2]);
+        });
+        var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
+        var regular = bow.currentSimpleWeaponSystem;
+        Assert.Equal(0, bow.currentBowWeaponID);
+        Assert.True(regular.Enabled);
+
+        var chosen = new List<int>();
+        for (int change = 0; change < 3; change++)
+        {
+            bow.inputChangeArrowType();
+            chosen.Add(bow.currentBowWeaponID);
+            Assert.Single(bow.bowWeaponSystemInfoList, kind => kind.isCurrentBowWeapon);
+        }
+        Assert.Equal([1, 2, 0], chosen);
+
+        bow.inputChangeArrowType();
+        Assert.False(regular.Enabled);
+        play.Hold(Key.Mouse1);
+        play.Frames(2);
+        bow.inputChangeArrowType();
+        Assert.Equal(1, bow.currentBowWeaponID);
+    }
 }

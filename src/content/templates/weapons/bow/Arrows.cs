@@ -53,9 +53,9 @@ public static class Arrows
                 Projectiles.Trail(
                     projectile.Object,
                     Materials.Sprite(Color.White, Textures.Beam),
-                    new(1, 1, 1, 0.35f),
-                    width: 0.025f,
-                    seconds: 0.18f
+                    new(1, 1, 1, 0.55f),
+                    width: 0.04f,
+                    seconds: 0.35f
                 );
             }
         );
