@@ -23,7 +23,7 @@ public static class BladeThrowClips
     static readonly Posture Cocked = BladeClips.Raised with
     {
         Torso = new(-8, 32, 0),
-        RightArm = Arm.Wielding(new(0.3f, 1.72f, -0.22f), new(0.05f, 0.55f, -0.83f)),
+        RightArm = Arm.Wielding(new(0.32f, 1.62f, -0.3f), new(0.05f, 1, -0.25f)),
         LeftArm = Arm.Carried(new(-0.12f, 1.42f, 0.5f)).With(HandShape.Open),
     };
 
