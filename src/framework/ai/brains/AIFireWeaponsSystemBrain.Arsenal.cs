@@ -122,9 +122,7 @@ public partial class AIFireWeaponsSystemBrain
                 continue;
 
             currentWeaponToGet = pickup.mainSphereCollider.Object;
-            mainAINavmeshManager.setTarget(pickup.Transform);
-            mainAINavmeshManager.setTargetType(isFriendly: false, isObject: true);
-            mainAINavmeshManager.lookAtTaget(false);
+            WalkToPickup(pickup);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Tavrin.Abilities;
+using Tavrin.Inventory;
 
 namespace Tavrin.AI;
 
@@ -63,6 +64,14 @@ public abstract class CombatBrain : Component
     protected bool AIPaused => mainFindObjectivesSystem.AIPaused;
     protected bool rollCoolDownActive => Time.Now < lastTimeRollActive + RollCoolDown;
     protected bool RecoveringFromRoll => rollEnabled && Time.Now < lastTimeRollActive + minWaitTimeAfterRollActive;
+
+    /// <summary>Sets off toward a weapon lying about, to take it, looking where it goes.</summary>
+    protected void WalkToPickup(pickUpObject pickup)
+    {
+        mainAINavmeshManager.setTarget(pickup.Transform);
+        mainAINavmeshManager.setTargetType(isFriendly: false, isObject: true);
+        mainAINavmeshManager.lookAtTaget(false);
+    }
 
     public void pauseAttackDuringXTime(float duration) =>
         (currentPauseAttackStateDuration, lastTimeAttackPauseWithDuration) = (duration, Time.Now);

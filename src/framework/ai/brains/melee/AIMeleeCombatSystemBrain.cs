@@ -250,9 +250,7 @@ public partial class AIMeleeCombatSystemBrain : CombatBrain
                 continue;
 
             currentWeaponToGet = pickup.mainSphereCollider.Object;
-            mainAINavmeshManager.setTarget(pickup.Transform);
-            mainAINavmeshManager.setTargetType(isFriendly: false, isObject: true);
-            mainAINavmeshManager.lookAtTaget(false);
+            WalkToPickup(pickup);
             return;
         }
         if (useEventOnNoWeaponToPickFromScene)
