@@ -6,7 +6,7 @@ namespace Tavrin.Content;
 public sealed class Docks : Level
 {
     public override string Title => "Docks";
-    public override string Offer => "Shotgun, grenades, barrels that burst and crates to throw.";
+    public override string Offer => "Shotgun and grenades, barrels and crates.";
     public override string Briefing => "Red barrels explode. Wait until somebody stands beside one.";
     public override Texture Emblem => Icons.Shotgun;
     public override Palette Palette => Palette.Docks;

@@ -20,8 +20,8 @@ public sealed class HillFort : Level
         BuildFort();
         site.PlaceHero(new(0, 0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
         Pickups.Attachment(new(-6, 0, -24), Firearms.Rifle, RifleKit.Drum);
-        Troops.Ally(new(-3, 0, -32), gun: Firearms.Rifle, name: "Mara");
-        Troops.Ally(new(3, 0, -32), gun: Firearms.Pistol, name: "Tolan");
+        Troops.Ally(new(-2.6f, 0, -28.5f), gun: Firearms.Rifle, name: "Mara");
+        Troops.Ally(new(2.6f, 0, -28.5f), gun: Firearms.Pistol, name: "Tolan");
 
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).Patrols(new(-9, 0, -2), new(-9, 0, 10));

@@ -9,7 +9,7 @@ public sealed class ControlHints : Component
 
     public List<(Text Cap, string Action)> Caps = [];
 
-    public static void Build(SceneItem hud, Level level)
+    public static ControlHints Build(SceneItem hud, Level level)
     {
         var strip = hud.Chip("Control Hints", 48).At(Anchor.Bottom, 0, 112);
         var hints = strip.Object.Add<ControlHints>();
@@ -25,6 +25,7 @@ public sealed class ControlHints : Component
                 Seconds = 1,
             }
         );
+        return hints;
 
         Text Add(string key, string text)
         {
@@ -34,6 +35,9 @@ public sealed class ControlHints : Component
             return cap;
         }
     }
+
+    /// <summary>Makes way for a panel, which would otherwise be drawn over by the strip.</summary>
+    public void Hide() => Object.Active = false;
 
     protected override void OnStart()
     {

@@ -10,6 +10,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
     readonly Canvas panels = Theme.Canvas("Level Panels", order: 50);
     readonly LinkScene link = flow.Add<LinkScene>();
     readonly LevelReferee referee = flow.Add(new LevelReferee { Hero = hero.Directory });
+    ControlHints hints = null!;
 
     public void Build()
     {
@@ -24,7 +25,8 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         kills.Label($"/ {_WinOnKills3.KillsToWin}", 20, bold: true).Tinted(Theme.Muted);
 
         MenuScene.AddCoinTotal(hud).At(Anchor.TopRight, -Theme.Margin, -18);
-        ControlHints.Build(hud, level);
+        hints = ControlHints.Build(hud, level);
+        hero.Health.deadFuncionCall.Add(hints, static h => h.Hide());
         AddPauseButton();
         hero.Menus.SetExits(AddWaysOut);
 
@@ -123,9 +125,10 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
     {
         var page = panels.Dimmer($"{title} Panel", 0.5f).Hidden();
         page.Object.Add(new Fade { Delay = delay });
+        page.Object.Add<Presence>().Appeared.Add(hints, static h => h.Hide());
         var card = page.Card("Card", 400);
         card.Icon(icon, 64).Tinted(color);
         card.Title(title, 44);
-        return (page.Object.Add<Presence>(), card);
+        return (page.Object.Require<Presence>(), card);
     }
 }
