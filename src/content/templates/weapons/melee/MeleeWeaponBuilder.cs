@@ -85,7 +85,13 @@ public static partial class MeleeWeaponBuilder
         carry.boneToKeepObject = HumanBone.Chest;
 
         if (weapon.Paired)
+        {
             (system.isDualWieldWeapon, system.mainDualWieldMeleeWeaponObjectSystem) = (true, SecondBlade(item, weapon));
+            (system.useCustomWeaponMeshToInstantiate, system.customWeaponMeshToInstantiate) = (
+                true,
+                PairOnBack(weapon)
+            );
+        }
         if (weapon.DeflectSeconds > 0)
             AddDeflector(item, system, weapon.DeflectSeconds);
         if (weapon.Shoots)
@@ -95,10 +101,25 @@ public static partial class MeleeWeaponBuilder
         return system;
     }
 
+    /// <summary>Metres between the flats of a pair's blades where they lie together: on the ground and on the back.</summary>
+    static readonly Vec3 Beside = new(0.07f, 0, 0);
+
+    /// <summary>What the back shows of a pair put away: both blades, side by side.</summary>
+    static SceneObject PairOnBack(MeleeWeapon weapon) =>
+        Engine.Template.Shared(
+            $"{weapon.Name} On Back",
+            root =>
+            {
+                root.AddChild("Mesh").AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
+                root.AddChild("Second Mesh", Beside)
+                    .AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
+            }
+        );
+
     /// <summary>The blade for the left hand. Off the hands it lies beside the first, and goes wherever that goes.</summary>
     static dualWieldMeleeWeaponObjectSystem SecondBlade(SceneObject item, MeleeWeapon weapon)
     {
-        var beside = new Vec3(0.07f, 0, 0);
+        var beside = Beside;
         var blade = item.AddChild("Second Blade", beside);
         blade.AddChild("Mesh").AddMesh(Meshes.Cached(weapon.Shape, weapon.Shape), Materials.Glossy);
         var edge = Edge(blade, weapon);
