@@ -166,6 +166,7 @@ public static class BowBuilder
         var hand = bow.positionToPlaceArrow.Object;
         rig.AddAction(BowClips.Load, category: Category)
             .OnUpperBody()
+            .InFirstPersonToo()
             .Interrupting(Category)
             .At(BowClips.Nock, hand, static arrow => arrow.Active = true)
             .At(BowClips.Nock, bow, static b => b.checkBowHolderLoadArrow())
@@ -173,6 +174,7 @@ public static class BowBuilder
             .At(BowClips.Nock, speaker, static s => s.PlayOneShot(Sounds.BowDraw));
         rig.AddAction(BowClips.Fire, category: Category)
             .OnUpperBody()
+            .InFirstPersonToo()
             .Interrupting(Category)
             .At(BowClips.Release, bow, static b => b.fireCurrentBowWeapon())
             .At(BowClips.Release, bow, static b => b.setPullBowState(false))

@@ -141,4 +141,17 @@ public class BowTests
         bow.inputChangeArrowType();
         Assert.Equal(1, bow.currentBowWeaponID);
     }
+
+    [Fact]
+    public void In_first_person_the_bow_still_nocks_pulls_and_looses()
+    {
+        using var play = MeleeYard.Open();
+        var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
+        play.Press(Key.V);
+        play.Until(() => play.Hero.firstPersonActive);
+        play.Hold(Key.Mouse1);
+        play.Until(() => bow.lastTimePullBow > 0 && Time.UnscaledNow > bow.lastTimeAimBow + 1.55f, seconds: 3);
+        var (arrow, _) = Loose(play, bow);
+        play.Until(() => arrow.projectileUsed, seconds: 1);
+    }
 }

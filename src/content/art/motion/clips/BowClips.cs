@@ -40,7 +40,7 @@ public static class BowClips
     {
         Torso = new(0, 52, 0),
         Head = new(0, -8, 0),
-        LeftArm = Arm.Wielding(new(-0.03f, 1.45f, 0.6f), new(0.05f, 1, 0.02f)),
+        LeftArm = Arm.Wielding(new(-0.12f, 1.45f, 0.58f), new(0.05f, 1, 0.02f)),
         RightArm = Arm.At(new(0.03f, 1.52f, 0), fingers: new(-0.3f, 0, 1)).With(HandShape.Trigger) with
         {
             Elbow = new(0.6f, 0.2f, -1),
