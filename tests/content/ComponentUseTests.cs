@@ -17,6 +17,47 @@ public partial class ComponentUseTests
     };
 
     /// <summary>
+    /// Built, but all they do goes through a system that is not built yet: until it is, no content can show them at
+    /// work. Each leaves this list with the system it waits for.
+    /// </summary>
+    static readonly string[] WaitingForTheirSystem =
+    [
+        // The inventory: these only ever offer themselves to it, or grow it.
+        "inventoryPickup",
+        "inventoryExtraSpacePickup",
+        "inventoryWeightBagPickup",
+        "meleeWeaponPickup",
+        "meleeWeaponConsumablePickup",
+        "meleeShieldPickup",
+        "inventoryLocalizationManager",
+        // Experience and skills.
+        "experiencePickup",
+        "experienceMultiplierPickup",
+        "skillPointPickup",
+        "skillsLocalizationManager",
+        // The map, and money.
+        "mapPickup",
+        "moneyPickup",
+        // Abilities and powers, with their energy, oxygen and jetpack fuel.
+        "abilityPickup",
+        "powerPickup",
+        "energyPickup",
+        "oxygenPickup",
+        "jetpackFuelPickup",
+        // Vehicles.
+        "vehicleFuelPickup",
+        "vehicleCameraShake",
+        // Alternative bodies, which a motor of this kind starts out in.
+        "TVRCharacterController",
+        // Saving and loading.
+        "saveMeleeWeaponsInfo",
+        // Missions, dialog and point-and-click scenes, whose texts or checks these are.
+        "missionLocalizationManager",
+        "persuasionSystem",
+        "pointAndClickLocalizationManager",
+    ];
+
+    /// <summary>
     /// Built, but not yet put in a level or a sample by any content. This set must only shrink: a name that content
     /// comes to use fails the test until it is taken off.
     /// </summary>
@@ -25,53 +66,29 @@ public partial class ComponentUseTests
         // Being placed with slicing and melee throwing.
         "runtimeShatterRecursive",
         "objectToFollowOnThrowMeleeWeapon",
+        .. WaitingForTheirSystem,
         // Waiting for content of their own.
         "addPatrolSystemToAI",
         "animalAINavmesh",
         "brainwashAIState",
         "objectSignalForTargetToAI",
-        "vehicleCameraShake",
-        "TVRCharacterController",
         "pointToLook",
         "FirstPick",
         "eventObjectFoundOnCaptureSystem",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
         "weakSpotInfo",
-        "abilityPickup",
-        "energyPickup",
-        "experienceMultiplierPickup",
-        "experiencePickup",
         "generalPickup",
         "grabObjectsStrengthPickup",
-        "inventoryExtraSpacePickup",
-        "inventoryPickup",
-        "inventoryWeightBagPickup",
-        "jetpackFuelPickup",
-        "mapPickup",
-        "meleeShieldPickup",
-        "meleeWeaponConsumablePickup",
-        "meleeWeaponPickup",
-        "moneyPickup",
-        "oxygenPickup",
-        "powerPickup",
         "shieldPickup",
-        "skillPointPickup",
         "staminaPickup",
-        "vehicleFuelPickup",
         "hiddenMeleeSurface",
         "meleeCombatAttackStartState",
         "meleeWeaponAttackListInfoSocket",
         "interactionObjectsLocalizationManager",
-        "inventoryLocalizationManager",
         "languageElementDeviceChecker",
-        "missionLocalizationManager",
-        "persuasionSystem",
-        "pointAndClickLocalizationManager",
-        "skillsLocalizationManager",
         "statType",
         "templateStatTypeComponent",
-        "saveMeleeWeaponsInfo",
         "changeObjectColors",
         "followObjectPositionSystem",
         "ignoreCollisionHelper",
