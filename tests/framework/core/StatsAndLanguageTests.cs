@@ -5,12 +5,16 @@ namespace Tavrin.Tests.Core;
 public class StatsAndLanguageTests
 {
     [Fact]
-    public void A_stat_announces_being_used_and_refilled()
+    public void A_stat_announces_being_used_and_refilled_by_its_pad_and_its_canister()
     {
         using var play = Play.Scene<EventsSample>();
         var text = play.Find<showValuesOnScreenSystem>().valueText;
         SceneToolTests.StepOn(play, "Use Pad");
         Assert.Equal("70 %", text.Value);
+        SceneToolTests.StepOn(play, "Use Pad");
+        SceneToolTests.StepOn(play, "Charge");
+        play.Seconds(0.5f);
+        Assert.Equal("90 %", text.Value);
         SceneToolTests.StepOn(play, "Refill Pad");
         Assert.Equal("100 %", text.Value);
     }

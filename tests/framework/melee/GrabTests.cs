@@ -125,6 +125,37 @@ public class GrabTests
     }
 
     [Fact]
+    public void The_strength_canister_lets_the_hero_lift_the_crate_that_was_a_kilo_too_heavy()
+    {
+        using var play = Play.Scene<HandsSample>();
+        var hands = Hands(play);
+        var crate = play.Find("Fifty-one kilo crate");
+        play.Teleport(new(-7, 0, 3));
+        play.Press(Key.H);
+        play.Frames(2);
+        play.Press(Key.H);
+        play.Seconds(1);
+
+        foreach (var lifts in (bool[])[false, true])
+        {
+            Sight(play, crate.Transform.Position);
+            play.Press(Key.F);
+            play.Seconds(0.5f);
+            Assert.Equal(lifts, hands.objectHeld == crate);
+            play.Release(Key.Mouse1);
+            play.Seconds(0.5f);
+            if (lifts)
+                break;
+
+            play.Teleport(new(-7.5f, 0, 5));
+            play.Seconds(0.5f);
+            Assert.Equal(GrabBuilder.Strength + 10, hands.strengthAmount);
+            play.Teleport(new(-7, 0, 3));
+            play.Seconds(0.3f);
+        }
+    }
+
+    [Fact]
     public void An_enemy_is_held_by_the_hips_and_gets_its_body_layers_back_when_let_go()
     {
         using var play = Play.Stage(static hero =>

@@ -13,7 +13,7 @@ public sealed partial class EventsSample
 
     static void Charge(Vec3 at, CharacterRig hero)
     {
-        Signpost(at, "Stats\nRed uses 30 of the charge. Green refills it.");
+        Signpost(at, "Stats\nRed uses 30 of the charge. Green refills it, and so does the canister.");
         var text = Board(at).Title("100", 64).Stretched();
         var display = text.Object.Add(
             new showValuesOnScreenSystem
@@ -36,6 +36,7 @@ public sealed partial class EventsSample
         Stepped("Use Pad", at + Vec3.Left, Theme.Danger).Add(stats, static s => s.usePlayerStat("Charge", 30));
         Stepped("Refill Pad", at + Vec3.Right, Theme.Good)
             .Add(stats, static s => s.addOrRemovePlayerStatAmount("Charge", 100));
+        Pickups.Stat(at + new Vec3(0, 0, -1.8f), "Charge", "Charge", 50);
     }
 
     static void Language(Vec3 at, SceneObject managers)

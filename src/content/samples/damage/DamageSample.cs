@@ -77,6 +77,8 @@ public sealed class DamageSample : HeroSample
         var left = TrainingDummy.Build(new(-5, 0, -9), 90, "Left gunner").Object;
         var right = TrainingDummy.Build(new(5, 0, -9), -90, "Right gunner").Object;
         var pad = StepPad.Build(new(0, 0, -9), "Crossfire", Theme.Danger);
+        Scenery.Sign(new(-2.5f, 0, -6), "Crossfire\nTwo shots at once. The blue canister gives shield back.", yaw: 180);
+        Pickups.Shield(new(2.5f, 0, -7));
         foreach (var gunner in (SceneObject[])[left, right])
             pad.Entered.Add(
                 gunner,

@@ -13,13 +13,14 @@ public sealed partial class HandsSample
     {
         Scenery.Sign(
             new(-6, 0, 1),
-            "Grabbing\nAim at a crate and press F. Hold the button to throw.\nYou can lift fifty kilos, not more.",
+            "Grabbing\nAim at a crate and press F. Hold the button to throw.\nYou can lift fifty kilos; the grey canister adds ten.",
             yaw: 60
         );
         Throwables.LooseCrate(new(-9, 0, 3), 0.8f, weight: GrabBuilder.Strength).Name = "Fifty kilo crate";
         Throwables
             .LooseCrate(new(-9, 0, 5), 0.8f, weight: GrabBuilder.Strength + 1, color: Scenery.Palette.Stone)
             .Name = "Fifty-one kilo crate";
+        Pickups.Strength(new(-7.5f, 0, 5), kilos: 10);
         Throwables.LooseCrate(new(-10.5f, 0, 4), 0.6f, weight: 8).Name = "Light crate";
         Scenery.Wall(new(-12.5f, 0, 1.5f), new(-12.5f, 0, 6.5f), height: 1.6f);
         NpcTemplate.Enemy(new(-14, 0, 4), 90, "Grabbed guard", Figures.Thug);

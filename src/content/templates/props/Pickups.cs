@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 /// Things lying about that a character takes by walking into them. Each stands on the position given and turns slowly,
 /// so that it is seen from afar. <c>Pickups.Health(spot).ByButton()</c> makes one that waits for the interaction key.
 /// </summary>
-public static class Pickups
+public static partial class Pickups
 {
     /// <summary>The catalogue's types, by which a pickup asks for its icon.</summary>
     public const string HealthType = "Health";

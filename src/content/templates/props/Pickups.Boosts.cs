@@ -1,0 +1,54 @@
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+/// <summary>Canisters that top up a pool of the taker's, or make it stronger, each painted in the colour of what it gives.</summary>
+public static partial class Pickups
+{
+    static readonly Vec3 CanisterSize = new(0.24f, 0.34f, 0.24f);
+
+    /// <summary>Stamina for the fists and blades, up to the taker's limit.</summary>
+    public static staminaPickup Stamina(Vec3 position, int amount = 50) =>
+        Canister(position, "Stamina", amount, Theme.Good).Add(new staminaPickup { useCustomPickupMessage = false });
+
+    /// <summary>Shield for the taker, up to its limit.</summary>
+    public static shieldPickup Shield(Vec3 position, int amount = 50) =>
+        Canister(position, "Shield", amount, Theme.Cool).Add(new shieldPickup { useCustomPickupMessage = false });
+
+    /// <summary>Kilos more that the player can lift.</summary>
+    public static grabObjectsStrengthPickup Strength(Vec3 position, int kilos) =>
+        Canister(position, "Strength", kilos, Scenery.Palette.Stone)
+            .Add(new grabObjectsStrengthPickup { useCustomPickupMessage = false });
+
+    /// <summary>Adds to one of the taker's named stats.</summary>
+    public static generalPickup Stat(Vec3 position, string name, string stat, float amount) =>
+        Canister(position, name, 1, Theme.Accent)
+            .Add(
+                new generalPickup
+                {
+                    pickupName = name,
+                    statInfoList = [new() { Name = stat, amountToAdd = amount }],
+                    useCustomPickupMessage = false,
+                }
+            );
+
+    static SceneObject Canister(Vec3 position, string name, int amount, Color color)
+    {
+        var pickup = Lying(position, name, HealthType, "", CanisterSize, Sounds.Pickup);
+        pickup.amount = amount;
+        var look = pickup.Object.AddChild("Mesh");
+        look.AddMesh(
+            Meshes.Cached(
+                $"canister {color}",
+                m =>
+                {
+                    m.Paint(color).Box(Vec3.Zero, CanisterSize - new Vec3(0.02f, 0.06f, 0.02f), bevel: 0.05f);
+                    m.Paint(GunShapes.Gunmetal).Box(new(0, 0.15f, 0), new(0.14f, 0.04f, 0.14f));
+                    m.Box(new(0, -0.15f, 0), new(0.2f, 0.03f, 0.2f));
+                }
+            ),
+            Materials.Glossy
+        );
+        return pickup.Object;
+    }
+}
