@@ -19,6 +19,9 @@ public sealed partial class ScriptedPlayer(Play play)
 
     public Key AttackKey { get; set; } = Key.Mouse0;
 
+    /// <summary>Holds this key, if any, all the while a foe is within reach: a bow is drawn on it.</summary>
+    public Key? AimKey { get; set; }
+
     /// <summary>Holds this key, if any, while a foe within reach swings at the hero, in place of attacking.</summary>
     public Key? GuardKey { get; set; }
 
@@ -77,8 +80,9 @@ public sealed partial class ScriptedPlayer(Play play)
         }
         Move(Vec3.Zero);
         play.Release(AttackKey, Key.Space);
-        if (GuardKey is { } guard)
-            play.Release(guard);
+        foreach (var held in (Key?[])[GuardKey, AimKey])
+            if (held is { } key)
+                play.Release(key);
     }
 
     void Engage(health enemy, int frame)
@@ -97,6 +101,8 @@ public sealed partial class ScriptedPlayer(Play play)
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
             play.Devices.SetKey(key, guarding);
+        if (AimKey is { } aim)
+            play.Devices.SetKey(aim, inReach);
         play.Devices.SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
     }
 

@@ -27,7 +27,16 @@ public class LevelsTests
 
         var player = new ScriptedPlayer(play);
         if (level == 3)
-            TakeUpTheSword(play, player);
+        {
+            TakeUp(play, player, "Sword");
+            (player.Range, player.Rhythm, player.GuardKey) = (1.8f, (4, 8), Key.Mouse1);
+        }
+        if (level == 4)
+        {
+            // The string is drawn all the while a foe is in sight, and loosed once it is back.
+            TakeUp(play, player, LongBow.Name);
+            (player.Range, player.Rhythm, player.AimKey) = (16, (6, 124), Key.Mouse1);
+        }
         player.Fight();
         Assert.True(player.HasWon);
     }
@@ -44,14 +53,13 @@ public class LevelsTests
         play.Until(own.isDead, seconds: 80);
     }
 
-    /// <summary>The temple has no guns: the blade lies inside the gate.</summary>
-    static void TakeUpTheSword(Play play, ScriptedPlayer player)
+    /// <summary>The temple and the camp have no guns: a blade or a bow lies on the way in.</summary>
+    static void TakeUp(Play play, ScriptedPlayer player, string weapon)
     {
-        var sword = play.Find<grabPhysicalObjectMeleeAttackSystem>("Sword");
-        player.GoTo(sword.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        var item = play.Find<grabPhysicalObjectMeleeAttackSystem>(weapon);
+        player.GoTo(item.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
         play.Press(Key.F);
         var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
         play.Until(() => melee.carryingObject);
-        (player.Range, player.Rhythm, player.GuardKey) = (1.8f, (4, 8), Key.Mouse1);
     }
 }

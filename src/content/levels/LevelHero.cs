@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 public static class LevelHero
 {
     /// <summary>
-    /// Starts without a gun, ready to take up a blade and guard with it; the mode key changes to fists and back.
+    /// Starts without a gun, ready to take up a blade or a bow from the ground; the mode key changes to fists and back.
     /// </summary>
     public static CharacterRig FightsWithoutGuns(this CharacterRig hero, bool shield = false)
     {

@@ -8,15 +8,15 @@ public sealed class PineCamp : Level
     public override string Title => "Pine Camp";
     public override string Offer => "A bow, patrols in the dark, and places to hide.";
     public override string Briefing =>
-        "A bow lies by the path. Crouch in the long grass and they walk past; running and shots are heard.";
+        "Take up the bow by the path. Crouch in the long grass and they walk past; running and shots are heard.";
     public override Texture Emblem => Icons.Bow;
     public override Palette Palette => Palette.Pines;
 
     public override (GameAction Action, string Text)[] Hints =>
         [
-            (Controls.Fire, "Fire"),
-            (Controls.Aim, "Aim or draw"),
             (Controls.Grab, "Pick up the bow"),
+            (Controls.Block, "Draw"),
+            (Controls.Fire, "Loose"),
             (Controls.Crouch, "Crouch"),
         ];
 
@@ -24,14 +24,14 @@ public sealed class PineCamp : Level
     {
         Backdrop(Palette, reach: 34);
         BuildCamp();
-        site.PlaceHero(new(0, 0, -28)).Arm(Firearms.Rifle, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -28)).FightsWithoutGuns();
         LongBow.Build(new(1.2f, 0, -25), yaw: 90);
 
         Troops
             .Guard(new(-10, 0, -6), yaw: 90, Firearms.Pistol, Skill.Recruit)
             .Patrols(new(-10, 0, -6), new(8, 0, -8), new(8, 0, 4));
         Troops.Guard(new(10, 0, 14), yaw: 270, Firearms.Rifle).Patrols(new(10, 0, 14), new(-9, 0, 16));
-        Troops.Guard(new(0, 0, 26), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Watchman").Wanders(5);
+        Troops.Guard(new(0, 0, 26), yaw: 180, Firearms.Rifle, Skill.Recruit, name: "Watchman").Wanders(5);
         site.PlaceCoins(new(-6, 0, -22), new(12, 0, -16), new(-13, 0, 4), new(3, 0, 8), new(-4, 0, 24));
     }
 
