@@ -46,6 +46,7 @@ public static class BowBuilder
         );
         AddHandArrow(rig, bow);
         AddQuiver(rig, bow);
+        AddReticle(rig, bow);
 
         melee.grabbedWeaponInfoList.Add(Kind(bow));
         var manager = melee.mainMeleeWeaponsGrabbedManager;
@@ -132,6 +133,19 @@ public static class BowBuilder
         quiver.Active = false;
         bow.eventOnBowEnabled.Add(quiver, static q => q.Active = true);
         bow.eventOnBowDisabled.Add(quiver, static q => q.Active = false);
+    }
+
+    const string ReticleName = "Bow";
+
+    /// <summary>A ring in the middle of the view while the bow is drawn; arrows fall below it with distance.</summary>
+    static void AddReticle(CharacterRig rig, bowSystem bow)
+    {
+        var camera = rig.Camera;
+        var ring = camera.mainCustomReticleParent.Ring("Bow Reticle", Theme.Ink, 22, 2).Object;
+        ring.Active = false;
+        camera.customReticleInfoList.Add(new() { Name = ReticleName, customReticleObject = ring });
+        bow.eventOnStartAim.Add(camera, static c => c.enableCustomReticle(ReticleName));
+        bow.eventOnEndAim.Add(camera, static c => c.disableCustomReticle(ReticleName));
     }
 
     static arrowManager AddArrowPanel(CharacterRig rig, SceneObject holder)
