@@ -49,6 +49,8 @@ public partial class ComponentUseTests
         "vehicleCameraShake",
         // Alternative bodies, which a motor of this kind starts out in.
         "TVRCharacterController",
+        // The scanner, whose weak-spot labels carry it.
+        "weakSpotInfo",
         // Saving and loading.
         "saveMeleeWeaponsInfo",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.
@@ -77,7 +79,6 @@ public partial class ComponentUseTests
         "eventObjectFoundOnCaptureSystem",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
-        "weakSpotInfo",
         "hiddenMeleeSurface",
         "meleeCombatAttackStartState",
         "meleeWeaponAttackListInfoSocket",
@@ -85,7 +86,6 @@ public partial class ComponentUseTests
         "languageElementDeviceChecker",
         "statType",
         "templateStatTypeComponent",
-        "changeObjectColors",
         "followObjectPositionSystem",
         "ignoreCollisionHelper",
         "weaponPartstToRemoveOnPickupCreation",

@@ -65,4 +65,19 @@ public class StatsAndLanguageTests
         Assert.Equal(expected, skillsLocalizationManager.GetLocalizedValue(key));
         Assert.Equal(key, missionLocalizationManager.GetLocalizedValue(key));
     }
+
+    [Fact]
+    public void The_flushed_block_fades_back_each_time_it_is_flushed()
+    {
+        using var play = Play.Scene<EventsSample>();
+        var paint = play.Find("Flushing block").GetInChildren<MeshRenderer>()!.Material;
+        for (int flush = 0; flush < 2; flush++)
+        {
+            SceneToolTests.StepOn(play, "Flush Pad");
+            play.Seconds(0.15f);
+            Assert.True(paint.Color.G < 0.7f, $"{paint.Color}");
+            play.Seconds(3);
+            Assert.Equal(Color.White, paint.Color);
+        }
+    }
 }

@@ -25,9 +25,33 @@ public sealed partial class EventsSample : Sample
         Charge(Station(2), hero);
         Language(Station(3), managers.Root);
         Hat(Station(4), hero);
+        Flush(Station(5));
     }
 
     static Vec3 Station(int place) => new(place * Spacing, 0, 4);
+
+    /// <summary>A block that flushes red when its pad is stepped on, and takes three seconds to fade back.</summary>
+    static void Flush(Vec3 at)
+    {
+        Signpost(at, "Colours\nThe block flushes red, then fades back");
+        var block = Scenery.Block(
+            at + new Vec3(1.2f, 0, 4),
+            Vec3.One * 1.2f,
+            Theme.Raised,
+            material: Materials.Lit(Color.White)
+        );
+        block.Name = "Flushing block";
+        block.Add<changeObjectColors>();
+        Stepped("Flush Pad", at, Theme.Danger)
+            .Add(
+                block.Get<MeshRenderer>()!,
+                static look =>
+                {
+                    look.Material.Color = Theme.Danger;
+                    look.Get<changeObjectColors>()!.setCurrentColors([look.Material], [Color.White]);
+                }
+            );
+    }
 
     /// <summary>Three lamps light after 1, 2 and 3 more seconds, and then the hero is told to jump.</summary>
     static void Countdown(Vec3 at, CharacterRig hero)

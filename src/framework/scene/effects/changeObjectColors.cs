@@ -21,6 +21,7 @@ public class changeObjectColors : Component
             materials[i].Color = Color.Lerp(materials[i].Color, originalColor[i], timer / Seconds);
     }
 
+    /// <summary>Starts over, so that a second change fades as slowly as the first.</summary>
     public void setCurrentColors(List<Material> materialsList, List<Color> originalColorList) =>
-        (materials, originalColor, changeColors) = (materialsList, originalColorList, true);
+        (materials, originalColor, changeColors, timer) = (materialsList, originalColorList, true, 0);
 }
