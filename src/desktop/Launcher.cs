@@ -53,7 +53,7 @@ static class Launcher
             monkey?.Play();
             stats.BeginFrame();
             app.RunFrame(launch.Frames is null ? elapsed : ScriptedFrame, draw);
-            stats.EndFrame();
+            stats.EndFrame(app.ScenesLoaded);
 
             if (window is not null)
                 window.EndFrame();

@@ -14,6 +14,8 @@ sealed class RunStats(bool recordFrames)
     readonly List<(double Simulation, double Drawing, long Bytes)> samples = [];
     int errors,
         warnings;
+    int scenesLoaded,
+        loadingUntil;
     long frameStart,
         bytesAtFrameStart;
     double loadMs,
@@ -46,9 +48,16 @@ sealed class RunStats(bool recordFrames)
     public void BeginFrame() =>
         (frameStart, bytesAtFrameStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
 
-    public void EndFrame()
+    /// <summary>
+    /// Ends a frame. A scene that loads mid-run (a retry, the next level) is no part of play: its load
+    /// frame and the next one, which starts its objects, are left out of the figures.
+    /// </summary>
+    public void EndFrame(int scenesLoadedNow)
     {
-        if (++Frames > WarmUpFrames && recordFrames)
+        Frames++;
+        if (scenesLoadedNow != scenesLoaded)
+            (scenesLoaded, loadingUntil) = (scenesLoadedNow, Frames + 1);
+        if (Frames > WarmUpFrames && Frames > loadingUntil && recordFrames)
             samples.Add(
                 (
                     MillisecondsSince(frameStart) - drawingMs,

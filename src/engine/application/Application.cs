@@ -48,6 +48,9 @@ public sealed partial class Application : IDisposable
     public InputDevices Devices { get; } = new();
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How many scenes have been loaded so far, for telling loading frames from play.</summary>
+    public int ScenesLoaded => Scenes.Loads;
+
     internal Clock Clock { get; } = new();
     internal AudioWorld Audio { get; } = new();
     internal Random Random { get; }

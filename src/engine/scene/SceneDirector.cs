@@ -25,6 +25,9 @@ sealed class SceneDirector
 
     public Dictionary<string, SceneObject> Templates { get; } = [];
 
+    /// <summary>How many scenes have been swapped in, the first one included.</summary>
+    public int Loads { get; private set; }
+
     public SceneLoad Request(SceneDefinition scene, int index) =>
         (request = (scene, index, new SceneLoad())).Value.Load;
 
@@ -45,6 +48,7 @@ sealed class SceneDirector
 
     public void Swap(SceneDefinition definition, int index)
     {
+        Loads++;
         var previous = Current;
         previous.Clear(evenKept: false);
         Templates.Clear();
