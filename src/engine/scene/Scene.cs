@@ -40,8 +40,25 @@ public sealed class Scene
     public static SceneObject? FindObject(string name, bool includeInactive = false) =>
         FindAll<Transform>(includeInactive).Find(t => t.Object.Name == name)?.Object;
 
-    public static List<SceneObject> FindTagged(string tag) =>
-        [.. FindAll<Transform>().Where(t => t.HasTag(tag)).Select(t => t.Object)];
+    /// <summary>The active objects with this tag, in hierarchy order.</summary>
+    public static List<SceneObject> FindTagged(string tag)
+    {
+        // Homing shots and target searches ask this as they fire, so it walks the tree rather than list all of it.
+        var results = new List<SceneObject>();
+        foreach (var root in Current.RootList)
+            if (root.Object.Active)
+                AddTagged(root, tag, results);
+        return results;
+    }
+
+    static void AddTagged(Transform item, string tag, List<SceneObject> results)
+    {
+        if (item.HasTag(tag))
+            results.Add(item.Object);
+        foreach (var child in item.ChildSpan)
+            if (child.Object.Active)
+                AddTagged(child, tag, results);
+    }
 
     /// <summary>Builds objects whole, with no life-cycle calls, and only then brings them into the scene.</summary>
     public static T Assemble<T>(Func<T> build)
