@@ -17,7 +17,7 @@ public sealed class CanyonTrack : Level
         BuildGorge();
         site.PlaceHero(new(-2, 0, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Skill.Recruit).Patrols(new(4, 0, -6), new(-4, 0, 0));
+        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle).Patrols(new(4, 0, -6), new(-4, 0, 0));
         Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger);
         Troops.Guard(new(3, 0, 26), yaw: 190, Firearms.Rifle, Skill.Veteran, name: "Raider");
         site.PlaceCoins(new(-2, 0, -20), new(6, 0, -12), new(-6, 0, 4), new(6, 0, 16), new(-3, 0, 28));

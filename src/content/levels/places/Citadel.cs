@@ -34,11 +34,11 @@ public sealed class Citadel : Level
             .AddGrenades(3);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
-        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Skill.Recruit).Patrols(new(-6, 0, -8), new(6, 0, -8));
+        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Skill.Veteran).Patrols(new(-6, 0, -8), new(6, 0, -8));
         Troops.Swordsman(new(9, 0, 8), yaw: 230, name: "Blademaster");
         Turrets.Build(new(-9, 0, 10), yaw: 150, sight: 13);
         Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Warlord").WithHealth(160);
-        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger);
+        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(130);
         Troops.Boxer(new(12, 0, -8), yaw: 250, name: "Brute");
         site.PlaceCoins(
             new(0, 0, -22),

@@ -21,7 +21,7 @@ public sealed class Laboratory : Level
         site.PlaceHero(new(0, 0, -27)).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
         Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Skill.Recruit).Patrols(new(-6, 0, -6), new(6, 0, -6));
-        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle).Patrols(new(8, 0, 10), new(8, 0, 20));
+        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Skill.Veteran).Patrols(new(8, 0, 10), new(8, 0, 20));
         Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden");
         Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
         site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));

@@ -41,7 +41,7 @@ public sealed class Rooftops : Level
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12));
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, name: "Spotter");
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Spotter");
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
