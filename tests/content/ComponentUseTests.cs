@@ -82,8 +82,6 @@ public partial class ComponentUseTests
         "hiddenMeleeSurface",
         "meleeCombatAttackStartState",
         "meleeWeaponAttackListInfoSocket",
-        "interactionObjectsLocalizationManager",
-        "languageElementDeviceChecker",
         "statType",
         "templateStatTypeComponent",
         "followObjectPositionSystem",

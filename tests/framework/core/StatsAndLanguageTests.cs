@@ -47,6 +47,20 @@ public class StatsAndLanguageTests
     }
 
     [Theory]
+    [InlineData("English Pad", "Lamp", "Lamp", "Switch on")]
+    [InlineData("Spanish Pad", "Lamp", "Lámpara", "Encender")]
+    [InlineData("English Pad", "Lantern", "Lantern", "Light")]
+    [InlineData("Spanish Pad", "Lantern", "Farol", "Prender")]
+    public void A_prompt_speaks_the_chosen_language(string pad, string thing, string name, string action)
+    {
+        using var play = Play.Scene<EventsSample>();
+        SceneToolTests.StepOn(play, pad);
+        play.Teleport(play.Find(thing).Transform.Position + Vec3.Back * 1.2f);
+        play.Seconds(0.3f);
+        Assert.True(play.Shows(name) && play.Shows(action), $"{name}, {action}");
+    }
+
+    [Theory]
     [InlineData("Spanish", "yes, please", "sí")]
     [InlineData("Spanish", "twice", "primero")]
     [InlineData("Spanish", "blank", "")]

@@ -1,4 +1,5 @@
 using Tavrin.Core;
+using Tavrin.Devices;
 using Tavrin.Progression;
 
 namespace Tavrin.Content;
@@ -9,6 +10,9 @@ public sealed partial class EventsSample
     public const string Texts = """
         "Key","English","Spanish"
         "greeting","Hello, traveller","Hola, viajero"
+        "Lamp","Lamp","Lámpara"
+        "Switch on","Switch on","Encender"
+        "Switch off","Switch off","Apagar"
         """;
 
     static void Charge(Vec3 at, CharacterRig hero)
@@ -44,12 +48,59 @@ public sealed partial class EventsSample
         Signpost(at, "Language\nBlue is English, orange is Spanish");
         var selector = managers.Add(new gameLanguageSelector { languageNameList = ["English", "Spanish"] });
         managers.Add(new UIElementsLocalizationManager { fileName = TextsName, useResourcesPath = true });
+        managers.Add(new interactionObjectsLocalizationManager { fileName = TextsName, useResourcesPath = true });
         Board(at)
             .Title("Hello, traveller", 40)
             .Stretched()
             .Object.Add(new languageCheckerUIElement { localizationKey = "greeting" });
         Stepped("English Pad", at + Vec3.Left, Theme.Cool).Add(selector, static s => s.setGameLanguage("English"));
         Stepped("Spanish Pad", at + Vec3.Right, Theme.Accent).Add(selector, static s => s.setGameLanguage("Spanish"));
+
+        // The lamp's prompt is looked up in the texts as it is shown; the lantern's carries its own words.
+        Lamp(at + new Vec3(-1.8f, 0, 6.5f), "Lamp", "Switch on", "Switch off");
+        var lantern = Lamp(at + new Vec3(3.2f, 0, 6.5f), "Lantern", "Light", "Put out");
+        lantern.Object.Add(
+            new languageElementDeviceChecker
+            {
+                mainDeviceStringAction = lantern,
+                UIElementLanguageInfoList =
+                [
+                    new()
+                    {
+                        language = "English",
+                        textContent = "Lantern",
+                        extraTextContent = "Light",
+                    },
+                    new()
+                    {
+                        language = "Spanish",
+                        textContent = "Farol",
+                        extraTextContent = "Prender",
+                    },
+                ],
+            }
+        );
+    }
+
+    /// <summary>A post with a bulb on top, which its prompt lights and puts out.</summary>
+    static deviceStringAction Lamp(Vec3 at, string name, string on, string off)
+    {
+        var post = Scenery.Block(at, new(0.2f, 1.5f, 0.2f), Theme.Raised);
+        post.Name = name;
+        var bulb = post.AddChild("Bulb", Vec3.Up * 1.65f);
+        bulb.Transform.LocalScale = Vec3.One * 0.3f;
+        bulb.AddMesh(Meshes.Sphere, Materials.Lit(Theme.Accent, 0.6f));
+        var light = bulb.Add(
+            new Light
+            {
+                Color = Theme.Accent,
+                Intensity = 2,
+                Range = 4,
+            }
+        );
+        light.Enabled = false;
+        var device = post.Usable(on, off, reach: 1.8f).OnUse(light, static (light, lit) => light.Enabled = lit);
+        return device.Get<deviceStringAction>()!;
     }
 
     static Canvas Board(Vec3 at)

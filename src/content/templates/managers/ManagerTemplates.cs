@@ -58,6 +58,19 @@ public static class ManagerTemplates
                     }),
                 ],
             },
+            new()
+            {
+                pickUpType = Pickups.BoostsType,
+                useGeneralIcon = false,
+                pickUpTypeList =
+                [
+                    .. Pickups.BoostIcons.Select(static boost => new pickUpManager.pickUpTypeElementInfo
+                    {
+                        Name = boost.Name,
+                        pickupIcon = boost.Icon,
+                    }),
+                ],
+            },
         ];
 
     /// <param name="atStart">Created with the scene, for a manager that nobody asks for by name.</param>

@@ -5,24 +5,37 @@ namespace Tavrin.Content;
 /// <summary>Canisters that top up a pool of the taker's, or make it stronger, each painted in the colour of what it gives.</summary>
 public static partial class Pickups
 {
+    /// <summary>The catalogue's type of the canisters, whose icons go by what each gives.</summary>
+    public const string BoostsType = "Boosts";
+
+    public static readonly (string Name, Texture Icon)[] BoostIcons =
+    [
+        ("Stamina", Icons.Bolt),
+        ("Shield", Icons.Shield),
+        ("Strength", Icons.Fist),
+        ("Stat", Icons.Star),
+    ];
+
     static readonly Vec3 CanisterSize = new(0.24f, 0.34f, 0.24f);
 
     /// <summary>Stamina for the fists and blades, up to the taker's limit.</summary>
     public static staminaPickup Stamina(Vec3 position, int amount = 50) =>
-        Canister(position, "Stamina", amount, Theme.Good).Add(new staminaPickup { useCustomPickupMessage = false });
+        Canister(position, "Stamina", "Stamina", amount, Theme.Good)
+            .Add(new staminaPickup { useCustomPickupMessage = false });
 
     /// <summary>Shield for the taker, up to its limit.</summary>
     public static shieldPickup Shield(Vec3 position, int amount = 50) =>
-        Canister(position, "Shield", amount, Theme.Cool).Add(new shieldPickup { useCustomPickupMessage = false });
+        Canister(position, "Shield", "Shield", amount, Theme.Cool)
+            .Add(new shieldPickup { useCustomPickupMessage = false });
 
     /// <summary>Kilos more that the player can lift.</summary>
     public static grabObjectsStrengthPickup Strength(Vec3 position, int kilos) =>
-        Canister(position, "Strength", kilos, Scenery.Palette.Stone)
+        Canister(position, "Strength", "Strength", kilos, Scenery.Palette.Stone)
             .Add(new grabObjectsStrengthPickup { useCustomPickupMessage = false });
 
     /// <summary>Adds to one of the taker's named stats.</summary>
     public static generalPickup Stat(Vec3 position, string name, string stat, float amount) =>
-        Canister(position, name, 1, Theme.Accent)
+        Canister(position, name, "Stat", 1, Theme.Accent)
             .Add(
                 new generalPickup
                 {
@@ -32,9 +45,9 @@ public static partial class Pickups
                 }
             );
 
-    static SceneObject Canister(Vec3 position, string name, int amount, Color color)
+    static SceneObject Canister(Vec3 position, string name, string icon, int amount, Color color)
     {
-        var pickup = Lying(position, name, HealthType, "", CanisterSize, Sounds.Pickup);
+        var pickup = Lying(position, name, BoostsType, icon, CanisterSize, Sounds.Pickup);
         pickup.amount = amount;
         var look = pickup.Object.AddChild("Mesh");
         look.AddMesh(
