@@ -72,11 +72,8 @@ public partial class ComponentUseTests
         // Waiting for content of their own.
         "addPatrolSystemToAI",
         "animalAINavmesh",
-        "brainwashAIState",
-        "objectSignalForTargetToAI",
         "pointToLook",
         "FirstPick",
-        "eventObjectFoundOnCaptureSystem",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
         "hiddenMeleeSurface",

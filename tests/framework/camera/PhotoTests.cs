@@ -96,4 +96,22 @@ public class PhotoTests
         effects.disableMainCameraEffectActiveState("Pixels");
         Assert.False(effects.HasImageEffect);
     }
+
+    [Fact]
+    public void Photographing_the_owl_lights_its_lamp_and_a_photo_beside_it_does_not()
+    {
+        using var play = Play.Scene<Tavrin.Content.CamerasSample>();
+        var owl = play.Find("Owl");
+        var lamp = owl.GetInChildren<Light>(includeInactive: true)!;
+        var photos = play.Find<photoModeSystem>();
+        foreach (var (yaw, lit) in ((float, bool)[])[(180, false), (0, true)])
+        {
+            play.Teleport(owl.Transform.Position + Vec3.Back * 6, yaw);
+            play.Press(Key.F5);
+            play.Press(Key.F6);
+            play.Press(Key.F5);
+            play.Until(() => !photos.resetingCamera);
+            Assert.Equal(lit, lamp.Enabled);
+        }
+    }
 }

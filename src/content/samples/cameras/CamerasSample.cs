@@ -32,6 +32,26 @@ public sealed partial class CamerasSample : HeroSample
         Plates(hero);
         CutScene();
         PerspectivePuzzle(hero);
+        Owl(new(-17, 0, 19));
+    }
+
+    /// <summary>A carved owl that lights the lamp beside it the first time it is photographed.</summary>
+    static void Owl(Vec3 spot)
+    {
+        Scenery.Sign(spot + new Vec3(3, 0, 0), "Owl\nPhotograph it (F5, F6)\nand its lamp lights", yaw: 0);
+        var owl = Scenery.Block(spot + new Vec3(0, 0, 5), new(1.4f, 2.4f, 0.8f), Scenery.Palette.Wood);
+        owl.Name = "Owl";
+        var lamp = owl.AddChild("Lamp", new(1.4f, 0.4f, 0))
+            .Add(
+                new Light
+                {
+                    Color = Theme.Accent,
+                    Intensity = 3,
+                    Range = 5,
+                }
+            );
+        lamp.Enabled = false;
+        owl.Add(new eventObjectFoundOnCaptureSystem()).eventToCallOnCapture.Add(lamp, static l => l.Enabled = true);
     }
 
     static void LockOnYard()

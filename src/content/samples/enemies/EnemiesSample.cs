@@ -136,7 +136,11 @@ public sealed class EnemiesSample : HeroSample
 
     static void Village()
     {
-        Scenery.Sign(new(-14, 0, -40), "Villagers\nPeaceful, until you hurt one of them.", yaw: -130);
+        Scenery.Sign(
+            new(-14, 0, -40),
+            "Villagers\nPeaceful, until you hurt one of them.\nThe bell calls them. The blue pad wins one over.",
+            yaw: -130
+        );
         Scenery.House(new(-28, 0, -50), new(7, 3.5f, 6), yaw: 40);
         foreach (var place in (Vec3[])[new(-20, 0, -45), new(-16, 0, -50)])
         {
@@ -145,5 +149,55 @@ public sealed class EnemiesSample : HeroSample
                 .Wanders(4);
             villager.Body.JoinFaction(Factions.Villagers);
         }
+        VillageBell(new(-24, 0, -40));
+        Recruit(new(-12, 0, -47));
+    }
+
+    /// <summary>A bell on a post that, once rung from its pad, keeps calling the villagers over.</summary>
+    static void VillageBell(Vec3 position)
+    {
+        var post = Scenery.Block(position, new(0.25f, 2.4f, 0.25f), Scenery.Palette.Wood);
+        post.Name = "Village bell";
+        Scenery
+            .Block(position + Vec3.Up * 2.4f, new(0.5f, 0.45f, 0.5f), Theme.Accent)
+            .Transform.SetParent(post.Transform);
+        var bell = post.Add(
+            new objectSignalForTargetToAI
+            {
+                rangeToDetectAI = 20,
+                layerDetection = LayerMask.Of(GameLayers.Characters),
+                sendDetectionSignalRate = 1,
+            }
+        );
+        StepPad
+            .Build(position + new Vec3(3, 0, 2), "Ring the bell", Theme.Accent)
+            .Entered.Add(bell, static (bell, _) => bell.activateSignalWithRate());
+    }
+
+    /// <summary>A villager who joins the allies, with whoever steps on the pad beside him as his partner.</summary>
+    static void Recruit(Vec3 position)
+    {
+        var recruit = Troops.Guard(position, 200, Firearms.Pistol, Skill.Recruit, "Recruit", Figures.Brawler);
+        recruit.Body.JoinFaction(Factions.Villagers);
+        var turn = recruit.Body.Add(
+            new brainwashAIState
+            {
+                characterGameObject = recruit.Body,
+                factionToConfigure = Factions.Allies,
+                setNewName = true,
+                newName = "Recruit",
+                AIIsFriend = true,
+            }
+        );
+        StepPad
+            .Build(position + new Vec3(2.5f, 0, 2), "Win him over", Theme.Cool)
+            .Entered.Add(
+                turn,
+                static (turn, motor) =>
+                {
+                    turn.setnewPartnerGameObject(motor.Object);
+                    turn.activateState();
+                }
+            );
     }
 }
