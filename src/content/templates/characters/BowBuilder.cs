@@ -102,14 +102,8 @@ public static class BowBuilder
                 layer = GameLayers.World | LayerMask.Of(GameLayers.Characters, GameLayers.Limbs),
                 targetToDamageLayer = GameLayers.Targets,
                 weaponsEffectsSource = Munitions.Speaker(holder, reach: 25),
-                mainPlayerWeaponsManager = rig.Weapons,
-                playerControllerGameObject = rig.Body,
-                playerCameraGameObject = rig.CameraRig,
-                playerCollider = rig.Capsule,
-                mainCamera = rig.View,
-                mainCameraTransform = rig.Camera.mainCameraTransform,
                 Enabled = false,
-            }
+            }.HeldBy(rig)
         );
         unit.weaponProjectile = Arrows.Regular.Load(unit.weaponSettings);
         return unit;

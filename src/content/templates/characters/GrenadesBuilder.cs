@@ -24,13 +24,7 @@ public static class GrenadesBuilder
                 targetToDamageLayer = GameLayers.Targets,
                 outOfAmmo = Sounds.Denied,
                 weaponsEffectsSource = Munitions.Speaker(hand, reach: 25),
-                mainPlayerWeaponsManager = rig.Weapons,
-                playerControllerGameObject = rig.Body,
-                playerCameraGameObject = rig.CameraRig,
-                playerCollider = rig.Capsule,
-                mainCamera = rig.View,
-                mainCameraTransform = rig.Camera.mainCameraTransform,
-            }
+            }.HeldBy(rig)
         );
         thrower.weaponProjectile = Rounds.Grenade(damage: 130, fuse: 2).Load(thrower.weaponSettings);
 

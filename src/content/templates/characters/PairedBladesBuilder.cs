@@ -79,14 +79,8 @@ public static class PairedBladesBuilder
                 layer = GameLayers.Targets,
                 targetToDamageLayer = GameLayers.Targets,
                 weaponsEffectsSource = Munitions.Speaker(holder, reach: 30),
-                mainPlayerWeaponsManager = rig.Weapons,
-                playerControllerGameObject = rig.Body,
-                playerCameraGameObject = rig.CameraRig,
-                playerCollider = rig.Capsule,
-                mainCamera = rig.View,
-                mainCameraTransform = rig.Camera.mainCameraTransform,
                 Enabled = false,
-            }
+            }.HeldBy(rig)
         );
         unit.weaponProjectile = Spark.Load(unit.weaponSettings);
 
