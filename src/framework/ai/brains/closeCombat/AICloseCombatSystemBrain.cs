@@ -6,10 +6,9 @@ namespace Tavrin.AI;
 /// Fights bare-handed through the character's close combat: chooses which combo to play and when, blocks and lets go
 /// at random, rolls aside and wanders between blows.
 /// </summary>
-public partial class AICloseCombatSystemBrain : CombatBrain
+public partial class AICloseCombatSystemBrain : HandToHandBrain
 {
-    /// <summary>Seconds after a roll, and after a block, before the next choice.</summary>
-    const float RollSettle = 0.3f;
+    /// <summary>Seconds after a roll before the next choice.</summary>
     const float RollRecovery = 1;
 
     /// <summary>Seconds that a block outlasts the target leaving the attack range.</summary>
@@ -24,38 +23,8 @@ public partial class AICloseCombatSystemBrain : CombatBrain
     public bool combatSystemEnabled;
     public bool controlledByAI;
 
-    /// <summary>Plays whole combos of one combo type.</summary>
-    public bool makeFullCombos;
-    public bool useWaitTimeBetweenFullCombos;
-    public float minRandomTimeBetweenFullCombos,
-        maxRandomTimeBetweenFullCombos;
-
-    /// <summary>Each attack from a random combo.</summary>
-    public bool useRandomAttack;
-
-    /// <summary>Seconds between attacks.</summary>
-    public float minTimeBetweenAttacks;
-    public bool useRandomTimeBetweenAttacks;
-    public float minRandomTimeBetweenAttacks,
-        maxRandomTimeBetweenAttacks;
-
-    public bool useAlwaysSameAttackType;
-    public string sameAttackTypeName = "";
-
-    /// <summary>Goes through the combos in order.</summary>
-    public bool alternateAttackTypes;
-
     /// <summary>While debugging, seconds without an attack after which the combo bookkeeping starts over.</summary>
     public float maxTimeToResetAttacksState;
-
-    /// <summary>Waits until close combat allows the next attack.</summary>
-    public bool checkIfAttackInProcessBeforeCallingNextAttack = true;
-
-    public bool blockEnabled;
-
-    /// <summary>Least and most seconds before a block, and of a block.</summary>
-    public Vec2 randomBlockWaitTime,
-        randomBlockDuration;
 
     /// <summary>Decides attacks but never sends them.</summary>
     public bool debugPauseAttackActivation;
@@ -68,26 +37,11 @@ public partial class AICloseCombatSystemBrain : CombatBrain
 
     public bool closeCombatSystemActive;
     public bool canActivateAttack;
-    public bool waitingForAttackActive;
-    public float currentRandomTimeToAttack;
     public float currentMinWaitTimeToNextAttack;
-    public bool waitingForFullComboComplete;
     public bool checkComboCompleteState;
-    public float currentRandomTimeToFullCombo;
     public closeCombatSystem.combatTypeInfo currentComboInProcess;
     public closeCombatSystem.combatTypeInfo temporalComboToCheck;
-    public string currentComboNameSelected = "";
-    public int currentAttackTypeToAlternateIndex;
-    public float lastTimeAttack;
 
-    public bool blockActive;
-    public bool waitingBlockActive;
-    public float lastTimeBlockActive;
-    public float lastTimeBlockWaitActive;
-    public float currentBlockWaitTime;
-    public float currentBlockDuration;
-
-    float blockRandomWaitTime;
     float originalMinRandomTimeBetweenAttacks;
     float originalMaxRandomTimeBetweenAttacks;
 
@@ -110,18 +64,7 @@ public partial class AICloseCombatSystemBrain : CombatBrain
         if (!closeCombatSystemActive || behaviorStatesPaused || AIPaused)
             return;
 
-        if (!blockActive && !Combat.combatPlaying)
-            PlanWalk();
-        if (walkActive)
-            return;
-
-        if (blockEnabled)
-        {
-            checkBlockState();
-            if (rollEnabled && Time.Now < lastTimeRollActive + RollSettle)
-                return;
-        }
-        if (blockActive || blockEnabled && rollEnabled && Time.Now < lastTimeBlockActive + RollSettle)
+        if (Settling(striking: Combat.combatPlaying))
             return;
 
         if (!Combat.combatPlaying)
@@ -161,17 +104,10 @@ public partial class AICloseCombatSystemBrain : CombatBrain
         currentMinWaitTimeToNextAttack = currentRandomTimeToFullCombo = 0;
     }
 
-    public override void resetStates()
-    {
-        resetRandomWalkState();
-        resetBlockState();
-        resetRollState();
-    }
-
     public void setBehaviorStatesPausedState(bool state) => behaviorStatesPaused = state;
 
     /// <summary>Waits, blocks and lets go at random while the target is in reach.</summary>
-    public void checkBlockState()
+    public override void checkBlockState()
     {
         if (rollEnabled && Time.Now < lastTimeRollActive + RollRecovery || walkActive || Combat.combatPlaying)
             return;
@@ -186,39 +122,13 @@ public partial class AICloseCombatSystemBrain : CombatBrain
             return;
         }
 
-        if (!waitingBlockActive)
-        {
-            if (Time.Now <= lastTimeBlockActive + blockRandomWaitTime)
-                return;
-
-            currentBlockWaitTime = Rng.Within(randomBlockWaitTime);
-            currentBlockDuration = Rng.Within(randomBlockDuration);
-            (blockActive, waitingBlockActive, lastTimeBlockWaitActive) = (false, true, Time.Now);
-            blockRandomWaitTime = Rng.Range(0.1f, 0.5f);
-        }
-        else if (!blockActive)
-        {
-            if (Time.Now <= lastTimeBlockWaitActive + currentBlockWaitTime)
-                return;
-
-            (lastTimeBlockActive, blockActive) = (Time.Now, true);
-            Combat.setBlockStateWithoutInputCheck(true);
-            Trace("Start Block");
-        }
-        else if (Time.Now > lastTimeBlockActive + currentBlockDuration)
-            resetBlockState();
+        StepGuard(mayPlan: true);
     }
 
-    public void resetBlockState()
+    protected override void SetGuard(bool raised)
     {
-        waitingBlockActive = false;
-        if (blockActive)
-        {
-            Combat.setBlockStateWithoutInputCheck(false);
-            Trace("Stop Block");
-        }
-        blockActive = false;
-        lastTimeBlockActive = Time.Now;
+        Combat.setBlockStateWithoutInputCheck(raised);
+        Trace(raised ? "Start Block" : "Stop Block");
     }
 
     /// <param name="state">Off also ends a running block.</param>
@@ -259,11 +169,5 @@ public partial class AICloseCombatSystemBrain : CombatBrain
         Trace("Attack to use from BRAIN" + attackName + "\n");
         if (!debugPauseAttackActivation)
             Combat.useAttack(attackName);
-    }
-
-    void Trace(string text)
-    {
-        if (showDebugPrint)
-            Log.Info(text, this);
     }
 }

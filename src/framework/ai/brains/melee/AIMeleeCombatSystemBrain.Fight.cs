@@ -126,7 +126,7 @@ public partial class AIMeleeCombatSystemBrain
         Trace("check to activate block");
         bool allowed = true;
         if (rollEnabled && Time.Now < lastTimeRollActive + RollBlockGap)
-            (allowed, _) = (false, Reason("1"));
+            allowed = Reason("1");
         else if (lastTimeAttack > 0 && Time.Now < lastTimeAttack + OwnAttackCommitment)
         {
             if (useEventToCancelAttackToActivateAutoBlock)
@@ -135,12 +135,12 @@ public partial class AIMeleeCombatSystemBrain
                 eventToCancelAttackToActivateBlock.Raise();
             }
             else
-                (allowed, _) = (false, Reason("2"));
+                allowed = Reason("2");
         }
         else if (!targetCurrentlyAttacking)
-            (allowed, _) = (false, Reason("3"));
+            allowed = Reason("3");
         if (!insideMinDistanceToMelee && mainFindObjectivesSystem.getDistanceToTarget() > BlockReach)
-            (allowed, _) = (false, Reason("4"));
+            allowed = Reason("4");
 
         if (!allowed)
         {
@@ -177,18 +177,7 @@ public partial class AIMeleeCombatSystemBrain
         if (!combatSystemActive || behaviorStatesPaused || AIPaused)
             return;
 
-        if (!blockActive && !Melee.attackInProcess)
-            PlanWalk();
-        if (walkActive)
-            return;
-
-        if (blockEnabled)
-        {
-            checkBlockState();
-            if (rollEnabled && Time.Now < lastTimeRollActive + RollSettle)
-                return;
-        }
-        if (blockActive || blockEnabled && rollEnabled && Time.Now < lastTimeBlockActive + RollSettle)
+        if (Settling(striking: Melee.attackInProcess))
             return;
 
         if (!blockActive && !waitingBlockActive && !Melee.attackInProcess && currentActionPriority == 2 && !rollPaused)
@@ -210,7 +199,7 @@ public partial class AIMeleeCombatSystemBrain
     }
 
     /// <summary>Plans a block when it is the blocks' turn, raises it after its wait and lowers it after its duration.</summary>
-    public void checkBlockState()
+    public override void checkBlockState()
     {
         if (waitingRollActive || walkActive || Melee.attackInProcess)
             return;
@@ -225,35 +214,16 @@ public partial class AIMeleeCombatSystemBrain
             return;
         }
 
-        if (!waitingBlockActive)
-        {
-            if (currentActionPriority != 1 || Time.Now <= lastTimeBlockActive + blockRandomWaitTime)
-                return;
-
-            currentBlockWaitTime = Rng.Within(randomBlockWaitTime);
-            currentBlockDuration = Rng.Within(randomBlockDuration);
-            (blockActive, waitingBlockActive, lastTimeBlockWaitActive) = (false, true, Time.Now);
-            blockRandomWaitTime = Rng.Range(0.1f, 0.5f);
+        if (StepGuard(mayPlan: currentActionPriority == 1))
             DrawPriority();
-        }
-        else if (!blockActive)
-        {
-            if (Time.Now <= lastTimeBlockWaitActive + currentBlockWaitTime)
-                return;
-            (lastTimeBlockActive, blockActive) = (Time.Now, true);
-            Melee.inputActivateBlock();
-        }
-        else if (Time.Now > lastTimeBlockActive + currentBlockDuration)
-            resetBlockState();
     }
 
-    public void resetBlockState()
+    protected override void SetGuard(bool raised)
     {
-        waitingBlockActive = false;
-        if (blockActive)
+        if (raised)
+            Melee.inputActivateBlock();
+        else
             Melee.inputDeactivateBlock();
-        blockActive = false;
-        lastTimeBlockActive = Time.Now;
     }
 
     /// <summary>Sends the next swing: of a full combo, at random, always the same or in turn.</summary>

@@ -8,39 +8,15 @@ namespace Tavrin.AI;
 /// Fights with a melee weapon in the hands: chooses swings and combos, blocks and rolls at random in turn, raises its
 /// guard when its target swings at it, draws its weapon when the fight comes near and takes up another when it loses one.
 /// </summary>
-public partial class AIMeleeCombatSystemBrain : CombatBrain
+public partial class AIMeleeCombatSystemBrain : HandToHandBrain
 {
-    /// <summary>Seconds after a roll, and after a block, before the next choice.</summary>
-    const float RollSettle = 0.3f;
-
     public bool combatSystemEnabled = true;
     public List<string> meleeAttackTypes = [];
 
     /// <summary>Attacks of each type, in the order of <see cref="meleeAttackTypes"/>; the weapon's own count replaces it.</summary>
     public List<int> meleeAttackTypesAmount = [];
-    public bool makeFullCombos;
-    public bool useWaitTimeBetweenFullCombos;
-    public float minRandomTimeBetweenFullCombos,
-        maxRandomTimeBetweenFullCombos;
-    public bool useRandomAttack;
-    public bool useAlwaysSameAttackType;
-    public string sameAttackTypeName = "";
-    public bool alternateAttackTypes;
-
-    /// <summary>Seconds between attacks.</summary>
-    public float minTimeBetweenAttacks;
-    public bool useRandomTimeBetweenAttacks;
-    public float minRandomTimeBetweenAttacks,
-        maxRandomTimeBetweenAttacks;
-    public bool checkIfAttackInProcessBeforeCallingNextAttack = true;
     public bool canDropWeaponExternallyEnabled = true;
     public bool drawRandomWeaponOnWeaponDrop;
-
-    public bool blockEnabled;
-
-    /// <summary>Least and most seconds before a block, and of a block.</summary>
-    public Vec2 randomBlockWaitTime,
-        randomBlockDuration;
 
     /// <summary>Seconds between attacks with a weapon used at a distance.</summary>
     public float meleeAttackAtDistanceRate;
@@ -74,24 +50,9 @@ public partial class AIMeleeCombatSystemBrain : CombatBrain
     public bool checkIfDrawMeleeWeaponActive;
     public bool rollPaused;
 
-    public bool waitingForAttackActive;
-    public float currentRandomTimeToAttack;
-    public bool waitingForFullComboComplete;
-    public float currentRandomTimeToFullCombo;
-    public string currentComboNameSelected = "";
     public int currentAttackTypeIndex;
     public int currentAttackIndex;
-    public int currentAttackTypeToAlternateIndex;
-    public float lastTimeAttack;
 
-    public bool blockActive;
-    public bool waitingBlockActive;
-    public float lastTimeBlockActive;
-    public float lastTimeBlockWaitActive;
-    public float currentBlockWaitTime;
-    public float currentBlockDuration;
-
-    float blockRandomWaitTime;
     float lastTimeFullComboEnded;
 
     grabbedObjectMeleeAttackSystem Melee => mainGrabbedObjectMeleeAttackSystem;
@@ -133,9 +94,7 @@ public partial class AIMeleeCombatSystemBrain : CombatBrain
 
     public override void resetStates()
     {
-        resetRandomWalkState();
-        resetBlockState();
-        resetRollState();
+        base.resetStates();
         DrawPriority();
     }
 
@@ -255,11 +214,5 @@ public partial class AIMeleeCombatSystemBrain : CombatBrain
         }
         if (useEventOnNoWeaponToPickFromScene)
             eventOnNoWeaponToPickFromScene.Raise();
-    }
-
-    void Trace(string text)
-    {
-        if (showDebugPrint)
-            Log.Info(text, this);
     }
 }
