@@ -1,6 +1,7 @@
 using Tavrin.AI;
 using Tavrin.Content;
 using Tavrin.Health;
+using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.Melee;
@@ -39,6 +40,49 @@ public class DeflectionTests
         );
         Assert.Equal(!guardRaisedEarly, missile.currentProjectileInfo.owner == play.Hero.Object);
         Assert.Equal(!guardRaisedEarly, hero.getCurrentHealthAmount() == 100);
+    }
+
+    /// <summary>
+    /// The zone round a swordsman's blade catches pistol shots only in the first second of his guard. Shot at at other
+    /// times it is no shield: the bullet goes on to the man behind it, a little off his middle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0f, true)]
+    [InlineData(true, 2f, false)]
+    [InlineData(false, 0f, false)]
+    public void A_pistol_shot_at_a_swordsman_comes_back_only_from_a_fresh_guard_and_else_wounds_him(
+        bool guards,
+        float heldFor,
+        bool comesBack
+    )
+    {
+        using var play = MeleeYard.Open();
+        play.Press(Key.H);
+        play.Frames(2);
+        play.Press(Key.H);
+        play.Seconds(1);
+        var brain = play.Find<AIMeleeCombatSystemBrain>();
+        (brain.blockEnabled, brain.attackEnabled) = (false, false);
+        var foe = brain.mainGrabbedObjectMeleeAttackSystem;
+        var (swordsman, hero) = (play.Find<health>("Swordsman"), play.Hero.Object.Require<health>());
+        play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
+        if (guards)
+            foe.setBlockActiveState(true);
+        play.Seconds(heldFor);
+        play.AimAt(MeleeSample.SwordsmanPost + new Vec3(0.2f, 1.2f, 0));
+        play.Held.weaponSystemManager.weaponSettings.useProjectileSpread = false;
+
+        int loaded = play.Loaded;
+        play.Hold(Key.Mouse0);
+        play.Until(() => play.Loaded < loaded, seconds: 2);
+        play.Release(Key.Mouse0);
+        play.Seconds(0.6f);
+
+        Assert.Equal(guards, foe.blockActive);
+        Assert.Equal(
+            comesBack ? (100f, 78f) : (78f, 100f),
+            (swordsman.getCurrentHealthAmount(), hero.getCurrentHealthAmount())
+        );
     }
 
     static projectileSystem? InFlight(AITurret turret) =>

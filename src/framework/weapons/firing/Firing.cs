@@ -6,6 +6,11 @@ namespace Tavrin.Weapons;
 /// <summary>Small steps that firing units, projectiles and gadgets share.</summary>
 static class Firing
 {
+    sealed class Scratch
+    {
+        public readonly List<RayHit> Hits = [];
+    }
+
     public static SceneObject Spawn(SceneObject template, Vec3 position, Quat rotation, bool pooled, int capacity) =>
         pooled ? TVR_PoolingSystem.Spawn(template, position, rotation, capacity) : template.Copy(position, rotation);
 
@@ -30,7 +35,11 @@ static class Firing
         source.PlayOneShot(clip);
     }
 
-    /// <summary>A ray that passes through the shooter, whom a third-person camera looks past.</summary>
+    /// <summary>
+    /// A ray that passes through the shooter, whom a third-person camera looks past, and through triggers, which are
+    /// zones and not things. The one trigger that a shot meets is armour ready to catch it.
+    /// </summary>
+    /// <param name="shot">The projectile that flies along the ray; none when the ray only aims.</param>
     /// <param name="metShooter">Whether the shooter was in the way.</param>
     public static bool RaycastPast(
         Collider shooter,
@@ -38,20 +47,25 @@ static class Firing
         out RayHit hit,
         float distance,
         LayerMask layers,
-        out bool metShooter
+        out bool metShooter,
+        projectileSystem shot = null
     )
     {
-        const float StepInside = 0.2f;
-
+        var found = Application.Shared<Scratch>().Hits;
+        Physics.RaycastAll(ray.Origin, ray.Direction, found, distance, layers, triggers: shot != null);
         metShooter = false;
-        while (Physics.Raycast(ray, out hit, distance, layers))
+        foreach (var candidate in found)
         {
-            if (shooter == null || (hit.Collider != shooter && !IsLimbOf(hit.Object, shooter.Object)))
+            var collider = candidate.Collider;
+            if (shooter != null && (collider == shooter || IsLimbOf(candidate.Object, shooter.Object)))
+                metShooter = true;
+            else if (!collider.IsTrigger || shot.wouldBeCaughtBy(candidate.Object))
+            {
+                hit = candidate;
                 return true;
-
-            metShooter = true;
-            ray = new Ray(hit.Point + ray.Direction * StepInside, ray.Direction);
+            }
         }
+        hit = default;
         return false;
     }
 

@@ -35,6 +35,14 @@ public partial class projectileSystem
         FlyForward();
     }
 
+    /// <summary>Whether armour here would hold the projectile now, where otherwise it would pass through.</summary>
+    public bool wouldBeCaughtBy(SceneObject touched) =>
+        Info.projectileCanBeDeflected
+        && !projectileCaptured
+        && touched.Layer == Layers.IndexOf(armorSurfaceLayer)
+        && touched.TryGet<armorSurfaceSystem>(out var armor)
+        && armor.armorActive;
+
     /// <summary>Whether the contact is with armour, which either captures the projectile or lets it pass.</summary>
     bool MeetsArmor(SceneObject touched)
     {

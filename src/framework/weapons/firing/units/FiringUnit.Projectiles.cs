@@ -149,7 +149,7 @@ public abstract partial class FiringUnit
     /// <summary>Turns a projectile from the muzzle to what lies under the crosshair.</summary>
     protected virtual void Aim(Transform projectile, Transform muzzle)
     {
-        if (!Settings.fireWeaponForward && Cast(CameraRay, out var hit) && !hit.Collider.IsTrigger)
+        if (!Settings.fireWeaponForward && Cast(CameraRay, out var hit))
             projectile.LookAt(hit.Point);
     }
 
@@ -219,7 +219,8 @@ public abstract partial class FiringUnit
                 out var hit,
                 currentRaycastDistance,
                 AimLayers,
-                out bool metShooter
+                out bool metShooter,
+                projectile
             )
         )
         {
@@ -246,8 +247,15 @@ public abstract partial class FiringUnit
             return false;
 
         float reach = currentRaycastDistance + CrossingMargin;
-        return Physics.Raycast(CameraRay, out var hitCamera, reach, AimLayers)
-            && Physics.Raycast(muzzle.Position, mainCameraTransform.Forward, out var hitWeapon, reach, AimLayers)
+        return Physics.Raycast(CameraRay, out var hitCamera, reach, AimLayers, triggers: false)
+            && Physics.Raycast(
+                muzzle.Position,
+                mainCameraTransform.Forward,
+                out var hitWeapon,
+                reach,
+                AimLayers,
+                triggers: false
+            )
             && hitCamera.Collider != hitWeapon.Collider;
     }
 }
