@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Melee;
@@ -55,5 +56,33 @@ public class BladeBlockTests
         Assert.False(melee.blockActive);
         play.Seconds(0.15f);
         Assert.Equal(!letGo, melee.blockActive);
+    }
+
+    [Fact]
+    public void A_blade_picked_up_in_fists_raises_its_own_guard_behind_the_shield_and_blocks_a_blow_with_it()
+    {
+        using var play = MeleeYard.Open();
+        var states = play.Hero.Object.Require<playerStatesManager>();
+        for (int presses = 0; states.getCurrentPlayersModeName() != CloseCombatBuilder.Mode; presses++)
+        {
+            Assert.True(presses < 10, "H never got to the fists");
+            play.Press(Key.H);
+            play.Seconds(0.15f);
+        }
+        var sword = play.PickUp("Sword");
+        sword.blockDamageProtectionAmount = 0.8f;
+        play.Face(play.Find("Dummy").Transform.Position, distance: 2);
+        var health = play.Hero.Object.Require<health>();
+
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.3f);
+        Assert.Equal(MeleeBuilder.Mode, states.getCurrentPlayersModeName());
+        Assert.True(play.Melee().blockActive);
+        Assert.False(play.Hero.Object.GetInChildren<closeCombatSystem>()!.blockActive);
+
+        // Strafing behind the shield that the yard hands out, the guard is a stance of its own.
+        Assert.Equal(BladeClips.ShieldGuardId, play.Hero.currentStrafeID);
+        HitFromTheFront(play, 10);
+        Assert.Equal(98, health.getCurrentHealthAmount(), 3);
     }
 }

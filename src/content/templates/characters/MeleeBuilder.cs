@@ -69,6 +69,7 @@ public static class MeleeBuilder
             return;
 
         Bind(rig.Input, melee);
+        TakeUpBladeMode(rig, melee);
         AddCuttingMode(rig, melee);
         AddFitting(melee);
         rig.AddMeleeThrow(melee);
@@ -172,6 +173,7 @@ public static class MeleeBuilder
             idleIDUsed = BladeClips.IdleId,
             weaponCanUseShield = true,
             regularMovementBlockShieldActionName = BladeClips.Guard,
+            strafeMovementBlockShieldID = BladeClips.ShieldGuardId,
             setPreviousStrafeModeOnDropObject = true,
             useEventsOnDamageDetected = true,
         };
@@ -326,6 +328,23 @@ public static class MeleeBuilder
                 mainMeleeWeaponMeshTransformData = new() { Name = "Melee Weapon On Body" },
             }
         );
+
+    /// <summary>
+    /// A weapon taken in hand in another mode puts the hero in the blade mode, so that the fists' guard and kicks stand
+    /// aside for the weapon's own, and the number keys choose among the blades.
+    /// </summary>
+    static void TakeUpBladeMode(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
+    {
+        melee.useEventsOnGrabDropObject = true;
+        melee.eventOnGrabObject.Add(
+            rig.Part<playerStatesManager>(),
+            static states =>
+            {
+                if (states.getCurrentPlayersModeName() != Mode)
+                    states.setPlayerModeByName(Mode);
+            }
+        );
+    }
 
     static void Bind(playerInputManager input, grabbedObjectMeleeAttackSystem melee)
     {

@@ -23,6 +23,9 @@ public static class BladeClips
     public const int StanceId = 21;
     public const int IdleId = 21;
 
+    /// <summary>The "Strafe ID" of walking behind a raised shield, the blade held back across the face.</summary>
+    public const int ShieldGuardId = 24;
+
     /// <summary>Seconds into each swing at which the edge starts to cut, and stops.</summary>
     public static readonly (float From, float To) SlashCut = (0.16f, 0.34f);
     public static readonly (float From, float To) OverheadCut = (0.3f, 0.46f);
@@ -46,6 +49,7 @@ public static class BladeClips
     internal static void Add(MotionSet set)
     {
         set.Strafe(StanceId, "Blade Stance", Raised);
+        set.Strafe(ShieldGuardId, "Shield Guard", Guarding);
         set.Idle(IdleId, Raised.Held("Blade Idle", 2.6f));
         set.Action(Swing(SwordSlash, SlashSeconds, SlashCut, side: 1).Once());
         set.Action(Swing(SwordBackhand, SlashSeconds, SlashCut, side: -1).Once());
