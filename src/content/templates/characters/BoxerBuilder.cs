@@ -48,9 +48,7 @@ public static class BoxerBuilder
         mind.minDistanceToEnemyUsingCloseCombat = rig.Navigation.minDistanceToEnemy = 1.1f;
         mind.minDistanceToLookAtTarget = 8;
 
-        mind.eventOnSpotted.Add(brain, skill.Reaction, static (b, seconds) => b.pauseAttackDuringXTime(seconds));
-        mind.eventOnSpotted.Add(mind, static m => m.setStrafeModeActive(true));
-        mind.eventOnNoEnemies.Add(mind, static m => m.setStrafeModeActive(false));
+        mind.FightsWith(brain, skill.Reaction);
         mind.eventOnNoEnemies.Add(rig.Motor, static m => m.deactivateStrafeMode());
     }
 }

@@ -44,9 +44,7 @@ public static class GunmanBuilder
         mind.maxRaycastDistanceToAttackOnPlace = mind.maxRaycastDistanceToAlwaysAttackOnPlace = skill.Range;
         mind.attackAlwaysOnPlace = skill.HoldsGround;
 
-        mind.eventOnSpotted.Add(brain, skill.Reaction, static (b, seconds) => b.pauseAttackDuringXTime(seconds));
-        mind.eventOnSpotted.Add(mind, static m => m.setStrafeModeActive(true));
-        mind.eventOnNoEnemies.Add(mind, static m => m.setStrafeModeActive(false));
+        mind.FightsWith(brain, skill.Reaction);
         mind.eventOnNoEnemies.Add(rig.Motor, static m => m.deactivateStrafeMode());
     }
 

@@ -48,9 +48,10 @@ public static class MeleeBuilder
                     mainFindObjectivesSystem = rig.IsPlayer ? null! : rig.Mind,
                     playerInput = rig.Input,
                     mainRemoteEventSystem = rig.Body.Require<remoteEventSystem>(),
-                    mainAudioSource = rig
-                        .Body.AddChild("Blade Sounds", Vec3.Up * 1.2f)
-                        .Add(new AudioSource { SpatialBlend = rig.IsPlayer ? 0 : 1, MaxDistance = 40 }),
+                    mainAudioSource = rig.AddSpeaker(
+                        rig.Body.AddChild("Blade Sounds", Vec3.Up * 1.2f),
+                        new AudioSource { MaxDistance = 40 }
+                    ),
                     rightHandMountPoint = driver.rightHandMountPoint,
                     leftHandMountPoint = driver.leftHandMountPoint,
                     shieldLeftHandMountPoint = driver.leftHandMountPoint,

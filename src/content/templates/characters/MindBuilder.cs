@@ -50,6 +50,17 @@ public static class MindBuilder
         BindOrders(rig);
     }
 
+    /// <summary>
+    /// Has the mind fight with this brain: it holds off for the reaction's seconds after spotting a foe, and the
+    /// character strafes round the foe until there is none left.
+    /// </summary>
+    public static void FightsWith(this findObjectivesSystem mind, CombatBrain brain, float reaction)
+    {
+        mind.eventOnSpotted.Add(brain, reaction, static (b, seconds) => b.pauseAttackDuringXTime(seconds));
+        mind.eventOnSpotted.Add(mind, static m => m.setStrafeModeActive(true));
+        mind.eventOnNoEnemies.Add(mind, static m => m.setStrafeModeActive(false));
+    }
+
     /// <summary>A trigger sphere on a kinematic body of its own, so that its contacts do not pass for its owner's.</summary>
     public static SphereCollider AddSensor(this SceneObject owner, string name, Vec3 center, float radius)
     {

@@ -55,8 +55,6 @@ public static class SwordsmanBuilder
         mind.minDistanceToEnemyUsingMelee = rig.Navigation.minDistanceToEnemy = 1.2f;
         mind.minDistanceToLookAtTarget = 8;
 
-        mind.eventOnSpotted.Add(brain, skill.Reaction, static (b, seconds) => b.pauseAttackDuringXTime(seconds));
-        mind.eventOnSpotted.Add(mind, static m => m.setStrafeModeActive(true));
-        mind.eventOnNoEnemies.Add(mind, static m => m.setStrafeModeActive(false));
+        mind.FightsWith(brain, skill.Reaction);
     }
 }
