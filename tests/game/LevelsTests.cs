@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Characters;
 using Tavrin.Health;
 using Tavrin.Melee;
 
@@ -51,6 +52,58 @@ public class LevelsTests
         play.Teleport(enemy.Transform.Position + enemy.Transform.Forward * 8, yaw: enemy.Transform.EulerAngles.Y + 180);
         var own = play.Hero.Require<health>();
         play.Until(own.isDead, seconds: 80);
+    }
+
+    [Fact]
+    public void The_camp_stands_on_its_rolling_ground_and_every_guard_can_walk_to_the_hero()
+    {
+        using var play = Play.Level(4);
+        var ground = play.Find<TerrainCollider>();
+        var hits = new List<RayHit>();
+        float GroundBelow(Vec3 point)
+        {
+            Physics.RaycastAll(point + Vec3.Up * 5, Vec3.Down, hits, 20, triggers: false);
+            return hits.Single(hit => hit.Collider == ground).Point.Y;
+        }
+
+        var heights = Enumerable.Range(-6, 13).Select(step => GroundBelow(new(step * 5, 0, step * 4))).ToList();
+        Assert.True(heights.Max() - heights.Min() > 2, "The camp is flat.");
+
+        // Every solid piece inside the fence touches the ground with each corner of its footing, and none is sunk
+        // past its plinth.
+        var pieces = Scene
+            .FindAll<BoxCollider>()
+            .Where(box =>
+                !box.IsTrigger
+                && box.Object.Layer != Layers.IgnoreRaycast
+                && box.GetInParents<Body>() == null
+                && box.GetInParents<playerController>() == null
+                && MathF.Abs(box.Transform.Position.X) < 35
+                && MathF.Abs(box.Transform.Position.Z) < 35
+            )
+            .ToList();
+        Assert.Contains(pieces, box => box.Object.Name == "House");
+        foreach (var box in pieces)
+        foreach (var (x, z) in ((float, float)[])[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+        {
+            var corner = box.Transform.PointToWorld(box.Center + new Vec3(x, -1, z) * box.Size / 2);
+            float above = corner.Y - GroundBelow(corner);
+            Assert.True(
+                above is > -0.5f and < 0.12f,
+                $"A corner of the {box.Object.Name} at {corner} is {above:0.00} m above the ground."
+            );
+        }
+
+        var (path, hero) = (new NavPath(), play.Hero.Transform.Position);
+        Assert.All(
+            play.Find<LevelReferee>().Enemies,
+            enemy =>
+            {
+                Assert.True(Navigation.FindPath(enemy.Transform.Position, hero, path));
+                Assert.Equal(NavPathStatus.Complete, path.Status);
+                Near.Equal(hero, path.Corners[^1], within: 0.3f);
+            }
+        );
     }
 
     /// <summary>The temple and the camp have no guns: a blade or a bow lies on the way in.</summary>

@@ -42,6 +42,14 @@ public static partial class Scenery
     /// <summary>A plain at height 0 that runs out into the fog, and is solid a little beyond the reach.</summary>
     public static SceneObject Ground(float reach = 50)
     {
+        var ground = Plain();
+        ground.Add(new BoxCollider { Center = Vec3.Down, Size = new(reach * 2 + 4, 2, reach * 2 + 4) });
+        return ground;
+    }
+
+    /// <summary>The plain at height 0 alone, seen and never stood on, round a place that brings its own ground.</summary>
+    public static SceneObject Plain()
+    {
         // Drawn a little low, so that floors and marks at height 0 lie cleanly on top.
         var (soil, ground) = (Palette.Ground, new SceneObject("Ground"));
         var mesh = Meshes.Cached(
@@ -70,7 +78,6 @@ public static partial class Scenery
                     )
         );
         ground.AddMesh(mesh, Materials.Mottled).CastsShadows = false;
-        ground.Add(new BoxCollider { Center = Vec3.Down, Size = new(reach * 2 + 4, 2, reach * 2 + 4) });
         return ground;
     }
 

@@ -165,7 +165,7 @@ public static partial class Scenery
         return lamp.Solid(new(0.22f, 3.3f, 0.22f));
     }
 
-    /// <summary>A waist-high rail fence between two points.</summary>
+    /// <summary>A waist-high rail fence between two points, tilted to follow the ground if they differ in height.</summary>
     public static SceneObject Fence(Vec3 from, Vec3 to)
     {
         var (wood, length) = (Palette.Wood, Vec3.Distance(from, to));
@@ -183,8 +183,8 @@ public static partial class Scenery
                     .Box(Vec3.Up * 0.9f, new(0.06f, 0.13f, length));
             }
         );
-        return Piece("Fence", (from + to) / 2, YawOf(to - from), mesh)
-            .Solid(new(0.15f, 1.1f, length))
-            .MadeOf(SoundSurface.Wood);
+        var (fence, run) = (Piece("Fence", (from + to) / 2, 0, mesh), to - from);
+        fence.Transform.LocalEulerAngles = new(-MathF.Atan2(run.Y, run.XZ.Length) * Maths.RadToDeg, YawOf(run), 0);
+        return fence.Solid(new(0.15f, 1.1f, length)).MadeOf(SoundSurface.Wood);
     }
 }
