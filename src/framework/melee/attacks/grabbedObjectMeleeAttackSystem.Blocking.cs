@@ -3,6 +3,9 @@ namespace Tavrin.Melee;
 // Blocking with the held weapon: the pose, the protection the health component takes, and a block wanted during an attack.
 public partial class grabbedObjectMeleeAttackSystem
 {
+    /// <summary>Seconds after an attack's end before a block held through it starts again.</summary>
+    const float BlockResumeDelay = 0.3f;
+
     /// <summary>Seconds that the flag to leave a block reaction stays raised.</summary>
     const float BlockReactionCutHold = 0.2f;
 

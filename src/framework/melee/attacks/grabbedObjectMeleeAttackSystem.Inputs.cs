@@ -312,4 +312,10 @@ public partial class grabbedObjectMeleeAttackSystem
         if (icon != null && extraActionRawImage != null)
             extraActionRawImage.Texture = icon;
     }
+
+    public void enableOrDisableDualWieldMeleeWeaponObject(bool state)
+    {
+        if (isDualWieldWeapon && mainDualWieldMeleeWeaponObjectSystem != null)
+            mainDualWieldMeleeWeaponObjectSystem.enableOrDisableDualWieldMeleeWeaponObject(state);
+    }
 }

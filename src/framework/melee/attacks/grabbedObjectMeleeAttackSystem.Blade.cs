@@ -2,15 +2,10 @@ using Tavrin.Core;
 
 namespace Tavrin.Melee;
 
-// The two timed routines of an attack: the attack itself, and the blade's steps of arming and disarming.
+// The blade during a swing: its trigger armed and disarmed step by step, moved to a limb or resized, and swept
+// ahead of a blade too fast for its trigger.
 public partial class grabbedObjectMeleeAttackSystem
 {
-    /// <summary>Seconds that the flag to leave a block animation stays raised as an attack starts.</summary>
-    const float BlockCancelHold = 0.3f;
-
-    /// <summary>Seconds after an attack's end before a block held through it starts again.</summary>
-    const float BlockResumeDelay = 0.3f;
-
     /// <summary>A step timeline younger than this is not restarted.</summary>
     const float ResetMinAge = 0.05f;
 
@@ -20,70 +15,22 @@ public partial class grabbedObjectMeleeAttackSystem
     public Transform raycastCheckTransfrom;
     public List<SceneObject> detectedObjectsOnReturn = [];
 
+    /// <summary>The sweep ahead of the blade and what it last found.</summary>
+    public float capsuleCastRadius = 1;
+    public float capsuleCastDistance = 2;
+    public Vec3 currentRayOriginPosition;
+    public Vec3 currentRayTargetPosition;
+    public float distanceToTarget;
+    public Vec3 rayDirection;
+    public Vec3 point1;
+    public Vec3 point2;
+    public List<Collider> hits = [];
+
     Routine damageTriggerCoroutine;
     Routine dualWieldDamageTriggerCoroutine;
 
-    /// <summary>Seconds the current attack lasts.</summary>
-    float AttackDuration =>
-        attackActivatedOnAir
-            ? currentAttackInfo.attackDurationOnAir / currentAttackInfo.attackAnimationSpeedOnAir
-            : currentAttackInfo.attackDuration / currentAttackInfo.attackAnimationSpeed;
-
     /// <summary>The step clock stands still while the animation is frozen.</summary>
     bool AnimationFrozen => mainAnimator != null && mainAnimator.Speed <= 0;
-
-    public IEnumerator<Wait> activateGrabbedObjectMeleeAttackCoroutine()
-    {
-        if (blockActive)
-        {
-            blockActivePreviously = true;
-            disableBlockState();
-        }
-        if (canCancelBlockToStartAttackActive)
-        {
-            Trace("cancel block");
-            SetCancelBlockFlag(true);
-            yield return Wait.Seconds(BlockCancelHold);
-            SetCancelBlockFlag(false);
-            canCancelBlockToStartAttackActive = false;
-        }
-
-        MatchTarget();
-        (lastTimeSurfaceAudioPlayed, lastSurfaceDetecetedIndex) = (0, -1);
-        if (useEventsOnAttack)
-            eventOnAttackStart.Raise();
-        lastTimeAttackActive = Time.Now;
-        attackInProcess = true;
-        PauseGrabInput(true);
-
-        var attack = currentAttackInfo;
-        if (attack.useRemoteEvent && mainRemoteEventSystem != null)
-            mainRemoteEventSystem.CallAll(attack.remoteEventNameList);
-        if (attack.useCustomAction)
-        {
-            Trace("attack activated :" + attack.customActionName);
-            mainPlayerController.activateCustomAction(attack.customActionName);
-        }
-
-        yield return Wait.Seconds(AttackDuration);
-        if (damageTriggerInProcess)
-        {
-            Trace("damage in process, waiting to finish");
-            while (damageTriggerInProcess)
-                yield return Wait.Frame;
-        }
-        yield return Wait.Frame;
-
-        lastTimeAttackComplete = Time.Now;
-        resumeState();
-        if (blockActivePreviously && !blockInputPaused)
-        {
-            var resume = ResumeWantedBlock();
-            while (resume.MoveNext())
-                yield return resume.Current;
-        }
-        Trace("end of attack");
-    }
 
     /// <param name="enableMainHitCombat">True for the main blade, false for the second of a pair.</param>
     public IEnumerator<Wait> activateDamageTriggerCoroutine(bool enableMainHitCombat)
@@ -186,8 +133,6 @@ public partial class grabbedObjectMeleeAttackSystem
         damageTriggerInProcess = false;
     }
 
-    public void stopActivateGrabbedObjectMeleeAttackCoroutine() => Stop(attackCoroutine);
-
     public void stopActivateDamageTriggerCoroutine() => Stop(damageTriggerCoroutine);
 
     public void stopActivateDamageDualWieldTriggerCoroutine() => Stop(dualWieldDamageTriggerCoroutine);
@@ -202,81 +147,6 @@ public partial class grabbedObjectMeleeAttackSystem
         Restart(ref damageTriggerCoroutine, activateDamageTriggerCoroutine(true));
         if (isDualWieldWeapon && dualWieldHitCombat != null)
             Restart(ref dualWieldDamageTriggerCoroutine, activateDamageTriggerCoroutine(false));
-    }
-
-    /// <summary>Puts the controller and its blades at rest after an attack.</summary>
-    public void resumeState()
-    {
-        attackInProcess = damageTriggerInProcess = false;
-        cutActivatedOnAttackChecked = false;
-        if (currentHitCombat != null)
-        {
-            currentHitCombat.setCurrentState(false);
-            RestoreTriggerBox(true);
-            ReturnTriggerToWeapon(currentHitCombat, true);
-            if (isDualWieldWeapon && dualWieldHitCombat != null)
-            {
-                dualWieldHitCombat.setCurrentState(false);
-                RestoreTriggerBox(false);
-            }
-            checkSetArmorActiveState(false);
-        }
-        if (useEventsOnAttack)
-            eventOnAttackEnd.Raise();
-        PauseGrabInput(false);
-        currentWaitTimeToNextAttack = 0;
-    }
-
-    /// <summary>Aborts the running attack.</summary>
-    public void disableCurrentAttackInProcess()
-    {
-        if (!attackInProcess)
-            return;
-
-        stopActivateGrabbedObjectMeleeAttackCoroutine();
-        stopActivateDamageTriggerCoroutine();
-        stopActivateDamageDualWieldTriggerCoroutine();
-        foreach (var trigger in (hitCombat[])[currentHitCombat, dualWieldHitCombat])
-            if (trigger != null)
-            {
-                trigger.setCurrentState(false);
-                trigger.setIgnoreDetectedObjectsOnListState(false);
-            }
-        checkSetArmorActiveState(false);
-        lastTimeAttackComplete = Time.Now;
-        resumeState();
-        blockActivePreviously = false;
-
-        var throwReturn = ThrowReturn;
-        if (
-            objectThrown
-            && throwReturn != null
-            && !throwReturn.isContinueObjecThrowActivated()
-            && !throwReturn.isObjectThrownTravellingToTarget()
-        )
-            throwReturn.cancelThrowObject();
-    }
-
-    public void setHitCombatScale(Vec3 size)
-    {
-        if (currentHitCombatBoxCollider != null)
-            currentHitCombatBoxCollider.Size = size;
-    }
-
-    public void setHitCombatOffset(Vec3 center)
-    {
-        if (currentHitCombatBoxCollider != null)
-            currentHitCombatBoxCollider.Center = center;
-    }
-
-    public void setOriginalHitCombatScale() => setHitCombatScale(originalHitCombatColliderSize);
-
-    public void setOriginalHitCombatOffset() => setHitCombatOffset(originalHitCombatColliderCenter);
-
-    public void enableOrDisableDualWieldMeleeWeaponObject(bool state)
-    {
-        if (isDualWieldWeapon && mainDualWieldMeleeWeaponObjectSystem != null)
-            mainDualWieldMeleeWeaponObjectSystem.enableOrDisableDualWieldMeleeWeaponObject(state);
     }
 
     /// <summary>Gathers what a capsule ahead of the blade overlaps, for blades too fast for their trigger.</summary>
@@ -298,15 +168,21 @@ public partial class grabbedObjectMeleeAttackSystem
         Physics.OverlapCapsule(point1, point2, capsuleRadius, hits, currentHitCombat.layerMask);
     }
 
-    public float capsuleCastRadius = 1;
-    public float capsuleCastDistance = 2;
-    public Vec3 currentRayOriginPosition;
-    public Vec3 currentRayTargetPosition;
-    public float distanceToTarget;
-    public Vec3 rayDirection;
-    public Vec3 point1;
-    public Vec3 point2;
-    public List<Collider> hits = [];
+    public void setHitCombatScale(Vec3 size)
+    {
+        if (currentHitCombatBoxCollider != null)
+            currentHitCombatBoxCollider.Size = size;
+    }
+
+    public void setHitCombatOffset(Vec3 center)
+    {
+        if (currentHitCombatBoxCollider != null)
+            currentHitCombatBoxCollider.Center = center;
+    }
+
+    public void setOriginalHitCombatScale() => setHitCombatScale(originalHitCombatColliderSize);
+
+    public void setOriginalHitCombatOffset() => setHitCombatOffset(originalHitCombatColliderCenter);
 
     static float StepTime(float value, grabPhysicalObjectMeleeAttackSystem weapon, float duration) =>
         !weapon.useAnimationPercentageDuration ? value
@@ -434,25 +310,5 @@ public partial class grabbedObjectMeleeAttackSystem
             mainDualWieldMeleeWeaponObjectSystem.setOriginalHitCombatScale();
             mainDualWieldMeleeWeaponObjectSystem.setOriginalHitCombatOffset();
         }
-    }
-
-    void MatchTarget()
-    {
-        if (!useMatchTargetSystemOnAttack || attackActivatedOnAir || mainMatchPlayerToTargetSystem == null)
-            return;
-
-        var (attack, weapon) = (currentAttackInfo, currentMeleeWeapon);
-        if (weapon.useMatchPositionSystemOnAllAttacks || ignoreAttackSettingToMatchTarget)
-            mainMatchPlayerToTargetSystem.activateMatchPosition(
-                attack.useMatchPositionSystem ? attack.matchPositionOffset : weapon.matchPositionOffsetOnAllAttacks
-            );
-        else if (attack.useMatchPositionSystem)
-            mainMatchPlayerToTargetSystem.activateMatchPosition(attack.matchPositionOffset);
-    }
-
-    void SetCancelBlockFlag(bool state)
-    {
-        if (mainAnimator != null)
-            mainAnimator.SetBool(cancelBlockReactionStateName, state);
     }
 }
