@@ -1,5 +1,6 @@
 using Tavrin.AI;
 using Tavrin.Content;
+using Tavrin.Tests.Enemies;
 
 namespace Tavrin.Tests.AI;
 
@@ -33,5 +34,49 @@ public class VillageTests
             (Factions.Allies, "friend"),
             (recruit.Require<characterFactionManager>().getFactionName(), recruit.Tag)
         );
+    }
+
+    [Fact]
+    public void The_recruit_won_over_follows_the_hero_and_fights_his_enemies()
+    {
+        CharacterRig raider = null!;
+        using var play = Play.Scene<EnemiesSample>(() => raider = Troops.Guard(new(22, 0, -48), -90, name: "Raider"));
+        var recruit = play.Find("Recruit").GetInChildren<findObjectivesSystem>()!;
+        var pad = recruit.Transform.Position + new Vec3(2.5f, 0, 2);
+        play.Teleport(pad, yaw: 75);
+        play.Seconds(1);
+
+        Walk(4);
+        Assert.True(Vec3.Distance(play.Hero.Transform.Position, pad) > 12);
+        play.Until(() => Behind() < 4, seconds: 10);
+
+        // He keeps a step away, as a companion does, in place of walking up to every footstep he hears.
+        play.Seconds(2);
+        Assert.InRange(Behind(), 1.5f, 4);
+        Assert.Equal(100, raider.Health.healthAmount);
+
+        // On towards someone the hero could not have seen from the village.
+        Walk(3);
+        var gun = recruit.Object.GetInChildren<AIFireWeaponsSystemBrain>()!;
+        bool fired = false;
+        play.Until(
+            () =>
+            {
+                fired |= gun.shootingWeapon;
+                return raider.Health.healthAmount < 100;
+            },
+            seconds: 10
+        );
+        Assert.Same(raider.Body, recruit.targetToAttack);
+        Assert.True(fired);
+
+        float Behind() => Vec3.Distance(recruit.Transform.Position, play.Hero.Transform.Position);
+
+        void Walk(float seconds)
+        {
+            play.Hold(Key.W);
+            play.Seconds(seconds);
+            play.Release(Key.W);
+        }
     }
 }

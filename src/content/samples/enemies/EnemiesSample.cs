@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Core;
 
 namespace Tavrin.Content;
 
@@ -174,11 +175,21 @@ public sealed class EnemiesSample : HeroSample
             .Entered.Add(bell, static (bell, _) => bell.activateSignalWithRate());
     }
 
-    /// <summary>A villager who joins the allies, with whoever steps on the pad beside him as his partner.</summary>
+    /// <summary>
+    /// A villager who joins the allies, with the player who steps on the pad beside him as his partner, and from then
+    /// on keeps him company as an ally does. Anyone else on the pad is ignored: winning him over makes those around him
+    /// notice him anew, so once he had followed his partner onto it he would be won over again at every step, and never
+    /// get going.
+    /// </summary>
     static void Recruit(Vec3 position)
     {
+        const string joins = "Keep company";
         var recruit = Troops.Guard(position, 200, Firearms.Pistol, Skill.Recruit, "Recruit", Figures.Brawler);
         recruit.Body.JoinFaction(Factions.Villagers);
+        recruit
+            .Body.Require<remoteEventSystem>()
+            .Entry(joins)
+            .eventToActive.Add(recruit.Mind, static mind => Troops.KeepCompany(mind));
         var turn = recruit.Body.Add(
             new brainwashAIState
             {
@@ -187,6 +198,8 @@ public sealed class EnemiesSample : HeroSample
                 setNewName = true,
                 newName = "Recruit",
                 AIIsFriend = true,
+                useRemoteEvents = true,
+                remoteEventNameList = [joins],
             }
         );
         StepPad
@@ -195,6 +208,8 @@ public sealed class EnemiesSample : HeroSample
                 turn,
                 static (turn, motor) =>
                 {
+                    if (motor.usedByAI)
+                        return;
                     turn.setnewPartnerGameObject(motor.Object);
                     turn.activateState();
                 }

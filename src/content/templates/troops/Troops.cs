@@ -59,11 +59,15 @@ public static class Troops
     }
 
     /// <summary>Makes a character with a mind a good companion: alert all round, deaf to its leader's noise, never in the way.</summary>
-    public static void KeepsCompany(this CharacterRig rig)
+    public static void KeepsCompany(this CharacterRig rig) => KeepCompany(rig.Mind);
+
+    /// <summary>The same, for one who only becomes a companion as the game plays.</summary>
+    public static void KeepCompany(findObjectivesSystem mind)
     {
-        rig.Mind.useVisionRange = rig.Mind.canHearNoises = false;
-        rig.Navigation.checkToLeaveSpaceToPartner = true;
-        (rig.Navigation.minDistanceWithPartner, rig.Navigation.maxDistanceToReturnWithPartner) = (1.1f, 2.5f);
+        var navigation = mind.AINavMeshManager;
+        mind.useVisionRange = mind.canHearNoises = false;
+        navigation.checkToLeaveSpaceToPartner = true;
+        (navigation.minDistanceWithPartner, navigation.maxDistanceToReturnWithPartner) = (1.1f, 2.5f);
     }
 
     /// <summary>Walks round these points in order, in place of standing at a post.</summary>
