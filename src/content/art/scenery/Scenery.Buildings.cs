@@ -122,6 +122,28 @@ public static partial class Scenery
         return tower;
     }
 
+    /// <summary>
+    /// Walls round a yard <paramref name="width"/> metres across, from z = <paramref name="near"/> to z =
+    /// <paramref name="far"/>, with a way in of <paramref name="gate"/> metres in the middle of the near wall.
+    /// </summary>
+    public static void Enclosure(
+        float width,
+        float near,
+        float far,
+        float gate,
+        float height = 3,
+        Color? color = null,
+        float thickness = 0.5f
+    )
+    {
+        float side = width / 2;
+        Wall(new(-side, 0, near), new(-side, 0, far), height, color, thickness);
+        Wall(new(side, 0, near), new(side, 0, far), height, color, thickness);
+        Wall(new(-side, 0, far), new(side, 0, far), height, color, thickness);
+        Wall(new(-side, 0, near), new(-gate / 2, 0, near), height, color, thickness);
+        Wall(new(gate / 2, 0, near), new(side, 0, near), height, color, thickness);
+    }
+
     /// <summary>Two piers under a little roof, with a way through along its forward.</summary>
     public static SceneObject Gateway(Vec3 position, float width = 4, float yaw = 0)
     {

@@ -53,11 +53,7 @@ public sealed class Citadel : Level
     void BuildStronghold()
     {
         const float Height = 6;
-        Wall(new(-17, 0, -17), new(-17, 0, 30), Height, thickness: 1.2f);
-        Wall(new(17, 0, -17), new(17, 0, 30), Height, thickness: 1.2f);
-        Wall(new(-17, 0, 30), new(17, 0, 30), Height, thickness: 1.2f);
-        Wall(new(-17, 0, -17), new(-3, 0, -17), Height, thickness: 1.2f);
-        Wall(new(3, 0, -17), new(17, 0, -17), Height, thickness: 1.2f);
+        Enclosure(width: 34, near: -17, far: 30, gate: 6, Height, thickness: 1.2f);
         CitadelProps.Gatehouse(new(0, 0, -17), width: 5, Height);
         foreach (var corner in (Vec3[])[new(-17, 0, -17), new(17, 0, -17), new(-17, 0, 30), new(17, 0, 30)])
             CitadelProps.Tower(corner, 4, Height + 3);

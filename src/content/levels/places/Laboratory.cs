@@ -29,12 +29,7 @@ public sealed class Laboratory : Level
 
     void BuildCompound()
     {
-        var walls = Palette.Stone;
-        Wall(new(-16, 0, -30), new(-16, 0, 30), 4.5f, walls);
-        Wall(new(16, 0, -30), new(16, 0, 30), 4.5f, walls);
-        Wall(new(-16, 0, 30), new(16, 0, 30), 4.5f, walls);
-        Wall(new(-16, 0, -30), new(-3, 0, -30), 4.5f, walls);
-        Wall(new(3, 0, -30), new(16, 0, -30), 4.5f, walls);
+        Enclosure(width: 32, near: -30, far: 30, gate: 6, height: 4.5f, Palette.Stone);
 
         // The loading bay's shutters hide the yard from the door.
         LabProps.Shutter(new(0, 0, -17), width: 9, height: 3.2f);

@@ -13,9 +13,6 @@ public sealed class Rooftops : Level
     public override Texture Emblem => Icons.Jump;
     public override Palette Palette => Palette.Rooftops;
 
-    public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Reload, "Reload")];
-
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
