@@ -15,6 +15,11 @@ static class Launcher
         foreach (string file in new[] { launch.ScreenshotFile, launch.StatsFile }.OfType<string>())
             RequireWritable(Path.GetDirectoryName(Path.GetFullPath(file)) ?? file);
 
+        // Opening the window keeps this thread busy for a while, in which other cores can bake what the
+        // first scene needs. Both are shared by every application in the process, and each waits for the
+        // other's baking if it gets there first.
+        _ = Task.Run(static () => (Font.Atlas, BaseController.Shared));
+
         var stats = new RunStats(recordFrames: launch.StatsFile is not null);
         using var app = new Application(
             GameSetup.Options(launch.DataFolder) with

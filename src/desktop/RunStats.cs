@@ -19,7 +19,8 @@ sealed class RunStats(bool recordFrames)
     long frameStart,
         bytesAtFrameStart;
     double loadMs,
-        drawingMs;
+        drawingMs,
+        firstFrameMs;
 
     public int Frames { get; private set; }
     public int Problems => errors + warnings;
@@ -49,12 +50,14 @@ sealed class RunStats(bool recordFrames)
         (frameStart, bytesAtFrameStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
 
     /// <summary>
-    /// Ends a frame. A scene that loads mid-run (a retry, the next level) is no part of play: its load
-    /// frame and the next one, which starts its objects, are left out of the figures.
+    /// Ends a frame, which has been shown by now. The first is timed from the launch of the process. A
+    /// scene that loads mid-run (a retry, the next level) is no part of play: its load frame and the
+    /// next one, which starts its objects, are left out of the figures.
     /// </summary>
     public void EndFrame(int scenesLoadedNow)
     {
-        Frames++;
+        if (Frames++ == 0)
+            firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (scenesLoadedNow != scenesLoaded)
             (scenesLoaded, loadingUntil) = (scenesLoadedNow, Frames + 1);
         if (Frames > WarmUpFrames && Frames > loadingUntil && recordFrames)
@@ -75,6 +78,7 @@ sealed class RunStats(bool recordFrames)
             errors,
             warnings,
             load_ms = Math.Round(loadMs),
+            first_frame_ms = Math.Round(firstFrameMs),
             sim_ms_p50 = Percentile(samples.Select(frame => frame.Simulation), 50),
             sim_ms_p99 = Percentile(samples.Select(frame => frame.Simulation), 99),
             draw_ms_p50 = Percentile(samples.Select(frame => frame.Drawing), 50),

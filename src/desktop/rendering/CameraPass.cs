@@ -20,8 +20,11 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         pass++;
     }
 
-    /// <summary>Spends the next few passes compiling shaders that the scene is likely to need.</summary>
-    public void Rehearse() => rehearsal = pass + 1;
+    /// <summary>
+    /// Spends a few passes after the next one compiling shaders that the scene is likely to need. The
+    /// scene's first picture waits only for the shaders that it shows.
+    /// </summary>
+    public void Rehearse() => rehearsal = pass + 2;
 
     /// <summary>Leaves the camera's part of the surface in use, with the scene's depth in it.</summary>
     public View Draw(Camera camera, Surface surface, PixelArea area)
