@@ -1,5 +1,6 @@
 namespace Tavrin.Tests.Interface;
 
+[Collection(nameof(Alone))]
 public class LayoutTests
 {
     [Fact]
