@@ -106,6 +106,20 @@ public class LevelsTests
         );
     }
 
+    /// <summary>The loading bay's camera is fixed; forward on the keys must still lead out of it, held at once or later.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Holding_forward_walks_out_of_the_laboratory_loading_bay_under_its_fixed_camera(float secondsFirst)
+    {
+        using var play = Play.Level(8);
+        play.Seconds(secondsFirst);
+        play.Hold(Key.W);
+        play.Seconds(1);
+        Assert.True(play.HeroCamera.cameraCurrentlyLocked);
+        play.Until(() => play.Hero.Transform.Position.Z > -15, seconds: 5);
+    }
+
     /// <summary>The temple and the camp have no guns: a blade or a bow lies on the way in.</summary>
     static void TakeUp(Play play, ScriptedPlayer player, string weapon)
     {

@@ -18,7 +18,7 @@ public sealed class Laboratory : Level
         Backdrop(Palette, reach: 34);
         Floor(new(0, 0.02f, 0), new(34, 62), Palette.Stone.Shade(0.95f)).MadeOf(SoundSurface.Concrete);
         BuildCompound();
-        site.PlaceHero(new(0, 0, -27)).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
+        site.PlaceHero(new(1.5f, 0, -27), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
         Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Skill.Recruit).Patrols(new(-6, 0, -6), new(6, 0, -6));
         Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Skill.Veteran).Patrols(new(8, 0, 10), new(8, 0, 20));
@@ -50,9 +50,14 @@ public sealed class Laboratory : Level
         foreach (var (x, z) in ((float, float)[])[(-5, -13), (5.5f, -12), (-6, 8), (6, 12)])
             Throwables.LooseCrate(new(x, 0, z), 0.8f, color: Palette.Trim.Shade(1.6f));
 
-        // The loading bay is watched from its corner: the view is fixed there until the hero is through the shutters.
+        // The loading bay is watched from over the door, until the hero is through beside the shutters. The camera
+        // looks the way out that the hero faces, so that forward stays forward through the cut to it.
         var zones = new CameraZones();
-        zones.Area(zones.Fixed("Loading Bay", new(14, 5, -29), new(0, 0, -22)), new(0, 0, -23.5f), new(31, 6, 12));
+        zones.Area(
+            zones.Fixed("Loading Bay", new(-2.3f, 6.4f, -31.5f), new(10, 0, -17)),
+            new(0, 0, -23.5f),
+            new(31, 6, 12)
+        );
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);
     }
