@@ -67,7 +67,6 @@ public partial class ComponentUseTests
     [
         // Being placed with slicing and melee throwing.
         "runtimeShatterRecursive",
-        "objectToFollowOnThrowMeleeWeapon",
         .. WaitingForTheirSystem,
         // Waiting for content of their own.
         "addPatrolSystemToAI",
@@ -76,8 +75,6 @@ public partial class ComponentUseTests
         "FirstPick",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
-        "hiddenMeleeSurface",
-        "meleeCombatAttackStartState",
         "meleeWeaponAttackListInfoSocket",
         "statType",
         "templateStatTypeComponent",

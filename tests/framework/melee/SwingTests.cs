@@ -25,6 +25,42 @@ public class SwingTests
         Assert.Equal(stamina - slash.Stamina, melee.mainStaminaSystem.staminaAmount, 1);
     }
 
+    [Fact]
+    public void The_axes_heavy_sweep_cuts_a_straw_man_on_the_way_across_and_again_on_the_way_back()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Axe");
+        var melee = play.Melee();
+        var dummy = play.Find<health>("Dummy");
+        play.Face(dummy.Transform.Position);
+        var blows = new List<float>();
+        dummy.eventOnDamage.Add(blows, static b => b.Add(0));
+
+        play.Press(Key.Q);
+        play.Until(() => !melee.attackInProcess);
+
+        var sweep = MeleeWeapons.Axe.Attacks[1];
+        Assert.Equal(2, blows.Count);
+        Assert.InRange(dummy.getCurrentHealthAmount(), 0, 100 - 2 * sweep.Damage);
+    }
+
+    [Fact]
+    public void An_overhead_cut_on_the_grass_beside_the_puddle_throws_up_its_water_there()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Sword");
+        var melee = play.Melee();
+        play.Teleport(MeleeSample.PuddlePlace + Vec3.Left * 1.5f, yaw: 0);
+
+        play.Press(Key.Q);
+        play.Until(() => !melee.attackInProcess);
+
+        var splash = Engine.Scene.FindObject("Blade On Water");
+        Assert.NotNull(splash);
+        var off = splash.Transform.Position - MeleeSample.PuddlePlace;
+        Assert.InRange(new Vec2(off.X, off.Z).Length, 0, 0.8f);
+    }
+
     /// <summary>The seconds, from the press, at which the blade was armed and disarmed.</summary>
     static (float Armed, float Disarmed) Window(Play play, Action<float>? atEachFrame = null)
     {

@@ -39,6 +39,24 @@ public class ThrowTests
     }
 
     [Fact]
+    public void A_blade_thrown_at_an_enemy_who_steps_aside_chases_his_chest_and_strikes_him()
+    {
+        using var play = MeleeYard.Open();
+        var sword = play.PickUp("Sword");
+        var thrower = play.Thrower();
+        var enemy = play.Find<health>("Target 2");
+        play.Teleport(enemy.Transform.Position + Vec3.Forward * 7, yaw: 180);
+        play.AimAt(enemy.placeToShoot.Position);
+
+        play.Throw();
+        Assert.True(thrower.objectToFollowFound);
+        enemy.Transform.Position += Vec3.Right * 1.5f;
+        play.Until(() => !thrower.objectThrownTravellingToTarget);
+        Assert.True(enemy.getCurrentHealthAmount() < enemy.getMaxHealthAmount());
+        Assert.True(sword.Transform.IsWithin(enemy.Transform));
+    }
+
+    [Fact]
     public void A_blade_thrown_at_the_sky_falls_when_its_time_in_the_air_is_up()
     {
         using var play = MeleeYard.Open();

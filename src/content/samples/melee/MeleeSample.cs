@@ -12,6 +12,7 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 TwinBladesPlace = new(-1.8f, 0, 4.4f);
     public static readonly Vec3 TurretPost = new(-12, 0, 24);
     public static readonly Vec3 CratePlace = new(-2, 0, 4.6f);
+    public static readonly Vec3 PuddlePlace = new(3.4f, 0, 4.2f);
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
@@ -62,6 +63,7 @@ public sealed class MeleeSample : HeroSample
             .Wall(StoneWall + Vec3.Back * 2, StoneWall + Vec3.Forward * 2, height: 2.5f)
             .MadeOf(SoundSurface.Concrete);
         Scenery.Block(WoodPost, new(0.4f, 2, 0.4f), Scenery.Palette.Wood).MadeOf(SoundSurface.Wood);
+        Puddle(PuddlePlace);
         Scenery.Block(SteelPlate, new(2, 2.2f, 0.15f), GunShapes.Steel).MadeOf(SoundSurface.Metal);
         Scenery.Sign(SteelPlate + new Vec3(2, 0, -0.5f), "Steel\nA blade glances off it in sparks.");
 
@@ -96,5 +98,24 @@ public sealed class MeleeSample : HeroSample
         for (int i = 0; i < Targets.Length; i++)
             Troops.Guard(Targets[i], name: $"Target {i + 1}").Navigation.navMeshPaused = true;
         Troops.BakeNavigation();
+    }
+
+    /// <summary>Rain water lying in a hollow, which an overhead cut landing beside it throws up.</summary>
+    static void Puddle(Vec3 place)
+    {
+        const float Radius = 0.8f;
+        var puddle = Scenery.Piece(
+            "Puddle",
+            place,
+            yaw: 0,
+            Meshes.Cached(
+                "Puddle",
+                static shape =>
+                    shape.Paint(Color.Hex(0x5E7C8C)).Cylinder(Vec3.Zero, Vec3.Up * 0.012f, Radius, sides: 18)
+            ),
+            Materials.Lit(Color.White, gloss: 0.9f)
+        );
+        puddle.Add(new BoxCollider { Center = Vec3.Up * 0.006f, Size = new(Radius * 1.6f, 0.012f, Radius * 1.6f) });
+        puddle.MadeOf(SoundSurface.Water).Add<hiddenMeleeSurface>();
     }
 }

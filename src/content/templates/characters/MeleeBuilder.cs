@@ -12,7 +12,8 @@ public static class MeleeBuilder
     static readonly string Steel = SoundSurface.Metal.ToString(),
         Timber = SoundSurface.Wood.ToString(),
         Rock = SoundSurface.Concrete.ToString(),
-        Grass = SoundSurface.Grass.ToString();
+        Grass = SoundSurface.Grass.ToString(),
+        Water = SoundSurface.Water.ToString();
 
     const string Category = "Melee Weapons";
 
@@ -67,7 +68,11 @@ public static class MeleeBuilder
         AddStamina(rig, melee);
         AddActions(rig);
         if (!rig.IsPlayer)
+        {
+            if (rig.Persona == Persona.Enemy)
+                rig.Body.Add(new objectToFollowOnThrowMeleeWeapon { mainObjectToFollow = rig.Bone(HumanBone.Chest) });
             return;
+        }
 
         Bind(rig.Input, melee);
         TakeUpBladeMode(rig, melee);
@@ -132,6 +137,11 @@ public static class MeleeBuilder
                 Grass,
                 Sounds.Impacts(SoundSurface.Grass),
                 Burst(Grass, root => Effects.Dust(root, Color.Hex(0x9A9468, 0.6f), size: 0.3f))
+            ),
+            Struck(
+                Water,
+                Sounds.Impacts(SoundSurface.Water),
+                Burst(Water, root => Effects.Splash(root, Color.Hex(0xB8D8F0, 0.8f), count: 24, speed: 3.5f))
             ),
             Struck(Rock, Sounds.BladeScrapes, Burst(Rock, root => Effects.Sparks(root, count: 8)), bounce: true),
         ];
@@ -216,20 +226,25 @@ public static class MeleeBuilder
                 mainGrabbedObjectMeleeAttackSystem = rig.Part<grabbedObjectMeleeAttackSystem>(),
             }
         );
-        foreach (
-            string swing in MeleeWeapons
-                .All.SelectMany(weapon => weapon.Attacks)
-                .Select(attack => attack.Clip)
-                .Distinct()
-        )
+        var again = rig.Body.Add(
+            new meleeCombatAttackStartState
+            {
+                mainGrabbedObjectMeleeAttackSystem = rig.Part<grabbedObjectMeleeAttackSystem>(),
+            }
+        );
+        foreach (var attack in MeleeWeapons.All.SelectMany(weapon => weapon.Attacks).DistinctBy(attack => attack.Clip))
         {
             // The next swing and the guard are asked for while a swing plays.
-            var action = rig.AddAction(swing, category: Category).Interrupting(Category);
+            var action = rig.AddAction(attack.Clip, category: Category).Interrupting(Category);
             action.Step.ignorePauseInputListDuringAction = true;
 
-            // An overhead cut ends on the ground, and sounds of it.
-            if (swing == BladeClips.SwordOverhead)
-                action.At(BladeClips.OverheadCut.To, search, static s => s.checkSurfaceDown());
+            // An overhead cut ends on the ground, and sounds of it and of any water close by.
+            if (attack.Clip == BladeClips.SwordOverhead)
+                action
+                    .At(BladeClips.OverheadCut.To, search, static s => s.checkHiddenSurfacesDown())
+                    .At(BladeClips.OverheadCut.To, search, static s => s.checkSurfaceDown());
+            if (attack.Again > 0)
+                action.At(attack.Again, again, static a => a.resetActivateDamageTriggerCoroutine());
         }
 
         // Drawn from the hip and put back there, with the clips of drawing and holstering a sidearm.

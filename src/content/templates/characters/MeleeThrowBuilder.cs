@@ -32,6 +32,10 @@ public static class MeleeThrowBuilder
                 throwObjectsLayerToCheck = LayerMask.Of(GameLayers.Characters),
                 throwObjectsForceMode = ForceMode.Impulse,
 
+                // Thrown at an enemy, it chases the chest and has a second longer in the air to catch up.
+                checkIfObjectToFollowOnThrowMeleeWeapon = true,
+                extraWeaponOnAirTimeIfObjectToFollowDetected = 1,
+
                 // The recall is free: one throw's stamina buys the whole round trip.
                 useStaminaOnReturnObjectEnabled = false,
                 holdThrowMeleeWeaponAnimatorID = BladeThrowClips.AimId,

@@ -32,10 +32,13 @@ public static class BladeClips
     public static readonly (float From, float To) ChopCut = (0.22f, 0.4f);
     public static readonly (float From, float To) SweepCut = (0.25f, 0.46f);
 
+    /// <summary>Seconds into the axe's sweep at which it comes back the other way, with the edge cutting again.</summary>
+    public const float SweepReturn = 0.62f;
+
     public const float SlashSeconds = 0.62f;
     public const float OverheadSeconds = 0.9f;
     public const float ChopSeconds = 0.8f;
-    public const float SweepSeconds = 0.88f;
+    public const float SweepSeconds = SweepReturn + 0.72f;
 
     /// <summary>The blade raised before the chest, its point forward and up.</summary>
     public static readonly Posture Raised = Ready with
@@ -55,7 +58,7 @@ public static class BladeClips
         set.Action(Swing(SwordBackhand, SlashSeconds, SlashCut, side: -1).Once());
         set.Action(Overhead().Once());
         set.Action(Chop().Once());
-        set.Action(Swing(AxeSweep, SweepSeconds, SweepCut, side: 1, heavy: true).Once());
+        set.Action(Sweep().Once());
         set.HeldUpperBodyAction(
             CuttingStance,
             new ClipScript(CuttingStance, Raised).Key(0.2f, Cocked, Ease.Out).Once(),
@@ -80,7 +83,22 @@ public static class BladeClips
     };
 
     /// <summary>Across the body: side 1 from the right shoulder to the left hip, -1 back again.</summary>
-    static ClipScript Swing(string name, float seconds, (float From, float To) cut, int side, bool heavy = false)
+    static ClipScript Swing(string name, float seconds, (float From, float To) cut, int side, bool heavy = false) =>
+        Across(new ClipScript(name, Raised), 0, cut, side, heavy).Key(seconds, Raised, Ease.InOut);
+
+    /// <summary>Across the body and straight back again, from the side where the first pass ended.</summary>
+    static ClipScript Sweep() =>
+        Across(
+                Across(new ClipScript(AxeSweep, Raised), 0, SweepCut, side: 1, heavy: true),
+                SweepReturn,
+                SweepCut,
+                -1,
+                true
+            )
+            .Key(SweepSeconds, Raised, Ease.InOut);
+
+    /// <summary>The keys of one pass across the body, its cut timed from the given second of the clip.</summary>
+    static ClipScript Across(ClipScript clip, float start, (float From, float To) cut, int side, bool heavy)
     {
         float s = side;
         float windUp = heavy ? 50 : 38;
@@ -102,11 +120,9 @@ public static class BladeClips
             Torso = new(10, -40 * s, 0),
             RightArm = Blade(new(-0.35f * s, 1.08f, 0.3f), new(-0.85f * s, -0.2f, -0.45f)),
         };
-        return new ClipScript(name, Raised)
-            .Key(cut.From, cocked, Ease.Out)
-            .Key((cut.From + cut.To) / 2 + 0.02f, striking, Ease.In, forward: heavy ? 0.16f : 0.1f)
-            .Key(cut.To + 0.08f, through, Ease.Out)
-            .Key(seconds, Raised, Ease.InOut);
+        return clip.Key(start + cut.From, cocked, Ease.Out)
+            .Key(start + (cut.From + cut.To) / 2 + 0.02f, striking, Ease.In, forward: heavy ? 0.16f : 0.1f)
+            .Key(start + cut.To + 0.08f, through, Ease.Out);
     }
 
     static ClipScript Overhead()

@@ -22,4 +22,10 @@ public sealed record MeleeAttack(
 
     /// <summary>May be swung in the air, where it drives the wielder down to land.</summary>
     public bool InAir { get; init; }
+
+    /// <summary>
+    /// Seconds into the swing at which it swings again, as the clip shows, with the edge armed and disarmed once more at
+    /// the same times after it; 0 for a single swing.
+    /// </summary>
+    public float Again { get; init; }
 }

@@ -255,7 +255,7 @@ public static partial class MeleeWeaponBuilder
     {
         bool calls = call == MeleeWeapons.DiveStep || (call is not null && (attack.Shot || attack.HeldFire));
         bool lasts = call == MeleeWeapons.StormStep && attack.HeldFire;
-        return
+        List<damageTriggerActiveInfo> steps =
         [
             new()
             {
@@ -271,5 +271,13 @@ public static partial class MeleeWeaponBuilder
                 rangeAttackIDToDisable = MeleeWeapons.StormStep,
             },
         ];
+
+        // A step that does nothing keeps the steps running until the clip swings again and starts them over.
+        if (attack.Again > 0)
+            steps.Add(new() { delayToActiveTrigger = attack.Again + AgainMargin, activateDamageTrigger = false });
+        return steps;
     }
+
+    /// <summary>Seconds that the steps of a swing that repeats wait past the moment it swings again.</summary>
+    const float AgainMargin = 0.05f;
 }

@@ -30,7 +30,7 @@ public static class MeleeWeapons
         ],
     };
 
-    /// <summary>Slow and heavy: fewer swings, each hitting harder and costing more.</summary>
+    /// <summary>Slow and heavy: fewer swings, each hitting harder and costing more. The heavy one sweeps there and back.</summary>
     public static readonly MeleeWeapon Axe = new()
     {
         Name = "Axe",
@@ -45,7 +45,10 @@ public static class MeleeWeapons
         Attacks =
         [
             new(BladeClips.AxeChop, Light, BladeClips.ChopSeconds, BladeClips.ChopCut, 26, 12, 0.45f),
-            new(BladeClips.AxeSweep, Heavy, BladeClips.SweepSeconds, BladeClips.SweepCut, 40, 20, 0.55f),
+            new(BladeClips.AxeSweep, Heavy, BladeClips.SweepSeconds, BladeClips.SweepCut, 30, 20, 0.55f)
+            {
+                Again = BladeClips.SweepReturn,
+            },
         ],
     };
 
