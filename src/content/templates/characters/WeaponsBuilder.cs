@@ -118,7 +118,12 @@ public static class WeaponsBuilder
         );
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
         weapon.weaponPrefabModel = Pickups.WeaponTemplate(firearm);
-        weapons.addWeaponToListInRunTime(weapon.Object, false, false, false);
+        weapons.addWeaponToListInRunTime(
+            weapon.Object,
+            showDebugInfo: false,
+            addingOnRunTime: false,
+            weaponEnabledState: false
+        );
         rig.Part<FirearmActions>().PlayReloadsOf(weapon, firearm);
         if (rig.IsPlayer)
             firearm.Fitting?.Invoke(rig, weapon.weaponSystemManager);

@@ -37,7 +37,15 @@ public class objectSignalForTargetToAI : Component
         var source = Transform.Position + Vec3.Up;
         if (!checkToSendToSingleAI)
         {
-            applyDamage.sendNoiseSignal(rangeToDetectAI, source, layerDetection, 0, true, false, noiseID);
+            applyDamage.sendNoiseSignal(
+                rangeToDetectAI,
+                source,
+                layerDetection,
+                noiseDecibels: 0,
+                forceNoiseDetection: true,
+                showNoiseDetectionGizmo: false,
+                noiseID
+            );
             return;
         }
 
@@ -45,9 +53,9 @@ public class objectSignalForTargetToAI : Component
             rangeToDetectAI,
             source,
             layerDetection,
-            0,
-            true,
-            false,
+            noiseDecibels: 0,
+            forceNoiseDetection: true,
+            showNoiseDetectionGizmo: false,
             noiseID
         );
         if (called != null && called.TryGet(out findObjectivesSystem mind))

@@ -174,7 +174,16 @@ public class pauseOrResumePlayerControllerAndCameraSystem : Component
 
         // Ends aiming, scanning, powers and player modes; weapons, held objects and gravity stay as they are.
         if (player.mainPlayerStatesManager != null)
-            player.mainPlayerStatesManager.checkPlayerStates(false, true, false, true, false, false, true, true);
+            player.mainPlayerStatesManager.checkPlayerStates(
+                disableWeapons: false,
+                disableAimMode: true,
+                disableGrabMode: false,
+                disableScannerMode: true,
+                resetAnimatorState: false,
+                disableGravityPower: false,
+                disablePowers: true,
+                disablePlayerModes: true
+            );
         PlayerCamera.pauseOrPlayCamera(!pause);
     }
 

@@ -238,7 +238,7 @@ public partial class playerCamera
     void TellMotorOfPlacement(cameraAxis previous)
     {
         Motor.setLockedCameraState(
-            true,
+            state: true,
             Placement.useTankControls,
             Placement.useRelativeMovementToLockedCamera,
             Placement.playerCanMoveOnAimInTankMode

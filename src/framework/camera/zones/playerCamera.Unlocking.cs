@@ -32,7 +32,12 @@ public partial class playerCamera
         var left = previousLockedCameraAxisInfo;
         stopRotateLockedCameraFixedRotationAmount();
         SetViewKind(null);
-        Motor.setLockedCameraState(false, false, false, true);
+        Motor.setLockedCameraState(
+            state: false,
+            tankControls: false,
+            relativeMovement: false,
+            canMoveOnAimInTankMode: true
+        );
         SetPointAndClick(false);
 
         if (driving)

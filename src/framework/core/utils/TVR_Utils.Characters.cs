@@ -60,20 +60,20 @@ public static partial class TVR_Utils
         Slot(character, static d => d.mainPlayerScreenObjectivesSystem)
             ?.addElementToPlayerList(
                 target,
-                false,
-                false,
-                true,
-                false,
-                false,
-                false,
-                0,
+                addMapIcon: false,
+                useCloseDistance: false,
+                showOffScreen: true,
+                showMapWindowIcon: false,
+                showDistanceInfo: false,
+                showDistanceOffScreenInfo: false,
+                radiusDistance: 0,
                 Color.White,
-                0,
+                iconOffset: 0,
                 iconName,
-                false,
-                true,
-                -1,
-                false
+                useCustomColor: false,
+                removeCustomColor: true,
+                buildingIndex: -1,
+                addOnOtherPlayers: false
             );
 
     public static void removeElementToPlayerScreenObjectivesManager(SceneObject character, SceneObject target) =>

@@ -173,7 +173,7 @@ public partial class pickUpObject : Component
             player = touching;
             if (!playerFoundList.Contains(touching))
                 playerFoundList.Add(touching);
-            setFinderType(true, false, false);
+            setFinderType(isPlayer: true, isVehicle: false, isCharacter: false);
             pickUpsScreenInfoManager = ScreenInfoOf(touching);
             finder = touching;
             if (takeWithTrigger)
@@ -186,7 +186,7 @@ public partial class pickUpObject : Component
         {
             if (!hub.isBeingDriven)
                 return;
-            setFinderType(false, true, false);
+            setFinderType(isPlayer: false, isVehicle: true, isCharacter: false);
             (vehicle, vehicleHUD, player) = (touching, hub, hub.getCurrentDriver());
             if (player == null)
                 return;
@@ -197,7 +197,7 @@ public partial class pickUpObject : Component
 
         if ((usableByAnything || usableByCharacters) && touching.Get<AINavMesh>() != null)
         {
-            setFinderType(false, false, true);
+            setFinderType(isPlayer: false, isVehicle: false, isCharacter: true);
             npc = touching;
             TakeIfAllowed();
         }

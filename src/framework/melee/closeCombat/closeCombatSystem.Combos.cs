@@ -41,7 +41,7 @@ public partial class closeCombatSystem
         var combo = combatTypeInfoList[comboIndex];
         string previousName = currentComboInProcessName;
         currentComboInProcessName = attackName;
-        if (!MayChangeCombo(previousName))
+        if (!MayChangeCombo())
         {
             currentComboInProcessName = previousName;
             Trace("combo cancelled");
@@ -99,7 +99,7 @@ public partial class closeCombatSystem
         combatTypeInfoList.Find(combo => combo.combatTypeID == combatTypeID && combo.Name == comboName);
 
     /// <summary>Whether an input may leave the combo of the previous input for the current one.</summary>
-    bool MayChangeCombo(string previousName)
+    bool MayChangeCombo()
     {
         if (
             currentComboInProcessName == previousComboInProcessName

@@ -5,10 +5,6 @@ namespace Tavrin.Melee;
 /// <summary>Breaks objects into pieces, in passes that each break the pieces of the one before.</summary>
 public class runtimeShatterRecursive : Component
 {
-    /// <summary>Metres and upward lift of the push that scatters the pieces.</summary>
-    const float BlastRadius = 10;
-    const float BlastLift = 1;
-
     public List<SceneObject> objectsToShatter = [];
     public Material crossSectionMaterial;
     public int numberOfShatters;
@@ -41,27 +37,12 @@ public class runtimeShatterRecursive : Component
     }
 
     /// <summary>The pieces that took an object's place, or null when it stayed whole.</summary>
-    public SceneObject[] randomShatterSingle(SceneObject objectToShatter)
-    {
-        if (sliceSystemUtils.shatterObject(objectToShatter, crossSectionMaterial, true) is not { Length: > 0 } pieces)
-            return null;
-
-        objectToShatter.Active = false;
-        foreach (var piece in pieces)
-        {
-            piece.Add(new MeshCollider { IsConvex = true });
-            var body = piece.Add<Body>();
-            if (applyForceOnShatter)
-                body.AddExplosionForce(
-                    forceToApplyToCutPart,
-                    objectToShatter.Transform.Position,
-                    BlastRadius,
-                    BlastLift,
-                    forceMode
-                );
-            if (addSliceComponentToPieces)
-                piece.Add(new surfaceToSlice { crossSectionMaterial = crossSectionMaterial });
-        }
-        return pieces;
-    }
+    public SceneObject[] randomShatterSingle(SceneObject objectToShatter) =>
+        sliceSystemUtils.ShatterIntoLoosePieces(
+            objectToShatter,
+            crossSectionMaterial,
+            applyForceOnShatter ? forceToApplyToCutPart : null,
+            forceMode,
+            sliceable: addSliceComponentToPieces
+        );
 }

@@ -8,6 +8,10 @@ namespace Tavrin.Melee;
 /// </summary>
 public static class sliceSystemUtils
 {
+    /// <summary>Metres and upward lift of the push that scatters cut pieces.</summary>
+    internal const float BlastRadius = 10;
+    internal const float BlastLift = 1;
+
     /// <summary>Would split an object along the plane through a point; answers that it did not.</summary>
     public static void sliceObject(
         Vec3 slicePosition,
@@ -34,4 +38,33 @@ public static class sliceSystemUtils
 
     /// <summary>Would make a character's body ready for cutting; a whole body needs nothing.</summary>
     public static void initializeValuesOnHackableComponent(SceneObject objectToSlice, simpleSliceSystem slicer) { }
+
+    /// <summary>
+    /// Breaks an object into loose convex pieces that take its place. Null when it stayed whole.
+    /// </summary>
+    /// <param name="push">The force that scatters the pieces from where the object stood; null, none.</param>
+    /// <param name="sliceable">The pieces can be cut again.</param>
+    internal static SceneObject[] ShatterIntoLoosePieces(
+        SceneObject target,
+        Material material,
+        float? push,
+        ForceMode forceMode,
+        bool sliceable
+    )
+    {
+        if (shatterObject(target, material, true) is not { Length: > 0 } pieces)
+            return null;
+
+        target.Active = false;
+        foreach (var piece in pieces)
+        {
+            piece.Add(new MeshCollider { IsConvex = true });
+            var body = piece.Add<Body>();
+            if (push is { } force)
+                body.AddExplosionForce(force, target.Transform.Position, BlastRadius, BlastLift, forceMode);
+            if (sliceable)
+                piece.Add(new surfaceToSlice { crossSectionMaterial = material });
+        }
+        return pieces;
+    }
 }

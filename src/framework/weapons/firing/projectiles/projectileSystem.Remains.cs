@@ -57,7 +57,7 @@ public partial class projectileSystem
         applyDamage.setExplosion(
             Transform.Position,
             Info.explosionRadius,
-            true,
+            userLayerMask: true,
             Info.targetToDamageLayer,
             Info.owner,
             Info.canDamageProjectileOwner,
@@ -104,7 +104,7 @@ public partial class projectileSystem
                 objectToDamage,
                 Info.scorchRayCastDistance,
                 Info.targetForScorchLayer,
-                true,
+                useScorch: true,
                 Info.projectilesPoolEnabled
             );
         if (!surfaceAnswered || Info.Explodes)

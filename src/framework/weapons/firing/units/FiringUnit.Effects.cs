@@ -48,7 +48,7 @@ public abstract partial class FiringUnit
                 Settings.noiseDetectionLayer,
                 Settings.noiseDecibels,
                 Settings.forceNoiseDetection,
-                false,
+                showNoiseDetectionGizmo: false,
                 Settings.noiseID
             );
         if (Settings.useNoiseMesh && SceneManagers.FindOrCreate(ref noiseMeshManager, mainNoiseMeshManagerName))

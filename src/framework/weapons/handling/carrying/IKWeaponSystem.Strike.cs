@@ -138,10 +138,10 @@ public partial class IKWeaponSystem
             direction,
             point,
             player,
-            false,
-            true,
+            damageConstant: false,
+            searchClosestWeakSpot: true,
             info.meleeAttackIgnoreShield,
-            false,
+            ignoreDamageInScreen: false,
             info.canActivateReactionSystemTemporally,
             info.damageReactionID,
             info.damageTypeID

@@ -48,7 +48,12 @@ public partial class playerWeaponsManager
             && !checkIfWeaponExists(weaponName)
             && usableWeaponPrefabInfoList.Named(weaponName, static entry => entry.Name) is { } entry
         )
-            addWeaponToListInRunTime(entry.usableWeaponPrefab, false, true, false);
+            addWeaponToListInRunTime(
+                entry.usableWeaponPrefab,
+                showDebugInfo: false,
+                addingOnRunTime: true,
+                weaponEnabledState: false
+            );
     }
 
     /// <param name="weaponObject">At run time a template, which is copied; otherwise the weapon itself.</param>
@@ -157,7 +162,12 @@ public partial class playerWeaponsManager
         var listed = weaponsList.FindAll(found.Contains);
         weaponsList.Clear();
         foreach (var weapon in listed.Concat(found.Except(listed)))
-            addWeaponToListInRunTime(weapon.Object, false, false, false);
+            addWeaponToListInRunTime(
+                weapon.Object,
+                showDebugInfo: false,
+                addingOnRunTime: false,
+                weaponEnabledState: false
+            );
         getAvailableWeaponListString();
         removeAllNullWeaponsFromPocketList();
     }

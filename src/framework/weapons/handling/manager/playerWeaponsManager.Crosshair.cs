@@ -119,20 +119,20 @@ public partial class playerWeaponsManager
         float height = applyDamage.getCharacterHeight(target) is >= 0 and var known ? known : 2;
         addElementToPlayerList(
             target,
-            false,
-            false,
-            true,
-            false,
-            true,
-            false,
-            0,
+            addMapIcon: false,
+            useCloseDistance: false,
+            showOffScreen: true,
+            showMapWindowIcon: false,
+            showDistanceInfo: true,
+            showDistanceOffScreenInfo: false,
+            radiusDistance: 0,
             Color.White,
-            height,
+            iconOffset: height,
             unit.markTargetName,
-            false,
-            true,
-            -1,
-            false
+            useCustomObjectiveColor: false,
+            removeCustomObjectiveColor: true,
+            buildingIndex: -1,
+            addIconOnRestOfPlayers: false
         );
         if (unit.useMarkTargetSound)
             unit.playSound(unit.markTargetSound);

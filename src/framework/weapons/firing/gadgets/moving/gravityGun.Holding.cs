@@ -121,8 +121,6 @@ public partial class gravityGun
             Restart(ref holdPointReset, ResetHoldPoint());
     }
 
-    public void stopResetFixedGrabedTransformPosition() => Stop(holdPointReset);
-
     /// <summary>The object with the body to pull on; null for a parked vehicle.</summary>
     SceneObject HandleOf(SceneObject target, out bool isRagdoll)
     {

@@ -5,9 +5,6 @@ namespace Tavrin.Weapons;
 
 public partial class plasmaCutterProjectile
 {
-    const float BlastRadius = 10;
-    const float BlastLift = 1;
-
     /// <summary>Three points of the plane that characters are cut along.</summary>
     public Transform planeDefiner1;
     public Transform planeDefiner2;
@@ -107,29 +104,14 @@ public partial class plasmaCutterProjectile
         objectsToShatter = [.. objectsToShatter.SelectMany(piece => randomShatterSingle(piece, material) ?? [piece])];
 
     /// <summary>The pieces that took an object's place, or null when it stayed whole.</summary>
-    public SceneObject[] randomShatterSingle(SceneObject target, Material material)
-    {
-        if (sliceSystemUtils.shatterObject(target, material, true) is not { Length: > 0 } pieces)
-            return null;
-
-        target.Active = false;
-        foreach (var piece in pieces)
-        {
-            piece.Add(new MeshCollider { IsConvex = true });
-            var body = piece.Add<Body>();
-            if (applyForceOnShatter)
-                body.AddExplosionForce(
-                    forceToApplyToCutPart,
-                    target.Transform.Position,
-                    BlastRadius,
-                    BlastLift,
-                    forceMode
-                );
-            if (addSliceComponentToPieces)
-                piece.Add(new surfaceToSlice { crossSectionMaterial = material });
-        }
-        return pieces;
-    }
+    public SceneObject[] randomShatterSingle(SceneObject target, Material material) =>
+        sliceSystemUtils.ShatterIntoLoosePieces(
+            target,
+            material,
+            applyForceOnShatter ? forceToApplyToCutPart : null,
+            forceMode,
+            sliceable: addSliceComponentToPieces
+        );
 
     static bool IsAlive(SceneObject part) =>
         applyDamage.getCharacterOrVehicle(part) != null && !applyDamage.checkIfDead(part);
@@ -151,8 +133,8 @@ public partial class plasmaCutterProjectile
                 .AddExplosionForce(
                     surface.ForceOr(forceToApplyToCutPart),
                     Transform.Position,
-                    BlastRadius,
-                    BlastLift,
+                    sliceSystemUtils.BlastRadius,
+                    sliceSystemUtils.BlastLift,
                     forceMode
                 );
         if (cutMultipleTimesActive)
