@@ -5,8 +5,6 @@ public static partial class Sounds
     public static AudioClip PistolShot =>
         Clip(s => Bang(s, body: 210, length: 0.2f).Clack(2800, 0.2f, at: 0.05f).Reverb(0.45f));
 
-    public static AudioClip RevolverShot => Clip(s => Bang(s, body: 160, length: 0.34f).Reverb(0.8f), 0.85f);
-
     public static AudioClip SubmachineGunShot => Clip(s => Bang(s, body: 250, length: 0.12f).Reverb(0.25f), 0.65f);
 
     public static AudioClip RifleShot =>

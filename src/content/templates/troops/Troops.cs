@@ -8,6 +8,9 @@ namespace Tavrin.Content;
 /// </summary>
 public static class Troops
 {
+    /// <summary>The share of full speed at which a character walks a patrol or wanders, when nothing has alarmed it.</summary>
+    const float StrollSpeed = 0.45f;
+
     /// <summary>Lets characters find their way round everything solid that the scene starts with.</summary>
     public static NavSurface BakeNavigation() => new SceneObject("Navigation").Add<NavSurface>();
 
@@ -86,7 +89,7 @@ public static class Troops
                 patrolPath = route,
                 AICharacter = rig.Body.Transform,
                 mainAINavmesh = rig.Navigation,
-                patrolSpeed = 0.45f,
+                patrolSpeed = StrollSpeed,
                 generalWaitTimeBetweenPoints = 1.5f,
                 changeBetweenPointRandomly = false,
             }
@@ -104,7 +107,7 @@ public static class Troops
             mind.useCustomMovementSpeedOnWonder =
                 true;
         (mind.wanderPositionRange, mind.maxDistanceToWanderFromInitialPosition) = (new(radius / 2, radius), radius);
-        (mind.delaySecondsToWanderToRandomPositionRange, mind.movementSpeedOnWander) = (new(1, 4), 0.45f);
+        (mind.delaySecondsToWanderToRandomPositionRange, mind.movementSpeedOnWander) = (new(1, 4), StrollSpeed);
         return rig;
     }
 

@@ -12,7 +12,6 @@ public sealed partial class TrainingYard
 
     void BuildPlace()
     {
-        Backdrop(Palette, reach: 42).MadeOf(SoundSurface.Grass);
         Track(
             3.4f,
             Dust,

@@ -1,3 +1,5 @@
+using static Tavrin.Content.Scenery;
+
 namespace Tavrin.Content;
 
 /// <summary>A walled drill yard on a clear morning, with one guard in each of its three courts.</summary>
@@ -12,6 +14,7 @@ public sealed partial class TrainingYard : Level
 
     public override void Build(LevelSite site)
     {
+        Backdrop(Palette, reach: 42).MadeOf(SoundSurface.Grass);
         BuildPlace();
         site.PlaceHero(new(0, 0, -35)).Arm(Firearms.Rifle, Firearms.Pistol);
         Troops
