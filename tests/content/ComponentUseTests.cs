@@ -44,9 +44,11 @@ public partial class ComponentUseTests
         "energyPickup",
         "oxygenPickup",
         "jetpackFuelPickup",
-        // Vehicles.
+        // Vehicles, and the rideable creatures among them, whose controller reads the move that the navigation hands
+        // to the creature's own input.
         "vehicleFuelPickup",
         "vehicleCameraShake",
+        "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in.
         "TVRCharacterController",
         // The scanner, whose weak-spot labels carry it.
@@ -57,6 +59,10 @@ public partial class ComponentUseTests
         "missionLocalizationManager",
         "persuasionSystem",
         "pointAndClickLocalizationManager",
+        // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they
+        // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
+        "statType",
+        "templateStatTypeComponent",
     ];
 
     /// <summary>
@@ -70,14 +76,10 @@ public partial class ComponentUseTests
         .. WaitingForTheirSystem,
         // Waiting for content of their own.
         "addPatrolSystemToAI",
-        "animalAINavmesh",
-        "pointToLook",
         "FirstPick",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
         "meleeWeaponAttackListInfoSocket",
-        "statType",
-        "templateStatTypeComponent",
         "followObjectPositionSystem",
         "ignoreCollisionHelper",
         "weaponPartstToRemoveOnPickupCreation",

@@ -76,4 +76,20 @@ public class LockOnTests
         play.Frames(2);
         Assert.Equal("Near target", Locked(play));
     }
+
+    [Fact]
+    public void On_the_range_the_lock_on_takes_the_dummy_in_view_by_its_chest_and_keeps_it_centred()
+    {
+        using var play = Play.Scene<RangeSample>();
+        var camera = play.HeroCamera;
+        play.Seconds(0.2f);
+        Assert.False(camera.lookingAtTarget);
+
+        play.Press(Key.Mouse2);
+        var chest = play.Find("Near Dummy").GetInChildren<health>()!.placeToShoot;
+        Assert.Same(chest, camera.targetToLook);
+
+        play.Hold(Key.D);
+        play.Seconds(1.5f, () => Near.Equal(Vec2.One / 2, camera.mainCamera.WorldToViewport(chest.Position).XY, 0.03f));
+    }
 }

@@ -1,3 +1,6 @@
+using Tavrin.Characters;
+using Tavrin.Health;
+
 namespace Tavrin.Content;
 
 /// <summary>A shooting range: dummies at three distances, a wall to walk into, a friend to spare, and things that break.</summary>
@@ -22,10 +25,14 @@ public sealed class RangeSample : HeroSample
             }
         );
         SpareFriends(hero);
+        (hero.Camera.searchPointToLookComponents, hero.Camera.pointToLookComponentsLayer) = (
+            true,
+            LayerMask.Of(Layers.IgnoreRaycast)
+        );
 
         Scenery.Sign(
             new(-4, 0, 4),
-            "Range\nLeft button fires, right aims, R reloads, Q strikes.\n1-4 weapons, 7 a pair, T holsters, Y one hand, V view.",
+            "Range\nLeft button fires, right aims, R reloads, Q strikes.\n1-4 weapons, 7 a pair, T holsters, Y one hand, V view.\nThe middle button locks on to a dummy.",
             yaw: -25
         );
         Lanes();
@@ -55,8 +62,19 @@ public sealed class RangeSample : HeroSample
             Breakables.Crate(new(4.5f * side, 0, 12), yaw: 20 * side);
         }
 
-        TrainingDummy.Build(new(0, 0, 9), name: "Near Dummy");
-        TrainingDummy.Build(new(-2.5f, 0, 16), name: "Middle Dummy");
-        TrainingDummy.Build(new(2.5f, 0, 26), name: "Far Dummy");
+        foreach (
+            var (place, name) in ((Vec3, string)[])
+                [(new(0, 0, 9), "Near Dummy"), (new(-2.5f, 0, 16), "Middle Dummy"), (new(2.5f, 0, 26), "Far Dummy")]
+        )
+            MarkForLockOn(TrainingDummy.Build(place, name: name));
+    }
+
+    /// <summary>The camera locks on to the dummy's chest, as it does to an enemy.</summary>
+    static void MarkForLockOn(health dummy)
+    {
+        var mark = dummy.placeToShoot.Object.AddChild("Lock-on mark");
+        mark.Layer = Layers.IgnoreRaycast;
+        mark.Add(new SphereCollider { Radius = 0.3f, IsTrigger = true });
+        mark.Add(new pointToLook { pointToLookTransform = dummy.placeToShoot });
     }
 }
