@@ -71,8 +71,6 @@ public partial class ComponentUseTests
     /// </summary>
     static readonly HashSet<string> StillToBePlaced =
     [
-        // Being placed with slicing and melee throwing.
-        "runtimeShatterRecursive",
         .. WaitingForTheirSystem,
         // Waiting for content of their own.
         "addPatrolSystemToAI",

@@ -27,6 +27,10 @@ public static partial class Sounds
     public static AudioClip WoodBreak =>
         Clip(s => Strike(s, SoundSurface.Wood).Crackle(28, 900, 0.45f, 0.8f).Tone((120, 60), 0.2f).Drive(1.5f));
 
+    /// <summary>Fired clay giving way: a dull knock, then shards skittering.</summary>
+    public static AudioClip PotBreak =>
+        Clip(s => Strike(s, SoundSurface.Concrete).Crackle(36, 2600, 0.4f, 0.9f).Ring(720, 0.06f, 0.25f).Drive(1.4f));
+
     public static AudioClip Splash =>
         Clip(
             s =>

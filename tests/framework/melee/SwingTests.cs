@@ -61,6 +61,57 @@ public class SwingTests
         Assert.InRange(new Vec2(off.X, off.Z).Length, 0, 0.8f);
     }
 
+    [Fact]
+    public void A_pot_struck_with_an_overhead_cut_breaks_into_eight_closed_shards_that_fall_about_it()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp("Sword");
+        var melee = play.Melee();
+        var pot = play.Find("Clay Pot");
+        var place = pot.Transform.Position;
+        play.Face(place, distance: 1);
+
+        // It stands below a level swing; the overhead cut comes down on it.
+        play.Press(Key.Q);
+        play.Until(() => !melee.attackInProcess);
+        play.Seconds(2);
+
+        Assert.False(pot.Active);
+        var shards = Engine
+            .Scene.FindAll<MeshRenderer>()
+            .Where(shard => shard.Object.Name == "Clay Pot Piece")
+            .ToList();
+        Assert.Equal(8, shards.Count);
+        float volume = 0;
+        foreach (var shard in shards)
+        {
+            var (at, mesh) = (shard.Bounds.Center, shard.Mesh!);
+            Assert.True(shard.Object.Get<Body>() != null && shard.Object.Get<MeshCollider>() != null);
+            Assert.InRange(at.Y, 0, 0.5f);
+            Assert.InRange(Vec3.Distance(at with { Y = 0 }, place), 0, 4);
+            volume += Enclosed(mesh);
+        }
+
+        // Closed faces where it broke: the shards hold the pot between them, no more and no less.
+        Assert.Equal(Enclosed(pot.Require<MeshRenderer>().Mesh!), volume, 0.002f);
+    }
+
+    /// <summary>The volume inside a closed mesh, by the sum over its faces.</summary>
+    static float Enclosed(Mesh mesh)
+    {
+        float volume = 0;
+        for (int i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (
+                mesh.Vertices[mesh.Triangles[i]],
+                mesh.Vertices[mesh.Triangles[i + 1]],
+                mesh.Vertices[mesh.Triangles[i + 2]]
+            );
+            volume += Vec3.Dot(a, Vec3.Cross(b, c)) / 6;
+        }
+        return MathF.Abs(volume);
+    }
+
     /// <summary>The seconds, from the press, at which the blade was armed and disarmed.</summary>
     static (float Armed, float Disarmed) Window(Play play, Action<float>? atEachFrame = null)
     {

@@ -13,6 +13,9 @@ public sealed class MeleeSample : HeroSample
     public static readonly Vec3 TurretPost = new(-12, 0, 24);
     public static readonly Vec3 CratePlace = new(-2, 0, 4.6f);
     public static readonly Vec3 PuddlePlace = new(3.4f, 0, 4.2f);
+
+    /// <summary>Where clay pots stand, beside the straw men, to be broken.</summary>
+    public static readonly Vec3[] Pots = [new(-3.4f, 0, 7.4f), new(3.4f, 0, 7.6f)];
     public static readonly Vec3 StoneWall = new(-6, 0, 6);
     public static readonly Vec3 WoodPost = new(5, 0, 5);
     public static readonly Vec3 SteelPlate = new(-5, 0, 11);
@@ -58,6 +61,8 @@ public sealed class MeleeSample : HeroSample
 
         foreach (var place in Dummies)
             TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);
+        foreach (var place in Pots)
+            Breakables.Pot(place);
 
         Scenery
             .Wall(StoneWall + Vec3.Back * 2, StoneWall + Vec3.Forward * 2, height: 2.5f)

@@ -140,7 +140,7 @@ public static class MeleeBuilder
             ),
             Struck(
                 Water,
-                Sounds.Impacts(SoundSurface.Water),
+                [Sounds.Splash],
                 Burst(Water, root => Effects.Splash(root, Color.Hex(0xB8D8F0, 0.8f), count: 24, speed: 3.5f))
             ),
             Struck(Rock, Sounds.BladeScrapes, Burst(Rock, root => Effects.Sparks(root, count: 8)), bounce: true),

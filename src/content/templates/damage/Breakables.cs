@@ -1,4 +1,5 @@
 using Tavrin.Health;
+using Tavrin.Melee;
 using Tavrin.SceneTools;
 
 namespace Tavrin.Content;
@@ -83,6 +84,60 @@ public static class Breakables
         );
         return crate;
     }
+
+    /// <summary>A clay pot about knee high that a blow or a shot breaks into shards.</summary>
+    public static SceneObject Pot(Vec3 position, float yaw = 0)
+    {
+        var pot = Scenery.Piece("Clay Pot", position, yaw, Meshes.Cached("Clay Pot", PotShape), Materials.Matte);
+        pot.Add(new MeshCollider { IsConvex = true });
+        pot.MadeOf(SoundSurface.Dirt);
+
+        // Three passes: in two, then each half in two, and each of those again.
+        var shatter = pot.Add(
+            new runtimeShatterRecursive
+            {
+                objectsToShatter = [pot],
+                numberOfShatters = 3,
+                crossSectionMaterial = Materials.Lit(Clay.Shade(0.7f)),
+                applyForceOnShatter = true,
+                forceToApplyToCutPart = 2.5f,
+                forceMode = ForceMode.VelocityChange,
+            }
+        );
+        var health = pot.Add(
+            new health
+            {
+                healthAmount = 10,
+                maxHealthAmount = 10,
+                objectIsCharacter = false,
+            }
+        );
+        health.settings.layer = GameLayers.World;
+        health.deadFuncionCall.Add(shatter, static s => s.activateShatterOnObject());
+        health.deadFuncionCall.Add(
+            pot.Transform,
+            static at => Audio.PlayAt(Sounds.PotBreak, at.Position + Vec3.Up * 0.3f)
+        );
+        return pot;
+    }
+
+    static readonly Color Clay = Color.Hex(0xB8643C);
+
+    /// <summary>A round belly on a narrow foot, a short neck and a lip.</summary>
+    static void PotShape(MeshBuilder shape) =>
+        shape
+            .Gradient(Clay.Shade(0.8f), 0, Clay, 0.7f)
+            .Lathe(
+                [
+                    new(0.14f, 0),
+                    new(0.25f, 0.18f),
+                    new(0.27f, 0.34f),
+                    new(0.18f, 0.56f),
+                    new(0.12f, 0.62f),
+                    new(0.15f, 0.68f),
+                ],
+                sides: 14
+            );
 
     /// <param name="scatter">About how fast the pieces fly, in m/s.</param>
     static destroyableObject MakeBreakable(

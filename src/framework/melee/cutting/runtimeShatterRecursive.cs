@@ -29,12 +29,9 @@ public class runtimeShatterRecursive : Component
             randomShatter();
     }
 
-    /// <summary>One pass over every listed object. The list stays as it is, pieces or not.</summary>
-    public void randomShatter()
-    {
-        foreach (var target in objectsToShatter)
-            randomShatterSingle(target);
-    }
+    /// <summary>One pass over every listed object. Each that breaks gives its place in the list to its pieces.</summary>
+    public void randomShatter() =>
+        objectsToShatter = [.. objectsToShatter.SelectMany(target => randomShatterSingle(target) ?? [target])];
 
     /// <summary>The pieces that took an object's place, or null when it stayed whole.</summary>
     public SceneObject[] randomShatterSingle(SceneObject objectToShatter) =>

@@ -3,10 +3,10 @@ using Tavrin.Weapons;
 namespace Tavrin.Melee;
 
 /// <summary>
-/// The geometry of cutting. Meshes are never split here: every cut object stays whole, so callers always take their
-/// path for an object that did not split.
+/// The geometry of cutting. A cut along a blade's plane leaves an object whole, so callers take their path for an
+/// object that did not split; shattering breaks a solid mesh into pieces.
 /// </summary>
-public static class sliceSystemUtils
+public static partial class sliceSystemUtils
 {
     /// <summary>Metres and upward lift of the push that scatters cut pieces.</summary>
     internal const float BlastRadius = 10;
@@ -25,13 +25,6 @@ public static class sliceSystemUtils
 
     /// <summary>Would cut a character's body along a plane; the body stays whole.</summary>
     public static void sliceCharacter(SceneObject objectToSlice, Vec3 point, Vec3 planeNormal) { }
-
-    /// <summary>Would break an object into pieces; null, as it stays whole.</summary>
-    public static SceneObject[] shatterObject(
-        SceneObject objectToShatter,
-        Material crossSectionMaterial,
-        bool shatter
-    ) => null;
 
     /// <summary>The slicing surface that a split mesh would carry; none, as no mesh is split.</summary>
     public static surfaceToSlice getSurfaceToSlice(SceneObject objectToCheck) => null;
