@@ -1,5 +1,4 @@
 using Tavrin.Characters;
-using Tavrin.Progression;
 
 namespace Tavrin.Weapons;
 
@@ -9,13 +8,6 @@ public partial class playerWeaponsManager
     public bool ignoreCheckSurfaceCollisionThirdPerson;
     public bool ignoreCheckSurfaceCollisionFirstPerson;
     public bool useCameraShakeOnShootEnabled;
-    public bool carryWeaponInLowerPositionActive;
-    public bool pauseRecoilOnWeaponActive;
-    public bool pauseWeaponReloadActive;
-    public bool pauseWeaponAimMovementActive;
-    public bool pauseUpperBodyRotationSystemActive;
-    public bool pauseCurrentWeaponSwayMovementInputActive;
-    public playerScreenObjectivesSystem playerScreenObjectivesManager;
     public objectTransformData mainObjectTransformData;
 
     public void setWeaponSway()
@@ -156,71 +148,4 @@ public partial class playerWeaponsManager
         float speedValue,
         bool isRightWeapon
     ) => checkShakeUpperBodyRotationCoroutine(MathF.Abs(extraAngleValue) * (isRightWeapon ? 1 : -1), speedValue);
-
-    public playerScreenObjectivesSystem getPlayerScreenObjectivesManager() => playerScreenObjectivesManager;
-
-    public void addElementToPlayerList(
-        SceneObject obj,
-        bool addMapIcon,
-        bool useCloseDistance,
-        bool showOffScreen,
-        bool showMapWindowIcon,
-        bool showDistanceInfo,
-        bool showDistanceOffScreenInfo,
-        float radiusDistance,
-        Color objectiveColor,
-        float iconOffset,
-        string objectiveIconName,
-        bool useCustomObjectiveColor,
-        bool removeCustomObjectiveColor,
-        int buildingIndex,
-        bool addIconOnRestOfPlayers
-    )
-    {
-        if (playerScreenObjectivesManager != null)
-            playerScreenObjectivesManager.addElementToPlayerList(
-                obj,
-                addMapIcon,
-                useCloseDistance,
-                showOffScreen,
-                showMapWindowIcon,
-                showDistanceInfo,
-                showDistanceOffScreenInfo,
-                radiusDistance,
-                objectiveColor,
-                iconOffset,
-                objectiveIconName,
-                useCustomObjectiveColor,
-                removeCustomObjectiveColor,
-                buildingIndex,
-                addIconOnRestOfPlayers
-            );
-    }
-
-    public void removeLocatedEnemiesIcons(SceneObject target)
-    {
-        if (playerScreenObjectivesManager != null)
-            playerScreenObjectivesManager.removeElementFromListByPlayer(target);
-    }
-
-    public bool isCarryWeaponInLowerPositionActive() => carryWeaponInLowerPositionActive;
-
-    public bool isPauseRecoilOnWeaponActive() => pauseRecoilOnWeaponActive;
-
-    public bool isPauseWeaponReloadActive() => pauseWeaponReloadActive;
-
-    public bool isPauseWeaponAimMovementActive() => pauseWeaponAimMovementActive;
-
-    public void setCarryWeaponInLowerPositionActiveState(bool state) => carryWeaponInLowerPositionActive = state;
-
-    public void setPauseRecoilOnWeaponActiveState(bool state) => pauseRecoilOnWeaponActive = state;
-
-    public void setPauseWeaponReloadActiveState(bool state) => pauseWeaponReloadActive = state;
-
-    public void setPauseWeaponAimMovementActiveState(bool state) => pauseWeaponAimMovementActive = state;
-
-    public void setPauseUpperBodyRotationSystemActiveState(bool state) => pauseUpperBodyRotationSystemActive = state;
-
-    public void setPauseCurrentWeaponSwayMovementInputActiveState(bool state) =>
-        pauseCurrentWeaponSwayMovementInputActive = state;
 }

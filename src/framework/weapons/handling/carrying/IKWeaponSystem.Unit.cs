@@ -1,6 +1,6 @@
 namespace Tavrin.Weapons;
 
-// What others ask of the firing unit and of the character by way of this weapon.
+// What others learn of the firing unit, and ask of it, by way of this weapon: its name, ammunition and reticles.
 public partial class IKWeaponSystem
 {
     public override string getWeaponName() => getWeaponSystemName();
@@ -47,35 +47,4 @@ public partial class IKWeaponSystem
 
     public bool isUseReticleOnAimingEnabled() =>
         InFirstPerson ? Settings.useAimReticleFirstPerson : Settings.useAimReticleThirdPerson;
-
-    public void activateCustomAction(string actionName) => weaponsManager.activateCustomAction(actionName);
-
-    public void checkSniperSightUsedOnWeapon(bool state) => weaponsManager.checkSniperSightUsedOnWeapon(state);
-
-    public void setCameraPositionMouseWheelEnabledState(bool state) =>
-        weaponsManager.setCameraPositionMouseWheelEnabledState(state);
-
-    public void setPlayerControllerCurrentIdleIDValue(int id) =>
-        weaponsManager.setPlayerControllerCurrentIdleIDValue(id);
-
-    public void setPlayerControllerMovementOriginalValues() =>
-        weaponsManager.setPlayerControllerMovementOriginalValues();
-
-    /// <summary>Gives the character the pace that goes with carrying or aiming this weapon.</summary>
-    public void setPlayerControllerMovementValues()
-    {
-        var info = ViewInfo;
-        if (aiming)
-            SetPace(info.useNewAimSpeed, info.newAimSpeed, info.canRunWhileAiming);
-        else if (carrying)
-            SetPace(info.useNewCarrySpeed, info.newCarrySpeed, info.canRunWhileCarrying);
-        else
-            setPlayerControllerMovementOriginalValues();
-    }
-
-    void SetPace(bool useSpeed, float speed, bool canRun)
-    {
-        weaponsManager.setPlayerControllerMovementValues(useSpeed, speed);
-        weaponsManager.setPlayerControllerCanRunValue(canRun);
-    }
 }
