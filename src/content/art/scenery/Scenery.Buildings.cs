@@ -35,9 +35,9 @@ public static partial class Scenery
     /// on the side that faces backward.
     /// </summary>
     /// <param name="size">Width, height and depth.</param>
-    public static SceneObject Hall(Vec3 position, Vec3 size, float yaw = 0, Color? walls = null, Color? glass = null)
+    public static SceneObject Hall(Vec3 position, Vec3 size, float yaw = 0, Color? walls = null)
     {
-        var (colors, panels, glazing) = (Palette, walls ?? Palette.Stone, glass ?? Palette.Accent);
+        var (colors, panels, glazing) = (Palette, walls ?? Palette.Stone, Palette.Accent);
         var mesh = Meshes.Cached(
             ("Hall", size, colors, panels, glazing),
             shape =>

@@ -17,20 +17,7 @@ public sealed class Rooftops : Level
     {
         Backdrop(Palette, reach: 34);
         BuildRoofs();
-        site.PlaceHero(new(-8, Roof, -26))
-            .Arm(Firearms.Pistol)
-            .ArmWithPair(
-                Firearms.Pistol with
-                {
-                    Name = "Right Pistol",
-                    Key = 3,
-                },
-                Firearms.Pistol with
-                {
-                    Name = "Left Pistol",
-                    Key = 3,
-                }
-            );
+        site.PlaceHero(new(-8, Roof, -26)).Arm(Firearms.Pistol).ArmWithPistols(key: 3);
 
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Skill.Recruit)

@@ -12,18 +12,7 @@ public sealed class RangeSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         hero.Arm(Firearms.Rifle, Firearms.Pistol, Firearms.Shotgun, Firearms.Launcher);
-        hero.ArmWithPair(
-            Firearms.Pistol with
-            {
-                Name = "Right Pistol",
-                Key = 7,
-            },
-            Firearms.Pistol with
-            {
-                Name = "Left Pistol",
-                Key = 7,
-            }
-        );
+        hero.ArmWithPistols(key: 7);
         SpareFriends(hero);
         (hero.Camera.searchPointToLookComponents, hero.Camera.pointToLookComponentsLayer) = (
             true,

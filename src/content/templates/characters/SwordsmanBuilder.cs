@@ -6,11 +6,14 @@ namespace Tavrin.Content;
 
 public static class SwordsmanBuilder
 {
+    /// <summary>The percent chance that a swordsman raises its guard against a swing it sees coming.</summary>
+    const float BlockChance = 60;
+
     /// <summary>
     /// Has a character with a mind fight with a blade: it starts with one drawn, closes in, swings light and heavy in turn,
     /// and raises its guard against the target's swings after its reaction time.
     /// </summary>
-    public static void AddSwordsman(this CharacterRig rig, MeleeWeapon weapon, Skill skill, float blockChance = 60)
+    public static void AddSwordsman(this CharacterRig rig, MeleeWeapon weapon, Skill skill)
     {
         var (mind, melee, holder) = (
             rig.Mind,
@@ -40,7 +43,7 @@ public static class SwordsmanBuilder
                 randomBlockDuration = new(0.6f, 1.2f),
                 checkCurrentTargetState = true,
                 activateBlockIfTargetAttack = true,
-                probabilityToActiveBlockIfTargetAttack = blockChance,
+                probabilityToActiveBlockIfTargetAttack = BlockChance,
                 reactionTimeToActiveBlockIfTargetAttack = skill.Reaction * 0.25f,
                 randomBlockDurationIfTargetAttack = new(0.6f, 0.9f),
                 randomWaitTimeToActivateBlockIfTargetAttack = new(1.5f, 3),

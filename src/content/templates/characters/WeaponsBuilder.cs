@@ -106,6 +106,21 @@ public static class WeaponsBuilder
         return rig;
     }
 
+    /// <summary>A pistol in each hand, "Right Pistol" and "Left Pistol", chosen together with this key.</summary>
+    public static CharacterRig ArmWithPistols(this CharacterRig rig, int key) =>
+        rig.ArmWithPair(
+            Firearms.Pistol with
+            {
+                Name = "Right Pistol",
+                Key = key,
+            },
+            Firearms.Pistol with
+            {
+                Name = "Left Pistol",
+                Key = key,
+            }
+        );
+
     /// <summary>The character's weapon of a kind. If it has none yet, one is added that a pickup must first make its own.</summary>
     public static IKWeaponSystem Carry(this CharacterRig rig, Firearm firearm)
     {

@@ -131,18 +131,7 @@ public class TriggerTests
     {
         using var play = Play.Stage(hero =>
         {
-            hero.ArmWithPair(
-                Firearms.Pistol with
-                {
-                    Name = "Right Pistol",
-                    Key = 7,
-                },
-                Firearms.Pistol with
-                {
-                    Name = "Left Pistol",
-                    Key = 7,
-                }
-            );
+            hero.ArmWithPistols(key: 7);
             hero.AddAction("Pose", ChoreClips.Sit, seconds: 1).WithEmptyHands();
         });
         var arms = play.Arms;
