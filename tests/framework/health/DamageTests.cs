@@ -1,6 +1,7 @@
 using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
+using Tavrin.Tests.WeaponHandling;
 
 namespace Tavrin.Tests.Health;
 
@@ -35,6 +36,48 @@ public class DamageTests
 
         arms.Hit(5, projectile: bullet);
         Assert.Equal(50, dummy.healthAmount);
+    }
+
+    [Fact]
+    public void A_rifle_shot_at_an_enemy_takes_the_multiplier_of_the_body_part_it_lands_on()
+    {
+        using var play = Play.Stage(hero =>
+        {
+            hero.Arm(Firearms.Rifle);
+            NpcTemplate.Enemy(new(0, 0, 8), yaw: 180, name: "Foe");
+            NpcTemplate.Ally(new(4, 0, 0), name: "Friend");
+        });
+        play.UntilReady();
+        var foe = play.Find<health>("Foe");
+        Assert.All(
+            (health[])[foe, play.Find<health>("Friend"), play.HeroHealth()],
+            one => Assert.Equal(11, one.advancedSettings.weakSpots.Count)
+        );
+
+        var settings = play.Held.weaponSystemManager.weaponSettings;
+        settings.useProjectileSpread = false;
+        foe.healthAmount = foe.maxHealthAmount = 5000;
+        var bones = foe.Require<Animator>();
+        play.Hold(Key.Mouse1);
+        float Shot(Vec3 at)
+        {
+            play.Seconds(1);
+            play.AimAt(at);
+            float before = foe.healthAmount;
+            play.Press(Key.Mouse0);
+            play.Seconds(0.3f);
+            return before - foe.healthAmount;
+        }
+
+        var head = bones.GetBone(HumanBone.Head)!.Position + Vec3.Up * 0.08f;
+        var chest = bones.GetBone(HumanBone.Chest)!.Position;
+        var shin = Vec3.Lerp(
+            bones.GetBone(HumanBone.LeftLowerLeg)!.Position,
+            bones.GetBone(HumanBone.LeftFoot)!.Position,
+            0.4f
+        );
+        float damage = settings.projectileDamage;
+        Assert.Equal((2 * damage, damage, damage / 2), (Shot(chest), Shot(head), Shot(shin)));
     }
 
     [Fact]

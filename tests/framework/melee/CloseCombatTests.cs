@@ -9,6 +9,10 @@ public class CloseCombatTests
     const int Punch = 10;
     const int Kick = 15;
 
+    // What the foe's weak spots make of a blow: the fists land on the body, the kick on the shins.
+    const float Body = 2;
+    const float Shins = 0.5f;
+
     /// <summary>A bare floor with the hero in close-combat mode and a still enemy just ahead of it.</summary>
     static Play Ring(out CharacterRig foe, Vec3? at = null, Action<CharacterRig, CharacterRig>? adjust = null)
     {
@@ -55,7 +59,7 @@ public class CloseCombatTests
     }
 
     [Fact]
-    public void Three_presses_throw_the_whole_combo_each_fist_landing_once_with_a_flinch_a_sound_and_a_mark_and_a_kick_lands_harder()
+    public void Three_presses_throw_the_whole_combo_each_fist_landing_once_on_the_body_with_a_flinch_a_sound_and_a_mark_and_a_kick_lands_on_the_shins()
     {
         using var play = Ring(out var foe);
         var fists = Fists(play);
@@ -76,13 +80,13 @@ public class CloseCombatTests
         play.FrameEnded = null;
 
         Assert.Equal([FistClips.Jab, FistClips.Cross, FistClips.Hook], played);
-        Assert.Equal(500 - 3 * Punch, foe.Health.healthAmount);
+        Assert.Equal(500 - 3 * Punch * Body, foe.Health.healthAmount);
         Assert.InRange(flinches, 1, 3);
         Assert.True(heard && marked, $"Heard {heard}, marked {marked}.");
         Assert.False(fists.combatPlaying);
 
         Presses(play, Key.Q, [0], 1.2f);
-        Assert.Equal(500 - 3 * Punch - Kick, foe.Health.healthAmount);
+        Assert.Equal(500 - 3 * Punch * Body - Kick * Shins, foe.Health.healthAmount);
     }
 
     [Fact]
@@ -147,7 +151,7 @@ public class CloseCombatTests
         float clipStart = startedAt!.Value;
         Assert.InRange(armedAt!.Value - clipStart, 0.1f, 0.2f);
         Assert.InRange(disarmedAt!.Value - clipStart, 0.3f, 0.4f);
-        Assert.Equal(500 - Punch, foe.Health.healthAmount);
+        Assert.Equal(500 - Punch * Body, foe.Health.healthAmount);
     }
 
     [Fact]

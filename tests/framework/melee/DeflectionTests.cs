@@ -65,6 +65,8 @@ public class DeflectionTests
         (brain.blockEnabled, brain.attackEnabled) = (false, false);
         var foe = brain.mainGrabbedObjectMeleeAttackSystem;
         var (swordsman, hero) = (play.Find<health>("Swordsman"), play.Hero.Object.Require<health>());
+        // The shot's own damage, wherever on him it lands.
+        swordsman.advancedSettings.useWeakSpots = false;
         play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
         if (guards)
             foe.setBlockActiveState(true);

@@ -150,8 +150,9 @@ public class ThrowTests
         play.Press(Key.G);
         play.Until(() => !thrower.objectThrown);
         play.Seconds(0.5f);
+        // It crosses them at the chest, which counts double.
         for (int i = 0; i < enemies.Length; i++)
-            Assert.Equal(before[i] - 20, enemies[i].getCurrentHealthAmount(), 3);
+            Assert.Equal(before[i] - 2 * 20, enemies[i].getCurrentHealthAmount(), 3);
 
         var dummy = play.Find<health>("Dummy");
         play.Face(dummy.Transform.Position);

@@ -103,24 +103,19 @@ public static class HealthBuilder
         health.eventToResurrectAfterDelay.Add(ragdoll, static r => r.getUp());
     }
 
-    /// <summary>Aiming pays for the player, while where an enemy's shot lands is luck and so makes no difference.</summary>
+    /// <summary>
+    /// Where a shot lands on an enemy or an ally matters, as the humanoid spots have it. Where one lands on the hero is
+    /// the shooter's luck, and so makes no difference.
+    /// </summary>
     static void AddWeakSpots(CharacterRig rig)
     {
         var health = rig.Health;
         health.advancedSettings.useWeakSpots = true;
         health.setHumanoidWeaKSpots();
+        if (rig.IsPlayer)
+            health.resetWeakSpotDamageMultipliers();
         foreach (var spot in health.advancedSettings.weakSpots)
-        {
             spot.useBoneTransformToAttachWeapons = true;
-            spot.damageMultiplier = rig.IsPlayer
-                ? 1
-                : spot.name switch
-                {
-                    "Head" => 2,
-                    _ when spot.name.EndsWith("Leg") => 0.75f,
-                    _ => 1,
-                };
-        }
         health.updateDamageReceivers();
     }
 

@@ -73,10 +73,15 @@ public partial class health
         return index >= 0 ? Spots[index].WeaponMount : null;
     }
 
-    /// <summary>Replaces the spots with the usual ones of the humanoid under the first child.</summary>
+    /// <summary>
+    /// Replaces the spots with the usual ones of the humanoid that this character animates, or else of the first one
+    /// under its first child.
+    /// </summary>
     public void setHumanoidWeaKSpots()
     {
-        if (Transform.Children is not [var first, ..] || first.GetInChildren<Animator>() is not { } animator)
+        var animator =
+            Get<Animator>() ?? (Transform.Children is [var first, ..] ? first.GetInChildren<Animator>() : null);
+        if (animator == null)
             return;
 
         Spots.Clear();

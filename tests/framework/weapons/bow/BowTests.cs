@@ -73,8 +73,8 @@ public class BowTests
         using var play = MeleeYard.Open();
         var foe = play.Find<AIMeleeCombatSystemBrain>();
         var body = foe.mainFindObjectivesSystem.Transform;
-        var hero = play.Hero.Object.Require<health>();
-        hero.healthAmount = hero.maxHealthAmount = 1000;
+        foreach (var sturdy in (health[])[play.Hero.Object.Require<health>(), body.Require<health>()])
+            sturdy.healthAmount = sturdy.maxHealthAmount = 1000;
         var bow = BowBefore(play, MeleeSample.SwordsmanPost, distance: 8);
         play.Hold(Key.Mouse1);
 
