@@ -11,15 +11,21 @@ public sealed class CanyonTrack : Level
     public override Texture Emblem => Icons.Launcher;
     public override Palette Palette => Palette.Canyon;
 
+    /// <summary>Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most.</summary>
+    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26 };
+
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
         BuildGorge();
         site.PlaceHero(new(-2, 0, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle).Patrols(new(4, 0, -6), new(-4, 0, 0));
-        Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger);
-        Troops.Guard(new(3, 0, 26), yaw: 190, Firearms.Rifle, Skill.Veteran, name: "Raider");
+        Troops
+            .Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider)
+            .WithHealth(220)
+            .Patrols(new(4, 0, -6), new(-4, 0, 0));
+        Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(220);
+        Troops.Guard(new(3, 0, 26), yaw: 190, Firearms.Rifle, Raider, name: "Raider").WithHealth(300);
         site.PlaceCoins(new(-2, 0, -20), new(6, 0, -12), new(-6, 0, 4), new(6, 0, 16), new(-3, 0, 28));
     }
 

@@ -14,6 +14,12 @@ public sealed class Citadel : Level
     public override (GameAction Action, string Text)[] Hints =>
         [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Grenade, "Grenade")];
 
+    /// <summary>The warlord's own guard, the best shots of all.</summary>
+    static readonly Skill Guardsman = Skill.Veteran with { DamagePerSecond = 20 };
+
+    /// <summary>Hard to fell, and they take their time: the hero has a moment to answer each blow.</summary>
+    static readonly Skill Duellist = Skill.Regular with { Hesitation = 1 };
+
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 36);
@@ -34,12 +40,23 @@ public sealed class Citadel : Level
             .AddGrenades(3);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
-        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Skill.Veteran).Patrols(new(-6, 0, -8), new(6, 0, -8));
-        Troops.Swordsman(new(9, 0, 8), yaw: 230, name: "Blademaster");
-        Turrets.Build(new(-9, 0, 10), yaw: 150, sight: 13);
-        Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Warlord").WithHealth(160);
-        Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(130);
-        Troops.Boxer(new(12, 0, -8), yaw: 250, name: "Brute");
+        Troops
+            .Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman)
+            .WithHealth(600)
+            .Patrols(new(-6, 0, -8), new(6, 0, -8));
+        var blademaster = Troops
+            .Swordsman(new(9, 0, 8), yaw: 230, skill: Duellist, name: "Blademaster")
+            .WithHealth(400);
+        Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
+        var warlord = Troops
+            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
+            .WithHealth(600);
+        var charger = Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(400);
+        var brute = Troops.Boxer(new(13, 0, 16), yaw: 230, Duellist, name: "Brute").WithHealth(400);
+
+        // Those within keep to their posts through the noise of the fight at the gate, and fight whoever comes to them.
+        foreach (var post in (CharacterRig[])[blademaster, warlord, charger, brute])
+            post.Mind.canHearNoises = false;
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),

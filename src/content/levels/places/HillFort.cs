@@ -26,7 +26,7 @@ public sealed class HillFort : Level
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).Patrols(new(-9, 0, -2), new(-9, 0, 10));
         Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout");
-        Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(130);
+        Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(90);
         site.PlaceCoins(new(-8, 0, -22), new(10, 0, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
     }
 

@@ -13,15 +13,24 @@ public sealed class OrbitalStation : Level
     public override Texture Emblem => Icons.Mine;
     public override Palette Palette => Palette.Station;
 
+    /// <summary>A crew drilled for boarders.</summary>
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 12 };
+
     public override void Build(LevelSite site)
     {
         Horizon(Palette, Reach);
         BuildDeck();
         site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
-        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Pistol).Patrols(new(-7, 0, -4), new(7, 0, -2));
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Skill.Veteran);
-        Troops.Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer").Wanders(4);
+        Troops
+            .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
+            .WithHealth(380)
+            .Patrols(new(-7, 0, -4), new(7, 0, -2));
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(400);
+        Troops
+            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
+            .WithHealth(400)
+            .Wanders(4);
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
     }
 
