@@ -74,7 +74,6 @@ public partial class ComponentUseTests
         .. WaitingForTheirSystem,
         // Waiting for content of their own.
         "addPatrolSystemToAI",
-        "FirstPick",
         "remoteAnimatorEventTriggerSystem",
         "externalDamageProperties",
         "meleeWeaponAttackListInfoSocket",

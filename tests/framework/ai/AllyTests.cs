@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Characters;
 
 namespace Tavrin.Tests.Enemies;
 
@@ -123,6 +124,39 @@ public class AllyTests
                 Order(play, "Take over Order", closes: false);
             play.Seconds(1.2f);
         }
+    }
+
+    [Fact]
+    public void In_the_companions_sample_the_ranger_is_played_first_and_N_hands_over_the_brawler_who_kept_up()
+    {
+        using var play = Play.Scene<CompanionsSample>();
+        play.Seconds(1.2f);
+        var motors = Scene.FindAll<playerController>();
+        var (ranger, brawler) = (
+            motors.Single(m => m.Object.Name == "Ranger"),
+            motors.Single(m => m.Object.Name == "Brawler")
+        );
+        Assert.Same(ranger, play.Hero);
+        Assert.True(brawler.usedByAI);
+        Assert.Equal(["Ranger Managers"], ShownScreens());
+
+        play.Press(Key.W, 2);
+        Assert.True(ranger.Transform.Position.Z > 5);
+        play.Until(() => Vec3.Distance(brawler.Transform.Position, ranger.Transform.Position) < 4, seconds: 15);
+
+        play.Press(Key.N);
+        play.Seconds(1.2f);
+        Assert.Same(brawler, play.Hero);
+        Assert.True(ranger.usedByAI);
+        Assert.Equal(["Brawler Managers"], ShownScreens());
+
+        // Only the hero in hand has a HUD and menus over the view.
+        static IEnumerable<string> ShownScreens() =>
+            Scene
+                .FindAll<Canvas>()
+                .Where(canvas => canvas.Enabled && canvas.Object.Name is "HUD" or "Menus")
+                .Select(canvas => canvas.Transform.Parent!.Object.Name)
+                .Distinct();
     }
 
     [Fact]

@@ -51,8 +51,19 @@ public static class CompanionBuilder
         hero.mainRagdollActivator.setUsedByAIState(byAI);
         hero.mainUsingDevicesSystem.setUsedByAIState(byAI);
         hero.mainGrabObjects.setUsedByAIState(byAI);
-        hero.mainPauseManager.mainCanvas.Enabled = hero.mainPauseManager.Enabled = !byAI;
+        ShowScreens(hero.mainPauseManager, !byAI);
         SetThinking(hero.Require<findObjectivesSystem>(), byAI);
+    }
+
+    /// <summary>
+    /// A follower's HUD and menus are hidden, and its hub stops: as it stops in the middle of the fade in from black, the
+    /// menus' canvas has to go too, or the darkness would hang over the player's view.
+    /// </summary>
+    static void ShowScreens(menuPause hub, bool shown)
+    {
+        foreach (var screen in hub.getCanvasInfoList())
+            screen.mainCanvas.Enabled = shown;
+        hub.Enabled = shown;
     }
 
     static void SetThinking(findObjectivesSystem mind, bool thinking)
