@@ -75,7 +75,6 @@ public partial class ComponentUseTests
         // Waiting for content of their own.
         "addPatrolSystemToAI",
         "remoteAnimatorEventTriggerSystem",
-        "externalDamageProperties",
         "meleeWeaponAttackListInfoSocket",
         "followObjectPositionSystem",
         "ignoreCollisionHelper",

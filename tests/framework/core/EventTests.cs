@@ -35,6 +35,24 @@ public class EventTests
         play.Until(() => exits.Count == 1);
     }
 
+    [Fact]
+    public void A_gong_that_has_no_health_learns_who_shot_it_and_its_board_names_him()
+    {
+        using var play = Play.Scene<EventsSample>();
+        var gong = play.Find("Gong").Transform.Position;
+        play.Teleport(gong with { Y = 0 } + Vec3.Back * 6);
+        play.Seconds(0.5f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.AimAt(gong);
+
+        play.Press(Key.Mouse0);
+        var board = play.Find<Text>("Gong Board");
+        play.Until(() => board.Value != "Nobody yet");
+        Assert.Equal($"Hit by {play.Hero.Object.Name}", board.Value);
+        Assert.Same(play.Hero.Object, play.Find<Tavrin.Health.externalDamageProperties>("Gong").currentDamageOwner);
+    }
+
     [Theory]
     [InlineData(false, new float[] { 1, 2, 3 })]
     [InlineData(true, new float[] { 1, 3, 6 })]

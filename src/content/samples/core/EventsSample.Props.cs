@@ -1,4 +1,5 @@
 using Tavrin.Core;
+using Tavrin.Health;
 using Tavrin.SceneTools;
 
 namespace Tavrin.Content;
@@ -6,6 +7,34 @@ namespace Tavrin.Content;
 public sealed partial class EventsSample
 {
     static void Signpost(Vec3 at, string text) => Scenery.Sign(at + new Vec3(-1.8f, 0, 4), text);
+
+    /// <summary>A bronze gong with no health to lose, whose board names whoever shot it last.</summary>
+    static void Gong(Vec3 at)
+    {
+        Signpost(at, "Owner\nShoot the gong with the pistol (1): the board names who fired.");
+        var board = Board(at);
+        board.Object.Name = "Gong Board";
+        var text = board.Title("Nobody yet", 40).Stretched();
+        var hanging = at + new Vec3(-0.4f, 0, 1.6f);
+        foreach (int side in (int[])[-1, 1])
+            Scenery.Block(hanging + Vec3.Right * (0.75f * side), new(0.1f, 2, 0.1f), Scenery.Palette.Wood);
+        Scenery.Block(hanging + Vec3.Up * 1.95f, new(1.7f, 0.1f, 0.1f), Scenery.Palette.Wood);
+        var gong = Scenery.Piece(
+            "Gong",
+            hanging + Vec3.Up * 1.2f,
+            yaw: 0,
+            Meshes.Cached(
+                "Gong",
+                static shape =>
+                    shape.Paint(Color.Hex(0xC8902E)).Cylinder(Vec3.Back * 0.03f, Vec3.Forward * 0.03f, 0.55f, sides: 20)
+            ),
+            Materials.Glossy
+        );
+        gong.Add(new BoxCollider { Size = new(1.1f, 1.1f, 0.06f) });
+        gong.MadeOf(SoundSurface.Metal)
+            .Add<externalDamageProperties>()
+            .eventToSetDamageOwner.Add(text, static (board, shooter) => board.Value = $"Hit by {shooter.Name}");
+    }
 
     /// <summary>A plate that clicks and triggers whenever a player steps on it.</summary>
     static eventTriggerSystem Pad(string name, Vec3 position, Color color)

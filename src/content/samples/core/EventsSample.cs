@@ -4,7 +4,7 @@ using Tavrin.SceneTools;
 
 namespace Tavrin.Content;
 
-/// <summary>A row of pads to step on, each wired to something by events alone.</summary>
+/// <summary>A row of pads to step on, and a gong to shoot, each wired to something by events alone.</summary>
 public sealed partial class EventsSample : Sample
 {
     const float Spacing = 6;
@@ -14,9 +14,10 @@ public sealed partial class EventsSample : Sample
     public override void Build()
     {
         Scenery.Backdrop(reach: 32);
-        var hero = HeroTemplate.Build(new(0, 0, -4));
+        var hero = HeroTemplate.Build(new(0, 0, -4)).Arm(Firearms.Pistol);
         var managers = Managers.Build();
 
+        Gong(Station(-4));
         Tripwire(Station(-3));
         Orbs(Station(-2));
         Crates(Station(-1));
