@@ -76,31 +76,49 @@ public class ThrowTests
         Assert.True(top > 5);
     }
 
-    [Fact]
-    public void A_blade_thrown_at_an_enemy_hangs_on_the_part_of_the_body_it_struck()
+    /// <summary>
+    /// Thrown from off to one side at the middle of a bone, the blade hangs on that bone, its point in it and its blade
+    /// along the way it flew, and goes where the bone goes.
+    /// </summary>
+    [Theory]
+    [InlineData(HumanBone.Chest)]
+    [InlineData(HumanBone.LeftLowerArm)]
+    [InlineData(HumanBone.RightUpperLeg)]
+    public void A_blade_thrown_at_an_enemy_hangs_where_it_struck_on_the_part_of_the_body_it_struck(HumanBone aimedAt)
     {
         using var play = MeleeYard.Open();
         var sword = play.PickUp("Sword");
         var thrower = play.Thrower();
         var enemy = play.Find<health>("Target 2");
-        play.Teleport(enemy.Transform.Position + Vec3.Forward * 6, yaw: 180);
-        play.AimAt(enemy.placeToShoot.Position);
+        var bone = enemy.Require<Animator>().GetBone(aimedAt)!;
+        var middle = Vec3.Lerp(bone.Position, bone.Children[0].Position, 0.5f);
+        play.Teleport(enemy.Transform.Position + new Vec3(-1.5f, 0, 5), yaw: 160);
+        play.AimAt(middle);
+        var way = (middle - sword.Transform.Position).Normalized;
 
+        // The way it flew, as the bone lay when it struck: the bone may move on while the blade settles.
         play.Throw();
+        play.Until(() => sword.Transform.IsWithin(enemy.Transform));
+        way = bone.DirectionToLocal(way);
         play.Until(() => !thrower.objectThrownTravellingToTarget);
         Assert.True(enemy.getCurrentHealthAmount() < enemy.getMaxHealthAmount());
-        var part = sword.Transform.Parent!;
-        Assert.True(part.IsWithin(enemy.Transform) && part != enemy.Transform);
-        Assert.Contains(enemy.Require<ragdollActivator>().getBodyPartsList(), limb => limb.transform == part);
+        Assert.Same(bone, sword.Transform.Parent);
+        var point = sword.mainDamagePositionTransform.Position;
+        Assert.InRange(FromBone(bone, point), 0, 0.08f);
+        Assert.InRange(Vec3.Angle(bone.DirectionToLocal(point - sword.Transform.Position), way), 0, 25);
 
-        // It settles into its place on that part, and goes where the part goes.
-        var stuck = sword.attachToCharactersReferenceTransform;
-        Near.Equal(stuck.LocalPosition, sword.Transform.LocalPosition, 0.02f);
-        var (from, distance) = (sword.Transform.Position, Vec3.Distance(sword.Transform.Position, part.Position));
+        var held = bone.PointToLocal(point);
         enemy.Transform.Position += new Vec3(1.5f, 0, 0);
-        play.Frames(2);
-        Assert.Equal(distance, Vec3.Distance(sword.Transform.Position, part.Position), 3);
-        Assert.InRange(sword.Transform.Position.X - from.X, 1.2f, 1.8f);
+        play.Seconds(0.5f);
+        Near.Equal(held, bone.PointToLocal(sword.mainDamagePositionTransform.Position), 0.01f);
+    }
+
+    /// <summary>How far a point lies from a bone, taken as the line from its joint to the next.</summary>
+    static float FromBone(Transform bone, Vec3 point)
+    {
+        var (from, to) = (bone.Position, bone.Children[0].Position);
+        float along = Maths.Clamp01(Vec3.Dot(point - from, to - from) / (to - from).LengthSquared);
+        return Vec3.Distance(point, Vec3.Lerp(from, to, along));
     }
 
     [Fact]
@@ -242,7 +260,10 @@ public class ThrowTests
         play.Seconds(1.5f);
         Assert.True(sword.Transform.IsWithin(enemy.Transform));
         Assert.True(sword.Get<Body>()!.Kinematic);
-        Near.Equal(sword.attachToCharactersReferenceTransform.LocalPosition, sword.Transform.LocalPosition, 0.02f);
+        var place = sword.Transform.LocalPosition;
+        play.Seconds(0.5f);
+        Assert.Equal(place, sword.Transform.LocalPosition);
+        Assert.InRange(FromBone(sword.Transform.Parent!, sword.mainDamagePositionTransform.Position), 0, 0.08f);
         Assert.False(sword.Require<AudioSource>().IsPlaying);
         Assert.False(sword.objectThrown || play.Thrower().objectThrown);
     }

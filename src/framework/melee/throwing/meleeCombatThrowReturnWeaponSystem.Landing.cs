@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
 
@@ -13,14 +14,19 @@ public partial class meleeCombatThrowReturnWeaponSystem
     const float SettledAngle = 0.02f;
     const float SettledDistance = 0.01f;
 
+    /// <summary>The step, as a share of a bone's length, between the places on it that are tried against a flight line.</summary>
+    const float BoneSamples = 0.25f;
+
     /// <summary>The weapon and its parts as they were when the flight ended, for what follows even if the hand lets go of it.</summary>
+    /// <param name="Stuck">Where the weapon comes to rest on the body part it hangs on, in the part's space.</param>
     readonly record struct Landed(
         grabPhysicalObjectMeleeAttackSystem Weapon,
         Transform Item,
         Body Body,
         grabPhysicalObjectSystem Carry,
         SceneObject Surface,
-        bool OnCharacter
+        bool OnCharacter,
+        (Vec3 Position, Quat Rotation) Stuck = default
     );
 
     IEnumerable<Wait> EndFlight(grabPhysicalObjectMeleeAttackSystem weapon)
@@ -50,7 +56,7 @@ public partial class meleeCombatThrowReturnWeaponSystem
             landed.Carry.setLastParentAssigned(null);
 
         if (landed.Surface != null)
-            landed = landed with { OnCharacter = Strike(landed) };
+            landed = Strike(landed);
         else
             (landed.Body.UseGravity, landed.Body.FreezeRotation) = (true, false);
 
@@ -64,8 +70,8 @@ public partial class meleeCombatThrowReturnWeaponSystem
         return landed;
     }
 
-    /// <returns>Whether the weapon now hangs on a part of a character's body.</returns>
-    bool Strike(Landed landed)
+    /// <returns>The landing, and whether and where the weapon now hangs on a part of a character's body.</returns>
+    Landed Strike(Landed landed)
     {
         var (weapon, surface, body) = (landed.Weapon, landed.Surface, landed.Body);
         applyForceOnObjectDetectedOnThrowWeapon(surface);
@@ -83,9 +89,8 @@ public partial class meleeCombatThrowReturnWeaponSystem
                     surfaceDetectedIsDead = true;
                 else
                 {
-                    // On a character, the weapon hangs on the body part nearest to its point.
-                    var point = weapon.mainDamagePositionTransform.Or(landed.Item).Position;
-                    onCharacter = applyDamage.attachObjectToSurfaceFound(surface.Transform, landed.Item, point, true);
+                    landed = HangOnBody(landed);
+                    onCharacter = landed.OnCharacter;
                     isAttachedToSurface = true;
                 }
             }
@@ -112,7 +117,51 @@ public partial class meleeCombatThrowReturnWeaponSystem
         if (landed.Carry != null)
             landed.Carry.setLastParentAssigned(landed.Item.Parent);
         checkRemoteEvents(true, surface);
-        return onCharacter;
+        return landed with { OnCharacter = onCharacter };
+    }
+
+    /// <summary>
+    /// Hangs the weapon on the body part that its flight meets: the one whose bone passes nearest the line from the
+    /// weapon through what the view was on as it left the hand. It comes to rest in the weapon's stuck pose, taken at the spot of that line nearest the bone, facing back
+    /// the way the weapon came with the world's up; so it sits the same way in an arm, a leg or the chest, and goes where
+    /// that part goes.
+    /// </summary>
+    Landed HangOnBody(Landed landed)
+    {
+        var (weapon, item, surface) = (landed.Weapon, landed.Item, landed.Surface);
+        var way = (aimedPoint is { } aimed ? aimed - item.Position : throwDirection).Normalized;
+        var parts = applyDamage.getCharacterOrVehicle(surface)?.GetInChildren<ragdollActivator>()?.getBodyPartsList();
+        if (parts is not { Count: > 0 } || way == Vec3.Zero)
+        {
+            var tip = weapon.mainDamagePositionTransform.Or(item).Position;
+            return landed with
+            {
+                OnCharacter = applyDamage.attachObjectToSurfaceFound(surface.Transform, item, tip, true),
+            };
+        }
+
+        // The throw aims the weapon itself, not its point, at what the view was on.
+        var point = item.Position;
+        var (limb, spot, nearest) = ((Transform)null, point, float.PositiveInfinity);
+        foreach (var part in parts)
+        {
+            var bone = part.transform;
+            var end = bone.Children is [var next, ..] ? next.Position : bone.Position;
+            for (float along = 0; along <= 1; along += BoneSamples)
+            {
+                var place = Vec3.Lerp(bone.Position, end, along);
+                var onLine = point + way * MathF.Max(0, Vec3.Dot(place - point, way));
+                if (Vec3.Distance(place, onLine) <= nearest)
+                    (limb, spot, nearest) = (bone, onLine, Vec3.Distance(place, onLine));
+            }
+        }
+
+        var pose = weapon.attachToCharactersReferenceTransform;
+        var (offset, turn) = pose != null ? (pose.LocalPosition, pose.LocalRotation) : (Vec3.Zero, Quat.Identity);
+        var facing = Quat.LookRotation(-way, Vec3.Up);
+        item.SetParent(limb);
+        var stuck = (limb.PointToLocal(spot + facing * offset), limb.Rotation.Inverse * facing * turn);
+        return landed with { OnCharacter = true, Stuck = stuck };
     }
 
     /// <summary>Gives the weapon the pivot's turn, so that the pivot stands straight under its parent again and nothing moves.</summary>
@@ -172,9 +221,7 @@ public partial class meleeCombatThrowReturnWeaponSystem
     /// <summary>Slides the weapon into its place on the body part it hangs on.</summary>
     IEnumerable<Wait> SettleOnBody(Landed landed)
     {
-        var (item, reference) = (landed.Item, landed.Weapon.attachToCharactersReferenceTransform);
-        var (position, rotation) =
-            reference != null ? (reference.LocalPosition, reference.LocalRotation) : (Vec3.Zero, Quat.Identity);
+        var (item, (position, rotation)) = (landed.Item, landed.Stuck);
         float progress = 0,
             until = Time.Now + SettleTimeLimit;
         while (item != null)

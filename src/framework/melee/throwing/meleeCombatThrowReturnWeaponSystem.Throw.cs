@@ -44,6 +44,9 @@ public partial class meleeCombatThrowReturnWeaponSystem
     const float MaxPush = 6;
 
     Vec3 throwDirection;
+
+    /// <summary>What the view was on when the weapon left the hand, if anything.</summary>
+    Vec3? aimedPoint;
     Quat flightRotation;
     float flightTimeLimit;
     bool flightIgnoresRigidbodies;
@@ -230,7 +233,8 @@ public partial class meleeCombatThrowReturnWeaponSystem
         item.SetParent(null);
         (body.Kinematic, body.UseGravity) = (false, false);
 
-        throwDirection = AimRay(out var aimed) ? (aimed.Point - body.Position).Normalized : mainCameraTransform.Forward;
+        aimedPoint = AimRay(out var aimed) ? aimed.Point : null;
+        throwDirection = aimedPoint is { } point ? (point - body.Position).Normalized : mainCameraTransform.Forward;
         float speed =
             weapon.throwSpeed
             * (surfaceToQuicklyTeleportLocated ? weapon.extraSpeedOnThrowWeaponQuicklyAndTeleport : 1);

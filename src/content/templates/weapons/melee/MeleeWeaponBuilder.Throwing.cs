@@ -53,8 +53,8 @@ public static partial class MeleeWeaponBuilder
     }
 
     /// <summary>
-    /// Where the weapon hangs on a body part that it struck, in the part's axes: a point runs in from the front and
-    /// out at the back, an axe head bites with its edge and the handle hangs out below.
+    /// How the weapon hangs on a body part that it struck, in the axes of the strike: at the spot struck, facing back the
+    /// way it came. A point runs in to the bone, an axe head bites with its edge and the handle hangs out below.
     /// </summary>
     static Transform StuckPose(SceneObject item, MeleeWeapon weapon, bool chops)
     {
