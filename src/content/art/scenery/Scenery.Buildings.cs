@@ -31,6 +31,31 @@ public static partial class Scenery
     }
 
     /// <summary>
+    /// A flat-roofed house of plaster, its storeys marked out by timbers and windows all round, with a cornice at the top
+    /// and its door on the side that faces backward. The roof is bare and solid, to be walked on.
+    /// </summary>
+    /// <param name="size">Width, height and depth.</param>
+    public static SceneObject Townhouse(Vec3 position, Vec3 size, float yaw = 0, Color? walls = null)
+    {
+        var (colors, plaster) = (Palette, walls ?? Palette.Stone);
+        var mesh = Meshes.Cached(
+            ("Townhouse", size, colors, plaster),
+            shape =>
+            {
+                shape.Grounded(plaster, size.Y).Box(Vec3.Up * (size.Y / 2), size);
+                shape
+                    .Paint(colors.Trim.Shade(1.5f))
+                    .Box(Vec3.Up * 0.25f, new(size.X + 0.14f, 0.5f, size.Z + 0.14f), bevel: 0.04f)
+                    .Paint(colors.Trim)
+                    .Box(Vec3.Up * (size.Y - 0.12f), new(size.X + 0.24f, 0.24f, size.Z + 0.24f), bevel: 0.04f);
+                for (int side = 0; side < 4; side++)
+                    Facade(shape, colors, side, side % 2 == 0 ? size : new(size.Z, size.Y, size.X));
+            }
+        );
+        return Piece("Townhouse", position, yaw, mesh).Solid(size);
+    }
+
+    /// <summary>
     /// A flat-roofed hall of panels, with a band of windows all round, a parapet and a plant box on the roof, and its door
     /// on the side that faces backward.
     /// </summary>

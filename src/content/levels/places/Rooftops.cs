@@ -41,11 +41,12 @@ public sealed class Rooftops : Level
     {
         Track(5, Palette.Stone.Shade(0.7f), new(0, 0, -34), new(0, 0, 34));
         // Two rows of blocks with their roofs at one height, a gap between neighbours, and one shared roof at the end.
+        // Their doors face the lane.
         foreach (
             var (x, z, depth) in ((float, float, float)[])[(-8, -22, 12), (-8, -5, 14), (8, -10, 10), (8, 5.5f, 17)]
         )
-            Building(new(x, 0, z), new(9, Roof, depth));
-        Building(new(0, 0, 24), new(25, Roof, 10));
+            Building(new(x, 0, z), new(9, Roof, depth), yaw: x < 0 ? -90 : 90);
+        Building(new(0, 0, 24), new(25, Roof, 10), yaw: 0);
 
         // Planks where a jump would be too far; the gap between the two roofs on the right is jumped.
         Block(new(-8, Roof - 0.1f, -14.5f), new(1.6f, 0.2f, 3.2f), Palette.Wood);
@@ -64,9 +65,10 @@ public sealed class Rooftops : Level
         Lamp(new(-2.5f, 0, 8), lit: true);
     }
 
-    void Building(Vec3 position, Vec3 size)
+    /// <param name="size">Along the world's x and z, whichever way the door faces.</param>
+    void Building(Vec3 position, Vec3 size, float yaw)
     {
-        Block(position, size, Palette.Stone);
+        Townhouse(position, yaw % 180 == 0 ? size : new(size.Z, size.Y, size.X), yaw);
         Block(position + Vec3.Up * size.Y, new(size.X, 0.5f, 0.3f), Palette.Trim);
         Floor(position + Vec3.Up * (size.Y + 0.01f), new(size.X - 0.2f, size.Z - 0.2f), Palette.Trim.Shade(1.6f))
             .MadeOf(SoundSurface.Concrete);
