@@ -18,7 +18,10 @@ public sealed class OrbitalStation : Level
 
     public override void Build(LevelSite site)
     {
-        Horizon(Palette, Reach);
+        // Out here there are no hills on the horizon: only the stars, and the planet below.
+        Scenery.Palette = Palette;
+        Palette.Sky.Build();
+        StationProps.Planet();
         BuildDeck();
         site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 

@@ -8,6 +8,35 @@ static class StationProps
     static readonly Palette Colors = Palette.Station;
     static readonly Color Warning = Color.Hex(0xF2C230);
 
+    /// <summary>The planet that the station circles: far off, low over the deck's edge, and lit from the sun's side.</summary>
+    public static SceneObject Planet()
+    {
+        var (centre, radius) = (new Vec3(-300, -250, 700), 380f);
+        var toSun = -(Quat.Euler(Colors.Sky.SunHeight, Colors.Sky.SunHeading, 0) * Vec3.Forward);
+        var mesh = Meshes.Cached(
+            "Planet",
+            shape =>
+                shape
+                    .Smooth()
+                    .Paint(
+                        (point, _) =>
+                        {
+                            var up = (point - centre).Normalized;
+                            var surface =
+                                Noise.Sample(up.X * 9 + up.Y * 5, up.Z * 9) > 0.66f ? Color.Hex(0xE8EEF5)
+                                : Noise.Sample(up.X * 4 + 7, up.Z * 4 + up.Y * 3) > 0.55f ? Color.Hex(0x4F8A5B)
+                                : Color.Hex(0x2F5FA8);
+                            return Color.Lerp(Colors.Sky.Horizon, surface, Vec3.Dot(up, toSun) * 1.2f + 0.15f);
+                        }
+                    )
+                    .Sphere(centre, radius, sides: 48)
+        );
+        var planet = Piece("Planet", Vec3.Zero, 0, mesh, new(Shader.Unlit) { IgnoresFog = true });
+        var renderer = planet.Require<MeshRenderer>();
+        renderer.CastsShadows = renderer.ReceivesShadows = false;
+        return planet;
+    }
+
     /// <summary>A wall of riveted panels across its forward, striped at the foot.</summary>
     public static SceneObject Bulkhead(Vec3 position, float width, float height, float yaw = 0) =>
         Piece(
