@@ -44,7 +44,7 @@ public class applyDamageOnArea : applyEffectOnArea
         if (applyEffectOnExit && damageObjectOverTimeOnExit)
             applyDamage.setDamageTargetOverTimeState(
                 objectToAffect,
-                0,
+                damageOverTimeDelay: 0,
                 damageOverTimeOnExitDuration,
                 damageOverTimeOnExitAmount,
                 damageOverTimeOnExitRate,

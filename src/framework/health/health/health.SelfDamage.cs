@@ -74,7 +74,14 @@ public partial class health
     }
 
     public void setDamageTargetOverTimeToDeath(float damageOverTimeAmount) =>
-        setDamageTargetOverTimeState(0.5f, 1, damageOverTimeAmount, 0.4f, damageOverTimeToDeath: true, -1);
+        setDamageTargetOverTimeState(
+            damageOverTimeDelay: 0.5f,
+            damageOverTimeDuration: 1,
+            damageOverTimeAmount,
+            damageOverTimeRate: 0.4f,
+            damageOverTimeToDeath: true,
+            damageTypeID: -1
+        );
 
     public void stopDamageOverTime()
     {

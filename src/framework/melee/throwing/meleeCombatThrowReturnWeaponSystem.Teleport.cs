@@ -60,14 +60,14 @@ public partial class meleeCombatThrowReturnWeaponSystem
         mainPlayerTeleportSystem.teleportPlayer(
             playerControllerGameObject.Transform,
             teleportPosition,
-            false,
-            true,
+            checkPositionAngle: false,
+            changeFov: true,
             cameraFovOnTeleport,
             cameraFovOnTeleportSpeed,
             teleportSpeed,
-            true,
+            rotatePlayerTowardPosition: true,
             teleportInstantlyToPosition,
-            true,
+            useActionSystemOnTeleportValue: true,
             useSmoothCameraFollowStateOnTeleport,
             smoothCameraFollowDuration,
             teleportDistanceOffset

@@ -72,8 +72,8 @@ public abstract partial class FiringUnit
             mainCamera,
             DamageLayers,
             Transform.Position,
-            false,
-            null
+            checkIfAttackerLocatedOnRaycast: false,
+            attackerCollider: null
         );
 
     public void launchCurrentProjectile(SceneObject projectile, Body body, Vec3 cameraDirection)
