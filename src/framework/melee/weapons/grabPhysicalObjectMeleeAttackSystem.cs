@@ -183,4 +183,48 @@ public partial class grabPhysicalObjectMeleeAttackSystem : weaponObjectInfo
         if (useEventsOnKeepOrDrawMeleeWeapon)
             (keep ? eventsOnKeepMeleeWeapon : eventsOnDrawMeleeWeapon).Raise();
     }
+
+    public void enableOrDisableRemoteEventsOnSurfacesDetected(bool state) => useRemoteEventOnSurfacesDetected = state;
+
+    public void enableOrDisableRemoteEventsOnSurfacesDetectedElement(bool state, string name)
+    {
+        if (remoteEventNameListOnSurfaceDetected.Find(info => info.remoteEventName == name) is { } entry)
+            entry.remoteEventActive = state;
+    }
+
+    public void enableRemoteEventsOnSurfacesDetectedElement(string name) =>
+        enableOrDisableRemoteEventsOnSurfacesDetectedElement(true, name);
+
+    public void disableRemoteEventsOnSurfacesDetectedElement(string name) =>
+        enableOrDisableRemoteEventsOnSurfacesDetectedElement(false, name);
+
+    public bool isRemoteEventIncluded(string name) =>
+        remoteEventNameListOnSurfaceDetected.Exists(info => info.remoteEventActive && info.remoteEventName == name);
+
+    public void enableOrDisableRemoteEventsOnAttackList(bool state)
+    {
+        foreach (var attack in attackInfoList)
+            attack.useRemoteEvent = state;
+    }
+
+    /// <param name="editing">Unused at run time.</param>
+    public void setNewMeleeWeaponAttackInfoTemplate(meleeWeaponAttackInfo record, bool editing) =>
+        mainMeleeWeaponAttackInfoTemplate = record;
+
+    /// <summary>The record's attack list becomes this weapon's, shared rather than copied.</summary>
+    public void copyTemplateToWeaponAttackInfo(bool editing)
+    {
+        var list = mainMeleeWeaponAttackInfoTemplate?.mainMeleeWeaponInfo.mainAttackInfoList;
+        if (list is { Count: > 0 })
+            attackInfoList = list;
+    }
+
+    public void copyWeaponInfoToTemplate(bool editing)
+    {
+        if (mainMeleeWeaponAttackInfoTemplate == null || attackInfoList.Count == 0)
+            return;
+
+        mainMeleeWeaponAttackInfoTemplate.Name = weaponName;
+        mainMeleeWeaponAttackInfoTemplate.mainMeleeWeaponInfo.mainAttackInfoList = attackInfoList;
+    }
 }

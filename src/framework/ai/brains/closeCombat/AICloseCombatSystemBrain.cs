@@ -8,7 +8,7 @@ namespace Tavrin.AI;
 /// </summary>
 public partial class AICloseCombatSystemBrain : HandToHandBrain
 {
-    /// <summary>Seconds after a roll before the next choice.</summary>
+    /// <summary>Seconds after a roll before the next attack or block.</summary>
     const float RollRecovery = 1;
 
     /// <summary>Seconds that a block outlasts the target leaving the attack range.</summary>

@@ -2,7 +2,7 @@ using Tavrin.Core;
 
 namespace Tavrin.Melee;
 
-// Second uses of the weapon, the remote events its blows may call, and the attack list it may share.
+// Second uses of the weapon, taken in turn or by name and set off through the remote events of its wielder.
 public partial class grabPhysicalObjectMeleeAttackSystem
 {
     public bool useExtraActions;
@@ -75,49 +75,5 @@ public partial class grabPhysicalObjectMeleeAttackSystem
     {
         if (extraActionMeleeWeaponInfoList.Find(info => info.Name == name) is { } entry)
             entry.actionEnabled = state;
-    }
-
-    public void enableOrDisableRemoteEventsOnSurfacesDetected(bool state) => useRemoteEventOnSurfacesDetected = state;
-
-    public void enableOrDisableRemoteEventsOnSurfacesDetectedElement(bool state, string name)
-    {
-        if (remoteEventNameListOnSurfaceDetected.Find(info => info.remoteEventName == name) is { } entry)
-            entry.remoteEventActive = state;
-    }
-
-    public void enableRemoteEventsOnSurfacesDetectedElement(string name) =>
-        enableOrDisableRemoteEventsOnSurfacesDetectedElement(true, name);
-
-    public void disableRemoteEventsOnSurfacesDetectedElement(string name) =>
-        enableOrDisableRemoteEventsOnSurfacesDetectedElement(false, name);
-
-    public bool isRemoteEventIncluded(string name) =>
-        remoteEventNameListOnSurfaceDetected.Exists(info => info.remoteEventActive && info.remoteEventName == name);
-
-    public void enableOrDisableRemoteEventsOnAttackList(bool state)
-    {
-        foreach (var attack in attackInfoList)
-            attack.useRemoteEvent = state;
-    }
-
-    /// <param name="editing">Unused at run time.</param>
-    public void setNewMeleeWeaponAttackInfoTemplate(meleeWeaponAttackInfo record, bool editing) =>
-        mainMeleeWeaponAttackInfoTemplate = record;
-
-    /// <summary>The record's attack list becomes this weapon's, shared rather than copied.</summary>
-    public void copyTemplateToWeaponAttackInfo(bool editing)
-    {
-        var list = mainMeleeWeaponAttackInfoTemplate?.mainMeleeWeaponInfo.mainAttackInfoList;
-        if (list is { Count: > 0 })
-            attackInfoList = list;
-    }
-
-    public void copyWeaponInfoToTemplate(bool editing)
-    {
-        if (mainMeleeWeaponAttackInfoTemplate == null || attackInfoList.Count == 0)
-            return;
-
-        mainMeleeWeaponAttackInfoTemplate.Name = weaponName;
-        mainMeleeWeaponAttackInfoTemplate.mainMeleeWeaponInfo.mainAttackInfoList = attackInfoList;
     }
 }
