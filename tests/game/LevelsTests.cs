@@ -14,7 +14,21 @@ public class LevelsTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void Each_level_starts_out_of_sight_and_is_won_by_each_hero_with_what_it_offers(int level, int hero)
+    public void Each_level_starts_out_of_sight_and_is_won_by_each_hero_with_what_it_offers(int level, int hero) =>
+        Win(level, hero);
+
+    [Fact]
+    public void The_citadel_leaves_less_time_and_less_health_than_the_training_yard()
+    {
+        var (yard, citadel) = (Win(1), Win(Level.All.Count));
+        Assert.True(
+            citadel.Seconds < yard.Seconds && citadel.Health < yard.Health,
+            $"The yard was won with {yard.Seconds:0} s and {yard.Health:0} health left, the citadel with {citadel.Seconds:0} s and {citadel.Health:0}."
+        );
+    }
+
+    /// <summary>Plays a level to its end as a person would, and tells what was left of the time and of the hero.</summary>
+    static (float Seconds, float Health) Win(int level, int hero = 1)
     {
         using var play = Play.Level(level, hero);
         var faction = play.Hero.Require<characterFactionManager>();
@@ -40,6 +54,7 @@ public class LevelsTests
         }
         player.Fight();
         Assert.True(player.HasWon);
+        return (play.Find<Game.Timer>().timeValue, play.Hero.Require<health>().healthAmount);
     }
 
     [Theory]

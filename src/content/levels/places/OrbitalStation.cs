@@ -14,7 +14,7 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 12 };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 10 };
 
     public override void Build(LevelSite site)
     {
