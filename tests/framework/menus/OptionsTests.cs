@@ -51,6 +51,34 @@ public class OptionsTests
         }
     }
 
+    /// <summary>A window dragged to another size shows it in the list, keeps it in full screen, and takes a listed size again.</summary>
+    [Fact]
+    public void The_resolution_list_shows_the_size_the_window_was_dragged_to()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Seconds(0.1f);
+        play.Press(Key.Escape);
+        play.Click("Options");
+        var list = play.Find<Dropdown>("Resolution");
+
+        // What the window reports when the player drags its edge.
+        Screen.Resize(1000, 650);
+        play.Frames();
+        Assert.Equal("1000 x 650", list.SelectedText);
+        play.Click(play.Find<Scrollbar>("Full screen"));
+        Assert.Equal((1000, 650, true), (Screen.Width, Screen.Height, Screen.FullScreen));
+        play.Click(play.Find<Scrollbar>("Full screen"));
+
+        Screen.Resize(1600, 900);
+        play.Frames();
+        Assert.Equal("1600 x 900", list.SelectedText);
+        Assert.DoesNotContain("1000 x 650", list.Options);
+
+        play.Click(list);
+        play.Click("1280 x 720");
+        Assert.Equal((1280, 720, "1280 x 720"), (Screen.Width, Screen.Height, list.SelectedText));
+    }
+
     [Theory]
     [InlineData(0.49f, false)]
     [InlineData(0.5f, true)]

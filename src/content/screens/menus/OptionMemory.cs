@@ -10,18 +10,62 @@ public sealed class OptionMemory : Component
     public playerOptionsEditorSystem Editor = null!;
     public graphicQualitySettingsSystem Graphics = null!;
 
+    /// <summary>The window's size when the resolution list last looked.</summary>
+    (int Width, int Height) shownSize;
+
+    /// <summary>The size that the player dragged the window to, listed for as long as the list lacks it.</summary>
+    graphicQualitySettingsSystem.resolutionSettingInfo? ownSize;
+
+    optionInfo ResolutionChoice => Editor.optionInfoList.Find(option => option.Name == OptionsScreen.ResolutionOption)!;
+
     protected override void OnCreate()
     {
-        Graphics.currentResolutionIndex = Math.Max(
-            0,
-            Graphics.resolutionSettingInfoList.FindLastIndex(size => size.resolutionValues.Y <= Screen.Height)
-        );
+        ListWindowSize();
         foreach (var option in Editor.optionInfoList)
             if (!ReadFromDisplay(option) && Application.Shared<Chosen>().TryGetValue(option.Name, out var value))
             {
                 (option.currentScrollBarValue, option.currentSliderValue) = value;
                 option.initializeAlwaysValueOnStart = true;
             }
+    }
+
+    /// <summary>The player may drag the window's edge at any time; the list then shows the size it came to.</summary>
+    protected override void OnFrame()
+    {
+        if ((Screen.Width, Screen.Height) == shownSize)
+            return;
+
+        ListWindowSize();
+        var choice = ResolutionChoice;
+        choice.currentDropDownValue = Graphics.currentResolutionIndex;
+        choice.dropDown.Value = Graphics.currentResolutionIndex;
+    }
+
+    /// <summary>
+    /// Chooses the listed size that the window has, adding the window's own when none is, so that the list shows the
+    /// truth and a change to full screen keeps the size.
+    /// </summary>
+    void ListWindowSize()
+    {
+        shownSize = (Screen.Width, Screen.Height);
+        var (sizes, names) = (Graphics.resolutionSettingInfoList, ResolutionChoice.dropDown.Options);
+        if (ownSize != null)
+        {
+            sizes.Remove(ownSize);
+            names.Remove(ownSize.Name);
+        }
+
+        var size = new Vec2(Screen.Width, Screen.Height);
+        int index = sizes.FindIndex(listed => listed.resolutionValues == size);
+        ownSize = null;
+        if (index < 0)
+        {
+            index = sizes.Count;
+            ownSize = OptionsScreen.Resolution(Screen.Width, Screen.Height);
+            sizes.Add(ownSize);
+            names.Add(ownSize.Name);
+        }
+        Graphics.currentResolutionIndex = index;
     }
 
     protected override void OnDestroy()

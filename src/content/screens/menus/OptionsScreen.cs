@@ -49,15 +49,11 @@ public sealed class OptionsScreen
                         new graphicQualitySettingsSystem.qualitySettingInfo { Name = level.Name, qualityValue = index }
                 ),
             ],
-            resolutionSettingInfoList =
-            [
-                .. Screen.Resolutions.Select(size => new graphicQualitySettingsSystem.resolutionSettingInfo
-                {
-                    Name = $"{size.Width} x {size.Height}",
-                    resolutionValues = new(size.Width, size.Height),
-                }),
-            ],
+            resolutionSettingInfoList = [.. Screen.Resolutions.Select(size => Resolution(size.Width, size.Height))],
         };
+
+    public static graphicQualitySettingsSystem.resolutionSettingInfo Resolution(int width, int height) =>
+        new() { Name = $"{width} x {height}", resolutionValues = new(width, height) };
 
     void AddDisplay(SceneItem column, graphicQualitySettingsSystem graphics)
     {
