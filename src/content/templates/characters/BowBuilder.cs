@@ -116,7 +116,40 @@ public static class BowBuilder
         place.Active = false;
         bow.positionToPlaceArrow = place.Transform;
         bow.arrowPositionReference = place.AddChild("Arrow Pose", Vec3.Forward * BowModels.ArrowLength).Transform;
-        bow.Object.Add(new BowString { Bow = bow });
+
+        var (arms, stringArm, anchor) = AddArmsInView(rig);
+        bow.Object.Add(
+            new BowString
+            {
+                Bow = bow,
+                View = rig.Camera,
+                Anchor = anchor,
+                Arms = arms,
+                StringArm = stringArm,
+                Nock = bow.bowWeaponSystemInfoList[0].mainSimpleWeaponSystem.weaponSettings.projectilePosition[0],
+            }
+        );
+    }
+
+    /// <summary>
+    /// The forearms seen in first person, where the body is not drawn: the left fist round the grip of the bow in view,
+    /// and the right on the string, which it draws back to a point by the cheek.
+    /// </summary>
+    static (SceneObject Arms, Transform StringArm, Transform Anchor) AddArmsInView(CharacterRig rig)
+    {
+        var place = rig.Part<grabObjects>().placeToCarryPhysicalObjectsFirstPerson;
+        var arms = place.Object.AddChild("Bow Arms");
+        arms.AddChild("Left Forearm", LongBow.InView.Position, LongBow.InView.Angles)
+            .AddMesh(
+                FirstPersonArm.Of(rig.Figure, BodySide.Left, Stance.Wrist(BodySide.Left), new(-0.3f, -0.35f, -0.9f))
+            );
+        var stringArm = arms.AddChild("Right Forearm");
+        stringArm.AddMesh(
+            FirstPersonArm.Of(rig.Figure, BodySide.Right, Stance.Wrist(BodySide.Right), new(0.5f, -0.1f, -0.85f))
+        );
+        arms.Active = false;
+        var anchor = rig.Camera.mainCameraTransform.Object.AddChild("Draw Anchor", new(0.07f, -0.13f, 0.25f));
+        return (arms, stringArm.Transform, anchor.Transform);
     }
 
     /// <summary>Worn on the back while the bow is in hand, where the loading clip reaches for an arrow.</summary>

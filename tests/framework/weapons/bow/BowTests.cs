@@ -142,8 +142,9 @@ public class BowTests
         Assert.Equal(1, bow.currentBowWeaponID);
     }
 
+    /// <summary>The drawn arrow is in view, below and right of the middle, and leaves from where it is seen.</summary>
     [Fact]
-    public void In_first_person_the_bow_still_nocks_pulls_and_looses()
+    public void In_first_person_the_bow_still_nocks_pulls_and_looses_an_arrow_that_is_in_view()
     {
         using var play = MeleeYard.Open();
         var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
@@ -151,7 +152,13 @@ public class BowTests
         play.Until(() => play.Hero.firstPersonActive);
         play.Hold(Key.Mouse1);
         play.Until(() => bow.lastTimePullBow > 0 && Time.UnscaledNow > bow.lastTimeAimBow + 1.55f, seconds: 3);
+
+        var nock = bow.positionToPlaceArrow.Position;
+        var seen = play.HeroCamera.mainCamera.WorldToScreen(nock);
+        Assert.True(seen.Z > 0 && seen.X > Screen.Width / 2 && seen.X < Screen.Width, $"{seen}");
+        Assert.InRange(seen.Y, 0, Screen.Height / 2);
         var (arrow, _) = Loose(play, bow);
+        Assert.InRange(Vec3.Distance(nock, arrow.Transform.Position), 0, 1);
         play.Until(() => arrow.projectileUsed, seconds: 1);
     }
 }

@@ -16,6 +16,12 @@ public static class LongBow
 
     static readonly Material Cord = Materials.Unlit(Color.Hex(0xEDE6D2));
 
+    /// <summary>
+    /// How the bow is held in first person, from the place in view where carried things go: upright just left of the
+    /// middle at arm's length, its top canted a little to the right.
+    /// </summary>
+    public static readonly (Vec3 Position, Vec3 Angles) InView = (new(-0.07f, 0.45f, -0.1f), new(0, 0, -8));
+
     /// <summary>Lays a bow on the ground for whoever comes near to pick up.</summary>
     /// <param name="yaw">Degrees to the right of the world's forward, along which the bow lies.</param>
     public static grabPhysicalObjectMeleeAttackSystem Build(Vec3 position, float yaw = 0)
@@ -47,7 +53,9 @@ public static class LongBow
         var carry = item.MakeCarriable();
         carry.disableObjectColliderWhileGrabbed = true;
         carry.useRightHandForObjectParent = false;
-        carry.referencePosition = item.AddChild("Hand Pose").Transform;
+        carry.referencePosition = carry.referencePositionThirdPerson = item.AddChild("Hand Pose").Transform;
+        carry.referencePositionFirstPerson = item.AddChild("View Pose", InView.Position, InView.Angles).Transform;
+        carry.useReferencePositionForEveryView = true;
         carry.boneToKeepObject = HumanBone.Chest;
 
         var pivotParent = item.AddChild("Rotation Point Parent");
