@@ -75,10 +75,8 @@ public partial class ComponentUseTests
         // Waiting for content of their own.
         "addPatrolSystemToAI",
         "remoteAnimatorEventTriggerSystem",
-        "meleeWeaponAttackListInfoSocket",
         "followObjectPositionSystem",
         "ignoreCollisionHelper",
-        "weaponPartstToRemoveOnPickupCreation",
     ];
 
     [Fact]

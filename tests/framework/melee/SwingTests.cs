@@ -22,6 +22,11 @@ public class SwingTests
 
         var slash = MeleeWeapons.Sword.Attacks[0];
         Assert.Equal(100 - 2 * slash.Damage, dummy.getCurrentHealthAmount(), 3);
+
+        // The swings are those of the attack set that the sword carries.
+        var set = play.Find<meleeWeaponAttackListInfoSocket>("Sword").mainMeleeWeaponAttackInfo;
+        Assert.Equal(("Sword", slash.Clip), (set.Name, melee.currentAttackInfo.Name));
+        Assert.Same(set.mainMeleeWeaponInfo.mainAttackInfoList[0], melee.currentAttackInfo);
         Assert.Equal(stamina - slash.Stamina, melee.mainStaminaSystem.staminaAmount, 1);
     }
 

@@ -10,16 +10,8 @@ public sealed partial class ArsenalSample
     /// <summary>Where the shots leave the longer barrel, ahead of the pistol's own muzzle, in metres.</summary>
     const float BarrelLength = 0.15f;
 
-    /// <summary>The pistol with a silencer on its barrel, as it lies on the ground once dropped.</summary>
-    static readonly Firearm LongPistol = Firearms.Pistol with
-    {
-        Name = LongPistolName,
-        Shape = static gun =>
-        {
-            GunModels.Pistol(gun);
-            Silencer(gun);
-        },
-    };
+    /// <summary>The rebuilt pistol, by the name that its pickup goes by.</summary>
+    static readonly Firearm LongPistol = Firearms.Pistol with { Name = LongPistolName };
 
     static void Silencer(MeshBuilder gun) =>
         gun.Paint(GunShapes.Black)
@@ -49,7 +41,12 @@ public sealed partial class ArsenalSample
                 if (arms.getIKWeaponSystem(LongPistolName) == null)
                 {
                     builder.buildWeapon();
-                    builder.mainIKWeaponSystem.weaponPrefabModel = Pickups.WeaponTemplate(LongPistol);
+
+                    // Dropped, it lies as it now looks, silencer and all.
+                    builder.mainIKWeaponSystem.weaponPrefabModel = Pickups.WeaponTemplate(
+                        LongPistol,
+                        builder.weaponMeshParent
+                    );
                 }
                 arms.pickWeapon(LongPistolName);
                 arms.selectWeaponByName(LongPistolName, true);

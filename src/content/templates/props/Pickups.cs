@@ -1,5 +1,6 @@
 using Tavrin.Devices;
 using Tavrin.Inventory;
+using Tavrin.Weapons;
 
 namespace Tavrin.Content;
 
@@ -45,6 +46,24 @@ public static partial class Pickups
 
     /// <summary>What a firearm becomes when it is dropped, or lies in the level. One per scene and firearm.</summary>
     public static SceneObject WeaponTemplate(Firearm firearm) =>
+        WeaponTemplate(firearm, root => firearm.AddModel(root));
+
+    /// <summary>
+    /// The pickup of a firearm whose model was changed in play, made from that model as it is now, less the parts that
+    /// only a weapon in the hands has.
+    /// </summary>
+    public static SceneObject WeaponTemplate(Firearm firearm, SceneObject model) =>
+        WeaponTemplate(
+            firearm,
+            root =>
+            {
+                var look = model.Copy(root.Transform);
+                look.Transform.ResetLocalPose();
+                look.Get<weaponPartstToRemoveOnPickupCreation>()?.removeWeaponObjects();
+            }
+        );
+
+    static SceneObject WeaponTemplate(Firearm firearm, Action<SceneObject> addModel) =>
         Template.Shared(
             $"{firearm.Name} Pickup",
             root =>
@@ -54,7 +73,7 @@ public static partial class Pickups
                 // Taken where it lies: a weapon that is refused, for one in its place that can't be dropped, stays there.
                 pickup.moveToPlayerOnTrigger = false;
                 root.Add<StepOffFirst>();
-                firearm.AddModel(root);
+                addModel(root);
                 root.Add(
                     new BoxCollider
                     {

@@ -96,6 +96,7 @@ public sealed class FiringUnitBuilder
 
         var lamp = Muzzle.AddChild("Muzzle Light", Vec3.Forward * 0.1f);
         lamp.Active = false;
+        Model.LeftOffPickups(lamp);
         Settings.muzzleFlahsLight = lamp.Add(
             new Light
             {
@@ -160,4 +161,11 @@ public sealed class FiringUnitBuilder
         Settings.activateLaunchParableThirdPerson = Settings.activateLaunchParableFirstPerson = true;
         return this;
     }
+}
+
+public static class WeaponModels
+{
+    /// <summary>Marks parts of a weapon's model, its first-person arms or lights, as none of a pickup made from it.</summary>
+    public static void LeftOffPickups(this SceneObject model, params SceneObject[] parts) =>
+        model.GetOrAdd<weaponPartstToRemoveOnPickupCreation>().objectListToRemove.AddRange(parts);
 }

@@ -1,4 +1,5 @@
 using Tavrin.Content;
+using Tavrin.Inventory;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.WeaponHandling;
@@ -157,5 +158,30 @@ public class WorkbenchTests
         play.Hold(Key.Mouse1);
         play.Seconds(0.6f);
         Assert.True(play.ShotsIn(0.3f) > 0);
+    }
+
+    [Fact]
+    public void The_rebuilt_pistol_dropped_lies_with_its_silencer_and_without_the_arms_and_light_of_the_hands()
+    {
+        using var play = Play.Scene<ArsenalSample>();
+        play.Seconds(0.2f);
+        play.Teleport(new(14, 0, -10.4f), yaw: 180);
+        play.Hold(Key.W);
+        play.Until(() => play.Arms.currentWeaponName == "Long Pistol");
+        play.Release(Key.W);
+        play.UntilReady();
+        var model = play.Held.weaponSystemManager.weaponSettings.weaponMesh;
+
+        play.Press(Key.Backspace);
+        play.Until(() => Engine.Scene.FindAll<weaponPickup>().Any(pickup => pickup.weaponName == "Long Pistol"));
+        var lying = Engine.Scene.FindAll<weaponPickup>().Single(pickup => pickup.weaponName == "Long Pistol").Object;
+
+        Assert.NotNull(lying.Transform.Find("Silencer"));
+        Assert.Empty(lying.GetAllInChildren<Light>(includeInactive: true));
+        Assert.DoesNotContain(
+            lying.GetAllInChildren<MeshRenderer>(includeInactive: true),
+            part => part.Object.Name.EndsWith("Forearm", StringComparison.Ordinal)
+        );
+        Assert.NotEmpty(model.GetAllInChildren<Light>(includeInactive: true));
     }
 }

@@ -137,7 +137,9 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
             var alone = info.Side(side == BodySide.Right).firstPersonHandMesh = mesh.AddChild($"{side} Arm");
             Arm(alone, side, Stance.Wrist(side), new(0.3f * (int)side, -0.45f, -0.8f));
             alone.Active = false;
+            mesh.LeftOffPickups(alone);
         }
+        mesh.LeftOffPickups(arms);
 
         SceneObject Arm(SceneObject parent, BodySide side, Stance wrist, Vec3 toElbow)
         {

@@ -60,10 +60,24 @@ public static partial class MeleeWeaponBuilder
                 objectRotationPoint = spin.Transform,
                 mainGrabPhysicalObjectSystem = carry,
                 mainObjectCollider = item.Require<Collider>(),
-                attackInfoList = [.. weapon.Attacks.Select(attack => Attack(attack))],
             }
         );
         (carry.useMeleeAttackSystem, carry.mainGrabPhysicalObjectMeleeAttackSystem) = (true, system);
+
+        // The swings are the weapon's attack set, which each copy holds for itself: the steps of a swing keep their
+        // own timing as it plays, so two wielders of like blades must not share one.
+        item.Add(
+                new meleeWeaponAttackListInfoSocket
+                {
+                    mainMeleeWeaponAttackInfo = new()
+                    {
+                        Name = weapon.Name,
+                        mainMeleeWeaponInfo = { mainAttackInfoList = [.. weapon.Attacks.Select(Attack)] },
+                    },
+                    mainGrabPhysicalObjectMeleeAttackSystem = system,
+                }
+            )
+            .copyTemplateToWeaponAttackInfo(settingInfoOnEditorTime: true);
 
         system.mainHitCombat = Edge(pivot, weapon);
         var rays = pivot.AddChild("Ray Checks");
