@@ -69,10 +69,13 @@ public class LevelsTests
         play.Until(own.isDead, seconds: 80);
     }
 
-    [Fact]
-    public void The_camp_stands_on_its_rolling_ground_and_every_guard_can_walk_to_the_hero()
+    /// <summary>The camp and the fort are laid on height fields.</summary>
+    [Theory]
+    [InlineData(4, "House")]
+    [InlineData(5, "Watchtower")]
+    public void A_level_on_rolling_ground_stands_on_it_and_every_guard_can_walk_to_the_hero(int level, string piece)
     {
-        using var play = Play.Level(4);
+        using var play = Play.Level(level);
         var ground = play.Find<TerrainCollider>();
         var hits = new List<RayHit>();
         float GroundBelow(Vec3 point)
@@ -82,11 +85,11 @@ public class LevelsTests
         }
 
         var heights = Enumerable.Range(-6, 13).Select(step => GroundBelow(new(step * 5, 0, step * 4))).ToList();
-        Assert.True(heights.Max() - heights.Min() > 2, "The camp is flat.");
+        Assert.True(heights.Max() - heights.Min() > 2, "The ground is flat.");
 
         // Every solid piece inside the fence touches the ground with each corner of its footing, and none is sunk
-        // past its plinth.
-        var pieces = Scene
+        // past its plinth. A piece on legs is judged by its lowest part.
+        var footings = Scene
             .FindAll<BoxCollider>()
             .Where(box =>
                 !box.IsTrigger
@@ -96,9 +99,11 @@ public class LevelsTests
                 && MathF.Abs(box.Transform.Position.X) < 35
                 && MathF.Abs(box.Transform.Position.Z) < 35
             )
+            .GroupBy(box => box.Object)
+            .Select(boxes => boxes.MinBy(box => box.Bounds.Min.Y)!)
             .ToList();
-        Assert.Contains(pieces, box => box.Object.Name == "House");
-        foreach (var box in pieces)
+        Assert.Contains(footings, box => box.Object.Name == piece);
+        foreach (var box in footings)
         foreach (var (x, z) in ((float, float)[])[(-1, -1), (1, -1), (-1, 1), (1, 1)])
         {
             var corner = box.Transform.PointToWorld(box.Center + new Vec3(x, -1, z) * box.Size / 2);

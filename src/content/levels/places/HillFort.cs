@@ -3,7 +3,7 @@ using static Tavrin.Content.Scenery;
 namespace Tavrin.Content;
 
 /// <summary>A timber fort on a bare hill: a gun on a stand in its far corner, towers at its corners, and two friends at the hero's side.</summary>
-public sealed class HillFort : Level
+public sealed partial class HillFort : Level
 {
     public override string Title => "Hill Fort";
     public override string Offer => "A sniper rifle, attachments, two allies, and a turret.";
@@ -16,18 +16,18 @@ public sealed class HillFort : Level
 
     public override void Build(LevelSite site)
     {
-        Backdrop(Palette, reach: 36);
+        BuildGround();
         BuildFort();
-        site.PlaceHero(new(0, 0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
-        Pickups.Attachment(new(-6, 0, -24), Firearms.Rifle, RifleKit.Drum);
-        Troops.Ally(new(-2.6f, 0, -28.5f), gun: Firearms.Rifle, name: "Mara");
-        Troops.Ally(new(2.6f, 0, -28.5f), gun: Firearms.Pistol, name: "Tolan");
+        site.PlaceHero(On(0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
+        Pickups.Attachment(On(-6, -24), Firearms.Rifle, RifleKit.Drum);
+        Troops.Ally(On(-2.6f, -28.5f), gun: Firearms.Rifle, name: "Mara");
+        Troops.Ally(On(2.6f, -28.5f), gun: Firearms.Pistol, name: "Tolan");
 
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).Patrols(new(-9, 0, -2), new(-9, 0, 10));
         Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout");
         Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(90);
-        site.PlaceCoins(new(-8, 0, -22), new(10, 0, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
+        site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
     }
 
     void BuildFort()
@@ -45,8 +45,8 @@ public sealed class HillFort : Level
         // Outside the gate the slope gives cover on the way up.
         foreach (var (x, z) in ((float, float)[])[(-6, -22), (7, -19), (-2, -15)])
         {
-            Rock(new(x, 0, z), 2);
-            Bush(new(x + 1.6f, 0, z - 0.6f), 1.3f);
+            Rock(On(x, z) + Vec3.Down * 0.2f, 2);
+            Bush(On(x + 1.6f, z - 0.6f) + Vec3.Down * 0.1f, 1.3f);
         }
         Sandbags(new(-4, 0, -13.5f), bags: 3);
         Sandbags(new(4, 0, -13.5f), bags: 3);
@@ -60,6 +60,6 @@ public sealed class HillFort : Level
         Crate(new(5.2f, 0, 24.4f), 1.1f, -8);
         Flag(new(0, 0, 26), height: 10);
         for (int i = 0; i < 6; i++)
-            Pine(new(-30 + i * 12, 0, -33), 7 + i % 3);
+            Pine(On(-30 + i * 12, -33) + Vec3.Down * 0.15f, 7 + i % 3);
     }
 }

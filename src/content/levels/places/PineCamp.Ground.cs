@@ -36,46 +36,19 @@ public sealed partial class PineCamp
         (x, z, layer) => Share(x - Extent, z - Extent, layer)
     );
 
-    /// <summary>A point on the ground.</summary>
-    static Vec3 On(float x, float z) => new(x, Ground.HeightAt(x + Extent, z + Extent), z);
+    static Vec3 On(float x, float z) => Ground.On(x, z);
 
     void BuildGround()
     {
-        Horizon(Palette, reach: Extent);
-        Plain();
-        Terrain(
-            new(-Extent, 0, -Extent),
+        Hillside(
+            Palette,
             Ground,
+            Reach,
             Palette.Ground,
             Palette.Wood.Shade(0.8f),
             Color.Lerp(Palette.Ground, Palette.Wood, 0.4f).Shade(0.7f)
         );
-        new SceneObject("Navigation").Add(
-            new NavSurface { Settings = new() { Limits = (new(-Reach, -Reach), new(Reach, Reach)) } }
-        );
-
-        Vec3[] corners = [new(-Reach, 0, -Reach), new(-Reach, 0, Reach), new(Reach, 0, Reach), new(Reach, 0, -Reach)];
-        for (var side = 0; side < corners.Length; side++)
-        {
-            var (from, to) = (corners[side], corners[(side + 1) % 4]);
-            Barrier(from, to);
-            const int Spans = 17;
-            for (var span = 0; span < Spans; span++)
-            {
-                Vec3 start = Vec3.Lerp(from, to, (float)span / Spans),
-                    end = Vec3.Lerp(from, to, (span + 1f) / Spans);
-                Fence(On(start.X, start.Z), On(end.X, end.Z));
-            }
-        }
-
-        // The woods on the banks, up to where they fall away to the plain.
-        var dice = new Random(11);
-        for (var tree = 0; tree < 150; tree++)
-        {
-            var spot = Quat.Euler(0, dice.Next(360), 0) * Vec3.Forward * (Reach + 3 + dice.NextSingle() * 20);
-            if (MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) > Reach + 2.5f && Edge(spot.X, spot.Z) < 50)
-                Pine(On(spot.X, spot.Z), 7 + dice.Next(0, 6), Palette.Foliage.Shade(0.65f + tree % 4 * 0.08f));
-        }
+        Plain();
     }
 
     static float Height(float x, float z)
@@ -85,11 +58,11 @@ public sealed partial class PineCamp
             height = Maths.Lerp(
                 height,
                 Natural(centre.X, centre.Y),
-                1 - Smooth(radius, radius + 3, Vec2.Distance(new(x, z), centre))
+                1 - Rise(radius, radius + 3, Vec2.Distance(new(x, z), centre))
             );
 
-        float edge = Edge(x, z);
-        return (height + 5.5f * Smooth(26, 46, edge)) * (1 - Smooth(47, Extent, edge));
+        float edge = Outwards(new(x, 0, z));
+        return (height + 5.5f * Rise(26, 46, edge)) * (1 - Rise(47, Extent, edge));
     }
 
     /// <summary>Long swells and shorter hummocks, never below height 0.3.</summary>
@@ -102,9 +75,9 @@ public sealed partial class PineCamp
     static float Share(float x, float z, int layer)
     {
         float ragged = 0.5f * Noise.Sample(x * 0.6f, z * 0.6f);
-        float path = 1 - Smooth(1.1f, 1.7f, DistanceToPath(x, z) + ragged);
-        float needles = Smooth(0.4f, 0.7f, Noise.Sample(x * 0.09f + 20, z * 0.09f)) * (1 - path);
-        needles = MathF.Max(needles, Smooth(Reach - 2, Reach + 3, Edge(x, z)));
+        float path = 1 - Rise(1.1f, 1.7f, DistanceToPath(x, z) + ragged);
+        float needles = Rise(0.4f, 0.7f, Noise.Sample(x * 0.09f + 20, z * 0.09f)) * (1 - path);
+        needles = MathF.Max(needles, Rise(Reach - 2, Reach + 3, Outwards(new(x, 0, z))));
         return layer switch
         {
             1 => path,
@@ -124,10 +97,4 @@ public sealed partial class PineCamp
         }
         return nearest;
     }
-
-    /// <summary>How far out a point lies, by a measure whose lines of equal value are squares with rounded corners.</summary>
-    static float Edge(float x, float z) => MathF.Pow(MathF.Pow(x, 4) + MathF.Pow(z, 4), 0.25f);
-
-    static float Smooth(float from, float to, float value) =>
-        Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, value));
 }

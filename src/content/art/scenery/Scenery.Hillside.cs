@@ -1,0 +1,60 @@
+namespace Tavrin.Content;
+
+public static partial class Scenery
+{
+    /// <summary>
+    /// Everything around a place whose ground is a height field centred on the origin: sky, sun and far hills, the
+    /// ground, a fence on it in a square that nobody can leave, and woods on the ground beyond the fence. The world's
+    /// edge must be hidden by the ground itself, or by a <see cref="Plain"/> that it meets. Call it first: it sets the
+    /// scene's palette.
+    /// </summary>
+    /// <param name="reach">Metres from the origin to the fence.</param>
+    /// <param name="layers">A colour for each of the ground's texture layers.</param>
+    public static SceneObject Hillside(Palette palette, TerrainData ground, float reach, params Color[] layers)
+    {
+        var extent = ground.Width / 2;
+        Horizon(palette, reach: extent);
+        var terrain = Terrain(new(-extent, 0, -extent), ground, layers);
+        new SceneObject("Navigation").Add(
+            new NavSurface { Settings = new() { Limits = (new(-reach, -reach), new(reach, reach)) } }
+        );
+
+        Vec3[] corners = [new(-reach, 0, -reach), new(-reach, 0, reach), new(reach, 0, reach), new(reach, 0, -reach)];
+        for (var side = 0; side < corners.Length; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % 4]);
+            Barrier(from, to);
+            var spans = Maths.CeilToInt(Vec3.Distance(from, to) / 4);
+            for (var span = 0; span < spans; span++)
+            {
+                Vec3 start = Vec3.Lerp(from, to, (float)span / spans),
+                    end = Vec3.Lerp(from, to, (span + 1f) / spans);
+                Fence(ground.On(start.X, start.Z), ground.On(end.X, end.Z));
+            }
+        }
+
+        var dice = new Random(11);
+        for (var tree = 0; tree < 150; tree++)
+        {
+            var spot = Quat.Euler(0, dice.Next(360), 0) * Vec3.Forward * (reach + 3 + dice.NextSingle() * 20);
+            if (MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) > reach + 2.5f && Outwards(spot) < extent * 0.83f)
+                Pine(
+                    ground.On(spot.X, spot.Z) + Vec3.Down * 0.15f,
+                    7 + dice.Next(0, 6),
+                    Palette.Foliage.Shade(0.65f + tree % 4 * 0.08f)
+                );
+        }
+        return terrain;
+    }
+
+    /// <summary>The point on a height field centred on the origin, above or below a spot.</summary>
+    public static Vec3 On(this TerrainData ground, float x, float z) =>
+        new(x, ground.HeightAt(x + ground.Width / 2, z + ground.Length / 2), z);
+
+    /// <summary>How far out a spot lies, by a measure whose lines of equal value are squares with rounded corners.</summary>
+    public static float Outwards(Vec3 spot) => MathF.Pow(MathF.Pow(spot.X, 4) + MathF.Pow(spot.Z, 4), 0.25f);
+
+    /// <summary>0 up to one value, 1 from another, and an eased rise between.</summary>
+    public static float Rise(float from, float to, float value) =>
+        Maths.SmoothStep(0, 1, Maths.InverseLerp(from, to, value));
+}
