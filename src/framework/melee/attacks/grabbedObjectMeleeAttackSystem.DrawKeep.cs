@@ -1,6 +1,9 @@
+using Tavrin.Core;
+
 namespace Tavrin.Melee;
 
-// Drawing a weapon from the body and putting it back, as the character's actions and their clips' events say.
+// Drawing a weapon from the body and putting it back, as the character's actions and their clips' events say, and
+// the weapons manager's choice of which weapon comes next.
 public partial class grabbedObjectMeleeAttackSystem
 {
     bool UsesDrawKeep(grabPhysicalObjectMeleeAttackSystem weapon) =>
@@ -89,4 +92,58 @@ public partial class grabbedObjectMeleeAttackSystem
 
     public void enableOrDisableWeaponMeshActiveState(bool state) =>
         currentMeleeWeapon?.enableOrDisableWeaponMeshActiveState(state);
+
+    meleeWeaponsGrabbedManager Manager => mainMeleeWeaponsGrabbedManager.Or(null);
+
+    public void drawOrKeepMeleeWeapon()
+    {
+        if (Manager is { meleeWeaponsGrabbedManagerActive: true } manager)
+            manager.drawOrKeepMeleeWeapon();
+    }
+
+    public void drawOrKeepMeleeWeaponWithoutCheckingInputActive()
+    {
+        if (Manager is { meleeWeaponsGrabbedManagerActive: true } manager)
+            manager.drawOrKeepMeleeWeaponWithoutCheckingInputActive();
+    }
+
+    public void drawMeleeWeaponGrabbedCheckingAnimationDelay()
+    {
+        if (Manager is { meleeWeaponsGrabbedManagerActive: true } manager)
+            manager.drawMeleeWeaponGrabbedCheckingAnimationDelay();
+    }
+
+    public void checkToKeepWeapon() => Manager?.checkToKeepWeapon();
+
+    public void checkToKeepWeaponWithoutCheckingInputActive() => Manager?.checkToKeepWeaponWithoutCheckingInputActive();
+
+    public bool checkIfCanUseMeleeWeaponPrefabByName(string name) =>
+        Manager?.checkIfCanUseMeleeWeaponPrefabByName(name) ?? false;
+
+    public int getCurrentNumberOfWeaponsAvailable() => Manager?.getCurrentNumberOfWeaponsAvailable() ?? 0;
+
+    public void drawNextWeaponAvailable() => Manager?.drawNextWeaponAvailable();
+
+    public void drawRandomWeaponFromPrefabList(string previousWeaponName) =>
+        Manager?.drawRandomWeaponFromPrefabList(previousWeaponName);
+
+    /// <summary>Lets go of the held weapon for someone else's sake.</summary>
+    public bool dropMeleeWeaponsExternally()
+    {
+        if (!grabbedObjectMeleeAttackActive || !carryingObject || mainGrabObjects == null)
+            return false;
+        mainGrabObjects.dropObject();
+        return true;
+    }
+
+    /// <summary>The held weapon's keep or draw events, then those of its kind.</summary>
+    public void checkEventWhenKeepingOrDrawingMeleeWeapon(bool keep)
+    {
+        if (!carryingObject || currentMeleeWeapon == null)
+            return;
+
+        currentMeleeWeapon.checkEventWhenKeepingOrDrawingMeleeWeapon(keep);
+        if (currentGrabbedWeaponInfo is { useEventsOnKeepOrDrawMeleeWeapon: true } info)
+            (keep ? info.eventsOnKeepMeleeWeapon : info.eventsOnDrawMeleeWeapon).Raise();
+    }
 }

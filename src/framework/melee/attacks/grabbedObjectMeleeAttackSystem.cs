@@ -202,4 +202,62 @@ public partial class grabbedObjectMeleeAttackSystem : Component
         if (showDebugPrint)
             Log.Info(text, this);
     }
+
+    public void setBlockModeEnabledState(bool state) => blockModeEnabled = state;
+
+    public void setGeneralBlockProtectionMultiplierValue(float value) => generalBlockProtectionMultiplier = value;
+
+    public void setUseStaminaOnAttackEnabledState(bool state) => useStaminaOnAttackEnabled = state;
+
+    public void setGeneralStaminaUseMultiplierValue(float value) => generalStaminaUseMultiplier = value;
+
+    public void setGeneralAttackDamageMultiplierValue(float value) => generalAttackDamageMultiplier = value;
+
+    public void setRemoveWeaponsFromManagerState(bool state) => removeWeaponsFromManager = state;
+
+    public void setGrabbedObjectClonnedColliderEnabledState(bool state) =>
+        mainGrabObjects?.setGrabbedObjectClonnedColliderEnabledState(state);
+
+    public bool isGrabbedObjectMeleeAttackEnabled() => grabbedObjectMeleeAttackEnabled;
+
+    public bool isCanGrabMeleeObjectsEnabled() => canGrabMeleeObjectsEnabled;
+
+    public float getLastTimeDrawMeleeWeapon() => lastTimeDrawMeleeWeapon;
+
+    public List<int> getMeleeAttackTypesAmount() => meleeAttackTypesAmount;
+
+    public float getGeneralStaminaUseMultiplier() => generalStaminaUseMultiplier;
+
+    public bool isAttackInProcess() => attackInProcess;
+
+    public bool isBlockActive() => blockActive;
+
+    public bool isCarryingObject() => carryingObject;
+
+    public grabPhysicalObjectMeleeAttackSystem getCurrentGrabPhysicalObjectMeleeAttackSystem() => currentMeleeWeapon;
+
+    public Transform getCurrentGrabbedObjectTransform() => currentGrabbedObjectTransform;
+
+    public string getCurrentMeleeWeaponTypeName() => currentGrabbedWeaponInfo?.Name ?? "";
+
+    public string getCurrentMeleeWeaponName() =>
+        currentGrabbedWeaponInfo != null && currentMeleeWeapon != null ? currentMeleeWeapon.weaponName : "";
+
+    public bool isSecondaryAbilityActiveOnCurrentWeapon() =>
+        currentMeleeWeapon != null && currentMeleeWeapon.isSecondaryAbilityActive();
+
+    public void setRemoteEventOnCurrentMeleeWeapon(string name)
+    {
+        if (currentGrabbedObjectTransform != null)
+            TVR_Utils.activateRemoteEvent(name, currentGrabbedObjectTransform.Object);
+    }
+
+    public void setRemoteEventsOnCurrentMeleeWeapon(List<string> names, SceneObject weaponObject)
+    {
+        if (weaponObject != null)
+            TVR_Utils.activateRemoteEvents(names, weaponObject);
+    }
+
+    public bool setDamageTypeAndReactionInfo(string buffName) =>
+        carryingObject && currentMeleeWeapon != null && currentMeleeWeapon.setDamageTypeAndReactionInfo(buffName);
 }
