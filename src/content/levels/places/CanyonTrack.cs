@@ -20,10 +20,7 @@ public sealed class CanyonTrack : Level
         BuildGorge();
         site.PlaceHero(new(-2, 0, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops
-            .Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider)
-            .WithHealth(220)
-            .Patrols(new(4, 0, -6), new(-4, 0, 0));
+        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(220).PatrolsTo(new(-4, 0, 0));
         Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(330);
         // Under the arch, deaf to the fight below: he is met where he stands.
         Troops.Guard(new(7, 0, 9), yaw: 200, Firearms.Rifle).Mind.canHearNoises = false;

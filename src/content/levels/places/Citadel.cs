@@ -40,10 +40,7 @@ public sealed class Citadel : Level
             .AddGrenades(3);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
-        Troops
-            .Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman)
-            .WithHealth(600)
-            .Patrols(new(-6, 0, -8), new(6, 0, -8));
+        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman).WithHealth(600).PatrolsTo(new(6, 0, -8));
         var blademaster = Troops
             .Swordsman(new(9, 0, 8), yaw: 230, skill: Duellist, name: "Blademaster")
             .WithHealth(400);

@@ -30,11 +30,8 @@ public sealed partial class PineCamp : Level
         site.PlaceHero(On(0, -28)).FightsWithoutGuns();
         LongBow.Build(On(1.2f, -25), yaw: 90);
 
-        Troops
-            .Guard(On(-10, -6), yaw: 90, Firearms.Pistol, Sentry)
-            .WithHealth(30)
-            .Patrols(On(-10, -6), On(8, -8), On(8, 4));
-        Troops.Guard(On(10, 14), yaw: 270, Firearms.Rifle, Sentry).WithHealth(30).Patrols(On(10, 14), On(-9, 16));
+        Troops.Guard(On(-10, -6), yaw: 90, Firearms.Pistol, Sentry).WithHealth(30).PatrolsTo(On(8, -8), On(8, 4));
+        Troops.Guard(On(10, 14), yaw: 270, Firearms.Rifle, Sentry).WithHealth(30).PatrolsTo(On(-9, 16));
         Troops.Guard(On(0, 26), yaw: 180, Firearms.Rifle, Sentry, name: "Watchman").WithHealth(30).Wanders(5);
         site.PlaceCoins(On(-6, -22), On(12, -16), On(-13, 4), On(3, 8), On(-4, 24));
     }

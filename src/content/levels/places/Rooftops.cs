@@ -22,7 +22,7 @@ public sealed class Rooftops : Level
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Skill.Recruit)
             .WithHealth(120)
-            .Patrols(new(-8, Roof, -4), new(-8, Roof, -11));
+            .PatrolsTo(new(-8, Roof, -11));
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12));

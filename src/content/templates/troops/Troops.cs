@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// People who think for themselves, a line each. Their scene needs <see cref="BakeNavigation"/>.
-/// <code>Troops.Guard(gate, yaw: 180, Firearms.Rifle).WithHealth(60).Patrols(gate, tower).OnDeath(door, static d => d.open());</code>
+/// <code>Troops.Guard(gate, yaw: 180, Firearms.Rifle).WithHealth(60).PatrolsTo(tower).OnDeath(door, static d => d.open());</code>
 /// </summary>
 public static class Troops
 {
@@ -96,6 +96,10 @@ public static class Troops
         );
         return rig;
     }
+
+    /// <summary>Walks round from its post through these points, in place of standing at the post.</summary>
+    public static CharacterRig PatrolsTo(this CharacterRig rig, Vec3 first, params Vec3[] more) =>
+        rig.Patrols([rig.Body.Transform.Position, first, .. more]);
 
     /// <summary>Strolls about within so many metres of where it starts, in place of standing at a post.</summary>
     public static CharacterRig Wanders(this CharacterRig rig, float radius)

@@ -35,10 +35,7 @@ public sealed class TempleCourt : Level
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-1.2f, 0, -16), yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(1.2f, 0, -16), yaw: 90);
 
-        Troops
-            .Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte")
-            .WithHealth(40)
-            .Patrols(new(-7, 0, -4), new(-7, 0, 12));
+        Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(40).PatrolsTo(new(-7, 0, 12));
         Troops
             .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
             .WithHealth(50)

@@ -17,10 +17,8 @@ public sealed partial class TrainingYard : Level
         Backdrop(Palette, reach: 42).MadeOf(SoundSurface.Grass);
         BuildPlace();
         site.PlaceHero(new(0, 0, -35)).Arm(Firearms.Rifle, Firearms.Pistol);
-        Troops
-            .Guard(new(-3, 0, -12), yaw: 90, Firearms.Pistol, Skill.Recruit)
-            .Patrols(new(-3, 0, -12), new(12, 0, -13));
-        Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).Patrols(new(-9, 0, 7), new(-1, 0, 6.5f));
+        Troops.Guard(new(-3, 0, -12), yaw: 90, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(12, 0, -13));
+        Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(-1, 0, 6.5f));
         Troops.Guard(new(8.5f, 0, 29), yaw: -125, Firearms.Rifle, name: "Sergeant").WithHealth(140);
         site.PlaceCoins(
             new(0, 0, -27),
