@@ -18,6 +18,9 @@ public static class CloseCombatBuilder
     public const string BlockAction = "Block Close Combat";
     public const string StaminaState = "Close Combat";
 
+    /// <summary>The stamina of every character, spent by blows and by swings of a blade alike.</summary>
+    const float Stamina = 100;
+
     /// <summary>Metres within which a dodge counts as perfect while a foe's blow is on its way.</summary>
     const float DodgeReach = 2.5f;
 
@@ -289,7 +292,7 @@ public static class CloseCombatBuilder
         var pool = rig.Body.Add(
             new staminaSystem
             {
-                staminaAmount = 100,
+                staminaAmount = Stamina,
                 refillStaminaRate = 30,
                 refillStaminaDelayAfterUse = 1.2f,
                 refillStaminaDelayAfterEmpty = 1.5f,
@@ -314,7 +317,7 @@ public static class CloseCombatBuilder
         (pool.useSliderCircle, pool.regularStaminaSlider, pool.staminaAmountText) = (false, bar, figure);
         (pool.useFade, pool.fadeSpeed, pool.enabledAlphaValue) = (true, 0.6f, 1);
         pool.staminaCanvasGroup = panel.Add<CanvasGroup>();
-        bar.MaxValue = 100;
+        bar.MaxValue = Stamina;
     }
 
     static void AddPlayerControls(CharacterRig rig, closeCombatSystem combat)

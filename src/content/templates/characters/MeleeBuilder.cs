@@ -21,9 +21,6 @@ public static class MeleeBuilder
     public const string DrawAction = "Draw Blade";
     public const string KeepAction = "Sheathe Blade";
 
-    /// <summary>Stamina that a hero has for swinging blades.</summary>
-    public const float HeroStamina = 100;
-
     /// <summary>Fighting with a melee weapon picked up in the hands: swings on the attack buttons and a guard on the block button.</summary>
     public static void AddMeleeWeapons(this CharacterRig rig)
     {
@@ -195,19 +192,10 @@ public static class MeleeBuilder
         return kind;
     }
 
+    /// <summary>Swings draw on the stamina pool that the fists brought, and are refused while it is spent.</summary>
     static void AddStamina(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
     {
-        var stamina =
-            rig.Body.Get<staminaSystem>()
-            ?? rig.Body.Add(
-                new staminaSystem
-                {
-                    staminaAmount = HeroStamina,
-                    refillStaminaRate = 25,
-                    refillStaminaDelayAfterUse = 1,
-                    UIElementsAssigned = false,
-                }
-            );
+        var stamina = rig.Part<staminaSystem>();
         var state = new staminaSystem.staminaStateInfo { Name = melee.attackStaminaStateName };
         state.eventOnStaminaEmpty.Add(melee, static m => m.setAttackInputPausedForStaminaState(true));
         state.eventOnStaminaRefilled.Add(melee, static m => m.setAttackInputPausedForStaminaState(false));
