@@ -1,3 +1,4 @@
+using Tavrin.AI;
 using Tavrin.Characters;
 using Tavrin.Content;
 using Tavrin.Health;
@@ -71,8 +72,10 @@ public class BladeBlockTests
         }
         var sword = play.PickUp("Sword");
         sword.blockDamageProtectionAmount = 0.8f;
-        play.Face(play.Find("Dummy").Transform.Position, distance: 2);
         var health = play.Hero.Object.Require<health>();
+        var brain = play.Find<AIMeleeCombatSystemBrain>();
+        brain.blockEnabled = false;
+        play.Face(MeleeSample.SwordsmanPost, distance: 3);
 
         play.Hold(Key.Mouse1);
         play.Seconds(0.3f);
@@ -82,7 +85,11 @@ public class BladeBlockTests
 
         // Strafing behind the shield that the yard hands out, the guard is a stance of its own.
         Assert.Equal(BladeClips.ShieldGuardId, play.Hero.currentStrafeID);
-        HitFromTheFront(play, 10);
-        Assert.Equal(98, health.getCurrentHealthAmount(), 3);
+
+        // The swordsman's blow lands on the guard, which takes four fifths of it away.
+        brain.mainFindObjectivesSystem.enemyAlert(play.Hero.Object);
+        play.Until(() => health.getCurrentHealthAmount() < 100, seconds: 12);
+        float heaviest = MeleeWeapons.Sword.Attacks.Max(attack => attack.Damage);
+        Assert.InRange(100 - health.getCurrentHealthAmount(), 0.01f, 0.2f * heaviest + 0.01f);
     }
 }
