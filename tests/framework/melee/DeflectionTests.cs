@@ -87,6 +87,26 @@ public class DeflectionTests
         );
     }
 
+    /// <summary>An arrow is aimed through the zone round a swordsman's blade as a bullet is, and flies on into him.</summary>
+    [Fact]
+    public void An_arrow_loosed_past_a_swordsmans_blade_strikes_him()
+    {
+        using var play = MeleeYard.Open();
+        play.PickUp(LongBow.Name);
+        var brain = play.Find<AIMeleeCombatSystemBrain>();
+        (brain.blockEnabled, brain.attackEnabled) = (false, false);
+        var swordsman = play.Find<health>("Swordsman");
+        play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
+        // At his left edge, beside which an arrow flown straight along the view from the string hand would pass.
+        play.AimAt(MeleeSample.SwordsmanPost + new Vec3(-0.25f, 1.2f, 0));
+
+        var bow = play.Find<bowSystem>();
+        play.Hold(Key.Mouse1);
+        play.Until(() => bow.lastTimePullBow > 0 && Time.UnscaledNow > bow.lastTimeAimBow + 1.6f, seconds: 3);
+        play.Press(Key.Mouse0);
+        play.Until(() => swordsman.getCurrentHealthAmount() < 100, seconds: 1.5f);
+    }
+
     static projectileSystem? InFlight(AITurret turret) =>
         Engine
             .Scene.FindAll<projectileSystem>()

@@ -98,8 +98,7 @@ public static class BowBuilder
                     shootAProjectile = true,
                     shootSoundEffect = Sounds.BowShot,
                 },
-                // The view finds what it points at through the guard that a blade raises, which an arrow meets on its way.
-                layer = GameLayers.World | LayerMask.Of(GameLayers.Characters, GameLayers.Limbs),
+                layer = GameLayers.Targets,
                 targetToDamageLayer = GameLayers.Targets,
                 weaponsEffectsSource = Munitions.Speaker(holder, reach: 25),
                 Enabled = false,
