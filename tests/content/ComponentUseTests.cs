@@ -49,8 +49,10 @@ public partial class ComponentUseTests
         "vehicleFuelPickup",
         "vehicleCameraShake",
         "animalAINavmesh",
-        // Alternative bodies, which a motor of this kind starts out in.
+        // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
+        // the motor by a follower that moves it in every physics step.
         "TVRCharacterController",
+        "followObjectPositionSystem",
         // The scanner, whose weak-spot labels carry it.
         "weakSpotInfo",
         // Saving and loading.
@@ -73,9 +75,6 @@ public partial class ComponentUseTests
     [
         .. WaitingForTheirSystem,
         // Waiting for content of their own.
-        "addPatrolSystemToAI",
-        "remoteAnimatorEventTriggerSystem",
-        "followObjectPositionSystem",
         "ignoreCollisionHelper",
     ];
 

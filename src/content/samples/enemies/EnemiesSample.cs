@@ -1,11 +1,14 @@
 using Tavrin.AI;
 using Tavrin.Core;
+using Tavrin.SceneTools;
 
 namespace Tavrin.Content;
 
 /// <summary>A crossroads, with a station down each road and far enough from the others to be tried alone.</summary>
 public sealed class EnemiesSample : HeroSample
 {
+    static readonly AnimatorController BellSwing = BuildBellSwing();
+
     public override string Name => "sample-enemies";
     protected override float Reach => 58;
 
@@ -31,12 +34,12 @@ public sealed class EnemiesSample : HeroSample
     {
         Scenery.Sign(
             new(3.5f, 0, 12),
-            "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off."
+            "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off. Blue sends the sentry round."
         );
         Skill shortSighted = Skill.Recruit with { Sight = 9 };
         Vec3[] round = [new(-8, 0, 32), new(8, 0, 32), new(0, 0, 42)];
         Troops.Guard(round[0], 90, Firearms.Pistol, shortSighted, "Yard guard").Patrols(round).ShowsView();
-        Troops.Guard(new(-12, 0, 38), 120, Firearms.Rifle, shortSighted, "Sentry").ShowsView();
+        Sentry(new(-12, 0, 38), shortSighted, pad: new(-6, 0, 19));
 
         Scenery.Wall(new(-4, 0, 29), new(4, 0, 29), height: 2.4f);
         Scenery.House(new(0, 0, 50), new(8, 4, 6), yaw: 180);
@@ -45,6 +48,47 @@ public sealed class EnemiesSample : HeroSample
         HidingPlaces.TallGrass(new(9, 0, 27));
         HidingPlaces.Locker(new(-12, 0, 30), yaw: 90);
         NoisyCrate(new(6, 0, 19));
+    }
+
+    /// <summary>A sentry who keeps his post until the pad beside the yard sends him on a round laid out ahead of him.</summary>
+    static void Sentry(Vec3 post, Skill skill, Vec3 pad)
+    {
+        var sentry = Troops.Guard(post, 120, Firearms.Rifle, skill, "Sentry").ShowsView();
+        var rounds = sentry.Root.Add(new addPatrolSystemToAI { patrolPrefab = Round() });
+        StepPad
+            .Build(pad, "Send the sentry round", Theme.Cool)
+            .Entered.Add(
+                rounds,
+                static (rounds, motor) =>
+                {
+                    if (motor.usedByAI || rounds.GetInChildren<findObjectivesSystem>() is not { } mind)
+                        return;
+                    rounds.addPatrolSystem();
+                    mind.returnToPositionAfterNoEnemiesFound = mind.returnToPositionWhenNoiseChecked = false;
+                }
+            );
+
+        // Its points lie about the spot that the round is put down on.
+        static SceneObject Round() =>
+            Template.Create(
+                "Sentry round",
+                root =>
+                {
+                    var route = root.Add<AIWayPointPatrol>();
+                    route.addNewPatrol();
+                    foreach (var point in (Vec3[])[new(2, 0, -2), new(2, 0, 4), new(-2, 0, 4)])
+                        route.addNewWayPoint(0).LocalPosition = point;
+                    root.Add(
+                        new AIPatrolSystem
+                        {
+                            patrolPath = route,
+                            patrolSpeed = 0.45f,
+                            generalWaitTimeBetweenPoints = 1.5f,
+                            changeBetweenPointRandomly = false,
+                        }
+                    );
+                }
+            );
     }
 
     /// <summary>A pad that drops a crate in the yard.</summary>
@@ -154,15 +198,21 @@ public sealed class EnemiesSample : HeroSample
         Recruit(new(-12, 0, -47));
     }
 
-    /// <summary>A bell on a post that, once rung from its pad, keeps calling the villagers over.</summary>
+    /// <summary>A bell on a post that, once rung from its pad, swings and keeps calling the villagers over.</summary>
     static void VillageBell(Vec3 position)
     {
-        var post = Scenery.Block(position, new(0.25f, 2.4f, 0.25f), Scenery.Palette.Wood);
+        var wood = Scenery.Palette.Wood;
+        var post = Scenery.Block(position, new(0.25f, 3.1f, 0.25f), wood);
         post.Name = "Village bell";
         Scenery
-            .Block(position + Vec3.Up * 2.4f, new(0.5f, 0.45f, 0.5f), Theme.Accent)
+            .Block(position + new Vec3(0.3f, 2.95f, 0), new(0.6f, 0.12f, 0.12f), wood)
             .Transform.SetParent(post.Transform);
-        var bell = post.Add(
+        var yoke = post.AddChild("Yoke", new(0.55f, 2.95f, 0));
+        Scenery
+            .Block(yoke.Transform.Position + Vec3.Down * 0.5f, new(0.4f, 0.5f, 0.4f), Theme.Accent)
+            .Transform.SetParent(yoke.Transform);
+
+        var signal = post.Add(
             new objectSignalForTargetToAI
             {
                 rangeToDetectAI = 20,
@@ -170,9 +220,36 @@ public sealed class EnemiesSample : HeroSample
                 sendDetectionSignalRate = 1,
             }
         );
+        var animator = post.Add(new Animator { Controller = BellSwing });
+        post.Add<remoteAnimatorEventTriggerSystem>()
+            .Entry("Ring")
+            .eventToActive.Add(signal, static s => s.activateSignalWithRate());
         StepPad
             .Build(position + new Vec3(3, 0, 2), "Ring the bell", Theme.Accent)
-            .Entered.Add(bell, static (bell, _) => bell.activateSignalWithRate());
+            .Entered.Add(animator, static (animator, _) => animator.SetTrigger("Ring"));
+    }
+
+    /// <summary>The bell hangs still until it is rung, and then swings for good. Its first swing calls "Ring".</summary>
+    static AnimatorController BuildBellSwing()
+    {
+        var controller = new AnimatorController("Village bell");
+        var layer = controller.AddLayer("Bell");
+        layer.Add("Still");
+        var swing = new AnimationClip("Bell swing", 1.2f, loops: true).Turn(
+            "Yoke",
+            (0, Vec3.Zero),
+            (0.3f, new(0, 0, 28)),
+            (0.9f, new(0, 0, -28)),
+            (1.2f, Vec3.Zero)
+        );
+        var ringing = layer.Add("Ringing", swing);
+        new animatorTriggerEvent
+        {
+            useRemoteAnimatorTriggerEventSystem = true,
+            RemoteAnimatorTriggerEventName = "Ring",
+        }.AttachTo(ringing);
+        layer.FromAnyState(ringing, 0.1f, When.Triggered("Ring"));
+        return controller;
     }
 
     /// <summary>
