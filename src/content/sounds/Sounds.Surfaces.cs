@@ -40,6 +40,9 @@ public static partial class Sounds
             0.65f
         );
 
+    /// <summary>A bronze bell struck once: a low ring that hangs in the air.</summary>
+    public static AudioClip BellStrike => Clip(s => s.Ring(330, 2.4f).Ring(495, 1.6f, 0.45f).Reverb(0.6f), 0.7f);
+
     public static AudioClip FireLoop =>
         Loop(s => s.Noise(Band.Low, 350, 2.1f, 0.5f, steady: true).Crackle(12, 2600, 1).Crackle(12, 2200, 1, at: 1));
 

@@ -8,19 +8,22 @@ namespace Tavrin.Tests.AI;
 public class VillageTests
 {
     [Fact]
-    public void The_bell_once_rung_swings_and_calls_the_villagers_to_it()
+    public void The_bell_once_rung_swings_rings_and_calls_the_villagers_to_it()
     {
         using var play = Play.Scene<EnemiesSample>();
         var bell = play.Find("Village bell").Transform.Position;
-        var yoke = play.Find("Yoke").Transform;
+        var (yoke, speaker) = (play.Find("Yoke").Transform, play.Find<AudioSource>("Village bell"));
         var villagers = Scene.FindAll<findObjectivesSystem>().Where(mind => mind.Object.Name == "Villager").ToList();
         Assert.All(villagers, villager => Assert.True(Vec3.Distance(villager.Transform.Position, bell) > 4));
         play.Seconds(1);
         Near.Equal(Quat.Identity, yoke.LocalRotation);
+        Assert.False(speaker.IsPlaying);
 
         play.Teleport(bell + new Vec3(3, 0, 2));
         play.Seconds(0.4f);
         Assert.True(Quat.Angle(Quat.Identity, yoke.LocalRotation) > 10);
+        Assert.True(speaker.IsPlaying);
+
         play.Teleport(bell + new Vec3(8, 0, 6));
         play.Until(() => villagers.Any(villager => Vec3.Distance(villager.Transform.Position, bell) < 3), seconds: 20);
     }

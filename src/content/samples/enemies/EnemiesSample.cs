@@ -221,15 +221,20 @@ public sealed class EnemiesSample : HeroSample
             }
         );
         var animator = post.Add(new Animator { Controller = BellSwing });
-        post.Add<remoteAnimatorEventTriggerSystem>()
-            .Entry("Ring")
-            .eventToActive.Add(signal, static s => s.activateSignalWithRate());
+        var reactions = post.Add<remoteAnimatorEventTriggerSystem>();
+        reactions.Entry("Ring").eventToActive.Add(signal, static s => s.activateSignalWithRate());
+        reactions
+            .Entry("Strike")
+            .eventToActive.Add(Munitions.Speaker(post, reach: 40), static s => s.PlayOneShot(Sounds.BellStrike));
         StepPad
             .Build(position + new Vec3(3, 0, 2), "Ring the bell", Theme.Accent)
             .Entered.Add(animator, static (animator, _) => animator.SetTrigger("Ring"));
     }
 
-    /// <summary>The bell hangs still until it is rung, and then swings for good. Its first swing calls "Ring".</summary>
+    /// <summary>
+    /// The bell hangs still until it is rung, and then swings for good. Starting to swing calls "Ring", and it calls
+    /// "Strike" at each end of its swing.
+    /// </summary>
     static AnimatorController BuildBellSwing()
     {
         var controller = new AnimatorController("Village bell");
@@ -242,6 +247,8 @@ public sealed class EnemiesSample : HeroSample
             (0.9f, new(0, 0, -28)),
             (1.2f, Vec3.Zero)
         );
+        foreach (float end in (float[])[0.3f, 0.9f])
+            swing.Event(end, "callRemoteEvent", "Strike");
         var ringing = layer.Add("Ringing", swing);
         new animatorTriggerEvent
         {
