@@ -60,4 +60,10 @@ public partial class grabbedObjectMeleeAttackSystem
             SetStrafeMode(false);
         updateBlockShieldState();
     }
+
+    void SetStrafeMode(bool state)
+    {
+        mainPlayerController.activateOrDeactivateStrafeMode(state);
+        setStrafeModeOnAISystemState(state);
+    }
 }
