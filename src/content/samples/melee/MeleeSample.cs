@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Characters;
 using Tavrin.Melee;
 
 namespace Tavrin.Content;
@@ -33,11 +34,17 @@ public sealed class MeleeSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.Arm(Firearms.Pistol)
-            .Part<Tavrin.Characters.playerStatesManager>()
-            .setInitialPlayersModeOnStart(MeleeBuilder.Mode);
+        hero.Arm(Firearms.Pistol).Part<playerStatesManager>().setInitialPlayersModeOnStart(MeleeBuilder.Mode);
         var manager = hero.Part<meleeWeaponsGrabbedManager>();
         (manager.startGameWithShield, manager.shieldNameToStartGame) = (true, MeleeBuilder.ShieldName);
+        LayOutWeapons();
+        SetUpTargets();
+        PostFoes();
+    }
+
+    /// <summary>The blades, the bow and a crate on the ground before the hero, each with its sign.</summary>
+    static void LayOutWeapons()
+    {
         Scenery.Sign(
             new(-3.2f, 0, 1),
             "Blades\nF picks up a blade or the crate. The left button swings, Q swings heavy, the right button guards. T puts it away; the number keys choose. H changes to fists and to the pistol.",
@@ -58,7 +65,11 @@ public sealed class MeleeSample : HeroSample
             "Twin blades\nBoth cut in every swing. The second light swing and Q throw sparks; swing in a jump to dive.",
             yaw: -30
         );
+    }
 
+    /// <summary>Straw men and pots to cut and break, and a wall, a post, a puddle and a plate that each answer a blade in their own way.</summary>
+    static void SetUpTargets()
+    {
         foreach (var place in Dummies)
             TrainingDummy.Build(place).Object.MadeOf(SoundSurface.Wood);
         foreach (var place in Pots)
@@ -71,7 +82,11 @@ public sealed class MeleeSample : HeroSample
         Puddle(PuddlePlace);
         Scenery.Block(SteelPlate, new(2, 2.2f, 0.15f), GunShapes.Steel).MadeOf(SoundSurface.Metal);
         Scenery.Sign(SteelPlate + new Vec3(2, 0, -0.5f), "Steel\nA blade glances off it in sparks.");
+    }
 
+    /// <summary>A swordsman to duel, a bandit to cut, a turret whose missiles a guard sends back, and three watchers to throw at.</summary>
+    static void PostFoes()
+    {
         Scenery.Sign(
             SwordsmanPost + new Vec3(-3, 0, -4),
             "Swordsman\nHe guards against your swings; strike when he swings.",
