@@ -126,6 +126,18 @@ public class LevelsTests
         );
     }
 
+    [Fact]
+    public void A_hero_who_runs_at_the_docks_harbour_stops_at_the_quays_edge()
+    {
+        using var play = Play.Level(2);
+        play.Teleport(new(12, 0, -6), yaw: 90);
+        play.Hold(Key.W, Key.LeftShift);
+        play.Seconds(2);
+        var feet = play.Hero.Transform.Position;
+        Assert.InRange(feet.X, 14, 15.5f);
+        Assert.Equal(0, feet.Y, 0.1f);
+    }
+
     /// <summary>The loading bay's camera is fixed; forward on the keys must still lead out of it, held at once or later.</summary>
     [Theory]
     [InlineData(0)]

@@ -4,13 +4,21 @@ public static partial class Scenery
 {
     /// <summary>
     /// Everything around a place whose ground is a height field centred on the origin: sky, sun and far hills, the
-    /// ground, a fence on it in a square that nobody can leave, and woods on the ground beyond the fence. The world's
+    /// ground, a fence on it in a square that nobody can leave, and woods on the ground beyond the fence. Ground below
+    /// the water's height has neither fence nor trees: the place must keep people out of the water itself. The world's
     /// edge must be hidden by the ground itself, or by a <see cref="Plain"/> that it meets. Call it first: it sets the
     /// scene's palette.
     /// </summary>
     /// <param name="reach">Metres from the origin to the fence.</param>
     /// <param name="layers">A colour for each of the ground's texture layers.</param>
-    public static SceneObject Hillside(Palette palette, TerrainData ground, float reach, params Color[] layers)
+    /// <param name="water">The height of the water's surface, if the place has any.</param>
+    public static SceneObject Hillside(
+        Palette palette,
+        TerrainData ground,
+        float reach,
+        Color[] layers,
+        float water = float.NegativeInfinity
+    )
     {
         var extent = ground.Width / 2;
         Horizon(palette, reach: extent);
@@ -29,7 +37,10 @@ public static partial class Scenery
             {
                 Vec3 start = Vec3.Lerp(from, to, (float)span / spans),
                     end = Vec3.Lerp(from, to, (span + 1f) / spans);
-                Fence(ground.On(start.X, start.Z), ground.On(end.X, end.Z));
+                Vec3 low = ground.On(start.X, start.Z),
+                    high = ground.On(end.X, end.Z);
+                if (low.Y > water && high.Y > water)
+                    Fence(low, high);
             }
         }
 
@@ -37,7 +48,11 @@ public static partial class Scenery
         for (var tree = 0; tree < 150; tree++)
         {
             var spot = Quat.Euler(0, dice.Next(360), 0) * Vec3.Forward * (reach + 3 + dice.NextSingle() * 20);
-            if (MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) > reach + 2.5f && Outwards(spot) < extent * 0.83f)
+            if (
+                MathF.Max(MathF.Abs(spot.X), MathF.Abs(spot.Z)) > reach + 2.5f
+                && Outwards(spot) < extent * 0.83f
+                && ground.On(spot.X, spot.Z).Y > water
+            )
                 Pine(
                     ground.On(spot.X, spot.Z) + Vec3.Down * 0.15f,
                     7 + dice.Next(0, 6),

@@ -3,7 +3,7 @@ using static Tavrin.Content.Scenery;
 namespace Tavrin.Content;
 
 /// <summary>A quay at sunset between two warehouses, with the guards' red barrels stacked where they stand.</summary>
-public sealed class Docks : Level
+public sealed partial class Docks : Level
 {
     public override string Title => "Docks";
     public override string Offer => "Shotgun and grenades, barrels and crates.";
@@ -13,7 +13,7 @@ public sealed class Docks : Level
 
     public override void Build(LevelSite site)
     {
-        Backdrop(Palette, reach: 34);
+        BuildGround();
         Floor(new(0, 0.02f, 0), new(30, 64)).MadeOf(SoundSurface.Concrete);
         BuildQuay();
         site.PlaceHero(new(-4, 0, -28)).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);

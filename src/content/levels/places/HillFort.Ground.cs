@@ -24,7 +24,7 @@ public sealed partial class HillFort
     static Vec3 On(float x, float z) => Ground.On(x, z);
 
     void BuildGround() =>
-        Hillside(Palette, Ground, Reach, Palette.Ground, Color.Lerp(Palette.Ground, Palette.Foliage, 0.45f));
+        Hillside(Palette, Ground, Reach, [Palette.Ground, Color.Lerp(Palette.Ground, Palette.Foliage, 0.45f)]);
 
     static float Height(float x, float z)
     {

@@ -44,9 +44,7 @@ public sealed partial class PineCamp
             Palette,
             Ground,
             Reach,
-            Palette.Ground,
-            Palette.Wood.Shade(0.8f),
-            Color.Lerp(Palette.Ground, Palette.Wood, 0.4f).Shade(0.7f)
+            [Palette.Ground, Palette.Wood.Shade(0.8f), Color.Lerp(Palette.Ground, Palette.Wood, 0.4f).Shade(0.7f)]
         );
         Plain();
     }
