@@ -66,6 +66,46 @@ public class PictureTests
     }
 
     [WindowFact]
+    public void Text_in_the_world_shows_its_letters_with_their_holes()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var camera = NewCamera();
+        var word = new SceneObject("Word", localPosition: new(0, 0, 4)).Add(
+            new TextRenderer
+            {
+                Text = "O",
+                Size = 1.5f,
+                Color = Color.Red,
+            }
+        );
+
+        var picture = window.Show();
+
+        Near.Equal(camera.WorldToScreen(word.Transform.Position).XY, RedCentre(picture), within: 3);
+        Assert.Equal(Color.Black, At(picture, camera, word.Transform.Position));
+    }
+
+    [WindowFact]
+    public void Once_a_scene_has_shown_for_a_while_text_sparks_smoke_and_fading_compile_nothing_more()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        NewCamera();
+        var wall = Scenery.Block(new(1, -0.5f, 10), Vec3.One).Require<MeshRenderer>();
+        window.Show(frames: 12);
+        var compiled = GpuProgram.Compiled;
+
+        new SceneObject("Word", localPosition: new(0, 0, 4)).Add(new TextRenderer { Text = "Hit" });
+        Card(new(-1, 0, 5), Color.White).Material = new(Shader.Additive) { Texture = Texture.White };
+        Card(new(1, 0, 5), Color.White).Material = new(Shader.Sprite, Color.White.WithAlpha(0.5f));
+        wall.Material.Shader = Shader.Dither;
+        window.Show();
+
+        Assert.Equal(compiled, GpuProgram.Compiled);
+    }
+
+    [WindowFact]
     public void A_shadow_follows_its_caster_and_goes_at_low_quality()
     {
         using var play = Play.Empty();

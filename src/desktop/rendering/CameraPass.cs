@@ -12,6 +12,7 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         late = [];
     int pass;
     int? rehearsal;
+    bool rehearsing;
 
     /// <summary>Takes in the scene as it now is, for the cameras that follow.</summary>
     public void Prepare()
@@ -24,7 +25,7 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     /// Spends a few passes after the next one compiling shaders that the scene is likely to need. The
     /// scene's first picture waits only for the shaders that it shows.
     /// </summary>
-    public void Rehearse() => rehearsal = pass + 2;
+    public void Rehearse() => (rehearsal, rehearsing) = (pass + 2, true);
 
     /// <summary>Leaves the camera's part of the surface in use, with the scene's depth in it.</summary>
     public View Draw(Camera camera, Surface surface, PixelArea area)
@@ -48,6 +49,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         GL.PolygonOffset(-1, -2);
         DrawAll(late, view, shadowMap);
         GL.Disable(GL.PolygonOffsetFill);
+        if (rehearsing && pass >= rehearsal)
+            rehearsing = painter.Rehearse(scene.Drawables);
         return view;
     }
 

@@ -43,6 +43,8 @@ sealed class FrameRenderer : IGraphicsDevice, IDisposable
             DrawCamera(camera, camera.Target == null ? output.Scene : gpu.Of(camera.Target).Surface);
         output.Present(screen, post);
         canvases.DrawFlat(output.Window, target: null);
+        if (!sceneChanged)
+            canvases.Rehearse(output.Window);
 
         gpu.EndFrame(sceneChanged);
         HandBack();

@@ -57,20 +57,28 @@ sealed partial class Painter
     /// <summary>Chooses the program for a drawable and gives it the material's values.</summary>
     void Dress(in Drawable item)
     {
-        var (material, shader) = (item.Material, item.Material.Shader);
-        var texture = item.Renderer is QuadRenderer source ? source.QuadTexture : material.Texture;
-        var lamps = shader.IsLit ? lighting.LampsOn(item.Bounds, quality.Lamps) : [];
-        var features =
-            FeaturesOf(shader) | SkinFeature(item) | FeaturesOf(texture) | (lamps.IsEmpty ? 0 : Feature.Lamps);
-        if (shader.IsLit && item.ReceivesShadows && shadows?.Covers(item.Bounds) == true)
-            features |= Feature.Shadowed | (quality.SoftShadows ? Feature.Soft : 0);
-
-        var used = Use(features, lamps.Length / 3);
+        var material = item.Material;
+        var texture = TextureOf(item);
+        var lamps = material.Shader.IsLit ? lighting.LampsOn(item.Bounds, quality.Lamps) : [];
+        var used = Use(FeaturesOf(item, texture) | (lamps.IsEmpty ? 0 : Feature.Lamps), lamps.Length / 3);
         SetMaterial(used, material);
         if (texture != null)
             used.SetTexture("mainTexture", gpu.TextureId(texture), MainUnit);
         if (!lamps.IsEmpty)
             used.Set("lamps", lamps);
+    }
+
+    static Texture? TextureOf(in Drawable item) =>
+        item.Renderer is QuadRenderer source ? source.QuadTexture : item.Material.Texture;
+
+    /// <summary>All but the lamps.</summary>
+    Feature FeaturesOf(in Drawable item, Texture? texture)
+    {
+        var shader = item.Material.Shader;
+        var features = FeaturesOf(shader) | SkinFeature(item) | FeaturesOf(texture);
+        if (shader.IsLit && item.ReceivesShadows && shadows?.Covers(item.Bounds) == true)
+            features |= Feature.Shadowed | (quality.SoftShadows ? Feature.Soft : 0);
+        return features;
     }
 
     void SetMaterial(GpuProgram used, Material material)

@@ -15,7 +15,6 @@ sealed unsafe class CanvasPainter : IDisposable
     readonly List<(float Nearness, int Index)> inView = [];
     readonly uint array = Rlgl.LoadVertexArray();
     readonly uint buffer;
-    uint glyphAtlas;
 
     public CanvasPainter(Gpu gpu, PostProcessing post)
     {
@@ -73,11 +72,40 @@ sealed unsafe class CanvasPainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Compiles the paints that nothing has drawn with yet, the blur behind panels among them, by drawing
+    /// each where it covers no pixel: the driver finishes a program only when it first draws with it.
+    /// </summary>
+    public void Rehearse(Surface surface)
+    {
+        if (Array.TrueForAll(programs, static program => program != null))
+            return;
+
+        Rlgl.EnableVertexBuffer(buffer);
+        var nothing = stackalloc CanvasVertex[3];
+        GL.BufferData(GL.ArrayBuffer, 3 * sizeof(CanvasVertex), nothing, GL.StreamDraw);
+        foreach (var paint in Enum.GetValues<CanvasPaint>())
+        {
+            if (programs[(int)paint] != null)
+                continue;
+
+            uint texture = TextureOf(new(paint, Texture.White, Blur: 1, First: 0, Count: 3), surface);
+            surface.Use();
+            DrawState.Flat.Apply();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 0, 0);
+            ProgramOf(paint).Use();
+            GpuTexture.Bind(texture, unit: 0);
+            Rlgl.EnableVertexArray(array);
+            Rlgl.DrawVertexArray(0, 3);
+            Rlgl.DisableScissorTest();
+        }
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(buffer);
-        Rlgl.UnloadTexture(glyphAtlas);
         foreach (var program in programs)
             program?.Dispose();
     }
@@ -112,11 +140,7 @@ sealed unsafe class CanvasPainter : IDisposable
                 ready = true;
             }
 
-            var program = programs[(int)batch.Paint] ??= new(
-                "canvas",
-                batch.Paint.ToString().ToUpperInvariant(),
-                $"ATLAS_REACH {Font.AtlasReach}.0"
-            );
+            var program = ProgramOf(batch.Paint);
             program.Use();
             program.Set("toClip", toClip);
             program.Set("surfaceSize", new Vector2(surface.Area.Width, surface.Area.Height));
@@ -126,24 +150,15 @@ sealed unsafe class CanvasPainter : IDisposable
         }
     }
 
+    GpuProgram ProgramOf(CanvasPaint paint) =>
+        programs[(int)paint] ??= new("canvas", paint.ToString().ToUpperInvariant(), $"ATLAS_REACH {Font.AtlasReach}.0");
+
     uint TextureOf(in CanvasBatch batch, Surface surface) =>
         batch.Paint switch
         {
             CanvasPaint.Picture => gpu.TextureId(batch.Texture!),
             CanvasPaint.Backdrop => gpu.TextureId(post.Blur(surface, batch.Blur)),
-            CanvasPaint.Glyph => glyphAtlas != 0 ? glyphAtlas : glyphAtlas = UploadGlyphAtlas(),
+            CanvasPaint.Glyph => gpu.TextureId(TextRenderer.Glyphs),
             _ => 0,
         };
-
-    static uint UploadGlyphAtlas()
-    {
-        const int Red = 0x1903,
-            Red8 = 0x8229;
-        uint id = GpuTexture.NewId();
-        Rlgl.EnableTexture(id);
-        fixed (byte* texels = Font.Atlas)
-            GL.TexImage2D(GL.Texture2D, 0, Red8, Font.AtlasWidth, Font.AtlasHeight, 0, Red, GL.UnsignedByte, texels);
-        GpuTexture.Sample(GL.ClampToEdge, GL.Linear, GL.Linear);
-        return id;
-    }
 }

@@ -27,7 +27,7 @@ float glyphCoverage()
     // How much the field changes over one pixel, worked out from the texels that the pixel spans.
     vec2 texels = coordinates.xy * vec2(textureSize(picture, 0));
     float pixel = min(length(vec4(dFdx(texels), dFdy(texels))) * 0.7071 / (2.0 * ATLAS_REACH), 1.0);
-    float field = textureLod(picture, coordinates.xy, 0.0).r;
+    float field = textureLod(picture, coordinates.xy, 0.0).a;
     float ramp = max(pixel, softness);
     float rim = max(0.5 - 0.4 * softness, 0.5 * ramp);
     return clamp((field - rim) / ramp + 0.5, 0.0, 1.0);

@@ -17,9 +17,13 @@ sealed unsafe class GpuProgram : GpuResource
         using var vertex = (header + Source($"{name}.vert")).ToUtf8Buffer();
         using var fragment = (header + Source($"{name}.frag")).ToUtf8Buffer();
         id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
+        Compiled++;
         if (id == 0 || id == Rlgl.GetShaderIdDefault())
             Log.Error($"The shader \"{name}\" ({string.Join(", ", defines)}) does not compile.");
     }
+
+    /// <summary>How many have been compiled in the process.</summary>
+    public static int Compiled { get; private set; }
 
     public void Use() => Rlgl.EnableShader(id);
 

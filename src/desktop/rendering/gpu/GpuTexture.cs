@@ -41,14 +41,25 @@ sealed unsafe class GpuTexture(Texture source) : GpuResource
 
         Version = source.Version;
         Rlgl.EnableTexture(Id);
-        fixed (byte* pixels = source.Pixels)
-            GL.TexImage2D(GL.Texture2D, 0, GL.Rgba8, source.Width, source.Height, 0, GL.Rgba, GL.UnsignedByte, pixels);
+        if (source.Alpha is { } alpha)
+            Upload(alpha, GL.Red8, GL.Red, [GL.One, GL.One, GL.One, GL.Red]);
+        else
+            Upload(source.Pixels, GL.Rgba8, GL.Rgba, [GL.Red, GL.Green, GL.Blue, GL.Alpha]);
         if (source.Mipmaps)
             GL.GenerateMipmap(GL.Texture2D);
 
         var filter = source.Smooth ? GL.Linear : GL.Nearest;
         var distant = GL.IsSoftware ? GL.LinearMipNearest : GL.LinearMipLinear;
         Sample(source.Repeats ? GL.Repeat : GL.ClampToEdge, filter, source.Mipmaps ? distant : filter);
+    }
+
+    /// <param name="channels">Where the shaders' red, green, blue and alpha come from.</param>
+    void Upload(byte[] texels, int format, int layout, ReadOnlySpan<int> channels)
+    {
+        fixed (byte* first = texels)
+            GL.TexImage2D(GL.Texture2D, 0, format, source.Width, source.Height, 0, layout, GL.UnsignedByte, first);
+        for (var i = 0; i < channels.Length; i++)
+            GL.TexParameteri(GL.Texture2D, GL.SwizzleRed + i, channels[i]);
     }
 
     protected override void Release()

@@ -3,7 +3,14 @@ namespace Tavrin.Engine;
 /// <summary>Text in the world, in the object's XY plane. It reads correctly when looking along the object's forward.</summary>
 public sealed class TextRenderer : QuadRenderer
 {
-    static readonly Lazy<Texture> Glyphs = new(CopyAtlas);
+    static readonly Lazy<Texture> glyphs = new(() =>
+        new(Font.AtlasWidth, Font.AtlasHeight, Font.Atlas)
+        {
+            Name = "Glyphs",
+            IsDistanceField = true,
+            Mipmaps = false,
+        }
+    );
 
     readonly TextLayout layout = new();
 
@@ -27,7 +34,11 @@ public sealed class TextRenderer : QuadRenderer
     public Vec2 Extent => Layout.Size * Size;
 
     public override bool IsEmpty => string.IsNullOrEmpty(Text);
-    public override Texture QuadTexture => Glyphs.Value;
+
+    /// <summary>The fonts' atlas, which world text and the interface both draw from.</summary>
+    public static Texture Glyphs => glyphs.Value;
+
+    public override Texture QuadTexture => Glyphs;
     public override Bounds Bounds =>
         Bounds.Around(Vec3.Zero, Vec3.One * (2 * Extent.Length)).Transformed(Transform.Matrix);
 
@@ -43,19 +54,5 @@ public sealed class TextRenderer : QuadRenderer
             var corner = origin + right * (x + glyph.Min.X) + up * (y + glyph.Min.Y);
             quads.Quad(corner, right * size.X, up * size.Y, new(glyph.UvMin, glyph.UvMax - glyph.UvMin), Color);
         }
-    }
-
-    static Texture CopyAtlas()
-    {
-        var texture = new Texture(Font.AtlasWidth, Font.AtlasHeight)
-        {
-            Name = "Glyphs",
-            IsDistanceField = true,
-            Mipmaps = false,
-        };
-        var (field, pixels) = (Font.Atlas, texture.Pixels);
-        for (var i = 0; i < field.Length; i++)
-            pixels[i * 4 + 3] = field[i];
-        return texture;
     }
 }

@@ -6,8 +6,19 @@ public class Texture : Asset
     public static readonly Texture White = new(1, 1, static (_, _) => Color.White) { Name = "White" };
 
     byte[]? pixels;
+    readonly byte[]? alpha;
 
     public Texture(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    /// <summary>White, as opaque as <paramref name="alpha"/> says: one byte a pixel, which is kept rather than copied.</summary>
+    public Texture(int width, int height, byte[] alpha)
+        : this(width, height) =>
+        this.alpha =
+            alpha.Length == Width * Height
+                ? alpha
+                : throw new ArgumentException(
+                    $"{Width}×{Height} pixels take {Width * Height} bytes of alpha, not {alpha.Length}."
+                );
 
     /// <summary>Paints every pixel from the UV of its centre.</summary>
     public Texture(int width, int height, Func<float, float, Color> paint)
@@ -22,7 +33,10 @@ public class Texture : Asset
     public int Height { get; }
 
     /// <summary>RGBA bytes, bottom row first. Call <see cref="Apply"/> after changing them.</summary>
-    public byte[] Pixels => pixels ??= new byte[Width * Height * 4];
+    public byte[] Pixels => pixels ??= alpha == null ? new byte[Width * Height * 4] : Spread(alpha);
+
+    /// <summary>The alpha that the picture was made from, while nobody has asked for its pixels.</summary>
+    public byte[]? Alpha => pixels == null ? alpha : null;
 
     /// <summary>Whether the picture tiles; otherwise its edge pixels stretch outwards.</summary>
     public bool Repeats { get; set; }
@@ -70,6 +84,15 @@ public class Texture : Asset
             Log.Warning($"Could not read {name}: {fault.Message}");
             return null;
         }
+    }
+
+    static byte[] Spread(byte[] alpha)
+    {
+        var pixels = new byte[alpha.Length * 4];
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(0x00FFFFFF);
+        for (var i = 0; i < alpha.Length; i++)
+            pixels[i * 4 + 3] = alpha[i];
+        return pixels;
     }
 
     int Offset(int x, int y) => (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
