@@ -30,9 +30,6 @@ public static partial class Sounds
 
     public static AudioClip Whoosh => Whooshes[0];
 
-    public static AudioClip HeavyWhoosh =>
-        Clip(s => s.Noise(Band.Middle, (750, 160), 0.5f, attack: 0.2f, resonance: 2.5f), 0.55f);
-
     public static List<AudioClip> Punches =>
         Takes(3, s => s.Tone((160, 52), 0.17f, 1.2f).Noise(Band.Low, (3200, 350), 0.1f).Drive(2.5f), 0.75f);
 

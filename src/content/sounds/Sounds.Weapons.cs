@@ -103,23 +103,10 @@ public static partial class Sounds
     public static AudioClip Ricochet =>
         Clip(s => s.Clack(3000).Noise(Band.Middle, (4200, 1300), 0.45f, 0.6f, attack: 0.02f, resonance: 25), 0.5f);
 
-    public static AudioClip BladeSwing =>
-        Clip(s => s.Noise(Band.Middle, (3400, 900), 0.27f, attack: 0.09f, resonance: 4), 0.45f);
-
     public static AudioClip BladeHit =>
         Clip(
             s => Strike(s, SoundSurface.Flesh).Noise(Band.Middle, (6000, 2400), 0.17f, 0.7f, resonance: 2).Drive(1.5f),
             0.7f
-        );
-
-    public static AudioClip BladeClash =>
-        Clip(s => s.Noise(Band.High, 3000, 0.05f).Ring(1240, 0.8f, 0.6f).Ring(1810, 0.6f, 0.45f).Reverb(0.4f), 0.7f);
-
-    public static AudioClip BladeDraw =>
-        Clip(
-            s =>
-                s.Noise(Band.Middle, (2800, 6800), 0.32f, attack: 0.2f, resonance: 5).Ring(2350, 0.5f, 0.3f, at: 0.21f),
-            0.4f
         );
 
     public static AudioClip BowDraw =>
