@@ -160,6 +160,38 @@ public class AllyTests
     }
 
     [Fact]
+    public void A_follower_keeps_a_few_metres_behind_a_hero_who_walks_on_and_stays_out_of_his_way_when_he_stops()
+    {
+        using var play = Play.Scene<CompanionsSample>();
+        play.Seconds(1.2f);
+        var motors = Scene.FindAll<playerController>();
+        var (hero, follower) = (
+            motors.Single(m => m.Object.Name == "Ranger").Transform,
+            motors.Single(m => m.Object.Name == "Brawler").Transform
+        );
+        play.Teleport(follower.Position + new Vec3(3, 0, 0), yaw: 90);
+        float start = hero.Position.X;
+        List<float> gaps = [];
+        void Measure() => gaps.Add(Vec3.Distance(hero.Position, follower.Position));
+
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Until(
+            () =>
+            {
+                Measure();
+                return hero.Position.X > start + 20;
+            },
+            seconds: 8
+        );
+        play.Release(Key.W);
+        play.Seconds(3, Measure);
+
+        Assert.InRange(gaps.Min(), 1, 5);
+        Assert.InRange(gaps.Max(), 1, 5);
+    }
+
+    [Fact]
     public void A_dead_ally_leaves_the_list()
     {
         using var play = Meet(out var allies);

@@ -11,6 +11,9 @@ public static class Troops
     /// <summary>The share of full speed at which a character walks a patrol or wanders, when nothing has alarmed it.</summary>
     const float StrollSpeed = 0.45f;
 
+    /// <summary>How many times full speed a companion's way-finding asks for, before the share for the gap to its leader.</summary>
+    const float CompanionPace = 5;
+
     /// <summary>Lets characters find their way round everything solid that the scene starts with.</summary>
     public static NavSurface BakeNavigation() => new SceneObject("Navigation").Add<NavSurface>();
 
@@ -71,6 +74,10 @@ public static class Troops
         mind.useVisionRange = mind.canHearNoises = false;
         navigation.checkToLeaveSpaceToPartner = true;
         (navigation.minDistanceWithPartner, navigation.maxDistanceToReturnWithPartner) = (1.1f, 2.5f);
+
+        // A friend is followed at a share of full speed that grows with the gap, which on its own would leave the
+        // companion walking until it is 20 m behind. A faster agent makes that share reach a run a few metres back.
+        navigation.agent.Speed = CompanionPace;
     }
 
     /// <summary>Walks round these points in order, in place of standing at a post.</summary>
