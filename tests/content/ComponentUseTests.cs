@@ -14,6 +14,8 @@ public partial class ComponentUseTests
     {
         [typeof(Tavrin.Abilities.launchedObjects)] =
             "put on what a gravity gun, an attractor or a dropped weapon flings, so that what it strikes knows who threw it",
+        [typeof(Tavrin.SceneTools.ignoreCollisionHelper)] =
+            "put on the shards of a broken pot, so that a character walking through them is not lifted onto them",
     };
 
     /// <summary>
@@ -71,12 +73,7 @@ public partial class ComponentUseTests
     /// Built, but not yet put in a level or a sample by any content. This set must only shrink: a name that content
     /// comes to use fails the test until it is taken off.
     /// </summary>
-    static readonly HashSet<string> StillToBePlaced =
-    [
-        .. WaitingForTheirSystem,
-        // Waiting for content of their own.
-        "ignoreCollisionHelper",
-    ];
+    static readonly HashSet<string> StillToBePlaced = [.. WaitingForTheirSystem];
 
     [Fact]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()

@@ -2,6 +2,7 @@ namespace Tavrin.Engine;
 
 // Directions may have any length. Without a mask, a query looks at LayerMask.Raycastable; an empty mask hits nothing.
 // Triggers are hit unless told otherwise. Lists are cleared and refilled, casts nearest first, and their count returned.
+// A query made for a collider can pass through what that collider is kept from meeting.
 public static partial class Physics
 {
     /// <summary>Skips a collider that it starts inside, and one that lies exactly at its end.</summary>
@@ -11,8 +12,17 @@ public static partial class Physics
         out RayHit hit,
         float distance = float.PositiveInfinity,
         LayerMask? layers = null,
-        bool triggers = true
-    ) => World.Index.Ray(origin.ToSolver(), direction.ToSolver(), distance, Filter(layers, triggers), null, out hit);
+        bool triggers = true,
+        Collider? passingThrough = null
+    ) =>
+        World.Index.Ray(
+            origin.ToSolver(),
+            direction.ToSolver(),
+            distance,
+            Filter(layers, triggers, passingThrough),
+            null,
+            out hit
+        );
 
     public static bool Raycast(
         Vec3 origin,
@@ -57,8 +67,9 @@ public static partial class Physics
         out RayHit hit,
         float distance = float.PositiveInfinity,
         LayerMask? layers = null,
-        bool triggers = true
-    ) => CapsuleCast(origin, origin, radius, direction, out hit, distance, layers, triggers);
+        bool triggers = true,
+        Collider? passingThrough = null
+    ) => CapsuleCast(origin, origin, radius, direction, out hit, distance, layers, triggers, passingThrough);
 
     /// <summary>Reports a collider that the sphere overlaps at its start too, at distance 0.</summary>
     public static int SphereCastAll(
@@ -80,13 +91,14 @@ public static partial class Physics
         out RayHit hit,
         float distance = float.PositiveInfinity,
         LayerMask? layers = null,
-        bool triggers = true
+        bool triggers = true,
+        Collider? passingThrough = null
     ) =>
         World.Index.Sweep(
             Capsule(end1, end2, radius),
             direction.ToSolver(),
             distance,
-            Filter(layers, triggers),
+            Filter(layers, triggers, passingThrough),
             null,
             out hit
         );
@@ -161,5 +173,6 @@ public static partial class Physics
     static Convex Capsule(Vec3 end1, Vec3 end2, float radius) =>
         Convex.Capsule(end1.ToSolver(), end2.ToSolver(), radius);
 
-    static QueryFilter Filter(LayerMask? layers, bool triggers) => new(layers ?? LayerMask.Raycastable, triggers);
+    static QueryFilter Filter(LayerMask? layers, bool triggers, Collider? passingThrough = null) =>
+        new(layers ?? LayerMask.Raycastable, triggers, passingThrough);
 }

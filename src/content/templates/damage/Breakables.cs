@@ -113,12 +113,23 @@ public static class Breakables
             }
         );
         health.settings.layer = GameLayers.World;
-        health.deadFuncionCall.Add(shatter, static s => s.activateShatterOnObject());
+        health.deadFuncionCall.Add(shatter, static s => Shatter(s));
         health.deadFuncionCall.Add(
             pot.Transform,
             static at => Audio.PlayAt(Sounds.PotBreak, at.Position + Vec3.Up * 0.3f)
         );
         return pot;
+    }
+
+    /// <summary>
+    /// The shards are kicked aside by the first step into them and let the feet through after that, so that a pile of
+    /// them neither lifts a character walking across it nor makes him stumble.
+    /// </summary>
+    static void Shatter(runtimeShatterRecursive pot)
+    {
+        pot.activateShatterOnObject();
+        foreach (var shard in pot.objectsToShatter)
+            shard.Add(new ignoreCollisionHelper { layerToIgnore = LayerMask.Of(GameLayers.Characters) });
     }
 
     static readonly Color Clay = Color.Hex(0xB8643C);

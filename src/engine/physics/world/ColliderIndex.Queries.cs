@@ -5,7 +5,8 @@ using Jitter2.LinearMath;
 namespace Tavrin.Engine;
 
 /// <summary>Which colliders a query may find.</summary>
-readonly record struct QueryFilter(LayerMask Layers, bool Triggers);
+/// <param name="PassingThrough">Whose kept-apart colliders the query does not see.</param>
+readonly record struct QueryFilter(LayerMask Layers, bool Triggers, Collider? PassingThrough = null);
 
 sealed partial class ColliderIndex
 {
@@ -164,7 +165,9 @@ sealed partial class ColliderIndex
     bool Accepts(IDynamicTreeProxy candidate)
     {
         var proxy = (ColliderProxy)candidate;
-        return filter.Layers.Contains(proxy.Layer) && (filter.Triggers || !proxy.IsTrigger);
+        return filter.Layers.Contains(proxy.Layer)
+            && (filter.Triggers || !proxy.IsTrigger)
+            && (filter.PassingThrough is null || !proxy.Collider.Ignores(filter.PassingThrough));
     }
 
     bool StopsRunner(IDynamicTreeProxy candidate)

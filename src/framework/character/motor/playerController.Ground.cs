@@ -176,7 +176,18 @@ public partial class playerController
     {
         var (position, up) = (Transform.Position, Transform.Up);
         var centre = position - up * sphereCastOffset;
-        if (!Physics.SphereCast(centre, sphereCastRadius, -up, out edge, maxDistanceSphereCast, layer, triggers: false))
+        if (
+            !Physics.SphereCast(
+                centre,
+                sphereCastRadius,
+                -up,
+                out edge,
+                maxDistanceSphereCast,
+                layer,
+                triggers: false,
+                passingThrough: mainCollider
+            )
+        )
             return false;
 
         var heading = mainRigidbody.Velocity.Normalized;
@@ -206,8 +217,9 @@ public partial class playerController
         distanceToGround = ground.Distance - (measuredFromFeet ? 1 : 0);
     }
 
+    /// <summary>What the capsule passes through, such as a weapon just dropped, is nothing to stand on.</summary>
     bool CastDown(Vec3 from, float length, out RayHit hit) =>
-        Physics.Raycast(from, -Transform.Up, out hit, length, layer, triggers: false);
+        Physics.Raycast(from, -Transform.Up, out hit, length, layer, triggers: false, passingThrough: mainCollider);
 
     /// <summary>Degrees from level. Rounding noise counts as level, since slopes and stairs are told apart by that.</summary>
     float AngleOf(in RayHit hit) => Vec3.Angle(currentNormal, hit.Normal) is > 0.1f and var angle ? angle : 0;
