@@ -20,10 +20,10 @@ public sealed class CanyonTrack : Level
         BuildGorge();
         site.PlaceHero(new(-2, 0, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(220).PatrolsTo(new(-4, 0, 0));
-        Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(330);
+        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(450).PatrolsTo(new(-4, 0, 0));
+        Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(500);
         // Under the arch, deaf to the fight below: he is met where he stands.
-        Troops.Guard(new(7, 0, 9), yaw: 200, Firearms.Rifle).Mind.canHearNoises = false;
+        Troops.Guard(new(7, 0, 9), yaw: 200, Firearms.Rifle).WithHealth(250).Mind.canHearNoises = false;
         Troops.Guard(new(3, 0, 26), yaw: 190, Firearms.Rifle, Raider, name: "Raider").WithHealth(300);
         site.PlaceCoins(new(-2, 0, -20), new(6, 0, -12), new(-6, 0, 4), new(6, 0, 16), new(-3, 0, 28));
     }

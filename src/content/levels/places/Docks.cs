@@ -20,7 +20,7 @@ public sealed partial class Docks : Level
 
         Troops.Guard(new(-6, 0, -2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, -4));
         Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Skill.Charger).WithHealth(200);
-        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Foreman").WithHealth(250);
+        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, Skill.Regular, name: "Foreman").WithHealth(250);
         site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));
     }
 

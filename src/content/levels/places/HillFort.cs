@@ -24,8 +24,8 @@ public sealed partial class HillFort : Level
         Troops.Ally(On(2.6f, -28.5f), gun: Firearms.Pistol, name: "Tolan");
 
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
-        Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).PatrolsTo(new(-9, 0, 10));
-        Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout");
+        Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).WithHealth(250).PatrolsTo(new(-9, 0, 10));
+        Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout").WithHealth(150);
         Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(90);
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
     }

@@ -25,11 +25,11 @@ public sealed class OrbitalStation : Level
         BuildDeck();
         site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
-        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(380).PatrolsTo(new(7, 0, -2));
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(400);
+        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).PatrolsTo(new(7, 0, -2));
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(520);
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
-            .WithHealth(400)
+            .WithHealth(520)
             .Wanders(4);
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
     }

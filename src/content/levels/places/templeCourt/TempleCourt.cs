@@ -35,12 +35,12 @@ public sealed class TempleCourt : Level
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-1.2f, 0, -16), yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(1.2f, 0, -16), yaw: 90);
 
-        Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(40).PatrolsTo(new(-7, 0, 12));
+        Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(30).PatrolsTo(new(-7, 0, 12));
         Troops
             .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
-            .WithHealth(50)
+            .WithHealth(35)
             .Patrols(new(7, 0, 12), new(7, 0, -4));
-        Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(80);
+        Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(60);
         // A bandage at the foot of the steps, before the keeper.
         Pickups.Health(new(0, 0, 14.5f), amount: 60);
         site.PlaceCoins(new(0, 0, -21), new(-11, 0, -8), new(11, 0, 2), new(-11, 0, 16), new(0, 1.8f, 24));
