@@ -130,6 +130,16 @@ public static partial class Scenery
         return piece;
     }
 
+    /// <summary>A solid prop as big as its collider, whose mesh is shaped once for each name and size.</summary>
+    public static SceneObject Prop(
+        string name,
+        Vec3 position,
+        float yaw,
+        Vec3 size,
+        SoundSurface surface,
+        Action<MeshBuilder> shape
+    ) => Piece(name, position, yaw, Meshes.Cached((name, size), shape)).Solid(size).MadeOf(surface);
+
     /// <summary>Adds a box collider that stands on the object's origin.</summary>
     public static SceneObject Solid(this SceneObject piece, Vec3 size)
     {

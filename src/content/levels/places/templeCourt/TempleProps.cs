@@ -63,10 +63,12 @@ static class TempleProps
 
     /// <summary>A round lacquered column on a stone base, capped by a bracket.</summary>
     public static SceneObject Column(Vec3 position, float height) =>
-        Add(
+        Prop(
             "Column",
             position,
+            0,
             new(0.8f, height, 0.8f),
+            SoundSurface.Concrete,
             shape =>
                 shape
                     .Paint(Colors.Stone.Shade(0.82f))
@@ -81,10 +83,12 @@ static class TempleProps
 
     /// <summary>A freestanding wall inside a gate, so that nobody sees into the court from the way in.</summary>
     public static SceneObject Screen(Vec3 position, float width) =>
-        Add(
+        Prop(
             "Screen",
             position,
+            0,
             new(width, 2.6f, 0.6f),
+            SoundSurface.Concrete,
             shape =>
                 shape
                     .Grounded(Colors.Stone, 2.6f)
@@ -100,10 +104,12 @@ static class TempleProps
 
     /// <summary>A stone lantern, waist high and then some: cover for a crouching fighter.</summary>
     public static SceneObject Lantern(Vec3 position) =>
-        Add(
+        Prop(
             "Lantern",
             position,
+            0,
             new(0.8f, 1.7f, 0.8f),
+            SoundSurface.Concrete,
             shape =>
                 shape
                     .Paint(Colors.Stone.Shade(0.85f))
@@ -116,9 +122,4 @@ static class TempleProps
                     .Box(Vec3.Up * 1.5f, new(0.9f, 0.2f, 0.9f), taper: 0.5f, bevel: 0.03f)
                     .Sphere(Vec3.Up * 1.68f, 0.1f, sides: 6)
         );
-
-    static SceneObject Add(string name, Vec3 position, Vec3 size, Action<MeshBuilder> shape) =>
-        Piece(name, position, 0, Meshes.Cached((nameof(TempleProps), name, size), shape))
-            .Solid(size)
-            .MadeOf(SoundSurface.Concrete);
 }

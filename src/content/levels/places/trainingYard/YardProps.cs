@@ -11,11 +11,12 @@ static class YardProps
 
     /// <summary>A ringed butt on an easel, facing backward.</summary>
     public static void Target(Vec3 position, float yaw) =>
-        Add(
+        Prop(
             "Target",
             position,
             yaw,
             new(1.4f, 2, 0.4f),
+            SoundSurface.Wood,
             shape =>
             {
                 shape
@@ -32,11 +33,12 @@ static class YardProps
 
     /// <summary>A straw man on a post.</summary>
     public static void Pell(Vec3 position, float yaw) =>
-        Add(
+        Prop(
             "Pell",
             position,
             yaw,
             new(0.5f, 1.9f, 0.4f),
+            SoundSurface.Wood,
             shape =>
                 shape
                     .Paint(Timber)
@@ -51,11 +53,12 @@ static class YardProps
 
     /// <summary>A stand of spears.</summary>
     public static void Rack(Vec3 position, float yaw) =>
-        Add(
+        Prop(
             "Rack",
             position,
             yaw,
             new(2, 1.4f, 0.4f),
+            SoundSurface.Wood,
             shape =>
             {
                 shape
@@ -73,11 +76,12 @@ static class YardProps
         );
 
     public static void Well(Vec3 position) =>
-        Add(
+        Prop(
             "Well",
             position,
             15,
             new(1.9f, 1, 1.9f),
+            SoundSurface.Wood,
             shape =>
                 shape
                     .Paint(Colors.Stone.Shade(0.85f))
@@ -90,9 +94,4 @@ static class YardProps
                     .Paint(Colors.Accent)
                     .Box(Vec3.Up * 2.85f, new(2.6f, 0.8f, 2.2f), taper: 0.08f)
         );
-
-    static void Add(string name, Vec3 position, float yaw, Vec3 size, Action<MeshBuilder> shape) =>
-        Piece(name, position, yaw, Meshes.Cached((nameof(YardProps), name), shape))
-            .Solid(size)
-            .MadeOf(SoundSurface.Wood);
 }
