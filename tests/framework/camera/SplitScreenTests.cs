@@ -1,4 +1,7 @@
 using Tavrin.Cameras;
+using Tavrin.Core;
+using Tavrin.Health;
+using Tavrin.Tests.Health;
 
 namespace Tavrin.Tests.Cameras;
 
@@ -49,5 +52,37 @@ public class SplitScreenTests
 
         Assert.InRange(screen.player1.Position.X, -12, -5);
         Assert.InRange(screen.player2.Position.X, 5, 12);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void Each_hero_reads_his_own_health_in_his_own_half_whether_the_view_is_whole_or_parted(float apart)
+    {
+        using var play = Play.Scene<SplitScreenSample>();
+        var screen = play.Find<dynamicSplitScreenSystem>();
+        (screen.player1.Position, screen.player2.Position) = (Vec3.Left * apart / 2, Vec3.Right * apart / 2);
+        play.Seconds(1);
+        screen.player2.Hit(30);
+        play.Frames();
+
+        var players = play.Find<playerCharactersManager>().playerList;
+        Assert.Equal(
+            [("100", 0f), ("70", 640f)],
+            players.Select(player =>
+            {
+                var (canvas, health) = (
+                    player.pauseManager.mainCanvas,
+                    player.playerControllerGameObject.Require<health>()
+                );
+                Assert.True(canvas.IsSeen);
+                var gauge = health.healthSlider.Rect;
+                Assert.True(
+                    canvas.PixelRect.Contains(gauge.ScreenPoint(Vec2.Zero))
+                        && canvas.PixelRect.Contains(gauge.ScreenPoint(Vec2.One * 0.99f))
+                );
+                return (health.healthSliderText.Value, canvas.PixelRect.X);
+            })
+        );
     }
 }

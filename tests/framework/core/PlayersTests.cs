@@ -116,12 +116,10 @@ public class PlayersTests
             [true, false],
             players.Select(player => player.playerCameraManager.mainCamera.Require<AudioListener>().Enabled)
         );
-        // Each half has the interface of a whole screen, as large and as easy to read, in a narrower frame.
+        // Each half has the interface of a whole screen at three quarters of its size, in a narrower frame.
         var canvas = two.pauseManager.mainCanvas;
-        Assert.Equal(
-            (new Rect(640, 0, 640, 720), 1f, new Vec2(640, 720)),
-            (canvas.PixelRect, canvas.ScaleFactor, canvas.Rect.Size)
-        );
+        Assert.Equal((new Rect(640, 0, 640, 720), 0.75f), (canvas.PixelRect, canvas.ScaleFactor));
+        Near.Equal(new Vec2(640, 720) / 0.75f, canvas.Rect.Size);
 
         play.Devices.ConnectGamepad(1);
         play.Devices.ConnectGamepad(2);

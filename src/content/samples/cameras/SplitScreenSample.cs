@@ -19,6 +19,7 @@ public sealed class SplitScreenSample : Sample
         second.Input.horizontalString = second.Input.verticalString = "";
         second.View.Require<AudioListener>().Enabled = false;
         ShareEffects(first, second);
+        HalfScreenInterfaces(first, second);
 
         var view = new CameraZones().TopDown("Both players", Vec3.Zero, height: 11);
         view.startGameWithThisView = view.useMultiplePlayers = true;
@@ -77,6 +78,35 @@ public sealed class SplitScreenSample : Sample
                 new extraCameraEffectSystem { maincameraEffectSystem = effects, mainCamera = second.View }
             )
         );
+    }
+
+    /// <summary>
+    /// Both views cover the whole screen, so each player's interface is laid out in a half of its own, the first's on
+    /// the left: otherwise the two would be drawn one over the other.
+    /// </summary>
+    static void HalfScreenInterfaces(CharacterRig first, CharacterRig second)
+    {
+        foreach (var (rig, left) in ((CharacterRig, float)[])[(first, 0), (second, 0.5f)])
+        {
+            var eye = rig
+                .Hub.Object.AddChild("Interface Camera")
+                .Add(
+                    new Camera
+                    {
+                        Viewport = new(left, 0, 0.5f, 1),
+                        Mask = LayerMask.None,
+                        Clear = ClearMode.Nothing,
+                        ShowsFogAndShadows = false,
+                    }
+                );
+            rig.Hub.mainCanvasCamera = eye;
+            var canvas = rig.Hub.mainCanvas;
+            (canvas.Mode, canvas.Camera, canvas.ReferenceResolution) = (
+                CanvasMode.Camera,
+                eye,
+                ScreenLayouts.HalfWidthInterface
+            );
+        }
     }
 
     /// <summary>A mask over half of the first camera's picture, edged with a dark line.</summary>

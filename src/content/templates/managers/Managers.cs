@@ -64,8 +64,8 @@ public sealed class Managers
         Players.configureLocalMultiplayerCharactersOnAwake = true;
         (Players.numberOfPlayersOnAwake, Players.cameraStateNameOnAwake) = (count, ScreenLayouts.NameFor(count));
 
-        // Each player's interface is laid out in that player's part of the screen, at the size it has on a whole one.
-        Players.splitReferenceResolution = Players.regularReferenceResolution;
+        // Each player's interface is laid out in that player's part of the screen, which is half as wide as the whole.
+        Players.splitReferenceResolution = ScreenLayouts.HalfWidthInterface;
         Input.allowKeyboardAndGamepad = false;
         if (Scene.Find<mapCreator>() == null)
             Root.Add<mapCreator>();
