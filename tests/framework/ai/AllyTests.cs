@@ -139,6 +139,7 @@ public class AllyTests
         Assert.Same(ranger, play.Hero);
         Assert.True(brawler.usedByAI);
         Assert.Equal(["Ranger Managers"], ShownScreens());
+        Assert.All(motors, AppearsWhole);
 
         play.Press(Key.W, 2);
         Assert.True(ranger.Transform.Position.Z > 5);
@@ -149,6 +150,14 @@ public class AllyTests
         Assert.Same(brawler, play.Hero);
         Assert.True(ranger.usedByAI);
         Assert.Equal(["Brawler Managers"], ShownScreens());
+        Assert.All(motors, AppearsWhole);
+
+        // Neither the one in hand nor the follower, whose camera sits in its head, is faded out.
+        static void AppearsWhole(playerController hero) =>
+            Assert.DoesNotContain(
+                hero.Object.GetAllInChildren<MeshRenderer>().SelectMany(renderer => renderer.SharedMaterials),
+                material => material.Shader == Shader.Dither
+            );
 
         // Only the hero in hand has a HUD and menus over the view.
         static IEnumerable<string> ShownScreens() =>

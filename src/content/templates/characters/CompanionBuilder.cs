@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Cameras;
 using Tavrin.Characters;
 using Tavrin.Core;
 
@@ -47,6 +48,9 @@ public static class CompanionBuilder
         hero.mainPlayerInputManager.inputEnabled = !byAI;
         hero.mainPlayerCamera.setUsedByAIState(byAI);
         hero.mainPlayerCamera.enableOrDisableAICamera(byAI);
+
+        // A follower's camera sits in its head, which would fade its own body away for everyone else.
+        hero.mainPlayerCamera.Get<playerCullingSystem>()?.setPauseCullingState(byAI);
         hero.mainPlayerWeaponsManager.setUsedByAIState(byAI);
         hero.mainRagdollActivator.setUsedByAIState(byAI);
         hero.mainUsingDevicesSystem.setUsedByAIState(byAI);
