@@ -11,13 +11,26 @@ public static partial class Scenery
     {
         Horizon(palette, reach);
         Woods(reach);
-        Vec3[] corners = [new(-reach, 0, -reach), new(-reach, 0, reach), new(reach, 0, reach), new(reach, 0, -reach)];
-        for (var i = 0; i < corners.Length; i++)
+        foreach (var (from, to) in Sides(reach, reach))
         {
-            Fence(corners[i], corners[(i + 1) % 4]);
-            Barrier(corners[i], corners[(i + 1) % 4]);
+            Fence(from, to);
+            Barrier(from, to);
         }
         return Ground(reach);
+    }
+
+    /// <summary>The four sides of a rectangle on the ground around the origin, each from one corner to the next, in turn round it.</summary>
+    public static IEnumerable<(Vec3 From, Vec3 To)> Sides(float halfWidth, float halfDepth)
+    {
+        Vec3[] corners =
+        [
+            new(-halfWidth, 0, -halfDepth),
+            new(-halfWidth, 0, halfDepth),
+            new(halfWidth, 0, halfDepth),
+            new(halfWidth, 0, -halfDepth),
+        ];
+        for (var i = 0; i < corners.Length; i++)
+            yield return (corners[i], corners[(i + 1) % corners.Length]);
     }
 
     /// <summary>Sky, sun, clouds and far hills alone, for a place that brings its own ground. It sets the scene's palette.</summary>

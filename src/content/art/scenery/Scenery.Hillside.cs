@@ -27,10 +27,8 @@ public static partial class Scenery
             new NavSurface { Settings = new() { Limits = (new(-reach, -reach), new(reach, reach)) } }
         );
 
-        Vec3[] corners = [new(-reach, 0, -reach), new(-reach, 0, reach), new(reach, 0, reach), new(reach, 0, -reach)];
-        for (var side = 0; side < corners.Length; side++)
+        foreach (var (from, to) in Sides(reach, reach))
         {
-            var (from, to) = (corners[side], corners[(side + 1) % 4]);
             Barrier(from, to);
             var spans = Maths.CeilToInt(Vec3.Distance(from, to) / 4);
             for (var span = 0; span < spans; span++)

@@ -38,11 +38,10 @@ public sealed class OrbitalStation : Level
     {
         var (hull, lights) = (Palette.Stone, Palette.Accent);
         Floor(Vec3.Zero, new(Reach * 2, Reach * 2), Palette.Ground).MadeOf(SoundSurface.Metal);
-        Vec3[] corners = [new(-Reach, 0, -Reach), new(-Reach, 0, Reach), new(Reach, 0, Reach), new(Reach, 0, -Reach)];
-        for (int i = 0; i < 4; i++)
+        foreach (var (i, (from, to)) in Sides(Reach, Reach).Index())
         {
-            StationProps.Bulkhead((corners[i] + corners[(i + 1) % 4]) / 2, Reach * 2 + 1, 5, yaw: i * 90 + 90);
-            Barrier(corners[i], corners[(i + 1) % 4]);
+            StationProps.Bulkhead((from + to) / 2, Reach * 2 + 1, 5, yaw: i * 90 + 90);
+            Barrier(from, to);
         }
         for (float z = -26; z <= 26; z += 8)
             foreach (int side in (int[])[-1, 1])

@@ -34,9 +34,8 @@ public sealed partial class TrainingYard
 
     static void BuildWalls()
     {
-        Vec3[] corners = [new(-19, 0, -39), new(-19, 0, 39), new(19, 0, 39), new(19, 0, -39)];
-        for (int i = 0; i < corners.Length; i++)
-            Barrier(corners[i], corners[(i + 1) % corners.Length]);
+        foreach (var (from, to) in Sides(19, 39))
+            Barrier(from, to);
 
         Rampart(new(-19, 0, -27), new(-19, 0, 39));
         Rampart(new(19, 0, -27), new(19, 0, 39));
