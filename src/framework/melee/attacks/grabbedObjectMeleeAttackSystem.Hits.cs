@@ -234,36 +234,25 @@ public partial class grabbedObjectMeleeAttackSystem
             return;
 
         (cutActivatedOnAttackChecked, lastTimeCutActiveOnAttack) = (true, Time.Now);
-        var size = currentMeleeWeapon.cutOverlapBoxSize;
+        var (weapon, blade) = (currentMeleeWeapon, mainDualWieldMeleeWeaponObjectSystem);
         if (second)
-        {
-            var blade = mainDualWieldMeleeWeaponObjectSystem;
-            mainSliceSystem.setCustomCutTransformValues(
-                size.X,
-                size.Y,
-                size.Z,
+            mainSliceSystem.cutThrough(
+                weapon.cutOverlapBoxSize,
                 blade.cutPositionTransform,
                 blade.cutDirectionTransform,
                 blade.planeDefiner1,
                 blade.planeDefiner2,
                 blade.planeDefiner3
             );
-        }
         else
-        {
-            var weapon = currentMeleeWeapon;
-            mainSliceSystem.setCustomCutTransformValues(
-                size.X,
-                size.Y,
-                size.Z,
+            mainSliceSystem.cutThrough(
+                weapon.cutOverlapBoxSize,
                 weapon.cutPositionTransform,
                 weapon.cutDirectionTransform,
                 weapon.planeDefiner1,
                 weapon.planeDefiner2,
                 weapon.planeDefiner3
             );
-        }
-        mainSliceSystem.activateCut();
     }
 
     void PushOnAttack(SceneObject struck)

@@ -143,16 +143,35 @@ public partial class sliceSystem : Component
         if (!info.sliceInfoEnabled)
             return;
 
-        var size = info.cutOverlapBoxSize;
-        setCustomCutTransformValues(
-            size.X,
-            size.Y,
-            size.Z,
+        cutThrough(
+            info.cutOverlapBoxSize,
             info.cutPositionTransform,
             info.cutDirectionTransform,
             info.planeDefiner1,
             info.planeDefiner2,
             info.planeDefiner3
+        );
+    }
+
+    /// <summary>One cut, now, through a box of this size on a blade's own transforms in place of the configured ones.</summary>
+    public void cutThrough(
+        Vec3 boxSize,
+        Transform positionTransform,
+        Transform directionTransform,
+        Transform planeDefiner1,
+        Transform planeDefiner2,
+        Transform planeDefiner3
+    )
+    {
+        setCustomCutTransformValues(
+            boxSize.X,
+            boxSize.Y,
+            boxSize.Z,
+            positionTransform,
+            directionTransform,
+            planeDefiner1,
+            planeDefiner2,
+            planeDefiner3
         );
         activateCut();
     }

@@ -413,21 +413,15 @@ public partial class meleeCombatThrowReturnWeaponSystem
         return mainSliceSystem.getLastCollidersListDetected() is { Count: > 0 };
     }
 
-    void Cut(grabPhysicalObjectMeleeAttackSystem weapon)
-    {
-        var size = weapon.cutOverlapBoxSize;
-        mainSliceSystem.setCustomCutTransformValues(
-            size.X,
-            size.Y,
-            size.Z,
+    void Cut(grabPhysicalObjectMeleeAttackSystem weapon) =>
+        mainSliceSystem.cutThrough(
+            weapon.cutOverlapBoxSize,
             weapon.cutPositionTransform,
             weapon.cutDirectionTransform,
             weapon.planeDefiner1,
             weapon.planeDefiner2,
             weapon.planeDefiner3
         );
-        mainSliceSystem.activateCut();
-    }
 
     /// <summary>Gathers what a capsule along the blade overlaps: the ends are set in by the radius.</summary>
     public void checkSurfacesDetectedRaycast(float capsuleRadius, bool enableMainHitCombat)
