@@ -32,9 +32,6 @@ public static partial class Icons
         Drawn(fill: "O12 12 1.5", line: "O12 12 7.5 M12 2 V6.5 M12 17.5 V22 M2 12 H6.5 M17.5 12 H22", width: 1.9f);
     public static Texture Brackets => Drawn(line: "M3 8 V3 H8 M16 3 H21 V8 M21 16 V21 H16 M8 21 H3 V16", width: 1.6f);
     public static Texture Heading => Drawn(fill: "M12 3 L19.5 20.5 12 16.5 4.5 20.5 Z");
-    public static Texture Diamond => Drawn(fill: "M12 2.5 L21.5 12 12 21.5 2.5 12 Z");
-    public static Texture Pin =>
-        Drawn(fill: "M12 21.8 Q5 14 5 9.3 Q5.4 2.5 12 2.5 Q18.6 2.5 19 9.3 Q19 14 12 21.8 Z", cutFill: "O12 9.4 2.9");
     public static Texture Flag => Drawn(fill: "M6 4 H20 L16.5 8.5 20 13 H6 Z", line: "M5.5 3.5 V21");
     public static Texture Map =>
         Drawn(fill: "M3 6 L9 4 15 6 21 4 V18 L15 20 9 18 3 20 Z", cutLine: "M9 3 V19 M15 5 V21", width: 1.6f);
@@ -57,8 +54,6 @@ public static partial class Icons
             line: "M13.5 8.5 L11 14 15 16.5 14 21.5 M11 14 L8.5 18 H4 M6.5 11 L9 8 13.5 8.5 16 12 H19.5",
             width: 2.4f
         );
-    public static Texture Backpack =>
-        Drawn(fill: "R5 6.5 14 14.5 3.5", line: "A12 6 3 270 450", cutLine: "R8.3 13 7.4 5 1", width: 1.8f);
     public static Texture Key => Drawn(line: "O7.5 16.5 4 M10.5 13.5 L20 4 M17 7 L20 10 M14 10 L16 12");
     public static Texture Medkit =>
         Drawn(
@@ -66,12 +61,6 @@ public static partial class Icons
             line: "M9 7 V4 H15 V7",
             cutFill: "R10.6 9.7 2.8 8 0.3 R8 12.3 8 2.8 0.3",
             width: 1.8f
-        );
-    public static Texture Potion =>
-        Drawn(
-            fill: "M10 4 H14 V9.5 L19.5 18.5 Q20.5 21 17.5 21 H6.5 Q3.5 21 4.5 18.5 L10 9.5 Z",
-            line: "M8.5 3.3 H15.5",
-            cutLine: "M9.3 15 H14.7"
         );
     public static Texture Crate => Drawn(line: "R4 4 16 16 1 M4.5 4.5 L19.5 19.5 M19.5 4.5 L4.5 19.5");
     public static Texture Wrench =>

@@ -18,8 +18,6 @@ public static partial class Icons
     public static Texture ChevronDown => Drawn(line: "M5 9 L12 16 19 9", width: 2.8f);
     public static Texture ArrowLeft => Drawn(line: "M20 12 H4 M11 5 L4 12 11 19", width: 2.6f);
     public static Texture ArrowRight => Drawn(line: "M4 12 H20 M13 5 L20 12 13 19", width: 2.6f);
-    public static Texture ArrowUp => Drawn(line: "M12 20 V4 M5 11 L12 4 19 11", width: 2.6f);
-    public static Texture ArrowDown => Drawn(line: "M12 4 V20 M5 13 L12 20 19 13", width: 2.6f);
     public static Texture Menu => Drawn(line: "M4 6 H20 M4 12 H20 M4 18 H20");
     public static Texture Home => Drawn(fill: "M12 3 L22 12 H19 V20.5 H14.5 V14.5 H9.5 V20.5 H5 V12 H2 Z");
     public static Texture Gear =>
