@@ -29,8 +29,9 @@ sealed partial class Painter
 
     /// <summary>
     /// Compiles a few of the programs that play may ask for later than the first pictures of a scene:
-    /// its lit things out of the shadows' reach or faded by the camera, and the specimens. The driver
-    /// finishes a program only when it first draws with it, so each is drawn where it covers no pixel.
+    /// the specimens first, then its lit things out of the shadows' reach under any number of lamps or
+    /// faded by the camera. The driver finishes a program only when it first draws with it, so each is
+    /// drawn where it covers no pixel.
     /// </summary>
     /// <returns>Whether some are left for the next pass.</returns>
     public bool Rehearse(ReadOnlySpan<Drawable> drawables)
@@ -38,16 +39,6 @@ sealed partial class Painter
         (compilesLeft, unfinished) = (CompilesAPass, false);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, 0, 0);
-        foreach (ref readonly var item in drawables)
-        {
-            if (!item.Material.Shader.IsLit || item.Mesh == null && item.Batch == null)
-                continue;
-
-            var features = FeaturesOf(item, TextureOf(item));
-            Rehearse(item, features & ~(Feature.Shadowed | Feature.Soft));
-            if (item.Material.Shader.Blending == Blending.Opaque)
-                Rehearse(item, features & ~Feature.Dissolve | Feature.Dither);
-        }
         foreach (var material in Specimens.Value)
         {
             var speck = new Drawable
@@ -59,13 +50,30 @@ sealed partial class Painter
             };
             Rehearse(speck, FeaturesOf(speck, material.Texture));
         }
+        foreach (ref readonly var item in drawables)
+        {
+            if (!item.Material.Shader.IsLit || item.Mesh == null && item.Batch == null)
+                continue;
+
+            var features = FeaturesOf(item, TextureOf(item));
+            var unshadowed = features & ~(Feature.Shadowed | Feature.Soft);
+            for (var lamps = 0; ; lamps = Lighting.LampSlots(lamps + 1, quality.Lamps))
+            {
+                Rehearse(item, unshadowed, lamps);
+                if (lamps == quality.Lamps)
+                    break;
+            }
+            if (item.Material.Shader.Blending == Blending.Opaque)
+                Rehearse(item, features & ~Feature.Dissolve | Feature.Dither);
+        }
         Rlgl.DisableScissorTest();
         return unfinished;
     }
 
-    void Rehearse(in Drawable item, Feature features)
+    void Rehearse(in Drawable item, Feature features, int lamps = 0)
     {
-        if (programs.ContainsKey((features, 0)))
+        features |= lamps > 0 ? Feature.Lamps : 0;
+        if (programs.ContainsKey((features, lamps)))
             return;
         if (compilesLeft-- <= 0)
         {
@@ -73,7 +81,7 @@ sealed partial class Painter
             return;
         }
 
-        var used = Use(features);
+        var used = Use(features, lamps);
         SetMaterial(used, item.Material);
         if (TextureOf(item) is { } texture)
             used.SetTexture("mainTexture", gpu.TextureId(texture), MainUnit);
