@@ -212,13 +212,15 @@ public class PictureTests
         using var play = Play.Empty();
         using var window = new Window(play);
         // Other tests share the heap, so what is kept is told by weak references rather than by its size.
+        // Compiled shaders serve every scene that follows, so they are left out of the count.
         var loads = new List<(int Resources, WeakReference Scene, WeakReference Camera)>();
+        var compiled = GpuProgram.Compiled;
 
         for (var load = 0; load < 50; load++)
         {
             play.App.Open(new RenderingSample());
             window.Show(frames: 4);
-            loads.Add((GpuResource.Alive, new(Scene.Current), new(Camera.Main)));
+            loads.Add((GpuResource.Alive - (GpuProgram.Compiled - compiled), new(Scene.Current), new(Camera.Main)));
         }
         GC.Collect();
 
