@@ -66,4 +66,33 @@ public class ArtKitTests
             Near.Equal(solid.Point, drawn.Point, within: 0.1f);
         }
     }
+
+    [Fact]
+    public void Ground_drawn_in_large_pieces_where_it_is_even_lies_on_its_collider_throughout()
+    {
+        using var play = Play.Empty();
+
+        // A level shelf, a steady slope and a bump, so that merged and single cells meet.
+        var data = new TerrainData(
+            12,
+            12,
+            resolution: 13,
+            (x, z) => (x < 4 ? 1 : 1 + (x - 4) * 0.5f) + (z > 8 && x > 6 ? MathF.Sin(x) * MathF.Sin(z) : 0)
+        );
+        var ground = Scenery.Terrain(Vec3.Zero, data);
+        var shown = ground.GetInChildren<MeshRenderer>()!;
+        Assert.InRange(shown.Mesh!.Triangles.Length / 3, 1, 12 * 12 - 1);
+
+        var twin = new SceneObject("Twin") { Layer = GameLayers.Debris };
+        twin.Add(new MeshCollider { Mesh = shown.Mesh });
+        for (var x = 0.21f; x < 12; x += 0.73f)
+        for (var z = 0.17f; z < 12; z += 0.69f)
+        {
+            Assert.True(Physics.Raycast(new(x, 50, z), Vec3.Down, out var solid, layers: LayerMask.Of(Layers.Default)));
+            Assert.True(
+                Physics.Raycast(new(x, 50, z), Vec3.Down, out var drawn, layers: LayerMask.Of(GameLayers.Debris))
+            );
+            Near.Equal(solid.Point, drawn.Point, within: 0.01f);
+        }
+    }
 }
