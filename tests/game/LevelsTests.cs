@@ -17,13 +17,24 @@ public class LevelsTests
     public void Each_level_starts_out_of_sight_and_is_won_by_each_hero_with_what_it_offers(int level, int hero) =>
         Win(level, hero);
 
+    /// <summary>The curve that a player feels: the last three levels, and the citadel above all, are won with less time and less health left than the first three and the training yard.</summary>
     [Fact]
-    public void The_citadel_leaves_less_time_and_less_health_than_the_training_yard()
+    public void The_last_levels_leave_less_time_and_less_health_than_the_first()
     {
-        var (yard, citadel) = (Win(1), Win(Level.All.Count));
+        var (first, last) = ((int[])[1, 2, 3], (int[])[Level.All.Count - 2, Level.All.Count - 1, Level.All.Count]);
+        var results = first.Concat(last).ToDictionary(level => level, level => Win(level));
+        var (yard, citadel) = (results[1], results[Level.All.Count]);
         Assert.True(
             citadel.Seconds < yard.Seconds && citadel.Health < yard.Health,
             $"The yard was won with {yard.Seconds:0} s and {yard.Health:0} health left, the citadel with {citadel.Seconds:0} s and {citadel.Health:0}."
+        );
+
+        (float Seconds, float Health) Mean(int[] levels) =>
+            (levels.Average(level => results[level].Seconds), levels.Average(level => results[level].Health));
+        var (easy, hard) = (Mean(first), Mean(last));
+        Assert.True(
+            hard.Seconds < easy.Seconds - 5 && hard.Health < easy.Health - 15,
+            $"The first three levels left {easy.Seconds:0} s and {easy.Health:0} health on average, the last three {hard.Seconds:0} s and {hard.Health:0}."
         );
     }
 

@@ -43,13 +43,13 @@ public sealed class Citadel : Level
         Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman).WithHealth(1000).PatrolsTo(new(6, 0, -8));
         var blademaster = Troops
             .Swordsman(new(9, 0, 8), yaw: 230, skill: Duellist, name: "Blademaster")
-            .WithHealth(450);
+            .WithHealth(600);
         Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
             .WithHealth(900);
         var charger = Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(600);
-        var brute = Troops.Boxer(new(13, 0, 16), yaw: 230, Duellist, name: "Brute").WithHealth(450);
+        var brute = Troops.Boxer(new(13, 0, 16), yaw: 230, Duellist, name: "Brute").WithHealth(200);
 
         // Those within keep to their posts through the noise of the fight at the gate, and fight whoever comes to them.
         foreach (var post in (CharacterRig[])[blademaster, warlord, charger, brute])

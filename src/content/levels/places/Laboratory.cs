@@ -14,7 +14,7 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards in heavy kit, slow to fell, who fire true and look no farther than most.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 14, DamagePerSecond = 6 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 14, DamagePerSecond = 8 };
 
     public override void Build(LevelSite site)
     {
