@@ -168,16 +168,32 @@ public class AllyTests
                 .Distinct();
     }
 
-    [Fact]
-    public void A_follower_keeps_a_few_metres_behind_a_hero_who_walks_on_and_stays_out_of_his_way_when_he_stops()
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("ally")]
+    public void A_follower_keeps_a_few_metres_behind_a_hero_who_walks_on_and_stays_out_of_his_way_when_he_stops(
+        string follows
+    )
     {
-        using var play = Play.Scene<CompanionsSample>();
-        play.Seconds(1.2f);
-        var motors = Scene.FindAll<playerController>();
-        var (hero, follower) = (
-            motors.Single(m => m.Object.Name == "Ranger").Transform,
-            motors.Single(m => m.Object.Name == "Brawler").Transform
-        );
+        Transform hero,
+            follower;
+        Play play;
+        if (follows == "hero")
+        {
+            play = Play.Scene<CompanionsSample>();
+            play.Seconds(1.2f);
+            var motors = Scene.FindAll<playerController>();
+            (hero, follower) = (
+                motors.Single(m => m.Object.Name == "Ranger").Transform,
+                motors.Single(m => m.Object.Name == "Brawler").Transform
+            );
+        }
+        else
+        {
+            play = Course.Open(() => Troops.Ally(new(-15, 0, 0)), out var ally);
+            (hero, follower) = (play.Hero.Transform, ally.Body.Transform);
+        }
+        using var _ = play;
         play.Teleport(follower.Position + new Vec3(3, 0, 0), yaw: 90);
         float start = hero.Position.X;
         List<float> gaps = [];
