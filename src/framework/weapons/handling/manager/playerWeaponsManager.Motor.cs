@@ -2,12 +2,9 @@ using Tavrin.Characters;
 
 namespace Tavrin.Weapons;
 
-// The weapons know only their manager. This is what they ask of the rest of the character, and it of them.
+// The weapons know only their manager. This is what they ask of the character's body and motor, and it of them.
 public partial class playerWeaponsManager
 {
-    public bool ignoreCheckSurfaceCollisionThirdPerson;
-    public bool ignoreCheckSurfaceCollisionFirstPerson;
-    public bool useCameraShakeOnShootEnabled;
     public objectTransformData mainObjectTransformData;
 
     public void setWeaponSway()
@@ -109,35 +106,6 @@ public partial class playerWeaponsManager
             playerManager.setNoAnimatorCanRunState(canRun, original);
         else
             playerManager.setAnimatorCanRunState(canRun, original);
-    }
-
-    public bool isFirstPersonActive() => playerCameraManager.isFirstPersonActive();
-
-    public bool isCameraTypeFree() => playerCameraManager.isCameraTypeFree();
-
-    public bool isCameraPlacedInFirstPerson() => playerCameraManager.isCameraPlacedInFirstPerson();
-
-    public bool isUsingScreenSpaceCamera() => playerCameraManager.usingScreenSpaceCamera;
-
-    public Vec2 getMainCanvasSizeDelta() => playerCameraManager.mainCanvasSizeDelta;
-
-    public Transform getMainCameraTransform() => mainCameraTransform;
-
-    public Camera getMainCamera() => mainCamera;
-
-    public void setChangeTypeOfViewState() => playerCameraManager.changeTypeView();
-
-    public void setShotCameraNoise(float x, float y) => playerCameraManager.setShotCameraNoise(x, y);
-
-    public void setCameraPositionMouseWheelEnabledState(bool state) =>
-        playerCameraManager.cameraPositionMouseWheelEnabled = state;
-
-    public void changeCameraStateInPauseManager(bool state) => pauseManager.changeCameraState(state);
-
-    public void setHeadBobShotShakeState(IKWeaponSystem.weaponShotShakeInfo shake)
-    {
-        if (headBobManager != null)
-            headBobManager.setShotShakeState(shake);
     }
 
     public void checkShakeUpperBodyRotationCoroutine(float extraAngleValue, float speedValue) =>
