@@ -75,13 +75,14 @@ static class YardProps
             }
         );
 
+    /// <summary>A stone well under a little roof, the water showing.</summary>
     public static void Well(Vec3 position) =>
         Prop(
             "Well",
             position,
             15,
             new(1.9f, 1, 1.9f),
-            SoundSurface.Wood,
+            SoundSurface.Concrete,
             shape =>
                 shape
                     .Paint(Colors.Stone.Shade(0.85f))
