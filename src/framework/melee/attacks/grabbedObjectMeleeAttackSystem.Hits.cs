@@ -235,24 +235,14 @@ public partial class grabbedObjectMeleeAttackSystem
 
         (cutActivatedOnAttackChecked, lastTimeCutActiveOnAttack) = (true, Time.Now);
         var (weapon, blade) = (currentMeleeWeapon, mainDualWieldMeleeWeaponObjectSystem);
-        if (second)
-            mainSliceSystem.cutThrough(
-                weapon.cutOverlapBoxSize,
-                blade.cutPositionTransform,
-                blade.cutDirectionTransform,
-                blade.planeDefiner1,
-                blade.planeDefiner2,
-                blade.planeDefiner3
-            );
-        else
-            mainSliceSystem.cutThrough(
-                weapon.cutOverlapBoxSize,
-                weapon.cutPositionTransform,
-                weapon.cutDirectionTransform,
-                weapon.planeDefiner1,
-                weapon.planeDefiner2,
-                weapon.planeDefiner3
-            );
+        mainSliceSystem.cutThrough(
+            weapon.cutOverlapBoxSize,
+            second ? blade.cutPositionTransform : weapon.cutPositionTransform,
+            second ? blade.cutDirectionTransform : weapon.cutDirectionTransform,
+            second ? blade.planeDefiner1 : weapon.planeDefiner1,
+            second ? blade.planeDefiner2 : weapon.planeDefiner2,
+            second ? blade.planeDefiner3 : weapon.planeDefiner3
+        );
     }
 
     void PushOnAttack(SceneObject struck)

@@ -2,7 +2,7 @@ using Tavrin.Characters;
 
 namespace Tavrin.Weapons;
 
-// The weapons know only their manager. This is what they ask of the character's body and motor, and it of them.
+// The weapons know only their manager. This is what they ask of the character's motor, and it of them.
 public partial class playerWeaponsManager
 {
     public objectTransformData mainObjectTransformData;
@@ -33,20 +33,6 @@ public partial class playerWeaponsManager
             weapon.setActionActiveState(state);
     }
 
-    public void enableOrDisableIKOnWeaponsDuringAction(bool state)
-    {
-        foreach (var weapon in InHand)
-            weapon.enableOrDisableIKOnWeaponsDuringAction(state);
-    }
-
-    public void enableOrDisableIKOnHands(bool state)
-    {
-        foreach (var weapon in InHand)
-            weapon.enableOrDisableIKOnHands(state);
-    }
-
-    public void resetWeaponHandIKWeight() => IKManager.resetWeaponHandIKWeight();
-
     public bool isPlayerCrouching() => playerManager.crouching;
 
     public bool isPlayerMoving() => playerManager.isPlayerMoving(0);
@@ -71,8 +57,6 @@ public partial class playerWeaponsManager
     public SceneObject getPlayerGameObject() => playerManager.Object;
 
     public Transform getPlayerManagersParentGameObject() => playerManager.getPlayerManagersParentGameObject().Transform;
-
-    public IKSystem getIKSystem() => IKManager;
 
     public objectTransformData getMainObjectTransformData() => mainObjectTransformData;
 
@@ -107,13 +91,4 @@ public partial class playerWeaponsManager
         else
             playerManager.setAnimatorCanRunState(canRun, original);
     }
-
-    public void checkShakeUpperBodyRotationCoroutine(float extraAngleValue, float speedValue) =>
-        upperBodyRotationManager.checkShakeUpperBodyRotationCoroutine(extraAngleValue, speedValue);
-
-    public void checkDualWeaponShakeUpperBodyRotationCoroutine(
-        float extraAngleValue,
-        float speedValue,
-        bool isRightWeapon
-    ) => checkShakeUpperBodyRotationCoroutine(MathF.Abs(extraAngleValue) * (isRightWeapon ? 1 : -1), speedValue);
 }

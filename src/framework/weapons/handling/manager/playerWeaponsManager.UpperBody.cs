@@ -1,8 +1,9 @@
+using Tavrin.Characters;
 using Tavrin.Core;
 
 namespace Tavrin.Weapons;
 
-// The chest and the head follow the aim.
+// The chest and the head follow the aim, and the hands are held to the weapons or let go.
 public partial class playerWeaponsManager
 {
     /// <summary>Degrees that the chest is turned side-on just now.</summary>
@@ -83,4 +84,29 @@ public partial class playerWeaponsManager
 
     public Vec3 getCurrentHeadLookTargetPosition() =>
         Leading != null ? Leading.currentHeadLookTarget.Position : Vec3.Zero;
+
+    public IKSystem getIKSystem() => IKManager;
+
+    public void resetWeaponHandIKWeight() => IKManager.resetWeaponHandIKWeight();
+
+    public void enableOrDisableIKOnHands(bool state)
+    {
+        foreach (var weapon in InHand)
+            weapon.enableOrDisableIKOnHands(state);
+    }
+
+    public void enableOrDisableIKOnWeaponsDuringAction(bool state)
+    {
+        foreach (var weapon in InHand)
+            weapon.enableOrDisableIKOnWeaponsDuringAction(state);
+    }
+
+    public void checkShakeUpperBodyRotationCoroutine(float extraAngleValue, float speedValue) =>
+        upperBodyRotationManager.checkShakeUpperBodyRotationCoroutine(extraAngleValue, speedValue);
+
+    public void checkDualWeaponShakeUpperBodyRotationCoroutine(
+        float extraAngleValue,
+        float speedValue,
+        bool isRightWeapon
+    ) => checkShakeUpperBodyRotationCoroutine(MathF.Abs(extraAngleValue) * (isRightWeapon ? 1 : -1), speedValue);
 }
