@@ -35,12 +35,13 @@ public static partial class Scenery
 
     /// <summary>Sky, sun, clouds and far hills alone, for a place that brings its own ground. It sets the scene's palette.</summary>
     /// <param name="reach">Metres from the origin that are kept clear.</param>
-    public static SceneObject Horizon(Palette? palette = null, float reach = 50)
+    /// <param name="floor">The height of the land that the far hills rise from.</param>
+    public static SceneObject Horizon(Palette? palette = null, float reach = 50, float floor = 0)
     {
         var colors = Palette = palette ?? Palette.Morning;
         var sky = colors.Sky.Build();
         Distant(
-            sky.AddChild("Hills"),
+            sky.AddChild("Hills", Vec3.Up * floor),
             Meshes.Cached(("Hills", colors, reach), shape => Hills(shape, colors, reach * 1.42f))
         );
         if (colors.Sky.Cloud.A > 0)

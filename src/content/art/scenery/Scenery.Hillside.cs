@@ -12,16 +12,18 @@ public static partial class Scenery
     /// <param name="reach">Metres from the origin to the fence.</param>
     /// <param name="layers">A colour for each of the ground's texture layers.</param>
     /// <param name="water">The height of the water's surface, if the place has any.</param>
+    /// <param name="floor">The height of the land round the place, that the far hills rise from.</param>
     public static SceneObject Hillside(
         Palette palette,
         TerrainData ground,
         float reach,
         Color[] layers,
-        float water = float.NegativeInfinity
+        float water = float.NegativeInfinity,
+        float floor = 0
     )
     {
         var extent = ground.Width / 2;
-        Horizon(palette, reach: extent);
+        Horizon(palette, reach: extent, floor);
         var terrain = Terrain(new(-extent, 0, -extent), ground, layers);
         new SceneObject("Navigation").Add(
             new NavSurface { Settings = new() { Limits = (new(-reach, -reach), new(reach, reach)) } }

@@ -2,12 +2,15 @@ using static Tavrin.Content.Scenery;
 
 namespace Tavrin.Content;
 
-// The hill: its top levelled for the fort, its sides falling to a grassy hollow all round, and the hollow's far side
-// rising in wooded banks past the fence, high enough that nobody on the hill sees over them.
+// The hill: its top levelled for the fort, its sides falling to a grassy shoulder all round, and past the fence the
+// ground rolling on down to the plain, so that from the walls one looks out over the woods.
 public sealed partial class HillFort
 {
     const float Reach = 36;
     const float Extent = 60;
+
+    /// <summary>The height of the plain round the hill, the fort's yard being at 0.</summary>
+    const float Lowland = -10;
 
     /// <summary>The level top, round the fort and a little way out from its gate.</summary>
     static readonly (Vec2 Min, Vec2 Max) Top = (new(-18, -15), new(18, 32));
@@ -23,8 +26,17 @@ public sealed partial class HillFort
 
     static Vec3 On(float x, float z) => Ground.On(x, z);
 
-    void BuildGround() =>
-        Hillside(Palette, Ground, Reach, [Palette.Ground, Color.Lerp(Palette.Ground, Palette.Foliage, 0.45f)]);
+    void BuildGround()
+    {
+        Hillside(
+            Palette,
+            Ground,
+            Reach,
+            [Palette.Ground, Color.Lerp(Palette.Ground, Palette.Foliage, 0.45f)],
+            floor: Lowland
+        );
+        Plain().Transform.LocalPosition = Vec3.Up * Lowland;
+    }
 
     static float Height(float x, float z)
     {
@@ -32,7 +44,11 @@ public sealed partial class HillFort
             MathF.Max(MathF.Max(Top.Min.X - x, x - Top.Max.X), 0),
             MathF.Max(MathF.Max(Top.Min.Y - z, z - Top.Max.Y), 0)
         ).Length;
+        float edge = Outwards(new(x, 0, z));
         float hummocks = 1.2f * (Noise.Sample(x * 0.06f + 5, z * 0.06f + 9) - 0.5f) * Rise(3, 10, fromTop);
-        return -4.5f * Rise(0, 14, fromTop) + hummocks + 12 * Rise(30, 58, Outwards(new(x, 0, z)));
+        float swells =
+            2.5f * MathF.Sin(x * 0.09f + 1.3f) * MathF.Sin(z * 0.07f - 0.4f) * Rise(Reach - 2, Reach + 8, edge);
+        float height = -4.5f * Rise(0, 14, fromTop) + hummocks + swells - 5 * Rise(Reach, Extent - 8, edge);
+        return Maths.Lerp(height, Lowland, Rise(Extent - 10, Extent, edge));
     }
 }
