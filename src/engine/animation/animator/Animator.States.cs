@@ -46,9 +46,6 @@ public sealed partial class Animator
     /// <summary>Seconds for one pass through the current state.</summary>
     public float StateLength(int layer = 0) => LayerAt(layer)?.Current.Length ?? 0;
 
-    /// <summary>The index of a layer, or -1.</summary>
-    public int LayerIndex(string name) => Array.FindIndex(Layers, layer => layer.Layer.Name == name);
-
     public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = Maths.Clamp01(weight);
 
     LayerPlayback? LayerAt(int index) => index >= 0 && index < Layers.Length ? Layers[index] : null;

@@ -12,8 +12,6 @@ public partial class bowSystem
 
     public void stopCancelBowStateCoroutine() => Stop(cancelRoutine);
 
-    public void stopCheckGroundCoroutine() => Stop(groundRoutine);
-
     IEnumerator<Wait> EveryStep()
     {
         while (true)
