@@ -216,6 +216,30 @@ public class AllyTests
         Assert.InRange(gaps.Max(), 1, 5);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void An_ally_in_front_of_a_hero_who_sets_off_towards_it_makes_way_in_time_and_then_follows(float start)
+    {
+        using var play = Course.Open(() => Troops.Ally(new(-15, 0, 0)), out var ally);
+        var (hero, follower) = (play.Hero.Transform, ally.Body.Transform);
+        play.Teleport(follower.Position + new Vec3(3, 0, 0));
+        play.Seconds(3);
+
+        // Turned round to face it where it came to a stop behind him, or walking back to it from afar.
+        float gap = start > 0 ? start : Vec3.Distance(hero.Position, follower.Position);
+        play.Teleport(follower.Position - new Vec3(gap, 0, 0), yaw: 90);
+        float from = hero.Position.X,
+            nearest = gap;
+        play.Hold(Key.W);
+        play.Seconds(3, () => nearest = MathF.Min(nearest, Vec3.Distance(hero.Position, follower.Position)));
+        play.Release(Key.W);
+
+        Assert.True(hero.Position.X > from + 10);
+        Assert.True(nearest > 0.9f, $"came within {nearest:0.00} m");
+        play.Until(() => Vec3.Distance(hero.Position, follower.Position) < 4, seconds: 5);
+    }
+
     [Fact]
     public void A_dead_ally_leaves_the_list()
     {
