@@ -84,7 +84,7 @@ public class LevelsTests
     [Theory]
     [InlineData(4, "House")]
     [InlineData(5, "Watchtower")]
-    public void A_level_on_rolling_ground_stands_on_it_and_every_guard_can_walk_to_the_hero(int level, string piece)
+    public void A_level_on_rolling_ground_stands_on_it(int level, string piece)
     {
         using var play = Play.Level(level);
         var ground = play.Find<TerrainCollider>();
@@ -124,17 +124,41 @@ public class LevelsTests
                 $"A corner of the {box.Object.Name} at {corner} is {above:0.00} m above the ground."
             );
         }
+    }
 
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, Level.All.Count)];
+
+    /// <summary>
+    /// A guard whose post is cut off from the hero's would never come for the hero, and a hero sent to find it would wait
+    /// below it for ever: every guard walks to where the hero starts and back, and round the whole of its patrol.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_guard_can_walk_to_the_hero_and_back_and_round_its_patrol(int level)
+    {
+        using var play = Play.Level(level);
         var (path, hero) = (new NavPath(), play.Hero.Transform.Position);
-        Assert.All(
-            play.Find<LevelReferee>().Enemies,
-            enemy =>
-            {
-                Assert.True(Navigation.FindPath(enemy.Transform.Position, hero, path));
-                Assert.Equal(NavPathStatus.Complete, path.Status);
-                Near.Equal(hero, path.Corners[^1], within: 0.3f);
-            }
-        );
+        // A post may touch a wall, so the way there need only end on the ground beside it.
+        void Walks(Vec3 from, Vec3 to, bool toTheSpot = true)
+        {
+            Assert.True(Navigation.FindPath(from, to, path), $"No way from {from} to {to}.");
+            Assert.True(
+                path.Status == NavPathStatus.Complete,
+                $"The way from {from} to {to} stops at {path.Corners[^1]}."
+            );
+            if (toTheSpot)
+                Near.Equal(to, path.Corners[^1], within: 0.3f);
+        }
+
+        // A turret stands still on its own stand, and is fought from afar.
+        foreach (var enemy in play.Find<LevelReferee>().Enemies.Where(enemy => enemy.GetInParents<AITurret>() == null))
+        {
+            Walks(enemy.Transform.Position, hero);
+            Walks(hero, enemy.Transform.Position, toTheSpot: false);
+        }
+        foreach (var patrol in Scene.FindAll<AIPatrolSystem>())
+        foreach (var point in patrol.patrolPath.patrolList.SelectMany(round => round.wayPoints))
+            Walks(patrol.AICharacter.Position, point.Position);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class Rooftops : Level
         Building(new(0, 0, 24), new(25, Roof, 10), yaw: 0);
 
         // Planks where a jump would be too far; the gap between the two roofs on the right is jumped.
-        Block(new(-8, Roof - 0.1f, -14.5f), new(1.6f, 0.2f, 3.2f), Palette.Wood);
+        Block(new(-8, Roof - 0.1f, -14), new(1.6f, 0.2f, 4.2f), Palette.Wood);
         Block(new(0, Roof - 0.1f, -6), new(7.2f, 0.2f, 1.6f), Palette.Wood);
         Block(new(8, Roof - 0.1f, 17), new(1.6f, 0.2f, 6.2f), Palette.Wood);
 
@@ -69,7 +69,8 @@ public sealed class Rooftops : Level
     void Building(Vec3 position, Vec3 size, float yaw)
     {
         Townhouse(position, yaw % 180 == 0 ? size : new(size.Z, size.Y, size.X), yaw);
-        Block(position + Vec3.Up * size.Y, new(size.X, 0.5f, 0.3f), Palette.Trim);
+        // A ridge across the middle of the roof, low enough to step over: each roof is one stretch to walk.
+        Block(position + Vec3.Up * size.Y, new(size.X, 0.2f, 0.3f), Palette.Trim);
         Floor(position + Vec3.Up * (size.Y + 0.01f), new(size.X - 0.2f, size.Z - 0.2f), Palette.Trim.Shade(1.6f))
             .MadeOf(SoundSurface.Concrete);
     }
