@@ -23,12 +23,7 @@ public static partial class Controls
     public static readonly GameAction Crouch = Add(MovementGroup, "Crouch", Key.C, Pad.B, "Crouch");
     public static readonly GameAction Walk = Add(MovementGroup, "Walk", Key.CapsLock);
     public static readonly GameAction Dash = Add(MovementGroup, "Dash", Key.LeftAlt);
-    public static readonly GameAction Rise = Add(MovementGroup, "Rise", Key.Space, Pad.A);
-    public static readonly GameAction Sink = Add(MovementGroup, "Sink", Key.LeftControl, Pad.B);
-    public static readonly GameAction Turbo = Add(MovementGroup, "Turbo", Key.LeftShift, Pad.LeftStickClick);
-    public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.F, Pad.Y);
     public static readonly GameAction Glide = Add(MovementGroup, "Glide", Key.Space, Pad.A);
-    public static readonly GameAction Dive = Add(MovementGroup, "Dive", Key.LeftControl);
     public static readonly GameAction Roll = Add(MovementGroup, "Roll", Key.LeftControl);
 
     public const string GeneralGroup = "General";
@@ -37,10 +32,7 @@ public static partial class Controls
     public static readonly GameAction ControlMode = Add(GeneralGroup, "Control Mode", Key.K);
     public static readonly GameAction NextControlMode = Add(GeneralGroup, "Next Control Mode", Key.L);
     public static readonly GameAction NextCharacter = Add(GeneralGroup, "Next Character", Key.N);
-    public static readonly GameAction ChangeBody = Add(GeneralGroup, "Change Body", Key.Semicolon);
-    public static readonly GameAction CallMount = Add(GeneralGroup, "Call Mount", Key.Quote);
     public static readonly GameAction Scan = Add(GeneralGroup, "Scan", Key.Slash);
-    public static readonly GameAction NextLine = Add(GeneralGroup, "Next Dialog Line", Key.Return, Pad.A);
 
     public const string CameraGroup = "Camera";
     public static readonly GameAction ChangeView = Add(CameraGroup, "Change View", Key.V, Pad.TopDPadY, "View");
@@ -117,8 +109,6 @@ public static partial class Controls
         Pad.RightDPadX,
         "Grenade"
     );
-    public static readonly GameAction MeleeAction = Add(GrabObjectsGroup, "Melee Action", Key.X);
-    public static readonly GameAction NextMeleeAction = Add(GrabObjectsGroup, "Next Melee Action", Key.Y);
     public static readonly GameAction CuttingMode = Add(GrabObjectsGroup, "Cutting Mode", Key.U);
 
     public const string CloseCombatGroup = "Close Combat";
@@ -128,82 +118,23 @@ public static partial class Controls
     public static readonly GameAction Dodge = Add(CloseCombatGroup, "Dodge", Key.LeftAlt);
 
     public const string AbilitiesGroup = "Abilities";
-    public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.B);
-    public static readonly GameAction NextAbility = Add(AbilitiesGroup, "Next Ability", Key.Equals);
-    public static readonly GameAction PreviousAbility = Add(AbilitiesGroup, "Previous Ability", Key.Minus);
-    public static readonly GameAction AbilityWheel = Add(AbilitiesGroup, "Ability Wheel", Key.F3);
-    public static readonly GameAction AbilityUp = Add(AbilitiesGroup, "Ability Up", Key.Keypad8);
-    public static readonly GameAction AbilityDown = Add(AbilitiesGroup, "Ability Down", Key.Keypad5);
-    public static readonly GameAction AbilityLeft = Add(AbilitiesGroup, "Ability Left", Key.Keypad1);
-    public static readonly GameAction AbilityRight = Add(AbilitiesGroup, "Ability Right", Key.Keypad3);
     public static readonly GameAction BulletTime = Add(AbilitiesGroup, "Bullet Time", Key.F4);
-    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.Mouse3);
-    public static readonly GameAction GravityPower = Add(AbilitiesGroup, "Gravity Power", Key.PageUp);
-    public static readonly GameAction RestoreGravity = Add(AbilitiesGroup, "Restore Gravity", Key.PageDown);
-    public static readonly GameAction ReverseGravity = Add(AbilitiesGroup, "Reverse Gravity", Key.Backslash);
 
     public const string PowersGroup = "Powers";
-    public static readonly GameAction FirePower = Add(PowersGroup, "Fire Power", Key.Mouse0, Pad.RightTrigger, "Fire");
-    public static readonly GameAction AimPower = Add(PowersGroup, "Aim Power", Key.Mouse1, Pad.LeftTrigger, "Aim");
-    public static readonly GameAction NextPower = Add(
-        PowersGroup,
-        "Next Power",
-        Key.RightBracket,
-        Pad.RightBumper,
-        "Weapon"
-    );
-    public static readonly GameAction PreviousPower = Add(
-        PowersGroup,
-        "Previous Power",
-        Key.LeftBracket,
-        Pad.LeftBumper
-    );
-    public static readonly GameAction ScrollPowers = Add(PowersGroup, "Scroll Powers", Key.None);
-    public static readonly GameAction PowerWheel = Add(PowersGroup, "Power Wheel", Key.Tab);
-    public static readonly GameAction EditPowers = Add(PowersGroup, "Edit Powers", Key.U);
     public static readonly GameAction LiftAround = Add(PowersGroup, "Lift Around", Key.F2);
 
     public const string VehiclesGroup = "Vehicles";
     public static readonly GameAction Accelerate = Add(VehiclesGroup, "Accelerate", Key.W, Pad.RightTrigger);
     public static readonly GameAction Reverse = Add(VehiclesGroup, "Reverse", Key.S, Pad.LeftTrigger);
     public static readonly GameAction Brake = Add(VehiclesGroup, "Brake", Key.Space, Pad.B, "Crouch");
-    public static readonly GameAction VehicleJump = Add(VehiclesGroup, "Vehicle Jump", Key.C, Pad.A, "Jump");
     public static readonly GameAction Boost = Add(VehiclesGroup, "Boost", Key.LeftShift, Pad.LeftStickClick, "Sprint");
-    public static readonly GameAction VehicleFire = Add(VehiclesGroup, "Vehicle Fire", Key.Mouse0, Pad.X, "Fire");
-    public static readonly GameAction VehicleWeapons = Add(
-        VehiclesGroup,
-        "Vehicle Weapons",
-        Key.T,
-        Pad.LeftDPadX,
-        "Draw"
-    );
-    public static readonly GameAction VehicleNextWeapon = Add(
-        VehiclesGroup,
-        "Next Vehicle Weapon",
-        Key.RightBracket,
-        Pad.RightBumper,
-        "Weapon"
-    );
-    public static readonly GameAction VehicleView = Add(VehiclesGroup, "Vehicle View", Key.V, Pad.TopDPadY, "View");
     public static readonly GameAction Horn = Add(VehiclesGroup, "Horn", Key.H, Pad.RightStickClick);
-    public static readonly GameAction Engine = Add(VehiclesGroup, "Engine", Key.R, Pad.BottomDPadY);
     public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X);
-    public static readonly GameAction SelfDestruct = Add(VehiclesGroup, "Self Destruct", Key.Backspace);
-    public static readonly GameAction VehicleControls = Add(VehiclesGroup, "Vehicle Controls", Key.Tab);
 
     public const string DevicesGroup = "Devices";
-    public static readonly GameAction Cancel = Add(DevicesGroup, "Cancel", Key.Q, Pad.B, "Crouch");
-    public static readonly GameAction ResetDevice = Add(DevicesGroup, "Reset Device", Key.R, Pad.X, "Reload");
     public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
     public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);
     public static readonly GameAction ScrollZoom = Add(DevicesGroup, "Scroll Zoom", Key.None);
-    public static readonly GameAction NextFloor = Add(DevicesGroup, "Next Floor", Key.PageUp, Pad.TopDPadY);
-    public static readonly GameAction PreviousFloor = Add(
-        DevicesGroup,
-        "Previous Floor",
-        Key.PageDown,
-        Pad.BottomDPadY
-    );
 
     public const string PhotoModeGroup = "Photo Mode";
     public static readonly GameAction PhotoMode = Add(PhotoModeGroup, "Photo Mode", Key.F5);
@@ -230,10 +161,5 @@ public static partial class Controls
     public static readonly GameAction PlayerMenu = Add(MenusGroup, "Player Menu", Key.P, Pad.Back);
     public static readonly GameAction NextPage = Add(MenusGroup, "Next Page", Key.RightBracket, Pad.RightBumper);
     public static readonly GameAction PreviousPage = Add(MenusGroup, "Previous Page", Key.LeftBracket, Pad.LeftBumper);
-    public static readonly GameAction Inventory = Add(MenusGroup, "Inventory", Key.I);
-    public static readonly GameAction Map = Add(MenusGroup, "Map", Key.M);
-    public static readonly GameAction Missions = Add(MenusGroup, "Missions", Key.J);
-    public static readonly GameAction Experience = Add(MenusGroup, "Experience", Key.F10);
     public static readonly GameAction Friends = Add(MenusGroup, "Friends", Key.O);
-    public static readonly GameAction Console = Add(MenusGroup, "Console", Key.BackQuote);
 }
