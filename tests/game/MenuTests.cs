@@ -61,6 +61,29 @@ public class MenuTests
         Assert.All(play.Find<RandomBTCoin>().spawnLocation, point => Assert.Single(point.Children));
     }
 
+    [Theory]
+    [InlineData("Levels 1 to 5", 2)]
+    [InlineData("Levels 6 to 10", 8)]
+    public void A_card_clicked_while_its_page_turns_in_starts_its_level(string tab, int level)
+    {
+        using var play = Play.ReturningPlayer(("level", 10));
+        play.Click("Play");
+        play.UntilScene("Mainmenu");
+        if (level <= 5)
+        {
+            play.Click("Levels 6 to 10");
+            play.Seconds(0.5f);
+        }
+
+        play.Click(tab);
+        var turning = play.Find($"Page {(level <= 5 ? 1 : 2)}").Require<CanvasGroup>();
+        Assert.InRange(turning.Alpha, 0.01f, 0.5f);
+        play.Click($"Level {level}");
+
+        play.UntilScene($"Loading{level}");
+        Assert.Equal(level, Settings.GetInt("thelevel"));
+    }
+
     [Fact]
     public void The_keyboard_alone_gets_from_a_first_run_into_level_1()
     {

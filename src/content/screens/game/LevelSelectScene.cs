@@ -106,9 +106,11 @@ public sealed class LevelSelectScene : MenuScene
             );
     }
 
+    // Both pages lie in one place. The one being turned to takes the pointer as soon as it starts to show, and the one
+    // turned from gives it up at once, so that a click straight after a turn reaches the page that was asked for.
     static void Reveal(CanvasGroup page, float amount)
     {
+        page.Interactable = page.ReceivesPointer = amount >= 1 || amount > page.Alpha;
         page.Alpha = amount;
-        page.Interactable = page.ReceivesPointer = amount > 0.5f;
     }
 }

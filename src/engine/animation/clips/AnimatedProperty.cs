@@ -3,12 +3,16 @@ using System.Numerics;
 namespace Tavrin.Engine;
 
 /// <summary>Something that a track can animate: how to find its owner at an object, read it (if it can be read) and write it.</summary>
+/// <param name="identity">What makes two of them one and the same, when they are not one object.</param>
 sealed class AnimatedProperty(
     Func<Transform, Component?> findOwner,
     Func<Component, Vector4>? read,
-    Action<Component, Vector4> write
+    Action<Component, Vector4> write,
+    Delegate? identity = null
 )
 {
+    readonly Delegate? identity = identity;
+
     public static readonly AnimatedProperty Position = new(
         static transform => transform,
         static owner => Packed.From(((Transform)owner).LocalPosition),
@@ -29,7 +33,15 @@ sealed class AnimatedProperty(
 
     public static AnimatedProperty Number<T>(Action<T, float> write)
         where T : Component =>
-        new(static transform => transform.Get<T>(), null, (owner, value) => write((T)owner, value.X));
+        new(static transform => transform.Get<T>(), null, (owner, value) => write((T)owner, value.X), write);
+
+    /// <summary>
+    /// Whether both animate the same thing. Each clip that drives a number makes its own property, so two clips that
+    /// drive one number through the same write are known by that write to share it; otherwise they would never blend, and
+    /// whichever was written last would win.
+    /// </summary>
+    public bool SameAs(AnimatedProperty other) =>
+        this == other || (identity != null && identity.Equals(other.identity));
 
     public Component? FindOwner(Transform transform) => findOwner(transform);
 

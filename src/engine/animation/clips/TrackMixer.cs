@@ -56,7 +56,7 @@ sealed class TrackMixer(Transform root)
         if (owner == null)
             return null;
 
-        var channel = channels.Find(other => other.Owner == owner && other.Property == track.Property);
+        var channel = channels.Find(other => other.Owner == owner && other.Property.SameAs(track.Property));
         if (channel == null)
             channels.Add(channel = new Channel(owner, track.Property));
         return channel;
