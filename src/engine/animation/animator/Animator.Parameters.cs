@@ -46,8 +46,4 @@ public sealed partial class Animator
     public void SetTrigger(int id) => SetBool(id, true);
 
     public void SetTrigger(string name) => SetTrigger(Hash(name));
-
-    public void ResetTrigger(int id) => SetBool(id, false);
-
-    public void ResetTrigger(string name) => ResetTrigger(Hash(name));
 }

@@ -116,17 +116,11 @@ public partial class AIFireWeaponsSystemBrain
     void FetchWeapon()
     {
         Mind.searchingWeapon = searchingWeapon = true;
-        foreach (var pickup in Scene.FindAll<pickUpObject>())
-        {
-            if (!pickup.TryGet(out weaponPickup weapon) || !Weapons.checkIfWeaponCanBePicked(weapon.weaponName))
-                continue;
-
-            currentWeaponToGet = pickup.mainSphereCollider.Object;
-            WalkToPickup(pickup);
-            return;
-        }
-
-        if (useEventOnNoWeaponToPickFromScene)
+        if (
+            WalkToUsablePickup<weaponPickup>(weapon => Weapons.checkIfWeaponCanBePicked(weapon.weaponName)) is { } found
+        )
+            currentWeaponToGet = found;
+        else if (useEventOnNoWeaponToPickFromScene)
             eventOnNoWeaponToPickFromScene.Raise();
     }
 

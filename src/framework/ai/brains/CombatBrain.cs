@@ -65,12 +65,24 @@ public abstract class CombatBrain : Component
     protected bool rollCoolDownActive => Time.Now < lastTimeRollActive + RollCoolDown;
     protected bool RecoveringFromRoll => rollEnabled && Time.Now < lastTimeRollActive + minWaitTimeAfterRollActive;
 
-    /// <summary>Sets off toward a weapon lying about, to take it, looking where it goes.</summary>
-    protected void WalkToPickup(pickUpObject pickup)
+    /// <summary>
+    /// Sets off toward the first weapon lying about that this character can use, to take it, looking where it goes.
+    /// </summary>
+    /// <returns>The object of the pickup it walks to, or null when there is none.</returns>
+    protected SceneObject? WalkToUsablePickup<T>(Func<T, bool> usable)
+        where T : Component
     {
-        mainAINavmeshManager.setTarget(pickup.Transform);
-        mainAINavmeshManager.setTargetType(isFriendly: false, isObject: true);
-        mainAINavmeshManager.lookAtTaget(false);
+        foreach (var pickup in Scene.FindAll<pickUpObject>())
+        {
+            if (!pickup.TryGet(out T weapon) || !usable(weapon))
+                continue;
+
+            mainAINavmeshManager.setTarget(pickup.Transform);
+            mainAINavmeshManager.setTargetType(isFriendly: false, isObject: true);
+            mainAINavmeshManager.lookAtTaget(false);
+            return pickup.mainSphereCollider.Object;
+        }
+        return null;
     }
 
     public void pauseAttackDuringXTime(float duration) =>

@@ -130,16 +130,7 @@ public partial class meleeWeaponsGrabbedManager
         var record = meleeWeaponGrabbedInfoList[index];
         if (record.weaponStored != null)
         {
-            var stored = record.weaponStored;
-            Attacks.removeWeaponsFromManager = false;
-            Attacks.checkEventWhenKeepingOrDrawingMeleeWeapon(true);
-            mainGrabObjects.grabbed = true;
-            mainGrabObjects.checkIfDropObject(stored);
-            mainGrabObjects.removeCurrentPhysicalObjectToGrabFound(stored);
-            stored.Active = false;
-            Attacks.removeWeaponsFromManager = true;
-            if (!record.hideWeaponMeshWhenNotUsed)
-                checkObjectMeshToEnableOrDisable(true, record);
+            LetGoAndHide(record, record.weaponStored, announce: true);
             Attacks.drawOrSheatheShield(false);
 
             var motor = Attacks.mainPlayerController;
@@ -274,17 +265,27 @@ public partial class meleeWeaponsGrabbedManager
             return;
 
         if (record.weaponStored is { } stored)
-        {
-            Attacks.removeWeaponsFromManager = false;
-            mainGrabObjects.grabbed = true;
-            mainGrabObjects.checkIfDropObject(stored);
-            mainGrabObjects.removeCurrentPhysicalObjectToGrabFound(stored);
-            stored.Active = false;
-            Attacks.removeWeaponsFromManager = true;
-            if (!record.hideWeaponMeshWhenNotUsed)
-                checkObjectMeshToEnableOrDisable(true, record);
-        }
+            LetGoAndHide(record, stored, announce: false);
         (record.isCurrentWeapon, record.carryingWeapon) = (false, false);
+    }
+
+    /// <summary>
+    /// Drops the weapon from the hands without the attack controller taking it off the list, hides it, and shows its
+    /// copy on the body unless that stays hidden.
+    /// </summary>
+    /// <param name="announce">Raises the attack controller's events for putting a weapon away first.</param>
+    void LetGoAndHide(meleeWeaponGrabbedInfo record, SceneObject stored, bool announce)
+    {
+        Attacks.removeWeaponsFromManager = false;
+        if (announce)
+            Attacks.checkEventWhenKeepingOrDrawingMeleeWeapon(true);
+        mainGrabObjects.grabbed = true;
+        mainGrabObjects.checkIfDropObject(stored);
+        mainGrabObjects.removeCurrentPhysicalObjectToGrabFound(stored);
+        stored.Active = false;
+        Attacks.removeWeaponsFromManager = true;
+        if (!record.hideWeaponMeshWhenNotUsed)
+            checkObjectMeshToEnableOrDisable(true, record);
     }
 
     /// <summary>Enters or leaves melee weapon mode: leaving keeps the weapon in the hands, entering draws the current one.</summary>

@@ -200,19 +200,14 @@ public partial class AIMeleeCombatSystemBrain : HandToHandBrain
         }
 
         mainFindObjectivesSystem.searchingWeapon = searchingWeapon = true;
-        foreach (var pickup in Scene.FindAll<pickUpObject>())
-        {
-            if (
-                !pickup.TryGet(out meleeWeaponPickup weapon)
-                || !Melee.checkIfCanUseMeleeWeaponPrefabByName(weapon.weaponName)
-            )
-                continue;
-
-            currentWeaponToGet = pickup.mainSphereCollider.Object;
-            WalkToPickup(pickup);
-            return;
-        }
-        if (useEventOnNoWeaponToPickFromScene)
+        if (
+            WalkToUsablePickup<meleeWeaponPickup>(weapon =>
+                Melee.checkIfCanUseMeleeWeaponPrefabByName(weapon.weaponName)
+            ) is
+            { } found
+        )
+            currentWeaponToGet = found;
+        else if (useEventOnNoWeaponToPickFromScene)
             eventOnNoWeaponToPickFromScene.Raise();
     }
 }
