@@ -130,11 +130,11 @@ public class LevelsTests
 
     /// <summary>
     /// A guard whose post is cut off from the hero's would never come for the hero, and a hero sent to find it would wait
-    /// below it for ever: every guard walks to where the hero starts and back, and round the whole of its patrol.
+    /// below it for ever: every guard walks to where the hero starts and back.
     /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_guard_can_walk_to_the_hero_and_back_and_round_its_patrol(int level)
+    public void Every_guard_can_walk_to_the_hero_and_back(int level)
     {
         using var play = Play.Level(level);
         var (path, hero) = (new NavPath(), play.Hero.Transform.Position);
@@ -156,9 +156,25 @@ public class LevelsTests
             Walks(enemy.Transform.Position, hero);
             Walks(hero, enemy.Transform.Position, toTheSpot: false);
         }
-        foreach (var patrol in Scene.FindAll<AIPatrolSystem>())
-        foreach (var point in patrol.patrolPath.patrolList.SelectMany(round => round.wayPoints))
-            Walks(patrol.AICharacter.Position, point.Position);
+    }
+
+    /// <summary>A guard on its rounds gets over whatever lies across them, and so comes to each of their points.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_guard_on_its_rounds_comes_to_each_point_of_them(int level)
+    {
+        using var play = Play.Level(level);
+        var unvisited = (
+            from patrol in Scene.FindAll<AIPatrolSystem>()
+            from point in patrol.patrolPath.patrolList.SelectMany(round => round.wayPoints)
+            select (Walker: patrol.AICharacter, Point: point.Position)
+        ).ToHashSet();
+        bool EachPointReached()
+        {
+            unvisited.RemoveWhere(stop => Vec3.Distance(stop.Walker.Position, stop.Point) < 1);
+            return unvisited.Count == 0;
+        }
+        play.Until(EachPointReached, seconds: 40);
     }
 
     [Fact]

@@ -7,6 +7,10 @@ public sealed class Rooftops : Level
 {
     const float Roof = 4;
 
+    // The guards take many hits and land many light ones, so that each fight on the roofs is a long exchange of fire.
+    static readonly Skill Sentry = Skill.Recruit with { Reaction = 1.1f, Scatter = 3.8f, DamagePerSecond = 13 };
+    static readonly Skill Spotter = Skill.Veteran with { DamagePerSecond = 14 };
+
     public override string Title => "Rooftops";
     public override string Offer => "Jumps between roofs, and two pistols.";
     public override string Briefing => "Run at a gap and jump. If you fall, the stairs take you back up.";
@@ -20,13 +24,15 @@ public sealed class Rooftops : Level
         site.PlaceHero(new(-8, Roof, -26)).Arm(Firearms.Pistol).ArmWithPistols(key: 3);
 
         Troops
-            .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Skill.Recruit)
-            .WithHealth(120)
+            .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
+            .WithHealth(400)
             .PatrolsTo(new(-8, Roof, -11));
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
-            .Patrols(new(8, Roof, 2), new(8, Roof, 12));
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Skill.Veteran, name: "Spotter").WithHealth(180);
+            .WithHealth(260)
+            .Patrols(new(8, Roof, 2), new(8, Roof, 12))
+            .Mind.canHearNoises = false;
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(380);
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
@@ -69,8 +75,8 @@ public sealed class Rooftops : Level
     void Building(Vec3 position, Vec3 size, float yaw)
     {
         Townhouse(position, yaw % 180 == 0 ? size : new(size.Z, size.Y, size.X), yaw);
-        // A ridge across the middle of the roof, low enough to step over: each roof is one stretch to walk.
-        Block(position + Vec3.Up * size.Y, new(size.X, 0.2f, 0.3f), Palette.Trim);
+        // A ridge across the middle of the roof, low enough for a guard on its rounds to step over.
+        Block(position + Vec3.Up * size.Y, new(size.X, 0.1f, 0.3f), Palette.Trim);
         Floor(position + Vec3.Up * (size.Y + 0.01f), new(size.X - 0.2f, size.Z - 0.2f), Palette.Trim.Shade(1.6f))
             .MadeOf(SoundSurface.Concrete);
     }
