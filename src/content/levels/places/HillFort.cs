@@ -18,15 +18,23 @@ public sealed partial class HillFort : Level
     {
         BuildGround();
         BuildFort();
-        site.PlaceHero(On(0, -30)).Arm(Firearms.Rifle, Firearms.SniperRifle);
-        Pickups.Attachment(On(-6, -24), Firearms.Rifle, RifleKit.Drum);
-        Troops.Ally(On(-2.6f, -28.5f), gun: Firearms.Rifle, name: "Mara");
-        Troops.Ally(On(2.6f, -28.5f), gun: Firearms.Pistol, name: "Tolan");
+        // The hero comes up the shoulder from its western end, and the guards keep to the back of the yard, so
+        // that the fort is crossed before the fight; they are hard to bring down, and their aim is poor.
+        site.PlaceHero(On(-24, -29), yaw: 30).Arm(Firearms.Rifle, Firearms.SniperRifle);
+        Pickups.Attachment(On(-16, -22), Firearms.Rifle, RifleKit.Drum);
+        Troops.Ally(On(-26.6f, -27.5f), gun: Firearms.Rifle, name: "Mara");
+        Troops.Ally(On(-21.4f, -27.5f), gun: Firearms.Pistol, name: "Tolan");
 
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
-        Troops.Guard(new(-9, 0, -2), yaw: 120, Firearms.Rifle, Skill.Recruit).WithHealth(250).PatrolsTo(new(-9, 0, 10));
-        Troops.Guard(new(9, 0, 12), yaw: 250, Firearms.SniperRifle, Skill.Marksman, name: "Lookout").WithHealth(150);
-        Troops.Guard(new(-6, 0, 24), yaw: 170, Firearms.Shotgun, Skill.Charger, name: "Captain").WithHealth(90);
+        Skill recruit = Skill.Recruit with { DamagePerSecond = 7 },
+            marksman = Skill.Marksman with { DamagePerSecond = 3 },
+            charger = Skill.Charger with { DamagePerSecond = 8 };
+        Troops
+            .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
+            .WithHealth(400)
+            .PatrolsTo(new(-13.5f, 0, 26));
+        Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(300);
+        Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(220);
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
     }
 
