@@ -96,8 +96,12 @@ static class TempleProps
                     .Paint(Lacquer.Shade(0.9f))
                     .Box(Vec3.Up * 1.4f, new(width - 1.2f, 1.4f, 0.66f))
                     .Paint(Gold)
-                    .Torus(new(0, 1.4f, 0.34f), 0.45f, 0.06f, segments: 12, sides: 4)
-                    .Torus(new(0, 1.4f, -0.34f), 0.45f, 0.06f, segments: 12, sides: 4)
+                    // A ring stood up on each face of the panel, half sunk into it.
+                    .At(new(0, 1.4f, 0.34f), new Vec3(90, 0, 0))
+                    .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
+                    .At(new(0, 1.4f, -0.34f), new Vec3(90, 0, 0))
+                    .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
+                    .At()
                     .Paint(Tiles)
                     .Box(Vec3.Up * 2.7f, new(width + 0.5f, 0.25f, 1), taper: 0.6f)
         );
