@@ -286,9 +286,6 @@ public static class CloseCombatBuilder
     /// <summary>Blows cost stamina, and are refused while it is spent, until it has refilled after a short rest.</summary>
     static void AddStamina(CharacterRig rig, closeCombatSystem combat)
     {
-        var state = new staminaSystem.staminaStateInfo { Name = StaminaState };
-        state.eventOnStaminaEmpty.Add(combat, static c => c.setAttackInputPausedForStaminaState(true));
-        state.eventOnStaminaRefilled.Add(combat, static c => c.setAttackInputPausedForStaminaState(false));
         var pool = rig.Body.Add(
             new staminaSystem
             {
@@ -297,10 +294,10 @@ public static class CloseCombatBuilder
                 refillStaminaDelayAfterUse = 1.2f,
                 refillStaminaDelayAfterEmpty = 1.5f,
                 waitToStaminaFilledToUseAgain = true,
-                staminaStateInfoList = [state],
                 UIElementsAssigned = rig.IsPlayer,
             }
         );
+        pool.AddUse(StaminaState, combat, static (c, resting) => c.setAttackInputPausedForStaminaState(resting));
         (combat.useStaminaOnAttackEnabled, combat.attackStaminaStateName, combat.mainStaminaSystem) = (
             true,
             StaminaState,
@@ -308,6 +305,19 @@ public static class CloseCombatBuilder
         );
         if (rig.IsPlayer)
             AddStaminaGauge(rig, pool);
+    }
+
+    /// <summary>
+    /// Lets something draw on the character's stamina under a name of its own. Its input rests from the moment the pool
+    /// runs dry until it has refilled.
+    /// </summary>
+    public static void AddUse<T>(this staminaSystem pool, string name, T user, Action<T, bool> rest)
+        where T : class
+    {
+        var use = new staminaSystem.staminaStateInfo { Name = name };
+        use.eventOnStaminaEmpty.Add(user, true, rest);
+        use.eventOnStaminaRefilled.Add(user, false, rest);
+        pool.staminaStateInfoList.Add(use);
     }
 
     static void AddStaminaGauge(CharacterRig rig, staminaSystem pool)

@@ -196,10 +196,11 @@ public static class MeleeBuilder
     static void AddStamina(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
     {
         var stamina = rig.Part<staminaSystem>();
-        var state = new staminaSystem.staminaStateInfo { Name = melee.attackStaminaStateName };
-        state.eventOnStaminaEmpty.Add(melee, static m => m.setAttackInputPausedForStaminaState(true));
-        state.eventOnStaminaRefilled.Add(melee, static m => m.setAttackInputPausedForStaminaState(false));
-        stamina.staminaStateInfoList.Add(state);
+        stamina.AddUse(
+            melee.attackStaminaStateName,
+            melee,
+            static (m, resting) => m.setAttackInputPausedForStaminaState(resting)
+        );
         melee.mainStaminaSystem = stamina;
     }
 
@@ -281,10 +282,11 @@ public static class MeleeBuilder
             }
         );
         panel.Active = false;
-        var slice = new staminaSystem.staminaStateInfo { Name = cutting.sliceStaminaState };
-        slice.eventOnStaminaEmpty.Add(cutting, static c => c.setSliceInputPausedForStaminaState(true));
-        slice.eventOnStaminaRefilled.Add(cutting, static c => c.setSliceInputPausedForStaminaState(false));
-        melee.mainStaminaSystem.staminaStateInfoList.Add(slice);
+        melee.mainStaminaSystem.AddUse(
+            cutting.sliceStaminaState,
+            cutting,
+            static (c, resting) => c.setSliceInputPausedForStaminaState(resting)
+        );
 
         melee.mainSliceSystem = AddSlicer(rig, turning, cutting.cuttingDirectionTransform);
         melee.eventOnCuttingModeStart.Add(cutting, static c => c.setCuttingModeActiveState(true));

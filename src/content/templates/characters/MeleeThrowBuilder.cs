@@ -46,10 +46,11 @@ public static class MeleeThrowBuilder
         );
         (melee.useThrowReturnMeleeWeaponSystemEnabled, melee.mainMeleeCombatThrowReturnWeaponSystem) = (true, thrower);
 
-        var stamina = new staminaSystem.staminaStateInfo { Name = thrower.throwObjectStaminaState };
-        stamina.eventOnStaminaEmpty.Add(melee, static m => m.setThrowObjectInputPausedForStaminaState(true));
-        stamina.eventOnStaminaRefilled.Add(melee, static m => m.setThrowObjectInputPausedForStaminaState(false));
-        melee.mainStaminaSystem.staminaStateInfoList.Add(stamina);
+        melee.mainStaminaSystem.AddUse(
+            thrower.throwObjectStaminaState,
+            melee,
+            static (m, resting) => m.setThrowObjectInputPausedForStaminaState(resting)
+        );
 
         rig.AddAction(BladeThrowClips.Throw, category: Category)
             .OnUpperBody()
