@@ -14,8 +14,8 @@ public sealed class Citadel : Level
     public override (GameAction Action, string Text)[] Hints =>
         [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Grenade, "Grenade")];
 
-    /// <summary>The warlord's own guard: quick, steady shots, and the hardest of all to fell.</summary>
-    static readonly Skill Guardsman = Skill.Veteran with { DamagePerSecond = 7 };
+    /// <summary>The warlord's own guard: steady shots that tell over a long fight, and the hardest of all to fell.</summary>
+    static readonly Skill Guardsman = Skill.Veteran with { DamagePerSecond = 6, Hesitation = 0.35f };
 
     /// <summary>Hard to fell, and they take their time: the hero has a moment to answer each blow.</summary>
     static readonly Skill Duellist = Skill.Regular with { Hesitation = 1.4f };
@@ -40,10 +40,10 @@ public sealed class Citadel : Level
             .AddGrenades(3);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
-        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman).WithHealth(1000).PatrolsTo(new(6, 0, -8));
+        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman).WithHealth(1550).PatrolsTo(new(6, 0, -8));
         var blademaster = Troops
             .Swordsman(new(9, 0, 8), yaw: 230, skill: Duellist, name: "Blademaster")
-            .WithHealth(600);
+            .WithHealth(450);
         Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
@@ -51,9 +51,10 @@ public sealed class Citadel : Level
         var charger = Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(600);
         var brute = Troops.Boxer(new(13, 0, 16), yaw: 230, Duellist, name: "Brute").WithHealth(200);
 
-        // Those within keep to their posts through the noise of the fight at the gate, and fight whoever comes to them.
+        // Those within keep to their posts through the noise of the fight at the gate, raise no alarm when they spot
+        // the hero, and fight whoever comes to them: the hero meets them one at a time, as the briefing says.
         foreach (var post in (CharacterRig[])[blademaster, warlord, charger, brute])
-            post.Mind.canHearNoises = false;
+            (post.Mind.canHearNoises, post.Mind.alertFactionOnSpotted) = (false, false);
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),

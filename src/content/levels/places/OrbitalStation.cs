@@ -14,7 +14,7 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 10 };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 7.5f };
 
     public override void Build(LevelSite site)
     {
@@ -26,7 +26,7 @@ public sealed class OrbitalStation : Level
         site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
         Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).PatrolsTo(new(7, 0, -2));
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(520);
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460);
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
             .WithHealth(520)
