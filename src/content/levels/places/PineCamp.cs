@@ -53,7 +53,7 @@ public sealed partial class PineCamp : Level
         foreach (var (x, z, yaw) in ((float, float, float)[])[(-7, -14, 20), (7, -16, -15), (-9, 9, 80)])
             House(On(x, z) + sunk, new(4.5f, 1.6f, 3.8f), yaw, walls: Palette.Wood.Shade(1.3f), roof: Palette.Foliage);
         House(On(8, 22) + sunk, new(8, 3, 5), yaw: 180, walls: Palette.Wood, roof: Palette.Trim);
-        Block(On(0, -19) + sunk, new(6, 1.4f, 1.2f), Palette.Wood.Shade(0.9f));
+        Woodpile(On(0, -19) + sunk, new(6, 1.4f, 1.2f));
         Lamp(On(1.5f, 3) + sunk, lit: true);
         Lamp(On(-2, 20) + sunk, lit: true);
         Lamp(On(4, -12) + sunk, lit: true);
@@ -68,4 +68,42 @@ public sealed partial class PineCamp : Level
             Bush(On(x + 2.4f, z) + sunk, 1.3f);
         }
     }
+
+    /// <summary>Split logs stacked along its width between two stakes, as solid as a block of its size.</summary>
+    SceneObject Woodpile(Vec3 position, Vec3 size) =>
+        Prop(
+            "Woodpile",
+            position,
+            0,
+            size,
+            SoundSurface.Wood,
+            shape =>
+            {
+                // Rows of three and of two in turn, each row sitting in the hollows of the one below.
+                float radius = size.Z / 6,
+                    rise = radius * 1.73f;
+                var dice = new Random(7);
+                for (int row = 0; radius + row * rise + radius <= size.Y + 0.05f; row++)
+                {
+                    int logs = row % 2 == 0 ? 3 : 2;
+                    for (int log = 0; log < logs; log++)
+                    {
+                        float z = (log - (logs - 1) / 2f) * 2 * radius,
+                            y = radius + row * rise;
+                        var (left, right) = (dice.NextSingle() * 0.25f, dice.NextSingle() * 0.25f);
+                        var (from, to) = (new Vec3(-size.X / 2 + left, y, z), new Vec3(size.X / 2 - right, y, z));
+                        shape
+                            .Paint(Palette.Wood.Shade(0.75f + 0.2f * dice.NextSingle()))
+                            .Cylinder(from, to, radius * 0.96f, sides: 7)
+                            .Paint(Palette.Wood.Shade(1.5f))
+                            .Cylinder(from + Vec3.Left * 0.01f, from, radius * 0.8f, sides: 7)
+                            .Cylinder(to, to + Vec3.Right * 0.01f, radius * 0.8f, sides: 7);
+                    }
+                }
+                shape.Paint(Palette.Wood.Shade(0.6f));
+                foreach (float x in (float[])[-size.X / 2 + 0.1f, size.X / 2 - 0.1f])
+                foreach (float z in (float[])[-size.Z / 2 - 0.03f, size.Z / 2 + 0.03f])
+                    shape.Beam(new(x, 0, z), new(x, size.Y + 0.1f, z), 0.1f);
+            }
+        );
 }
