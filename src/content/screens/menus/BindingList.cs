@@ -15,8 +15,8 @@ public sealed class BindingList : Component
     {
         foreach (var row in Rows.Transform.Children.ToList())
             row.Object.DestroyNow();
-        AddRow("Move", "W A S D", "Left stick");
-        AddRow("Look", "Mouse", "Right stick");
+        AddRow("Move", "W A S D", "Left Stick");
+        AddRow("Look", "Mouse", "Right Stick");
         foreach (var group in SceneManagers.Find<inputManager>().multiAxesList)
         {
             if (Only.Count == 0)
