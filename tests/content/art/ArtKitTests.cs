@@ -95,4 +95,35 @@ public class ArtKitTests
             Near.Equal(solid.Point, drawn.Point, within: 0.01f);
         }
     }
+
+    [Fact]
+    public void Ground_drawn_coarser_away_from_its_middle_has_no_crack_where_coarse_cells_meet_fine_ones()
+    {
+        using var play = Play.Empty();
+
+        // Rough all over, so that no cells are merged and every edge inside has its twin.
+        var data = new TerrainData(32, 32, resolution: 33, (x, z) => Noise.Sample(x * 0.4f, z * 0.4f) * 3);
+        int Triangles(SceneObject ground) =>
+            ground.GetAllInChildren<MeshRenderer>().Sum(shown => shown.Mesh!.Triangles.Length / 3);
+        var ground = Scenery.Terrain(new(40, 0, 0), data, [Color.White], detailed: 8);
+        Assert.InRange(Triangles(ground), 1, Triangles(Scenery.Terrain(Vec3.Zero, data)) / 2);
+
+        var edges = new HashSet<(Vec3, Vec3)>();
+        static Vec3 Snapped(Vec3 point) =>
+            new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3), MathF.Round(point.Z, 3));
+        foreach (var mesh in ground.GetAllInChildren<MeshRenderer>().Select(shown => shown.Mesh!))
+            for (var i = 0; i < mesh.Triangles.Length; i += 3)
+            for (var corner = 0; corner < 3; corner++)
+                edges.Add(
+                    (
+                        Snapped(mesh.Vertices[mesh.Triangles[i + corner]]),
+                        Snapped(mesh.Vertices[mesh.Triangles[i + (corner + 1) % 3]])
+                    )
+                );
+        static bool OnRim(Vec3 point) => point.X is 0 or 32 || point.Z is 0 or 32;
+        Assert.All(
+            edges.Where(edge => !(OnRim(edge.Item1) && OnRim(edge.Item2))),
+            edge => Assert.Contains((edge.Item2, edge.Item1), edges)
+        );
+    }
 }

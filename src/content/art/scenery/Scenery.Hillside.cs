@@ -24,7 +24,9 @@ public static partial class Scenery
     {
         var extent = ground.Width / 2;
         Horizon(palette, reach: extent, floor);
-        var terrain = Terrain(new(-extent, 0, -extent), ground, layers);
+        // A little way past the fence, where nobody comes near, the ground is drawn coarser; the trees there stand
+        // deep enough in it that none floats above it.
+        var terrain = Terrain(new(-extent, 0, -extent), ground, layers, detailed: reach + 4);
         new SceneObject("Navigation").Add(
             new NavSurface { Settings = new() { Limits = (new(-reach, -reach), new(reach, reach)) } }
         );

@@ -74,14 +74,29 @@ public static partial class Scenery
     /// <summary>Solid ground from a height field, in faceted tiles that are culled one by one.</summary>
     /// <param name="corner">Where the data's first sample lies.</param>
     /// <param name="layers">A colour for each of the data's texture layers.</param>
-    public static SceneObject Terrain(Vec3 corner, TerrainData data, params Color[] layers)
+    public static SceneObject Terrain(Vec3 corner, TerrainData data, params Color[] layers) =>
+        Terrain(corner, data, layers, float.PositiveInfinity);
+
+    /// <summary>
+    /// The same, drawn in full detail only within a square round the data's middle; beyond it, the cells are drawn
+    /// several times as wide. Bodies stand on the data as it is, everywhere.
+    /// </summary>
+    /// <param name="detailed">Metres from the data's middle to the sides of the square drawn in full detail.</param>
+    public static SceneObject Terrain(Vec3 corner, TerrainData data, Color[] layers, float detailed)
     {
+        // A whole number of coarse blocks, so that none of them is split between two tiles.
         const int TileCells = 16;
         var terrain = new SceneObject("Terrain", localPosition: corner);
         terrain.Add(new TerrainCollider { Data = data });
-        for (var row = 0; row < data.Resolution - 1; row += TileCells)
-        for (var column = 0; column < data.Resolution - 1; column += TileCells)
-            terrain.AddChild("Tile").AddMesh(TerrainMesh.Tile(data, layers, column, row, TileCells), Materials.Mottled);
+        var last = data.Resolution - 1;
+        var (middle, reach) = (last / 2f, detailed / data.Width * last);
+        int from = (int)Math.Max(MathF.Floor((middle - reach) / TerrainMesh.Coarse) * TerrainMesh.Coarse, 0),
+            to = (int)Math.Min(MathF.Ceiling((middle + reach) / TerrainMesh.Coarse) * TerrainMesh.Coarse, last);
+        for (var row = 0; row < last; row += TileCells)
+        for (var column = 0; column < last; column += TileCells)
+            terrain
+                .AddChild("Tile")
+                .AddMesh(TerrainMesh.Tile(data, layers, column, row, TileCells, (from, to)), Materials.Mottled);
         return terrain;
     }
 
