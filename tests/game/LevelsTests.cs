@@ -80,10 +80,11 @@ public class LevelsTests
         play.Until(own.isDead, seconds: 80);
     }
 
-    /// <summary>The camp and the fort are laid on height fields.</summary>
+    /// <summary>The camp, the fort and the gorge are laid on height fields.</summary>
     [Theory]
     [InlineData(4, "House")]
     [InlineData(5, "Watchtower")]
+    [InlineData(7, "Arch")]
     public void A_level_on_rolling_ground_stands_on_it(int level, string piece)
     {
         using var play = Play.Level(level);
@@ -91,7 +92,7 @@ public class LevelsTests
         var hits = new List<RayHit>();
         float GroundBelow(Vec3 point)
         {
-            Physics.RaycastAll(point + Vec3.Up * 5, Vec3.Down, hits, 20, triggers: false);
+            Physics.RaycastAll(point + Vec3.Up * 30, Vec3.Down, hits, 60, triggers: false);
             return hits.Single(hit => hit.Collider == ground).Point.Y;
         }
 

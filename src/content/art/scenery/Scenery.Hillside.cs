@@ -68,6 +68,40 @@ public static partial class Scenery
     public static Vec3 On(this TerrainData ground, float x, float z) =>
         new(x, ground.HeightAt(x + ground.Width / 2, z + ground.Length / 2), z);
 
+    /// <summary>
+    /// A height field levelled round each of some spots to the height at its middle: flat within the spot's radius,
+    /// blending back into the field over the next three metres.
+    /// </summary>
+    public static float Levelled(
+        Func<float, float, float> height,
+        (Vec2 Centre, float Radius)[] spots,
+        float x,
+        float z
+    )
+    {
+        var levelled = height(x, z);
+        foreach (var (centre, radius) in spots)
+            levelled = Maths.Lerp(
+                levelled,
+                height(centre.X, centre.Y),
+                1 - Rise(radius, radius + 3, Vec2.Distance(new(x, z), centre))
+            );
+        return levelled;
+    }
+
+    /// <summary>How far a spot on the ground lies from the nearest point of a path through some points.</summary>
+    public static float DistanceToPath(Vec3[] path, float x, float z)
+    {
+        var (point, nearest) = (new Vec2(x, z), float.MaxValue);
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+        {
+            var (start, along) = (from.XZ, to.XZ - from.XZ);
+            float share = Maths.Clamp01(Vec2.Dot(point - start, along) / along.LengthSquared);
+            nearest = MathF.Min(nearest, Vec2.Distance(point, start + along * share));
+        }
+        return nearest;
+    }
+
     /// <summary>How far out a spot lies, by a measure whose lines of equal value are squares with rounded corners.</summary>
     public static float Outwards(Vec3 spot) => MathF.Pow(MathF.Pow(spot.X, 4) + MathF.Pow(spot.Z, 4), 0.25f);
 

@@ -3,7 +3,7 @@ using static Tavrin.Content.Scenery;
 namespace Tavrin.Content;
 
 /// <summary>A dirt track through a dry gorge, past a stranded camp and a rock arch, to the raiders' lookout.</summary>
-public sealed class CanyonTrack : Level
+public sealed partial class CanyonTrack : Level
 {
     public override string Title => "Canyon Track";
     public override string Offer => "A launcher, and missiles that find their mark.";
@@ -12,64 +12,86 @@ public sealed class CanyonTrack : Level
     public override Palette Palette => Palette.Canyon;
 
     /// <summary>Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most.</summary>
-    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26 };
+    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 20 };
+
+    /// <summary>The lookout at the far end, who sees down the gorge as far as he shoots.</summary>
+    static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 30 };
 
     public override void Build(LevelSite site)
     {
-        Backdrop(Palette, reach: 34);
+        BuildGround();
         BuildGorge();
-        site.PlaceHero(new(-2, 0, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
+        site.PlaceHero(On(-2, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(new(4, 0, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(450).PatrolsTo(new(-4, 0, 0));
-        Troops.Guard(new(-5, 0, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(500);
+        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(330).PatrolsTo(On(-4, 0));
+        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(330);
         // Under the arch, deaf to the fight below: he is met where he stands.
-        Troops.Guard(new(7, 0, 9), yaw: 200, Firearms.Rifle).WithHealth(250).Mind.canHearNoises = false;
-        Troops.Guard(new(3, 0, 26), yaw: 190, Firearms.Rifle, Raider, name: "Raider").WithHealth(300);
-        site.PlaceCoins(new(-2, 0, -20), new(6, 0, -12), new(-6, 0, 4), new(6, 0, 16), new(-3, 0, 28));
+        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(420).Mind.canHearNoises = false;
+        Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(240);
+        site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
     }
 
     void BuildGorge()
     {
-        Track(
-            4,
-            Palette.Ground.Shade(0.85f),
-            new(-2, 0, -34),
-            new(3, 0, -14),
-            new(-3, 0, 2),
-            new(4, 0, 16),
-            new(0, 0, 34)
-        );
-        // Cliffs of stacked, leaning slabs close the gorge in on both sides.
+        // What stands on the ground is sunk a little, so that no corner of its footing shows daylight.
+        var sunk = Vec3.Down * 0.1f;
+        Arch(On(0, 6) + sunk, span: 14, height: 6);
+
+        // Boulders on the floor to hide behind, and rubble fallen from the walls along their feet.
+        foreach (
+            var (x, z, size) in ((float, float, float)[])
+                [
+                    (4, -20, 2),
+                    (-5, -8, 2.4f),
+                    (6, 3, 1.8f),
+                    (-1, 20, 2.2f),
+                    (-7.5f, -25, 1.6f),
+                    (8, -30, 1.4f),
+                    (-8, 8, 1.7f),
+                ]
+        )
+            Rock(On(x, z) + Vec3.Down * (0.15f * size), size, Palette.Stone.Shade(0.9f));
         var dice = new Random(7);
         foreach (int side in (int[])[-1, 1])
-            for (float z = -32; z <= 32; z += 5)
+            for (float z = -32; z <= 32; z += 4 + dice.Next(0, 4))
             {
-                float height = 7 + dice.Next(0, 6),
-                    width = 4 + dice.Next(0, 3);
-                Block(
-                    new(side * (11 + dice.Next(0, 3)), 0, z),
-                    new(width, height, 5.6f),
-                    Palette.Stone.Shade(0.85f + dice.Next(0, 4) * 0.06f),
-                    yaw: dice.Next(-12, 13)
-                );
+                float foot = HalfWidth(side, z),
+                    size = 1.6f + dice.Next(0, 4) * 0.35f;
+                var stone = Palette.Stone.Shade(0.78f + dice.Next(0, 4) * 0.07f);
+                Rock(On(side * (foot - 1.5f), z) + Vec3.Down * (0.25f * size), size, stone);
+                if (dice.Next(0, 2) == 0)
+                    Rock(On(side * (foot - 2.2f - dice.Next(0, 2)), z + 1.5f) + Vec3.Down * 0.15f, 0.7f, stone);
             }
 
-        Block(new(-7, 0, 6), new(1.6f, 6, 1.6f), Palette.Stone);
-        Block(new(7, 0, 6), new(1.6f, 6, 1.6f), Palette.Stone);
-        Block(new(0, 6, 6), new(15.6f, 1.6f, 1.8f), Palette.Stone.Shade(0.92f));
-
-        foreach (
-            var (x, z, size) in ((float, float, float)[])[(4, -20, 2), (-5, -8, 2.4f), (6, 3, 1.8f), (-1, 20, 2.2f)]
-        )
-            Rock(new(x, 0, z), size);
         // The wreck of a camp half-way: a hut, crates, and drums.
-        House(new(-6, 0, -15), new(4.5f, 2.6f, 3.6f), yaw: 80, roof: Palette.Trim);
-        Crate(new(2, 0, -8), 1.2f, 14);
-        Crate(new(3.2f, 0, -8.4f), 1.1f, -9);
-        Barrel(new(-3, 0, 14), Palette.Trim);
-        Breakables.Barrel(new(-4, 0, 13));
-        Watchtower(new(7, 0, 29), height: 7);
-        Sandbags(new(1, 0, 22), yaw: 10);
-        Sandbags(new(-6, 0, 20), yaw: -20, bags: 3);
+        House(On(-6, -15) + sunk, new(4.5f, 2.6f, 3.6f), yaw: 80, roof: Palette.Trim);
+        Crate(On(2, -8) + sunk, 1.2f, 14);
+        Crate(On(3.2f, -8.4f) + sunk, 1.1f, -9);
+        Barrel(On(-3, 14) + sunk, Palette.Trim);
+        Breakables.Barrel(On(-4, 13));
+        Watchtower(On(7, 29) + sunk, height: 7);
+        Sandbags(On(1, 22) + sunk, yaw: 10);
+        Sandbags(On(-6, 20) + sunk, yaw: -20, bags: 3);
+    }
+
+    /// <summary>Two columns of stone and a lintel across the track, as one solid piece.</summary>
+    static void Arch(Vec3 middle, float span, float height)
+    {
+        var stone = Scenery.Palette.Stone;
+        var (column, lintel) = (new Vec3(1.6f, height, 1.6f), new Vec3(span + 1.6f, 1.6f, 1.8f));
+        var lintelCentre = Vec3.Up * (height + lintel.Y / 2);
+        var mesh = Meshes.Cached(
+            ("Arch", span, height, stone),
+            shape =>
+            {
+                foreach (int side in (int[])[-1, 1])
+                    shape.Grounded(stone, height).Box(new(side * span / 2, height / 2, 0), column, bevel: 0.04f);
+                shape.Paint(stone.Shade(0.92f)).Box(lintelCentre, lintel, bevel: 0.04f);
+            }
+        );
+        var arch = Piece("Arch", middle, 0, mesh);
+        foreach (int side in (int[])[-1, 1])
+            arch.Add(new BoxCollider { Center = new(side * span / 2, height / 2, 0), Size = column });
+        arch.Add(new BoxCollider { Center = lintelCentre, Size = lintel });
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PineCamp
     static readonly Vec3[] PathPoints = [new(0, 0, -34), new(0, 0, -14), new(-3, 0, 0), new(2, 0, 14), new(0, 0, 30)];
 
     /// <summary>Spots levelled for what stands on them: the tents, the woodpile, the cabin and the long grass.</summary>
-    static readonly (Vec2 Centre, float Radius)[] Levelled =
+    static readonly (Vec2 Centre, float Radius)[] LevelledSpots =
     [
         (new(-7, -14), 3.2f),
         (new(7, -16), 3.2f),
@@ -51,14 +51,7 @@ public sealed partial class PineCamp
 
     static float Height(float x, float z)
     {
-        var height = Natural(x, z);
-        foreach (var (centre, radius) in Levelled)
-            height = Maths.Lerp(
-                height,
-                Natural(centre.X, centre.Y),
-                1 - Rise(radius, radius + 3, Vec2.Distance(new(x, z), centre))
-            );
-
+        var height = Levelled(Natural, LevelledSpots, x, z);
         float edge = Outwards(new(x, 0, z));
         return (height + 5.5f * Rise(26, 46, edge)) * (1 - Rise(47, Extent, edge));
     }
@@ -73,7 +66,7 @@ public sealed partial class PineCamp
     static float Share(float x, float z, int layer)
     {
         float ragged = 0.5f * Noise.Sample(x * 0.6f, z * 0.6f);
-        float path = 1 - Rise(1.1f, 1.7f, DistanceToPath(x, z) + ragged);
+        float path = 1 - Rise(1.1f, 1.7f, DistanceToPath(PathPoints, x, z) + ragged);
         float needles = Rise(0.4f, 0.7f, Noise.Sample(x * 0.09f + 20, z * 0.09f)) * (1 - path);
         needles = MathF.Max(needles, Rise(Reach - 2, Reach + 3, Outwards(new(x, 0, z))));
         return layer switch
@@ -82,17 +75,5 @@ public sealed partial class PineCamp
             2 => needles,
             _ => (1 - path) * (1 - needles),
         };
-    }
-
-    static float DistanceToPath(float x, float z)
-    {
-        var (point, nearest) = (new Vec2(x, z), float.MaxValue);
-        foreach (var (from, to) in PathPoints.Zip(PathPoints.Skip(1)))
-        {
-            var (start, along) = (from.XZ, to.XZ - from.XZ);
-            float share = Maths.Clamp01(Vec2.Dot(point - start, along) / along.LengthSquared);
-            nearest = MathF.Min(nearest, Vec2.Distance(point, start + along * share));
-        }
-        return nearest;
     }
 }
