@@ -1,7 +1,5 @@
-using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Tests.WeaponHandling;
-using Tavrin.Weapons;
 
 namespace Tavrin.Tests.SpecialWeapons;
 

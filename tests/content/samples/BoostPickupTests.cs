@@ -1,5 +1,4 @@
 using Tavrin.Abilities;
-using Tavrin.Content;
 using Tavrin.Health;
 
 namespace Tavrin.Tests.Placement;

@@ -1,5 +1,4 @@
 using Tavrin.Characters;
-using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Health;
 using Tavrin.SceneTools;

@@ -1,5 +1,4 @@
 using Tavrin.AI;
-using Tavrin.Content;
 
 namespace Tavrin.Tests.AI;
 

@@ -1,5 +1,4 @@
 using Tavrin.AI;
-using Tavrin.Content;
 using Tavrin.Tests.Enemies;
 
 namespace Tavrin.Tests.AI;

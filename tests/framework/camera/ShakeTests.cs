@@ -1,5 +1,3 @@
-using Tavrin.Cameras;
-
 namespace Tavrin.Tests.Cameras;
 
 public class ShakeTests

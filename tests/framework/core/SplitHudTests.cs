@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Core;
 
 namespace Tavrin.Tests.Core;

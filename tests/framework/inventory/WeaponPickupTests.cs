@@ -1,11 +1,9 @@
 using Tavrin.Abilities;
 using Tavrin.AI;
 using Tavrin.Characters;
-using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Inventory;
 using Tavrin.Tests.WeaponHandling;
-using Tavrin.Weapons;
 
 namespace Tavrin.Tests.Inventory;
 

@@ -1,5 +1,4 @@
 using Tavrin.Abilities;
-using Tavrin.AI;
 using Tavrin.Health;
 using Tavrin.Melee;
 

@@ -1,5 +1,4 @@
 using Tavrin.Characters;
-using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Melee;
 using Tavrin.Weapons;

@@ -1,5 +1,4 @@
 using Tavrin.AI;
-using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;

@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Melee;
 using Tavrin.Weapons;

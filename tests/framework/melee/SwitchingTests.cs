@@ -1,6 +1,5 @@
 using Tavrin.AI;
 using Tavrin.Characters;
-using Tavrin.Content;
 using Tavrin.Melee;
 using Tavrin.Weapons;
 

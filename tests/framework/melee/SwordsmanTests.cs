@@ -1,7 +1,5 @@
 using Tavrin.AI;
-using Tavrin.Content;
 using Tavrin.Health;
-using Tavrin.Melee;
 
 namespace Tavrin.Tests.Melee;
 

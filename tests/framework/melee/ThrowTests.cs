@@ -1,4 +1,3 @@
-using Tavrin.Characters;
 using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Melee;

@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Melee;
 
 namespace Tavrin.Tests.Melee;

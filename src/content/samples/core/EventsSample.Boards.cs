@@ -1,4 +1,3 @@
-using Tavrin.Core;
 using Tavrin.Devices;
 using Tavrin.Progression;
 

@@ -1,4 +1,3 @@
-using Tavrin.Devices;
 using Tavrin.Melee;
 
 namespace Tavrin.Content;

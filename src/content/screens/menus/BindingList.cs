@@ -1,5 +1,4 @@
 using Tavrin.Core;
-using static Tavrin.Core.inputManager;
 
 namespace Tavrin.Content;
 

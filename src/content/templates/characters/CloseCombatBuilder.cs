@@ -1,6 +1,5 @@
 using Tavrin.Abilities;
 using Tavrin.Characters;
-using Tavrin.Core;
 using Tavrin.Melee;
 using Tavrin.SceneTools;
 

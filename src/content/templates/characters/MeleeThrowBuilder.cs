@@ -1,4 +1,3 @@
-using Tavrin.Abilities;
 using Tavrin.Characters;
 using Tavrin.Melee;
 

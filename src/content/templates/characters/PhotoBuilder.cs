@@ -1,5 +1,4 @@
 using Tavrin.Cameras;
-using Tavrin.Core;
 
 namespace Tavrin.Content;
 

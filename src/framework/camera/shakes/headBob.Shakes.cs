@@ -1,4 +1,3 @@
-using Tavrin.Core;
 using Tavrin.Weapons;
 
 namespace Tavrin.Cameras;

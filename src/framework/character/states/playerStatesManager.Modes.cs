@@ -1,5 +1,3 @@
-using Tavrin.Core;
-
 namespace Tavrin.Characters;
 
 // Player modes say what the character fights with: firearms, fists, a blade or powers.

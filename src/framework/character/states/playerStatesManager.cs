@@ -1,8 +1,6 @@
 using Tavrin.Abilities;
 using Tavrin.AI;
-using Tavrin.Cameras;
 using Tavrin.Core;
-using Tavrin.Devices;
 using Tavrin.Melee;
 using Tavrin.Movement;
 using Tavrin.SceneTools;

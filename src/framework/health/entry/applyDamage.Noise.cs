@@ -1,5 +1,4 @@
 using Tavrin.AI;
-using Tavrin.Core;
 
 namespace Tavrin.Health;
 

@@ -1,5 +1,3 @@
-using Tavrin.Core;
-
 namespace Tavrin.Melee;
 
 // An attack from start to end: leaving a block, the custom action, the wait for the blade, and the rest after it.

@@ -1,5 +1,4 @@
 using Tavrin.Core;
-using Tavrin.Health;
 
 namespace Tavrin.Melee;
 

@@ -1,5 +1,3 @@
-using Tavrin.Characters;
-
 namespace Tavrin.Melee;
 
 // What the held weapon asks of the motor: strafing and crouching clips, the bones, whether the character is busy,

@@ -1,5 +1,3 @@
-using Tavrin.Weapons;
-
 namespace Tavrin.Melee;
 
 /// <summary>Breaks objects into pieces, in passes that each break the pieces of the one before.</summary>

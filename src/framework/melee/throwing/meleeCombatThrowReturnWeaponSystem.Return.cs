@@ -1,4 +1,3 @@
-using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
 

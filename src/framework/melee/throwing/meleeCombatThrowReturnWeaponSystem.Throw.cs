@@ -1,5 +1,3 @@
-using Tavrin.Core;
-
 namespace Tavrin.Melee;
 
 // The throw order, the release from the hand and the flight, one physics step at a time.

@@ -1,5 +1,4 @@
 using Tavrin.Abilities;
-using Tavrin.Cameras;
 using Tavrin.Characters;
 using Tavrin.Core;
 

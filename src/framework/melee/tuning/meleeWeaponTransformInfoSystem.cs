@@ -1,5 +1,3 @@
-using Tavrin.Weapons;
-
 namespace Tavrin.Melee;
 
 /// <summary>

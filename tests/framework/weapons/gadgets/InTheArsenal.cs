@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Tests.WeaponHandling;
 
 namespace Tavrin.Tests.Gadgets;

@@ -1,5 +1,4 @@
 using Tavrin.Abilities;
-using Tavrin.Content;
 using Tavrin.Tests.WeaponHandling;
 using Tavrin.Weapons;
 

@@ -1,7 +1,5 @@
-using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Health;
-using Tavrin.Weapons;
 
 namespace Tavrin.Tests.WeaponHandling;
 

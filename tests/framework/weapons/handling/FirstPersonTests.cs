@@ -1,5 +1,3 @@
-using Tavrin.Content;
-
 namespace Tavrin.Tests.WeaponHandling;
 
 public class FirstPersonTests

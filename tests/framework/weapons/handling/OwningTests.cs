@@ -1,5 +1,4 @@
 using Tavrin.Abilities;
-using Tavrin.Content;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.WeaponHandling;

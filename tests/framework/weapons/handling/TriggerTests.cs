@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Health;
 
 namespace Tavrin.Tests.WeaponHandling;

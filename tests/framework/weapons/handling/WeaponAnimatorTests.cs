@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.WeaponHandling;

@@ -1,4 +1,3 @@
-using Tavrin.Content;
 using Tavrin.Inventory;
 using Tavrin.Weapons;
 

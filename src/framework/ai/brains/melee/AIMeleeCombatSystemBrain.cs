@@ -1,4 +1,3 @@
-using Tavrin.Characters;
 using Tavrin.Inventory;
 using Tavrin.Melee;
 

@@ -1,5 +1,3 @@
-using Tavrin.Core;
-
 namespace Tavrin.Characters;
 
 // The timed events of a step, and the character's named action states.

@@ -1,5 +1,3 @@
-using Tavrin.Characters;
-
 namespace Tavrin.Inventory;
 
 /// <summary>Unlocks an ability of the player or character that takes it.</summary>

@@ -1,4 +1,3 @@
-using Tavrin.Characters;
 using Tavrin.Health;
 using Tavrin.Vehicles;
 using Tavrin.Weapons;

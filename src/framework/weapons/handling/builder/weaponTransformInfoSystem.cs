@@ -1,5 +1,3 @@
-using Tavrin.Core;
-
 namespace Tavrin.Weapons;
 
 /// <summary>

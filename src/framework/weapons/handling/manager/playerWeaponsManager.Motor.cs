@@ -1,5 +1,3 @@
-using Tavrin.Characters;
-
 namespace Tavrin.Weapons;
 
 // The weapons know only their manager. This is what they ask of the character's motor, and it of them.

@@ -1,5 +1,4 @@
 using Tavrin.Characters;
-using Tavrin.Core;
 
 namespace Tavrin.Weapons;
 
