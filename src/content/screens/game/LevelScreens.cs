@@ -6,7 +6,8 @@ namespace Tavrin.Content;
 /// <summary>What a level shows besides the hero's own HUD: the clock, the kills, and the panels that end or pause it.</summary>
 public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flow)
 {
-    readonly Canvas hud = Theme.Canvas("Level HUD");
+    // Beneath the hero's own HUD, so that what the hero opens over the view, such as the weapon wheel, is not drawn over.
+    readonly Canvas hud = Theme.Canvas("Level HUD", order: -1);
     readonly Canvas panels = Theme.Canvas("Level Panels", order: 50);
     readonly LinkScene link = flow.Add<LinkScene>();
     readonly LevelReferee referee = flow.Add(new LevelReferee { Hero = hero.Directory });
