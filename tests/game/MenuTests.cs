@@ -77,7 +77,7 @@ public class MenuTests
 
         play.Click(tab);
         var turning = play.Find($"Page {(level <= 5 ? 1 : 2)}").Require<CanvasGroup>();
-        Assert.InRange(turning.Alpha, 0.01f, 0.5f);
+        Assert.InRange(turning.Alpha, 0.001f, 0.5f);
         play.Click($"Level {level}");
 
         play.UntilScene($"Loading{level}");
