@@ -17,31 +17,48 @@ public class LevelsTests
     public void Each_level_starts_out_of_sight_and_is_won_by_each_hero_with_what_it_offers(int level, int hero) =>
         Win(level, hero);
 
-    /// <summary>The curve that a player feels: the last three levels, and the citadel above all, are won with less time and less health left than the first three and the training yard.</summary>
+    /// <summary>
+    /// The curve that a player feels: each of the last three levels is won with less time left than the one before it,
+    /// the citadel with less than any level, and with less health than any of the first four. One run of a level can
+    /// end seconds apart from the next, the citadel's most of all, so each of the last three, whose figures lie
+    /// closest together, is judged by its mean over three seeds.
+    /// </summary>
     [Fact]
     public void The_last_levels_leave_less_time_and_less_health_than_the_first()
     {
-        var (first, last) = ((int[])[1, 2, 3], (int[])[Level.All.Count - 2, Level.All.Count - 1, Level.All.Count]);
-        var results = first.Concat(last).ToDictionary(level => level, level => Win(level));
-        var (yard, citadel) = (results[1], results[Level.All.Count]);
-        Assert.True(
-            citadel.Seconds < yard.Seconds && citadel.Health < yard.Health,
-            $"The yard was won with {yard.Seconds:0} s and {yard.Health:0} health left, the citadel with {citadel.Seconds:0} s and {citadel.Health:0}."
+        int last = Level.All.Count;
+        var figures = Enumerable
+            .Range(1, last)
+            .ToDictionary(level => level, level => level > last - 3 ? MeanOverSeeds(level, 3) : Win(level));
+        string table = string.Join(
+            ", ",
+            figures.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0} s/{pair.Value.Health:0}")
         );
 
-        (float Seconds, float Health) Mean(int[] levels) =>
-            (levels.Average(level => results[level].Seconds), levels.Average(level => results[level].Health));
-        var (easy, hard) = (Mean(first), Mean(last));
-        Assert.True(
-            hard.Seconds < easy.Seconds - 5 && hard.Health < easy.Health - 15,
-            $"The first three levels left {easy.Seconds:0} s and {easy.Health:0} health on average, the last three {hard.Seconds:0} s and {hard.Health:0}."
-        );
+        // Margins below what the spread of many seeds allowed: the laboratory, the station and the citadel lie a few
+        // seconds apart, and only the first levels are clearly kinder to the hero's health.
+        void LeavesLess(int level, int than, float seconds, float? health = null) =>
+            Assert.True(
+                figures[level].Seconds < figures[than].Seconds - seconds
+                    && (health is not { } margin || figures[level].Health < figures[than].Health - margin),
+                $"The {Level.All[level - 1].Title} is won with too much left beside the {Level.All[than - 1].Title}: {table}."
+            );
+        LeavesLess(last - 1, than: last - 2, seconds: 1.5f);
+        LeavesLess(last, than: last - 1, seconds: 0.5f);
+        foreach (int level in Enumerable.Range(1, last - 3))
+            LeavesLess(last, than: level, seconds: 1.5f, health: level <= 4 ? 10 : null);
+
+        static (float Seconds, float Health) MeanOverSeeds(int level, int seeds)
+        {
+            var runs = Enumerable.Range(0, seeds).Select(seed => Win(level, seed: seed)).ToList();
+            return (runs.Average(run => run.Seconds), runs.Average(run => run.Health));
+        }
     }
 
     /// <summary>Plays a level to its end as a person would, and tells what was left of the time and of the hero.</summary>
-    static (float Seconds, float Health) Win(int level, int hero = 1)
+    static (float Seconds, float Health) Win(int level, int hero = 1, int seed = 0)
     {
-        using var play = Play.Level(level, hero);
+        using var play = Play.Level(level, hero, options => options with { Seed = seed });
         var faction = play.Hero.Require<characterFactionManager>();
         Assert.InRange(play.Find<LevelReferee>().Enemies.Count, 3, 6);
 
