@@ -7,6 +7,7 @@ public class FootingTests
     [Theory]
     [InlineData(0.22f, false, false, true)]
     [InlineData(0.22f, false, true, true)]
+    [InlineData(0.35f, false, false, true)]
     [InlineData(0.1f, false, false, false)]
     [InlineData(0.1f, true, false, true)]
     [InlineData(0.1f, true, true, true)]
@@ -39,6 +40,35 @@ public class FootingTests
 
         Assert.Equal(countAsStairs, sawStairs);
         Assert.Equal(step * 4, Height(hero), 0.03f);
+    }
+
+    /// <summary>
+    /// A guard strolls its rounds at a fraction of a run, and that pace must not shorten how far ahead it looks for a
+    /// step: the capsule would meet the step before the look found it. Its rounds cross a ridge and end on a step at the
+    /// top of the stair range, both of which the navigation mesh walks, heading along either axis.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void A_guard_strolling_its_rounds_steps_over_a_ridge_and_up_onto_a_step(float yaw)
+    {
+        var end = Quat.Euler(0, yaw, 0) * new Vec3(0, 0.35f, 10);
+        using var play = Enemies.Course.Open(
+            () =>
+            {
+                SceneObject[] steps =
+                [
+                    Scenery.Block(new(0, 0, 4), new(6, 0.2f, 0.3f)),
+                    Scenery.Block(new(0, 0, 10), new(6, 0.35f, 4)),
+                ];
+                foreach (var step in steps)
+                    step.Transform.RotateAround(Vec3.Zero, Vec3.Up, yaw);
+                return Troops.Guard(Vec3.Zero, yaw).Patrols(end);
+            },
+            out var guard
+        );
+
+        play.Until(() => Vec3.Distance(guard.Body.Transform.Position, end) < 1, seconds: 20);
     }
 
     [Theory]

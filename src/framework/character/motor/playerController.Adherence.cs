@@ -87,12 +87,14 @@ public partial class playerController
         );
     }
 
+    /// <summary>
+    /// An AI's pace is the length of its move, and at a stroll a look that short ahead would fall within its own capsule
+    /// and never find the step that stops it. So an AI looks a full length ahead whatever its pace.
+    /// </summary>
     Vec3 AdherenceInput()
     {
         var input = MovesRelativeToLockedCamera ? lockedCameraMoveInput : currentMoveInput;
-        return usedByAI ? new(FullTilt(input.X), FullTilt(input.Y), input.Z) : input;
-
-        static float FullTilt(float value) => MathF.Abs(value) > 0.1f ? Maths.Sign(value) : value;
+        return usedByAI && input.Length > 0.1f ? input.Normalized : input;
     }
 
     bool IsWalkableSlope(float angle) => angle >= minSlopeInclination && angle <= maxSlopeInclination;
@@ -166,7 +168,9 @@ public partial class playerController
         }
 
         float height = HeightOf(step.Point);
-        if (!stairStepDetected && !(height > 0 && height >= lowest && height <= highest))
+        // A step of just the highest height measures a hair above it or below it, as the ray's rounding falls.
+        const float Rounding = 1e-3f;
+        if (!stairStepDetected && !(height > 0 && height >= lowest - Rounding && height <= highest + Rounding))
             return;
 
         stairsFound = true;
