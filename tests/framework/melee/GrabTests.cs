@@ -70,6 +70,32 @@ public class GrabTests
         Assert.NotEqual(Shader.Transparent, renderer.Material.Shader);
     }
 
+    [Fact]
+    public void The_prompt_and_the_weight_of_a_blade_at_the_feet_each_make_room_for_all_they_say()
+    {
+        using var play = Play.Level(3);
+        play.Teleport(new(-1.2f, 0, -17.5f));
+        play.Seconds(1);
+
+        foreach (string chip in (string[])["Grab Prompt", "Weight"])
+        {
+            var row = play.Element(chip);
+            Ui.RebuildLayout(row.GetInParents<Canvas>()!);
+            float end = row.ScreenPoint(new(0, 0.5f)).X;
+            var words = row.GetAllInChildren<Text>().Where(text => text.Object.ActiveInHierarchy && text.Value != "");
+            Assert.NotEmpty(words);
+            foreach (var text in words)
+            {
+                var rect = text.Require<RectTransform>();
+                float start = rect.ScreenPoint(new(0, 0.5f)).X;
+                Assert.True(rect.Width >= text.PreferredSize.X - 0.5f, $"\"{text.Value}\" spills out of its place");
+                Assert.True(start >= end - 0.5f, $"\"{text.Value}\" overlaps what comes before it");
+                end = rect.ScreenPoint(new(1, 0.5f)).X;
+            }
+            Assert.True(end <= row.ScreenPoint(new(1, 0.5f)).X + 0.5f, $"{chip} is too short for its words");
+        }
+    }
+
     [Theory]
     [InlineData(grabObjects.grabMode.powers)]
     [InlineData(grabObjects.grabMode.realistic)]

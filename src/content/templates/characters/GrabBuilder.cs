@@ -150,7 +150,7 @@ public static class GrabBuilder
 
         var prompt = hud.Chip("Grab Prompt", 34).Hidden();
         hands.touchButtonIcon = prompt.Icon(Icons.Hand, 18).Object;
-        hands.keyText = prompt.Label("", 16, bold: true).Tinted(Theme.Accent);
+        hands.keyText = prompt.Label("", 16, bold: true).Tinted(Theme.Accent).Snug();
         prompt.Label("Pick up", 16);
         (hands.showGrabObjectIconEnabled, hands.grabObjectIcon, hands.iconRectTransform) = (
             true,
@@ -160,7 +160,7 @@ public static class GrabBuilder
 
         var weight = hud.Chip("Weight", 32).At(Anchor.Center, 0, 64).Hidden();
         (hands.showCurrentObjectWeight, hands.weightPanel) = (true, weight.Object);
-        hands.currentObjectWeightText = weight.Label("", 16, bold: true);
+        hands.currentObjectWeightText = weight.Label("", 16, bold: true).Snug();
         (hands.regularWeightTextColor, hands.tooHeavyWeightTextColor) = (Theme.Ink, Theme.Danger);
 
         (hands.useObjectToGrabFoundShader, hands.objectToGrabFoundShader) = (true, Shader.Outline);

@@ -34,7 +34,7 @@ public static class PickupsBuilder
         var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, 24, -40);
 
         var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
-        text.Label("", bold: true);
+        text.Label("", bold: true).Snug();
         var icon = first.Plate("Received Icon", Theme.Glass, 16).Sized(32, 32).At(Anchor.Left, 0, 0).Hidden();
         icon.Icon(null, 22);
 

@@ -13,7 +13,7 @@ static class WeaponsHudBuilder
         AddReticles(hud, weapons);
 
         var message = hud.Chip("Weapon Message").At(Anchor.Bottom, 0, 150).Hidden();
-        message.Label("");
+        message.Label("").Snug();
         weapons.weaponsMessageWindow = message.Object;
         weapons.weaponMessageDuration = 2;
         weapons.cantDropCurrentWeaponMessage = "can't be dropped";
@@ -41,7 +41,7 @@ static class WeaponsHudBuilder
         var attachment = single.Chip("Attachment", 34).At(Anchor.TopRight, 0, 40).Hidden();
         weapons.attachmentPanel = attachment.Object;
         weapons.currentAttachmentIcon = attachment.Icon(Icons.Grenade, 22);
-        weapons.attachmentAmmoText = attachment.Label("", bold: true);
+        weapons.attachmentAmmoText = attachment.Label("", bold: true).Snug();
 
         var pair = panel.Group("Weapon Pair").Hidden();
         weapons.dualWeaponHUD = pair.Object;
