@@ -28,13 +28,13 @@ public sealed partial class HillFort : Level
         Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         Skill recruit = Skill.Recruit with { DamagePerSecond = 7 },
             marksman = Skill.Marksman with { DamagePerSecond = 3 },
-            charger = Skill.Charger with { DamagePerSecond = 8 };
+            charger = Skill.Charger with { DamagePerSecond = 7 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
             .WithHealth(400)
             .PatrolsTo(new(-13.5f, 0, 26));
-        Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(300);
-        Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(220);
+        Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(340);
+        Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(250);
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
     }
 
