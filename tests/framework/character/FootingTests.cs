@@ -43,14 +43,16 @@ public class FootingTests
     }
 
     /// <summary>
-    /// A guard strolls its rounds at a fraction of a run, and that pace must not shorten how far ahead it looks for a
-    /// step: the capsule would meet the step before the look found it. Its rounds cross a ridge and end on a step at the
-    /// top of the stair range, both of which the navigation mesh walks, heading along either axis.
+    /// A guard strolls its rounds at a fraction of a run, and that pace must neither shorten how far ahead it looks for a
+    /// step (the capsule would meet the step before the look found it) nor be taken for a run, whose shorter probes lose
+    /// the ground beyond a narrow ridge halfway up it. Its rounds cross a ridge and end on a step at the top of the stair
+    /// range, both of which the navigation mesh walks.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(90)]
-    public void A_guard_strolling_its_rounds_steps_over_a_ridge_and_up_onto_a_step(float yaw)
+    [InlineData(0, 0.2f)]
+    [InlineData(90, 0.2f)]
+    [InlineData(0, 0.35f)]
+    public void A_guard_strolling_its_rounds_steps_over_a_ridge_and_up_onto_a_step(float yaw, float ridge)
     {
         var end = Quat.Euler(0, yaw, 0) * new Vec3(0, 0.35f, 10);
         using var play = Enemies.Course.Open(
@@ -58,7 +60,7 @@ public class FootingTests
             {
                 SceneObject[] steps =
                 [
-                    Scenery.Block(new(0, 0, 4), new(6, 0.2f, 0.3f)),
+                    Scenery.Block(new(0, 0, 4), new(6, ridge, 0.3f)),
                     Scenery.Block(new(0, 0, 10), new(6, 0.35f, 4)),
                 ];
                 foreach (var step in steps)

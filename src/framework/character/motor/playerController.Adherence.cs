@@ -49,7 +49,10 @@ public partial class playerController
     SceneObject currentTargetDetected;
 
     /// <summary>At a run the probes stop short of the ground ray, so that they notice only what rises ahead.</summary>
-    float ProbeLength => walkSpeed <= 0.5f ? rayDistance : rayDistance - 0.2f;
+    float ProbeLength => Pace <= 0.5f ? rayDistance : rayDistance - 0.2f;
+
+    /// <summary>An AI's pace is the length of its move; everyone else's is <see cref="walkSpeed"/>.</summary>
+    float Pace => usedByAI ? currentMoveInput.Length : walkSpeed;
 
     public void setStairsValues(float minHeight, float maxHeight, float adherence)
     {
