@@ -23,8 +23,8 @@ public sealed class Laboratory : Level
         BuildCompound();
         site.PlaceHero(new(1.5f, 0, -27), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
-        Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder).WithHealth(700).PatrolsTo(new(6, 0, -6));
-        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Warder).WithHealth(600).PatrolsTo(new(8, 0, 20));
+        Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder).WithHealth(650).PatrolsTo(new(6, 0, -6));
+        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Warder).WithHealth(570).PatrolsTo(new(8, 0, 20));
         Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(400);
         Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
         site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));

@@ -16,6 +16,12 @@ public sealed class OrbitalStation : Level
     /// <summary>A crew drilled for boarders.</summary>
     static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 7.5f };
 
+    /// <summary>The cutter, with cells enough to cut through the whole crew.</summary>
+    static readonly Firearm Cutter = Firearms.Cutter with
+    {
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(10, reserve: 80, reloadSeconds: 1.2f)),
+    };
+
     public override void Build(LevelSite site)
     {
         // Out here there are no hills on the horizon: only the stars, and the planet below.
@@ -23,13 +29,13 @@ public sealed class OrbitalStation : Level
         Palette.Sky.Build();
         StationProps.Planet();
         BuildDeck();
-        site.PlaceHero(new(0, 0, -24)).Arm(Firearms.Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -24)).Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
         Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).PatrolsTo(new(7, 0, -2));
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460);
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
-            .WithHealth(520)
+            .WithHealth(380)
             .Wanders(4);
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
     }
