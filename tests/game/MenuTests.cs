@@ -76,6 +76,12 @@ public class MenuTests
         }
 
         play.Click(tab);
+        Assert.Equal(
+            [tab],
+            new[] { "Levels 1 to 5", "Levels 6 to 10" }.Where(name =>
+                play.Find(name).Transform.Find("Open")!.Object.Active
+            )
+        );
         var turning = play.Find($"Page {(level <= 5 ? 1 : 2)}").Require<CanvasGroup>();
         Assert.InRange(turning.Alpha, 0.001f, 0.5f);
         play.Click($"Level {level}");

@@ -23,8 +23,10 @@ public sealed class LevelSelectScene : MenuScene
         RowLayout[] rows = [AddPage(book, 1), AddPage(book, 2)];
         var pages = flow.Add(new LVSelect { anim = book.Object.Add(new Animator { Controller = PageTurns }) });
         var tabs = page.Row("Tabs", alignment: Anchor.Center).At(Anchor.Center, 0, -212);
-        tabs.Button("Levels 1 to 5", width: 170).OnClick(pages, static p => p.Level1());
-        tabs.Button("Levels 6 to 10", width: 170).OnClick(pages, static p => p.Level2());
+        MarkOpen(
+            tabs.Button("Levels 1 to 5", width: 170).OnClick(pages, static p => p.Level1()),
+            tabs.Button("Levels 6 to 10", width: 170).OnClick(pages, static p => p.Level2())
+        );
 
         page.Button("Heroes", Icons.ArrowLeft, 150)
             .At(Anchor.BottomLeft, 48, Theme.Margin)
@@ -55,6 +57,22 @@ public sealed class LevelSelectScene : MenuScene
                 .OnClick(curtain, static c => c.Active = true);
             card.SelectOnEnable = level.Number == 1;
             locks.levelUnlocked.Add(AddLock(card));
+        }
+    }
+
+    /// <summary>Underlines the tab of the page on show, the first to begin with.</summary>
+    static void MarkOpen(params Button[] tabs)
+    {
+        var marks = tabs.Select(tab =>
+                tab.Plate("Open", Theme.Accent, Displays.Round).Sized(120, 3).At(Anchor.Bottom, 0, 5)
+            )
+            .Select(mark => mark.Object)
+            .ToList();
+        for (int tab = 0; tab < tabs.Length; tab++)
+        for (int mark = 0; mark < marks.Count; mark++)
+        {
+            tabs[tab].OnClick(marks[mark], tab == mark, static (shown, open) => shown.Active = open);
+            marks[mark].Active = mark == 0;
         }
     }
 
