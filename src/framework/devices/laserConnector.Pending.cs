@@ -1,6 +1,8 @@
+using Tavrin.Weapons;
+
 namespace Tavrin.Devices;
 
-public partial class laserConnector : Component
+public partial class laserConnector : laser
 {
     public SceneObject currentLaser;
     public SceneObject cubeRefractionLaser;

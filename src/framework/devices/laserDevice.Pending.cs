@@ -1,6 +1,8 @@
+using Tavrin.Weapons;
+
 namespace Tavrin.Devices;
 
-public partial class laserDevice : Component
+public partial class laserDevice : laser
 {
     public SceneObject laserConnector;
 }

@@ -1,6 +1,8 @@
+using Tavrin.Cameras;
+
 namespace Tavrin.Vehicles;
 
-public partial class vehicleCameraController : Component
+public partial class vehicleCameraController : cameraControllerManager
 {
     public bool cameraPaused;
 }

@@ -1,6 +1,8 @@
+using Tavrin.Characters;
+
 namespace Tavrin.Vehicles;
 
-public partial class vehicleGravityControl : Component
+public partial class vehicleGravityControl : gravityObjectManager
 {
     public void activateGravityPower(Vec3 direction, Vec3 right) { }
 }
