@@ -34,7 +34,8 @@ static class CommandLine
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed the run.", HelpName = "N" };
     static readonly Option<bool> Monkey = new("--monkey")
     {
-        Description = "Play random keys, sticks, clicks and touches.",
+        Description =
+            "Play random keys, sticks, clicks and touches; with --scene or --level, random play that has wandered into other scenes for ten seconds is taken back to the one asked for.",
     };
     static readonly Option<string> Screenshot = new("--screenshot")
     {
@@ -92,6 +93,9 @@ static class CommandLine
         return new Launch
         {
             Scene = FirstScene(given),
+            SceneChosen =
+                given.GetValue(Scene) is not null
+                || (given.GetValue(LevelNumber) ?? given.GetValue(HeroNumber)) is not null,
             DataFolder = given.GetValue(Data) ?? DefaultDataFolder,
             Frames = frames,
             Seed = given.GetValue(Seed) ?? (frames is null ? Random.Shared.Next() : 0),

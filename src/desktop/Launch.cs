@@ -4,6 +4,9 @@ namespace Tavrin.Desktop;
 sealed record Launch
 {
     public required SceneDefinition Scene { get; init; }
+
+    /// <summary>Whether the scene was asked for by name or as a level, rather than the game started from its beginning.</summary>
+    public bool SceneChosen { get; init; }
     public required string DataFolder { get; init; }
     public int? Frames { get; init; }
     public int Seed { get; init; }

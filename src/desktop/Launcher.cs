@@ -8,6 +8,9 @@ static class Launcher
 {
     const double ScriptedFrame = 1.0 / 60;
 
+    /// <summary>How long random play may wander away from the level or sample it was started in before it is taken back.</summary>
+    const int FramesAwayFromChosenScene = 600;
+
     /// <returns>The process's exit code.</returns>
     public static int Run(Launch launch)
     {
@@ -58,7 +61,13 @@ static class Launcher
             monkey?.Play();
             stats.BeginFrame();
             app.RunFrame(launch.Frames is null ? elapsed : ScriptedFrame, draw);
-            stats.EndFrame(app.ScenesLoaded);
+            stats.EndFrame(app.ScenesLoaded, inChosenScene: Scene.Current.Name == launch.Scene.Name);
+            if (
+                monkey is not null
+                && launch.SceneChosen
+                && stats.FramesAwayFromChosenScene == FramesAwayFromChosenScene
+            )
+                app.Open(launch.Scene);
 
             if (window is not null)
                 window.EndFrame();

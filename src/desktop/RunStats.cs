@@ -23,6 +23,12 @@ sealed class RunStats(bool recordFrames)
         firstFrameMs;
 
     public int Frames { get; private set; }
+
+    /// <summary>Frames shown while the scene that the run was started in was the current one.</summary>
+    public int FramesInChosenScene { get; private set; }
+
+    /// <summary>Frames since the scene that the run was started in was last the current one.</summary>
+    public int FramesAwayFromChosenScene { get; private set; }
     public int Problems => errors + warnings;
 
     public Action<LogEntry> Count =>
@@ -54,8 +60,11 @@ sealed class RunStats(bool recordFrames)
     /// scene that loads mid-run (a retry, the next level) is no part of play: its load frame and the
     /// next one, which starts its objects, are left out of the figures.
     /// </summary>
-    public void EndFrame(int scenesLoadedNow)
+    public void EndFrame(int scenesLoadedNow, bool inChosenScene)
     {
+        (FramesInChosenScene, FramesAwayFromChosenScene) = inChosenScene
+            ? (FramesInChosenScene + 1, 0)
+            : (FramesInChosenScene, FramesAwayFromChosenScene + 1);
         if (Frames++ == 0)
             firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (scenesLoadedNow != scenesLoaded)
@@ -75,6 +84,7 @@ sealed class RunStats(bool recordFrames)
         var report = new
         {
             frames = Frames,
+            frames_in_scene = FramesInChosenScene,
             errors,
             warnings,
             load_ms = Math.Round(loadMs),
