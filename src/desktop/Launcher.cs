@@ -61,7 +61,10 @@ static class Launcher
             monkey?.Play();
             stats.BeginFrame();
             app.RunFrame(launch.Frames is null ? elapsed : ScriptedFrame, draw);
-            stats.EndFrame(app.ScenesLoaded, inChosenScene: Scene.Current.Name == launch.Scene.Name);
+            stats.EndFrame(
+                app.ScenesLoaded,
+                inChosenScene: !launch.SceneChosen || Scene.Current.Name == launch.Scene.Name
+            );
             if (
                 monkey is not null
                 && launch.SceneChosen

@@ -58,7 +58,8 @@ sealed class RunStats(bool recordFrames)
     /// <summary>
     /// Ends a frame, which has been shown by now. The first is timed from the launch of the process. A
     /// scene that loads mid-run (a retry, the next level) is no part of play: its load frame and the
-    /// next one, which starts its objects, are left out of the figures.
+    /// next one, which starts its objects, are left out of the figures, and so is every frame spent outside the scene
+    /// that the run was asked to play.
     /// </summary>
     public void EndFrame(int scenesLoadedNow, bool inChosenScene)
     {
@@ -69,7 +70,7 @@ sealed class RunStats(bool recordFrames)
             firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (scenesLoadedNow != scenesLoaded)
             (scenesLoaded, loadingUntil) = (scenesLoadedNow, Frames + 1);
-        if (Frames > WarmUpFrames && Frames > loadingUntil && recordFrames)
+        if (Frames > WarmUpFrames && Frames > loadingUntil && recordFrames && inChosenScene)
             samples.Add(
                 (
                     MillisecondsSince(frameStart) - drawingMs,
