@@ -35,14 +35,33 @@ public sealed partial class CanyonTrack
         (new(7, 29), 2.8f),
     ];
 
-    static readonly TerrainData Ground = new(
-        2 * Extent,
-        2 * Extent,
-        resolution: (int)(2 * Extent) + 1,
-        (x, z) => Height(x - Extent, z - Extent),
-        layerCount: 4,
-        (x, z, layer) => Share(x - Extent, z - Extent, layer)
-    );
+    static readonly TerrainData Ground = Lay();
+
+    /// <summary>
+    /// The ground asks for each cell's height and then for its layers' shares one by one, and the shares look at the
+    /// heights round the cell: each height and each cell's shares are worked out once.
+    /// </summary>
+    static TerrainData Lay()
+    {
+        var heights = new Dictionary<(float X, float Z), float>();
+        float HeightAt(float x, float z) =>
+            heights.TryGetValue((x, z), out float height) ? height : heights[(x, z)] = Height(x, z);
+
+        var (cell, shares) = ((X: float.NaN, Z: float.NaN), new float[4]);
+        return new(
+            2 * Extent,
+            2 * Extent,
+            resolution: (int)(2 * Extent) + 1,
+            (x, z) => HeightAt(x - Extent, z - Extent),
+            layerCount: 4,
+            (x, z, layer) =>
+            {
+                if (cell != (x, z))
+                    (cell, shares) = ((x, z), Shares(x - Extent, z - Extent, HeightAt));
+                return shares[layer];
+            }
+        );
+    }
 
     static Vec3 On(float x, float z) => Ground.On(x, z);
 
@@ -99,22 +118,16 @@ public sealed partial class CanyonTrack
     }
 
     /// <summary>Sand on whatever lies near level, rock on the steep, the worn track, and darker seams in the rock.</summary>
-    static float Share(float x, float z, int layer)
+    static float[] Shares(float x, float z, Func<float, float, float> height)
     {
-        float steep = Rise(0.5f, 1, Steepness(x, z));
-        float seams = steep * Rise(0.45f, 0.6f, Noise.Sample(x * 0.12f + 9, z * 0.12f + Height(x, z) * 0.15f));
+        float steep = Rise(0.5f, 1, Steepness(x, z, height));
+        float seams = steep * Rise(0.45f, 0.6f, Noise.Sample(x * 0.12f + 9, z * 0.12f + height(x, z) * 0.15f));
         float ragged = 0.5f * Noise.Sample(x * 0.6f, z * 0.6f);
         float track = (1 - steep) * (1 - Rise(1.3f, 2.1f, DistanceToPath(TrackPoints, x, z) + ragged));
-        return layer switch
-        {
-            1 => track,
-            2 => steep - seams,
-            3 => seams,
-            _ => (1 - steep) * (1 - track),
-        };
+        return [(1 - steep) * (1 - track), track, steep - seams, seams];
     }
 
     /// <summary>The rise of the ground per metre over the cells either side of a spot, the steeper way.</summary>
-    static float Steepness(float x, float z) =>
-        MathF.Max(MathF.Abs(Height(x + 1, z) - Height(x - 1, z)), MathF.Abs(Height(x, z + 1) - Height(x, z - 1))) / 2;
+    static float Steepness(float x, float z, Func<float, float, float> height) =>
+        MathF.Max(MathF.Abs(height(x + 1, z) - height(x - 1, z)), MathF.Abs(height(x, z + 1) - height(x, z - 1))) / 2;
 }
