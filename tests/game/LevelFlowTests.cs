@@ -58,6 +58,39 @@ public class LevelFlowTests
         Assert.Equal(100, Settings.GetInt("SavedCash"));
     }
 
+    /// <summary>
+    /// Once won, lost or timed out the round is over: the clock keeps the time it ended with, a foe whom an ally or a
+    /// barrel fells afterwards counts for nothing, and the panel that ended it is the only one on show. The hill fort
+    /// has allies and more foes than a win needs.
+    /// </summary>
+    [Theory]
+    [InlineData("Victory")]
+    [InlineData("Defeated")]
+    [InlineData("Time is up")]
+    public void A_round_once_over_keeps_its_clock_its_count_and_its_panel(string ending)
+    {
+        using var play = Play.Level(5);
+        var (timer, counter) = (play.Find<Game.Timer>(), play.Find<_WinOnKills3>());
+        play.Seconds(1);
+        if (ending == "Victory")
+            new ScriptedPlayer(play).Fight();
+        else
+            EndUp(play, ending);
+        play.Until(() => play.Shows(ending), seconds: 3);
+        var (time, kills) = (timer.timeValue, counter.Score);
+
+        foreach (var enemy in play.Find<LevelReferee>().Enemies.Where(enemy => !enemy.isDead()))
+        {
+            applyDamage.killCharacter(enemy.Object);
+            play.Seconds(1);
+        }
+        play.Seconds(3);
+        Assert.Equal((time, kills), (timer.timeValue, counter.Score));
+        Assert.Equal(kills.ToString(), counter.KillScore.Require<Text>().Value);
+        string[] panels = ["Victory", "Defeated", "Time is up"];
+        Assert.Equal([ending], panels.Where(play.Shows));
+    }
+
     [Fact]
     public void Next_unlocks_and_starts_the_following_level_but_a_replay_unlocks_nothing()
     {

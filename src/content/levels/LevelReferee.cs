@@ -22,8 +22,15 @@ public sealed class LevelReferee : Component
         foreach (var enemy in Enemies)
             enemy.deadFuncionCall.Add(Kills, static k => k.KillEnemyCount());
 
-        // A dead hero's panel is not to be covered by the time-up panel.
-        Hero.mainHealth.deadFuncionCall.Add(Timer, static t => t.Enabled = false);
+        // A dead hero has lost: the clock stops, and what the allies fell afterwards counts for nothing, so that
+        // neither the time-up panel nor the win panel covers the hero's own.
+        Hero.mainHealth.deadFuncionCall.Add(this, static r => r.Lose());
+    }
+
+    void Lose()
+    {
+        Timer.Enabled = false;
+        Kills.RoundOver = true;
     }
 
     /// <summary>Takes the controls from the hero and frees the pointer, or gives them back.</summary>

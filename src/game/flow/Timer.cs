@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>Counts a level's time down, and shows the time-up panel when it has run out on a level not yet won.</summary>
+/// <summary>Counts a level's time down, and shows the time-up panel when it has run out; it stands still once the round is over.</summary>
 public class Timer : Component
 {
     /// <summary>Game seconds left.</summary>
@@ -27,7 +27,15 @@ public class Timer : Component
     protected override void OnFrame()
     {
         if (timeValue > 0)
-            timeValue -= Time.Delta;
+        {
+            // A round that is over keeps the time it ended with; one whose time runs out is over from then on.
+            if (kills == null || !kills.RoundOver)
+            {
+                timeValue -= Time.Delta;
+                if (timeValue <= 0 && kills != null)
+                    kills.RoundOver = true;
+            }
+        }
         else
         {
             timeValue = 0;
