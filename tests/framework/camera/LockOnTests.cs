@@ -43,7 +43,7 @@ public class LockOnTests
     }
 
     [Fact]
-    public void Killing_the_target_ends_the_lock_and_says_so()
+    public void Killing_the_target_ends_the_lock_says_so_and_the_next_lock_passes_the_body_over()
     {
         int ends = 0;
         using var play = Yard(() => ends++);
@@ -52,6 +52,10 @@ public class LockOnTests
 
         Assert.False(play.HeroCamera.lookingAtTarget || IsMarked(play, "Near target"));
         Assert.Equal(1, ends);
+
+        play.Seconds(0.5f);
+        play.Press(Key.Mouse2);
+        Assert.Equal("Far target", Locked(play));
     }
 
     [Fact]

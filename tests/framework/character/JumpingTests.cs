@@ -141,6 +141,54 @@ public class JumpingTests
         Assert.Equal(lost, full - health.getCurrentHealthAmount(), 0.5f);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_jump_from_a_crouch_stands_the_hero_up_and_lands_him_standing(bool stopCrouch, bool getUp)
+    {
+        using var play = Play.Stage(rig =>
+            (rig.Motor.stopCrouchOnJumpEnabled, rig.Motor.getUpIfJumpOnCrouchInThirdPerson) = (stopCrouch, getUp)
+        );
+        var hero = play.Hero;
+        float standing = hero.capsule.Height;
+        play.Seconds(0.5f);
+        play.Press(Key.C);
+        play.Seconds(0.5f);
+        Assert.True(hero.crouching && hero.capsule.Height < standing);
+
+        play.Press(Key.Space);
+        play.Until(() => !hero.playerOnGround, 0.5f);
+        Assert.True(hero.crouching, "In third person the crouch ends on landing, not on take-off.");
+        Assert.Equal(standing, hero.capsule.Height, 0.01f);
+        Assert.Equal(stopCrouch, hero.stopCrouchFromAutoJumpActive);
+
+        play.Until(() => hero.playerOnGround, 3);
+        Assert.False(hero.crouching || hero.stopCrouchFromAutoJumpActive);
+    }
+
+    [Fact]
+    public void A_hard_landing_is_marked_with_the_time_its_fall_began()
+    {
+        using var play = Play.Stage(rig => rig.Motor.maxFallSpeed = 20);
+        var hero = play.Hero;
+        play.Seconds(0.5f);
+        Assert.False(hero.checkFallState);
+
+        play.Teleport(new(0, 30, 0));
+        play.Frames();
+        float start = hero.lastTimeFalling;
+        play.Until(() => hero.playerOnGround, 4);
+        Assert.True(hero.checkFallState);
+        Assert.Equal(start, hero.currentLastTimeFalling);
+        Assert.InRange(hero.currentFallSpeed, 19.5f, 21);
+
+        hero.setCheckFallStatePausedState(true);
+        play.Teleport(new(0, 30, 0));
+        play.Until(() => !hero.playerOnGround, 0.5f);
+        play.Until(() => hero.playerOnGround, 4);
+        Assert.False(hero.checkFallState);
+    }
+
     [Fact]
     public void In_zero_gravity_the_hero_hangs_in_the_air_and_drifts_where_it_is_steered()
     {

@@ -117,7 +117,12 @@ public partial class AINavMesh : Component
 
     public virtual void updateAIControllerInputValues() => playerControllerManager.Move(AIMoveInput);
 
-    public virtual void updateAICameraInputValues() => playerCameraManager.Rotate(rayCastPosition.Forward);
+    /// <summary>The body and its camera are told where the eye looks.</summary>
+    public virtual void updateAICameraInputValues()
+    {
+        playerControllerManager.navMeshCurrentLookPos = rayCastPosition.Forward;
+        playerCameraManager.Rotate(rayCastPosition.Forward);
+    }
 
     /// <summary>Whether the body turns to where the eye looks, in place of where it walks.</summary>
     public void lookAtTaget(bool state)

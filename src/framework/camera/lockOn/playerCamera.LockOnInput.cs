@@ -1,3 +1,5 @@
+using Tavrin.Health;
+
 namespace Tavrin.Cameras;
 
 // The lock-on button, and flicking from one target to the next.
@@ -94,9 +96,11 @@ public partial class playerCamera
 
     void MoveLockToward(Vec2 drag)
     {
+        // Each target goes with its own aim point, so that the events and the outline mark the one that is locked.
         var others = targetsListToLookTransform
-            .Where(other => other != null && AimPointOf(other) != targetToLook)
-            .OrderBy(AimPointOf, Comparer<Transform>.Create(sortTargetsListToLookTransformByDistance));
+            .Where(other => other != null && !IsAimedAt(other))
+            .OrderBy(AimPointOf, Comparer<Transform>.Create(sortTargetsListToLookTransformByDistance))
+            .ToList();
         var next = Least(others, other => DetourFrom(drag, OffsetFromCentre(AimPointOf(other))));
         if (next == null)
         {
@@ -104,10 +108,21 @@ public partial class playerCamera
             return;
         }
 
-        setLookAtTargetState(true, AimPointOf(next));
+        checkRemoveEventOnLockOnEnd();
+        currentTargetToLookIndex = others.IndexOf(next);
         checkTargetToLookShader(next);
-        checkRemoveEventOnLockedOnStart(next);
+        pauseOutlineShaderChecking = true;
+        setLookAtTargetState(true, AimPointOf(next));
         lastTimeChangeCurrentTargetToLook = Time.Now;
+        pauseOutlineShaderChecking = false;
+        checkRemoveEventOnLockedOnStart(next);
+    }
+
+    /// <summary>A target whose place to shoot is locked. One without such a place always counts as another.</summary>
+    bool IsAimedAt(Transform candidate)
+    {
+        var place = applyDamage.getPlaceToShoot(candidate.Object);
+        return place != null && place == targetToLook;
     }
 
     float DetourFrom(Vec2 drag, Vec2 offset)

@@ -30,6 +30,9 @@ public partial class playerCamera
     Transform previousTargetToLook;
     outlineObjectSystem currentOutlineObjectSystem;
 
+    /// <summary>Holds the outline where it is while the lock moves to a target's aim point.</summary>
+    bool pauseOutlineShaderChecking;
+
     public void setUseLookTargetIconState(bool state) => useLookTargetIcon = state;
 
     public void setOriginalUseLookTargetIconValue() => useLookTargetIcon = originalUseLookTargetIconValue;
@@ -59,7 +62,7 @@ public partial class playerCamera
     /// <summary>Moves the outline to a target, or removes it.</summary>
     public void checkTargetToLookShader(Transform target)
     {
-        if (!useObjectToGrabFoundShader)
+        if (pauseOutlineShaderChecking || !useObjectToGrabFoundShader)
             return;
 
         checkIfSetOriginalShaderToPreviousObjectToGrabFound();
@@ -79,13 +82,12 @@ public partial class playerCamera
         currentOutlineObjectSystem = null;
     }
 
-    /// <summary>Calls the start events on a new target, after the end events on the one before.</summary>
+    /// <summary>Calls the start events on a new target.</summary>
     public void checkRemoveEventOnLockedOnStart(Transform target)
     {
         if (!useRemoteEventsOnLockOn || target == previousTargetToLook)
             return;
 
-        checkRemoveEventOnLockOnEnd();
         previousTargetToLook = target;
         CallRemoteEvents(target, remoteEventOnLockOnStart);
     }

@@ -101,9 +101,7 @@ public partial class playerCamera
                 .SelectMany(Scene.FindTagged)
                 .Where(found => DistanceFromRig(found.Transform) < maxDistanceToFindTarget);
 
-        var candidates = nearby
-            .Where(found => found != playerControllerGameObject && !applyDamage.checkIfDead(found))
-            .Select(found => found.Transform);
+        var candidates = nearby.Where(found => found != playerControllerGameObject).Select(found => found.Transform);
         if (searchPointToLookComponents)
             candidates = candidates.Concat(MarkedPointsNearby());
 
@@ -133,9 +131,6 @@ public partial class playerCamera
         if (!checkObstaclesToTarget || !Physics.Linecast(point, mainCameraTransform.Position, out var hit, layerToLook))
             return true;
 
-        // Over the shoulder, the player's own body is often in the line.
-        if (hit.Collider.Transform.IsWithin(Character))
-            return true;
         if (showDebugPrint)
             Log.Info($"obstacle detected {hit.Collider.Object.Name} {candidate.Object.Name}");
         return false;

@@ -179,7 +179,7 @@ public partial class usingDevicesSystem
             ? device.Transform.Position - Transform.Position
             : device.Transform.Forward;
         return !device.useCustomMinAngleToUse
-            || Vec3.Angle(Transform.Forward, wanted) <= device.customMinAngleToUseDevice;
+            || MathF.Abs(Vec3.SignedAngle(Transform.Forward, wanted, Transform.Up)) <= device.customMinAngleToUseDevice;
     }
 
     void SearchForParts()

@@ -62,8 +62,10 @@ public partial class upperBodyRotationSystem : Component
     Vec3 referenceUpDir;
     Quat animatedChest = Quat.Identity;
     Vec3 dirUp;
-    float angleH;
-    float angleV;
+
+    /// <summary>The eased bends about the spine's up and right, in degrees.</summary>
+    public float angleH;
+    public float angleV;
     Quat finalLookRotation = Quat.Identity;
 
     float currentExtraRotation;

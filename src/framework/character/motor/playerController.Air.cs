@@ -163,15 +163,19 @@ public partial class playerController
             mainRigidbody.AddForce(Transform.Up * gravityForce * (mainRigidbody.Mass + gravityMultiplier - 1));
     }
 
+    const float FastestRise = 100;
+
     void LimitFallSpeed()
     {
         if (playerOnGround || !(useMaxFallSpeed || useMaxFallSpeedExternallyActive))
             return;
 
+        float downward = Upward(currentVelocity);
+        if (downward >= 0)
+            return;
+
         float limit = customMaxFallSpeedExternally != 0 ? customMaxFallSpeedExternally : maxFallSpeed;
-        float excess = -Upward(currentVelocity) - limit;
-        if (excess > 0)
-            currentVelocity += Transform.Up * excess;
+        currentVelocity += Transform.Up * (Maths.Clamp(downward, -limit, FastestRise) - downward);
     }
 
     /// <summary>The button that slows a fall also jumps, so it counts only a while after the last jump.</summary>

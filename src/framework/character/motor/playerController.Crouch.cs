@@ -19,8 +19,11 @@ public partial class playerController
 
     public bool crouching;
 
-    /// <summary>The capsule stood up for a jump; the crouching pose ends on landing.</summary>
+    /// <summary>The capsule stood up for a jump; in third person the crouching pose ends on landing.</summary>
     bool disableCrouchState;
+
+    /// <summary>A jump from a crouch stood the character up; it lands standing.</summary>
+    public bool stopCrouchFromAutoJumpActive;
 
     public void inputCrouch()
     {
@@ -141,19 +144,19 @@ public partial class playerController
 
     void StandUpForJump()
     {
-        disableCrouchState = false;
-        if (!crouching)
-            return;
-
-        if (firstPersonActive ? getUpIfJumpOnCrouchInFirstPerson : getUpIfJumpOnCrouchInThirdPerson)
+        disableCrouchState = firstPersonActive ? getUpIfJumpOnCrouchInFirstPerson : getUpIfJumpOnCrouchInThirdPerson;
+        if (disableCrouchState && crouching)
         {
             setCrouchComponentsState(false);
-            disableCrouchState = crouching = !firstPersonActive;
+            crouching &= !firstPersonActive;
         }
+    }
 
+    void StopCrouchForJump()
+    {
         if (stopCrouchOnJumpEnabled && crouching && playerCanGetUpFromCrouch())
         {
-            disableCrouchState = true;
+            stopCrouchFromAutoJumpActive = true;
             SetWeaponHandsIK(true);
             setCrouchComponentsState(false);
             if (firstPersonActive && CanSlide)
@@ -165,8 +168,13 @@ public partial class playerController
     {
         if (crouchingOnAir && !crouching)
             (crouching, crouchingOnAir, crouchSlidingOnAirActive) = (true, false, false);
-        else if (disableCrouchState)
-            crouching = false;
-        disableCrouchState = false;
+        else if (disableCrouchState && !firstPersonActive)
+            (crouching, disableCrouchState) = (false, false);
+    }
+
+    void StandUpAfterAutoJump()
+    {
+        if (stopCrouchFromAutoJumpActive)
+            (crouching, stopCrouchFromAutoJumpActive) = (false, false);
     }
 }

@@ -164,6 +164,7 @@ public partial class playerController
         StandUpForJump();
         if (useEventOnJump)
             eventOnJump.Raise();
+        StopCrouchForJump();
     }
 
     void JumpInAir()

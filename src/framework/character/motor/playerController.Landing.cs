@@ -32,7 +32,17 @@ public partial class playerController
     /// <summary>When the character last landed.</summary>
     public float lastTimeGround;
 
-    float lastFrameAirVelocity;
+    /// <summary>The speed of the body on the step it met the ground.</summary>
+    public float currentFallSpeed;
+
+    /// <summary>The speed of the body on its last step in the air.</summary>
+    public float lastFrameAirVelocity;
+
+    /// <summary>Whether the last landing came fast enough to count as a fall.</summary>
+    public bool checkFallState;
+
+    /// <summary>When the fall that last counted began.</summary>
+    public float currentLastTimeFalling;
 
     public void setFallDamageCheckPausedState(bool state) => fallDamageCheckPaused = state;
 
@@ -69,7 +79,6 @@ public partial class playerController
         SetHeadBobState(headbobState.Jump_End);
         SetFootStepState(footStepState.Air_Landing);
         jumpsAmount = 0;
-        jumpButtonHoldActive = false;
         if (weaponsManager != null)
             weaponsManager.setWeaponsJumpEndPositionState(true);
 
@@ -84,11 +93,16 @@ public partial class playerController
 
         SettleCrouchAfterAir();
         checkingDisableRootMotionTemporaly = disableRootMotionTemporalyOnLandThirdPerson && !firstPersonActive;
+        jumpButtonHoldActive = false;
         if (customCharacterControllerActive)
             currentCustomCharacterControllerBase.updateOnGroundValue(true);
+        StandUpAfterAutoJump();
     }
 
-    /// <summary>The ground's pull covers what is left of the way. With the fall's speed on top, the feet would sink in.</summary>
+    /// <summary>
+    /// The ground's pull covers what is left of the way down. With the fall's speed on top, a high jump would sink the
+    /// feet into the floor for a moment. After the fall is judged, so that its speed still counts.
+    /// </summary>
     void BreakFall()
     {
         currentVelocity -= Transform.Up * MathF.Min(Upward(currentVelocity), 0);
@@ -97,22 +111,24 @@ public partial class playerController
 
     void CheckForHardLanding()
     {
-        if (!fallDamageEnabled || fallDamageCheckPaused || checkFallStatePaused)
-            return;
-        if (isDead || !canRagdollMove || gravityPowerActive)
+        if (isDead || !canRagdollMove || !fallDamageEnabled || gravityPowerActive || fallDamageCheckPaused)
             return;
 
-        // A fast body may have hit the ground, and stopped, before the ground ray could see it.
-        float speed = MathF.Max(mainRigidbody.Velocity.Length, lastFrameAirVelocity);
+        currentFallSpeed = mainRigidbody.Velocity.Length;
         float harmless = firstPersonActive
             ? minPlayerVelocityToApplyDamageFirstPerson
             : minPlayerVelocityToApplyDamageThirdPerson;
-        if (speed <= harmless)
+
+        // A fast body may have hit the ground, and slowed, before the ground ray saw it: its last speed in the air
+        // tells that it fell.
+        checkFallState = !checkFallStatePaused && (currentFallSpeed > harmless || lastFrameAirVelocity > harmless);
+        if (!checkFallState)
             return;
 
-        float seconds = Time.Now - lastTimeFalling;
+        currentLastTimeFalling = lastTimeFalling;
+        float seconds = Time.Now - currentLastTimeFalling;
         if (applyFallDamageEnabled && !fallDamageCheckOnHealthPaused && seconds > maxTimeInAirBeforeGettingDamage)
-            TakeFallDamage(speed * seconds * fallingDamageMultiplier);
+            TakeFallDamage(currentFallSpeed * seconds * fallingDamageMultiplier);
         if (callEventOnFallDamage && !(isDead && callEventOnlyIfPlayerAlive) && seconds > minTimeOnAirToUseEvent)
             eventOnFallDamage.Raise();
     }

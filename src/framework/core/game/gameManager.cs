@@ -34,6 +34,9 @@ public partial class gameManager : Component
 
     protected override void OnCreate()
     {
+        // A synchronised screen would hold the frame rate to its own, whatever the limit.
+        if (limitFps)
+            Quality.VerticalSync = false;
         Application.TargetFrameRate = limitFps ? targetFps : -1;
         touchPlatform = touchJoystick.checkTouchPlatform();
         useRelativePath &= !touchPlatform;

@@ -64,7 +64,7 @@ public partial class playerActionSystem
         var waiting = actionFoundWaitingResume;
         if (ChooseAction(entry) is { } action)
             Offer(entry, action);
-        actionFoundWaitingResume = waiting == entry.mainActionSystem ? null : waiting;
+        SetWaitingAction(waiting == entry.mainActionSystem ? null : waiting);
         actionSystemListStoredToPlay.Remove(entry.mainActionSystem);
         EndAction(stopped: true);
         return true;

@@ -9,8 +9,11 @@ public partial class playerActionSystem
 
     readonly List<actionSystem> actionSystemListStoredToPlay = [];
 
-    /// <summary>The latest action that was offered while another played.</summary>
-    actionSystem actionFoundWaitingResume;
+    /// <summary>The latest action that was offered while another played; it is offered again at the release.</summary>
+    public actionSystem actionFoundWaitingResume;
+
+    /// <summary>Whether an action waits in that slot.</summary>
+    public bool actionFoundWaitingToPlayerResume;
     bool waitingForNextPlayerInput;
     bool checkConditionsActive;
 
@@ -62,7 +65,10 @@ public partial class playerActionSystem
 
     public void setPlayerActionDeactivate() => actionFound &= IsBusy;
 
-    public void removeActionFoundWaitingToPlayerResume() => actionFoundWaitingResume = null;
+    public void removeActionFoundWaitingToPlayerResume() => SetWaitingAction(null);
+
+    void SetWaitingAction(actionSystem action) =>
+        (actionFoundWaitingResume, actionFoundWaitingToPlayerResume) = (action, action != null);
 
     public void inputPlayCurrentAnimation()
     {
@@ -128,7 +134,7 @@ public partial class playerActionSystem
             );
         if (!replaces)
         {
-            actionFoundWaitingResume = action;
+            SetWaitingAction(action);
             return false;
         }
 
