@@ -57,4 +57,19 @@ public sealed partial class Play
             Frames();
         }
     }
+
+    /// <summary>
+    /// Fires the weapon in hand once at a point. A lowered weapon is only raised by a press, so it is raised first and
+    /// fired at the next press, while the aim that the first raised is still up.
+    /// </summary>
+    public void FireAt(Vec3 point, Key button = Key.Mouse0)
+    {
+        if (!Hero.weaponsManager.isAimingWeapons())
+        {
+            Press(button);
+            Seconds(0.3f);
+        }
+        AimAt(point);
+        Press(button);
+    }
 }

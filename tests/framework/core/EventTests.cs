@@ -44,9 +44,7 @@ public class EventTests
         play.Seconds(0.5f);
         play.Hold(Key.Mouse1);
         play.Seconds(0.6f);
-        play.AimAt(gong);
-
-        play.Press(Key.Mouse0);
+        play.FireAt(gong);
         var board = play.Find<Text>("Gong Board");
         play.Until(() => board.Value != "Nobody yet");
         Assert.Equal($"Hit by {play.Hero.Object.Name}", board.Value);

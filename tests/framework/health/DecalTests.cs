@@ -11,8 +11,7 @@ public class DecalTests
     /// <summary>Fires the pistol once, and returns the mark that it leaves.</summary>
     static Transform Shoot(Play play, Vec3 point)
     {
-        play.AimAt(point);
-        play.Press(Key.Mouse0);
+        play.FireAt(point);
         play.Until(() => Marks.Any());
         return Marks.Single();
     }

@@ -67,6 +67,10 @@ public class DeflectionTests
         // The shot's own damage, wherever on him it lands.
         swordsman.advancedSettings.useWeakSpots = false;
         play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
+
+        // Raised before the guard goes up, so that a fresh guard is still fresh at the shot.
+        play.Press(Key.Mouse0);
+        play.Seconds(0.3f);
         if (guards)
             foe.setBlockActiveState(true);
         play.Seconds(heldFor);
@@ -74,9 +78,8 @@ public class DeflectionTests
         play.Held.weaponSystemManager.weaponSettings.useProjectileSpread = false;
 
         int loaded = play.Loaded;
-        play.Hold(Key.Mouse0);
+        play.FireAt(MeleeSample.SwordsmanPost + new Vec3(0.2f, 1.2f, 0));
         play.Until(() => play.Loaded < loaded, seconds: 2);
-        play.Release(Key.Mouse0);
         play.Seconds(0.6f);
 
         Assert.Equal(guards, foe.blockActive);

@@ -227,8 +227,10 @@ public class DrawTests
             play.Press(Key.Alpha3);
             play.ChangeTo(Key.Alpha3);
             shotgun.clipSize = 6;
+            play.Hold(Key.Mouse1);
+            play.Seconds(0.6f);
             play.Press(Key.Mouse0, 0.25f);
-            play.Press(Key.Mouse1, 0.25f);
+            play.Release(Key.Mouse1);
             Assert.True(shotgun.clipSize == 5, $"No shot in {what}");
             if (arms.isThirdPersonView && !arms.usingDualWeapon && !play.Held.usingWeaponAsOneHandWield)
                 OnTheRange.AssertOnGrips(play.Held.thirdPersonWeaponInfo);

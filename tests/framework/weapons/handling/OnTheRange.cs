@@ -53,6 +53,16 @@ static class OnTheRange
             play.Press(button, seconds);
             return before - play.Loaded;
         }
+
+        /// <summary>The same with the aim held: the first press of a lowered weapon only raises it.</summary>
+        public int AimedShotsIn(float seconds)
+        {
+            play.Hold(Key.Mouse1);
+            play.Seconds(0.6f);
+            int shots = play.ShotsIn(seconds);
+            play.Release(Key.Mouse1);
+            return shots;
+        }
     }
 
     public static void AssertOnGrips(WeaponPoses poses) =>

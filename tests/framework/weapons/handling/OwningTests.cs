@@ -93,7 +93,7 @@ public class OwningTests
 
         var sniper = play.Arms.equipWeapon("Sniper Rifle", false, false, "", "");
         play.UntilReady();
-        Assert.Equal((sniper, 1), (play.Held, play.ShotsIn(0.6f)));
+        Assert.Equal((sniper, 1), (play.Held, play.AimedShotsIn(0.6f)));
         OnTheRange.AssertOnGrips(sniper.thirdPersonWeaponInfo);
 
         play.Arms.unequipWeapon("Sniper Rifle", false);

@@ -39,19 +39,64 @@ public class TriggerTests
     }
 
     [Theory]
-    [InlineData(false, false, 1f, 1)]
-    [InlineData(true, true, 1f, 3)]
-    [InlineData(false, false, 0.02f, 1)]
-    [InlineData(true, false, 0.02f, 1)]
-    public void One_unaimed_press_fires_one_shot_or_one_burst(bool automatic, bool burst, float seconds, int shots)
+    [InlineData(false, false, 1f, 0)]
+    [InlineData(true, true, 1f, 0)]
+    [InlineData(true, false, 1f, 7)]
+    [InlineData(false, false, 0.02f, 0)]
+    [InlineData(true, false, 0.02f, 0)]
+    public void An_unaimed_press_raises_the_weapon_and_only_held_automatic_fire_shoots_once_it_is_up(
+        bool automatic,
+        bool burst,
+        float seconds,
+        int atLeast
+    )
     {
         using var play = OnTheRange.Open();
         var settings = play.Held.weaponSystemManager.weaponSettings;
         (settings.automatic, settings.useBurst, settings.burstAmount) = (automatic, burst, 3);
 
         play.Press(Key.Mouse0, seconds);
+        play.Seconds(0.3f);
+        Assert.InRange(30 - play.Loaded, atLeast, atLeast == 0 ? 0 : 30);
+
+        // A tap leaves the weapon up for a moment, and a press then fires one shot or one burst.
+        if (seconds > 0.5f || (settings.automatic && !settings.useBurst))
+            return;
+        play.Press(Key.Mouse0, 0.02f);
         play.Seconds(0.5f);
-        Assert.Equal(30 - shots, play.Loaded);
+        Assert.Equal(settings.useBurst ? 3 : 1, 30 - play.Loaded);
+    }
+
+    [Fact]
+    public void A_release_through_a_closed_fire_gate_is_not_heard_and_the_loop_stops_at_its_next_step()
+    {
+        using var play = OnTheRange.Open();
+        var arms = play.Arms;
+        play.Hold(Key.Mouse0);
+        play.Frames(2);
+        Assert.True(arms.holdShootActive && arms.usingFreeFireMode);
+
+        arms.fireWeaponsInputActive = false;
+        arms.inputHoldOrReleaseShootWeapon(false);
+        Assert.True(arms.holdShootActive && arms.usingFreeFireMode);
+        play.Frames(2);
+        Assert.False(arms.holdShootActive);
+    }
+
+    [Fact]
+    public void A_closed_gate_in_either_hands_step_stops_both_hands_of_a_pair()
+    {
+        using var play = OnTheRange.Open();
+        var arms = play.Arms;
+        play.ChangeTo(Key.Alpha7);
+        play.Seconds(0.3f);
+        play.Hold(Key.Mouse0, Key.Mouse1);
+        play.Frames(2);
+        Assert.True(arms.holdRightShootActive && arms.holdLeftShootActive);
+
+        arms.shootWeaponEnabled = false;
+        arms.inputHoldShootRightWeapon();
+        Assert.False(arms.holdRightShootActive || arms.holdLeftShootActive);
     }
 
     [Fact]
@@ -177,7 +222,8 @@ public class TriggerTests
         OnTheRange.AssertOnGrips(arms.currentRightIKWeapon.thirdPersonWeaponInfo.Side(true));
         OnTheRange.AssertOnGrips(arms.currentLeftIkWeapon.thirdPersonWeaponInfo.Side(false));
 
-        foreach (var button in (Key[])[Key.Mouse0, Key.Mouse1, Key.Mouse1])
+        // The first press only raises the pair.
+        foreach (var button in (Key[])[Key.Mouse0, Key.Mouse0, Key.Mouse1, Key.Mouse1])
             play.Press(button, 0.35f);
         Assert.Equal(("11/72", "10/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
 

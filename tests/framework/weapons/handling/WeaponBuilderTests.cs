@@ -69,7 +69,7 @@ public class WeaponBuilderTests
             && !arms.weaponsAreMoving()
         );
         play.UntilReady();
-        Assert.True(play.ShotsIn(0.3f) > 0);
+        Assert.True(play.AimedShotsIn(0.3f) > 0);
     }
 
     static (Play, weaponTransformInfoSystem, List<Transform>) Presets()

@@ -54,12 +54,21 @@ public partial class playerWeaponsManager
         aimCurrentWeaponInput();
     }
 
+    /// <summary>On release: an aim raised by firing stays up a while, and a quick draw that had not raised it yet is undone.</summary>
     void WindDownFreeFire()
     {
-        if (aimingWeaponFromShooting && aimingInThirdPerson)
-            SetAimLingers(true);
-        else if (aimingWeaponFromShooting && Time.Now < lastTimeDrawWeapon + QuickDrawGrace)
-            disableFreeFireModeState();
+        if (
+            playerManager.isPlayerMovingOn3dWorld()
+            && canFireWeaponsWithoutAiming
+            && aimingWeaponFromShooting
+            && isThirdPersonView
+        )
+        {
+            if (aimingInThirdPerson)
+                SetAimLingers(true);
+            else if (Time.Now < lastTimeDrawWeapon + QuickDrawGrace)
+                disableFreeFireModeState();
+        }
         aimingWeaponFromShooting = false;
         SetFreeFire(false);
     }
@@ -114,7 +123,8 @@ public partial class playerWeaponsManager
             return;
 
         // Their releases may never arrive.
-        Array.ForEach(holdLoops, Stop);
+        foreach (var trigger in (ReadOnlySpan<Trigger>)[Trigger.Single, Trigger.Right, Trigger.Left])
+            SetHeld(trigger, false);
         bool raisedByFire = aimingInThirdPerson && isUsingFreeFireMode();
         disableFreeFireModeState();
         ShootEverythingInHand(false);
@@ -124,8 +134,11 @@ public partial class playerWeaponsManager
 
     public void stopFreeFireOnDrawWeaponWithAnimation()
     {
-        if (usingFreeFireMode)
-            resetWeaponFiringAndAimingIfPlayerDisabled();
+        if (!usingFreeFireMode)
+            return;
+        if (holdShootActive)
+            SetHeld(Trigger.Single, false);
+        resetWeaponFiringAndAimingIfPlayerDisabled();
     }
 
     void TurnPivotPoint()

@@ -16,12 +16,13 @@ public partial class playerWeaponsManager
     public bool shootingRightWeapon;
     public bool shootingLeftWeapon;
 
-    /// <summary>For each trigger, the routine that runs while it is held.</summary>
-    readonly Routine[] holdLoops = new Routine[3];
-
-    public bool holdShootActive => IsHeld(Trigger.Single);
-    public bool holdRightShootActive => IsHeld(Trigger.Right);
-    public bool holdLeftShootActive => IsHeld(Trigger.Left);
+    /// <summary>The routines that run while each fire button is held, and whether each runs.</summary>
+    Routine holdShootWeaponCoroutine,
+        holdShootRightWeaponCoroutine,
+        holdShootLeftWeaponCoroutine;
+    public bool holdShootActive;
+    public bool holdRightShootActive;
+    public bool holdLeftShootActive;
 
     public bool isCharacterShooting() =>
         usingDualWeapon ? shootingRightWeapon || shootingLeftWeapon : shootingSingleWeapon;
@@ -86,75 +87,96 @@ public partial class playerWeaponsManager
             ? ref shootingSingleWeapon
             : ref trigger == Trigger.Right ? ref shootingRightWeapon : ref shootingLeftWeapon;
 
-    bool IsHeld(Trigger trigger) => holdLoops[(int)trigger] is { IsRunning: true };
+    ref Routine LoopOf(Trigger trigger) =>
+        ref trigger == Trigger.Single
+            ? ref holdShootWeaponCoroutine
+            : ref trigger == Trigger.Right ? ref holdShootRightWeaponCoroutine : ref holdShootLeftWeaponCoroutine;
 
-    bool Accepts(Trigger trigger) =>
-        generalWeaponsInputActive
-        && fireWeaponsInputActive
-        && shootWeaponEnabled
-        && usingDualWeapon == (trigger != Trigger.Single)
-        && canUseWeaponsInput();
+    ref bool HoldActive(Trigger trigger) =>
+        ref trigger == Trigger.Single
+            ? ref holdShootActive
+            : ref trigger == Trigger.Right ? ref holdRightShootActive : ref holdLeftShootActive;
 
+    /// <summary>The switches that every fire button needs, without which it does nothing at all.</summary>
+    bool FireSwitchesOn => fireWeaponsInputActive && shootWeaponEnabled;
+
+    /// <summary>A weapon in hand, or one that the button may draw.</summary>
+    bool HasWeaponToFire => isUsingWeapons() || drawWeaponIfFireButtonPressed;
+
+    /// <summary>The weapon points where it would fire, the cursor is held by the game, and no change is under way.</summary>
     bool InFiringPosition =>
-        cursorLocked
-        && !weaponsAreMoving()
-        && (drawWeaponIfFireButtonPressed || (isUsingWeapons() && (PointsAtCrosshair || canFireWeaponsWithoutAiming)));
+        (
+            aimingInThirdPerson
+            || carryingWeaponInFirstPerson
+            || canFireWeaponsWithoutAiming
+            || drawWeaponIfFireButtonPressed
+        )
+        && cursorLocked
+        && !changingWeapon
+        && !keepingWeapon;
 
     static bool FiresWhileHeld(IKWeaponSystem weapon) =>
         weapon.weaponSystemManager.weaponSettings is { automatic: true, useBurst: false };
 
     void PressOrRelease(Trigger trigger, bool pressed)
     {
+        if (trigger == Trigger.Single)
+        {
+            if (!generalWeaponsInputActive || usingDualWeapon || !FireSwitchesOn)
+                return;
+        }
+        else if (!generalWeaponsInputActive || !FireSwitchesOn)
+            return;
+
+        if ((trigger != Trigger.Single && !usingDualWeapon) || !canUseWeaponsInput())
+        {
+            if (!pressed)
+                SetHeld(trigger, false);
+            return;
+        }
+
+        if (pressed)
+            SetHeld(trigger, true);
+        if (!HasWeaponToFire || !InFiringPosition)
+        {
+            if (!pressed)
+                SetHeld(trigger, false);
+            return;
+        }
+
         if (pressed)
             Press(trigger);
-        else if (usingDualWeapon == (trigger != Trigger.Single))
+        else
             Release(trigger);
     }
 
     void Press(Trigger trigger)
     {
-        if (!Accepts(trigger))
+        if (!RaiseOrDraw(trigger == Trigger.Single) || !ReadyToShoot(trigger))
             return;
 
-        SetHeld(trigger, true);
-        bool wasRaised = PointsAtCrosshair;
-        if (!PrepareShot(trigger))
-            return;
-
-        if (!wasRaised && WeaponOf(trigger).moving)
-            Run(FireOnceRaised(trigger));
-        else if (!FiresWhileHeld(WeaponOf(trigger)))
-            Shoot(trigger, true);
-    }
-
-    /// <summary>A weapon cannot fire on its way up, and the click that raised it should still be a shot.</summary>
-    IEnumerator<Wait> FireOnceRaised(Trigger trigger)
-    {
         var weapon = WeaponOf(trigger);
-        while (weapon.moving && aimingInThirdPerson)
-            yield return Wait.Frame;
-        if (!aimingInThirdPerson || !Accepts(trigger) || (IsHeld(trigger) && FiresWhileHeld(weapon)))
-            yield break;
-
-        Shoot(trigger, true);
-        if (!IsHeld(trigger))
-            Shoot(trigger, false);
+        if (weapon != null && !FiresWhileHeld(weapon))
+            Shoot(trigger, true);
     }
 
     void Release(Trigger trigger)
     {
-        if (Accepts(trigger) && InFiringPosition)
-            Shoot(trigger, false);
+        Shoot(trigger, false);
         WindDownFreeFire();
         SetHeld(trigger, false);
     }
 
     void SetHeld(Trigger trigger, bool held)
     {
-        if (held)
-            Restart(ref holdLoops[(int)trigger], HoldLoop(trigger));
-        else
-            Stop(holdLoops[(int)trigger]);
+        ref var loop = ref LoopOf(trigger);
+        Stop(loop);
+        HoldActive(trigger) = false;
+        if (!held)
+            return;
+
+        loop = Run(HoldLoop(trigger));
+        HoldActive(trigger) = true;
     }
 
     IEnumerator<Wait> HoldLoop(Trigger trigger)
@@ -168,41 +190,94 @@ public partial class playerWeaponsManager
 
     void Hold(Trigger trigger)
     {
-        var weapon = WeaponOf(trigger);
-        if (!Accepts(trigger) || weapon.isReloadingWeapon())
-            SetHeld(trigger, false);
-        else if (!PrepareShot(trigger))
+        if (trigger == Trigger.Single ? !KeepsHoldingSingle() : !KeepsHoldingPair())
             return;
+        if (!HasWeaponToFire || !InFiringPosition)
+            return;
+        if (!RaiseOrDraw(trigger == Trigger.Single) || !ReadyToShoot(trigger))
+            return;
+
+        var weapon = WeaponOf(trigger);
+        if (weapon == null)
+            return;
+        if (!weapon.weaponSystemManager.weaponSettings.automatic)
+            weapon.weaponSystemManager.checkWeaponAbilityHoldButton();
         else if (FiresWhileHeld(weapon))
             Shoot(trigger, true);
-        else if (!weapon.weaponSystemManager.weaponSettings.automatic)
-            weapon.weaponSystemManager.checkWeaponAbilityHoldButton();
     }
 
-    /// <summary>Raises or draws the weapon where the fire button may do that, and tells whether it is ready.</summary>
-    bool PrepareShot(Trigger trigger)
+    /// <summary>A step of the single weapon's loop goes on only while input is allowed and no reload has begun.</summary>
+    bool KeepsHoldingSingle()
     {
-        if (!InFiringPosition)
-            return false;
-
-        if (!playerManager.playerNavMeshEnabled)
+        if (!generalWeaponsInputActive || usingDualWeapon || !FireSwitchesOn)
         {
-            if (carryingWeaponInThirdPerson && !aimingInThirdPerson && canFireWeaponsWithoutAiming)
-                StartFreeFire();
-            else if (!isUsingWeapons() && !currentWeaponIsMoving())
-                drawOrKeepWeaponInput();
+            SetHeld(Trigger.Single, false);
+            return false;
         }
 
-        return carryingWeaponInFirstPerson
-            || (
-                aimingInThirdPerson
-                && (
-                    trigger == Trigger.Single
-                        ? currentWeaponWithHandsInPosition()
-                        : currentDualWeaponWithHandsInPosition(trigger == Trigger.Right)
-                )
-            );
+        // A reload ends automatic fire: the player presses again once it is over.
+        if (holdShootActive && currentIKWeapon != null && currentIKWeapon.isReloadingWeapon())
+        {
+            SetHeld(Trigger.Single, false);
+            return false;
+        }
+
+        if (canUseWeaponsInput())
+            return true;
+        SetHeld(Trigger.Single, false);
+        return false;
     }
+
+    /// <summary>Either hand's loop of a pair: a closed gate stops both hands, a reload stops the reloading hand's.</summary>
+    bool KeepsHoldingPair()
+    {
+        if (!FireSwitchesOn || !generalWeaponsInputActive || !usingDualWeapon || !canUseWeaponsInput())
+        {
+            SetHeld(Trigger.Right, false);
+            SetHeld(Trigger.Left, false);
+            return false;
+        }
+
+        foreach (var side in (ReadOnlySpan<Trigger>)[Trigger.Right, Trigger.Left])
+            if (HoldActive(side) && WeaponOf(side) is { } weapon && weapon.isReloadingWeapon())
+            {
+                SetHeld(side, false);
+                return false;
+            }
+        return true;
+    }
+
+    /// <summary>
+    /// Raises a lowered weapon into free fire, or draws a holstered one where the fire button may. False when the
+    /// button drew, which is all that it does this time.
+    /// </summary>
+    bool RaiseOrDraw(bool single)
+    {
+        if (playerManager.playerNavMeshEnabled)
+            return true;
+
+        if (isThirdPersonView && carryingWeaponInThirdPerson && !aimingInThirdPerson && canFireWeaponsWithoutAiming)
+            StartFreeFire();
+        if (isUsingWeapons() || !drawWeaponIfFireButtonPressed)
+            return true;
+
+        // A pair is drawn whatever its members are doing.
+        if (!single || !currentWeaponIsMoving())
+            drawOrKeepWeaponInput();
+        return false;
+    }
+
+    /// <summary>The weapon points at the crosshair, and in third person the hands are on it.</summary>
+    bool ReadyToShoot(Trigger trigger) =>
+        (carryingWeaponInFirstPerson || aimingInThirdPerson)
+        && (
+            !isThirdPersonView
+            || (
+                trigger == Trigger.Single
+                    ? currentWeaponWithHandsInPosition()
+                    : currentDualWeaponWithHandsInPosition(trigger == Trigger.Right)
+            )
+        );
 
     void Shoot(Trigger trigger, bool pressed)
     {
