@@ -13,8 +13,6 @@ public partial class ragdollActivator
     /// <summary>The hips' own axis that points up when the body lies on its back.</summary>
     public Vec3 hipsFrontAxis = Vec3.Up;
 
-    /// <summary>Every humanoid bone as it lay, so that those without a rigid body don't snap either.</summary>
-    readonly List<(Transform Bone, Vec3 Position, Quat Rotation)> limpLocalPose = [];
     float ragdollingEndTime = -1;
     Vec3 ragdolledHipPosition;
     Vec3 ragdolledHeading;
@@ -58,11 +56,6 @@ public partial class ragdollActivator
         (ragdolledHipPosition, ragdolledHeading) = (currentRootMotion.Position, Heading);
         foreach (var part in getBodyPartsList())
             (part.storedPosition, part.storedRotation) = (part.transform.Position, part.transform.Rotation);
-
-        limpLocalPose.Clear();
-        for (var name = HumanBone.Spine; (int)name < HumanBones.Count; name++)
-            if (mainAnimator.GetBone(name) is { } bone)
-                limpLocalPose.Add((bone, bone.LocalPosition, bone.LocalRotation));
     }
 
     void LineUpWithLimpPose()
@@ -82,24 +75,17 @@ public partial class ragdollActivator
         TurnToBody();
     }
 
+    /// <summary>Moves the hips toward where they lay, and turns every bone toward the way it lay, by the amount.</summary>
     void MixInLimpPose(float amount)
     {
-        foreach (var (bone, position, rotation) in limpLocalPose)
-            if (bone != null)
-                bone.SetLocalPose(
-                    Vec3.Lerp(bone.LocalPosition, position, amount),
-                    Quat.Slerp(bone.LocalRotation, rotation, amount)
-                );
-
         foreach (var part in getBodyPartsList())
         {
             var bone = part.transform;
+            if (bone == null || bone == currentCharacterBody.Transform)
+                continue;
             if (bone == currentRootMotion)
                 bone.Position = Vec3.Lerp(bone.Position, part.storedPosition, amount);
-
-            // Humanoid limbs have had their share above.
-            if (bone == currentRootMotion || (limpLocalPose.Count == 0 && bone != currentCharacterBody.Transform))
-                bone.Rotation = Quat.Slerp(bone.Rotation, part.storedRotation, amount);
+            bone.Rotation = Quat.Slerp(bone.Rotation, part.storedRotation, amount);
         }
     }
 

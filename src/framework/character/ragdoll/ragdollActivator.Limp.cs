@@ -27,12 +27,13 @@ public partial class ragdollActivator
     /// <summary>Set while the limp body hangs from another object.</summary>
     public Transform ragdollExternalParent;
 
-    readonly Dictionary<Collider, int> animatedLayers = [];
     Transform limpBodyParent;
     Vec3 damagePos;
     Vec3 playerVelocity;
     bool applyForceOnRagdollActive = true;
-    bool pushAllBodyParts;
+
+    /// <summary>Asked for by the next fall: every bone is pushed, not only the one that was struck.</summary>
+    public bool pushAllBodyParts;
     bool overrideNotUseGraviytOnRagdollActive;
     bool overrideUseGraviytOnRagdollActive;
     bool previouslyRagdolled;
@@ -149,15 +150,15 @@ public partial class ragdollActivator
             gravityManager.addObjectToCurrentZeroGravityRoomSystem(bone.Object);
     }
 
-    /// <summary>A player's limp limbs keep out of the way of rays; an AI's are tagged so that they can be found and carried.</summary>
+    /// <summary>
+    /// A player's limp limbs keep out of the way of rays, and go to the default layer once animated again; an AI's are
+    /// tagged so that they can be found and carried.
+    /// </summary>
     void Label(Collider collider, bool animated)
     {
         var limb = collider.Object;
         if (!usedByAI)
-        {
-            animatedLayers.TryAdd(collider, limb.Layer);
-            limb.Layer = animated ? animatedLayers[collider] : Layers.IgnoreRaycast;
-        }
+            limb.Layer = animated ? Layers.Default : Layers.IgnoreRaycast;
         else if (playerState != healthState.fallen)
             limb.Tag = animated ? SceneObject.Untagged : tagForColliders;
     }
