@@ -90,6 +90,32 @@ public class FallingTests
         );
         Assert.Equal(2, play.Until(() => Smoothly(ragdoll.canMove), seconds: 3), 0.04f);
         AssertHeroRuns(play);
+
+        // Animated again, the limbs are on the default layer, whatever layer they were built on.
+        Assert.All(ragdoll.getBodyColliderList(), limb => Assert.Equal(Layers.Default, limb.Object.Layer));
+    }
+
+    [Fact]
+    public void The_get_up_turns_each_bone_in_the_world_from_the_clip_toward_the_way_it_lay()
+    {
+        using var play = Stage(() => (ragdoll.timeToGetUp, ragdoll.getUpDelay) = (1, 1));
+        ragdoll.pushCharacterWithoutForce();
+        play.Until(() => ragdoll.currentState == ragdollState.blendToAnim, seconds: 4);
+        float start = Time.Now;
+
+        // A clip that stands still, so that the pose it asks for is the same in every frame.
+        hero.Animator.Speed = 0;
+        play.Seconds(0.3f);
+        var (upper, lower) = (hero.Bone(LeftUpperArm), hero.Bone(LeftLowerArm));
+        var lay = ragdoll.getBodyPartsList().Single(part => part.transform == lower).storedRotation;
+        float limpness = Maths.Clamp01(
+            1 - (Time.Now - start - ragdoll.animationToGetUpTransitionTime) / ragdoll.ragdollToAnimationBlendTime
+        );
+        var (upperNow, lowerNow) = (upper.Rotation, lower.Rotation);
+        Assert.InRange(limpness, 0.2f, 0.8f);
+
+        play.Until(() => ragdoll.currentState == ragdollState.animated, seconds: 2);
+        Near.Equal(Quat.Slerp(upperNow * lower.LocalRotation, lay, limpness), lowerNow, 1);
     }
 
     [Fact]

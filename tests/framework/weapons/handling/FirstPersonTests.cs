@@ -25,6 +25,22 @@ public class FirstPersonTests
     }
 
     [Fact]
+    public void A_weapon_held_turned_is_turned_in_first_person_as_well()
+    {
+        using var play = OnTheRange.Open();
+        play.ChangeTo(Key.V);
+        var (arms, rifle) = (play.Arms, play.Held);
+        arms.getCurrentWeaponRotation(rifle);
+
+        arms.checkSetExtraRotationCoroutine(true);
+        Assert.InRange(arms.extraRotation, 0.1f, 35);
+        Near.Equal(Quat.Euler(0, -arms.extraRotation, 0), rifle.Transform.LocalRotation);
+        play.Seconds(1.1f);
+        Assert.Equal(rifle.extraRotation, arms.extraRotation);
+        Near.Equal(Quat.Euler(0, -rifle.extraRotation, 0), rifle.Transform.LocalRotation);
+    }
+
+    [Fact]
     public void At_speed_1_recoil_takes_half_a_second_each_way()
     {
         using var play = OnTheRange.Open();

@@ -56,7 +56,7 @@ public partial class playerWeaponsManager
     {
         extraRotation = degrees;
         if (currentWeaponGameObject != null)
-            currentWeaponGameObject.Transform.LocalRotation = Quat.Euler(0, isThirdPersonView ? -degrees : 0, 0);
+            currentWeaponGameObject.Transform.LocalRotation = Quat.Euler(0, -degrees, 0);
         upperBodyRotationManager.setCurrentBodyRotation(degrees);
     }
 
