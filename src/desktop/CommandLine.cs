@@ -10,12 +10,8 @@ static class CommandLine
         Description = "Print the scene names, one a line.",
     };
     static readonly Option<string> Scene = new("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
-    static readonly Option<int?> LevelNumber = new("--level") { Description = "Start in this level.", HelpName = "N" };
-    static readonly Option<int?> HeroNumber = new("--hero")
-    {
-        Description = "Play the level with this hero.",
-        HelpName = "N",
-    };
+    static readonly Option<int?> LevelNumber = Number("--level", "Start in this level.");
+    static readonly Option<int?> HeroNumber = Number("--hero", "Play the level with this hero.");
     static readonly Option<string> Data = new("--data")
     {
         Description = "The folder for settings, saves and photos.",
@@ -25,13 +21,12 @@ static class CommandLine
     {
         Description = "Behave as a touch platform, the mouse as a finger.",
     };
-    static readonly Option<int?> Frames = new("--frames")
-    {
-        Description = "Run N frames of 1/60 s as fast as possible; exit 1 if an error or a warning was logged.",
-        HelpName = "N",
-    };
+    static readonly Option<int?> Frames = Number(
+        "--frames",
+        "Run N frames of 1/60 s as fast as possible; exit 1 if an error or a warning was logged."
+    );
     static readonly Option<bool> Headless = new("--headless") { Description = "Open no window." };
-    static readonly Option<int?> Seed = new("--seed") { Description = "Seed the run.", HelpName = "N" };
+    static readonly Option<int?> Seed = Number("--seed", "Seed the run.");
     static readonly Option<bool> Monkey = new("--monkey")
     {
         Description =
@@ -87,8 +82,13 @@ static class CommandLine
         int? frames = given.GetValue(Frames);
         if (frames < 1)
             throw new LaunchException("--frames takes a number from 1 up.");
-        if (given.GetValue(Headless) && given.GetValue(Screenshot) is not null)
+        string? screenshot = given.GetValue(Screenshot);
+        if (given.GetValue(Headless) && screenshot is not null)
             throw new LaunchException("--screenshot needs a window, so it does not go with --headless.");
+        if (screenshot is not null && !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new LaunchException(
+                $"--screenshot writes a PNG file, whose name ends in \".png\", not \"{screenshot}\"."
+            );
 
         return new Launch
         {
@@ -102,10 +102,26 @@ static class CommandLine
             Touch = given.GetValue(Touch),
             Headless = given.GetValue(Headless),
             Monkey = given.GetValue(Monkey),
-            ScreenshotFile = given.GetValue(Screenshot),
+            ScreenshotFile = screenshot,
             StatsFile = given.GetValue(Stats),
         };
     }
+
+    /// <summary>A whole number, whose error names the option rather than a type of ours.</summary>
+    static Option<int?> Number(string name, string description) =>
+        new(name)
+        {
+            Description = description,
+            HelpName = "N",
+            CustomParser = result =>
+            {
+                string given = result.Tokens is [var token] ? token.Value : "";
+                if (int.TryParse(given, System.Globalization.CultureInfo.InvariantCulture, out int value))
+                    return value;
+                result.AddError($"{name} takes a whole number, not \"{given}\".");
+                return null;
+            },
+        };
 
     static SceneDefinition FirstScene(ParseResult given)
     {

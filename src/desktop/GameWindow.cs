@@ -55,15 +55,15 @@ sealed class GameWindow : IDisposable
     public void SaveScreenshot(string path)
     {
         // What was shown has been swapped away, so draw it once more.
+        var picture = new Texture(Screen.Width, Screen.Height);
+        using var surface = Surface.Window(Screen.Width, Screen.Height);
         Raylib.BeginDrawing();
         renderer.Draw();
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        surface.Read(picture.Pixels);
         Raylib.EndDrawing();
 
-        if (!Raylib.ExportImage(image, path))
-            Log.Error($"The screenshot \"{path}\" could not be written. Its name must end in \".png\".");
-        Raylib.UnloadImage(image);
+        byte[] file = picture.EncodePng(withAlpha: false);
+        StoredFile.Write(path, stream => stream.Write(file));
     }
 
     public void Dispose()

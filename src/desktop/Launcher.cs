@@ -16,7 +16,11 @@ static class Launcher
     {
         RequireWritable(launch.DataFolder);
         foreach (string file in new[] { launch.ScreenshotFile, launch.StatsFile }.OfType<string>())
+        {
+            if (Directory.Exists(file))
+                throw new LaunchException($"\"{file}\" is a folder; give the name of a file to write.");
             RequireWritable(Path.GetDirectoryName(Path.GetFullPath(file)) ?? file);
+        }
 
         // Opening the window keeps this thread busy for a while, in which other cores can bake what the
         // first scene needs. Both are shared by every application in the process, and each waits for the

@@ -13,6 +13,11 @@ static class Program
             case [nameof(EngineCore.SettingsTests.StoreForever), var folder]:
                 EngineCore.SettingsTests.StoreForever(folder);
                 break;
+            case [nameof(GameLayer.MonkeyTests.PrintHashOfALevel), var hero]:
+                GameLayer.MonkeyTests.PrintHashOfALevel(
+                    int.Parse(hero, System.Globalization.CultureInfo.InvariantCulture)
+                );
+                break;
             case [nameof(RigidBodies.PhysicsSampleTests.PrintHashOfARun)]:
                 RigidBodies.PhysicsSampleTests.PrintHashOfARun();
                 break;

@@ -77,6 +77,42 @@ public class MonkeyTests
         }
     }
 
+    [Fact]
+    public void Each_hero_leaves_a_state_of_his_own_and_one_seed_the_same_in_processes_of_their_own()
+    {
+        var runs = ((int[])[1, 1, 2, 3])
+            .Select(hero =>
+                System.Diagnostics.Process.Start(
+                    new System.Diagnostics.ProcessStartInfo(
+                        "dotnet",
+                        [typeof(MonkeyTests).Assembly.Location, nameof(PrintHashOfALevel), hero.ToText()]
+                    )
+                    {
+                        RedirectStandardOutput = true,
+                    }
+                )!
+            )
+            .ToList();
+        var hashes = runs.ConvertAll(run =>
+        {
+            string hash = run.StandardOutput.ReadToEnd().Trim();
+            run.WaitForExit();
+            run.Dispose();
+            return hash;
+        });
+
+        Assert.All(hashes, hash => Assert.Matches("^[0-9a-f]{16}$", hash));
+        Assert.Equal(hashes[0], hashes[1]);
+        Assert.Equal(3, hashes.Distinct().Count());
+    }
+
+    internal static void PrintHashOfALevel(int hero)
+    {
+        using var play = Play.Level(2, hero, options => options with { Seed = 5 });
+        play.Monkey(seed: 5, 240);
+        Console.Write(play.App.StateHash());
+    }
+
     static void HeroWalks(Play play, string when)
     {
         var start = play.Hero.Transform.Position;

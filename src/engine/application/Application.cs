@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
-
 namespace Tavrin.Engine;
 
 /// <summary>One running game: its clock, scene, devices and stored data. It needs no window.</summary>
@@ -27,6 +24,7 @@ public sealed partial class Application : IDisposable
         Routines = new RoutineQueues(Clock);
         Demolition = new Demolition(Clock);
         Settings = new SettingsStore(options.DataFolder);
+        StoredFile.RemoveDrafts(options.DataFolder);
         Scenes = new SceneDirector(this);
     }
 
@@ -79,15 +77,6 @@ public sealed partial class Application : IDisposable
 
     /// <summary>Replaces the scene at once. For use between frames; game code calls <see cref="Engine.Scenes"/>.</summary>
     public void Open(SceneDefinition scene) => Scenes.Swap(scene, Engine.Scenes.IndexOf(scene.Name));
-
-    /// <summary>A digest of where everything is, to tell whether two runs went the same way.</summary>
-    public string StateHash()
-    {
-        var bytes = new List<byte>();
-        foreach (var transform in Scene.FindAll<Transform>(includeInactive: true))
-            bytes.AddRange(MemoryMarshal.AsBytes([transform.Matrix]));
-        return Convert.ToHexStringLower(SHA256.HashData([.. bytes]), 0, 8);
-    }
 
     public void Dispose()
     {

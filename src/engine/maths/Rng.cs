@@ -5,7 +5,15 @@ public static class Rng
 {
     const int Steps = 1 << 24;
 
-    static Random Source => Application.Current.Random;
+    static Random Source
+    {
+        get
+        {
+            var application = Application.Current;
+            application.RandomDraws++;
+            return application.Random;
+        }
+    }
 
     /// <summary>In 0..1, both ends included.</summary>
     public static float Value => Source.Next(Steps + 1) / (float)Steps;

@@ -7,19 +7,36 @@ public static class StoredFile
 {
     const long LargestFile = 64 << 20;
 
-    /// <summary>Replaces a file in one go, creating its folder. A failure is logged and leaves the old file.</summary>
+    /// <summary>
+    /// Replaces a file in one go, creating its folder. A failure is logged and leaves the old file. A symbolic link is
+    /// followed and stays a link; a pipe or a device is written to as it is, since renaming over it would put a plain
+    /// file in its place.
+    /// </summary>
     public static bool Write(string path, Action<Stream> write)
     {
-        string draft = $"{path}.{Environment.ProcessId}.tmp";
+        string target = FinalTarget(path);
+        string draft = $"{target}.{Environment.ProcessId}{DraftSuffix}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (Directory.Exists(target))
+                throw new IOException("It is a folder.");
+            if (OpenUnlessPlain(target) is { } special)
+            {
+                using (special)
+                {
+                    write(special);
+                    special.Flush();
+                }
+                return true;
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
             using (var stream = File.Create(draft))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(draft, path, overwrite: true);
+            File.Move(draft, target, overwrite: true);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -31,6 +48,97 @@ public static class StoredFile
         {
             if (File.Exists(draft))
                 File.Delete(draft);
+        }
+    }
+
+    /// <summary>What a file being written is called until it is whole: the final name, the writer's process and this.</summary>
+    public const string DraftSuffix = ".tmp";
+
+    /// <summary>Whether a file name is that of an unfinished write, which a killed process may have left behind.</summary>
+    public static bool IsDraft(string path) => path.EndsWith(DraftSuffix, StringComparison.Ordinal);
+
+    /// <summary>Deletes the unfinished writes in a folder and the folders in it that were left by processes that are gone.</summary>
+    public static void RemoveDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        var options = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 2 };
+        foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftSuffix, options).Where(IsStale))
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    $"WARNING: \"{draft}\" is left from an unfinished write and could not be removed: {exception.Message}"
+                );
+            }
+    }
+
+    /// <summary>A draft of ours names its writer; a file that names none is someone else's and is left alone.</summary>
+    static bool IsStale(string draft)
+    {
+        string name = Path.GetFileNameWithoutExtension(draft);
+        if (!int.TryParse(Path.GetExtension(name).TrimStart('.'), out int writer) || writer <= 0)
+            return false;
+        if (writer == Environment.ProcessId)
+            return false;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(writer);
+            return process.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Where a chain of links ends. A link that ends in no name of the file system, as the process's own standard output
+    /// may, is written through as it is.
+    /// </summary>
+    static string FinalTarget(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null || info.ResolveLinkTarget(returnFinalTarget: true) is not { } final)
+            return path;
+        return final.Exists || !File.Exists(path) ? final.FullName : path;
+    }
+
+    /// <summary>
+    /// An existing pipe, socket or device, opened for writing; null for a plain file or none. Opened once only, since a
+    /// pipe's reader takes a closed end for the end of what it is sent.
+    /// </summary>
+    static FileStream? OpenUnlessPlain(string target)
+    {
+        if (!File.Exists(target))
+            return null;
+
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(target, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        if (!stream.CanSeek)
+            return stream;
+        try
+        {
+            // Only a plain file takes a length.
+            stream.SetLength(stream.Length);
+            stream.Dispose();
+            return null;
+        }
+        catch (IOException)
+        {
+            return stream;
         }
     }
 
