@@ -98,4 +98,40 @@ public class RealInputTests
         Xdotool("key Return");
         Until(play, () => status.Value == "Overlay applied");
     }
+
+    [DeviceTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_or_a_tap_that_ends_before_the_next_frame_works_a_control(bool mouseIsFinger)
+    {
+        using var play = Play.Scene<InterfaceSample>();
+        using var window = new Window(play, 960, 540);
+        using var devices = new RealDevices(play, window, mouseIsFinger);
+        Time.Scale = 0;
+        play.Frames(10);
+
+        // One call sends the press and the release together, so both reach the window between two of its frames.
+        var toggle = play.Find<Toggle>("Overlay invert");
+        var point = play.PointOf("Overlay invert");
+        Xdotool(
+            $"mousemove --window {devices.WindowId} --sync {(int)point.X} {Screen.Height - 1 - (int)point.Y} mousedown 1 mouseup 1"
+        );
+        Until(play, () => toggle.IsOn);
+    }
+
+    [DeviceFact]
+    public void A_click_that_ends_before_the_next_frame_fires_in_play()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var window = new Window(play, Width, Height);
+        using var devices = new RealDevices(play, window);
+        var monitor = play.Find<InputMonitor>();
+        Xdotool($"mousemove --window {devices.WindowId} --sync 200 100");
+        Until(play, () => Cursor.Locked);
+
+        Xdotool("mousedown 1 mouseup 1");
+        Until(play, () => monitor.History.Contains("Fire"));
+        play.Frames();
+        Assert.False(Input.IsHeld(Key.Mouse0));
+    }
 }

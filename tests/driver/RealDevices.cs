@@ -63,6 +63,12 @@ sealed class RealDevices : IDisposable
     }
 }
 
+/// <summary>A test of cases that needs an X display and the program that sends it input.</summary>
+sealed class DeviceTheoryAttribute : TheoryAttribute
+{
+    public DeviceTheoryAttribute() => Skip = new DeviceFactAttribute().Skip;
+}
+
 /// <summary>A test that needs an X display and the program that sends it input.</summary>
 sealed class DeviceFactAttribute : FactAttribute
 {

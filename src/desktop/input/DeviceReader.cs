@@ -5,7 +5,7 @@ using GamepadButton = Tavrin.Engine.GamepadButton;
 namespace Tavrin.Desktop;
 
 /// <summary>Feeds the real keyboard, mouse and gamepads to the engine, and makes the real cursor follow the game's.</summary>
-sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
+sealed class DeviceReader
 {
     /// <summary>
     /// Capturing or moving the pointer, and moving or resizing the window, which puts a captured pointer back in the
@@ -13,11 +13,39 @@ sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
     /// </summary>
     const int FramesToSettle = 2;
 
+    /// <summary>The engine's mouse buttons in the order in which X numbers them from 1; 4 to 7 are the wheel's notches.</summary>
+    static readonly Key[] XButtons =
+    [
+        Key.None,
+        Key.Mouse0,
+        Key.Mouse2,
+        Key.Mouse1,
+        Key.None,
+        Key.None,
+        Key.None,
+        Key.None,
+        Key.Mouse3,
+        Key.Mouse4,
+    ];
+
+    readonly InputDevices devices;
+    readonly bool mouseIsFinger;
+
+    /// <summary>Every press and release in order where the platform tells them; otherwise only what is held.</summary>
+    readonly XButtonEvents? clicks;
+    readonly bool[] buttonsHeld = new bool[Key.Mouse4 - Key.Mouse0 + 1];
     readonly bool[] connected = new bool[Keys.MaxGamepads];
     bool captured,
         hidden;
     int settling = FramesToSettle;
     (Vec2 Position, int Width, int Height) window;
+
+    public DeviceReader(InputDevices devices, bool mouseIsFinger)
+    {
+        (this.devices, this.mouseIsFinger) = (devices, mouseIsFinger);
+        clicks = XButtonEvents.Shared;
+        clicks?.Discard();
+    }
 
     public void Read()
     {
@@ -83,14 +111,49 @@ sealed class DeviceReader(InputDevices devices, bool mouseIsFinger)
         devices.ReportMouse(position, mouseIsFinger ? Vec2.Zero : motion);
         devices.TurnWheel(Raylib.GetMouseWheelMove());
 
-        for (var key = Key.Mouse0; key <= Key.Mouse4; key++)
-            devices.SetKey(key, Raylib.IsMouseButtonDown((MouseButton)(key - Key.Mouse0)));
-
-        if (mouseIsFinger && Raylib.IsMouseButtonDown(MouseButton.Left))
+        bool tapped = clicks is null ? ReadHeldButtons() : ReadClicks(position);
+        if (mouseIsFinger && (buttonsHeld[0] || tapped))
             devices.SetTouch(0, position);
-        else
+        if (!mouseIsFinger || !buttonsHeld[0])
             devices.LiftTouch(0);
     }
+
+    /// <returns>Whether the left button went down.</returns>
+    bool ReadHeldButtons()
+    {
+        bool wasHeld = buttonsHeld[0];
+        for (var key = Key.Mouse0; key <= Key.Mouse4; key++)
+        {
+            buttonsHeld[key - Key.Mouse0] = Raylib.IsMouseButtonDown((MouseButton)(key - Key.Mouse0));
+            devices.SetKey(key, buttonsHeld[key - Key.Mouse0]);
+        }
+        return buttonsHeld[0] && !wasHeld;
+    }
+
+    /// <summary>
+    /// Plays every press and release since the last frame in order; the engine shows a click within one frame on two.
+    /// A press counts only where the window would have had it: while it has the focus and the pointer is over it.
+    /// </summary>
+    /// <returns>Whether the left button went down, even if it is up again.</returns>
+    bool ReadClicks(Vec2 position)
+    {
+        bool counting = devices.HasFocus && (captured || IsOnScreen(position));
+        bool tapped = false;
+        while (clicks!.Next(out int button, out bool pressed))
+        {
+            var key = button < XButtons.Length ? XButtons[button] : Key.None;
+            if (key == Key.None || (pressed && !counting) || buttonsHeld[key - Key.Mouse0] == pressed)
+                continue;
+
+            buttonsHeld[key - Key.Mouse0] = pressed;
+            devices.SetKey(key, pressed);
+            tapped |= pressed && key == Key.Mouse0;
+        }
+        return tapped;
+    }
+
+    static bool IsOnScreen(Vec2 position) =>
+        position.X >= 0 && position.Y >= 0 && position.X < Screen.Width && position.Y < Screen.Height;
 
     void ReadGamepad(int slot)
     {
