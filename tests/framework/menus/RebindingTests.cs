@@ -41,6 +41,26 @@ public class RebindingTests
     }
 
     [Fact]
+    public void A_run_on_a_touch_screen_leaves_the_keys_that_the_player_chose_as_they_are()
+    {
+        byte[] chosen;
+        using (var desktop = Play.Scene<MenusSample>())
+        {
+            BeginRebindingJump(desktop);
+            desktop.Press(Key.Keypad0);
+            desktop.Frames();
+            chosen = File.ReadAllBytes(FileOf(desktop));
+        }
+
+        using var touch = Play.Scene<MenusSample>(options: options => options with { Platform = Platform.Touch });
+        Directory.CreateDirectory(Path.GetDirectoryName(FileOf(touch))!);
+        File.WriteAllBytes(FileOf(touch), chosen);
+        touch.Seconds(1);
+        Assert.Equal(Key.Space, Jump(touch).key);
+        Assert.Equal(chosen, File.ReadAllBytes(FileOf(touch)));
+    }
+
+    [Fact]
     public void The_pause_key_cancels_and_a_click_is_bound_without_starting_again()
     {
         using var play = Play.Scene<MenusSample>();

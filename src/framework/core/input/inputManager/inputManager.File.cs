@@ -25,12 +25,16 @@ public partial class inputManager
 
     public string getDataPath(string fileName) => mainGameManager.FolderPath(saveFileFolderName) + fileName;
 
-    /// <summary>Takes the stored bindings, or stores the scene's if there are none, and fills the rebinding menu.</summary>
+    /// <summary>
+    /// Takes the stored bindings, or stores the scene's if there are none, and fills the rebinding menu. A touch platform
+    /// plays with the scene's table, but leaves the keys that a player chose on the keyboard as they are.
+    /// </summary>
     public void loadButtonsInput()
     {
-        if (loadOption == loadType.loadFile && (touchPlatform || !File.Exists(getDataPath(saveFileName))))
+        bool stored = File.Exists(getDataPath(saveFileName));
+        if (loadOption == loadType.loadFile && !stored)
             saveButtonsInputFromInspector(saveFileName);
-        else if (loadOption == loadType.loadFile)
+        else if (loadOption == loadType.loadFile && !touchPlatform)
             ReadBindings(saveFileName);
         PrepareTable();
         if (showActionKeysOnMenu)
