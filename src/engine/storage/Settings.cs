@@ -10,6 +10,24 @@ public static class Settings
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) as int? ?? fallback;
 
+    /// <summary>
+    /// An integer that the game keeps within <paramref name="least"/>..<paramref name="most"/>. One outside was stored by
+    /// no run: it is reported once and forgotten, and the fallback is given; the other settings are kept.
+    /// </summary>
+    public static int GetInt(string key, int fallback, int least, int most)
+    {
+        if (Store.Get(key) is not int value)
+            return fallback;
+        if (value >= least && value <= most)
+            return value;
+
+        Log.Warning(
+            $"WARNING: The stored \"{key}\" is {value.ToText()}, which the game never stores (it keeps {least.ToText()} to {most.ToText()}), so it is forgotten."
+        );
+        Store.Set(key, null);
+        return fallback;
+    }
+
     public static float GetFloat(string key, float fallback = 0) => Store.Get(key) as float? ?? fallback;
 
     public static string GetString(string key, string fallback = "") => Store.Get(key) as string ?? fallback;

@@ -34,6 +34,10 @@ public static class StoredFile
             using (var stream = File.Create(draft))
             {
                 write(stream);
+                if (stream.Length > LargestFile)
+                    throw new IOException(
+                        $"It would take {stream.Length >> 20} MB, and no more than {LargestFile >> 20} MB is read back."
+                    );
                 stream.Flush(flushToDisk: true);
             }
             File.Move(draft, target, overwrite: true);
@@ -48,6 +52,27 @@ public static class StoredFile
         {
             if (File.Exists(draft))
                 File.Delete(draft);
+        }
+    }
+
+    /// <summary>
+    /// Makes a folder of the game's if it is missing. A plain file in its place is damage: it is reported once and kept
+    /// under another name, and the folder takes its place.
+    /// </summary>
+    /// <returns>Whether the folder is there now.</returns>
+    public static bool RequireFolder(string folder)
+    {
+        try
+        {
+            if (File.Exists(folder) && !Directory.Exists(folder))
+                Log.Warning($"WARNING: \"{folder}\" should be a folder, and the file there {SetAside(folder)}.");
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"WARNING: The folder \"{folder}\" cannot be made: {exception.Message}");
+            return false;
         }
     }
 

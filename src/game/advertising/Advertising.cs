@@ -35,7 +35,9 @@ public sealed class Advertising
     public static Advertising Instance => Application.Shared<Advertising>();
 
     public bool IsInitialized { get; private set; }
-    public bool UserConsentWasSet => Settings.Has(ConsentKey);
+
+    /// <summary>The answer is stored as 1 or 0; anything else counts as no answer.</summary>
+    public bool UserConsentWasSet => Settings.GetInt(ConsentKey, -1, 0, 1) >= 0;
     public (BannerPosition Position, BannerType Type)? Banner { get; private set; }
     public FullScreenAd FullScreen { get; private set; }
 

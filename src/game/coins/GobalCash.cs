@@ -14,14 +14,17 @@ public class GobalCash : Component
     /// <summary>Read from the settings when first needed, so that an early grant cannot overwrite the saved coins.</summary>
     public static int TotalCash
     {
-        get => GameState.Current.Coins ??= Settings.GetInt(CashKey);
+        get => GameState.Current.Coins ??= Stored;
         set => GameState.Current.Coins = value;
     }
 
-    /// <summary>Adds coins, or takes them, and stores the new total.</summary>
-    internal static void Add(int coins) => Settings.SetInt(CashKey, TotalCash += coins);
+    static int Stored => Settings.GetInt(CashKey, 0, 0, int.MaxValue);
 
-    protected override void OnStart() => TotalCash = Settings.GetInt(CashKey);
+    /// <summary>Adds coins, or takes them, and stores the new total, which stops at the most that it can hold.</summary>
+    internal static void Add(int coins) =>
+        Settings.SetInt(CashKey, TotalCash = (int)Math.Clamp((long)TotalCash + coins, 0, int.MaxValue));
+
+    protected override void OnStart() => TotalCash = Stored;
 
     protected override void OnFrame()
     {

@@ -27,7 +27,7 @@ public class LevelUnlocked : Component
 
     public void Reset() => Store(1);
 
-    protected override void OnStart() => level = Settings.GetInt(LevelKey, level);
+    protected override void OnStart() => level = Settings.GetInt(LevelKey, level, 1, int.MaxValue);
 
     protected override void OnFrame()
     {

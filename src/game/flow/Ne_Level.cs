@@ -66,7 +66,7 @@ public class Ne_Level : Component
 
     protected override void OnStart()
     {
-        thelevel = Settings.GetInt(LevelKey, thelevel);
+        thelevel = Settings.GetInt(LevelKey, thelevel, 1, int.MaxValue);
         audioSource = Get<AudioSource>();
     }
 

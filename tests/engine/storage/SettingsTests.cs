@@ -45,6 +45,25 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_store_too_large_to_be_read_back_is_refused_and_the_old_file_kept()
+    {
+        using var play = Play.Empty();
+        Settings.SetInt("coins", 7);
+        play.Frames();
+        byte[] before = File.ReadAllBytes(FileOf(play));
+        play.Expect("no more than 64 MB is read back");
+
+        // Each of these letters is stored as an escape of six characters: 72 MB in all.
+        Settings.SetString("name", new string('\u00e9', 12 << 20));
+        play.Frames();
+        Assert.Equal(before, File.ReadAllBytes(FileOf(play)));
+        Assert.Single(Directory.GetFiles(play.DataFolder));
+
+        play.Restart();
+        Assert.Equal((7, false), (Settings.GetInt("coins"), Settings.Has("name")));
+    }
+
+    [Fact]
     public void Until_a_write_is_complete_the_old_file_stands_whole()
     {
         using var play = Play.Empty();

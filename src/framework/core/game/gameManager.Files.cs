@@ -60,10 +60,11 @@ public partial class gameManager
     public string getDataPath() => FolderPath(saveGameFolderName);
 
     /// <summary>One of the game's folders, created if need be, with a closing slash.</summary>
+    /// <remarks>A folder that cannot be had is reported, and what would lie in it reads as missing.</remarks>
     public string FolderPath(string folderName)
     {
         string path = useRelativePath ? folderName : $"{Application.DataFolder}/{folderName}";
-        Directory.CreateDirectory(path);
+        StoredFile.RequireFolder(path);
         return $"{path}/";
     }
 
