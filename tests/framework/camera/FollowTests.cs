@@ -44,6 +44,46 @@ public class FollowTests
     }
 
     [Theory]
+    [InlineData(30, false)]
+    [InlineData(60, false)]
+    [InlineData(144, false)]
+    [InlineData(30, true)]
+    [InlineData(60, true)]
+    [InlineData(144, true)]
+    public void A_steady_stick_or_mouse_turns_the_view_evenly_and_as_far_at_any_frame_rate(int frameRate, bool mouse)
+    {
+        using var play = Play.Stage(hero => hero.Camera.thirdPersonHorizontalRotationSpeed = 5);
+        play.FrameLength = 1.0 / frameRate;
+        float degreesPerPixel =
+            0.1f * play.Hero.playerInput.mouseSensitivity * play.HeroCamera.thirdPersonHorizontalRotationSpeed;
+        if (!mouse)
+            play.Look(0.5f);
+        play.Seconds(0.5f);
+
+        // Half a stick turns half the speed in each of 50 steps a second; the mouse travels 300 pixels a second.
+        float wanted = mouse ? 300 * degreesPerPixel : 0.5f * 5 * 50;
+        var rates = new List<float>();
+        float last = DrawnYaw(play);
+        for (int i = 0; i < frameRate; i++)
+        {
+            if (mouse)
+                play.MoveMouse(300f / frameRate, 0);
+            else
+                play.Frames();
+            rates.Add(Maths.WrapAngle(DrawnYaw(play) - last) * frameRate);
+            last = DrawnYaw(play);
+        }
+
+        Assert.All(rates.Skip(2), rate => Assert.Equal(wanted, rate, wanted * 0.02f));
+    }
+
+    static float DrawnYaw(Play play)
+    {
+        var drawn = play.Eye.DrawnMatrix;
+        return MathF.Atan2(drawn.M31, drawn.M33) * Maths.RadToDeg;
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Running_and_turning_are_drawn_evenly(bool firstPerson)
@@ -107,6 +147,12 @@ public class FollowTests
         wall.Active = false;
         play.Frames();
         Assert.Equal(-1.8f - 0.22f, point.LocalPosition.Z, 0.01f);
+
+        // An obstacle farther off is met where it stands, at once.
+        wall.Transform.Position = new(0, 0, -3.5f);
+        wall.Active = true;
+        play.Frames();
+        Near.Equal(new(0, 0.3f, -3 + play.HeroCamera.maxCheckDist), point.LocalPosition, 0.01f);
     }
 
     [Fact]
@@ -143,6 +189,22 @@ public class FollowTests
     }
 
     [Fact]
+    public void A_hero_who_runs_off_on_getting_up_is_not_trailed_at_a_distance()
+    {
+        // The return closes at the distance per second, so by itself it would trail a runner by his speed for good.
+        using var play = Play.Stage();
+        var camera = play.HeroCamera;
+        camera.updateHipsTransformInGame(new SceneObject("Fallen hips", null, new(2, 1, 1)).Transform);
+        camera.death(true, followHips: true);
+        play.Seconds(2);
+
+        camera.death(false, followHips: true);
+        play.Hold(Key.W);
+        play.Seconds(3);
+        Assert.InRange(Vec3.Distance(play.Hero.Transform.Position, camera.Transform.Position), 0, 1);
+    }
+
+    [Fact]
     public void The_death_camera_stays_out_of_the_wall_the_hero_falls_against()
     {
         // The hero stands a step from a yard wall with the camera pushed in against it, and falls back towards it.
@@ -176,6 +238,17 @@ public class FollowTests
         play.Press(Key.End);
         play.Seconds(1.5f);
         Assert.Equal(0, play.Yaw, 1f);
+
+        // The reset holds the rig to the hero until the player moves or looks: the pivot keeps the state's tilt, so it
+        // never looks straight along the rig.
+        play.Hero.Transform.Rotation = Quat.Euler(0, 90, 0);
+        play.Seconds(1.5f);
+        Assert.Equal(90, play.Yaw, 1f);
+
+        play.MoveMouse(20, 0);
+        play.Hero.Transform.Rotation = Quat.Identity;
+        play.Seconds(1.5f);
+        Assert.InRange(play.Yaw, 91, 180);
     }
 
     [Fact]

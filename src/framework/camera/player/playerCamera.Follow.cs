@@ -102,32 +102,37 @@ public partial class playerCamera
     /// <summary>Snaps the camera point in front of an obstacle, and glides it back out when there is room.</summary>
     public void checkCameraPosition()
     {
+        collisionSurfaceFound = false;
+        var pivot = pivotCameraTransform.Position;
         var offset = currentState.camPositionOffset;
-        var next = Vec3.Lerp(mainCameraTransform.LocalPosition, offset, getCurrentDeltaTime() * movementLerpSpeed);
+        var direction = (mainCameraTransform.Position - pivot).Normalized;
 
-        // The probe runs along the state's offset, not toward the camera point: that keeps its height when pushed
-        // in, and would tilt the probe a little more every frame.
-        RayHit hit = default;
-        collisionSurfaceFound =
+        if (
             (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
-            && offset != Vec3.Zero
+            && direction != Vec3.Zero
             && Physics.SphereCast(
-                pivotCameraTransform.Position,
+                pivot,
                 maxCheckDist,
-                pivotCameraTransform.DirectionToWorld(offset),
-                out hit,
-                Math.Max(offset.Length, next.Length) + extraCameraCollisionDistance,
+                direction,
+                out var hit,
+                offset.Length + extraCameraCollisionDistance,
                 settings.layer,
                 triggers: false
-            );
-
-        if (collisionSurfaceFound)
+            )
+        )
         {
-            var limit = offset.Normalized * hit.Distance;
-            if (limit.XZ.Length < next.XZ.Length)
-                next = limit with { Y = offset.Y };
+            // In front of the obstacle, at the state's height.
+            var stop = pivotCameraTransform.PointToLocal(pivot + direction * hit.Distance);
+            mainCameraTransform.LocalPosition = stop with { Y = offset.Y };
+            collisionSurfaceFound = true;
+            return;
         }
-        mainCameraTransform.LocalPosition = next;
+
+        mainCameraTransform.LocalPosition = Vec3.Lerp(
+            mainCameraTransform.LocalPosition,
+            offset,
+            getCurrentDeltaTime() * movementLerpSpeed
+        );
     }
 
     void Follow(float time)

@@ -125,12 +125,17 @@ public partial class playerCamera
         if (rotateRig)
             Rig.Rotation = Quat.Lerp(Rig.Rotation, Character.Rotation, blend);
 
-        if (Faces(Character.Forward, currentState.pivotRotationOffset) || Motor.isPlayerUsingInput())
+        if (FacesCharacter() || Motor.isPlayerUsingInput())
         {
             resetingCameraActive = false;
             setLastTimeCameraRotated();
         }
     }
+
+    /// <summary>The pivot looks along the rig, and the rig along the character.</summary>
+    bool FacesCharacter() =>
+        Math.Abs(Vec3.SignedAngle(pivotCameraTransform.Forward, Rig.Forward, Rig.Right)) < 1
+        && Math.Abs(Vec3.SignedAngle(Rig.Forward, Character.Forward, Rig.Up)) < 1;
 
     bool Faces(Vec3 direction, float pitch) =>
         Math.Abs(PivotPitch - pitch) < 1 && Math.Abs(Vec3.SignedAngle(Rig.Forward, direction, Rig.Up)) < 1;
