@@ -23,7 +23,10 @@ public sealed partial class Application
         foreach (var transform in Scene.FindAll<Transform>(includeInactive: true))
             Add(digest, transform.Matrix);
         foreach (var body in Scene.FindAll<Body>(includeInactive: true))
-            Add(digest, (body.Velocity, body.AngularVelocity));
+        {
+            Add(digest, body.Velocity);
+            Add(digest, body.AngularVelocity);
+        }
         foreach (var animator in Scene.FindAll<Animator>(includeInactive: true))
             for (int layer = 0; layer < animator.LayerCount; layer++)
             {
@@ -32,10 +35,13 @@ public sealed partial class Application
             }
         foreach (var component in Scene.FindAll<Component>(includeInactive: true))
             AddFields(digest, component);
-        Add(digest, (Clock.Frame, Clock.FrameTime, RandomDraws));
+        Add(digest, Clock.Frame);
+        Add(digest, Clock.FrameTime);
+        Add(digest, RandomDraws);
         return Convert.ToHexStringLower(digest.GetHashAndReset(), 0, 8);
     }
 
+    /// <summary>Takes a value's bytes, so it must have no padding between its fields: no tuples of mixed sizes.</summary>
     static void Add<T>(IncrementalHash digest, T value)
         where T : struct => digest.AppendData(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
 
