@@ -1,4 +1,11 @@
+using System.Globalization;
 using Tavrin.Bench;
+
+if (args is [FirstSecondsBenchmark.ChildOption, var level])
+{
+    FirstSecondsBenchmark.PlayInThisProcess(int.Parse(level, CultureInfo.InvariantCulture));
+    return;
+}
 
 // Prints the figures of every benchmark, or of those whose class name contains the first argument.
 var benchmarks = typeof(Benchmark)

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tavrin.Content;
+
+namespace Tavrin.Bench;
+
+/// <summary>
+/// How much slower a level's first ten seconds run in a process that has just started than the same frames played again
+/// once the runtime has compiled the hot code for good. Each level is played in a process of its own, with the game's
+/// runtime settings and, in turn, with the runtime's defaults. The bench's copies of the game's libraries are not
+/// compiled ahead of time, as the game's are, so its first frames compile more than the game's do.
+/// </summary>
+public sealed class FirstSecondsBenchmark : Benchmark
+{
+    public const string ChildOption = "--first-seconds-of-level";
+
+    const int Frames = 600;
+    const int Seed = 11;
+    const int Replays = 2;
+    static readonly int[] Levels = [1, 5, 10];
+
+    /// <summary>What the runtime does unless told otherwise: wait for a lull before it counts calls to hot code.</summary>
+    static readonly Dictionary<string, string> RuntimeDefaults = new() { ["DOTNET_TC_CallCountingDelayMs"] = "100" };
+
+    public override IEnumerable<Figure> Run()
+    {
+        foreach (int level in Levels)
+        {
+            // In turns, so that both see the same load on the machine. Both are held against how fast the same frames
+            // run warm with the game's settings: with the runtime's defaults, two replays are not yet warm.
+            var defaults = Play(level, RuntimeDefaults);
+            var ours = Play(level, []);
+            foreach (
+                var (settings, figures, goal) in new[]
+                {
+                    ("the runtime's defaults", defaults, default(double?)),
+                    ("the game's settings", ours, 1.5),
+                }
+            )
+            {
+                yield return new(
+                    $"First seconds: level {level}, median of its first {Frames} frames, {settings}",
+                    figures.ColdMedian / ours.WarmMedian,
+                    "x warm",
+                    goal
+                );
+                yield return new(
+                    $"First seconds: level {level}, 99th percentile, {settings}",
+                    figures.ColdWorst / ours.WarmWorst,
+                    "x warm",
+                    goal
+                );
+            }
+            yield return new($"First seconds: level {level}, the same frames warm, median", ours.WarmMedian, "ms");
+        }
+    }
+
+    readonly record struct Timings(double ColdMedian, double ColdWorst, double WarmMedian, double WarmWorst);
+
+    static Timings Play(int level, Dictionary<string, string> environment)
+    {
+        // The game's own runtime settings, which the build copies here with the game.
+        var here = AppContext.BaseDirectory;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        foreach (
+            string argument in new[]
+            {
+                "exec",
+                "--runtimeconfig",
+                Path.Combine(here, "Tavrin.runtimeconfig.json"),
+                typeof(FirstSecondsBenchmark).Assembly.Location,
+                ChildOption,
+            }
+        )
+            start.ArgumentList.Add(argument);
+        start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"Playing level {level} in a new process failed: {output}");
+
+        var figures = output
+            .Trim()
+            .Split(' ')
+            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))
+            .ToArray();
+        return new(figures[0], figures[1], figures[2], figures[3]);
+    }
+
+    /// <summary>
+    /// In the new process: plays the level's first frames, then the same frames again from the same seed, and prints the
+    /// median and 99th percentile of the first play and of the last.
+    /// </summary>
+    public static void PlayInThisProcess(int level)
+    {
+        double[] cold = PlayOnce(level),
+            warm = cold;
+        for (int replay = 0; replay < Replays; replay++)
+            warm = PlayOnce(level);
+        Console.WriteLine(
+            string.Join(
+                ' ',
+                new[] { Percentile(cold, 50), Percentile(cold, 99), Percentile(warm, 50), Percentile(warm, 99) }.Select(
+                    figure => figure.ToString("R", CultureInfo.InvariantCulture)
+                )
+            )
+        );
+    }
+
+    static double[] PlayOnce(int level)
+    {
+        var data = Directory.CreateTempSubdirectory("tavrin-bench-first-seconds");
+        try
+        {
+            var options = GameSetup.Options(data.FullName);
+            using var app = new Application(options with { LogSink = PrintProblems });
+            app.Open(LevelScene.Of(level, hero: 1));
+            var monkey = new Monkey(app.Devices, Seed);
+            var times = new double[Frames];
+            for (int frame = 0; frame < Frames; frame++)
+            {
+                monkey.Play();
+                long start = Stopwatch.GetTimestamp();
+                app.RunFrame(FrameLength);
+                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            return times;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    static void PrintProblems(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry);
+    }
+
+    static double Percentile(double[] times, int percent) => times.Order().ElementAt(times.Length * percent / 100);
+}
