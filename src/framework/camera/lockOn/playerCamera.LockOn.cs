@@ -32,6 +32,9 @@ public partial class playerCamera
     float originalLookAtTargetSpeed;
     Routine lookAtTargetEnabledCoroutine;
 
+    /// <summary>Degrees between the camera's forward and the look direction, on the free camera.</summary>
+    public float currentLockedCameraAngle;
+
     public bool lookingAtTarget { get; private set; }
     public Transform targetToLook { get; private set; }
 
@@ -142,7 +145,8 @@ public partial class playerCamera
     {
         if (IsLocked)
             return using2_5ViewActive ? lookAtTargetSpeed2_5dView : lookAtTargetSpeedOthersLockedViews;
-        return Vec3.Angle(mainCameraTransform.Forward, direction) > 0.5f ? lookAtTargetSpeed : lookCloserAtTargetSpeed;
+        currentLockedCameraAngle = Vec3.Angle(mainCameraTransform.Forward, direction);
+        return currentLockedCameraAngle > 0.5f ? lookAtTargetSpeed : lookCloserAtTargetSpeed;
     }
 
     void EndAimAssistInTime()

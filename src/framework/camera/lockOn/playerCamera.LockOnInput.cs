@@ -16,6 +16,9 @@ public partial class playerCamera
     public float waitTimeToNextChangeTargetToLook = 0.5f;
     public bool useOnlyHorizontalCameraDragValue;
 
+    /// <summary>The length of the look axis, as the last flick check read it.</summary>
+    public float currentAxisValuesMagnitude;
+
     bool selectingTargetToLookWithMouseActive;
     float lastTimeChangeCurrentTargetToLook;
     bool strafeModeActivateFromNoTargetsFoundActive;
@@ -77,12 +80,13 @@ public partial class playerCamera
             return;
 
         axisValues = playerInput.getPlayerMouseAxis();
+        currentAxisValuesMagnitude = axisValues.Length;
         if (selectingTargetToLookWithMouseActive)
         {
             bool waited = Time.Now > lastTimeChangeCurrentTargetToLook + waitTimeToNextChangeTargetToLook;
-            selectingTargetToLookWithMouseActive = !(waited && axisValues.Length < RestingAxis);
+            selectingTargetToLookWithMouseActive = !(waited && currentAxisValuesMagnitude < RestingAxis);
         }
-        else if (axisValues.Length > minimumCameraDragToChangeTargetToLook)
+        else if (currentAxisValuesMagnitude > minimumCameraDragToChangeTargetToLook)
         {
             selectingTargetToLookWithMouseActive = true;
             MoveLockToward(axisValues);

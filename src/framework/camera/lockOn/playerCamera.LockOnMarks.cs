@@ -10,6 +10,7 @@ public partial class playerCamera
     public SceneObject lookAtTargetIcon;
     public SceneObject lookAtTargetRegularIconGameObject;
     public SceneObject lookAtTargetIconWhenNotAiming;
+    public RectTransform lookAtTargetIconRectTransform;
 
     public bool useObjectToGrabFoundShader;
     public Shader objectToGrabFoundShader;
@@ -135,7 +136,7 @@ public partial class playerCamera
     void PlaceLockOnIcon()
     {
         if (lookingAtTarget && useLookTargetIcon && lookAtTargetIcon != null && IsOnScreen(lookTargetPosition))
-            PutOnScreenPoint(lookAtTargetIcon.Get<RectTransform>(), lookTargetPosition);
+            PutOnScreenPoint(lookAtTargetIconRectTransform, lookTargetPosition);
     }
 
     bool IsOnScreen(Vec3 point) => mainCamera.Sees(point);

@@ -25,15 +25,12 @@ public partial class playerCamera
     /// <summary>Followed while the character lies dead.</summary>
     public Transform hipsTransform;
 
-    enum Following
-    {
-        Character,
-        ReachingHips,
-        OnHips,
-        Returning,
-    }
+    /// <summary>Following the body's hips, and still on the way to them.</summary>
+    bool smoothFollow,
+        smoothGo;
 
-    Following following;
+    /// <summary>On the way back to the character after getting up.</summary>
+    bool smoothReturn;
     Vec3 cameraVelocity;
     bool originalUseSmoothCameraFollowValue;
     float originalSmoothCameraFollowSpeed;
@@ -43,7 +40,7 @@ public partial class playerCamera
     public bool dead { get; private set; }
     public bool collisionSurfaceFound { get; private set; }
 
-    bool IsFollowingCharacter => following == Following.Character && !IsLocked && !usedByAI;
+    bool IsFollowingCharacter => !smoothFollow && !smoothReturn && !IsLocked && !usedByAI;
     bool FollowsAtOnce => IsFollowingCharacter && (!useSmoothCameraFollow || firstPersonActive);
 
     public void death(bool state, bool followHips)
@@ -55,9 +52,9 @@ public partial class playerCamera
             return;
 
         if (!dead)
-            (following, targetToFollow) = (Following.Returning, Character);
+            (smoothReturn, smoothFollow, smoothGo, targetToFollow) = (true, false, false, Character);
         else if (followHips && hipsTransform != null)
-            (following, targetToFollow) = (Following.ReachingHips, hipsTransform);
+            (smoothReturn, smoothFollow, smoothGo, targetToFollow) = (false, true, true, hipsTransform);
     }
 
     public void setHipsTransform(Transform hips) => hipsTransform = hips;
@@ -140,21 +137,14 @@ public partial class playerCamera
         if (targetToFollow == null)
             return;
 
-        switch (following)
-        {
-            case Following.Character when FollowsAtOnce:
-                PlaceRigBesideTarget();
-                break;
-            case Following.ReachingHips when Approach(BelowHips, time):
-                following = Following.OnHips;
-                break;
-            case Following.OnHips:
-                PlaceRig(BelowHips);
-                break;
-            case Following.Returning when Approach(targetToFollow.Position, time) || CanSmoothFollowTakeOver:
-                following = Following.Character;
-                break;
-        }
+        if (smoothFollow && smoothGo)
+            smoothGo = !Approach(BelowHips, time);
+        else if (smoothFollow)
+            PlaceRig(BelowHips);
+        else if (smoothReturn)
+            smoothReturn = !(Approach(targetToFollow.Position, time) || CanSmoothFollowTakeOver);
+        else if (FollowsAtOnce)
+            PlaceRigBesideTarget();
     }
 
     Vec3 BelowHips => targetToFollow.Position - Vec3.Up * DepthBelowHips;

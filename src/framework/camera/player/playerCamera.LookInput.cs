@@ -20,6 +20,9 @@ public partial class playerCamera
     public float horizontalInput;
     public float verticalInput;
     public bool playerAiming;
+
+    /// <summary>Navigation, an AI or a lock steers the camera in place of the player's hand.</summary>
+    public bool usingAutoCameraRotation;
     public bool playerNavMeshEnabled;
 
     /// <summary>The world direction that the camera turns to while AI, navigation or lock-on steers it.</summary>
@@ -121,7 +124,8 @@ public partial class playerCamera
         else if (!usedByAI && !IsLocked && targetToLook != null)
             checkChangeCurrentTargetToLook();
 
-        if (usedByAI || lookingAtTarget || (playerNavMeshEnabled && !playerAiming))
+        usingAutoCameraRotation = usedByAI || lookingAtTarget || (playerNavMeshEnabled && !playerAiming);
+        if (usingAutoCameraRotation)
             Steer();
 
         if (!(cameraCanRotate && cameraCanBeUsed && cameraRotationInputEnabled))

@@ -36,7 +36,13 @@ public partial class playerCamera
 
     bool onGround = true;
     bool adjustPivotAngle;
-    bool wasAimingInAir;
+
+    /// <summary>The pitch limits in force, the state's own or those of a lock.</summary>
+    Vec2 currentYLimits;
+
+    /// <summary>Armed in the air, where the pitch is otherwise free: now, and as of the step before.</summary>
+    bool currentlyAimingThirdPerson,
+        previouslyAimingThirdPerson;
     bool resetingCameraActive;
     float lastTimeInputUsedWhenLookInPlayerDirectionActive;
 
@@ -142,10 +148,11 @@ public partial class playerCamera
 
     void LimitPitch(float time)
     {
-        var limits =
+        currentYLimits =
             currentState.useYLimitsOnLookAtTargetActive && lookingAtTarget
                 ? currentState.YLimitsOnLookAtTargetActive
                 : currentState.yLimits;
+        var limits = currentYLimits;
 
         if (onGround)
         {
@@ -155,11 +162,12 @@ public partial class playerCamera
             return;
         }
 
-        bool aimsInAir = !zeroGravityModeOn && !horizontalCameraLimitActiveOnAir && !firstPersonActive && IsArmed;
-        adjustPivotAngle |= aimsInAir && !wasAimingInAir;
-        wasAimingInAir = aimsInAir;
+        currentlyAimingThirdPerson =
+            !zeroGravityModeOn && !horizontalCameraLimitActiveOnAir && !firstPersonActive && IsArmed;
+        adjustPivotAngle |= currentlyAimingThirdPerson && !previouslyAimingThirdPerson;
+        previouslyAimingThirdPerson = currentlyAimingThirdPerson;
 
-        if (aimsInAir)
+        if (currentlyAimingThirdPerson)
             BringPitchWithin(limits, time);
         else if (horizontalCameraLimitActiveOnAir && !zeroGravityModeOn)
             lookAngle.Y = Maths.Clamp(lookAngle.Y, limits.X, limits.Y);

@@ -87,6 +87,8 @@ public partial class playerCamera : cameraControllerManager
         Motor.checkAnimatorIsEnabled(firstPersonActive);
         EnterFirstState();
         DetachHelpers();
+        if (lookAtTargetIcon != null)
+            lookAtTargetIconRectTransform = lookAtTargetIcon.Get<RectTransform>();
         checkCurrentRotationSpeed();
         setAimModeSide(false);
     }

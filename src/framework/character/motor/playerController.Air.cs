@@ -20,6 +20,13 @@ public partial class playerController
     public bool ignoreInputOnAirControlActive;
     public bool slowingFall;
     public bool slowFallExternallyActive;
+
+    /// <summary>The air steering's goal this step.</summary>
+    public Vec3 airMove;
+
+    /// <summary>The pull beyond one gravity, which does not grow with mass.</summary>
+    public Vec3 extraGravityForce;
+
     public bool useMaxFallSpeedExternallyActive;
     public float customMaxFallSpeedExternally;
 
@@ -129,7 +136,10 @@ public partial class playerController
         else
         {
             if (AnimatorDriven && !wallRunningActive && !FollowQueuedAirTarget() && !ignoreInputOnAirControlActive)
-                SteerToward(currentMoveInput * airSpeed + Transform.Up * Upward(currentVelocity), airControl);
+            {
+                airMove = currentMoveInput * airSpeed + Transform.Up * Upward(currentVelocity);
+                SteerToward(airMove, airControl);
+            }
             checkIfActivateWallRunningState();
         }
 
@@ -146,7 +156,8 @@ public partial class playerController
             return false;
 
         externalForceOnAirActive = false;
-        SteerToward(externalForceOnAirValue, externalForceOnAirControlValue);
+        airMove = externalForceOnAirValue;
+        SteerToward(airMove, externalForceOnAirControlValue);
         return true;
     }
 
@@ -159,8 +170,10 @@ public partial class playerController
         slowingFallInput = false;
 
         // Only the first multiple of gravity grows with mass.
-        if (GravityPulls)
-            mainRigidbody.AddForce(Transform.Up * gravityForce * (mainRigidbody.Mass + gravityMultiplier - 1));
+        if (!GravityPulls)
+            return;
+        extraGravityForce = Transform.Up * gravityForce * (gravityMultiplier - 1);
+        mainRigidbody.AddForce(Transform.Up * gravityForce * mainRigidbody.Mass + extraGravityForce);
     }
 
     const float FastestRise = 100;

@@ -23,9 +23,10 @@ public partial class playerController
     public EventList eventOnAirDashThirdPerson = new();
     public EventList eventOnAirDashFirstPerson = new();
 
-    int currentNumberOfDash;
-    float lastTimeDash;
-    bool unPauseGravityForceActive;
+    public int currentNumberOfDash;
+    public float lastTimeDash;
+    public bool unPauseGravityForceActive;
+    public float lastTimeGravityForcePaused;
 
     public void inputAirDash()
     {
@@ -50,7 +51,7 @@ public partial class playerController
         lastTimeDash = Time.Now;
 
         if (pauseGravityForce)
-            gravityForcePaused = unPauseGravityForceActive = true;
+            (gravityForcePaused, unPauseGravityForceActive, lastTimeGravityForcePaused) = (true, true, Time.Now);
         if (useDashLimit)
             currentNumberOfDash++;
         if (changeCameraFovOnDash)
@@ -65,7 +66,11 @@ public partial class playerController
 
     void EndGravityPauseWhenDue()
     {
-        if (gravityForcePaused && unPauseGravityForceActive && Time.Now > lastTimeDash + gravityForcePausedTime)
+        if (
+            gravityForcePaused
+            && unPauseGravityForceActive
+            && Time.Now > lastTimeGravityForcePaused + gravityForcePausedTime
+        )
             gravityForcePaused = unPauseGravityForceActive = false;
     }
 }

@@ -32,14 +32,21 @@ public partial class playerController
     public bool movingVertically;
     public bool movementSpeedIncreased;
 
-    float currentZeroGravitySpeedMultiplier = 1;
-    float currentFreeFloatingSpeedMultiplier = 1;
+    public float currentZeroGravitySpeedMultiplier = 1;
+    public float currentFreeFloatingSpeedMultiplier = 1;
 
-    bool canMoveVertically =>
+    /// <summary>The floating move this step: from the input, and times the mode's speed.</summary>
+    public Vec3 secondaryMoveInput,
+        secondaryMove;
+
+    /// <summary>The mode's speed up and down, while the vertical move is held.</summary>
+    public float currentVerticalSpeed;
+
+    public bool canMoveVertically =>
         (zeroGravityModeOn && canMoveVerticallyOnZeroGravity)
         || (freeFloatingModeOn && canMoveVerticallyOnFreeFloating);
 
-    bool canMoveVerticallyAndHorizontal =>
+    public bool canMoveVerticallyAndHorizontal =>
         (zeroGravityModeOn && canMoveVerticallyAndHorizontalZG)
         || (freeFloatingModeOn && canMoveVerticallyAndHorizontalFF);
 
@@ -156,13 +163,15 @@ public partial class playerController
 
     void Float()
     {
+        secondaryMoveInput = FloatingInput();
         if (FollowQueuedAirTarget())
             return;
 
         var (speed, control) = zeroGravityModeOn
             ? (zeroGravityMovementSpeed * currentZeroGravitySpeedMultiplier, zeroGravityControlSpeed)
             : (freeFloatingMovementSpeed * currentFreeFloatingSpeedMultiplier, freeFloatingControlSpeed);
-        SteerToward(FloatingInput() * speed, control);
+        secondaryMove = secondaryMoveInput * speed;
+        SteerToward(secondaryMove, control);
     }
 
     Vec3 FloatingInput()
@@ -170,9 +179,13 @@ public partial class playerController
         if (!movingVertically)
             return currentMoveInput;
 
-        float speed = zeroGravityModeOn ? zeroGravityModeVerticalSpeed : freeFloatingModeVerticalSpeed;
-        var climb = playerCameraTransform.Up * verticalInput * speed;
+        currentVerticalSpeed = zeroGravityModeOn ? zeroGravityModeVerticalSpeed : freeFloatingModeVerticalSpeed;
+        var climb = playerCameraTransform.Up * verticalInput * currentVerticalSpeed;
         return climb
-            + (canMoveVerticallyAndHorizontal ? currentMoveInput : mainCameraTransform.Right * horizontalInput * speed);
+            + (
+                canMoveVerticallyAndHorizontal
+                    ? currentMoveInput
+                    : mainCameraTransform.Right * horizontalInput * currentVerticalSpeed
+            );
     }
 }

@@ -19,6 +19,13 @@ public partial class playerController
     public Transform forwardSurfaceRayPosition;
     public float maxDistanceToAdjust;
 
+    /// <summary>The last probe for a landing spot, and how the mark was turned to it.</summary>
+    public Vec3 landMarkRayPosition,
+        landMarkRayDirection,
+        landMarkForwardDirection;
+    public float currentMaxLandDistance;
+    public Quat landMarkTargetRotation = Quat.Identity;
+
     public void setUseLandMarkState(bool state)
     {
         useLandMark = state;
@@ -44,7 +51,9 @@ public partial class playerController
         }
 
         landMark.Active = true;
-        landMark.Transform.SetPose(spot.Point + spot.Normal * 0.08f, landMark.Transform.AlignedTo(spot.Normal));
+        landMarkForwardDirection = Vec3.Cross(landMark.Transform.Right, spot.Normal);
+        landMarkTargetRotation = landMark.Transform.AlignedTo(spot.Normal);
+        landMark.Transform.SetPose(spot.Point + spot.Normal * 0.08f, landMarkTargetRotation);
         landMark1.Rotate(0, 100 * currentUpdateDeltaTime, 0);
         landMark2.Rotate(0, -100 * currentUpdateDeltaTime, 0);
     }
@@ -60,6 +69,7 @@ public partial class playerController
             (origin, direction, reach) = (eye.Position, eye.Forward, maxDistanceToAdjust);
         }
 
+        (landMarkRayPosition, landMarkRayDirection, currentMaxLandDistance) = (origin, direction, reach);
         return Physics.Raycast(origin, direction, out spot, reach, layer, triggers: false)
             && spot.Distance >= minDistanceShowLandMark;
     }

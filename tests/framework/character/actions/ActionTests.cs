@@ -214,6 +214,53 @@ public class ActionTests
     }
 
     [Fact]
+    public void An_action_that_takes_over_the_turn_but_waits_for_the_button_is_not_ended_with_the_one_that_played()
+    {
+        int gripEnds = 0,
+            waveEnds = 0;
+        using var play = Play.Stage(rig =>
+        {
+            Pose(rig, "Grip").Action.eventOnEndAction.Listen(() => gripEnds++);
+            var wave = rig.AddAction("Wave").Interrupting();
+            wave.Step.useInteractionButtonToActivateAnimation = true;
+            wave.Action.eventOnEndAction.Listen(() => waveEnds++);
+        });
+        var actions = ActionsOf(play);
+        actions.activateCustomAction("Grip");
+        play.Seconds(0.3f);
+        actions.activateCustomAction("Wave");
+        Assert.Equal("Wave", actions.getCurrentActionName());
+
+        play.Until(() => !actions.actionActive, 2);
+        Assert.Equal((1, 0), (gripEnds, waveEnds));
+        Assert.True(play.Hero.canMove && actions.actionFound);
+
+        actions.playCurrentAnimation();
+        Assert.True(actions.actionActive);
+        play.Until(() => !actions.actionActive, 4);
+        Assert.Equal((1, 1), (gripEnds, waveEnds));
+    }
+
+    [Fact]
+    public void An_offer_withdrawn_while_another_action_plays_still_waits_for_its_end()
+    {
+        actionSystem wave = null!;
+        using var play = Play.Stage(rig =>
+        {
+            Pose(rig, "Grip");
+            wave = rig.AddAction("Wave").Action;
+        });
+        var actions = ActionsOf(play);
+        actions.activateCustomAction("Grip");
+        play.Seconds(0.3f);
+        actions.activateCustomAction("Wave");
+        actions.setPlayerActionDeactivate(wave);
+        Assert.Equal("Grip", actions.getCurrentActionName());
+
+        play.Until(() => actions.getCurrentActionName() == "Wave", 2);
+    }
+
+    [Fact]
     public void Stopping_by_name_does_not_leave_the_named_action_waiting_to_play()
     {
         using var play = Play.Stage(rig => Pose(rig, "Pose"));

@@ -73,7 +73,7 @@ public partial class playerActionSystem
     /// <summary>The release may make another action current, so all that follows it goes by the one that ended.</summary>
     void EndAction(bool stopped)
     {
-        var (action, step, offers) = (currentActionSystem, currentActionInfo, offersTaken);
+        var ((action, step), offers) = (Ending, offersTaken);
         if (step is null)
             return;
 

@@ -50,10 +50,10 @@ public partial class playerActionSystem
         Trace(playable ? "Animation can be played " : "Animation can't be played ", step.Name);
     }
 
-    /// <summary>Withdraws an offer. An action that has begun plays on.</summary>
+    /// <summary>Withdraws an offer. While an action plays nothing is withdrawn, not even one that waits for its end.</summary>
     public void setPlayerActionDeactivate(actionSystem action)
     {
-        if (IsBusy && action == currentActionSystem)
+        if (IsBusy)
             return;
 
         checkEmptyActionSystemListStored();

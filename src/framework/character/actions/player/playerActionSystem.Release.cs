@@ -11,10 +11,11 @@ public partial class playerActionSystem
     /// <summary>Releases the character, and offers it the action that was waiting. The dead get no control back.</summary>
     public void resumePlayer()
     {
-        if (currentActionInfo is not { } step)
+        var (action, step) = Ending;
+        if (step is null)
             return;
 
-        var action = currentActionSystem;
+        (playedActionSystem, playedActionInfo) = (null, null);
         Trace("RESUMING");
         Trace("resume player ", Character.Name);
         StopPlacing();

@@ -20,14 +20,24 @@ public partial class playerActionSystem
     bool startAction;
     float lastTimeAnimationPlayed;
 
+    // The action and step that hold the character. An action that has replaced them as current and waits for the
+    // button has not begun: the end of the step, and the events of an end, go by these.
+    actionSystem playedActionSystem;
+    actionInfo playedActionInfo;
+
     public bool playingAnimation { get; private set; }
 
-    float StepSeconds =>
-        (
-            actionActivatedOnFirstPerson
-                ? currentActionInfo.actionDurationOnFirstPerson
-                : currentActionInfo.animationDuration
-        ) / currentActionInfo.animationSpeed;
+    float StepSeconds => SecondsOf(currentActionInfo);
+
+    float SecondsOf(actionInfo step) =>
+        (actionActivatedOnFirstPerson ? step.actionDurationOnFirstPerson : step.animationDuration)
+        / step.animationSpeed;
+
+    /// <summary>What ends when the character is given back.</summary>
+    (actionSystem Action, actionInfo Step) Ending =>
+        actionActive && playedActionInfo != null
+            ? (playedActionSystem, playedActionInfo)
+            : (currentActionSystem, currentActionInfo);
 
     bool SwitchesToThirdPerson =>
         currentActionSystem.changeCameraViewToThirdPersonOnAction || changeCameraViewToThirdPersonOnActionOnAnyAction;
@@ -42,6 +52,7 @@ public partial class playerActionSystem
                 mainPlayerCamera.isFirstPersonActive()
                 && currentActionSystem is { actionsCanBeUsedOnFirstPerson: true, ignoreChangeToThirdPerson: true };
 
+        (playedActionSystem, playedActionInfo) = (currentActionSystem, step);
         Restart(ref playRoutine, playAnimationCoroutine(step));
         pausePlayer(step);
         waitingForNextPlayerInput = false;
@@ -236,7 +247,8 @@ public partial class playerActionSystem
 
     void CheckEndOfStep()
     {
-        if (!startAction || currentActionSystem == null)
+        var step = Ending.Step;
+        if (!startAction || currentActionSystem == null || step == null)
             return;
 
         float speed = mainAnimator.Speed;
@@ -247,17 +259,14 @@ public partial class playerActionSystem
         }
 
         float overshoot =
-            Time.Now
-            - lastTimeAnimationPlayed
-            - StepSeconds / MathF.Min(speed, 1)
-            - currentActionInfo.delayToPlayAnimation;
+            Time.Now - lastTimeAnimationPlayed - SecondsOf(step) / MathF.Min(speed, 1) - step.delayToPlayAnimation;
         if (overshoot <= 0)
             return;
 
         if (showDebugPrint)
             Log.Info($"Animation duration {overshoot}");
         startAction = false;
-        GoOnFrom(currentActionInfo);
+        GoOnFrom(step);
     }
 
     void GoOnFrom(actionInfo step)
