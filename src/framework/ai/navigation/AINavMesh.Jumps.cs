@@ -26,8 +26,8 @@ public partial class AINavMesh
     /// <summary>In mid-jump.</summary>
     public bool lookingPathAfterJump;
 
-    float lastTimeJumpDetected;
-    Vec3 currentNavmeshOffLinkEndPos;
+    public float lastTimeJumpDetected;
+    public Vec3 currentNavmeshOffLinkEndPos;
 
     public void jumpEnded()
     {

@@ -19,12 +19,28 @@ public partial class AINavMesh
 
     public bool obstacleDetected;
 
-    bool originalUseDynamicObstacleDetection;
+    /// <summary>Which way the character swerves: right, unless only its right is blocked.</summary>
+    public bool moveToRight;
 
     /// <summary>The move as it was when the obstacle was noticed.</summary>
-    Vec3 avoidDirection;
-    Vec3 newMoveDirection;
-    Vec3 currentMoveDirection;
+    public Vec3 avoidDirection;
+
+    /// <summary>What the last scan found, looking toward the end of the path: ahead, at 45 degrees and at 90.</summary>
+    public bool obstacleOnForward,
+        obstacleOnRight,
+        obstacleOnLeft,
+        obstacleOnRightForward,
+        obstacleOnLeftForward;
+    public int numberOfObstacleDirectionDetected;
+
+    /// <summary>The nearest obstacle that the last scan found, in metres, and never more than 3.</summary>
+    public float obstacleDistance;
+
+    /// <summary>The direction to swerve in, and the move that swings toward it.</summary>
+    public Vec3 newMoveDirection;
+    public Vec3 currentMoveDirection;
+
+    public bool originalUseDynamicObstacleDetection;
 
     public void setUseDynamicObstacleDetectionState(bool state) => useDynamicObstacleDetection = state;
 
@@ -59,12 +75,21 @@ public partial class AINavMesh
     /// <summary>Turns away the more sharply the nearer the obstacle is: to the right, unless only the right is blocked.</summary>
     void Swerve(Vec3 towardGoal)
     {
-        float leftOrAhead = MathF.Min(Feel(towardGoal, 0, dynamicRaycastDistanceForward), Flank(-1));
-        float obstacleDistance = MathF.Min(leftOrAhead, Flank(1));
-        obstacleDetected = float.IsFinite(obstacleDistance);
-        if (!obstacleDetected)
+        var ahead = towardGoal.Normalized;
+        obstacleDistance = 3;
+        numberOfObstacleDirectionDetected = 0;
+        obstacleOnForward = Found(Feel(ahead, 0, dynamicRaycastDistanceForward), setsDistance: true);
+        obstacleOnRightForward = Found(Feel(ahead, 45, dynamicRaycastDistanceAround));
+        obstacleOnLeftForward = Found(Feel(ahead, -45, dynamicRaycastDistanceAround));
+        obstacleOnRight = Found(Feel(ahead, 90, dynamicRaycastDistanceAround));
+        obstacleOnLeft = Found(Feel(ahead, -90, dynamicRaycastDistanceAround));
+        if (numberOfObstacleDirectionDetected == 0)
+        {
+            obstacleDetected = false;
             return;
+        }
 
+        moveToRight = obstacleOnLeft || obstacleOnLeftForward || obstacleOnForward;
         float angle = obstacleDistance switch
         {
             < 1 => 85,
@@ -72,14 +97,16 @@ public partial class AINavMesh
             < 3 => 45,
             _ => 30,
         };
-        bool moveToRight = float.IsFinite(leftOrAhead);
         newMoveDirection = Quat.AngleAxis(moveToRight ? angle : -angle, AITransform.Up) * avoidDirection;
 
-        float Flank(int side) =>
-            MathF.Min(
-                Feel(towardGoal, 45 * side, dynamicRaycastDistanceAround),
-                Feel(towardGoal, 90 * side, dynamicRaycastDistanceAround)
-            );
+        bool Found(float distance, bool setsDistance = false)
+        {
+            if (!float.IsFinite(distance))
+                return false;
+            obstacleDistance = setsDistance ? distance : MathF.Min(obstacleDistance, distance);
+            numberOfObstacleDirectionDetected++;
+            return true;
+        }
     }
 
     /// <summary>The distance to an obstacle so many degrees to the right of a direction; infinite for none.</summary>

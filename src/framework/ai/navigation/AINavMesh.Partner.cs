@@ -34,12 +34,12 @@ public partial class AINavMesh
     public bool guidingPartnerActive;
 
     Transform placeAside;
-    Transform currentPositionTransformToGuide;
-    bool returningToTargetToGuideActive;
+    public Transform currentPositionTransformToGuide;
+    public bool returningToTargetToGuideActive;
 
     /// <summary>Waiting for the partner to catch up.</summary>
-    bool checkForPartnerToGuidDistance;
-    Vec3 lastMoveDirection;
+    public bool checkForPartnerToGuidDistance;
+    public Vec3 lastMoveDirection;
 
     bool IsGuiding => guidingPartnerActive && !attacking && (targetIsFriendly || targetIsObject);
 

@@ -23,12 +23,32 @@ public partial class AINavMesh
     /// <summary>Heading for the nearest reachable point, in place of the goal.</summary>
     public bool usingSamplePosition;
 
-    readonly NavPath currentNavMeshPath = new();
-    readonly List<Vec3> pathCorners = [];
-    Vec3 lastTargetPosition;
-    Vec3 lastPathTargetPosition;
-    float lastTimeUpdateNavMeshPosition;
-    float lastTimeCalculatePath;
+    /// <summary>The last path worked out, its status and its corners; corner 0 is where it starts.</summary>
+    public readonly NavPath currentNavMeshPath = new();
+    public NavPathStatus currentNavMeshPathStatus = NavPathStatus.Invalid;
+    public readonly List<Vec3> pathCorners = [];
+
+    /// <summary>Where the goal lies this frame, and where the agent is sent: the goal, or the nearest point it can reach.</summary>
+    public Vec3 currentTargetPosition,
+        currentDestinationPosition;
+
+    /// <summary>The points that the agent's destination and the last path were asked for.</summary>
+    public Vec3 lastTargetPosition,
+        lastPathTargetPosition;
+
+    /// <summary>The nearest reachable point last found for a goal out of reach.</summary>
+    public Vec3 samplePosition;
+    bool samplePositionFound;
+
+    /// <summary>The agent's velocity that the last move order was made from.</summary>
+    public Vec3 desiredVelocity;
+
+    public float lastTimeUpdateNavMeshPosition,
+        lastTimeCalculatePath;
+
+    /// <summary>The agent has been put on the body once, the first time that it was given a destination.</summary>
+    public bool warpPositionAssigned;
+
     LineRenderer pathLine;
 
     /// <summary>The goal is out of reach, and there is nowhere nearer left to walk to.</summary>
@@ -54,25 +74,30 @@ public partial class AINavMesh
         )
             return true;
 
-        (lastPathTargetPosition, lastTimeCalculatePath) = (targetPosition, Time.Now);
+        lastPathTargetPosition = targetPosition;
         setAgentDestination(targetPosition);
         bool found = agent.FindPath(targetPosition, currentNavMeshPath);
+        currentNavMeshPathStatus = currentNavMeshPath.Status;
         pathCorners.Clear();
         pathCorners.AddRange(currentNavMeshPath.Corners);
+        lastTimeCalculatePath = Time.Now;
         return found;
     }
 
     public void setAgentDestination(Vec3 targetPosition)
     {
+        if (!IsFresh(lastTargetPosition, lastTimeUpdateNavMeshPosition + updateNavMeshPositionRate, targetPosition))
+        {
+            if (!warpPositionAssigned)
+            {
+                WarpAgentToBody();
+                warpPositionAssigned = true;
+            }
+            lastTargetPosition = targetPosition;
+            agent.SetDestination(targetPosition);
+            lastTimeUpdateNavMeshPosition = Time.Now;
+        }
         agent.Transform.Position = AITransform.Position;
-        if (
-            agent.HasPath
-            && IsFresh(lastTargetPosition, lastTimeUpdateNavMeshPosition + updateNavMeshPositionRate, targetPosition)
-        )
-            return;
-
-        (lastTargetPosition, lastTimeUpdateNavMeshPosition) = (targetPosition, Time.Now);
-        agent.SetDestination(targetPosition);
     }
 
     /// <summary>Along the path; -100 while none is being followed.</summary>
@@ -98,34 +123,74 @@ public partial class AINavMesh
     bool IsFresh(Vec3 plannedFor, float expiry, Vec3 wanted) =>
         Time.Now <= expiry && Vec3.Distance(plannedFor, wanted) <= maxDistanceToRecalculatePath;
 
-    /// <summary>A partial path already ends as near as it can. Only a goal that is far off the mesh needs a stand-in.</summary>
+    /// <summary>Sends the agent to the goal, or, when the goal is out of reach, to the nearest point it can reach.</summary>
     void Plan(Vec3 goal)
     {
-        bool offTheMesh = usingSamplePosition || !updateCurrentNavMeshPath(goal);
-        usingSamplePosition =
-            offTheMesh && getClosestPositionIfTargetCantBeReached && !Navigation.Sample(goal, 1, out _, agent.AreaMask);
         if (!usingSamplePosition)
+        {
             setAgentDestination(goal);
-        else if (NearestGround(goal) is { } samplePosition)
-            updateCurrentNavMeshPath(samplePosition);
+            currentDestinationPosition = goal;
+        }
+        if (!updateCurrentNavMeshPath(currentDestinationPosition) || !canReachCurrentTarget)
+            SeekReachablePoint();
+
+        if (!usingSamplePosition)
+            return;
+        setAgentDestination(lastPathTargetPosition);
+        updateCurrentNavMeshPath(lastPathTargetPosition);
+        if (
+            agent.RemainingDistance < 0.1f
+            || Vec3.Distance(lastPathTargetPosition, goal) > maxDistanceToRecalculatePath
+        )
+            usingSamplePosition = false;
     }
 
-    /// <summary>Near the goal, or else beneath it at the character's own height, as for a target high in the air.</summary>
-    Vec3? NearestGround(Vec3 goal)
+    /// <summary>Looks for the mesh a little above the last turn of a path that stops short, or above the goal itself.</summary>
+    void SeekReachablePoint()
     {
-        var beneath = goal - Vec3.Project(goal - AITransform.Position, AITransform.Up);
-        return
-            Navigation.Sample(goal + Vec3.Up, 4, out var ground, agent.AreaMask)
-            || Navigation.Sample(beneath + Vec3.Up, 4, out ground, agent.AreaMask)
-            ? ground
-            : null;
+        if (currentNavMeshPath.Status == NavPathStatus.Complete || !getClosestPositionIfTargetCantBeReached)
+        {
+            usingSamplePosition = false;
+            return;
+        }
+
+        var probe = pathCorners.Count >= 2 ? pathCorners[^2] : currentDestinationPosition;
+        if (Navigation.Sample(probe + Vec3.Up, 4, out var point, agent.AreaMask) && point != samplePosition)
+        {
+            (samplePosition, samplePositionFound) = (point, true);
+            currentDestinationPosition = point;
+            updateCurrentNavMeshPath(point);
+        }
+
+        // Until a point has been found there is nowhere nearer to go, and the character keeps to its goal.
+        usingSamplePosition = samplePositionFound;
+        if (samplePositionFound)
+            lastPathTargetPosition = samplePosition;
     }
 
+    /// <summary>
+    /// Walks a complete path, and a partial one until it ends near; an invalid path sends nothing, and the motor keeps
+    /// the last move.
+    /// </summary>
     void FollowPath()
     {
-        canReachCurrentTarget = currentNavMeshPath.Status == NavPathStatus.Complete && !usingSamplePosition;
-        bool stuck = AsNearAsItCanGet && !lookingPathAfterJump;
-        moveNavMesh(stuck ? Vec3.Zero : agent.DesiredVelocity * navSpeed, crouch: false, jump: false);
+        desiredVelocity = agent.DesiredVelocity;
+        switch (currentNavMeshPath.Status)
+        {
+            case NavPathStatus.Complete:
+                canReachCurrentTarget = true;
+                moveNavMesh(desiredVelocity * navSpeed, crouch: false, jump: false);
+                break;
+            case NavPathStatus.Partial:
+                canReachCurrentTarget = false;
+                bool farFromItsEnd =
+                    pathCorners.Count > 0 && Vec3.Distance(AITransform.Position, pathCorners[^1]) > DeadEndDistance;
+                moveNavMesh(farFromItsEnd ? desiredVelocity * navSpeed : Vec3.Zero, crouch: false, jump: false);
+                break;
+            default:
+                canReachCurrentTarget = false;
+                break;
+        }
     }
 
     void DrawPathLine()

@@ -4,7 +4,7 @@ namespace Tavrin.AI;
 public partial class AINavMesh
 {
     /// <summary>Goals lie this far above the target, so that they are never beneath the ground.</summary>
-    const float positionOffset = 0.1f;
+    public float positionOffset = 0.1f;
 
     /// <summary>A friend this far away is followed at full speed, a nearer one more slowly.</summary>
     const float FullSpeedDistance = 20;
@@ -57,8 +57,8 @@ public partial class AINavMesh
     public float customMinDistance;
     public bool useCustomNavMeshSpeed;
     public float customNavMeshSpeed;
-    float originalMinDistanceToFriend;
-    float originalMinDistanceToEnemy;
+    public float originalMinDistanceToFriend;
+    public float originalMinDistanceToEnemy;
 
     public void setTarget(Transform newTarget) => (currentTarget, rangeToTargetReached) = (newTarget, false);
 
@@ -188,7 +188,7 @@ public partial class AINavMesh
     /// <summary>Also sets the speed. Null when the target is near enough.</summary>
     Vec3? ChooseGoal(Transform aim)
     {
-        var goal = aim.Position + aim.Up * positionOffset;
+        var goal = currentTargetPosition = aim.Position + aim.Up * positionOffset;
         var away = (AITransform.Position - aim.Position).Normalized;
         float distance = currentDistanceToTarget;
         if (patrolling)
@@ -220,7 +220,7 @@ public partial class AINavMesh
             : targetIsObject ? minDistanceToObjects
             : targetIsFriendly ? minDistanceToFriend
             : minDistanceToEnemy;
-        if (useHalfMinDistance && !useCustomMinDistance)
+        if (useHalfMinDistance)
             currentMinDistance = MathF.Max(
                 currentMinDistance * minDistanceToTargetNotVisibleMultiplier,
                 minDistanceToTargetNotVisibleClamp

@@ -46,9 +46,9 @@ public partial class AINavMesh : Component
     bool calculateMoveValueWithDirectionToTargetActive;
 
     /// <summary>Resumed, but waiting to be on the ground again.</summary>
-    bool checkingToResumeNavmesh;
+    public bool checkingToResumeNavmesh;
+    public float originalAIWalkSpeed;
     bool initialTargetChecked;
-    float originalAIWalkSpeed;
     Routine waitToResumeCoroutine;
 
     Transform AITransform => AIGameObject.Transform;
