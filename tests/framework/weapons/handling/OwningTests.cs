@@ -46,6 +46,51 @@ public class OwningTests
         Near.Equal(shotgun.thirdPersonWeaponInfo.keepPosition.Position, shotgun.weaponTransform.Position);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Picking_the_pocket_mate_of_the_weapon_in_hand_drops_it_and_leaves_the_new_one_current(
+        bool setWhenPicked
+    )
+    {
+        using var play = Stage(arms => arms.setWeaponWhenPicked = setWhenPicked);
+        var arms = play.Arms;
+        arms.selectWeaponByName("Pistol", true);
+        play.Until(() => arms.currentWeaponName == "Pistol" && arms.isUsingWeapons() && !arms.currentWeaponIsMoving());
+        play.UntilReady();
+
+        Assert.True(arms.pickWeapon("shotgun"));
+        play.Frames(3);
+        Assert.NotNull(play.Find("Dropped Pistol"));
+        var shotgun = arms.getIKWeaponSystem("Shotgun");
+        if (setWhenPicked)
+            play.UntilReady();
+        Assert.Same(shotgun, arms.currentIKWeapon);
+        Assert.Equal(setWhenPicked, arms.isUsingWeapons());
+        Assert.False(arms.getIKWeaponSystem("Pistol").weaponEnabled);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Unequipping_one_of_the_pair_in_hand_leaves_the_other_drawn_alone(bool right)
+    {
+        using var play = Stage(arms => arms.changeToNextWeaponWhenUnequipped = true);
+        var arms = play.Arms;
+        play.ChangeTo(Key.Keypad2);
+        Assert.True(arms.usingDualWeapon);
+        var (given, other) = right
+            ? (arms.currentRightIKWeapon, arms.currentLeftIkWeapon)
+            : (arms.currentLeftIkWeapon, arms.currentRightIKWeapon);
+
+        arms.unequipWeapon(given.getWeaponName(), true);
+        play.Until(() => !arms.usingDualWeapon && arms.isUsingWeapons() && !arms.currentWeaponIsMoving(), seconds: 4);
+        play.UntilReady();
+        Assert.Same(other, arms.currentIKWeapon);
+        Assert.False(given.weaponEnabled || given.weaponConfiguredAsDualWeapon || other.weaponConfiguredAsDualWeapon);
+        Assert.True(arms.setRightWeaponAsCurrentSingleWeapon);
+    }
+
     [Fact]
     public void A_plain_drop_is_no_throw_and_the_next_weapon_is_drawn()
     {

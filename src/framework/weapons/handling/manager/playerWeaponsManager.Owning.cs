@@ -12,6 +12,10 @@ public partial class playerWeaponsManager
 
     bool equippingPickedWeaponActive;
 
+    /// <summary>The pocket mate that a weapon being taken pushes out, and the weapon that was current before.</summary>
+    IKWeaponSystem IKWeaponToDrop,
+        currentIKWeaponBeforeCheckPockets;
+
     public bool canStoreAnyNumberSameWeaponState() => canStoreAnyNumberSameWeapon;
 
     public void setEquippingPickedWeaponActiveState(bool state) => equippingPickedWeaponActive = state;
@@ -39,21 +43,104 @@ public partial class playerWeaponsManager
         if (weapon == null || weapon.weaponEnabled)
             return weapon != null;
 
-        if (OwnedPocketMateOf(weapon) is { } mate && !dropCurrentWeapon(mate, false, false))
-        {
-            Complain(mate.getWeaponName(), cantPickWeaponMessage);
+        var (carrying, previous) = (isUsingWeapons(), currentIKWeapon);
+        if (!MakeRoomInPocket(weapon, out bool handled))
             return false;
-        }
 
+        bool available = checkIfWeaponsAvailable();
         Own(weapon);
+
+        // A weapon that has no place on the body stays out of sight until it is drawn, as after a change of view.
         if (isThirdPersonView && !weapon.hideWeaponIfKeptInThirdPerson)
             weapon.enableOrDisableWeaponMesh(true);
+        getCurrentWeaponRotation(weapon);
 
         if (setWeaponWhenPicked)
-            TakeUp(weapon);
-        else if (!isUsingWeapons() && !weaponsAreMoving())
-            MakeCurrent(weapon);
+            TakeUpPicked(weapon, carrying, previous, available, handled);
+        else if (!(carrying && available))
+            setWeaponByElement(weapon);
+        else if (handled && currentIKWeaponBeforeCheckPockets == IKWeaponToDrop)
+        {
+            // The weapon in the hands made way for it, and the hands are empty now.
+            setWeaponByElement(weapon);
+            carryingWeaponInThirdPerson = carryingWeaponInFirstPerson = false;
+        }
         return true;
+    }
+
+    /// <summary>
+    /// Drops the first owned weapon in the sub-pocket that the picked one is to take, in the way that fits what the
+    /// dropped one was doing. False, with a message, when it cannot be dropped.
+    /// </summary>
+    bool MakeRoomInPocket(IKWeaponSystem picked, out bool handled)
+    {
+        handled = false;
+        if (SubPocketWith(item => item == picked.Object) is not { } sub)
+            return true;
+
+        foreach (var item in sub.weaponList)
+        {
+            if (item == null || item.Get<IKWeaponSystem>() is not { weaponEnabled: true } mate)
+                continue;
+
+            IKWeaponToDrop = mate;
+            bool dropped;
+            if (mate.carrying)
+            {
+                currentIKWeaponBeforeCheckPockets = currentIKWeapon;
+                dropped = dropCurrentWeapon(mate, false, setWeaponWhenPicked);
+            }
+            else if (mate.isCurrentWeapon())
+            {
+                dropped = dropCurrentWeapon(mate, false, false);
+                if (dropped)
+                {
+                    Deselect(currentIKWeapon);
+                    handled = true;
+                    return true;
+                }
+            }
+            else
+            {
+                currentIKWeaponBeforeCheckPockets = currentIKWeapon;
+                dropped = dropCurrentWeapon(mate, false, !isUsingWeapons());
+            }
+
+            if (!dropped)
+            {
+                Complain(mate.getWeaponName(), cantPickWeaponMessage);
+                return false;
+            }
+            setWeaponByElement(currentIKWeaponBeforeCheckPockets);
+            handled = true;
+            return true;
+        }
+        return true;
+    }
+
+    /// <summary>With a weapon in the hands the picked one is changed to; with none it is drawn.</summary>
+    void TakeUpPicked(IKWeaponSystem weapon, bool carrying, IKWeaponSystem previous, bool available, bool handled)
+    {
+        setWeaponByElement(weapon);
+        if (!weaponsModeActive)
+            return;
+
+        if (carrying)
+        {
+            setWeaponByElement(previous);
+            Choose(weapon);
+            keepingWeapon = false;
+            ChangeToChosen();
+            return;
+        }
+
+        if (available)
+        {
+            weapon.setCurrentWeaponState(true);
+            if (!handled)
+                setWeaponByElement(weapon);
+        }
+        drawOrKeepWeapon(true);
     }
 
     void Own(IKWeaponSystem weapon)
@@ -191,31 +278,80 @@ public partial class playerWeaponsManager
     {
         if (getIKWeaponSystem(weaponName) is not { } weapon)
             return;
-
-        var (owned, wasCurrent, partner) = (weapon.weaponEnabled, IsInHand(weapon), PartnerOf(weapon));
-        Unequip(weapon);
-        if (!owned)
-            return;
-
-        if (partner != null)
-            Unpair(new(weapon, partner));
-        if (!checkIfWeaponsAvailable())
+        if (!weapon.weaponEnabled)
         {
             if (playerInventoryManager != null)
-                playerInventoryManager.disableCurrentlySelectedIcon();
+                playerInventoryManager.unEquipObjectByName(weaponName);
+            return;
         }
-        else if (
-            wasCurrent
-            && (
-                TrySelect(unequippingDualWeapon ? partner : null)
-                || setNextWeaponAvailableToIndex(weaponsList.IndexOf(weapon))
-            )
-        )
+
+        // Of a pair, the member that is not given up remains.
+        string kept = currentRighWeaponName;
+        if (weaponName == currentRighWeaponName)
+            (kept, setRightWeaponAsCurrentSingleWeapon) = (currentLeftWeaponName, false);
+
+        bool wasCurrent = PutAwayToUnequip(weapon);
+        Disown(weapon);
+        if (playerInventoryManager != null)
+            playerInventoryManager.unEquipObjectByName(weaponName);
+
+        if (!unequippingDualWeapon)
         {
-            weaponChanged();
-            chooseDualWeaponIndex = currentIKWeapon.getWeaponSystemKeyNumber();
-            if (weaponsModeActive && (unequippingDualWeapon || changeToNextWeaponWhenUnequipped))
-                drawOrKeepWeapon(true);
+            if (wasCurrent && checkIfWeaponsAvailable() && setNextWeaponAvailableToIndex(weaponsList.IndexOf(weapon)))
+            {
+                weaponChanged();
+                chooseDualWeaponIndex = currentIKWeapon.getWeaponSystemKeyNumber();
+            }
+            if (!checkIfWeaponsAvailable())
+            {
+                if (playerInventoryManager != null)
+                    playerInventoryManager.disableCurrentlySelectedIcon();
+                return;
+            }
+            if (!changeToNextWeaponWhenUnequipped)
+                return;
         }
+        if (!weaponsModeActive)
+            return;
+
+        if (unequippingDualWeapon)
+        {
+            if (wasCurrent)
+            {
+                Unpair(Pair);
+                changeSingleWeapon(kept);
+            }
+            else
+                Unpair(new(weapon, PartnerOf(weapon)));
+        }
+        else if (wasCurrent && !isPlayerCarringWeapon())
+            drawOrKeepWeapon(true);
+    }
+
+    /// <summary>Puts the weapon away if it is in the hands, and tells whether it was the current one.</summary>
+    bool PutAwayToUnequip(IKWeaponSystem weapon)
+    {
+        if (!usingDualWeapon)
+        {
+            if (weapon != currentIKWeapon)
+                return false;
+            disableCurrentWeapon();
+            return true;
+        }
+
+        bool member = false;
+        foreach (var held in Pair)
+            if (held == weapon)
+            {
+                currentIKWeapon = held;
+                disableCurrentWeapon();
+                member = true;
+            }
+        if (!member)
+        {
+            currentIKWeapon = weapon;
+            disableCurrentWeapon();
+        }
+        return member;
     }
 }

@@ -10,6 +10,9 @@ public partial class playerWeaponsManager
     public IKWeaponSystem currentRightIKWeapon;
     public IKWeaponSystem currentLeftIkWeapon;
     public string currentRighWeaponName = "";
+
+    /// <summary>Once a pair is put away the right weapon is held alone, unless this was cleared for that one time.</summary>
+    public bool setRightWeaponAsCurrentSingleWeapon = true;
     public string currentLeftWeaponName = "";
 
     /// <summary>The pair was put away for an action, and is to come back after it.</summary>
@@ -282,7 +285,13 @@ public partial class playerWeaponsManager
             Deselect(weapon);
         string heir =
             singleWeaponNameToChangeFromNumberkeys
-            ?? (checkIfWeaponIsAvailable(currentRighWeaponName) ? currentRighWeaponName : currentLeftWeaponName);
+            ?? (
+                setRightWeaponAsCurrentSingleWeapon && checkIfWeaponIsAvailable(currentRighWeaponName)
+                    ? currentRighWeaponName
+                    : currentLeftWeaponName
+            );
+        if (singleWeaponNameToChangeFromNumberkeys == null)
+            setRightWeaponAsCurrentSingleWeapon = true;
         singleWeaponNameToChangeFromNumberkeys = null;
         setWeaponByName(heir);
         weaponChanged();
