@@ -75,6 +75,9 @@ public class FirstPersonTests
         play.ChangeTo(Key.V);
         play.Seconds(0.3f, () => play.Devices.MoveMouseBy(new(20, 0)));
         Assert.InRange(mesh.LocalPosition.X, -0.03f, -0.003f);
+        var held = play.Held;
+        // The mesh follows the goal of this step: shifted against the turn, and rolled into it.
+        Assert.True(held.swayPosition.X <= mesh.LocalPosition.X && held.swayRotation.Z < 0);
         Assert.Equal(3, play.Until(() => play.Held.idleActive), 0.15f);
     }
 }

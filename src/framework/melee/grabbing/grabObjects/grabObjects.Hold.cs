@@ -43,12 +43,16 @@ public partial class grabObjects
     float orignalHoldDistance;
     float currentGrabExtraDistance;
     float currentMaxDistanceHeld;
-    bool regularObject,
-        gear,
+
+    /// <summary>How the held object is steered: as a rotating gear, along a rail, or held by its velocity.</summary>
+    public bool gear,
         rail,
-        usingDoor,
+        regularObject;
+    bool usingDoor,
         rotatingObject;
-    float railAngle;
+
+    /// <summary>The angle in degrees between a rail object's forward and the camera's, which the camera turns against.</summary>
+    public float railAngle;
     railMechanism currentRailMechanism;
     movableDoor currentMovableDoor;
     HingeJoint currentConfigurableJoint;

@@ -17,8 +17,10 @@ public abstract partial class FiringUnit
 
     /// <summary>The muzzle is behind a surface that the camera is in front of, or the other way round.</summary>
     bool weaponCrossingSurface;
-    bool objectiveFound;
-    Vec3 aimedZone;
+
+    /// <summary>Where a lobbed shot was last aimed, and whether the aim found anything there.</summary>
+    public bool objectiveFound;
+    public Vec3 aimedZone;
 
     protected virtual LayerMask AimLayers => layer;
 

@@ -16,6 +16,10 @@ public partial class IKWeaponSystem
     public weaponSwayInfo runThirdPersonSwayInfo = new();
     public bool weaponSwayPaused;
 
+    /// <summary>The local position and the angles that the mesh is swaying toward in this step.</summary>
+    public Vec3 swayPosition,
+        swayRotation;
+
     /// <summary>Breathe after standing still for <see cref="timeToActiveWeaponIdle"/> seconds.</summary>
     public bool useWeaponIdle;
     public float timeToActiveWeaponIdle = 3;
@@ -96,14 +100,15 @@ public partial class IKWeaponSystem
 
         bool lively = playerMoving || Time.Now < lastTimePlayerMoving + SettleSeconds;
         bool hurried = running && !aiming;
+        swayPosition = swayRotation = Vec3.Zero;
         if (sway.usePositionSway || sway.useBobPosition)
             ShiftMesh(
-                SwayOffset(look, move, hurried, onGround),
+                swayPosition = SwayOffset(look, move, hurried, onGround),
                 lively ? sway.swayPositionSmooth : sway.resetSwayPositionSmooth
             );
         if (sway.useRotationSway || sway.useBobRotation)
             TurnMesh(
-                SwayAngles(look, shooting ? default : move, hurried),
+                swayRotation = SwayAngles(look, shooting ? default : move, hurried),
                 lively ? sway.swayRotationSmooth : sway.resetSwayRotationSmooth
             );
 
