@@ -29,6 +29,7 @@ public partial class playerActionSystem
         ReturnBody(step);
         ReturnAnimation(alive);
         waitingForNextPlayerInput = actionMovementInputActive = playingAnimation = startAction = false;
+        currentAnimationChecked = false;
         if (action != null)
             action.checkEventOnEndAction();
         RaiseActionState(step);

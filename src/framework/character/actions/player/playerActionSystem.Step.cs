@@ -17,7 +17,9 @@ public partial class playerActionSystem
     Routine exitTimePulse;
 
     /// <summary>The step's time is running.</summary>
-    bool startAction;
+    /// <summary>The step's end is watched, and has been handled.</summary>
+    bool startAction,
+        currentAnimationChecked;
     float lastTimeAnimationPlayed;
 
     // The action and step that hold the character. An action that has replaced them as current and waits for the
@@ -55,7 +57,7 @@ public partial class playerActionSystem
         (playedActionSystem, playedActionInfo) = (currentActionSystem, step);
         Restart(ref playRoutine, playAnimationCoroutine(step));
         pausePlayer(step);
-        waitingForNextPlayerInput = false;
+        currentAnimationChecked = waitingForNextPlayerInput = false;
         if (step.useMovingPlayerToPositionTarget)
             movePlayerToPositionTarget(step.matchTargetTransform);
     }
@@ -248,7 +250,7 @@ public partial class playerActionSystem
     void CheckEndOfStep()
     {
         var step = Ending.Step;
-        if (!startAction || currentActionSystem == null || step == null)
+        if (!startAction || currentAnimationChecked || currentActionSystem == null || step == null)
             return;
 
         float speed = mainAnimator.Speed;
@@ -265,7 +267,7 @@ public partial class playerActionSystem
 
         if (showDebugPrint)
             Log.Info($"Animation duration {overshoot}");
-        startAction = false;
+        (currentAnimationChecked, startAction) = (true, false);
         GoOnFrom(step);
     }
 

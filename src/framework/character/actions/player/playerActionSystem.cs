@@ -129,7 +129,7 @@ public partial class playerActionSystem : Component
     public void resetAllActionStates()
     {
         actionFound = actionActive = waitingForNextPlayerInput = actionMovementInputActive = false;
-        playingAnimation = startAction = pausePlayerActivated = customActionActive = false;
+        playingAnimation = startAction = currentAnimationChecked = pausePlayerActivated = customActionActive = false;
         carryingWeaponsPreviously = usingPowersPreviosly = false;
         currentActionCategoryActive = previousCameraStateName = "";
         held = Hold.None;
