@@ -8,7 +8,12 @@ public partial class playerCamera
     public Transform pivotLeanTransform;
     public Transform pivotLeanChildTransform;
 
-    bool leanToRightActive;
+    /// <summary>The side of the last lean; both stay as they were when it ends.</summary>
+    public bool leanToRightActive,
+        leanToLeftActive;
+
+    /// <summary>The roll that the lean pivot turns toward, in degrees.</summary>
+    public float currentLeanAmount;
     bool checkToRemoveMainCameraPivotFromLeanPivot;
     float currentLeanSpeed;
 
@@ -42,7 +47,7 @@ public partial class playerCamera
         }
         else if (currentState.leanEnabled)
         {
-            (leanActive, leanToRightActive) = (true, toRight);
+            (leanActive, leanToRightActive, leanToLeftActive) = (true, toRight, !toRight);
             setLeanState();
         }
     }
@@ -67,7 +72,8 @@ public partial class playerCamera
         if (currentState.leanEnabled)
             currentLeanSpeed = currentState.leanSpeed;
 
-        var roll = Quat.Euler(0, 0, leanActive ? LeanAngle() : 0);
+        currentLeanAmount = leanActive ? LeanAngle() : 0;
+        var roll = Quat.Euler(0, 0, currentLeanAmount);
         pivotLeanTransform.LocalRotation = Quat.Lerp(pivotLeanTransform.LocalRotation, roll, time * currentLeanSpeed);
         if (leanActive || pivotLeanTransform.LocalRotation != Quat.Identity)
             return;
