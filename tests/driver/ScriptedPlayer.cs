@@ -6,7 +6,7 @@ namespace Tavrin.Tests;
 /// <summary>Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse.</summary>
 public sealed partial class ScriptedPlayer(Play play)
 {
-    const float DegreesPerPixel = 0.13f;
+    const float DegreesPerPixel = 0.208f;
     const float FastestTurnPerFrame = 8;
 
     readonly NavPath path = new();

@@ -30,7 +30,7 @@ public class OptionsTests
 
         play.Click("Defaults");
         Assert.Equal(
-            (2, 1280, false, 1, 0.35f),
+            (2, 1280, false, 1, InputBuilder.MouseSensitivity),
             (Quality.Level, Screen.Width, Screen.FullScreen, Audio.Volume, play.Hero.playerInput.mouseSensitivity)
         );
 
@@ -44,7 +44,7 @@ public class OptionsTests
         void AssertChosen()
         {
             Assert.Equal(
-                (0, 1600, true, 0.7f),
+                (0, 1600, true, InputBuilder.MouseSensitivity * 2),
                 (Quality.Level, Screen.Width, Screen.FullScreen, play.Hero.playerInput.mouseSensitivity)
             );
             Assert.Equal(0.5f, Audio.Volume, 0.02f);

@@ -79,7 +79,7 @@ public sealed class OptionsScreen
     {
         column.SectionLabel("Sound and controls");
         Amount(column, "Volume", min: 0, usual: 10).Add(rig.Hub, static (h, volume) => h.setGameVolume(volume / 10));
-        Amount(column, "Mouse sensitivity", min: 1, UsualSensitivity)
+        Amount(column, "Mouse sensitivity", UsualSensitivity / 3, UsualSensitivity, max: UsualSensitivity * 3)
             .Add(
                 rig.Input,
                 static (i, amount) =>
@@ -111,10 +111,10 @@ public sealed class OptionsScreen
         );
     }
 
-    EventList<float> Amount(SceneItem column, string name, float min, float usual)
+    EventList<float> Amount(SceneItem column, string name, float min, float usual, float max = 10)
     {
         var row = column.Setting(name);
-        var control = row.Slider(name, min, 10, usual, width: 180);
+        var control = row.Slider(name, min, max, usual, width: 180);
         control.Changed.Add(editor, control, static (e, c) => e.setOptionBySlider(c));
         return Register(
             new()

@@ -4,7 +4,8 @@ namespace Tavrin.Content;
 
 public static class InputBuilder
 {
-    public const float MouseSensitivity = 0.35f;
+    /// <summary>Half a turn for about 900 pixels of mouse travel.</summary>
+    public const float MouseSensitivity = 0.56f;
 
     /// <summary>The character's input and remote events. For a player, also the motor's actions and the touch controls.</summary>
     public static void AddInput(this CharacterRig rig)
