@@ -9,16 +9,19 @@ public abstract class CrowdSample(int people) : Sample
     /// <summary>Metres between skirmishes: too far for one to see into the next.</summary>
     const float Spacing = 50;
 
+    /// <summary>Room for five rows of skirmishes: every size fights on the same ground, so that sizes compare.</summary>
+    const float Reach = 125;
+
     static readonly Skill Drilled = Skill.Regular with { Sight = 12, Range = 12 };
 
     public override string Name => $"sample-crowd-{people}";
 
     public override void Build()
     {
-        Scenery.Backdrop(reach: people > 2 * SideSize ? 125 : 30);
+        Scenery.Backdrop(reach: Reach);
         Troops.BakeNavigation();
         for (int skirmish = 0; skirmish < people / (2 * SideSize); skirmish++)
-            Skirmish(new Vec3(Fanned(skirmish % SkirmishesInARow), 0, skirmish / SkirmishesInARow) * Spacing);
+            Skirmish(new Vec3(Fanned(skirmish % SkirmishesInARow), 0, Fanned(skirmish / SkirmishesInARow)) * Spacing);
 
         var view = new SceneObject("Camera", localPosition: new(7, 6, -14)) { Tag = Camera.MainTag };
         view.Transform.LookAt(Vec3.Up);
