@@ -7,6 +7,10 @@ namespace Tavrin.Engine;
 public sealed partial class Body
 {
     PhysicsWorld? world;
+
+    // The solver's body while the object is out of use, and the step in which it went.
+    RigidBody? parked;
+    long parkedInStep;
     (Vec3 Position, Quat Rotation) knownPose;
     JVector positionBeforeStep;
     Vec3? targetPosition;
@@ -54,7 +58,8 @@ public sealed partial class Body
     internal override void Attach()
     {
         world = Object.App.PhysicsWorld;
-        Solver = world.CreateSolverBody(this);
+        Solver = parked is null ? world.CreateSolverBody(this) : world.Unpark(parked, parkedInStep, this);
+        parked = null;
         Restart();
         ApplySettings(Solver);
         (Velocity, AngularVelocity) = (startVelocity, startSpin);
@@ -73,10 +78,23 @@ public sealed partial class Body
 
     internal override void Detach()
     {
-        world!.Solver.Remove(Solver!);
+        if (IsDying)
+            world!.Solver.Remove(Solver!);
+        else
+        {
+            world!.Park(Solver!);
+            (parked, parkedInStep) = (Solver, world.Steps);
+        }
         Solver = null;
         queuedForce = queuedTorque = default;
         Restart();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (parked is not null)
+            world!.Solver.Remove(parked);
+        parked = null;
     }
 
     internal override void OnMoved()

@@ -253,4 +253,42 @@ public class BodyTests
         play.Seconds(1);
         Assert.Equal(0.5f, body.Position.Y, 0.02f);
     }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, false, 1)]
+    [InlineData(false, false, 2)]
+    [InlineData(true, false, 30)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, true, 5)]
+    public void A_body_that_comes_back_into_use_moves_and_sleeps_as_a_new_one(bool asleep, bool held, int framesAway)
+    {
+        using var play = Start();
+        Floor();
+        var pooled = Ball(Vec3.Up * 3).Dynamic();
+        play.Frames(5);
+        if (asleep)
+            play.Until(() => pooled.IsSleeping);
+
+        // A pooled shot is held still in its pool, and set free when it is fired again.
+        pooled.Kinematic = held;
+        pooled.Object.Active = false;
+        play.Frames(framesAway);
+        var start = new Vec3(0, 2, 0);
+        pooled.Position = start;
+        pooled.Rotation = Quat.Identity;
+        pooled.Object.Active = true;
+        pooled.Kinematic = false;
+        var fresh = Ball(start + Vec3.Right * 10).Dynamic();
+
+        Assert.Equal(Vec3.Zero, pooled.Velocity);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            play.Frames();
+            Assert.Equal(fresh.Position - Vec3.Right * 10, pooled.Position);
+            Assert.Equal(fresh.Velocity, pooled.Velocity);
+            Assert.Equal(fresh.IsSleeping, pooled.IsSleeping);
+        }
+        Assert.True(pooled.IsSleeping);
+    }
 }

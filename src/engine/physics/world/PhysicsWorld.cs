@@ -1,5 +1,7 @@
 using Jitter2;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 
 namespace Tavrin.Engine;
 
@@ -12,6 +14,8 @@ sealed class PhysicsWorld : IDisposable
     readonly ContactFinder contacts;
     readonly LayerMask[] layersApart = new LayerMask[Layers.Count];
     readonly List<Body> nested = [];
+    readonly List<Arbiter> leftContacts = [];
+    readonly List<Constraint> leftConstraints = [];
 
     public PhysicsWorld()
     {
@@ -32,6 +36,9 @@ sealed class PhysicsWorld : IDisposable
     public EncounterTracker Encounters { get; }
     public FlatTriggers Flat { get; } = new();
     public float StepLength { get; private set; } = 0.02f;
+
+    /// <summary>Steps taken so far.</summary>
+    public long Steps { get; private set; }
 
     /// <summary>Bodies with something to tell the solver before the next step.</summary>
     public List<Body> Changed { get; } = [];
@@ -69,9 +76,53 @@ sealed class PhysicsWorld : IDisposable
         Index.InvalidateAll();
     }
 
-    public RigidBody CreateSolverBody(Body owner)
+    public RigidBody CreateSolverBody(Body owner) => Prime(Solver.CreateRigidBody(), owner);
+
+    /// <summary>
+    /// Takes a body out of the simulation but keeps it for its owner, so that an object that keeps coming back into
+    /// use, such as a pooled shell, does not cost a new one each time. It keeps nothing that it touched or was tied to.
+    /// </summary>
+    public void Park(RigidBody body)
     {
-        var body = Solver.CreateRigidBody();
+        foreach (var arbiter in body.Contacts)
+            leftContacts.Add(arbiter);
+        foreach (var constraint in body.Constraints)
+            leftConstraints.Add(constraint);
+        foreach (var arbiter in leftContacts)
+            Solver.Remove(arbiter);
+        foreach (var constraint in leftConstraints)
+            Solver.Remove(constraint);
+        leftContacts.Clear();
+        leftConstraints.Clear();
+
+        body.Tag = null;
+        if (body.MotionType != MotionType.Dynamic)
+            body.MotionType = MotionType.Dynamic;
+        body.Velocity = body.AngularVelocity = default;
+        body.SetActivationState(false);
+    }
+
+    /// <summary>
+    /// Gives a parked body back as a new one would be. The solver puts a body to sleep one step after it is told to,
+    /// and a wake-up in that one step is lost, so a body parked in the last step is let go and a new one made.
+    /// </summary>
+    public RigidBody Unpark(RigidBody body, long parkedInStep, Body owner)
+    {
+        if (Steps == parkedInStep + 1)
+        {
+            Solver.Remove(body);
+            return CreateSolverBody(owner);
+        }
+
+        body.Position = default;
+        body.Orientation = JQuaternion.Identity;
+        body.AllowedMotion = MotionAxes.All;
+        body.SetActivationState(true);
+        return Prime(body, owner);
+    }
+
+    RigidBody Prime(RigidBody body, Body owner)
+    {
         body.Tag = owner;
         body.AffectedByGravity = false;
         body.Damping = (0, 0);
@@ -83,6 +134,7 @@ sealed class PhysicsWorld : IDisposable
     public void Step(float stepLength)
     {
         StepLength = stepLength;
+        Steps++;
         PrepareBodies();
         contacts.Find();
         // The solver sweeps its tables every step even when it holds nothing but its own fixed body.
