@@ -109,12 +109,15 @@ public partial class projectileSystem : Component
     /// <summary>A switch whose meaning is up to the kind of projectile.</summary>
     public virtual void setProjectileSpecialActionActiveState(bool state) { }
 
+    /// <summary>The record that a shooter last gave this projectile, for the next shooter to fill again.</summary>
+    public projectileInfo SpareRecord { get; private set; }
+
     public void setProjectileInfo(projectileInfo info)
     {
         if (useCustomValues)
             return;
 
-        currentProjectileInfo = info;
+        currentProjectileInfo = SpareRecord = info;
         templateInfo = null;
         lastTimeFired = Time.Now;
     }

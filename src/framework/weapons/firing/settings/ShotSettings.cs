@@ -131,20 +131,26 @@ public abstract class ShotSettings
     static readonly Action<ShotSettings, ShotSettings> CopyFields = CompileCopy();
 
     /// <summary>A new record for one projectile, with these settings.</summary>
-    public projectileInfo NewRecord()
+    public projectileInfo NewRecord() => Refill(new projectileInfo());
+
+    /// <summary>Makes a projectile's old record as a new one with these settings would be.</summary>
+    public projectileInfo Refill(projectileInfo record)
     {
-        var record = new projectileInfo();
-        CopyFields(this, record);
+        CopyFields(this, record.Cleared());
         return record;
     }
 
-    static Action<ShotSettings, ShotSettings> CompileCopy()
+    static Action<ShotSettings, ShotSettings> CompileCopy() =>
+        CompileCopy<ShotSettings>(typeof(ShotSettings).GetFields());
+
+    /// <summary>A copier of the given public fields from one object to another.</summary>
+    private protected static Action<T, T> CompileCopy<T>(IEnumerable<System.Reflection.FieldInfo> fields)
     {
-        var from = Expression.Parameter(typeof(ShotSettings));
-        var to = Expression.Parameter(typeof(ShotSettings));
-        var assignments = typeof(ShotSettings)
-            .GetFields()
-            .Select(field => Expression.Assign(Expression.Field(to, field), Expression.Field(from, field)));
-        return Expression.Lambda<Action<ShotSettings, ShotSettings>>(Expression.Block(assignments), from, to).Compile();
+        var from = Expression.Parameter(typeof(T));
+        var to = Expression.Parameter(typeof(T));
+        var assignments = fields.Select(field =>
+            Expression.Assign(Expression.Field(to, field), Expression.Field(from, field))
+        );
+        return Expression.Lambda<Action<T, T>>(Expression.Block(assignments), from, to).Compile();
     }
 }

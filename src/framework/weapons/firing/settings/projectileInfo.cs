@@ -28,4 +28,21 @@ public class projectileInfo : ShotSettings
     public bool Explodes => isExplosive || isImplosive;
 
     public projectileInfo Clone() => (projectileInfo)MemberwiseClone();
+
+    // How a new record starts. Its lists are only ever replaced, never filled, so records may share them.
+    static readonly projectileInfo Blank = new();
+    static readonly Action<projectileInfo, projectileInfo> CopyOwnFields = CompileCopy<projectileInfo>(
+        typeof(projectileInfo).GetFields(
+            System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.Instance
+                | System.Reflection.BindingFlags.DeclaredOnly
+        )
+    );
+
+    /// <summary>Puts back what a shooter and the flight wrote here, as in a new record.</summary>
+    public projectileInfo Cleared()
+    {
+        CopyOwnFields(Blank, this);
+        return this;
+    }
 }

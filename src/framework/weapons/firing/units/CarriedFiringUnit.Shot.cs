@@ -45,9 +45,9 @@ public abstract partial class CarriedFiringUnit
             Fire(isThirdPersonView);
     }
 
-    public override projectileInfo setProjectileInfo()
+    public override projectileInfo setProjectileInfo(projectileInfo reused = null)
     {
-        var info = base.setProjectileInfo();
+        var info = base.setProjectileInfo(reused);
         info.projectileDamage =
             (info.projectileDamage + weaponsManager.extraDamageStat) * weaponsManager.damageMultiplierStat;
         return info;

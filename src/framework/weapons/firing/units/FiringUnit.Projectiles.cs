@@ -39,10 +39,10 @@ public abstract partial class FiringUnit
 
     public Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
 
-    /// <summary>A new record for one projectile.</summary>
-    public virtual projectileInfo setProjectileInfo()
+    /// <summary>A record for one projectile: a new one, or <paramref name="reused"/> filled afresh.</summary>
+    public virtual projectileInfo setProjectileInfo(projectileInfo reused = null)
     {
-        var info = Settings.NewRecord();
+        var info = reused is null ? Settings.NewRecord() : Settings.Refill(reused);
         info.owner = playerControllerGameObject;
         info.forwardDirection = mainCameraTransform.Forward;
         info.targetToDamageLayer = DamageLayers;
@@ -181,7 +181,7 @@ public abstract partial class FiringUnit
 
         var spread = Settings.useProjectileSpread ? setProjectileSpread() * SpreadFactor : Vec3.Zero;
         projectile.Transform.Rotate(spread);
-        projectile.setProjectileInfo(setProjectileInfo());
+        projectile.setProjectileInfo(setProjectileInfo(projectile.SpareRecord));
         GiveTarget(projectile, muzzle, muzzleIndex);
 
         if (Settings.useRayCastShoot || weaponCrossingSurface)

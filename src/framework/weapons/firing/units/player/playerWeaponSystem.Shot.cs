@@ -46,9 +46,9 @@ public partial class playerWeaponSystem
     /// <summary>The least seconds between two shots. A larger stat means slower fire.</summary>
     public float getFireRate() => weaponSettings.fireRate * weaponsManager.fireRateMultiplierStat;
 
-    public override projectileInfo setProjectileInfo()
+    public override projectileInfo setProjectileInfo(projectileInfo reused = null)
     {
-        var info = base.setProjectileInfo();
+        var info = base.setProjectileInfo(reused);
         info.allowDamageForProjectileOwner = weaponSettings.allowDamageForProjectileOwner;
         info.useCustomIgnoreTags = weaponsManager.useCustomIgnoreTags;
         info.customTagsToIgnoreList = weaponsManager.customTagsToIgnoreList;
