@@ -18,9 +18,10 @@ public sealed partial class NavAgent
         heading = forward;
         var swerve = Vec2.Zero;
         float pace = 1;
-        foreach (var other in Navigation.World.Agents)
-            if (other != this)
-                MakeRoomFor(other, ref swerve, ref pace);
+        var world = Navigation.World;
+        world.Grid.Near(this, lastPosition, NoticeGap, world.Agents, world.Neighbours);
+        foreach (var other in world.Neighbours)
+            MakeRoomFor(other, ref swerve, ref pace);
 
         var velocity = forward * pace;
         if (swerve == Vec2.Zero)

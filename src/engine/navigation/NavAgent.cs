@@ -82,11 +82,16 @@ public sealed partial class NavAgent : Component
             Plan();
     }
 
-    internal override void Attach() => Navigation.World.Agents.Add(this);
+    internal override void Attach()
+    {
+        Navigation.World.Agents.Add(this);
+        Navigation.World.Grid.Roll++;
+    }
 
     internal override void Detach()
     {
         Navigation.World.Agents.Remove(this);
+        Navigation.World.Grid.Roll++;
         ResetPath();
     }
 }

@@ -26,4 +26,8 @@ sealed class NavWorld
 {
     public NavMesh? Mesh { get; set; }
     public List<NavAgent> Agents { get; } = [];
+    public AgentGrid Grid { get; } = new();
+
+    /// <summary>Scratch space for the agents near one.</summary>
+    public List<NavAgent> Neighbours { get; } = [];
 }
