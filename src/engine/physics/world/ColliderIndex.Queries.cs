@@ -114,6 +114,10 @@ sealed partial class ColliderIndex
     /// <summary>How far a sphere inside a fast collider gets before something solid stops it.</summary>
     public bool Blocks(ColliderProxy fast, in Convex sphere, JVector direction, float range, out float distance)
     {
+        distance = 0;
+        if (!fast.Body!.Continuous && !IsSurfaceAlong(sphere, direction * range))
+            return false;
+
         (runner, CastRange) = (fast, range);
         return tree.SweepCast(
             sphere,
@@ -129,6 +133,18 @@ sealed partial class ColliderIndex
             out _,
             out distance
         );
+    }
+
+    /// <summary>Whether the box that a sphere sweeps through meets that of any surface: only a surface stops a body that is not continuous.</summary>
+    bool IsSurfaceAlong(in Convex sphere, JVector travel)
+    {
+        var (start, end) = (sphere.Position, sphere.Position + travel);
+        var reach = new JVector(sphere.Radius);
+        var swept = new JBoundingBox(JVector.Min(start, end) - reach, JVector.Max(start, end) + reach);
+        foreach (var surface in surfaces)
+            if (!JBoundingBox.Disjoint(surface.Box, swept))
+                return true;
+        return false;
     }
 
     static RayHit Hit(IDynamicTreeProxy proxy, JVector point, JVector normal, float distance) =>

@@ -15,6 +15,7 @@ sealed partial class ColliderIndex
     readonly DynamicTree tree;
     readonly List<ColliderProxy> stale = [];
     readonly List<ColliderProxy> restless = [];
+    readonly List<ColliderProxy> surfaces = [];
     int lastId;
     bool treeIsBehind;
     bool? listingTriggers;
@@ -236,6 +237,13 @@ sealed partial class ColliderIndex
     void Count(ColliderProxy proxy, int change)
     {
         TriggerCount += proxy.IsTrigger ? change : 0;
-        SurfaceCount += proxy.Shape.Surface is null ? 0 : change;
+        if (proxy.Shape.Surface is null)
+            return;
+
+        SurfaceCount += change;
+        if (change > 0)
+            surfaces.Add(proxy);
+        else
+            surfaces.Remove(proxy);
     }
 }
