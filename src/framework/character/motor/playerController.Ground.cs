@@ -56,9 +56,16 @@ public partial class playerController
     public bool pauseAllPlayerDownForces;
     public bool physicMaterialAssigmentPaused;
 
-    Vec3 mainHitPoint;
-    float mainHitAngle;
-    bool highFrictionMaterialActive;
+    /// <summary>The ground point and its angle found below the character.</summary>
+    public Vec3 mainHitPoint;
+    public float mainHitAngle;
+
+    /// <summary>Whether the high friction material is on the capsule.</summary>
+    public bool highFrictionMaterialActive;
+
+    /// <summary>Whether this step's ground test found a surface, and what it said the step before.</summary>
+    public bool groundDetected,
+        previouslyOnGround;
 
     Vec3 RayOrigin => Transform.Position + Transform.Up;
 
@@ -126,7 +133,7 @@ public partial class playerController
 
     void TestGround()
     {
-        bool wasOnGround = playerOnGround;
+        bool wasOnGround = previouslyOnGround = playerOnGround;
         playerOnGround = false;
         hitAngle = 0;
 
@@ -134,7 +141,8 @@ public partial class playerController
         if ((jump || slowingFall) && GravityPulls)
             mainRigidbody.AddForce(currentNormal * gravityForce * mainRigidbody.Mass);
 
-        if (FindGround(wasOnGround, out var ground))
+        groundDetected = FindGround(wasOnGround, out var ground);
+        if (groundDetected)
             TouchGround(ground, wasOnGround);
         else
             currentSurfaceBelowPlayer = null;
