@@ -83,7 +83,12 @@ public class OwningTests
             ? (arms.currentRightIKWeapon, arms.currentLeftIkWeapon)
             : (arms.currentLeftIkWeapon, arms.currentRightIKWeapon);
 
+        var inHand = other.weaponTransform.Position;
         arms.unequipWeapon(given.getWeaponName(), true);
+        play.Frames();
+
+        // The other is put away by hand, not snatched from it, and drawn again alone.
+        Assert.True(Vec3.Distance(inHand, other.weaponTransform.Position) < 0.1f);
         play.Until(() => !arms.usingDualWeapon && arms.isUsingWeapons() && !arms.currentWeaponIsMoving(), seconds: 4);
         play.UntilReady();
         Assert.Same(other, arms.currentIKWeapon);

@@ -98,47 +98,138 @@ public partial class playerWeaponsManager
         dropWeaponWhenPlayerDies();
     }
 
+    /// <summary>
+    /// Throws the weapon's pickup into the scene and takes the weapon from the character. With
+    /// <paramref name="checkChangeToNextWeapon"/> the hands are emptied and the next weapon is chosen; without it the
+    /// weapon only goes to its holster at once, and whoever asked decides what the hands hold.
+    /// </summary>
     public bool dropCurrentWeapon(
         IKWeaponSystem weaponToDrop,
         bool ignoreRagdollCollision,
         bool checkChangeToNextWeapon
-    ) => Drop(new(weaponToDrop), ignoreRagdollCollision, checkChangeToNextWeapon);
+    )
+    {
+        if (!MayBeDropped(weaponToDrop))
+            return false;
 
+        lockCursorAgain();
+        launchWeaponRigidbodyWhenDropWeapon(weaponToDrop, ignoreRagdollCollision);
+        if (checkChangeToNextWeapon)
+        {
+            if (isAimingWeapons())
+                disableCurrentWeapon();
+            if (!useQuickDrawWeapon)
+            {
+                if (moreThanOneWeaponAvailable())
+                    chooseNextWeapon(true, true);
+                else
+                    Deselect(weaponToDrop);
+            }
+        }
+        else if (isAimingWeapons())
+            changeCameraFov(false);
+
+        LetGo(new(weaponToDrop), checkChangeToNextWeapon);
+        weaponToDrop.Transform.LocalRotation = Quat.Identity;
+
+        if (!canMove)
+            getCurrentWeapon();
+        else if (checkChangeToNextWeapon && useQuickDrawWeapon)
+        {
+            if (checkIfWeaponsAvailable())
+                chooseNextWeapon(true, false);
+            else
+                Deselect(weaponToDrop);
+        }
+        return true;
+    }
+
+    /// <summary>Drops both weapons of the pair, which is given up.</summary>
     public bool dropCurrentDualWeapon(
         IKWeaponSystem weaponToDrop,
         bool ignoreRagdollCollision,
         bool checkChangeToNextWeapon
-    ) =>
-        Drop(
-            new(weaponToDrop, Member(right: weaponToDrop != currentRightIKWeapon)),
-            ignoreRagdollCollision,
-            checkChangeToNextWeapon
-        );
-
-    bool Drop(WeaponsInHand weapons, bool inDeath, bool chooseNext)
+    )
     {
-        if (!weapons.All(static weapon => weapon.canBeDropped && weapon.weaponEnabled))
+        if (!MayBeDropped(weaponToDrop))
+            return false;
+        var other = Member(right: weaponToDrop != currentRightIKWeapon);
+        if (other != null && !MayBeDropped(other))
             return false;
 
         lockCursorAgain();
-        bool wasCurrent = weapons.Any(IsInHand);
-        foreach (var weapon in weapons)
-            launchWeaponRigidbodyWhenDropWeapon(weapon, inDeath);
-        foreach (var weapon in weapons)
-        {
-            PutAwayIfInHand(weapon);
-            Unpair(new(weapon, PartnerOf(weapon)));
-            Disown(weapon);
-            resetCurrentWeaponRotation(weapon);
-            if (UsesInventory)
-                playerInventoryManager.dropEquipByName(weapon.getWeaponName(), 1, false);
-        }
+        WeaponsInHand pair = new(weaponToDrop, other);
+        foreach (var weapon in pair)
+            launchWeaponRigidbodyWhenDropWeapon(weapon, ignoreRagdollCollision);
+        disableCurrentDualWeapon();
+        foreach (var weapon in pair)
+            Deselect(weapon);
+        Unpair(pair);
+        usingDualWeapon = false;
+        disableDualWeaponStateOnWeapons();
+        if (isAimingWeapons())
+            changeCameraFov(false);
 
-        if (wasCurrent)
-            usingDualWeaponsPreviously = false;
-        if (wasCurrent && chooseNext)
+        LetGo(pair, checkChangeToNextWeapon);
+        weaponToDrop.Transform.LocalRotation = Quat.Identity;
+
+        if (!canMove)
+            getCurrentWeapon();
+        else if (checkChangeToNextWeapon && checkIfWeaponsAvailable())
             chooseNextWeapon(true, false);
         return true;
+    }
+
+    /// <summary>
+    /// A weapon that the character does not own has nothing to drop: a pickup thrown for it would make a weapon out of
+    /// nothing.
+    /// </summary>
+    static bool MayBeDropped(IKWeaponSystem weapon) => weapon != null && weapon.canBeDropped && weapon.weaponEnabled;
+
+    /// <summary>
+    /// The weapons leave the hands and the character: holstered at once and hidden, and no longer owned. The aim, the
+    /// HUD and the cursor are given up only for a weapon that was in the hands, and not for a holstered pocket mate
+    /// that makes way while another weapon is held.
+    /// </summary>
+    void LetGo(WeaponsInHand weapons, bool emptyHands)
+    {
+        bool firstPerson = isFirstPersonActive();
+        bool inHand = weapons.Any(weapon => weapon.carrying || IsInHand(weapon));
+        foreach (var weapon in weapons)
+        {
+            if (!firstPerson)
+                weapon.enableOrDisableWeaponMesh(false);
+            SnapToHolster(weapon, firstPerson);
+        }
+        if (emptyHands)
+        {
+            if (firstPerson)
+                carryingWeaponInFirstPerson = false;
+            else
+            {
+                carryingWeaponInThirdPerson = false;
+                IKManager.quickKeepWeaponState();
+            }
+        }
+
+        foreach (var weapon in weapons)
+        {
+            weapon.setWeaponEnabledState(false);
+            ReleaseHands(weapon);
+            weapon.weaponSystemManager.setWeaponCarryState(false, false);
+        }
+        if (inHand)
+        {
+            playerCameraManager.setOriginalRotationSpeed();
+            enableOrDisableWeaponsHUD(false);
+            enableOrDisableWeaponCursor(false);
+            aimingInThirdPerson = aimingInFirstPerson = false;
+            if (!canJumpWhileAimingThirdPerson)
+                playerManager.canJumpActive = true;
+        }
+        if (UsesInventory)
+            foreach (var weapon in weapons)
+                playerInventoryManager.dropEquipByName(weapon.getWeaponName(), 1, false);
     }
 
     public void launchWeaponRigidbodyWhenDropWeapon(IKWeaponSystem weaponToDrop, bool ignoreRagdollCollision)
@@ -226,8 +317,7 @@ public partial class playerWeaponsManager
 
         var lost = dropAllWeaponsWhenDie ? Owned.ToList() : [currentIKWeapon];
         foreach (var weapon in lost)
-            dropCurrentWeapon(weapon, true, checkChangeToNextWeapon: false);
-        if (!HasSelection)
-            chooseNextWeapon(true, false);
+            if (weapon != null && weapon.weaponEnabled)
+                dropCurrentWeapon(weapon, true, true);
     }
 }
