@@ -163,7 +163,7 @@ public static class WeaponsBuilder
         body.upperBodyRotationSpeed = 30;
     }
 
-    /// <summary>A click is always a shot: it draws the weapon if need be, and needs no aim.</summary>
+    /// <summary>Fire needs no aim: a click draws the weapon if need be, raises a lowered one, and fires a raised one.</summary>
     static void TuneForPlayer(CharacterRig rig, playerWeaponsManager weapons)
     {
         weapons.canFireWeaponsWithoutAiming = weapons.drawWeaponIfFireButtonPressed = true;
