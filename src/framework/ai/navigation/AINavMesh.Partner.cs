@@ -41,6 +41,10 @@ public partial class AINavMesh
     public bool checkForPartnerToGuidDistance;
     public Vec3 lastMoveDirection;
 
+    /// <summary>How far behind the guided partner is, and whether that is near enough to go on.</summary>
+    public float currentDistanceToPartnerToGuide;
+    public bool partnerToGuideOnRange;
+
     bool IsGuiding => guidingPartnerActive && !attacking && (targetIsFriendly || targetIsObject);
 
     public Transform getCurrentPartner() => partner;
@@ -129,7 +133,7 @@ public partial class AINavMesh
 
     Vec3 WaitForGuidedPartner(Vec3 move)
     {
-        float gap = Vec3.Distance(partner.Position, AITransform.Position);
+        float gap = currentDistanceToPartnerToGuide = Vec3.Distance(partner.Position, AITransform.Position);
         if (currentTarget == partner)
         {
             if (gap < maxDistanceToPartnerWhenGuidingHim + 0.5f && currentPositionTransformToGuide != null)
@@ -143,7 +147,8 @@ public partial class AINavMesh
         if (!checkForPartnerToGuidDistance)
         {
             lastMoveDirection = move.Normalized;
-            if (gap < maxDistanceToPartnerWhenGuidingHim)
+            partnerToGuideOnRange = gap < maxDistanceToPartnerWhenGuidingHim;
+            if (partnerToGuideOnRange)
                 return move;
         }
 

@@ -14,15 +14,16 @@ public partial class ragdollActivator
     public Vec3 hipsFrontAxis = Vec3.Up;
 
     float ragdollingEndTime = -1;
-    Vec3 ragdolledHipPosition;
-    Vec3 ragdolledHeading;
+
+    /// <summary>Where the limp body's feet (their midpoint), head and hips lay when the get-up began.</summary>
+    public Vec3 ragdolledFeetPosition,
+        ragdolledHeadPosition,
+        ragdolledHipPosition;
+
+    Vec3 FeetPosition => (leftFootTransform.Position + rightFootTransform.Position) / 2;
 
     /// <summary>From the feet to the head, seen from above.</summary>
-    Vec3 Heading =>
-        Vec3.ProjectOnPlane(
-            headTransform.Position - (leftFootTransform.Position + rightFootTransform.Position) / 2,
-            Vec3.Up
-        );
+    static Vec3 Heading(Vec3 feet, Vec3 head) => Vec3.ProjectOnPlane(head - feet, Vec3.Up);
 
     protected override void OnLateFrame()
     {
@@ -53,7 +54,8 @@ public partial class ragdollActivator
 
     void StoreLimpPose()
     {
-        (ragdolledHipPosition, ragdolledHeading) = (currentRootMotion.Position, Heading);
+        (ragdolledFeetPosition, ragdolledHeadPosition) = (FeetPosition, headTransform.Position);
+        ragdolledHipPosition = currentRootMotion.Position;
         foreach (var part in getBodyPartsList())
             (part.storedPosition, part.storedRotation) = (part.transform.Position, part.transform.Rotation);
     }
@@ -64,7 +66,14 @@ public partial class ragdollActivator
 
         // A body with a yaw offset has no head-over-feet line to go by, and keeps its heading.
         if (currentExtraRagdollsInfo is not { rotationYOffset: not 0 })
-            body.Rotation *= Quat.AngleAxis(Vec3.SignedAngle(Heading, ragdolledHeading, Vec3.Up), Vec3.Up);
+            body.Rotation *= Quat.AngleAxis(
+                Vec3.SignedAngle(
+                    Heading(FeetPosition, headTransform.Position),
+                    Heading(ragdolledFeetPosition, ragdolledHeadPosition),
+                    Vec3.Up
+                ),
+                Vec3.Up
+            );
 
         var position = body.Position + ragdolledHipPosition - currentRootMotion.Position;
         bool overGround =

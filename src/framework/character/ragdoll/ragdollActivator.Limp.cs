@@ -34,6 +34,10 @@ public partial class ragdollActivator
 
     /// <summary>Asked for by the next fall: every bone is pushed, not only the one that was struck.</summary>
     public bool pushAllBodyParts;
+
+    /// <summary>The bone nearest to where the blow landed, and the velocity that the blow gives it.</summary>
+    public Body closestPart;
+    public Vec3 damageVelocity;
     bool overrideNotUseGraviytOnRagdollActive;
     bool overrideUseGraviytOnRagdollActive;
     bool previouslyRagdolled;
@@ -121,6 +125,8 @@ public partial class ragdollActivator
     void SetKinematic(bool animated)
     {
         var (colliders, bones) = (getBodyColliderList(), getBodyRigidbodyList());
+        if (!animated)
+            AimTheFall(bones);
         for (int i = 0; i < colliders.Count; i++)
         {
             if (bones[i] == null)
@@ -163,27 +169,35 @@ public partial class ragdollActivator
             limb.Tag = animated ? SceneObject.Untagged : tagForColliders;
     }
 
-    void ThrowBones(List<Body> bones)
+    /// <summary>Which bone the blow struck, and the velocity that it gives that bone.</summary>
+    void AimTheFall(List<Body> bones)
     {
+        closestPart = BoneNearestTheBlow(bones);
         if (InZeroGravity && Vec3.Angle(Transform.Forward, -damageDirection) < 0.1f)
             damageDirection = mainCameraTransform.Forward;
 
-        var momentum = playerVelocity / MomentumLoss;
-        var push = damageDirection * extraForceOnRagdoll;
-        if (!push.IsFinite)
-            push = mainCameraTransform.Forward;
+        damageVelocity = damageDirection * extraForceOnRagdoll;
+        if (damageVelocity == Vec3.Zero)
+            damageVelocity = playerVelocity / MomentumLoss;
+        if (!damageVelocity.IsFinite)
+            damageVelocity = mainCameraTransform.Forward;
+    }
 
-        var struck = BoneNearestTheBlow(bones);
+    void ThrowBones(List<Body> bones)
+    {
+        var momentum = playerVelocity / MomentumLoss;
         foreach (var bone in bones)
         {
             if (bone == null)
                 continue;
 
+            if (playerState == healthState.fallen)
+                bone.Velocity = momentum;
             if (pushAllBodyParts)
-                bone.Velocity = push / 2;
-            else if (bone == struck)
-                bone.Velocity = push == Vec3.Zero ? momentum : push;
-            else if (playerState != healthState.alive)
+                bone.Velocity = damageDirection * extraForceOnRagdoll * 0.5f;
+            else if (bone == closestPart)
+                bone.Velocity = damageVelocity;
+            else if (playerState == healthState.dead)
                 bone.Velocity = momentum;
         }
     }

@@ -15,6 +15,10 @@ public partial class health
     public bool useEventsOnDamageBlocked;
     public eventParameters.eventToCallWithAmount eventOnDamageBlocked = new();
 
+    /// <summary>What the block did to the last hit: took a share of it, or all of it.</summary>
+    public bool damageBlocked,
+        damageCompletelyBlocked;
+
     public override void setHitReactionBlockIDValue(int newBlockID)
     {
         if (mainDamageHitReactionSystem != null)
@@ -24,6 +28,7 @@ public partial class health
     /// <summary>Lets a raised block reduce the hit, and tells whether it stopped it altogether.</summary>
     bool BlockStops(ref Hit hit)
     {
+        damageCompletelyBlocked = false;
         if (!blockDamageActive)
             return false;
 
@@ -35,8 +40,8 @@ public partial class health
         }
 
         bool covered = !useMaxBlockRangeAngle || IsInBlockCone(hit);
-        bool stopped = covered && blockDamageProtectionAmount >= 1;
-        hit.Blocked = covered && !stopped;
+        bool stopped = damageCompletelyBlocked = covered && blockDamageProtectionAmount >= 1;
+        hit.Blocked = damageBlocked = covered && !stopped;
         if (covered)
             hit.Damage *= MathF.Max(1 - blockDamageProtectionAmount, 0);
         if (Reacts)

@@ -38,6 +38,12 @@ public partial class health
 
     /// <summary>A pooled projectile is another one in each of its lives.</summary>
     readonly List<(SceneObject Projectile, int Life, bool Harmful)> damageFromAttackersReceivedList = [];
+
+    /// <summary>Some projectile has hurt the character lately, and would not hurt it again.</summary>
+    public bool damageFromAttackersReceived;
+
+    /// <summary>The hit under way comes after death, to a character that still takes hits then.</summary>
+    public bool receivingDamageAfterDeath;
     ParticleSystem damageEffect;
     float lastDamageTime;
     float originalGeneralDamageMultiplier = 1;
@@ -105,8 +111,13 @@ public partial class health
             ReportHitWhileInvincible();
             return;
         }
-        if (BlockStops(ref hit) || IsRepeat(hit) || IsInVehicle)
+        if (BlockStops(ref hit))
             return;
+        receivingDamageAfterDeath = dead && receiveDamageEvenDead;
+        if (IsRepeat(hit) || IsInVehicle)
+            return;
+
+        currentCriticalDamageProbability = 0;
 
         bool wasDead = dead;
         if (ShieldAbsorbs(ref hit))
@@ -143,13 +154,17 @@ public partial class health
             known.Projectile == null || known.Life != TVR_PoolingSystem.LifeOf(known.Projectile)
         );
         damageFromAttackersReceivedList.Add(shot);
+        damageFromAttackersReceived = true;
         return false;
     }
 
     void ForgetOldProjectiles()
     {
         if (Time.Now > lastDamageTime + ProjectileMemory)
+        {
             damageFromAttackersReceivedList.Clear();
+            damageFromAttackersReceived = false;
+        }
     }
 
     void Wound(Hit hit, bool wasDead)

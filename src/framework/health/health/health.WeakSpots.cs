@@ -5,6 +5,15 @@ namespace Tavrin.Health;
 public partial class health
 {
     /// <summary>A part of the body with its own way of taking the hits that land nearest to it.</summary>
+    /// <summary>The spot that the last hit struck; -1 between hits.</summary>
+    public int lastWeakSpotIndex = -1;
+
+    /// <summary>The spot whose rules the last hit took, or a blank one when it took none.</summary>
+    public weakSpot currentWeakSpot = new();
+
+    /// <summary>1 when the last hit was critical, else 0.</summary>
+    public float currentCriticalDamageProbability;
+
     public class weakSpot
     {
         public string name = "";
@@ -138,21 +147,25 @@ public partial class health
 
     void StrikeWeakSpot(ref Hit hit, bool wasDead)
     {
+        currentWeakSpot = new();
         if (!advancedSettings.useWeakSpots || !hit.SeeksWeakSpot || Spots.Count == 0)
             return;
 
-        var spot = hit.Spot = Spots[getClosesWeakSpotIndex(hit.Point)];
+        lastWeakSpotIndex = getClosesWeakSpotIndex(hit.Point);
+        var spot = hit.Spot = Spots[lastWeakSpotIndex];
         if (showDamageReceivedDebugInfo)
             Log.Info($"{spot.name} weak spot detected with a damage multiplier of {spot.damageMultiplier}");
         if (hit.Damage >= healthAmount && !wasDead)
             return;
 
+        currentWeakSpot = spot;
         if (!spot.killedWithOneShoot)
             hit.Damage *= advancedSettings.notHuman ? 1 : spot.damageMultiplier;
         else if (!spot.needMinValueToBeKilled || hit.Damage > spot.minValueToBeKilled)
             MakeLethal(ref hit);
 
         hit.Critical = RollsCritical(spot);
+        currentCriticalDamageProbability = hit.Critical ? 1 : 0;
         if (Drains(spot, hit) && spot.killCharacterOnEmtpyHealthAmountOnSpot)
             MakeLethal(ref hit);
 
@@ -197,7 +210,11 @@ public partial class health
 
     void RaiseSpotEvent(weakSpot spot)
     {
-        if (spot == null || !(spot.sendFunctionWhenDamage || (spot.sendFunctionWhenDie && dead)))
+        if (spot == null)
+            return;
+        currentWeakSpot = spot;
+        lastWeakSpotIndex = -1;
+        if (!(spot.sendFunctionWhenDamage || (spot.sendFunctionWhenDie && dead)))
             return;
 
         if (showDamageReceivedDebugInfo)

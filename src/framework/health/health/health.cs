@@ -51,7 +51,15 @@ public partial class health : healthManagement
     Vec3 originalPlaceToShootPosition;
     bool initialized;
 
-    protected override void OnCreate() => originalUseShieldState = useShield;
+    /// <summary>Whether the motor and the damage-number reporter were there when the component came to life.</summary>
+    public bool playerControllerManagerLocated,
+        damageInScreeLocated;
+
+    protected override void OnCreate()
+    {
+        originalUseShieldState = useShield;
+        playerControllerManagerLocated = playerControllerManager != null;
+    }
 
     protected override void OnStart()
     {
@@ -62,6 +70,7 @@ public partial class health : healthManagement
         originalGeneralDamageMultiplier = generalDamageMultiplier;
         originalInvincibleValue = invincible;
 
+        damageInScreeLocated = damageInScreenManager != null;
         PrepareEffects();
         setShieldState(useShield);
         PrepareOwnBar();

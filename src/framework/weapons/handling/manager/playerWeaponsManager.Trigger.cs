@@ -35,15 +35,39 @@ public partial class playerWeaponsManager
 
     public void inputHoldOrReleaseShootWeapon(bool holdingButton) => PressOrRelease(Trigger.Single, holdingButton);
 
-    public void inputHoldOrReleaseShootRightWeapon(bool holdingButton) => PressOrRelease(Trigger.Right, holdingButton);
+    public void inputHoldOrReleaseShootRightWeapon(bool holdingButton)
+    {
+        if (generalWeaponsInputActive)
+            holdOrReleaseShootRightOrLeftDualWeapon(holdingButton, true);
+    }
 
-    public void inputHoldOrReleaseShootLeftWeapon(bool holdingButton) => PressOrRelease(Trigger.Left, holdingButton);
+    public void inputHoldOrReleaseShootLeftWeapon(bool holdingButton)
+    {
+        if (generalWeaponsInputActive)
+            holdOrReleaseShootRightOrLeftDualWeapon(holdingButton, false);
+    }
+
+    /// <summary>The fire button of one hand of a pair.</summary>
+    public void holdOrReleaseShootRightOrLeftDualWeapon(bool holdingButton, bool isRightWeapon) =>
+        PressOrRelease(isRightWeapon ? Trigger.Right : Trigger.Left, holdingButton);
 
     public void inputHoldShootWeapon() => Hold(Trigger.Single);
 
-    public void inputHoldShootRightWeapon() => Hold(Trigger.Right);
+    public void inputHoldShootRightWeapon()
+    {
+        if (generalWeaponsInputActive)
+            holdShootRightOrLeftDualWeapon(true);
+    }
 
-    public void inputHoldShootLeftWeapon() => Hold(Trigger.Left);
+    public void inputHoldShootLeftWeapon()
+    {
+        if (generalWeaponsInputActive)
+            holdShootRightOrLeftDualWeapon(false);
+    }
+
+    /// <summary>One step of the loop of one hand of a pair.</summary>
+    public void holdShootRightOrLeftDualWeapon(bool isRightWeapon) =>
+        Hold(isRightWeapon ? Trigger.Right : Trigger.Left);
 
     public void setHoldShootWeaponState(bool state) => SetHeld(Trigger.Single, state);
 
@@ -120,12 +144,13 @@ public partial class playerWeaponsManager
 
     void PressOrRelease(Trigger trigger, bool pressed)
     {
+        // The handlers of a pair's buttons have asked for the general switch already.
         if (trigger == Trigger.Single)
         {
             if (!generalWeaponsInputActive || usingDualWeapon || !FireSwitchesOn)
                 return;
         }
-        else if (!generalWeaponsInputActive || !FireSwitchesOn)
+        else if (!FireSwitchesOn)
             return;
 
         if ((trigger != Trigger.Single && !usingDualWeapon) || !canUseWeaponsInput())
