@@ -85,6 +85,100 @@ public class LevelsTests
         return (play.Find<Game.Timer>().timeValue, play.Hero.Require<health>().healthAmount);
     }
 
+    /// <summary>
+    /// No foe is a sponge: each falls to at most ten body hits of the weapon that the level puts in the hero's hand, the
+    /// citadel's strongest to twenty. A body hit is what one projectile, one burn of a beam or one blast does on landing
+    /// on the chest; a blade's or a bow's levels go by its lightest blow.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_foe_falls_to_a_few_body_hits_of_the_levels_weapon(int level)
+    {
+        using var play = Play.Level(level);
+        play.Seconds(0.5f);
+        var enemies = play.Find<LevelReferee>().Enemies;
+        var limits = enemies.ToDictionary(enemy => enemy, _ => 10f);
+        if (level == Level.All.Count)
+            limits[enemies.MaxBy(enemy => enemy.maxHealthAmount)!] = 20;
+
+        var (hit, blast) = level switch
+        {
+            3 => (MeleeWeapons.Sword.Attacks.Min(attack => attack.Damage), false),
+            4 => (Arrows.Damage, false),
+            _ => HitOf(play),
+        };
+        var counts = new List<string>();
+        foreach (var enemy in enemies)
+        {
+            // A blast takes no heed of where it lands.
+            var chest = enemy.advancedSettings.weakSpots.Find(spot => spot.name == "Upper Body");
+            float body = hit * (chest == null || blast ? 1 : chest.damageMultiplier);
+            counts.Add($"{enemy.Object.Name}: {enemy.maxHealthAmount} / {body}");
+            Assert.True(
+                enemy.maxHealthAmount / body <= limits[enemy],
+                $"In the {Level.All[level - 1].Title} it takes {enemy.maxHealthAmount / body:0.0} body hits to fell: {string.Join(", ", counts)}."
+            );
+        }
+
+        // One projectile, one burn of a beam, one slice of a plasma blade, or one blast.
+        static (float Damage, bool Blast) HitOf(Play play)
+        {
+            var hero = play.Hero.Object;
+            if (hero.GetInChildren<Tavrin.Weapons.weaponLaser>() is { } beam)
+                return (beam.laserDamage, false);
+
+            var gun = Gun(play);
+            if (gun.isExplosive)
+                return (gun.explosionDamage, true);
+            if (!gun.projectileWithAbility)
+                return (gun.projectileDamage, false);
+
+            // The only first weapon whose projectile finds its own hits is the cutter.
+            var blade = Rounds.PlasmaBlade.Projectile().GetInChildren<Tavrin.Weapons.plasmaCutterProjectile>(true)!;
+            return (blade.damageAmountToApplyOnSlice, false);
+        }
+    }
+
+    /// <summary>
+    /// A shot at the chest of a guard is a body hit, though his forearms hold a gun before it, and one at his head is
+    /// worth two of those.
+    /// </summary>
+    [Fact]
+    public void A_shot_at_a_guards_head_counts_double_and_one_at_his_chest_as_a_body_hit()
+    {
+        using var play = Play.Level(1);
+        play.Hero.Require<health>().invincible = true;
+        play.Seconds(0.5f);
+        var guard = play.Find<LevelReferee>().Enemies[0];
+        guard.Get<findObjectivesSystem>()!.Enabled = false;
+        var gun = Gun(play);
+        (gun.projectilesPerShoot, gun.useProjectileSpread) = (1, false);
+        float Shot(HumanBone part, float above)
+        {
+            var post = guard.Transform;
+            play.Teleport(post.Position + post.Forward * 4, yaw: post.EulerAngles.Y + 180);
+            play.AimAt(guard.Require<Animator>().GetBone(part)!.Position + Vec3.Up * above);
+            // A press raises a lowered weapon, and only the next one fires.
+            play.Press(Key.Mouse0);
+            play.Seconds(0.5f);
+            guard.healthAmount = 100_000;
+            play.Press(Key.Mouse0);
+            play.Seconds(0.5f);
+            float took = 100_000 - guard.healthAmount;
+            guard.healthAmount = guard.maxHealthAmount;
+            return took;
+        }
+
+        float damage = gun.projectileDamage;
+        Assert.Equal(
+            (Troops.BodyMultiplier * damage, Troops.HeadMultiplier * damage),
+            (Shot(HumanBone.Chest, 0), Shot(HumanBone.Head, 0.14f))
+        );
+    }
+
+    static Tavrin.Weapons.FiringSettings Gun(Play play) =>
+        play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.weaponSettings;
+
     [Theory]
     [InlineData(1)]
     [InlineData(6)]

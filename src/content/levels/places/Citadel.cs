@@ -14,8 +14,16 @@ public sealed class Citadel : Level
     public override (GameAction Action, string Text)[] Hints =>
         [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Grenade, "Grenade")];
 
-    /// <summary>The warlord's own guard: steady shots that tell over a long fight, and the hardest of all to fell.</summary>
-    static readonly Skill Guardsman = Skill.Veteran with { DamagePerSecond = 6, Hesitation = 0.35f };
+    /// <summary>The warlord's own guard: they see far, are quick to fire and hit hard, and keep to their posts as they shoot.</summary>
+    static readonly Skill Guardsman = Skill.Veteran with
+    {
+        Sight = 22,
+        Range = 24,
+        Reaction = 0.4f,
+        DamagePerSecond = 30,
+        Hesitation = 0.35f,
+        HoldsGround = true,
+    };
 
     /// <summary>Hard to fell, and they take their time: the hero has a moment to answer each blow.</summary>
     static readonly Skill Duellist = Skill.Regular with { Hesitation = 1.4f };
@@ -25,7 +33,8 @@ public sealed class Citadel : Level
         Backdrop(Palette, reach: 36);
         Floor(new(0, 0.02f, 6), new(34, 46)).MadeOf(SoundSurface.Concrete);
         BuildStronghold();
-        site.PlaceHero(new(0, 0, -29))
+        // The hero comes down from the hills behind the stronghold, and goes round its west wall to the gate.
+        site.PlaceHero(new(-27, 0, 28), yaw: 180)
             .Arm(
                 Firearms.Rifle,
                 Firearms.Pistol,
@@ -40,16 +49,34 @@ public sealed class Citadel : Level
             .AddGrenades(3);
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
 
-        Troops.Guard(new(-6, 0, -8), yaw: 170, Firearms.Rifle, Guardsman).WithHealth(1550).PatrolsTo(new(6, 0, -8));
+        // The strongest of them walks the inner ward, and dodges as he fights.
+        Troops
+            .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman)
+            .WithHealth(480)
+            .Dodges()
+            .PatrolsTo(new(8, 0, 7));
         var blademaster = Troops
-            .Swordsman(new(9, 0, 8), yaw: 230, skill: Duellist, name: "Blademaster")
-            .WithHealth(450);
+            .Swordsman(new(-10, 0, 27), yaw: 160, skill: Duellist, name: "Blademaster")
+            .WithHealth(240);
         Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
-            .WithHealth(900);
-        var charger = Troops.Guard(new(6, 0, 24), yaw: 190, Firearms.Shotgun, Skill.Charger).WithHealth(600);
-        var brute = Troops.Boxer(new(13, 0, 16), yaw: 230, Duellist, name: "Brute").WithHealth(200);
+            .WithHealth(240)
+            .Dodges();
+        var charger = Troops
+            .Guard(
+                new(6, 0, 24),
+                yaw: 190,
+                Firearms.Shotgun,
+                Skill.Charger with
+                {
+                    DamagePerSecond = 10,
+                    Hesitation = 0.8f,
+                }
+            )
+            .WithHealth(240)
+            .Dodges();
+        var brute = Troops.Boxer(new(12, 0, 27), yaw: 200, Duellist, name: "Brute").WithHealth(200);
 
         // Those within keep to their posts through the noise of the fight at the gate, raise no alarm when they spot
         // the hero, and fight whoever comes to them: the hero meets them one at a time, as the briefing says.

@@ -13,8 +13,8 @@ public sealed class Laboratory : Level
     public override Texture Emblem => Icons.Beam;
     public override Palette Palette => Palette.Laboratory;
 
-    /// <summary>Guards in heavy kit, slow to fell, who fire true and look no farther than most.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 14, DamagePerSecond = 7 };
+    /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.4f, DamagePerSecond = 20 };
 
     public override void Build(LevelSite site)
     {
@@ -23,10 +23,19 @@ public sealed class Laboratory : Level
         BuildCompound();
         site.PlaceHero(new(1.5f, 0, -27), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
-        Troops.Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder).WithHealth(650).PatrolsTo(new(6, 0, -6));
-        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Warder).WithHealth(570).PatrolsTo(new(8, 0, 20));
-        Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(400);
-        Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
+        Troops
+            .Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder)
+            .WithHealth(140)
+            .Dodges()
+            .PatrolsTo(new(6, 0, -6));
+        // A pair behind the benches covers the first guard's rounds.
+        Troops.Guard(new(-3, 0, 4), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
+        Troops.Guard(new(4, 0, 5), yaw: 190, Firearms.Rifle, Warder).WithHealth(140);
+        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Warder).WithHealth(140).Dodges().PatrolsTo(new(8, 0, 20));
+        Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(140);
+        var turret = Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
+        var casing = turret.Require<Tavrin.Health.health>();
+        casing.healthAmount = casing.maxHealthAmount = 70;
         site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));
     }
 

@@ -14,7 +14,7 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 7.5f };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 12 };
 
     /// <summary>The cutter, with cells enough to cut through the whole crew.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
@@ -31,8 +31,8 @@ public sealed class OrbitalStation : Level
         BuildDeck();
         site.PlaceHero(new(0, 0, -24)).Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
 
-        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).PatrolsTo(new(7, 0, -2));
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460);
+        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).Dodges().PatrolsTo(new(7, 0, -2));
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460).Dodges();
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
             .WithHealth(380)

@@ -8,6 +8,12 @@ namespace Tavrin.Content;
 /// </summary>
 public static class Troops
 {
+    /// <summary>What a hit on the body of a fighter is worth, as the humanoid spots have it for the chest.</summary>
+    public const float BodyMultiplier = 2;
+
+    /// <summary>What a hit on a fighter's head is worth: it takes half the hits that the body does.</summary>
+    public const float HeadMultiplier = 2 * BodyMultiplier;
+
     /// <summary>The share of full speed at which a character walks a patrol or wanders, when nothing has alarmed it.</summary>
     const float StrollSpeed = 0.45f;
 
@@ -125,6 +131,19 @@ public static class Troops
         return rig;
     }
 
+    /// <summary>Keeps on the move in a gunfight, a few metres this way and that between shots, and so is harder to hit.</summary>
+    public static CharacterRig Dodges(this CharacterRig rig)
+    {
+        var brain = rig.Body.GetInChildren<AIFireWeaponsSystemBrain>()!;
+        (brain.randomWalkEnabled, brain.randomWalkWaitTime, brain.randomWalkDuration, brain.randomWalkRadius) = (
+            true,
+            new(0.2f, 0.6f),
+            new(1, 1.5f),
+            new(4, 6)
+        );
+        return rig;
+    }
+
     /// <summary>Calls an operation when the character dies.</summary>
     public static CharacterRig OnDeath<T>(this CharacterRig rig, T target, Action<T> operation)
         where T : class
@@ -136,6 +155,7 @@ public static class Troops
     static CharacterRig Awaken(this CharacterRig rig, Firearm? gun, Skill? skill)
     {
         skill ??= Skill.Regular;
+        rig.TakesHitsAsFighters();
         rig.AddMind(skill.Sight);
         if (gun is not null)
             rig.AddGunman(gun, skill);
@@ -144,6 +164,23 @@ public static class Troops
         var start = rig.Body.Transform.Position;
         rig.Root.Transform.Position = start;
         return rig.Finish(start, rig.Body.Transform.EulerAngles.Y);
+    }
+
+    /// <summary>
+    /// The head is the place to aim for: a hit there is worth two on the body, which takes what the humanoid spots give
+    /// the chest, and the shins least.
+    /// </summary>
+    static void TakesHitsAsFighters(this CharacterRig rig)
+    {
+        foreach (var spot in rig.Health.advancedSettings.weakSpots)
+            spot.damageMultiplier = spot.name switch
+            {
+                "Head" => HeadMultiplier,
+                // A shot at the chest lands nearest the forearms that hold a gun before it, and is a body hit.
+                "Lower Left Arm" or "Lower Right Arm" => BodyMultiplier,
+                _ => spot.damageMultiplier,
+            };
+        rig.Health.updateDamageReceivers();
     }
 
     /// <summary>Goes back to where it started after a fight or a search, and faces the same way again.</summary>
