@@ -86,6 +86,49 @@ public class LevelsTests
     }
 
     /// <summary>
+    /// Every level opens on the way ahead: nothing that the eye cannot see over stands within a few metres of the middle
+    /// of the view, and the first stretch of the way to one of the foes lies before the camera, in sight of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_opens_looking_along_the_way_to_its_foes(int level)
+    {
+        using var play = Play.Level(level);
+        play.Frames();
+        var (eye, title) = (Camera.Main!.Transform, Level.All[level - 1].Title);
+
+        // Level with the camera, so that low cover and the ground that the view comes down to ahead are no obstacle.
+        var (flat, hits) = (new Vec3(eye.Forward.X, 0, eye.Forward.Z).Normalized, new List<RayHit>());
+        Physics.SphereCastAll(eye.Position, 0.2f, flat, hits, 12, GameLayers.World, triggers: false);
+        var wall = hits.Where(hit => hit.Normal.Y < 0.6f).OrderBy(hit => hit.Distance).FirstOrDefault();
+        Assert.True(
+            wall.Collider == null,
+            $"The {title} opens on the {wall.Collider?.Object.Name} {wall.Distance:0.0} m before the camera."
+        );
+
+        var (path, feet) = (new NavPath(), play.Hero.Transform.Position);
+        var ways = play.Find<LevelReferee>()
+            .Enemies.Where(foe => Navigation.FindPath(feet, foe.Transform.Position, path))
+            .Select(foe => Along(path.Corners, 8) + Vec3.Up * 1.2f)
+            .Where(ahead => !Physics.Linecast(eye.Position, ahead, GameLayers.World, triggers: false))
+            .Select(ahead => Vec2.Angle(eye.Forward.XZ, (ahead - eye.Position).XZ))
+            .DefaultIfEmpty(180);
+        Assert.True(ways.Min() < 30, $"The {title} opens {ways.Min():0} degrees away from the way to its foes.");
+
+        static Vec3 Along(IReadOnlyList<Vec3> corners, float metres)
+        {
+            for (int i = 1; i < corners.Count; i++)
+            {
+                float leg = Vec3.Distance(corners[i - 1], corners[i]);
+                if (leg >= metres)
+                    return Vec3.Lerp(corners[i - 1], corners[i], metres / leg);
+                metres -= leg;
+            }
+            return corners[^1];
+        }
+    }
+
+    /// <summary>
     /// No foe is a sponge: each falls to at most ten body hits of the weapon that the level puts in the hero's hand, the
     /// citadel's strongest to twenty. A body hit is what one projectile, one burn of a beam or one blast does on landing
     /// on the chest; a blade's or a bow's levels go by its lightest blow.
@@ -189,6 +232,23 @@ public class LevelsTests
         play.Teleport(enemy.Transform.Position + enemy.Transform.Forward * 8, yaw: enemy.Transform.EulerAngles.Y + 180);
         var own = play.Hero.Require<health>();
         play.Until(own.isDead, seconds: 80);
+    }
+
+    /// <summary>
+    /// The docks' shotgun guard, who rushes in, gives a newcomer the time to answer or to get behind a crate: a hero who
+    /// stands before him in the open lasts fifteen seconds at least, but not for ever.
+    /// </summary>
+    [Fact]
+    public void The_docks_charger_kills_a_hero_in_the_open_slowly_enough_to_answer()
+    {
+        using var play = Play.Level(2);
+        var charger = play.Find<LevelReferee>()
+            .Enemies.First(enemy => enemy.Object.Name == "Guard" && enemy.maxHealthAmount > 100);
+        var post = charger.Transform;
+        play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
+        var own = play.Hero.Require<health>();
+        float lasted = play.Until(own.isDead, seconds: 60);
+        Assert.True(lasted > 15, $"The charger killed the hero in {lasted:0.0} s.");
     }
 
     /// <summary>The camp, the fort and the gorge are laid on height fields.</summary>

@@ -11,16 +11,22 @@ public sealed partial class Docks : Level
     public override Texture Emblem => Icons.Shotgun;
     public override Palette Palette => Palette.Docks;
 
+    /// <summary>
+    /// Rushes in with the shotgun, but is slow to shoot and hits less than most: a newcomer has the time to answer, or to
+    /// get behind the crates.
+    /// </summary>
+    static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 6 };
+
     public override void Build(LevelSite site)
     {
         BuildGround();
         Floor(new(0, 0.02f, 0), new(30, 64)).MadeOf(SoundSurface.Concrete);
         BuildQuay();
-        site.PlaceHero(new(-4, 0, -28)).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);
+        site.PlaceHero(new(9, 0, -28), yaw: -8).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);
 
         Troops.Guard(new(-6, 0, -2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, -4));
-        Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Skill.Charger).WithHealth(200);
-        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, Skill.Regular, name: "Foreman").WithHealth(250);
+        Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(200);
+        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, Skill.Regular, name: "Foreman").WithHealth(200);
         site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));
     }
 
