@@ -15,16 +15,28 @@ sealed class NavigationBenchmark : Benchmark
         yield return new("Navigation: later bakes", Milliseconds(Bake, samples: 9), "ms", 300);
 
         var path = new NavPath();
+        int corners = 0;
+        float length = 0;
         void Cross()
         {
+            (corners, length) = (0, 0);
             for (int x = 5; x < 100; x += 10)
+            {
                 Navigation.FindPath(new(x, 0, 2), new(100 - x, 0, 98), path);
+                (corners, length) = (corners + path.Corners.Count, length + path.Length);
+            }
         }
-        yield return new("Navigation: a path across it", Milliseconds(Cross) / 10, "ms", 0.1);
+
+        // Before the mesh was cut in squares and paths were straightened, on the machine of the figures in the
+        // README: 0.24 ms a path, 181 corners and 1135.3 m for the ten, 1.25 ms for the partial path.
+        yield return new("Navigation: a path across it", Milliseconds(Cross) / 10, "ms", 0.08);
+        yield return new("Navigation: corners of ten paths across it, ends included", corners, "", 181);
+        yield return new("Navigation: length of the ten", length, "m", 1135.3);
         yield return new(
-            "Navigation: a partial path",
+            "Navigation: a partial path, to a roof that no stairs reach",
             Milliseconds(() => Navigation.FindPath(new(2, 0, 2), new(80, 7, 80), path)),
-            "ms"
+            "ms",
+            0.27
         );
         yield return new("Navigation: allocated by a path", Bytes(Cross) / 10, "B", 0);
     }

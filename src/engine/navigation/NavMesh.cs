@@ -6,6 +6,8 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class NavMesh
 {
+    const int None = -1;
+
     /// <summary>How far from the mesh, in metres, the ends of a path may lie.</summary>
     public const float SnapDistance = 4;
     const float LinkSnapDistance = 1.5f;
@@ -16,7 +18,9 @@ public sealed class NavMesh
     readonly NavGrid grid;
     readonly int[] firstCellIn,
         patchOfCell,
-        firstPortalOf;
+        firstPortalOf,
+        firstLinkInto,
+        linksInto;
     readonly float[] cellHeights;
     readonly PathSearch search;
     readonly Reachability reachability;
@@ -42,6 +46,7 @@ public sealed class NavMesh
             firstPortalOf[portal.From + 1]++;
         for (int patch = 0; patch < Patches.Length; patch++)
             firstPortalOf[patch + 1] += firstPortalOf[patch];
+        (firstLinkInto, linksInto) = IndexLinksByEnd();
 
         search = new(this);
         reachability = new(this);
@@ -75,17 +80,111 @@ public sealed class NavMesh
         if (Locate(from, SnapDistance, areaMask) is not { } start || Locate(to, SnapDistance, areaMask) is not { } goal)
             return false;
 
+        // A partial path ends in the place nearest to a goal that cannot be reached, often a pocket such as a floor under
+        // the goal's roof: a search from there finds the pocket's mouth at once, where one toward it tries all that looks nearer.
         var end = reachability.NearestTo(goal, start.Patch, areaMask);
-        search.Run(start, end, areaMask, path);
-        path.Status = end == goal ? NavPathStatus.Complete : NavPathStatus.Partial;
+        bool partial = end != goal;
+        search.Run(start, end, areaMask, path, backward: partial);
+        path.Status = partial ? NavPathStatus.Partial : NavPathStatus.Complete;
         return true;
     }
 
     internal (int First, int End) PortalsOf(int patch) => (firstPortalOf[patch], firstPortalOf[patch + 1]);
 
+    /// <summary>The links that arrive in a patch, as indexes of portals.</summary>
+    internal ReadOnlySpan<int> LinksInto(int patch) =>
+        linksInto.AsSpan(firstLinkInto[patch], firstLinkInto[patch + 1] - firstLinkInto[patch]);
+
     internal bool CanPass(in NavPortal portal, int areaMask) =>
         NavAreas.Allows(areaMask, portal.Area)
         && (!portal.IsLink || NavAreas.Allows(areaMask, Patches[portal.To].Area));
+
+    /// <summary>
+    /// Whether the straight line between two points stays on the mesh, over ground of the areas in the mask: it is
+    /// followed from patch to patch across their portals, so it keeps to one storey. Touching a wall's corner is allowed.
+    /// </summary>
+    internal bool IsStraightWay(int patch, Vec2 from, Vec2 to, int endPatch, int areaMask)
+    {
+        var span = to - from;
+        for (int crossed = 0; crossed < Patches.Length; crossed++)
+        {
+            var rectangle = Patches[patch];
+            float acrossX = span.X == 0
+                    ? float.MaxValue
+                    : ((span.X > 0 ? rectangle.MaxX : rectangle.MinX) - from.X) / span.X,
+                acrossZ = span.Y == 0
+                    ? float.MaxValue
+                    : ((span.Y > 0 ? rectangle.MaxZ : rectangle.MinZ) - from.Y) / span.Y;
+            float leaving = MathF.Min(acrossX, acrossZ);
+            if (leaving >= 1 - Nearly)
+                return patch == endPatch || MathF.Abs(ToWorld(new(patch, to)).Y - ToWorld(new(endPatch, to)).Y) < 0.5f;
+
+            // Through a side, or through a corner into either patch beside it.
+            var exit = from + span * leaving;
+            int next = None;
+            if (acrossX <= acrossZ + Nearly)
+                next = Beyond(patch, exit, span, alongX: false, areaMask);
+            if (next == None && acrossZ <= acrossX + Nearly)
+                next = Beyond(patch, exit, span, alongX: true, areaMask);
+            if (next == None)
+                return false;
+            patch = next;
+        }
+        return false;
+    }
+
+    /// <summary>In grid columns: how near a line must pass to a point or a side to meet it.</summary>
+    const float Nearly = 1e-4f;
+
+    /// <summary>
+    /// The patch that a line going on from a point on a patch's side enters, across a portal along x or along z. From a
+    /// portal's end the line must head over the portal, not away along the side.
+    /// </summary>
+    int Beyond(int patch, Vec2 exit, Vec2 span, bool alongX, int areaMask)
+    {
+        for (var (index, end) = PortalsOf(patch); index < end; index++)
+        {
+            ref readonly var portal = ref Portals[index];
+            if (portal.IsLink || (portal.Left.Y == portal.Right.Y) != alongX || !CanPass(portal, areaMask))
+                continue;
+
+            float across = alongX ? exit.Y - portal.Left.Y : exit.X - portal.Left.X,
+                along = alongX ? exit.X : exit.Y,
+                heading = alongX ? span.X : span.Y;
+            float low = alongX ? MathF.Min(portal.Left.X, portal.Right.X) : MathF.Min(portal.Left.Y, portal.Right.Y),
+                high = alongX ? MathF.Max(portal.Left.X, portal.Right.X) : MathF.Max(portal.Left.Y, portal.Right.Y);
+            if (
+                MathF.Abs(across) < Nearly
+                && along > low - Nearly
+                && along < high + Nearly
+                && (along > low + Nearly || heading >= 0)
+                && (along < high - Nearly || heading <= 0)
+            )
+                return portal.To;
+        }
+        return None;
+    }
+
+    /// <summary>Whether a search going backward may take a link from its end to its start.</summary>
+    internal bool CanPassBackward(in NavPortal link, int areaMask) =>
+        NavAreas.Allows(areaMask, link.Area) && NavAreas.Allows(areaMask, Patches[link.From].Area);
+
+    (int[] First, int[] Links) IndexLinksByEnd()
+    {
+        var first = new int[Patches.Length + 1];
+        foreach (var portal in Portals)
+            if (portal.IsLink)
+                first[portal.To + 1]++;
+        for (int patch = 0; patch < Patches.Length; patch++)
+            first[patch + 1] += first[patch];
+
+        var links = new int[first[^1]];
+        var filled = first[..^1];
+        for (int index = 0; index < Portals.Length; index++)
+            if (Portals[index].IsLink)
+                links[filled[Portals[index].To]++] = index;
+        return (first, links);
+    }
 
     internal float CellSize => grid.CellSize;
 

@@ -109,6 +109,34 @@ public class PathTests
     }
 
     [Fact]
+    public void A_partial_path_leaves_a_platform_by_its_one_way_link_and_ends_at_the_foot_of_an_unreachable_pillar()
+    {
+        using var play = Play.Scene(() =>
+        {
+            Ground(12);
+            Scenery.Block(new(0, 0, 2), new(4, 2, 4));
+            new SceneObject("Link").Add(
+                new NavLink
+                {
+                    Start = new(0, 2, 1),
+                    End = new(0, 0, -1),
+                    BothWays = false,
+                }
+            );
+            Scenery.Block(new(6, 0, -6), new(2, 6, 2));
+        });
+
+        Navigation.FindPath(new(0, 2, 2), new(6, 6, -6), path);
+
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        Near.Equal(new Vec3(0, 2, 2), path.Corners[0]);
+        int link = Assert.Single(Enumerable.Range(0, path.Corners.Count), path.IsLinkStart);
+        Assert.Equal((2, 0), (MathF.Round(path.Corners[link].Y), MathF.Round(path.Corners[link + 1].Y)));
+        Assert.InRange(Vec2.Distance(path.Corners[^1].XZ, new(6, -6)), 1, 2);
+        Assert.Equal(0, path.Corners[^1].Y, 0.1f);
+    }
+
+    [Fact]
     public void Sampling_follows_terrain_keeps_to_its_radius_and_finds_no_ground_inside_a_solid()
     {
         var hills = new TerrainData(30, 30, 31, (x, z) => MathF.Sin(x / 3) + MathF.Cos(z / 4));

@@ -6,8 +6,12 @@ namespace Tavrin.Engine;
 /// <summary>The last stage of a bake: covers the floor with rectangles, and finds the portals between them.</summary>
 sealed class PatchCutter
 {
-    /// <summary>In columns. The search compares routes at the ends of portals, so those must not lie far apart.</summary>
-    const int LongestSide = 32;
+    /// <summary>
+    /// In columns. The search compares routes at the ends of portals, so those must not lie far apart. Patches also keep
+    /// within squares of this side laid over the whole grid: without them, where one patch stops short at a wall, its
+    /// edge is taken up by the patch beside it and the next, and thin strips run on across open ground.
+    /// </summary>
+    const int LongestSide = 48;
 
     readonly FloorCells floor;
     readonly List<int> cornerCells = [];
@@ -31,7 +35,7 @@ sealed class PatchCutter
     public List<NavPatch> Patches { get; } = [];
     public List<NavPortal> Portals { get; } = [];
 
-    /// <summary>Grows east and north by turns, which keeps patches squarish.</summary>
+    /// <summary>Grows east and north by turns, which keeps patches squarish, up to the edges of the square it lies in.</summary>
     void Grow(int corner, int x, int z)
     {
         int width = 1,
@@ -41,9 +45,9 @@ sealed class PatchCutter
         PatchOfCell[corner] = Patches.Count;
         for (bool east = true, north = true; east || north; )
         {
-            east = east && width < LongestSide && Extend(ref southEast, East, North, depth);
+            east = east && (x + width) % LongestSide != 0 && Extend(ref southEast, East, North, depth);
             width += east ? 1 : 0;
-            north = north && depth < LongestSide && Extend(ref northWest, North, East, width);
+            north = north && (z + depth) % LongestSide != 0 && Extend(ref northWest, North, East, width);
             depth += north ? 1 : 0;
         }
         Patches.Add(new(x, z, x + width, z + depth, floor.Areas[corner]));

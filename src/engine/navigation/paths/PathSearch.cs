@@ -2,12 +2,15 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// A best-first search over portals. A route is the two taut strings from the start to the ends of its last
-/// portal, so routes are compared by their true length and the winner needs no smoothing. All in grid space.
+/// portal, so routes are compared by their true length and the winner needs little smoothing. All in grid space.
 /// </summary>
 sealed class PathSearch(NavMesh mesh)
 {
-    /// <summary>Overrating the distance to go by this share spares most of the search, and lengthens a path by no more than that.</summary>
-    const float Haste = 0.04f;
+    /// <summary>
+    /// Overrating the distance to go by this share spares most of the search, and lengthens a path by no more than that;
+    /// straightening the way afterwards wins back most of what it costs.
+    /// </summary>
+    const float Haste = 0.09f;
 
     /// <summary>A further route to a portal is followed only if it saves this many columns to one of the portal's ends.</summary>
     const float WorthwhileSaving = 2;
@@ -25,38 +28,91 @@ sealed class PathSearch(NavMesh mesh)
     readonly record struct Best(int Search, float ToLeft, float ToRight);
 
     readonly Best[] bests = new Best[mesh.Portals.Length];
-    readonly PriorityQueue<Route, float> open = new();
-    readonly Stack<int> corners = [];
+
+    /// <summary>Holds indexes into <see cref="routes"/>, which keeps the queue's own moves small.</summary>
+    readonly PriorityQueue<int, float> open = new();
+
+    /// <summary>The knots of the way, from where the search set out.</summary>
+    readonly List<int> corners = [];
+    Route[] routes = new Route[256];
     Knot[] knots = new Knot[1024];
-    int knotCount,
+    int routeCount,
+        knotCount,
         searchNumber,
         areaMask,
         lastKnot;
+    bool backward;
     NavSpot goal;
 
-    /// <summary>Adds the corners of the way to a goal that is known to be reachable.</summary>
-    public void Run(NavSpot start, NavSpot goal, int areaMask, NavPath path)
+    /// <summary>
+    /// Adds the corners of the way to a goal that is known to be reachable. Searched <paramref name="backward"/>, it
+    /// sets out from the goal over links taken the wrong way, and gives the corners in the order of travel all the same.
+    /// </summary>
+    public void Run(NavSpot start, NavSpot goal, int areaMask, NavPath path, bool backward = false)
     {
-        (this.goal, this.areaMask) = (goal, areaMask);
-        (knotCount, lastKnot) = (0, -1);
+        if (backward)
+            (start, goal) = (goal, start);
+        (this.goal, this.areaMask, this.backward) = (goal, areaMask, backward);
+        (knotCount, routeCount, lastKnot) = (0, 0, -1);
         searchNumber++;
         open.Clear();
 
         int first = Add(new(start.Point, 0, -1, start.Patch));
         Enter(start.Patch, cameFrom: -1, new(first, first, first));
-        while (open.TryDequeue(out var route, out _) && route.Portal != Finish)
+        while (open.TryDequeue(out int next, out _) && routes[next].Portal != Finish)
         {
+            var route = routes[next];
             var best = bests[route.Portal];
             if (knots[route.Funnel.Left].Distance > best.ToLeft && knots[route.Funnel.Right].Distance > best.ToRight)
                 continue;
             ref var portal = ref mesh.Portals[route.Portal];
-            Enter(portal.To, portal.IsLink ? -1 : portal.From, route.Funnel);
+            if (!portal.IsLink)
+                Enter(portal.To, portal.From, route.Funnel);
+            else
+                Enter(backward ? portal.From : portal.To, cameFrom: -1, route.Funnel);
         }
 
+        corners.Clear();
         for (int knot = lastKnot; knot >= 0; knot = knots[knot].Parent)
-            corners.Push(knot);
-        while (corners.TryPop(out int knot))
-            path.Add(mesh.ToWorld(new(knots[knot].Patch, knots[knot].Point)), knots[knot].EndsLink);
+            corners.Add(knot);
+        corners.Reverse();
+        Straighten();
+        if (!backward)
+        {
+            foreach (int knot in corners)
+                path.Add(mesh.ToWorld(new(knots[knot].Patch, knots[knot].Point)), knots[knot].EndsLink);
+            return;
+        }
+
+        // The string runs from the start of the way to its end: a corner reached by a link follows the link's start.
+        bool reachedByLink = false;
+        for (int i = corners.Count - 1; i >= 0; i--)
+        {
+            var knot = knots[corners[i]];
+            path.Add(mesh.ToWorld(new(knot.Patch, knot.Point)), reachedByLink);
+            reachedByLink = knot.EndsLink;
+        }
+    }
+
+    /// <summary>
+    /// Drops each corner that a straight way over the mesh makes needless. The string is taut within the corridor that
+    /// the search settled on, but that corridor may wind round the far side of a portal's end where the straight way
+    /// passes this side of it, as when the search was hasty or two corridors were as good as each other.
+    /// </summary>
+    void Straighten()
+    {
+        int kept = 1;
+        for (int i = 1; i + 1 < corners.Count; i++)
+        {
+            Knot anchor = knots[corners[kept - 1]],
+                corner = knots[corners[i]],
+                next = knots[corners[i + 1]];
+            bool onLink = corner.EndsLink || next.EndsLink;
+            if (onLink || !mesh.IsStraightWay(anchor.Patch, anchor.Point, next.Point, next.Patch, areaMask))
+                corners[kept++] = corners[i];
+        }
+        corners[kept++] = corners[^1];
+        corners.RemoveRange(kept, corners.Count - kept);
     }
 
     void Enter(int patch, int cameFrom, Funnel funnel)
@@ -67,19 +123,37 @@ sealed class PathSearch(NavMesh mesh)
         for (var (index, end) = mesh.PortalsOf(patch); index < end; index++)
         {
             ref var portal = ref mesh.Portals[index];
-            if (portal.To == cameFrom && !portal.IsLink || !mesh.CanPass(portal, areaMask))
+            if ((portal.IsLink ? backward : portal.To == cameFrom) || !mesh.CanPass(portal, areaMask))
                 continue;
 
             int knotsBefore = knotCount;
-            var next = portal.IsLink ? Cross(funnel, portal) : Pass(funnel, portal);
-            if (Improves(ref bests[index], knots[next.Left].Distance, knots[next.Right].Distance))
-                open.Enqueue(
-                    new(index, next),
-                    Estimate(next) + Haste * Vec2.Distance(goal.Point, (portal.Left + portal.Right) / 2)
-                );
-            else
-                knotCount = knotsBefore;
+            var next = portal.IsLink
+                ? Cross(funnel, new(portal.From, portal.Left), new(portal.To, portal.Right))
+                : Pass(funnel, portal);
+            Follow(index, next, (portal.Left + portal.Right) / 2, knotsBefore);
         }
+
+        if (!backward)
+            return;
+        foreach (int index in mesh.LinksInto(patch))
+        {
+            ref var link = ref mesh.Portals[index];
+            if (!mesh.CanPassBackward(link, areaMask))
+                continue;
+
+            int knotsBefore = knotCount;
+            var next = Cross(funnel, new(link.To, link.Right), new(link.From, link.Left));
+            Follow(index, next, link.Left, knotsBefore);
+        }
+    }
+
+    /// <summary>Queues the route through a portal if it comes nearer to either end than any before it, and otherwise forgets its knots.</summary>
+    void Follow(int portal, Funnel next, Vec2 mouth, int knotsBefore)
+    {
+        if (Improves(ref bests[portal], knots[next.Left].Distance, knots[next.Right].Distance))
+            Queue(new(portal, next), Estimate(next) + Haste * Vec2.Distance(goal.Point, mouth));
+        else
+            knotCount = knotsBefore;
     }
 
     bool Improves(ref Best best, float toLeft, float toRight)
@@ -99,7 +173,15 @@ sealed class PathSearch(NavMesh mesh)
         if (lastKnot >= 0 && knots[lastKnot].Distance <= knots[knot].Distance)
             return;
         lastKnot = knot;
-        open.Enqueue(new(Finish, funnel), knots[knot].Distance);
+        Queue(new(Finish, funnel), knots[knot].Distance);
+    }
+
+    void Queue(Route route, float estimate)
+    {
+        if (routeCount == routes.Length)
+            Array.Resize(ref routes, routeCount * 2);
+        routes[routeCount] = route;
+        open.Enqueue(routeCount++, estimate);
     }
 
     Funnel Pass(Funnel funnel, in NavPortal portal)
@@ -112,13 +194,11 @@ sealed class PathSearch(NavMesh mesh)
         return new(left, right, a);
     }
 
-    Funnel Cross(Funnel funnel, in NavPortal link)
+    Funnel Cross(Funnel funnel, NavSpot leave, NavSpot arrive)
     {
-        int start = Add(Stretch(funnel, link.Left, link.From));
-        float length =
-            Vec3.Distance(mesh.ToWorld(new(link.From, link.Left)), mesh.ToWorld(new(link.To, link.Right)))
-            / mesh.CellSize;
-        int end = Add(new(link.Right, knots[start].Distance + length, start, link.To, EndsLink: true));
+        int start = Add(Stretch(funnel, leave.Point, leave.Patch));
+        float length = Vec3.Distance(mesh.ToWorld(leave), mesh.ToWorld(arrive)) / mesh.CellSize;
+        int end = Add(new(arrive.Point, knots[start].Distance + length, start, arrive.Patch, EndsLink: true));
         return new(end, end, end);
     }
 
@@ -145,7 +225,10 @@ sealed class PathSearch(NavMesh mesh)
     /// <summary>Pulls a string taut from the start to a point beyond the funnel's mouth.</summary>
     Knot Stretch(Funnel funnel, Vec2 point, int patch)
     {
-        int bend = LastBend(funnel.Left, funnel.Apex, point, outward: 1);
+        // Most points lie just beyond one end of the mouth, and the string then bends there: it cannot bend on both sides.
+        int bend = BendsAt(funnel.Right, funnel.Apex, point, outward: -1)
+            ? funnel.Right
+            : LastBend(funnel.Left, funnel.Apex, point, outward: 1);
         if (bend == funnel.Apex)
             bend = LastBend(funnel.Right, funnel.Apex, point, outward: -1);
         return new(point, knots[bend].Distance + (point - knots[bend].Point).Length, bend, patch);
@@ -153,10 +236,14 @@ sealed class PathSearch(NavMesh mesh)
 
     int LastBend(int knot, int apex, Vec2 point, int outward)
     {
-        while (knot != apex && Side(knots[knots[knot].Parent].Point, knots[knot].Point, point) * outward <= 0)
+        while (knot != apex && !BendsAt(knot, apex, point, outward))
             knot = knots[knot].Parent;
         return knot;
     }
+
+    /// <summary>Whether the point lies outside the string's last leg to this knot, so that a string on to it bends here.</summary>
+    bool BendsAt(int knot, int apex, Vec2 point, int outward) =>
+        knot != apex && Side(knots[knots[knot].Parent].Point, knots[knot].Point, point) * outward > 0;
 
     /// <summary>Positive when the point lies to the left of the line.</summary>
     static float Side(Vec2 from, Vec2 to, Vec2 point) => Vec2.Cross(to - from, point - from);
