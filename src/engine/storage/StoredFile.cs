@@ -177,10 +177,7 @@ public static class StoredFile
 
         try
         {
-            if (new FileInfo(path).Length > LargestFile)
-                throw new InvalidDataException("It is far too large.");
-
-            value = read(new MemoryStream(File.ReadAllBytes(path)));
+            value = read(new MemoryStream(ReadBounded(path)));
             return true;
         }
         catch (InvalidDataException exception)
@@ -194,6 +191,10 @@ public static class StoredFile
         return false;
     }
 
+    /// <summary>A file's bytes, as <see cref="TryRead"/> reads them.</summary>
+    public static bool TryReadBytes(string path, [MaybeNullWhen(false)] out byte[] bytes) =>
+        TryRead(path, static stream => ((MemoryStream)stream).ToArray(), out bytes);
+
     /// <summary>Writes a file that holds one <see cref="Nrbf"/> stream.</summary>
     public static bool WriteRecords<T>(string path, T root)
         where T : class => Write(path, stream => Nrbf.Write(stream, root));
@@ -201,6 +202,24 @@ public static class StoredFile
     /// <summary>Reads a file that holds one <see cref="Nrbf"/> stream.</summary>
     public static bool TryReadRecords<T>(string path, [MaybeNullWhen(false)] out T root)
         where T : class => TryRead(path, Nrbf.Read<T>, out root);
+
+    /// <summary>Reads no more than the largest file: a name may lead to a device that never ends.</summary>
+    static byte[] ReadBounded(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        if (file.CanSeek && file.Length > LargestFile)
+            throw new InvalidDataException("It is far too large.");
+
+        var content = new MemoryStream(file.CanSeek ? (int)file.Length : 0);
+        var buffer = new byte[1 << 16];
+        for (int read; (read = file.Read(buffer)) > 0; )
+        {
+            if (content.Length + read > LargestFile)
+                throw new InvalidDataException("It is far too large.");
+            content.Write(buffer, 0, read);
+        }
+        return content.ToArray();
+    }
 
     static string SetAside(string path)
     {

@@ -45,6 +45,18 @@ public class PhotoTests
     }
 
     [Fact]
+    public void A_photo_after_the_first_keeps_to_the_pictures_of_the_first()
+    {
+        using var play = Play.Stage();
+        play.HeroCamera.takeCapture();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.HeroCamera.takeCapture();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 1 << 20, $"A photo of the screen allocated {allocated >> 10} KB.");
+        Assert.Equal(2, Photos(play).Length);
+    }
+
+    [Fact]
     public void The_gallery_lists_oldest_first_and_shows_a_photo_taken_after_one_was_deleted()
     {
         using var play = Play.Stage(hero => hero.Camera.mainCameraCaptureSystem.useScreenResolution = false);
@@ -62,6 +74,49 @@ public class PhotoTests
         play.HeroCamera.takeCapture();
         play.Press(Key.F11);
         Assert.Equal(Photos(play).Order(), Scene.FindAll<captureSlot>().Select(slot => slot.fileName).Order());
+    }
+
+    [Fact]
+    public void The_gallery_reads_each_whole_photo_once_and_small_and_skips_one_it_cannot_read()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var play = Play.Stage(hero => hero.Camera.mainCameraCaptureSystem.useScreenResolution = false);
+        play.HeroCamera.takeCapture();
+        play.HeroCamera.takeCapture();
+        var whole = Photos(play).Order().ToList();
+        string folder = play.Find<cameraCaptureSystem>().getDataPath();
+        File.CreateSymbolicLink(folder + "Photo_unreadable.png", "/proc/self/mem");
+        File.CreateSymbolicLink(folder + "Photo_endless.png", "/dev/zero");
+        File.WriteAllText($"{folder}Photo_unfinished.png.{Environment.ProcessId}.tmp", "half a photo");
+        play.Expect("Photo_unreadable.png\" could not be read");
+        play.Expect("Photo_endless.png\" is damaged");
+
+        play.Press(Key.F11);
+        var slots = Scene.FindAll<captureSlot>();
+        Assert.Equal(whole, slots.Select(slot => slot.fileName).Order());
+        Assert.All(
+            slots,
+            slot => Assert.True(slot.capture.Texture!.Width <= 320 && slot.capture.Texture.Height <= 180)
+        );
+        var pictures = slots.ConvertAll(slot => slot.capture.Texture);
+
+        play.Click("Close");
+        play.HeroCamera.takeCapture();
+        play.Press(Key.F11);
+        slots = Scene.FindAll<captureSlot>();
+        Assert.Equal(3, slots.Count);
+        Assert.All(pictures, picture => Assert.Contains(slots, slot => ReferenceEquals(slot.capture.Texture, picture)));
+        Assert.Equal(2, play.Logged.Count(entry => entry.Level != LogLevel.Info));
+
+        // The enlarged photo is read whole.
+        play.Click("Capture Slot 1");
+        play.Click("Enlarge");
+        var first = Scene.FindAll<captureSlot>().Find(slot => slot.Object.Name == "Capture Slot 1")!;
+        Assert.Equal(
+            Texture.DecodePng(File.ReadAllBytes(first.fileName))!.Width,
+            play.Find<cameraCaptureSystem>().expandedCaptureImage.Texture!.Width
+        );
     }
 
     [Theory]

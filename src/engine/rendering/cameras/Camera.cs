@@ -79,12 +79,19 @@ public sealed partial class Camera : Component
     /// <summary>Takes a picture of the given size. Without a window it is a plain image.</summary>
     public Texture Capture(int width, int height)
     {
-        var before = (Target, Viewport);
-        (Target, Viewport) = (new(width, height), new(0, 0, 1, 1));
-        Render();
-        var picture = Target.ReadBack();
-        (Target, Viewport) = before;
+        var picture = new Texture(width, height);
+        Capture(new RenderTexture(width, height), picture);
         return picture;
+    }
+
+    /// <summary>Renders once into a target of the picture's size and copies it into the picture; both can be used again.</summary>
+    public void Capture(RenderTexture target, Texture picture)
+    {
+        var before = (Target, Viewport);
+        (Target, Viewport) = (target, new(0, 0, 1, 1));
+        Render();
+        target.ReadBack(picture);
+        (Target, Viewport) = before;
     }
 
     internal override void Attach() => Stage.Current.cameras.Add(this);

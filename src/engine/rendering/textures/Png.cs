@@ -33,29 +33,97 @@ static class Png
 
     public static byte[] Encode(Texture texture, bool withAlpha = true)
     {
-        var (channels, kind) = withAlpha ? (4, Rgba) : (3, Rgb);
-        var row = new byte[texture.Width * channels];
-        using var rows = new MemoryStream();
-        using (var packer = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            for (var y = texture.Height - 1; y >= 0; y--)
-            {
-                packer.WriteByte(0);
-                for (var x = 0; x < texture.Width; x++)
-                    texture.Pixels.AsSpan((y * texture.Width + x) * 4, channels).CopyTo(row.AsSpan(x * channels));
-                packer.Write(row);
-            }
-        }
-
         using var file = new MemoryStream();
+        Encode(texture, file, withAlpha);
+        return file.ToArray();
+    }
+
+    /// <summary>Writes the file as it is packed, in chunks of a fixed size, so that the whole is never held at once.</summary>
+    public static void Encode(Texture texture, Stream file, bool withAlpha)
+    {
+        var (channels, kind) = withAlpha ? (4, Rgba) : (3, Rgb);
         file.Write(Signature);
         WriteChunk(
             file,
             [.. "IHDR"u8, .. BigEndian(texture.Width), .. BigEndian(texture.Height), 8, (byte)kind, 0, 0, 0]
         );
-        WriteChunk(file, [.. "IDAT"u8, .. rows.ToArray()]);
+
+        // Each row starts with its filter, none.
+        var row = new byte[1 + texture.Width * channels];
+        using (var data = new DataChunks(file))
+        using (var packer = new ZLibStream(data, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (var y = texture.Height - 1; y >= 0; y--)
+            {
+                for (var x = 0; x < texture.Width; x++)
+                    texture.Pixels.AsSpan((y * texture.Width + x) * 4, channels).CopyTo(row.AsSpan(1 + x * channels));
+                packer.Write(row);
+            }
+        }
         WriteChunk(file, "IEND"u8);
-        return file.ToArray();
+    }
+
+    /// <summary>Cuts the packed pixels into data chunks as they come.</summary>
+    sealed class DataChunks : Stream
+    {
+        const int Largest = 1 << 16;
+
+        readonly Stream file;
+        readonly byte[] chunk = new byte[4 + Largest];
+        int length = 4;
+
+        public DataChunks(Stream file)
+        {
+            this.file = file;
+            "IDAT"u8.CopyTo(chunk);
+        }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(ReadOnlySpan<byte> bytes)
+        {
+            while (!bytes.IsEmpty)
+            {
+                int taken = Math.Min(bytes.Length, chunk.Length - length);
+                bytes[..taken].CopyTo(chunk.AsSpan(length));
+                length += taken;
+                bytes = bytes[taken..];
+                if (length == chunk.Length)
+                    Emit();
+            }
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Flush() { }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                Emit();
+            base.Dispose(disposing);
+        }
+
+        void Emit()
+        {
+            if (length > 4)
+                WriteChunk(file, chunk.AsSpan(0, length));
+            length = 4;
+        }
     }
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>

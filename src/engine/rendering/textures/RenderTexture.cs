@@ -10,11 +10,21 @@ public sealed class RenderTexture : Texture
     public Texture ReadBack()
     {
         var copy = new Texture(Width, Height);
-        if (Stage.Current.Device is { } device)
-            device.ReadBack(this, copy.Pixels);
-        else
-            Pixels.CopyTo(copy.Pixels, 0);
+        ReadBack(copy);
         return copy;
+    }
+
+    /// <summary>Copies the picture into a texture of the same size, which is kept for the next.</summary>
+    public void ReadBack(Texture into)
+    {
+        if ((into.Width, into.Height) != (Width, Height))
+            throw new ArgumentException($"A {Width}×{Height} picture does not go into {into.Width}×{into.Height}.");
+
+        if (Stage.Current.Device is { } device)
+            device.ReadBack(this, into.Pixels);
+        else
+            Pixels.CopyTo(into.Pixels, 0);
+        into.Apply();
     }
 
     /// <summary>Fills this texture with another, through an image-effect material if one is given.</summary>

@@ -70,6 +70,41 @@ public class Texture : Asset
 
     public byte[] EncodePng(bool withAlpha = true) => Png.Encode(this, withAlpha);
 
+    /// <summary>Writes a PNG file to a stream as it is packed.</summary>
+    public void EncodePng(Stream file, bool withAlpha = true) => Png.Encode(this, file, withAlpha);
+
+    /// <summary>A copy of the same shape that fits the size given, each pixel the mean of those it covers; this one if it fits.</summary>
+    public Texture ScaledToFit(int width, int height)
+    {
+        float scale = MathF.Min((float)width / Width, (float)height / Height);
+        if (scale >= 1)
+            return this;
+
+        var small = new Texture(Math.Max((int)(Width * scale), 1), Math.Max((int)(Height * scale), 1)) { Name = Name };
+        var (from, to) = (Pixels, small.Pixels);
+        Span<int> sum = stackalloc int[4];
+        for (int y = 0; y < small.Height; y++)
+        {
+            int top = y * Height / small.Height,
+                bottom = Math.Max((y + 1) * Height / small.Height, top + 1);
+            for (int x = 0; x < small.Width; x++)
+            {
+                int left = x * Width / small.Width,
+                    right = Math.Max((x + 1) * Width / small.Width, left + 1);
+                sum.Clear();
+                for (int row = top; row < bottom; row++)
+                for (int column = left; column < right; column++)
+                for (int channel = 0; channel < 4; channel++)
+                    sum[channel] += from[(row * Width + column) * 4 + channel];
+
+                int count = (bottom - top) * (right - left);
+                for (int channel = 0; channel < 4; channel++)
+                    to[(y * small.Width + x) * 4 + channel] = (byte)((sum[channel] + count / 2) / count);
+            }
+        }
+        return small;
+    }
+
     /// <summary>Reads a PNG file's bytes. A damaged file is reported and gives null.</summary>
     public static Texture? DecodePng(ReadOnlySpan<byte> file, string name = "picture")
     {

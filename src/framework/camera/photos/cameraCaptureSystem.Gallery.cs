@@ -12,9 +12,17 @@ public partial class cameraCaptureSystem
     public Button expandButton;
     public Button deleteButton;
 
+    /// <summary>The longest side of a photo in the list; the enlarged one is read whole when it is shown.</summary>
+    const int ThumbnailWidth = 320,
+        ThumbnailHeight = 180;
+
     readonly List<captureSlot> captureList = [];
+
+    /// <summary>Each photo is read once, small; null for one that cannot be read, which has been reported.</summary>
+    readonly Dictionary<string, Texture> thumbnails = [];
     int currentCaptureIndex = -1;
     int previousCaptureAmountInFolder;
+    List<string> listedFiles = [];
     bool canDelete;
     bool canExpand;
 
@@ -43,20 +51,28 @@ public partial class cameraCaptureSystem
 
         closeExpandCaptureMenu();
         expandedCaptureMenu.Show(false);
+        expandedCaptureImage.Texture = null;
     }
 
-    /// <summary>Lists the folder, oldest first, unless it holds as many files as last time.</summary>
+    /// <summary>
+    /// Lists the finished photos, oldest first, unless they are those of last time. As many as last time is not enough:
+    /// one may have been deleted and another taken, or one found unreadable and set aside.
+    /// </summary>
     public void loadCaptures()
     {
-        string[] files = Directory.GetFiles(getDataPath());
-        if (files.Length == previousCaptureAmountInFolder)
+        var files = Photos();
+        if (files.Count == previousCaptureAmountInFolder && files.SequenceEqual(listedFiles))
             return;
 
-        previousCaptureAmountInFolder = files.Length;
+        listedFiles = files;
+        previousCaptureAmountInFolder = files.Count;
         while (captureList.Count > 0)
             destroyCaptureSlot(0);
-        foreach (string file in files.OrderBy(File.GetCreationTimeUtc).Where(File.Exists))
-            addCaptureSlot(captureList.Count, file).capture.Texture = ReadPicture(file);
+        foreach (string gone in thumbnails.Keys.Except(files).ToList())
+            thumbnails.Remove(gone);
+        foreach (string file in files)
+            if (Thumbnail(file) is { } picture)
+                addCaptureSlot(captureList.Count, file).capture.Texture = picture;
         ScrollToTop();
     }
 
@@ -142,12 +158,16 @@ public partial class cameraCaptureSystem
             index >= captureList.Count ? 0
             : index < 0 ? captureList.Count - 1
             : index;
-        expandedCaptureImage.Texture = captureList[currentCaptureIndex].capture.Texture;
+        // Read whole while it is shown; the one shown before is let go.
+        var slot = captureList[currentCaptureIndex];
+        expandedCaptureImage.Texture = ReadPicture(slot.fileName) ?? slot.capture.Texture;
     }
 
     void DeleteSelected()
     {
-        File.Delete(captureList[currentCaptureIndex].fileName);
+        string file = captureList[currentCaptureIndex].fileName;
+        File.Delete(file);
+        thumbnails.Remove(file);
         destroyCaptureSlot(currentCaptureIndex);
         previousCaptureAmountInFolder = captureList.Count;
         ScrollToTop();
@@ -155,7 +175,35 @@ public partial class cameraCaptureSystem
 
     void ScrollToTop() => captureListScrollRect.VerticalPosition = 1;
 
-    Texture ReadPicture(string file) =>
-        Texture.DecodePng(File.ReadAllBytes(file), Path.GetFileName(file))
-        ?? new((int)captureResolution.X, (int)captureResolution.Y);
+    /// <summary>Only whole photos: a write that is under way or was cut short has another name.</summary>
+    List<string> Photos()
+    {
+        try
+        {
+            return
+            [
+                .. Directory
+                    .EnumerateFiles(getDataPath(), "*.png")
+                    .Where(static file => !StoredFile.IsDraft(file))
+                    .OrderBy(File.GetCreationTimeUtc)
+                    .ThenBy(static file => file, StringComparer.Ordinal),
+            ];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"WARNING: The photos could not be listed: {exception.Message}");
+            return [];
+        }
+    }
+
+    Texture Thumbnail(string file)
+    {
+        if (!thumbnails.TryGetValue(file, out var thumbnail))
+            thumbnails[file] = thumbnail = ReadPicture(file)?.ScaledToFit(ThumbnailWidth, ThumbnailHeight);
+        return thumbnail;
+    }
+
+    /// <summary>A photo that cannot be read is reported and gives null.</summary>
+    static Texture ReadPicture(string file) =>
+        StoredFile.TryReadBytes(file, out byte[] bytes) ? Texture.DecodePng(bytes, Path.GetFileName(file)) : null;
 }

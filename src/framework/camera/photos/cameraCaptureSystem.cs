@@ -17,11 +17,19 @@ public partial class cameraCaptureSystem : Component
     /// <summary>The captures folder, with a closing slash.</summary>
     public string getDataPath() => currentSaveDataPath ??= Game.FolderPath(Game.saveCaptureFolder);
 
+    /// <summary>Kept from one photo to the next: a picture of the screen's size is megabytes.</summary>
+    RenderTexture captureTarget;
+    Texture capturePicture;
+
     public void takeCapture(Camera camera)
     {
         var size = useScreenResolution ? Screen.Size : captureResolution;
-        byte[] file = camera.Capture((int)size.X, (int)size.Y).EncodePng(withAlpha: false);
-        StoredFile.Write(UnusedPath(), stream => stream.Write(file));
+        var (width, height) = (Math.Max((int)size.X, 1), Math.Max((int)size.Y, 1));
+        if (capturePicture == null || (capturePicture.Width, capturePicture.Height) != (width, height))
+            (captureTarget, capturePicture) = (new(width, height), new(width, height));
+
+        camera.Capture(captureTarget, capturePicture);
+        StoredFile.Write(UnusedPath(), stream => capturePicture.EncodePng(stream, withAlpha: false));
     }
 
     string UnusedPath()
