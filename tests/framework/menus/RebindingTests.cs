@@ -41,6 +41,29 @@ public class RebindingTests
     }
 
     [Fact]
+    public void In_a_level_a_key_that_another_action_of_its_group_has_is_refused_on_screen_and_the_capture_stays_open()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        var sprint = play.Find<inputManager>()
+            .multiAxesEditButtonInputList[0]
+            .buttonsList.Find(row => row.actionNameText.Value == "Sprint")!;
+        play.Click(sprint);
+        play.Frames(3);
+
+        play.Press(Key.C);
+        Assert.Equal("...", sprint.actionKeyText.Value);
+        Assert.True(play.Shows("C is already the key of Crouch. Press another."));
+        Assert.Contains(play.Logged, entry => entry.Text == "Key C already assigned on the action Crouch");
+
+        play.Press(Key.Keypad0);
+        Assert.Equal("Keypad 0", sprint.actionKeyText.Value);
+        Assert.False(play.Shows("already the key of"));
+    }
+
+    [Fact]
     public void A_run_on_a_touch_screen_leaves_the_keys_that_the_player_chose_as_they_are()
     {
         byte[] chosen;

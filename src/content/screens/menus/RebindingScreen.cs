@@ -10,9 +10,15 @@ public sealed class RebindingScreen : Component
     /// <summary>Covers the page during a capture, so that the new key does not also work a control.</summary>
     public SceneObject Prompt = null!;
 
+    /// <summary>Says why the key just pressed was not taken: another action of its group has it.</summary>
+    public Text Refusal = null!;
+
+    (string Key, string Action) shownRefusal = ("", "");
+
     public static void Add(CharacterRig rig)
     {
         var hub = rig.Hub;
+
         var (page, card, entry) = rig.Menus.AddWindow("Change keys", Icons.Keyboard, 560);
         rig.Menus.OfferOnly(entry, withTouch: false);
         page.eventOnOpen.Add(hub, static h => h.input.openInputMenu());
@@ -37,13 +43,34 @@ public sealed class RebindingScreen : Component
             .At(Anchor.Center, 80, -262)
             .Label("Press the new key. Pause cancels.", 16, bold: true)
             .Tinted(Theme.Accent);
-        page.menuGameObject.Add(new RebindingScreen { Hub = hub, Prompt = prompt.Object });
+        var refusal = prompt.Plate("Refusal", Theme.Glass, 20).Wide(520).Tall(40).At(Anchor.Center, 0, -212).Hidden();
+        page.menuGameObject.Add(
+            new RebindingScreen
+            {
+                Hub = hub,
+                Prompt = prompt.Object,
+                Refusal = refusal.Label("", 16).Aligned(Anchor.Center).Stretched(new(14, 0)).Tinted(Theme.Danger),
+            }
+        );
     }
+
+    // Two actions of one group on one key would fight over it; across groups a key may serve twice.
+    protected override void OnStart() =>
+        Hub.input.checkInputKeyDuplicatedOnRebindAction = Hub.input.checkInputKeyDuplicatedOnlyOnSameInputCategory =
+            true;
 
     protected override void OnFrame()
     {
         Hub.input.checkIfSaveInputAfterRebind();
         Prompt.Active = Hub.input.isEditingInput();
+
+        var refused = (Hub.input.refusedKeyName, Hub.input.refusedKeyAction);
+        if (refused == shownRefusal)
+            return;
+        shownRefusal = refused;
+        Refusal.Transform.Parent!.Object.Active = refused.refusedKeyName != "";
+        Refusal.Value =
+            $"{KeyNames.Spoken(refused.refusedKeyName)} is already the key of {refused.refusedKeyAction}. Press another.";
     }
 
     static SceneObject PageTemplate(SceneItem list, menuPause hub)

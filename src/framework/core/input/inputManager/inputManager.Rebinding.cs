@@ -8,6 +8,10 @@ public partial class inputManager
     public bool checkInputKeyDuplicatedOnlyOnSameInputCategory;
     public bool showPressedKeyWhenEditingInput;
 
+    /// <summary>The key refused last in this capture and the action that has it, for the page to show; empty when none was.</summary>
+    public string refusedKeyName = "",
+        refusedKeyAction = "";
+
     bool editingInput,
         newKeyAssigned;
     editButtonInput currentEditButtonInputToRebind;
@@ -87,6 +91,7 @@ public partial class inputManager
     void BeginCapture(editButtonInput row)
     {
         (currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue) = (row, row.keyName);
+        refusedKeyName = refusedKeyAction = "";
         row.actionKeyText.Value = "...";
         (editingInput, newKeyAssigned) = (true, false);
     }
@@ -143,7 +148,10 @@ public partial class inputManager
             .SelectMany(static group => group.axes)
             .FirstOrDefault(action => action.keyButton == keyName && action.Name != own);
         if (holder != null)
+        {
             Log.Info($"Key {keyName} already assigned on the action {holder.Name}");
+            (refusedKeyName, refusedKeyAction) = (keyName, holder.Name);
+        }
         else if (checkInputKeyDuplicatedOnlyOnSameInputCategory)
             Log.Info(
                 $"No key {keyName} assigned to other action on the category {ownGroup.axesName}.\nNew key assigned to action {own}"
