@@ -15,7 +15,9 @@ sealed class GameWindow : IDisposable
     {
         RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // The window library would stop inside a frame while the window is minimised, and the frame after would take
+        // the whole time away for its own; the game loop stands still by itself instead, and takes up where it was.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tavrin");
         if (!Raylib.IsWindowReady())
             throw new LaunchException("No window with OpenGL 3.3 could be opened.");
@@ -30,8 +32,21 @@ sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised or hidden: the player sees nothing, so the game stands still, as a phone stops an application in the background.</summary>
+    public bool Away => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    /// <summary>Lets a while pass without a frame, silent, still answering the system; the mouse settles on return.</summary>
+    public void WaitWhileAway()
+    {
+        speakers?.Pause();
+        Raylib.PollInputEvents();
+        Thread.Sleep(50);
+        devices?.Settle();
+    }
+
     public void BeginFrame()
     {
+        speakers?.Resume();
         DisplayModes.Apply(allowVerticalSync: limitFrameRate);
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         devices?.Read();

@@ -58,6 +58,14 @@ static class Launcher
 
         while (stats.Frames != launch.Frames && window?.CloseRequested != true && (launch.Monkey || !app.QuitRequested))
         {
+            // Away, no time passes for the game: it takes up where it was left.
+            if (window?.Away == true)
+            {
+                window.WaitWhileAway();
+                lastFrame = Stopwatch.GetTimestamp();
+                continue;
+            }
+
             double elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
             lastFrame = Stopwatch.GetTimestamp();
 

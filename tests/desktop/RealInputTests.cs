@@ -134,4 +134,63 @@ public class RealInputTests
         play.Frames();
         Assert.False(Input.IsHeld(Key.Mouse0));
     }
+
+    [DeviceFact]
+    public void A_minimised_window_holds_the_game_still_and_takes_up_where_it_was_without_a_jump_of_the_mouse()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var window = new GameWindow(
+            play.App,
+            new Launch
+            {
+                Scene = new InputSample(),
+                DataFolder = play.DataFolder,
+                Frames = 1,
+            }
+        );
+        int frames = 0;
+        void Frame()
+        {
+            if (window.Away)
+            {
+                window.WaitWhileAway();
+                return;
+            }
+            window.BeginFrame();
+            play.Frames();
+            window.Draw();
+            window.EndFrame();
+            frames++;
+        }
+        bool Until(Func<bool> condition)
+        {
+            for (int tries = 0; !condition(); tries++)
+            {
+                if (tries == 600)
+                    return false;
+                Frame();
+            }
+            return true;
+        }
+
+        Assert.True(Until(() => frames > 30));
+        string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
+        Xdotool($"windowfocus --sync {id}");
+        Assert.True(Until(() => Cursor.Locked));
+        var look = play.HeroCamera.Transform.Rotation;
+
+        // The pointer goes elsewhere meanwhile, as the player's does.
+        WindowManager.Minimise(id, true, seen: () => Until(() => window.Away));
+        Xdotool("mousemove_relative --sync 300 0");
+        for (int wait = 0; wait < 5; wait++)
+            Frame();
+
+        WindowManager.Minimise(id, false, seen: () => Until(() => !window.Away));
+        for (int after = 0; after < 10; after++)
+        {
+            Frame();
+            Assert.Equal(Vec2.Zero, Input.MouseDelta);
+        }
+        Assert.True(Quat.Angle(look, play.HeroCamera.Transform.Rotation) < 1, "The view jumped.");
+    }
 }

@@ -29,7 +29,23 @@ sealed unsafe class Speakers : IDisposable
         return Raylib.IsAudioDeviceReady() ? new() : null;
     }
 
+    bool paused;
+
     public void Update() => Mixer.Listen();
+
+    public void Pause()
+    {
+        if (!paused)
+            Raylib.PauseAudioStream(stream);
+        paused = true;
+    }
+
+    public void Resume()
+    {
+        if (paused)
+            Raylib.ResumeAudioStream(stream);
+        paused = false;
+    }
 
     public void Dispose()
     {

@@ -59,6 +59,9 @@ sealed class DeviceReader
             ReadGamepad(slot);
     }
 
+    /// <summary>The mouse's next readings are the jump of a window that was moved, resized, hidden or shown.</summary>
+    public void Settle() => settling = FramesToSettle;
+
     public void ApplyCursor()
     {
         if (mouseIsFinger)
