@@ -7,7 +7,7 @@ namespace Tavrin.Engine;
 
 public sealed partial class Application
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> PlainFields = new();
+    static readonly ConcurrentDictionary<Type, (FieldInfo, Action<IncrementalHash, object>)[]> PlainFields = new();
 
     /// <summary>How many random numbers have been drawn: with the seed, where the generator stands.</summary>
     internal long RandomDraws { get; set; }
@@ -47,50 +47,34 @@ public sealed partial class Application
 
     static void AddFields(IncrementalHash digest, Component component)
     {
-        foreach (var field in PlainFields.GetOrAdd(component.GetType(), FieldsOf))
-            switch (field.GetValue(component))
-            {
-                case bool flag:
-                    Add(digest, flag);
-                    break;
-                case int number:
-                    Add(digest, number);
-                    break;
-                case float number:
-                    Add(digest, number);
-                    break;
-                case double number:
-                    Add(digest, number);
-                    break;
-                case Vec2 vector:
-                    Add(digest, vector);
-                    break;
-                case Vec3 vector:
-                    Add(digest, vector);
-                    break;
-                case Quat rotation:
-                    Add(digest, rotation);
-                    break;
-                case Enum choice:
-                    Add(digest, Convert.ToInt64(choice, System.Globalization.CultureInfo.InvariantCulture));
-                    break;
-            }
+        foreach (var (field, add) in PlainFields.GetOrAdd(component.GetType(), FieldsOf))
+            add(digest, field.GetValue(component)!);
     }
 
-    /// <summary>Every field of a plain value, public or not, down to the engine's own component class.</summary>
-    static FieldInfo[] FieldsOf(Type type)
+    /// <summary>Every field of a plain value, public or not, down to the engine's own component class, with its adder.</summary>
+    static (FieldInfo, Action<IncrementalHash, object>)[] FieldsOf(Type type)
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<(FieldInfo, Action<IncrementalHash, object>)>();
         for (var level = type; level != null && level != typeof(Component); level = level.BaseType)
-            fields.AddRange(
-                level
-                    .GetFields(
-                        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
-                    )
-                    .Where(static field => IsPlain(field.FieldType))
-            );
+            foreach (
+                var field in level.GetFields(
+                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
+                )
+            )
+                if (IsPlain(field.FieldType))
+                    fields.Add((field, AdderOf(field.FieldType)));
         return [.. fields];
     }
+
+    /// <summary>An enumeration is taken as the number beneath it.</summary>
+    static Action<IncrementalHash, object> AdderOf(Type type) =>
+        typeof(Application)
+            .GetMethod(nameof(AddBoxed), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type.IsEnum ? Enum.GetUnderlyingType(type) : type)
+            .CreateDelegate<Action<IncrementalHash, object>>();
+
+    static void AddBoxed<T>(IncrementalHash digest, object value)
+        where T : struct => Add(digest, (T)value);
 
     static bool IsPlain(Type type) =>
         type == typeof(bool)
