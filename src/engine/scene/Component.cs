@@ -101,7 +101,8 @@ public abstract partial class Component : SceneItem
     {
         (Object, Transform) = (owner, owner.Transform);
         Calls = OverriddenCalls.Of(GetType());
-        Transform.IsWatched |= Handles(Calls.Moved);
+        if (Handles(Calls.Moved))
+            Transform.Watch(this);
     }
 
     internal void RefreshAttachment()

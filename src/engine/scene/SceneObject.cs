@@ -109,8 +109,11 @@ public sealed partial class SceneObject : SceneItem
         components = [.. components, component];
     }
 
-    internal void Release(Component component) =>
+    internal void Release(Component component)
+    {
         components = Array.FindAll(components, held => !ReferenceEquals(held, component));
+        Transform.Unwatch(component);
+    }
 
     public override string ToString() => Path;
 }

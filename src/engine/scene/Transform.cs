@@ -129,7 +129,17 @@ public sealed partial class Transform : Component
     /// <summary>Goes up whenever the world pose changes after having been read.</summary>
     public int Version { get; private set; }
 
-    internal bool IsWatched { get; set; }
+    // The components that hear of moves, in the order in which the object holds them. Only they are called, since
+    // a move reaches every transform below the one moved, and most objects hold many components that never listen.
+    Component[] watchers = [];
+
+    internal void Watch(Component component) => watchers = [.. watchers, component];
+
+    internal void Unwatch(Component component)
+    {
+        if (Array.IndexOf(watchers, component) >= 0)
+            watchers = Array.FindAll(watchers, held => !ReferenceEquals(held, component));
+    }
 
     public void SetPose(Vec3 position, Quat rotation) => (Position, Rotation) = (position, rotation);
 
@@ -226,8 +236,7 @@ public sealed partial class Transform : Component
         foreach (var child in ChildSpan)
             child.Invalidate();
 
-        if (IsWatched)
-            foreach (var component in Object.Components)
-                component.OnMoved();
+        foreach (var component in watchers)
+            component.OnMoved();
     }
 }
