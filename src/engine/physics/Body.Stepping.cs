@@ -7,10 +7,6 @@ namespace Tavrin.Engine;
 public sealed partial class Body
 {
     PhysicsWorld? world;
-
-    // The solver's body while the object is out of use, and the step in which it went.
-    RigidBody? parked;
-    long parkedInStep;
     (Vec3 Position, Quat Rotation) knownPose;
     JVector positionBeforeStep;
     Vec3? targetPosition;
@@ -58,8 +54,7 @@ public sealed partial class Body
     internal override void Attach()
     {
         world = Object.App.PhysicsWorld;
-        Solver = parked is null ? world.CreateSolverBody(this) : world.Unpark(parked, parkedInStep, this);
-        parked = null;
+        Solver = world.CreateSolverBody(this);
         Restart();
         ApplySettings(Solver);
         (Velocity, AngularVelocity) = (startVelocity, startSpin);
@@ -78,23 +73,10 @@ public sealed partial class Body
 
     internal override void Detach()
     {
-        if (IsDying)
-            world!.Solver.Remove(Solver!);
-        else
-        {
-            world!.Park(Solver!);
-            (parked, parkedInStep) = (Solver, world.Steps);
-        }
+        world!.Park(Solver!);
         Solver = null;
         queuedForce = queuedTorque = default;
         Restart();
-    }
-
-    protected internal override void OnDestroy()
-    {
-        if (parked is not null)
-            world!.Solver.Remove(parked);
-        parked = null;
     }
 
     internal override void OnMoved()

@@ -33,9 +33,6 @@ public abstract partial class Component : SceneItem
     /// <summary>Enabled, on an active object, in a running scene.</summary>
     public bool IsLive => enabled && !dying && Object is { IsLive: true };
 
-    /// <summary>Set once the component is on its way out, before it is detached for the last time.</summary>
-    internal bool IsDying => dying;
-
     internal Calls Calls { get; private set; }
     internal CallSlots Slots;
 

@@ -11,11 +11,17 @@ sealed class PhysicsWorld : IDisposable
     /// <summary>A joint's limit only acts once it is crossed, and a limb that lands hard gets far in one whole step.</summary>
     const int TumblingSubsteps = 3;
 
+    /// <summary>More bodies out of use than this are let go: a scene that is over leaves all of its own.</summary>
+    const int MostParked = 1024;
+
     readonly ContactFinder contacts;
     readonly LayerMask[] layersApart = new LayerMask[Layers.Count];
     readonly List<Body> nested = [];
     readonly List<Arbiter> leftContacts = [];
     readonly List<Constraint> leftConstraints = [];
+
+    /// <summary>Bodies of objects out of use, oldest first, with the step in which each was parked.</summary>
+    readonly Queue<(RigidBody Body, long Step)> parked = new();
 
     public PhysicsWorld()
     {
@@ -76,12 +82,26 @@ sealed class PhysicsWorld : IDisposable
         Index.InvalidateAll();
     }
 
-    public RigidBody CreateSolverBody(Body owner) => Prime(Solver.CreateRigidBody(), owner);
-
     /// <summary>
-    /// Takes a body out of the simulation but keeps it for its owner, so that an object that keeps coming back into
-    /// use, such as a pooled shell, does not cost a new one each time. It keeps nothing that it touched or was tied to.
+    /// A body for the solver: one that an object out of use left behind, if there is one, given back as a new one
+    /// would be. Objects such as pooled shells keep coming back into use, and no longer cost a new body each time.
     /// </summary>
+    public RigidBody CreateSolverBody(Body owner)
+    {
+        // The solver puts a body to sleep one step after it is told to, and a wake-up in that step is lost, so a body
+        // parked in the step just gone waits for the next; those parked before it are older, and come first.
+        if (!parked.TryPeek(out var oldest) || Steps == oldest.Step + 1)
+            return Prime(Solver.CreateRigidBody(), owner);
+
+        var body = parked.Dequeue().Body;
+        body.Position = default;
+        body.Orientation = JQuaternion.Identity;
+        body.AllowedMotion = MotionAxes.All;
+        body.SetActivationState(true);
+        return Prime(body, owner);
+    }
+
+    /// <summary>Takes a body out of the simulation for reuse. It keeps nothing that it touched or was tied to.</summary>
     public void Park(RigidBody body)
     {
         foreach (var arbiter in body.Contacts)
@@ -95,30 +115,18 @@ sealed class PhysicsWorld : IDisposable
         leftContacts.Clear();
         leftConstraints.Clear();
 
+        if (parked.Count >= MostParked)
+        {
+            Solver.Remove(body);
+            return;
+        }
+
         body.Tag = null;
         if (body.MotionType != MotionType.Dynamic)
             body.MotionType = MotionType.Dynamic;
         body.Velocity = body.AngularVelocity = default;
         body.SetActivationState(false);
-    }
-
-    /// <summary>
-    /// Gives a parked body back as a new one would be. The solver puts a body to sleep one step after it is told to,
-    /// and a wake-up in that one step is lost, so a body parked in the last step is let go and a new one made.
-    /// </summary>
-    public RigidBody Unpark(RigidBody body, long parkedInStep, Body owner)
-    {
-        if (Steps == parkedInStep + 1)
-        {
-            Solver.Remove(body);
-            return CreateSolverBody(owner);
-        }
-
-        body.Position = default;
-        body.Orientation = JQuaternion.Identity;
-        body.AllowedMotion = MotionAxes.All;
-        body.SetActivationState(true);
-        return Prime(body, owner);
+        parked.Enqueue((body, Steps));
     }
 
     RigidBody Prime(RigidBody body, Body owner)
