@@ -130,7 +130,8 @@ public static class HealthBuilder
                 Volume = 0.7f,
             }
         );
-        rig.Health.eventOnDamage.Add(voice, static v => v.PlayOneShot(Rng.Pick(Sounds.Hurts)));
+        // The takes are gathered once: each look-up makes a new list.
+        rig.Health.eventOnDamage.Add(voice, Sounds.Hurts, static (v, takes) => v.PlayOneShot(Rng.Pick(takes)));
     }
 
     static void AddStats(CharacterRig rig)
