@@ -33,34 +33,28 @@ sealed class RenderingBenchmark : Benchmark
         var meshes = Stage.Current.Renderers.OfType<MeshRenderer>().ToList();
         var bareLoop = BareLoop(meshes);
 
-        // Taking turns and keeping the best of each evens out a busy machine. The bare loop draws without
-        // multisampling, so the like-for-like figure leaves it out too.
+        // The bare loop draws without multisampling, so the like-for-like figure leaves it out too.
         int samples = Quality.AntiAliasing;
-        double Plain()
-        {
-            Quality.AntiAliasing = 0;
-            double time = Frame(renderer.Draw);
-            Quality.AntiAliasing = samples;
-            return time;
-        }
-        var rounds = Enumerable
-            .Range(0, 4)
-            .Select(_ => (Bare: Frame(bareLoop), Plain: Plain(), Smooth: Frame(renderer.Draw)))
-            .ToList();
-        var (bare, plain, still) = (
-            rounds.Min(round => round.Bare),
-            rounds.Min(round => round.Plain),
-            rounds.Min(round => round.Smooth)
-        );
-        yield return new("400 props: bare loop, without light or shadow", bare, "ms");
-        yield return new("400 props: lit and shadowed", plain, "ms");
-        yield return new("400 props: that against the bare loop", plain / bare, "x", 1.2);
-        yield return new($"400 props: lit, shadowed and {samples}x anti-aliased", still, "ms");
-        yield return new("400 props: that against the bare loop", still / bare, "x");
+        Action Smoothed(int antiAliasing) =>
+            () =>
+            {
+                Quality.AntiAliasing = antiAliasing;
+                renderer.Draw();
+            };
+        var turns = InTurns(bareLoop, Smoothed(0), Smoothed(samples));
+        yield return new("400 props: bare loop, without light or shadow", Median(turns, 0), "ms");
+        yield return new("400 props: lit and shadowed", Median(turns, 1), "ms");
+        yield return new("400 props: that against the bare loop", Ratio(turns, 1), "x", 1.1);
+        yield return new($"400 props: lit, shadowed and {samples}x anti-aliased", Median(turns, 2), "ms");
+        yield return new("400 props: that against the bare loop", Ratio(turns, 2), "x");
         yield return new("400 props: allocated in a frame", Bytes(renderer.Draw, samples: 10), "B", 0);
 
         meshes.ForEach(mesh => mesh.Transform.Translate(Vec3.Up * 0.01f));
-        yield return new("400 props: none batched, against the bare loop", Frame(renderer.Draw) / bare, "x");
+        yield return new(
+            "400 props: none batched, against the bare loop",
+            Ratio(InTurns(bareLoop, renderer.Draw), 1),
+            "x"
+        );
     }
 
     static Figure Courtyard()
@@ -88,13 +82,15 @@ sealed class RenderingBenchmark : Benchmark
         new SceneObject("Camera", localPosition: Eye).Add<Camera>().Transform.LookAt(Vec3.Zero);
     }
 
+    /// <summary>
+    /// The simplest loop that does the renderer's work without light or shadow: the props that the
+    /// renderer merges are merged in the same groups, and each group is one draw.
+    /// </summary>
     static Action BareLoop(List<MeshRenderer> props)
     {
-        var uploaded = props.Select(prop => prop.Mesh!).Distinct().ToDictionary(mesh => mesh, Upload);
         var draws = props
-            .Select(prop =>
-                (Mesh: uploaded[prop.Mesh!], Matrix: System.Numerics.Matrix4x4.Transpose(prop.Transform.Matrix))
-            )
+            .GroupBy(prop => Merged(prop) is { } sighting ? Batch.Key.For(sighting) : (object)prop)
+            .Select(group => Upload([.. group]))
             .ToList();
         var material = Raylib.LoadMaterialDefault();
         return () =>
@@ -102,34 +98,117 @@ sealed class RenderingBenchmark : Benchmark
             (DrawState.Solid with { Reversed = true }).Apply();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
             Raylib.BeginMode3D(new(Eye, Vec3.Zero, Vec3.Up, 60, Raylib_cs.CameraProjection.Perspective));
-            foreach (var (mesh, matrix) in draws)
-                Raylib.DrawMesh(mesh, material, matrix);
+            foreach (var mesh in draws)
+                Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Identity);
             Raylib.EndMode3D();
         };
     }
 
-    static Raylib_cs.Mesh Upload(Mesh mesh)
+    /// <summary>How the renderer sees a prop that it merges with its neighbours, or null if it draws it alone.</summary>
+    static Sighting? Merged(MeshRenderer prop)
     {
-        var copy = new Raylib_cs.Mesh(mesh.Vertices.Length, mesh.Triangles.Length / 3);
+        var (mesh, material) = (prop.Mesh!, prop.SharedMaterial ?? Material.Default);
+        if (
+            material.Shader != Shader.Lit && material.Shader != Shader.Unlit
+            || mesh.SlotStarts.Length != 1
+            || prop.SharedMaterials.Length != 1
+        )
+            return null;
+
+        var sighting = new Sighting();
+        var look = new Sighting.Look(
+            mesh,
+            mesh.Version,
+            material,
+            prop.Object.Layer,
+            prop.CastsShadows && material.Shader.IsLit,
+            prop.ReceivesShadows
+        );
+        sighting.IsUnchanged(look, prop.Transform.DrawnMatrix, mergeable: true, pass: 1);
+        return sighting;
+    }
+
+    /// <summary>The props' meshes as one, in world space.</summary>
+    static Raylib_cs.Mesh Upload(MeshRenderer[] props)
+    {
+        var vertexCount = props.Sum(prop => prop.Mesh!.Vertices.Length);
+        if (vertexCount > ushort.MaxValue)
+            throw new InvalidOperationException($"{vertexCount} vertices are too many for one bare draw.");
+
+        var copy = new Raylib_cs.Mesh(vertexCount, props.Sum(prop => prop.Mesh!.Triangles.Length) / 3);
         copy.AllocVertices();
         copy.AllocColors();
         copy.AllocIndices();
-        mesh.Vertices.CopyTo(copy.VerticesAs<Vec3>());
-        Array.ConvertAll(mesh.Colors, Vertex.Pack).CopyTo(copy.ColorsAs<uint>());
-        Array.ConvertAll(mesh.Triangles, index => (ushort)index).CopyTo(copy.IndicesAs<ushort>());
+        var places = copy.VerticesAs<Vec3>();
+        var colors = copy.ColorsAs<uint>();
+        var indices = copy.IndicesAs<ushort>();
+        var (vertex, index) = (0, 0);
+        foreach (var prop in props)
+        {
+            var (mesh, matrix) = (prop.Mesh!, prop.Transform.DrawnMatrix);
+            for (var i = 0; i < mesh.Vertices.Length; i++)
+            {
+                places[vertex + i] = System.Numerics.Vector3.Transform(mesh.Vertices[i], matrix);
+                colors[vertex + i] = mesh.VertexAt(i).Color;
+            }
+
+            // The renderer's meshes turn clockwise; a mirrored prop turns the other way until its triangles are read backwards.
+            var mirrored = matrix.GetDeterminant() < 0;
+            for (var i = 0; i < mesh.Triangles.Length; i++)
+                indices[index++] = (ushort)(vertex + mesh.Triangles[mirrored ? ^(i + 1) : i]);
+            vertex += mesh.Vertices.Length;
+        }
         Raylib.UploadMesh(ref copy, false);
         return copy;
     }
 
-    static unsafe double Frame(Action draw) =>
-        Milliseconds(
-            () =>
+    static unsafe double Frame(Action draw) => Milliseconds(() => Shown(draw), samples: 15);
+
+    static unsafe void Shown(Action draw)
+    {
+        Raylib.BeginDrawing();
+        draw();
+        Raylib.EndDrawing();
+        GL.Finish();
+    }
+
+    /// <summary>
+    /// Each turn draws a few frames of every kind, one kind after another, and keeps the median of each, so
+    /// that a busy machine weighs on all kinds alike. The first frame of a turn, which may set up buffers for
+    /// its kind, is not timed.
+    /// </summary>
+    /// <returns>For each turn, the milliseconds of each kind.</returns>
+    static List<double[]> InTurns(params Action[] kinds)
+    {
+        const int Turns = 15,
+            FramesATurn = 5;
+
+        foreach (var kind in kinds)
+            Milliseconds(() => Shown(kind), samples: 1);
+        var turns = new List<double[]>();
+        var times = new double[FramesATurn];
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            turns.Add(new double[kinds.Length]);
+            for (var kind = 0; kind < kinds.Length; kind++)
             {
-                Raylib.BeginDrawing();
-                draw();
-                Raylib.EndDrawing();
-                GL.Finish();
-            },
-            samples: 15
-        );
+                Shown(kinds[kind]);
+                for (var frame = 0; frame < FramesATurn; frame++)
+                {
+                    var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                    Shown(kinds[kind]);
+                    times[frame] = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+                turns[^1][kind] = times.Order().ElementAt(FramesATurn / 2);
+            }
+        }
+        return turns;
+    }
+
+    static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
+    static double Median(List<double[]> turns, int kind) => Median(turns.Select(turn => turn[kind]));
+
+    /// <summary>A kind against the first, turn by turn.</summary>
+    static double Ratio(List<double[]> turns, int kind) => Median(turns.Select(turn => turn[kind] / turn[0]));
 }
