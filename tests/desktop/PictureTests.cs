@@ -126,6 +126,26 @@ public class PictureTests
     }
 
     [WindowFact]
+    public void A_moving_thing_behind_the_camera_still_shadows_the_ground_in_view()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        (Sky.Noon with { SunHeight = 45, SunHeading = 0 }).Build();
+        Scenery.Block(new(0, -2, 10), new(20, 1, 20));
+        var (camera, slab) = (NewCamera(), Scenery.Block(new(0, 4, -1), new(2, 0.2f, 2)).Transform);
+        string Shade(Texture picture) =>
+            string.Concat(
+                new[] { -5, 0, 5 }.Select(x => At(picture, camera, new(x, -1.5f, 4.5f)).R < 0.65f ? '#' : '.')
+            );
+
+        window.Show();
+        slab.Translate(Vec3.Right * 0.01f);
+        Assert.Equal(".#.", Shade(window.Show(frames: 1)));
+        slab.Translate(Vec3.Back * 9);
+        Assert.Equal("...", Shade(window.Show(frames: 1)));
+    }
+
+    [WindowFact]
     public void Each_lamp_adds_its_own_colour_and_low_quality_keeps_the_most_important()
     {
         using var play = Play.Empty();

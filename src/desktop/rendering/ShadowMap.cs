@@ -6,7 +6,8 @@ namespace Tavrin.Desktop;
 /// <summary>
 /// The scene's depth as the sun sees it, around one place. Batches are drawn into a map of their own
 /// only when they or the place change. Each frame, the patches where loose things stood are restored
-/// from that map, and those things are drawn again.
+/// from that map, and those things are drawn again: those whose shadows may fall where the camera
+/// looks, or all of them once a second camera uses the map.
 /// </summary>
 sealed unsafe class ShadowMap : IDisposable
 {
@@ -21,6 +22,10 @@ sealed unsafe class ShadowMap : IDisposable
     Vec3 toSun;
     int batchVersion = -1;
     LayerMask layers;
+
+    // The camera that the loose casters were chosen for, whose view they may shadow.
+    Camera? looseFor;
+    Frustum seen;
 
     public ShadowMap(QualityLevel quality)
     {
@@ -42,13 +47,35 @@ sealed unsafe class ShadowMap : IDisposable
 
     public bool Covers(Bounds box) => new Frustum(toClip).Touches(box);
 
-    /// <summary>Brings the map up to date, once for each pass over the scene.</summary>
-    public void Draw(Vec3 centre, Vec3 sun, LayerMask casters, SceneIndex scene, Painter painter, int pass)
+    /// <summary>Brings the map up to date for a view, once for each pass over the scene and view.</summary>
+    public void Draw(
+        in View view,
+        Vec3 centre,
+        Vec3 sun,
+        LayerMask casters,
+        SceneIndex scene,
+        Painter painter,
+        int pass
+    )
     {
         if (LastUsed == pass)
+        {
+            if (looseFor == null || looseFor == view.Camera)
+                return;
+
+            // Another camera may see the shadows that the first could not.
+            GL.Enable(GL.DepthClamp);
+            looseFor = null;
+            RestorePatches();
+            whole.Use();
+            DrawCasters(scene, painter, batched: false);
+            GL.Disable(GL.DepthClamp);
             return;
+        }
 
         LastUsed = pass;
+        looseFor = view.Camera;
+        seen = view.Frustum;
         GL.Enable(GL.DepthClamp);
         if (
             centre != Centre
@@ -112,6 +139,8 @@ sealed unsafe class ShadowMap : IDisposable
         foreach (ref readonly var caster in scene.Drawables)
         {
             if (caster.Batch is not null != batched || !Casts(caster) || !frustum.Touches(caster.Bounds))
+                continue;
+            if (!batched && looseFor != null && !seen.Touches(caster.Bounds, toSun * -Depth))
                 continue;
 
             painter.DrawDepth(caster);

@@ -28,7 +28,7 @@ sealed class Shadows : IDisposable
 
         // What the player never sees, such as the shapes of a map, must not darken the world.
         var casters = (Camera.Main ?? view.Camera).Mask;
-        map.Draw(fits ? map.Centre : wanted, lighting.ToSun, casters, scene, painter, pass);
+        map.Draw(view, fits ? map.Centre : wanted, lighting.ToSun, casters, scene, painter, pass);
         return map;
     }
 

@@ -45,6 +45,20 @@ public class CameraTests
         Assert.False(camera.Frustum.Touches(new(-point, -point)));
     }
 
+    [Theory]
+    [InlineData(0, 0, 30, true)]
+    [InlineData(0, 0, -30, false)]
+    [InlineData(50, 0, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    public void A_box_behind_the_camera_is_in_view_only_if_its_way_leads_into_view(float x, float y, float z, bool seen)
+    {
+        using var play = Play.Empty();
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var behind = Bounds.Around(new(0, 0, -10), Vec3.One);
+
+        Assert.Equal(seen, camera.Frustum.Touches(behind, new(x, y, z)));
+    }
+
     [Fact]
     public void Without_a_window_a_capture_is_a_plain_image()
     {

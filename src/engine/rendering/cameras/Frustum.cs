@@ -24,13 +24,18 @@ public readonly struct Frustum
     }
 
     /// <summary>False only when the box is certainly out of view.</summary>
-    public bool Touches(Bounds box)
+    public bool Touches(Bounds box) => Touches(box, Vec3.Zero);
+
+    /// <summary>False only when the box is certainly out of view wherever it lies on its way along <paramref name="sweep"/>.</summary>
+    public bool Touches(Bounds box, Vec3 sweep)
     {
         var centre = new Vector4(box.Center, 1);
         var reach = new Vector4(box.Size / 2, 0);
+        var along = new Vector4(sweep, 0);
         foreach (var plane in planes)
         {
-            if (Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach) < 0)
+            var nearest = Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), reach);
+            if (nearest + Math.Max(Vector4.Dot(plane, along), 0) < 0)
                 return false;
         }
         return true;
