@@ -3,6 +3,13 @@ namespace Tavrin.Desktop;
 /// <summary>Draws the scene for one camera: shadows, solid things, the sky, then see-through things.</summary>
 sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
 {
+    /// <summary>
+    /// A software rasteriser starts shading only what it has been handed, and it is handed this many draws
+    /// at a time, so that its threads shade the first while the next are still being set up. Handing over
+    /// more often costs more than it saves, since the threads meet at each handover.
+    /// </summary>
+    const int DrawsAHandover = 16;
+
     readonly SceneIndex scene = new();
     readonly Painter painter = new(gpu);
     readonly Shadows shadows = new();
@@ -74,8 +81,12 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     void DrawAll(List<(int, float, int Index)> queue, in View view, ShadowMap? shadowMap)
     {
         painter.Begin(view, lighting, shadowMap);
-        foreach (var entry in queue)
-            painter.Draw(scene.Drawables[entry.Index]);
+        for (var i = 0; i < queue.Count; i++)
+        {
+            painter.Draw(scene.Drawables[queue[i].Index]);
+            if (GL.IsSoftware && i % DrawsAHandover == DrawsAHandover - 1)
+                GL.Flush();
+        }
     }
 
     void Sort(in View view)
