@@ -23,10 +23,10 @@ public sealed partial class CanyonTrack : Level
         BuildGorge();
         site.PlaceHero(On(-2, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(330).PatrolsTo(On(-4, 0));
-        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(330);
+        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(240).PatrolsTo(On(-4, 0));
+        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(240);
         // Under the arch, deaf to the fight below: he is met where he stands.
-        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(420).Mind.canHearNoises = false;
+        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(240).Mind.canHearNoises = false;
         Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(240);
         site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
     }

@@ -34,7 +34,7 @@ public sealed class Citadel : Level
         Floor(new(0, 0.02f, 6), new(34, 46)).MadeOf(SoundSurface.Concrete);
         BuildStronghold();
         // The hero comes down from the hills behind the stronghold, and goes round its west wall to the gate.
-        site.PlaceHero(new(-27, 0, 28), yaw: 180)
+        site.PlaceHero(new(-31, 0, 33), yaw: 175)
             .Arm(
                 Firearms.Rifle,
                 Firearms.Pistol,
