@@ -10,7 +10,7 @@ sealed class PathSearch(NavMesh mesh)
     /// Overrating the distance to go by this share spares most of the search, and lengthens a path by no more than that;
     /// straightening the way afterwards wins back most of what it costs.
     /// </summary>
-    const float Haste = 0.09f;
+    const float Haste = 0.1f;
 
     /// <summary>A further route to a portal is followed only if it saves this many columns to one of the portal's ends.</summary>
     const float WorthwhileSaving = 2;
