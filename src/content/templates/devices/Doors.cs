@@ -1,0 +1,93 @@
+using Tavrin.Devices;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Doors in an opening of a wall. The door's object holds the trigger; the leaf and its open pose are its children, so
+/// that both are read in the same space.
+/// </summary>
+public static class Doors
+{
+    public static readonly Vec3 LeafSize = new(2, 2.4f, 0.15f);
+
+    /// <summary>Seconds of walking that the trigger reaches out on each side, at a run.</summary>
+    const float Reach = 3;
+
+    /// <summary>A leaf that slides sideways by its width, in front of the wall, at two units a second.</summary>
+    /// <param name="front">How far in front of the door's line the leaf runs, clear of the wall.</param>
+    public static doorSystem Sliding(string name, Vec3 position, float yaw = 0, float front = 0.35f)
+    {
+        var door = Frame(name, position, yaw);
+        var leaf = Leaf(door, new(0, 0, front), new(-LeafSize.X / 2, 0, -LeafSize.Z / 2));
+        var open = door.AddChild($"{name} Open", new(LeafSize.X, 0, front));
+        var doors = door.Add(
+            new doorSystem
+            {
+                movementType = doorSystem.doorMovementType.translate,
+                openSpeed = 2,
+                tagListToOpen = ["Player", "friend"],
+                doorsInfo = [new() { doorMesh = leaf, openedPosition = open }],
+            }
+        );
+        return doors;
+    }
+
+    /// <summary>A leaf hinged at its left edge that turns a quarter round in a second.</summary>
+    public static doorSystem Swinging(string name, Vec3 position, float yaw = 0)
+    {
+        var door = Frame(name, position, yaw);
+        var hinge = new Vec3(-LeafSize.X / 2, 0, 0);
+        var leaf = Leaf(door, hinge, new(0, 0, -LeafSize.Z / 2));
+
+        // Unmirrored, the leaf swings to the front: away from a character who comes from behind.
+        var open = door.AddChild($"{name} Open", hinge);
+        open.Transform.LocalEulerAngles = new(0, -90, 0);
+        return door.Add(
+            new doorSystem
+            {
+                movementType = doorSystem.doorMovementType.rotate,
+                openSpeed = 9,
+                rotateInBothDirections = true,
+                tagListToOpen = ["Player", "friend"],
+                doorsInfo = [new() { doorMesh = leaf, rotatedPosition = open }],
+            }
+        );
+    }
+
+    static SceneObject Frame(string name, Vec3 position, float yaw)
+    {
+        var door = new SceneObject(name, localPosition: position);
+        door.Transform.LocalEulerAngles = new(0, yaw, 0);
+        door.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = Vec3.Up * (LeafSize.Y / 2),
+                Size = new(LeafSize.X + 1, LeafSize.Y, 2 * Reach),
+            }
+        );
+        door.Layer = Layers.IgnoreRaycast;
+        return door;
+    }
+
+    /// <param name="corner">Where the leaf's lower left back corner lies from its pivot.</param>
+    static SceneObject Leaf(SceneObject door, Vec3 pivot, Vec3 corner)
+    {
+        var paint = Scenery.Palette.Wood;
+        var centre = corner + LeafSize / 2;
+        var leaf = door.AddChild($"{door.Name} Leaf", pivot);
+        leaf.AddMesh(
+            Meshes.Cached(
+                ("Door Leaf", centre, paint),
+                shape =>
+                    shape
+                        .Paint(paint)
+                        .Box(centre, LeafSize, bevel: 0.03f)
+                        .Paint(Scenery.Palette.Trim)
+                        .Box(centre + new Vec3(LeafSize.X / 2 - 0.3f, 0, 0), new(0.12f, 0.06f, LeafSize.Z + 0.1f))
+            )
+        );
+        leaf.Add(new BoxCollider { Center = centre, Size = LeafSize });
+        return leaf;
+    }
+}
