@@ -87,7 +87,7 @@ public class PictureTests
     }
 
     [WindowFact]
-    public void Once_a_scene_has_shown_for_a_while_text_sparks_smoke_and_fading_compile_nothing_more()
+    public void Once_a_scene_has_shown_for_a_while_text_sparks_smoke_and_a_fading_body_compile_nothing_more()
     {
         using var play = Play.Empty();
         using var window = new Window(play);
@@ -99,10 +99,49 @@ public class PictureTests
         new SceneObject("Word", localPosition: new(0, 0, 4)).Add(new TextRenderer { Text = "Hit" });
         Card(new(-1, 0, 5), Color.White).Material = new(Shader.Additive) { Texture = Texture.White };
         Card(new(1, 0, 5), Color.White).Material = new(Shader.Sprite, Color.White.WithAlpha(0.5f));
-        wall.Material.Shader = Shader.Dither;
+        wall.Material.Shader = Shader.SeeThrough;
         window.Show();
 
         Assert.Equal(compiled, GpuProgram.Compiled);
+    }
+
+    /// <summary>
+    /// Two parts of one see-through body, the second behind the first: where they overlap only the front one shows,
+    /// blended once over the background, as where it is alone. At nothing the body leaves the background untouched.
+    /// </summary>
+    [WindowFact]
+    public void A_see_through_body_shows_only_its_front_and_at_nothing_is_not_drawn()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        var camera = NewCamera();
+        Card(new(0, 0, 12), Color.Red, size: 30);
+        var parts = new[] { new Vec3(-0.4f, 0, 5), new Vec3(0.4f, 0, 5.6f) }
+            .Select(place =>
+            {
+                var part = new SceneObject("Part", localPosition: place).AddMesh(
+                    Meshes.Cube,
+                    Materials.Unlit(Color.White)
+                );
+                part.Material.Shader = Shader.SeeThrough;
+                part.Material.SetFloat(ShaderProperty.DitherOpacity, 0.5f);
+                return part;
+            })
+            .ToList();
+
+        var picture = window.Show();
+        var (alone, overlapping, behind) = (
+            At(picture, camera, new(-0.7f, 0, 4.5f)),
+            At(picture, camera, new(-0.05f, 0, 4.5f)),
+            At(picture, camera, new(0.85f, 0, 5.1f))
+        );
+        Assert.True(alone.G is > 0.2f and < 0.8f && alone.R > 0.8f, $"The front part shows as {alone}.");
+        Assert.True(Differs(alone, overlapping) < 0.02f, $"Alone {alone}, over the part behind {overlapping}.");
+        Assert.True(Differs(alone, behind) < 0.02f, $"The front part {alone}, the one behind {behind}.");
+
+        foreach (var part in parts)
+            part.Material.SetFloat(ShaderProperty.DitherOpacity, 0);
+        Assert.Equal(Color.Red, At(window.Show(frames: 1), camera, new(-0.05f, 0, 4.5f)));
     }
 
     [WindowFact]
@@ -257,6 +296,9 @@ public class PictureTests
         card.Transform.LocalScale = Vec3.One * size;
         return card.AddMesh(Meshes.Quad, Materials.Unlit(color));
     }
+
+    static float Differs(Color a, Color b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     static Color At(Texture picture, Camera camera, Vec3 point) =>
         picture.GetPixel((int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y);

@@ -12,7 +12,8 @@ public sealed partial class Play
 
     /// <summary>
     /// Plays random input for so many frames. Fails as soon as a transform is not a number or a character has left
-    /// the level, which is checked twice a second. Every key, finger and gamepad is let go at the end.
+    /// the level, which is checked twice a second, or the hero's camera sees the hero from within, which is checked
+    /// every frame. Every key, finger and gamepad is let go at the end.
     /// </summary>
     public void Monkey(int seed, int frames)
     {
@@ -23,6 +24,8 @@ public sealed partial class Play
         {
             monkey.Play();
             Frames();
+            if (Engine.Scene.FindAll<playerController>().Exists(static motor => !motor.usedByAI))
+                CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
             if (frame % 30 != 0)
                 continue;
 
@@ -35,7 +38,7 @@ public sealed partial class Play
     }
 
     /// <summary>The box around the fixed, solid colliders of the running scene; null when it has none.</summary>
-    static Bounds? LevelBounds()
+    public static Bounds? LevelBounds()
     {
         Bounds? box = null;
         foreach (var collider in Engine.Scene.FindAll<Collider>())

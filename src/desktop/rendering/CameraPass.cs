@@ -1,3 +1,5 @@
+using Rlgl = Raylib_cs.Rlgl;
+
 namespace Tavrin.Desktop;
 
 /// <summary>Draws the scene for one camera: shadows, solid things, the sky, then see-through things.</summary>
@@ -16,7 +18,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     readonly Lighting lighting = new();
     readonly Atmosphere plainAir = new();
     readonly List<(int Order, float Depth, int Index)> early = [],
-        late = [];
+        late = [],
+        seeThrough = [];
     int pass;
     int? rehearsal;
     bool rehearsing;
@@ -41,7 +44,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         lighting.Gather(Stage.Current, view);
         lighting.AddRehearsalLamps(RehearsalLamps());
         Sort(view);
-        var shadowMap = early.Count + late.Count == 0 ? null : shadows.For(view, lighting, scene, painter, pass);
+        var shadowMap =
+            early.Count + late.Count + seeThrough.Count == 0 ? null : shadows.For(view, lighting, scene, painter, pass);
 
         surface.Use(area);
         if (camera.Clear != ClearMode.Nothing)
@@ -56,6 +60,7 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         GL.PolygonOffset(-1, -2);
         DrawAll(late, view, shadowMap);
         GL.Disable(GL.PolygonOffsetFill);
+        DrawSeeThrough(view, shadowMap);
         if (rehearsing && pass >= rehearsal)
             rehearsing = painter.Rehearse(scene.Drawables);
         return view;
@@ -89,10 +94,34 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lays down the nearest depth of all see-through things first, and then shades only what lies at that depth, so
+    /// that each pixel is blended once, with the front of the body and never with its inner faces.
+    /// </summary>
+    void DrawSeeThrough(in View view, ShadowMap? shadowMap)
+    {
+        if (seeThrough.Count == 0)
+            return;
+
+        painter.Begin(view, lighting, shadowMap);
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var entry in seeThrough)
+            painter.DrawDepth(scene.Drawables[entry.Index]);
+        Rlgl.ColorMask(true, true, true, true);
+
+        // Drawn a hair nearer than the depth just laid down, so that the front surface passes and what lies behind it fails.
+        GL.Enable(GL.PolygonOffsetFill);
+        GL.PolygonOffset(-1, -2);
+        foreach (var entry in seeThrough)
+            painter.Draw(scene.Drawables[entry.Index]);
+        GL.Disable(GL.PolygonOffsetFill);
+    }
+
     void Sort(in View view)
     {
         early.Clear();
         late.Clear();
+        seeThrough.Clear();
         var drawables = scene.Drawables;
         for (var i = 0; i < drawables.Length; i++)
         {
@@ -102,7 +131,13 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
 
             // Solid things go from near to far, the ground last, so that hidden pixels are never shaded.
             var distance = Vec3.Distance(item.Bounds.Center, view.Eye);
-            if (item.IsLate)
+            if (item.Material.Shader == Shader.SeeThrough)
+            {
+                // Wholly faded, it is not drawn at all, not even into depth.
+                if (item.Material.GetFloat(ShaderProperty.DitherOpacity) * item.Material.Color.A > 1 / 255f)
+                    seeThrough.Add((0, distance, i));
+            }
+            else if (item.IsLate)
                 late.Add((item.Material.AlwaysOnTop ? int.MaxValue : item.Renderer?.SortingOrder ?? 0, -distance, i));
             else
                 early.Add((item.Material.Shader == Shader.DepthMask ? 0 : 1, distance + item.Bounds.Extents.Length, i));

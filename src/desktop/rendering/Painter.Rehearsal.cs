@@ -63,8 +63,12 @@ sealed partial class Painter
                 if (lamps == quality.Lamps)
                     break;
             }
+            // A body that the camera comes too close to turns see-through, and lays down its depth first.
             if (item.Material.Shader.Blending == Blending.Opaque)
-                Rehearse(item, features & ~Feature.Dissolve | Feature.Dither);
+            {
+                Rehearse(item, features & ~(Feature.Dissolve | Feature.Dither) | Feature.Blended);
+                Rehearse(item, Feature.DepthOnly | SkinFeature(item));
+            }
         }
         Rlgl.DisableScissorTest();
         return unfinished;

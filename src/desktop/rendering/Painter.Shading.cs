@@ -85,7 +85,10 @@ sealed partial class Painter
     {
         var (shader, air) = (material.Shader, view.Air);
         var tinted = shader == Shader.Sprite || shader == Shader.Additive;
-        used.Set("tint", (Vector4)(tinted ? material.Color * material.Tint : material.Color));
+        var tint = (Vector4)(tinted ? material.Color * material.Tint : material.Color);
+        if (shader == Shader.SeeThrough)
+            tint.W *= material.GetFloat(ShaderProperty.DitherOpacity);
+        used.Set("tint", tint);
         used.Set("tiling", new Vector4(material.Tiling, material.Offset.X, material.Offset.Y));
         used.Set(
             "fogRange",

@@ -1,8 +1,26 @@
 namespace Tavrin.Cameras;
 
-/// <summary>Dithers the player's model away when a wall pushes the camera up against it.</summary>
+/// <summary>
+/// Fades the player's model, and what it carries, when a wall pushes the camera up against it, and takes it away
+/// wholly before the camera could come so close that it would see the model from within.
+/// </summary>
 public class playerCullingSystem : Component
 {
+    /// <summary>
+    /// Metres between the camera's near plane and the box round the nearest part of the model within which the model is
+    /// gone, and beyond which it is whole. Between them it thins out, so that a camera squeezed in by a wall at a
+    /// walk sees the model fade over several frames rather than vanish.
+    /// </summary>
+    const float Gone = 0.05f,
+        Whole = 0.45f;
+
+    /// <summary>
+    /// In first person only what the hands hold is drawn, and it is held close: it goes only when it is about to cut
+    /// into the view, as a shield raised while crouching would.
+    /// </summary>
+    const float GoneInFirstPerson = 0.005f,
+        WholeInFirstPerson = 0.03f;
+
     public bool cullingSystemEnabled = true;
     public bool pauseCullingState;
     public float minDistanceToApplyShader = 1;
@@ -22,11 +40,24 @@ public class playerCullingSystem : Component
     public playerCamera mainPlayerCamera;
 
     readonly List<(Material Material, Shader OriginalShader)> materialList = [];
+    readonly List<Renderer> drawnParts = [],
+        found = [];
 
-    /// <summary>The share of the model that is drawn.</summary>
-    float currentCullingValue = 1;
+    /// <summary>The share of the model that is drawn, as the distance from the camera asks.</summary>
+    float currentCullingValue;
+
+    /// <summary>The share that the room between the camera and the nearest part allows: it drops at once and comes back smoothly.</summary>
+    float roomValue = 1;
+    float previousCullingValue = -1;
+    bool close;
 
     public bool cullingActive { get; private set; }
+
+    /// <summary>The share of the model that is drawn now: 1 is solid, 0 is gone.</summary>
+    public float cullingAmountToApply { get; private set; } = 1;
+
+    /// <summary>From the player to the camera, in metres, at the last physics step.</summary>
+    public float currentDistance { get; private set; }
 
     protected override void OnStart()
     {
@@ -39,18 +70,37 @@ public class playerCullingSystem : Component
         if (!cullingSystemEnabled)
             return;
 
-        float nearness = Vec3.Distance(playerTransform.Position, cameraTransform.Position) / minDistanceToApplyShader;
-        bool close = nearness < 1 && !pauseCullingState;
-        if (cullingActive != (close && !mainPlayerCamera.isFirstPersonActive()))
-            SetCulling(!cullingActive);
+        currentDistance = Vec3.Distance(playerTransform.Position, cameraTransform.Position);
+        close = currentDistance < minDistanceToApplyShader && !pauseCullingState;
+        float target =
+            close && !mainPlayerCamera.playerAiming && mainPlayerCamera.isCameraTypeFree()
+                ? currentDistance / minDistanceToApplyShader
+                : 1;
+        currentCullingValue = Maths.Lerp(currentCullingValue, target, slerpCullingSpeed * Time.Delta);
+        Apply();
+    }
 
-        bool fades = close && !mainPlayerCamera.playerAiming && mainPlayerCamera.isCameraTypeFree();
-        currentCullingValue = Maths.Lerp(currentCullingValue, fades ? nearness : 1, slerpCullingSpeed * Time.Delta);
-        if (!cullingActive)
+    /// <summary>
+    /// After the camera has been placed for the frame: the model may be faded by distance, but where the camera comes
+    /// near enough to touch it, nothing of it is drawn, whatever the view, the aim or the camera's distance.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (!cullingSystemEnabled)
             return;
 
-        foreach (var (material, _) in materialList)
-            material.SetFloat(transparentAmountName, currentCullingValue);
+        GatherDrawnParts();
+        bool watched = !pauseCullingState && !mainPlayerCamera.usedByAI && mainPlayerCamera.mainCamera.Enabled;
+        float allowed =
+            !watched ? 1
+            : mainPlayerCamera.isFirstPersonActive()
+                ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Clearance())
+            : Maths.InverseLerp(Gone, Whole, Clearance());
+        roomValue =
+            allowed <= roomValue ? allowed
+            : roomValue > 0.99f ? 1
+            : Math.Min(allowed, Maths.Lerp(roomValue, 1, slerpCullingSpeed * Time.Delta + 0.02f));
+        Apply();
     }
 
     public void setPauseCullingState(bool state) => pauseCullingState = state;
@@ -75,17 +125,74 @@ public class playerCullingSystem : Component
         materialList.Clear();
     }
 
+    void Apply()
+    {
+        bool wanted = close && !mainPlayerCamera.isFirstPersonActive() || roomValue < 1;
+        if (cullingActive != wanted)
+            SetCulling(wanted);
+
+        cullingAmountToApply = mainPlayerCamera.isFirstPersonActive()
+            ? roomValue
+            : Math.Min(currentCullingValue, roomValue);
+        if (!cullingActive)
+            return;
+
+        float shown = cullingAmountToApply;
+        if (Math.Abs(shown - previousCullingValue) <= 0.01f && (shown > 0 || previousCullingValue == 0))
+            return;
+
+        previousCullingValue = shown;
+        foreach (var (material, _) in materialList)
+            material.SetFloat(transparentAmountName, shown);
+    }
+
+    /// <summary>The parts of the model that are drawn now, weapons taken up since the start included.</summary>
+    void GatherDrawnParts()
+    {
+        drawnParts.Clear();
+        foreach (var part in playerGameObjectList)
+            if (part != null && part.Get<Renderer>() is { } renderer)
+                drawnParts.Add(renderer);
+        foreach (var part in playerGameObjectWithChildList)
+            if (part != null)
+                drawnParts.AddRange(part.GetAllInChildren(includeInactive: false, found));
+        drawnParts.RemoveAll(static part => !part.Enabled || part is not (MeshRenderer or SkinnedMeshRenderer));
+    }
+
+    /// <summary>From the camera's near plane to the nearest part of the model, in metres; 0 when it cuts into one.</summary>
+    float Clearance()
+    {
+        var eye = mainPlayerCamera.mainCamera;
+        var at = cameraTransform.DrawnPosition;
+        float slope = MathF.Tan(eye.FieldOfView * MathF.PI / 360);
+        float reach = eye.Near * MathF.Sqrt(1 + slope * slope * (1 + eye.Aspect * eye.Aspect));
+
+        float nearest = float.PositiveInfinity;
+        foreach (var part in drawnParts)
+            nearest = Math.Min(nearest, part.DistanceTo(at));
+        return Math.Max(nearest - reach, 0);
+    }
+
+    /// <summary>
+    /// Every lit surface of the model changes shader: glows, flashes and sprites are see-through already. The list is
+    /// gathered afresh each time, so that what was taken up since the last time fades as well.
+    /// </summary>
     void SetCulling(bool state)
     {
         cullingActive = state;
-        if (materialList.Count == 0)
+        previousCullingValue = -1;
+        if (state)
         {
-            foreach (
-                var material in rendererParts
-                    .Where(static part => part != null)
-                    .SelectMany(static part => part.Materials)
-            )
-                materialList.Add((material, material.Shader));
+            materialList.Clear();
+            GatherDrawnParts();
+            foreach (var part in drawnParts.Concat(rendererParts).Distinct())
+            {
+                if (part == null)
+                    continue;
+                foreach (var material in part.Materials)
+                    if (material.Shader.IsLit && material.Shader != cullingShader)
+                        materialList.Add((material, material.Shader));
+            }
         }
 
         foreach (var (material, originalShader) in materialList)

@@ -156,7 +156,7 @@ public class AllyTests
         static void AppearsWhole(playerController hero) =>
             Assert.DoesNotContain(
                 hero.Object.GetAllInChildren<MeshRenderer>().SelectMany(renderer => renderer.SharedMaterials),
-                material => material.Shader == Shader.Dither
+                material => material.Shader == Shader.SeeThrough
             );
 
         // Only the hero in hand has a HUD and menus over the view.

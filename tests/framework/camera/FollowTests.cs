@@ -155,17 +155,31 @@ public class FollowTests
         Near.Equal(new(0, 0.3f, -3 + play.HeroCamera.maxCheckDist), point.LocalPosition, 0.01f);
     }
 
-    [Fact]
-    public void Close_to_the_camera_the_model_dithers_away()
+    /// <summary>
+    /// A wall behind the hero pushes the camera in. Within a metre of the head the hero turns see-through by the
+    /// distance; nearer the body it thins out further and is gone before the camera could cut into it. With the wall
+    /// away it is solid again.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.6f, 1, 1)]
+    [InlineData(-1.0f, 0.75f, 0.85f)]
+    [InlineData(-0.8f, 0.2f, 0.55f)]
+    [InlineData(-0.6f, 0, 0)]
+    public void Close_to_the_camera_the_model_turns_see_through_and_then_goes(float wallAt, float least, float most)
     {
         using var play = Play.Stage();
         var skin = play.Hero.GetInChildren<SkinnedMeshRenderer>()!;
         var solid = skin.SharedMaterial.Shader;
 
-        var wall = Scenery.Block(new(0, 0, -1.2f), new(6, 4, 1));
+        var wall = Scenery.Block(new(0, 0, wallAt - 0.5f), new(6, 4, 1));
         play.Seconds(1);
-        Assert.Same(Shader.Dither, skin.SharedMaterial.Shader);
-        Assert.Equal(0.5f, skin.SharedMaterial.GetFloat(ShaderProperty.DitherOpacity), 0.05f);
+        if (most == 1)
+            Assert.Same(solid, skin.SharedMaterial.Shader);
+        else
+        {
+            Assert.Same(Shader.SeeThrough, skin.SharedMaterial.Shader);
+            Assert.InRange(skin.SharedMaterial.GetFloat(ShaderProperty.DitherOpacity), least, most);
+        }
 
         wall.Active = false;
         play.Seconds(0.5f);

@@ -55,7 +55,7 @@ public static class CameraBuilder
         AddLeanPivot(camera);
         AddLockOn(camera);
         AddLockedRig(rig);
-        AddDithering(rig);
+        AddFading(rig);
         rig.AddHeadBob();
         BindInput(rig);
     }
@@ -106,7 +106,8 @@ public static class CameraBuilder
         camera.pivotLeanChildTransform = lean.AddChild("Lean Child").Transform;
     }
 
-    static void AddDithering(CharacterRig rig) =>
+    /// <summary>The hero thins out like glass as the camera closes in, and is gone before it could be seen from within.</summary>
+    static void AddFading(CharacterRig rig) =>
         rig.CameraRig.Add(
             new playerCullingSystem
             {
@@ -114,7 +115,7 @@ public static class CameraBuilder
                 playerTransform = rig.CameraPivot,
                 cameraTransform = rig.View.Transform,
                 playerGameObjectWithChildList = [rig.Model],
-                cullingShader = Shader.Dither,
+                cullingShader = Shader.SeeThrough,
                 slerpCullingSpeed = 15,
             }
         );

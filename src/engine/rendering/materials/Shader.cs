@@ -33,6 +33,18 @@ public sealed class Shader : Asset
         (OutlineColor, 1)
     );
     public static readonly Shader Dither = Surface("Dither", Blending.Opaque, (DitherOpacity, 1), (StippleSize, 1));
+
+    /// <summary>
+    /// Lit, and see-through as one whole by "_TransparentAmount" times its colour's alpha: of everything drawn with it,
+    /// only the surfaces nearest the eye show, so that a body fades as glass would, without showing what lies inside
+    /// it. At 0 it is not drawn at all.
+    /// </summary>
+    public static readonly Shader SeeThrough = Surface(
+        "See Through",
+        Blending.Alpha,
+        (DitherOpacity, 1),
+        (StippleSize, 1)
+    );
     public static readonly Shader Dissolve = Surface(
         "Dissolve",
         Blending.Opaque,
@@ -61,6 +73,7 @@ public sealed class Shader : Asset
         Additive,
         Outline,
         Dither,
+        SeeThrough,
         Dissolve,
         DepthMask,
         Blur,

@@ -15,7 +15,7 @@ public static class ShaderProperty
     public static readonly int OutlineWidth = Id("_Outline");
     public static readonly int OutlineColor = Id("_OutlineColor");
 
-    /// <summary>The share of a dithered surface that is drawn: 1 is solid.</summary>
+    /// <summary>The share of a dithered surface that is drawn, or how opaque a see-through one is: 1 is solid.</summary>
     public static readonly int DitherOpacity = Id("_TransparentAmount");
     public static readonly int StippleSize = Id("_StippleSize");
     public static readonly int DissolveAmount = Id("_Amount");

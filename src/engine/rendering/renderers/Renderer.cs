@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tavrin.Engine;
 
 /// <summary>Something that cameras draw while it is enabled, with one material for each slot.</summary>
@@ -54,6 +56,22 @@ public abstract class Renderer : Component
 
     /// <summary>A box in world space around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
+
+    /// <summary>
+    /// How far a point lies from what is drawn, as it is drawn, in metres, and 0 inside. Meshes measure to boxes that
+    /// turn with them and hold their vertices, so the answer is no more than the distance to the surface. Ask after
+    /// the frame's moves, not inside a physics step.
+    /// </summary>
+    public virtual float DistanceTo(Vec3 point) => Vec3.Distance(Bounds.ClosestPoint(point), point);
+
+    /// <summary>From a point to a box given in the space that a matrix takes to the world, which keeps lengths.</summary>
+    protected static float DistanceToBox(in Bounds box, in Matrix4x4 toWorld, Vec3 point)
+    {
+        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+            return Vec3.Distance((Vec3)toWorld.Translation, point);
+        var local = (Vec3)Vector3.Transform(point, toLocal);
+        return Vec3.Distance(box.ClosestPoint(local), local) * toWorld.X.AsVector3().Length();
+    }
 
     protected internal override void OnCreate()
     {

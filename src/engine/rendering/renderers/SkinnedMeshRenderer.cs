@@ -10,6 +10,10 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
     [Copied]
     float reach = 0.5f;
 
+    /// <summary>For each bone, a box in its own space round the vertices that it moves; none for a bone that moves none.</summary>
+    [Copied]
+    Bounds?[] boneBoxes = [];
+
     public Mesh? Mesh { get; set; }
     public Transform[] Bones { get; set; } = [];
 
@@ -46,8 +50,38 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
             return;
 
         reach = 0;
+        boneBoxes = new Bounds?[Bones.Length];
         for (var i = 0; i < Mesh.BoneWeights.Length; i++)
-            reach = Math.Max(reach, Vector3.Transform(Mesh.Vertices[i], BindPoses[Mesh.BoneWeights[i].Bone]).Length());
+        {
+            var weight = Mesh.BoneWeights[i];
+            reach = Math.Max(reach, Vector3.Transform(Mesh.Vertices[i], BindPoses[weight.Bone]).Length());
+            Enclose(weight.Bone, Mesh.Vertices[i]);
+            if (weight.OtherShare > 0)
+                Enclose(weight.Other, Mesh.Vertices[i]);
+        }
+
+        void Enclose(int bone, Vec3 vertex)
+        {
+            if (bone >= boneBoxes.Length)
+                return;
+            var local = (Vec3)Vector3.Transform(vertex, BindPoses[bone]);
+            boneBoxes[bone] = boneBoxes[bone]?.Including(local) ?? new(local, local);
+        }
+    }
+
+    /// <summary>Measured to the box of each bone in its drawn pose. A vertex shared by two bones lies in both boxes.</summary>
+    public override float DistanceTo(Vec3 point)
+    {
+        if (boneBoxes.Length == 0)
+            return base.DistanceTo(point);
+
+        var nearest = float.PositiveInfinity;
+        for (var bone = 0; bone < boneBoxes.Length; bone++)
+        {
+            if (boneBoxes[bone] is { } box && Bones[bone] != null)
+                nearest = Math.Min(nearest, DistanceToBox(box, Bones[bone].DrawnMatrix, point));
+        }
+        return nearest;
     }
 
     /// <summary>From the mesh's space to the world, for vertices that follow one bone.</summary>

@@ -1,0 +1,128 @@
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The hero seen by the own camera up against the walls of a real level, walked there with the keys and the mouse.</summary>
+public class HeroInViewTests
+{
+    /// <summary>Wall spots closer together than this are visited once.</summary>
+    const float Spacing = 4;
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(8, 2)]
+    [InlineData(8, 3)]
+    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        // Alone, so that nobody cuts the walk short: each foe goes with the group it stands in, just below the level.
+        foreach (var enemy in play.Find<LevelReferee>().Enemies)
+        {
+            var whole = enemy.Transform;
+            while (whole.Parent is { Parent: not null } above)
+                whole = above;
+            whole.Object.Active = false;
+        }
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+
+        var spots = WallSpots(play.Hero.Transform.Position);
+        Assert.True(spots.Count >= 8, $"Only {spots.Count} spots beside walls were found.");
+        string doing = "";
+        play.FrameEnded = () => play.CheckHeroSeenFromOutside(doing);
+
+        foreach (var (at, away) in spots)
+        {
+            // From spot to spot the hero is carried, facing away from the wall; the rest is done with the keys and the mouse.
+            doing = $"arriving at {at}";
+            play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y);
+
+            doing = $"backing into the wall at {at}";
+            play.Press(Key.S, 0.5f);
+
+            doing = $"aiming along the wall at {at}";
+            play.Hold(Key.Mouse1);
+            play.Seconds(0.3f);
+            Sweep(play, pixelsPerFrame: 10, frames: 50);
+            play.Press(Key.Mouse0, 0.1f);
+            Sweep(play, pixelsPerFrame: -10, frames: 100);
+            play.Release(Key.Mouse1);
+
+            doing = $"sidling along the wall at {at}";
+            play.Hold(Key.A);
+            Sweep(play, pixelsPerFrame: 20, frames: 90);
+            play.Release(Key.A);
+            play.Hold(Key.S, Key.D);
+            play.Seconds(0.5f);
+            play.Release(Key.S, Key.D);
+        }
+
+        // The walk must have brought the camera up against the hero often, or it proves nothing.
+        Assert.True(
+            play.CloseCalls > spots.Count * 5,
+            $"The camera came close to the hero in only {play.CloseCalls} frames."
+        );
+        Assert.True(play.FadedFrames > spots.Count * 5, $"The hero was faded away in only {play.FadedFrames} frames.");
+    }
+
+    static void Sweep(Play play, float pixelsPerFrame, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            play.MoveMouse(pixelsPerFrame, 0);
+            play.Frames();
+        }
+    }
+
+    /// <summary>
+    /// Points that the hero can walk to with a wall at hand, nearest first along the way, each with the direction away
+    /// from the wall. Corners are chosen first, so that none is farther than <see cref="Spacing"/> from a spot; along
+    /// straight walls the spots lie about that far apart.
+    /// </summary>
+    internal static List<(Vec3 At, Vec3 Away)> WallSpots(Vec3 start)
+    {
+        var level = Play.LevelBounds() ?? throw new InvalidOperationException("The level has no walls.");
+        var (corners, walls) = (new List<(Vec3, Vec3)>(), new List<(Vec3, Vec3)>());
+        var path = new NavPath();
+        for (float x = level.Min.X; x <= level.Max.X; x += 1)
+        for (float z = level.Min.Z; z <= level.Max.Z; z += 1)
+        {
+            if (
+                !Navigation.Sample(new(x, start.Y, z), 0.7f, out var at)
+                || !Navigation.FindPath(start, at, path)
+                || path.Status != NavPathStatus.Complete
+            )
+                continue;
+
+            var normals = new List<Vec3>();
+            for (int direction = 0; direction < 8; direction++)
+            {
+                var heading = Quat.Euler(0, direction * 45, 0) * Vec3.Forward;
+                if (
+                    Physics.Raycast(at + Vec3.Up * 1.2f, heading, out var hit, 0.9f, GameLayers.World, triggers: false)
+                    && Math.Abs(hit.Normal.Y) < 0.3f
+                )
+                    normals.Add(hit.Normal with { Y = 0 });
+            }
+            if (normals.Count == 0)
+                continue;
+
+            var away = normals.Aggregate(Vec3.Zero, static (sum, normal) => sum + normal.Normalized).Normalized;
+            bool corner = normals.Any(a => normals.Any(b => Vec3.Angle(a, b) > 60));
+            (corner ? corners : walls).Add((at, away));
+        }
+
+        var chosen = new List<(Vec3 At, Vec3 Away)>();
+        foreach (var spot in corners.Concat(walls))
+            if (spot.Item2 != Vec3.Zero && chosen.All(other => Vec3.Distance(other.At, spot.Item1) > Spacing))
+                chosen.Add(spot);
+
+        // Visited in the order of a walk from the start, each time to the nearest one left.
+        var ordered = new List<(Vec3 At, Vec3 Away)>();
+        for (var from = start; chosen.Count > 0; from = ordered[^1].At)
+        {
+            var next = chosen.MinBy(spot => Vec3.Distance(spot.At, from));
+            chosen.Remove(next);
+            ordered.Add(next);
+        }
+        return ordered;
+    }
+}
