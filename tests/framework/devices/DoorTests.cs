@@ -6,6 +6,9 @@ namespace Tavrin.Tests.Devices;
 public class DoorTests
 {
     const float Z = DevicesSample.WallZ;
+    const float T = DevicesSample.TriggerX,
+        L = DevicesSample.LockedX,
+        W = DevicesSample.TwoWayX;
 
     static Play Course(out SceneObject ally)
     {
@@ -33,7 +36,7 @@ public class DoorTests
         var door = play.Find<doorSystem>("Trigger Door");
         var shut = LeafAt(door);
 
-        play.Teleport(new(-6, 0, Z - 2));
+        play.Teleport(new(T, 0, Z - 2));
         Assert.True(
             door.isDoorOpening() && !door.isDoorClosing() && door.doorState == doorSystem.doorCurrentState.closed
         );
@@ -41,22 +44,22 @@ public class DoorTests
         Assert.InRange(took, 0.9f, 1.1f);
         Near.Equal(shut + Vec3.Right * 2, LeafAt(door));
 
-        Place(play, ally, new(-6, 0, Z + 2));
-        play.Teleport(new(-6, 0, 0));
+        Place(play, ally, new(T, 0, Z + 2));
+        play.Teleport(new(T, 0, 0));
         play.Seconds(0.5f);
         Assert.True(door.isDoorOpened() && door.charactersInside);
 
-        Place(play, ally, new(-6, 0, Z + 6));
+        Place(play, ally, new(T, 0, Z + 6));
         Assert.True(door.isDoorClosing() && !door.charactersInside);
         play.Seconds(0.5f);
         var halfway = LeafAt(door);
         Assert.InRange(halfway.X - shut.X, 0.5f, 1.5f);
 
         // Coming back while it shuts turns the leaf round where it is.
-        play.Teleport(new(-6, 0, Z - 2));
+        play.Teleport(new(T, 0, Z - 2));
         Assert.True(door.isDoorOpening());
         Assert.InRange(play.Until(door.isDoorOpened), 0.3f, 0.8f);
-        play.Teleport(new(-6, 0, 0));
+        play.Teleport(new(T, 0, 0));
         play.Until(door.isDoorClosed);
         Near.Equal(shut, LeafAt(door));
     }
@@ -66,14 +69,14 @@ public class DoorTests
     {
         using var play = Course(out var ally);
         var door = play.Find<doorSystem>("Locked Door");
-        play.Teleport(new(0, 0, Z - 2));
-        Place(play, ally, new(0.5f, 0, Z + 2));
+        play.Teleport(new(L, 0, Z - 2));
+        Place(play, ally, new(L + 0.5f, 0, Z + 2));
         play.Seconds(0.5f);
         door.changeDoorsStateByButton();
         play.Frames();
         Assert.True(door.isDoorClosed() && door.locked && door.charactersInside);
 
-        play.Teleport(new(2.2f, 0, Z - 3.6f));
+        play.Teleport(DevicesSample.SwitchAt + Vec3.Back * 1.1f);
         Place(play, ally, new(-12, 0, 2));
         Assert.True(play.Shows("Unlock"));
         play.Press(Key.E);
@@ -84,7 +87,7 @@ public class DoorTests
         play.Press(Key.E);
         play.Until(door.isDoorClosed, seconds: 2);
         Assert.True(door.locked && play.Shows("Unlock"));
-        play.Teleport(new(0, 0, Z - 2));
+        play.Teleport(new(L, 0, Z - 2));
         play.Seconds(0.5f);
         Assert.True(door.isDoorClosed());
     }
@@ -95,7 +98,7 @@ public class DoorTests
         SceneObject crate = null!;
         using var play = Play.Scene<DevicesSample>(() =>
         {
-            crate = Scenery.Crate(new(5.4f, 0, Z + 1.2f), size: 0.6f);
+            crate = Scenery.Crate(new(W - 0.6f, 0, Z + 1.2f), size: 0.6f);
             crate.Add(new Body { Mass = 10 });
         });
         play.Seconds(0.5f);
@@ -103,17 +106,17 @@ public class DoorTests
         var leaf = door.doorsInfo[0].doorMesh.Transform;
         Vec3 FarEdge() => leaf.PointToWorld(new(Doors.LeafSize.X, 1, 0));
 
-        play.Teleport(new(6, 0, Z - 2.5f));
+        play.Teleport(new(W, 0, Z - 2.5f));
         play.Until(door.isDoorOpened);
         Assert.True(FarEdge().Z > Z + 1.9f, $"it swung to {FarEdge()}");
         Assert.True(
-            crate.Transform.Position.X < 4.9f || crate.Transform.Position.Z > Z + 2.1f,
+            crate.Transform.Position.X < W - 1.1f || crate.Transform.Position.Z > Z + 2.1f,
             $"{crate.Transform.Position}"
         );
 
-        play.Teleport(new(6, 0, 0));
+        play.Teleport(new(W, 0, 0));
         play.Until(door.isDoorClosed);
-        play.Teleport(new(6.5f, 0, Z + 2.5f), yaw: 180);
+        play.Teleport(new(W + 0.5f, 0, Z + 2.5f), yaw: 180);
         play.Until(door.isDoorOpened);
         Assert.True(FarEdge().Z < Z - 1.9f, $"it swung to {FarEdge()}");
     }
@@ -179,5 +182,34 @@ public class DoorTests
         play.Seconds(0.8f);
         Assert.True(door.isDoorOpened());
         Assert.InRange(play.Until(door.isDoorClosing), 0.1f, 0.3f);
+    }
+
+    [Fact]
+    public void A_hologram_panel_fades_opens_its_door_after_the_delay_and_returns_once_it_has_shut()
+    {
+        using var play = Play.Scene<DevicesSample>();
+        play.Seconds(0.3f);
+        var panel = play.Find<hologramDoor>("Hologram Door");
+        var (door, text) = (panel.doorManager, panel.hologramText[0]);
+        Assert.Equal(("Unlocked", 1f), (text.Value, text.Color.A));
+
+        play.Teleport(new(DevicesSample.HologramX, 0, Z - 2.5f));
+        Assert.Equal("Open", text.Value);
+        play.Press(Key.E);
+        Assert.True(panel.hologramOccupied && door.isDoorClosed());
+        play.Press(Key.E);
+        float opened = play.Until(door.isDoorOpening) + 0.04f;
+        Assert.InRange(opened, 0.45f, 0.6f);
+
+        // A quarter second at three a second takes three quarters of the light away.
+        Assert.InRange(text.Color.A, 0.2f, 0.3f);
+        Assert.All(panel.hologramParts, part => Assert.InRange(part.Color.A, 0.2f, 0.3f));
+
+        play.Until(door.isDoorOpened);
+        play.Teleport(new(DevicesSample.HologramX, 0, 0));
+        play.Until(door.isDoorClosed);
+        play.Until(() => text.Color.A == 1, seconds: 1);
+        Assert.Equal(("Unlocked", false), (text.Value, panel.openingDoor));
+        Assert.Equal(panel.originalImageColors, panel.otherHologramParts.ConvertAll(static part => part.Color));
     }
 }

@@ -54,6 +54,45 @@ public static class Doors
         );
     }
 
+    /// <summary>
+    /// A sliding door that opens when its glowing panel is used. The panel fades while the door is open, and comes
+    /// back once it has shut and nobody stands before it.
+    /// </summary>
+    public static hologramDoor Hologram(string name, Vec3 position, float yaw = 0)
+    {
+        var doors = Sliding(name, position, yaw);
+        doors.doorTypeInfo = doorSystem.doorType.hologram;
+        var door = doors.Object;
+
+        var canvas = Theme.WorldCanvas($"{name} Hologram", door, new(0, 1.5f, -0.45f), new(220, 220));
+        canvas.Plate("Glow", Theme.Accent.WithAlpha(0.25f), Displays.Round).Stretched();
+        var ring = canvas.Ring("Ring", Theme.Accent.WithAlpha(0.9f), 200, thickness: 10);
+        var icon = canvas.Icon(Icons.Hand, 60).Tinted(Theme.Accent);
+        icon.Transform.LocalPosition = new(0, 30, 0);
+        var text = canvas.Label("", size: 34, bold: true).Aligned(Anchor.Center).Stretched();
+        text.Transform.LocalPosition = new(0, -40, 0);
+
+        var prompt = door.AddPrompt("Open", reach: 2.5f);
+        prompt.Object.Transform.LocalPosition = new(0, 0, -1);
+        var panel = prompt.Object.Add(
+            new hologramDoor
+            {
+                doorToOpen = door,
+                unlockedText = "Unlocked",
+                lockedText = "Locked",
+                openText = "Open",
+                openDelay = 0.5f,
+                tagListToOpen = ["Player"],
+                lockedColor = Theme.Danger,
+                holograms = [canvas.Object],
+                hologramCentralRing = [ring.Object],
+                hologramText = [text],
+            }
+        );
+        doors.hologram = prompt.Object;
+        return panel;
+    }
+
     static SceneObject Frame(string name, Vec3 position, float yaw)
     {
         var door = new SceneObject(name, localPosition: position);
