@@ -32,6 +32,12 @@ public partial class ComponentUseTests
         "meleeWeaponConsumablePickup",
         "meleeShieldPickup",
         "inventoryLocalizationManager",
+        // The inventory itself, its catalogue, weight and slot icons, until the hero's template carries them.
+        "inventoryManager",
+        "inventoryManagerInfo",
+        "inventoryListManager",
+        "inventoryWeightManager",
+        "inventoryMenuIconElement",
         // Experience and skills.
         "experiencePickup",
         "experienceMultiplierPickup",

@@ -1,6 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class inventoryListManager : Component
+public partial class inventoryListManager
 {
     public static SceneObject spawnInventoryObject(
         SceneObject template,
@@ -8,8 +8,4 @@ public partial class inventoryListManager : Component
         int amount,
         inventoryInfo entry
     ) => null;
-
-    public SceneObject getInventoryPrefabByName(string name) => null;
-
-    public inventoryInfo getInventoryInfoFromName(string name) => null;
 }

@@ -1,3 +1,6 @@
 namespace Tavrin.Inventory;
 
-public partial class useInventoryObject : Component { }
+public partial class useInventoryObject : Component
+{
+    public void selectObjectOnInventory() { }
+}

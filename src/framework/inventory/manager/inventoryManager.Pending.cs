@@ -1,24 +1,10 @@
 namespace Tavrin.Inventory;
 
-public partial class inventoryManager : Component
+public partial class inventoryManager
 {
     public bool examineObjectBeforeStoreEnabled;
 
-    public int getInventoryObjectAmountByName(string name) => -1;
-
     public void updateFullInventorySlots() { }
-
-    public bool existInventoryInfoFromName(string name) => false;
-
-    public inventoryInfo getInventoryInfoByName(string name) => null;
-
-    public SceneObject getInventoryPrefab(SceneObject inventoryObject) => null;
-
-    public bool isInventoryFull() => false;
-
-    public bool checkIfObjectCanBeStored(SceneObject inventoryObject, int amount) => false;
-
-    public int tryToPickUpObject(inventoryInfo entry) => 0;
 
     public void addInventoryExtraSpace(int slots) { }
 
@@ -48,8 +34,6 @@ public partial class inventoryManager : Component
 
     public void disableCurrentlySelectedIcon() { }
 
-    public void tryToPickUpObjectByName(string name) { }
-
     public bool isShowWeaponSlotsAlwaysActive() => false;
 
     public string getFirstSingleWeaponSlot(string weaponNameToAvoid) => "";
@@ -64,12 +48,6 @@ public partial class inventoryManager : Component
 
     public void useInventoryObjectByName(string name, int amount) { }
 
-    public bool existInPlayerInventoryFromName(string name) => false;
-
-    public string lastInventoryObjectPickedName = "";
-
-    public void addObjectAmountToInventoryByName(string name, int amount) { }
-
     public void checkQuickAccessSlotToSelectByName(string name) { }
 
     public void showWeaponSlotsParentWhenWeaponSelectedByName(string name) { }
@@ -77,4 +55,20 @@ public partial class inventoryManager : Component
     public void checkToEnableOrDisableQuickAccessSlotsParentOutOfInventoryFromMeleeWeaponsMode(bool state) { }
 
     public void equipObjectByName(string name) { }
+
+    public List<usableInventoryObjectInfo> usableInventoryObjectInfoList = new();
+
+    public inventoryInfo currentInventoryObject;
+
+    public bool isCurrentObjectNotNull() => false;
+
+    public void createInventoryIcon(inventoryInfo slot, int index) { }
+
+    public void createInventoryIcons() { }
+
+    public void showObjectMessage(string message, float seconds, SceneObject panel) { }
+
+    public void equipCurrentObject() { }
+
+    public void examineCurrentObject(bool state) { }
 }

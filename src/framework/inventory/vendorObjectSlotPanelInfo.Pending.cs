@@ -1,0 +1,3 @@
+namespace Tavrin.Inventory;
+
+public class vendorObjectSlotPanelInfo { }
