@@ -59,7 +59,7 @@ sealed class ViewHold(Firearm firearm, IKWeaponSystem weapon)
         poses.crouchPosition = Mark(crouched, "Crouch");
         poses.crouchRecoilPosition = Mark(crouched.Kicked(metres, degrees), "Crouch Recoil");
         poses.keepPosition = Shifted(new(0.05f, -0.36f, -0.15f, 45), "Holster");
-        poses.runPosition = Shifted(new(-0.03f, -0.03f, -0.03f, 12, -35, 12), "Run");
+        poses.runPosition = Shifted(new(-0.03f, -0.03f, -0.03f, 8, -8, 8), "Run");
         poses.jumpStartPosition = Shifted(new(0, 0.015f, 0, -4), "Jump");
         poses.jumpEndPosition = Shifted(new(0, -0.03f, 0, 4), "Landing");
         poses.lowerWeaponPosition = Shifted(new(0, -0.05f, -0.04f, 25, -12), "Lowered");
