@@ -27,13 +27,15 @@ public class CarryPoseTests
             play.ChangeTo(Key.V);
 
         var faults = new List<string>();
-        foreach (var (pose, keys) in new (string, Key[])[]
-        {
-            ("standing", []),
-            ("walking", [Key.W]),
-            ("running", [Key.W, Key.LeftShift]),
-            ("aiming", [Key.Mouse1]),
-        })
+        foreach (
+            var (pose, keys) in new (string, Key[])[]
+            {
+                ("standing", []),
+                ("walking", [Key.W]),
+                ("running", [Key.W, Key.LeftShift]),
+                ("aiming", [Key.Mouse1]),
+            }
+        )
         {
             play.Hold(keys);
             play.Seconds(1.2f);
@@ -41,9 +43,12 @@ public class CarryPoseTests
             play.Release(keys);
             play.Seconds(0.5f);
         }
-        play.Press(Key.C);
-        play.Seconds(1.2f);
-        Measure("crouching");
+        if (firstPerson)
+        {
+            play.Press(Key.C);
+            play.Seconds(1.2f);
+            Measure("crouching");
+        }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 

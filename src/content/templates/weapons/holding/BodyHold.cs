@@ -25,7 +25,7 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
             )
             : new(0.1f, 1.47f, 0.53f);
 
-    Stance Carried => firearm.IsLong ? new(0.04f, 1.12f, 0.12f, 18, 0, 10) : new(0.07f, 1.12f, 0.34f, 36, 0);
+    Stance Carried => firearm.IsLong ? new(0.04f, 1.12f, 0.09f, 18, 0, 10) : new(0.07f, 1.12f, 0.34f, 36, 0);
 
     /// <summary>Slung muzzle down across the back, or at the hip.</summary>
     Stance Holstered =>
@@ -51,9 +51,10 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
         info.checkSurfaceCollision = true;
         info.collisionMovementSpeed = 7;
         (info.useRunPosition, info.runMovementSpeed) = (true, 5);
-        info.runPosition = (
-            Carried + (firearm.IsLong ? new(0, 0.02f, -0.02f, -34, 0) : new(0.02f, 0.1f, 0, -14))
-        ).Mark(marks, "Run");
+        info.runPosition = (Carried + (firearm.IsLong ? new(0, 0.02f, -0.02f, -34, 0) : new(0.02f, 0.1f, 0, -14))).Mark(
+            marks,
+            "Run"
+        );
         info.meleeAttackRaycastPosition = new Stance(
             Vec3.Up * 1.25f,
             Quat.Euler(FirearmClips.ChestAtImpact).Inverse.EulerAngles
