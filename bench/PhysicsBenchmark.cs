@@ -24,7 +24,8 @@ public sealed class PhysicsBenchmark : Benchmark
         .. Enumerable.Range(0, 1000).Select(i => new Vec3(i * 0.618f % 30, 12, i * 0.377f % 30)),
     ];
 
-    public override IEnumerable<Figure> Run() => [.. AgainstBareSolver(), .. WithBystanders(), .. WithCrowd()];
+    public override IEnumerable<Figure> Run() =>
+        [.. AgainstBareSolver(), .. WithBystanders(), .. WithCrowd(), .. WithCars()];
 
     static IEnumerable<Figure> AgainstBareSolver()
     {
@@ -101,6 +102,66 @@ public sealed class PhysicsBenchmark : Benchmark
             "ms"
         );
         yield return new("Physics: allocated by that step", Bytes(step), "B");
+    }
+
+    /// <summary>A hundred cars on four sprung wheels each, driving in circles, against as many boxes as they have wheels.</summary>
+    static IEnumerable<Figure> WithCars()
+    {
+        using var cars = Start(() =>
+        {
+            Floor();
+            for (int i = 0; i < 100; i++)
+                Car(new(i % 10 * 40 - 180, 0.6f, i / 10 * 40 - 180));
+        });
+        Body[] boxes = [];
+        using var plain = Start(() =>
+        {
+            Floor();
+            boxes =
+            [
+                .. Enumerable
+                    .Range(0, 400)
+                    .Select(i => Box(new(i % 20 * 5 - 47.5f, 0.5f, i / 20 * 5 - 47.5f), Vec3.One).Add<Body>()),
+            ];
+        });
+        var driving = () => cars.RunFrame(Step);
+        var resting = () =>
+        {
+            foreach (var box in boxes)
+                box.Wake();
+            plain.RunFrame(Step);
+        };
+        for (int i = 0; i < 100; i++)
+            driving();
+
+        var (ours, theirs) = SideBySide(driving, resting);
+        yield return new("Physics: step of 100 cars on 400 wheels", ours, "ms");
+        yield return new("Physics: that step over one of 400 awake boxes", ours / theirs, "x", 1.5);
+        yield return new("Physics: allocated by the cars' step", Bytes(driving), "B", 0);
+    }
+
+    static void Car(Vec3 position)
+    {
+        var car = new SceneObject("Car", null, position);
+        car.Add(new BoxCollider { Size = new(1.8f, 0.6f, 4.2f), Center = Vec3.Up * 0.3f });
+        car.Add(
+            new Body
+            {
+                Mass = 1500,
+                Drag = 0.3f,
+                CenterOfMass = Vec3.Up * 0.1f,
+            }
+        );
+        foreach (var (x, z) in new[] { (-0.8f, 1.3f), (0.8f, 1.3f), (-0.8f, -1.3f), (0.8f, -1.3f) })
+            new SceneObject("Wheel", car, new(x, 0, z)).Add(
+                new WheelCollider
+                {
+                    Radius = 0.35f,
+                    SuspensionDistance = 0.25f,
+                    MotorTorque = z < 0 ? 300 : 0,
+                    SteerAngle = z > 0 ? 10 : 0,
+                }
+            );
     }
 
     /// <summary>The median times of two actions that take turns, so that both suffer the same noise.</summary>

@@ -30,6 +30,24 @@ public sealed partial class Body
         );
     }
 
+    /// <summary>How fast a world point carried along with the body moves.</summary>
+    public Vec3 GetPointVelocity(Vec3 point) => Velocity + Vec3.Cross(AngularVelocity, point - WorldCenterOfMass);
+
+    /// <summary>The speed along a direction that a unit impulse along it at a world point gives that point.</summary>
+    internal float GiveAt(JVector point, JVector direction) =>
+        Solver is not { } solver || Kinematic ? 0 : ContactFinder.Give(solver.Data, point, direction);
+
+    /// <summary>Changes the velocities at once, inside a step, as the solver's own contacts do.</summary>
+    internal void ApplyImpulseAt(JVector impulse, JVector point)
+    {
+        if (Solver is not { } solver || Kinematic)
+            return;
+
+        ref var data = ref solver.Data;
+        data.Velocity += JVector.Multiply(data.InverseMassVector, impulse);
+        data.AngularVelocity += JVector.Transform((point - data.Position) % impulse, data.InverseInertiaWorld);
+    }
+
     /// <summary>Pushes the body away from a point, with a force that fades to zero at the radius.</summary>
     /// <param name="radius">With 0, the force does not fade.</param>
     /// <param name="upward">Pushes as if from so far below the centre, which throws things up.</param>

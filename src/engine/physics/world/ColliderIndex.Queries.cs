@@ -6,7 +6,13 @@ namespace Tavrin.Engine;
 
 /// <summary>Which colliders a query may find.</summary>
 /// <param name="PassingThrough">Whose kept-apart colliders the query does not see.</param>
-readonly record struct QueryFilter(LayerMask Layers, bool Triggers, Collider? PassingThrough = null);
+/// <param name="Skipping">A body whose own colliders the query does not see.</param>
+readonly record struct QueryFilter(
+    LayerMask Layers,
+    bool Triggers,
+    Collider? PassingThrough = null,
+    Body? Skipping = null
+);
 
 sealed partial class ColliderIndex
 {
@@ -183,7 +189,8 @@ sealed partial class ColliderIndex
         var proxy = (ColliderProxy)candidate;
         return filter.Layers.Contains(proxy.Layer)
             && (filter.Triggers || !proxy.IsTrigger)
-            && (filter.PassingThrough is null || !proxy.Collider.Ignores(filter.PassingThrough));
+            && (filter.PassingThrough is null || !proxy.Collider.Ignores(filter.PassingThrough))
+            && (filter.Skipping is null || proxy.Body != filter.Skipping);
     }
 
     bool StopsRunner(IDynamicTreeProxy candidate)

@@ -228,7 +228,7 @@ sealed class ContactFinder
     }
 
     /// <summary>The speed that a unit impulse at a point gives that point.</summary>
-    static float Give(in RigidBodyData body, in JVector point, in JVector normal)
+    internal static float Give(in RigidBodyData body, in JVector point, in JVector normal)
     {
         var lever = (point - body.Position) % normal;
         return JVector.Multiply(body.InverseMassVector, normal).Dot(normal)

@@ -50,6 +50,9 @@ sealed class PhysicsWorld : IDisposable
     public List<Body> Changed { get; } = [];
     public List<Joint> ChangedJoints { get; } = [];
 
+    /// <summary>Wheels in the world, which act on their bodies just before each step.</summary>
+    public List<WheelCollider> Wheels { get; } = [];
+
     /// <summary>Kinematic bodies on their way to a target in this step.</summary>
     public List<Body> Travelling { get; } = [];
 
@@ -144,6 +147,8 @@ sealed class PhysicsWorld : IDisposable
         StepLength = stepLength;
         Steps++;
         PrepareBodies();
+        foreach (var wheel in Wheels)
+            wheel.Simulate(this, stepLength);
         contacts.Find();
         // The solver sweeps its tables every step even when it holds nothing but its own fixed body.
         if (Solver.RigidBodies.Count > 1)
