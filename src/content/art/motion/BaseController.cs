@@ -18,6 +18,7 @@ public static class BaseController
         ChoreClips.Add,
         GrenadeClip.Add,
         FirearmClips.Add,
+        CrouchHold.Add,
         FistClips.Add,
         BladeClips.Add,
         BowClips.Add,

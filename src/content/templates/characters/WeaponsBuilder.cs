@@ -140,6 +140,7 @@ public static class WeaponsBuilder
             weaponEnabledState: false
         );
         rig.Part<FirearmActions>().PlayReloadsOf(weapon, firearm);
+        CrouchHold.Bind(weapon.weaponSystemManager.weaponSettings, rig.Motor, firearm);
         if (rig.IsPlayer)
             firearm.Fitting?.Invoke(rig, weapon.weaponSystemManager);
         return weapon;

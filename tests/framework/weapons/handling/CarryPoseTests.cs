@@ -43,12 +43,13 @@ public class CarryPoseTests
             play.Release(keys);
             play.Seconds(0.5f);
         }
-        if (firstPerson)
-        {
-            play.Press(Key.C);
-            play.Seconds(1.2f);
-            Measure("crouching");
-        }
+        play.Press(Key.C);
+        play.Seconds(1.2f);
+        Measure("crouching");
+        play.Hold(Key.W);
+        play.Seconds(1.2f);
+        Measure("walking crouched");
+        play.Release(Key.W);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 

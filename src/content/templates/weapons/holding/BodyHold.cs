@@ -25,7 +25,11 @@ sealed class BodyHold(Firearm firearm, IKWeaponSystem weapon, int slot)
             )
             : new(0.1f, 1.47f, 0.53f);
 
-    Stance Carried => firearm.IsLong ? new(0.04f, 1.12f, 0.09f, 18, 0, 10) : new(0.07f, 1.12f, 0.34f, 36, 0);
+    Stance Carried => CarriedBy(firearm.IsLong);
+
+    /// <summary>Low and ahead, the barrel along the way the body faces, where the other hand can reach under it.</summary>
+    internal static Stance CarriedBy(bool isLong) =>
+        isLong ? new(0.04f, 1.12f, 0.09f, 18, 0, 10) : new(0.07f, 1.12f, 0.34f, 36, 0);
 
     /// <summary>Slung muzzle down across the back, or at the hip.</summary>
     Stance Holstered =>

@@ -38,11 +38,19 @@ public static class HoldBuilder
         public bool IsLong => firearm.Foregrip != null;
 
         /// <summary>Where the left wrist goes, in the gun's space: under the barrel, or cupping the right hand.</summary>
-        internal Stance SupportingHand =>
-            firearm.Foregrip is { } foregrip
-                ? Stance.Wrist(BodySide.Left, foregrip, new(-5, 42, 62))
-                : Stance.Wrist(BodySide.Left, new(-0.018f, -0.022f, 0.012f), new(0, 16, 12));
+        internal Stance SupportingHand
+        {
+            get
+            {
+                var palm = SupportingGrip(firearm.Foregrip);
+                return Stance.Wrist(BodySide.Left, palm.Position, palm.Angles);
+            }
+        }
     }
+
+    /// <summary>Where the middle of the left palm goes, in the gun's space, and how it is turned there.</summary>
+    internal static Stance SupportingGrip(Vec3? foregrip) =>
+        foregrip is { } place ? new(place, new(-5, 42, 62)) : new(-0.018f, -0.022f, 0.012f, 0, 16, 12);
 
     static IKWeaponInfo Striking(Firearm firearm) =>
         new()
