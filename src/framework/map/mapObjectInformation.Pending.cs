@@ -7,4 +7,6 @@ public partial class mapObjectInformation : Component
     public void removeMapObject() { }
 
     public void addMapObject(string iconType) { }
+
+    public void changeMapObjectIconFloorByPosition() { }
 }

@@ -19,6 +19,10 @@ public sealed class DevicesSample : HeroSample
     /// <summary>Where the switch of the locked door stands.</summary>
     public static readonly Vec3 SwitchAt = new(LockedX + 1.8f, 0, WallZ - 3.2f);
 
+    /// <summary>Where the lift's shaft stands, behind the wall, and the heights of its floors.</summary>
+    public static readonly Vec3 LiftAt = new(-12, 0, 16);
+    public static readonly float[] LiftFloors = [0, 20, 40];
+
     protected override float Reach => 30;
 
     protected override void Furnish(CharacterRig hero)
@@ -42,6 +46,9 @@ public sealed class DevicesSample : HeroSample
 
         Doors.Hologram("Hologram Door", new(HologramX, 0, WallZ));
         Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens");
+
+        Elevators.Shaft("Lift", LiftAt, LiftFloors);
+        Scenery.Sign(LiftAt + new Vec3(3.5f, 0, -4), "Lift\nCall it, step in\nand choose a floor", -20);
     }
 
     static void Label(float doorX, string text) => Scenery.Sign(new(doorX - 3, 0, WallZ - 1.2f), text);

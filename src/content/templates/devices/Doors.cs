@@ -109,24 +109,55 @@ public static class Doors
         return door;
     }
 
-    /// <param name="corner">Where the leaf's lower left back corner lies from its pivot.</param>
-    static SceneObject Leaf(SceneObject door, Vec3 pivot, Vec3 corner)
+    /// <summary>
+    /// Two half leaves that part sideways, each by its own width, and that only a button or a lift moves: walking up
+    /// to them does nothing.
+    /// </summary>
+    public static doorSystem Parting(string name, Vec3 position, float yaw = 0, float front = 0)
     {
-        var paint = Scenery.Palette.Wood;
-        var centre = corner + LeafSize / 2;
+        var door = Frame(name, position, yaw);
+        var half = LeafSize with { X = LeafSize.X / 2 };
+        var leaves = new List<doorSystem.singleDoorInfo>();
+        foreach (var side in (float[])[-1, 1])
+        {
+            var shut = new Vec3(side * half.X / 2, 0, front);
+            var leaf = Leaf(door, shut, (-half / 2) with { Y = 0 }, half, Scenery.Palette.Stone.Shade(0.7f));
+            leaf.Name = $"{name} Leaf {(side < 0 ? "Left" : "Right")}";
+            var open = door.AddChild($"{leaf.Name} Open", shut + Vec3.Right * (side * half.X * 0.95f));
+            leaves.Add(new() { doorMesh = leaf, openedPosition = open });
+        }
+        return door.Add(
+            new doorSystem
+            {
+                movementType = doorSystem.doorMovementType.translate,
+                doorTypeInfo = doorSystem.doorType.button,
+                openSpeed = 1,
+                tagListToOpen = ["Player", "friend"],
+                doorsInfo = leaves,
+            }
+        );
+    }
+
+    /// <param name="corner">Where the leaf's lower left back corner lies from its pivot.</param>
+    static SceneObject Leaf(SceneObject door, Vec3 pivot, Vec3 corner) =>
+        Leaf(door, pivot, corner, LeafSize, Scenery.Palette.Wood);
+
+    static SceneObject Leaf(SceneObject door, Vec3 pivot, Vec3 corner, Vec3 size, Color paint)
+    {
+        var centre = corner + size / 2;
         var leaf = door.AddChild($"{door.Name} Leaf", pivot);
         leaf.AddMesh(
             Meshes.Cached(
-                ("Door Leaf", centre, paint),
+                ("Door Leaf", centre, size, paint),
                 shape =>
                     shape
                         .Paint(paint)
-                        .Box(centre, LeafSize, bevel: 0.03f)
+                        .Box(centre, size, bevel: 0.03f)
                         .Paint(Scenery.Palette.Trim)
-                        .Box(centre + new Vec3(LeafSize.X / 2 - 0.3f, 0, 0), new(0.12f, 0.06f, LeafSize.Z + 0.1f))
+                        .Box(centre + new Vec3(size.X / 2 - 0.3f, 0, 0), new(0.12f, 0.06f, size.Z + 0.1f))
             )
         );
-        leaf.Add(new BoxCollider { Center = centre, Size = LeafSize });
+        leaf.Add(new BoxCollider { Center = centre, Size = size });
         return leaf;
     }
 }
