@@ -56,6 +56,8 @@ public partial class ComponentUseTests
         // to the creature's own input.
         "vehicleFuelPickup",
         "vehicleCameraShake",
+        // The tyre marks, which only a wheeled vehicle's controller adds to.
+        "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
         // the motor by a follower that moves it in every physics step.
