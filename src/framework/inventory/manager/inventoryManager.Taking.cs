@@ -216,13 +216,7 @@ public partial class inventoryManager
         target.amount = amount;
         target.amountPerUnit = unitsKept(target, objectInfo);
 
-        if (!target.isWeapon)
-            target.mainWeaponObjectInfo = null;
-        else if (target.isMeleeWeapon)
-            target.mainWeaponObjectInfo = mainMeleeWeaponsGrabbedManager?.getWeaponGrabbedByName(target.Name);
-        else
-            target.mainWeaponObjectInfo = weaponsManager?.getIKWeaponSystem(target.Name);
-
+        linkWeapon(target);
         showKindOnIcon(target);
     }
 

@@ -10,6 +10,9 @@ namespace Tavrin.Inventory;
 /// </summary>
 public partial class inventoryManager : inventoryManagerInfo
 {
+    /// <summary>Replaced by the amount in the inventory's texts.</summary>
+    const string AmountMark = "-AMOUNT-";
+
     public bool inventoryEnabled;
 
     /// <summary>A stack has no upper limit: every item of a kind goes into one slot.</summary>

@@ -62,11 +62,11 @@ public abstract class pickupType : Component
             mainPickupObject.showRecieveInfo(message);
     }
 
-    /// <summary>Switches the listed abilities off. (The list names those that a taken pickup takes away.)</summary>
+    /// <summary>Switches on the abilities that taking this pickup grants.</summary>
     public virtual void checkIfEnableAbilitiesOnTakePickup(SceneObject character)
     {
         if (useAbilitiesListToEnableOnTakePickup && AbilitiesOf(character) is { } abilities)
-            abilities.enableOrDisableAbilityGroupByName(abilitiesListToEnableOnTakePickup, false);
+            abilities.enableOrDisableAbilityGroupByName(abilitiesListToEnableOnTakePickup, true);
     }
 
     public virtual void checkIfActivateAbilitiesOnTakePickup(SceneObject character)

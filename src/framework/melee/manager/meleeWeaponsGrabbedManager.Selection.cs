@@ -75,6 +75,20 @@ public partial class meleeWeaponsGrabbedManager
             checkWeaponByNumber(index);
     }
 
+    /// <summary>
+    /// The inventory's quick-access slots draw a weapon by name. True when that weapon is now the current one; false
+    /// when none has the name.
+    /// </summary>
+    public bool checkWeaponToSelectOnQuickAccessSlots(string weaponName)
+    {
+        int index = meleeWeaponGrabbedInfoList.FindIndex(record => record.Name == weaponName);
+        if (index < 0)
+            return false;
+        checkWeaponByNumber(index);
+        Attacks.checkEventWhenKeepingOrDrawingMeleeWeapon(false);
+        return meleeWeaponGrabbedInfoList[index].isCurrentWeapon;
+    }
+
     /// <summary>Makes a weapon the current one: the one in the hands is kept first, and the new one drawn.</summary>
     public void checkWeaponByNumber(int index)
     {

@@ -1,0 +1,3 @@
+namespace Tavrin.Inventory;
+
+public partial class inventoryBankManager : Component { }

@@ -1,8 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class inventoryQuickAccessSlotsSystem : Component
-{
-    public bool showQuickAccessSlotsAlways;
-
-    public void updateAllQuickAccessSlotsAmount() { }
-}

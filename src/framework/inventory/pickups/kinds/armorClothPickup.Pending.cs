@@ -1,0 +1,6 @@
+namespace Tavrin.Inventory;
+
+public partial class armorClothPickup : pickupType
+{
+    public string categoryName = "";
+}
