@@ -17,6 +17,9 @@ public sealed partial class Docks : Level
     /// </summary>
     static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 6 };
 
+    /// <summary>Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk.</summary>
+    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true };
+
     public override void Build(LevelSite site)
     {
         BuildGround();
@@ -24,9 +27,9 @@ public sealed partial class Docks : Level
         BuildQuay();
         site.PlaceHero(new(9, 0, -28), yaw: -8).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);
 
-        Troops.Guard(new(-6, 0, -2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, -4));
+        Troops.Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, 0)).WithHealth(200);
         Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(200);
-        Troops.Guard(new(-3, 0, 24), yaw: 180, Firearms.Rifle, Skill.Regular, name: "Foreman").WithHealth(200);
+        Troops.Guard(new(-8, 0, 28), yaw: 170, Firearms.Rifle, Overseer, name: "Foreman").WithHealth(200);
         site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));
     }
 
@@ -44,7 +47,10 @@ public sealed partial class Docks : Level
             Crate(new(x + 1.3f, 0, z + 0.2f), 1.2f, -6);
             Crate(new(x + 0.6f, 1.2f, z), 1.1f, 20);
         }
-        foreach (var point in (Vec3[])[new(-7.5f, 0, -3), new(9, 0, 13.5f), new(-1.5f, 0, 25.5f), new(-2.5f, 0, 25)])
+        // The foreman's crates, and a barrel at his side that wounds him but leaves him standing.
+        Crate(new(-8.6f, 0, 26.4f), 1.2f, 4);
+        Crate(new(-7.3f, 0, 26.5f), 1.2f, -8);
+        foreach (var point in (Vec3[])[new(-7.5f, 0, 1), new(9, 0, 13.5f), new(-6.5f, 0, 29.5f)])
             Breakables.Barrel(point);
         // Loose crates to pick up and throw, where the guards walk.
         foreach (
