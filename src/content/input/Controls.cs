@@ -25,6 +25,7 @@ public static partial class Controls
     public static readonly GameAction Dash = Add(MovementGroup, "Dash", Key.LeftAlt);
     public static readonly GameAction Glide = Add(MovementGroup, "Glide", Key.Space, Pad.A);
     public static readonly GameAction Roll = Add(MovementGroup, "Roll", Key.LeftControl);
+    public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.B);
 
     public const string GeneralGroup = "General";
     public static readonly GameAction Use = Add(GeneralGroup, "Activate Device", Key.E, Pad.Y, "Use");

@@ -24,6 +24,7 @@ public static class BaseController
         BowClips.Add,
         TwinBladeClips.Add,
         BladeThrowClips.Add,
+        ClimbClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

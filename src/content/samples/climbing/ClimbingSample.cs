@@ -17,6 +17,6 @@ public sealed partial class ClimbingSample : HeroSample
             new(0, 0, 4),
             "Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air"
         );
-        ClimbingStretch(hero);
+        ClimbingStretch();
     }
 }

@@ -46,6 +46,7 @@ public static class CharacterFeatures
         if (rig.IsPlayer)
         {
             rig.AddBow();
+            rig.AddClimbing();
             rig.ConnectMenus();
             rig.AddFriendList();
             rig.AddHiding();

@@ -1,0 +1,93 @@
+namespace Tavrin.Movement;
+
+// The icon over an edge that can be hung from, and in first person whether the player looks at it.
+public partial class climbLedgeSystem
+{
+    public Vec2 originalDeviceIconPosition;
+    public Vec3 screenPoint;
+    public Vec2 iconPosition2d;
+    public bool usingScreenSpaceCamera;
+    public Vec2 mainCanvasSizeDelta;
+    public Vec2 halfMainCanvasSizeDelta;
+    public bool targetOnScreen;
+    public Vec3 currentIconPosition;
+    public float screenWidth;
+    public float screenHeight;
+
+    void UpdateHangIcon()
+    {
+        if (
+            !playerOnGround
+            || !checkForHangFromLedgeOnGround
+            || !surfaceToHangOnGroundFound
+            || movingTowardSurfaceToHang
+            || !onlyHangFromLedgeIfPlayerIsNotMoving
+        )
+            return;
+
+        if (useHangFromLedgeIcon && mainCamera != null && hangFromLedgeIconRectTransform != null)
+            PlaceIcon();
+
+        if (hasToLookAtLedgePositionOnFirstPerson && firstPersonActive)
+        {
+            ledgeZoneCloseEnoughToScreenCenter = targetOnScreen;
+            if (targetOnScreen && useMaxDistanceToCameraCenter && hangFromLedgeIconRectTransform != null)
+            {
+                currentDistanceToTarget = hangFromLedgeIconRectTransform.Transform.LocalPosition.Length;
+                ledgeZoneCloseEnoughToScreenCenter = currentDistanceToTarget < maxDistanceToCameraCenter;
+            }
+            enableOrDisableHangFromLedgeIcon(ledgeZoneCloseEnoughToScreenCenter);
+        }
+    }
+
+    void PlaceIcon()
+    {
+        var point = holdLedgeZone.Position;
+        if (usingScreenSpaceCamera)
+        {
+            screenPoint = mainCamera.WorldToViewport(point);
+            targetOnScreen = screenPoint is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+        }
+        else
+        {
+            (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+            screenPoint = mainCamera.WorldToScreen(point);
+            targetOnScreen =
+                screenPoint.Z > 0
+                && screenPoint.X > 0
+                && screenPoint.X < screenWidth
+                && screenPoint.Y > 0
+                && screenPoint.Y < screenHeight;
+        }
+
+        if (!targetOnScreen)
+        {
+            enableOrDisableHangFromLedgeIcon(false);
+            return;
+        }
+
+        var icon = hangFromLedgeIconRectTransform;
+        if (useFixedDeviceIconPosition)
+            icon.AnchoredPosition = originalDeviceIconPosition;
+        else if (usingScreenSpaceCamera)
+        {
+            iconPosition2d = new(
+                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
+                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
+            );
+            icon.AnchoredPosition = iconPosition2d;
+        }
+        else
+        {
+            currentIconPosition = new(screenPoint.X, screenPoint.Y, 0);
+            icon.Transform.Position = currentIconPosition;
+        }
+        enableOrDisableHangFromLedgeIcon(true);
+    }
+
+    public void enableOrDisableHangFromLedgeIcon(bool state)
+    {
+        if (hangFromLedgeIcon != null && hangFromLedgeIcon.Active != state)
+            hangFromLedgeIcon.Active = state;
+    }
+}
