@@ -13,6 +13,14 @@ public partial class vehicleHUDManager : healthManagement
 
     public void destroyVehicleAtOnce() { }
 
+    public void setVehicleAndCameraParent(Transform parent) { }
+
+    public void useJumpPlatformWithKeyButton(bool state, float power) { }
+
+    public void useJumpPlatform(Vec3 direction) { }
+
+    public void useJumpPlatformParable(Vec3 velocity) { }
+
     public float maxBoostAmount;
     public float auxPowerAmount;
     public float maxFuelAmount;

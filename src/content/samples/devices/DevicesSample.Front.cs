@@ -1,0 +1,32 @@
+using Tavrin.Devices;
+
+namespace Tavrin.Content;
+
+// Before the wall: teleport pads, a plate and its gate, a closet, a screen, a note and a timed run.
+public sealed partial class DevicesSample
+{
+    public static readonly Vec3 PadA = new(-6, 0, -4),
+        PadB = new(-16, 0, -14);
+
+    public static readonly Vec3 PlateAt = new(7, 0, -5);
+
+    static void FrontCourse()
+    {
+        Platforms.TeleportPair("Teleport", PadA, PadB);
+        Scenery.Sign(
+            PadA + new Vec3(-2.5f, 0, 1.5f),
+            "Teleport pads\nStep on one to reach\nthe other; step off\nand on to go back"
+        );
+
+        var plate = Platforms.PressurePlate("Pressure Plate", PlateAt);
+        Throwables.Crate(PlateAt + new Vec3(-1.8f, 0, 2));
+        var gate = Doors.Sliding("Plate Gate", PlateAt + new Vec3(4, 0, -2), yaw: 90);
+        gate.doorTypeInfo = doorSystem.doorType.button;
+        plate.unlockFunctionCall.Add(gate, static g => g.openDoors());
+        plate.lockFunctionCall.Add(gate, static g => g.closeDoors());
+        Scenery.Sign(
+            PlateAt + new Vec3(-1, 0, 3.8f),
+            "Pressure plate\nA crate's weight opens\nthe gate; yours does not"
+        );
+    }
+}
