@@ -25,6 +25,8 @@ public static class BaseController
         TwinBladeClips.Add,
         BladeThrowClips.Add,
         ClimbClips.Add,
+        RopeClips.Add,
+        WallClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

@@ -1,0 +1,61 @@
+using Tavrin.Characters;
+using Tavrin.Movement;
+
+namespace Tavrin.Tests.Movement;
+
+public class RopeTests
+{
+    static Play RopeStage(out climbRopeTriggerSystem near, out climbRopeTriggerSystem far)
+    {
+        climbRopeTriggerSystem a = null!,
+            b = null!;
+        var play = Play.Stage(rig =>
+        {
+            rig.AddRopesAndWalls();
+            a = Traversal.Rope(new(0, 0, 8), 20, "Near Rope");
+            b = Traversal.Rope(new(0, 0, 5), 20, "Far Rope");
+            Traversal.JoinRopes(a, b);
+        });
+        (near, far) = (a, b);
+        return play;
+    }
+
+    [Fact]
+    public void The_hero_climbs_a_rope_at_its_speeds_and_jumps_to_the_rope_behind()
+    {
+        using var play = RopeStage(out var near, out var far);
+        var hero = play.Hero;
+        var rope = (climbRopeSystem)hero.Require<playerComponentsManager>().climbRopeExternaControllerBehavior;
+        var floorParent = hero.Transform.Parent;
+        play.Teleport(new(0, 0, 6.6f));
+
+        play.Hold(Key.W);
+        play.Until(() => rope.movementSystemActive && !rope.adjustingPlayerToMovement);
+        Assert.Same(near.Transform.Parent, hero.Transform.Parent);
+        Near.Equal(new Vec3(0, 0, 8), hero.Transform.Position with { Y = 0 }, 0.02f);
+
+        float y = hero.Transform.Position.Y;
+        play.Seconds(1);
+        Assert.Equal(y + 5, hero.Transform.Position.Y, 0.25f);
+        play.Hold(Key.LeftShift);
+        play.Seconds(0.2f);
+        y = hero.Transform.Position.Y;
+        play.Seconds(0.5f);
+        Assert.Equal(y + 5, hero.Transform.Position.Y, 0.25f);
+
+        play.Release(Key.W, Key.LeftShift);
+        play.Hold(Key.S);
+        play.Seconds(0.2f);
+        y = hero.Transform.Position.Y;
+        play.Seconds(0.3f);
+        Assert.Equal(y - 3, hero.Transform.Position.Y, 0.2f);
+        play.Release(Key.S);
+
+        // Facing the near rope, the far one is straight behind.
+        play.Press(Key.Space);
+        play.Until(() => !rope.movementSystemActive, 1);
+        Assert.Same(floorParent, hero.Transform.Parent);
+        play.Until(() => rope.movementSystemActive && rope.currentClimbRopeTriggerSystem == far, 3);
+        Assert.Same(far.Transform.Parent, hero.Transform.Parent);
+    }
+}
