@@ -18,5 +18,6 @@ public sealed partial class ClimbingSample : HeroSample
             "Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air"
         );
         ClimbingStretch();
+        RopesStretch(hero);
     }
 }

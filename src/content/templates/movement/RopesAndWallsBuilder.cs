@@ -53,8 +53,11 @@ public static class RopesAndWallsBuilder
             {
                 actionID = RopeClips.RopeId,
                 lookDirectionSpeed = 6,
+                // Backwards, away from the rope the climber faces, towards the rope behind.
                 impulseOnJump = new(0, 6, -8),
-                endOfSurfaceTopImpulse = new(0, 5, 2.5f),
+                stopClimbOnTopReached = true,
+                stopCLimbOnBottomReached = true,
+                endOfSurfaceTopImpulse = new(0, 7, 3),
                 checkClimbRopeTriggerMatchSystemListOnJump = true,
                 minAngleWithClimbRopeTriggerMatchSystem = 50,
                 speedOnAimMultiplier = 0.5f,

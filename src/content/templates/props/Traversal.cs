@@ -158,6 +158,59 @@ public static class Traversal
             );
     }
 
+    /// <summary>A beam that fastens itself to the surface ahead and spans to the one opposite, once the scene starts.</summary>
+    /// <param name="position">Where its top meets the first surface, roughly.</param>
+    public static portableWalkOnBalanceTriggerSystem PortableBeam(Vec3 position, float yaw, float reach = 12)
+    {
+        var root = new SceneObject("Portable Beam", localPosition: position);
+        root.Transform.LocalEulerAngles = new(0, yaw, 0);
+        var pivot = root.AddChild("Beam Pivot");
+        pivot
+            .AddChild("Plank")
+            .AddMesh(
+                Meshes.Cached(
+                    "Portable Beam",
+                    shape => shape.Paint(Scenery.Palette.Wood).Box(new(0, -0.08f, 0.5f), new(0.16f, 0.16f, 1))
+                )
+            );
+
+        // The volume stretches with the plank once it has spanned the gap.
+        var volume = pivot.AddChild("Beam Volume");
+        volume.Layer = GameLayers.Sensors;
+        volume.Add(
+            new BoxCollider
+            {
+                Center = new(0, 0.8f, 0.5f),
+                Size = new(0.7f, 1.6f, 1),
+                IsTrigger = true,
+            }
+        );
+        var path = root.Add<simpleWaypointSystem>();
+        var (start, end) = (root.AddChild("Beam Start").Transform, root.AddChild("Beam End").Transform);
+        path.wayPoints.AddRange([start, end]);
+        volume.Add(
+            new walkOnBalanceTriggerSystem
+            {
+                tagToCheck = Player,
+                mainSimpleWaypointSystem = path,
+                setJumpOnEndState = true,
+                jumpOnEndState = true,
+            }
+        );
+
+        return root.Add(
+            new portableWalkOnBalanceTriggerSystem
+            {
+                raycastLayermask = GameLayers.World,
+                maxRaycastDistance = reach,
+                activateOnStart = true,
+                pivotTransform = pivot.Transform,
+                startTransform = start,
+                endTransform = end,
+            }
+        );
+    }
+
     /// <summary>A steel rail along the given points, on posts, ridden from either end in the given time.</summary>
     /// <param name="points">The top of the rail.</param>
     /// <param name="ground">The height that the posts stand on.</param>
