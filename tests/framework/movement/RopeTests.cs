@@ -58,4 +58,50 @@ public class RopeTests
         play.Until(() => rope.movementSystemActive && rope.currentClimbRopeTriggerSystem == far, 3);
         Assert.Same(far.Transform.Parent, hero.Transform.Parent);
     }
+
+    [Fact]
+    public void Leaving_the_volume_while_still_on_the_rope_lets_go_and_puts_the_hero_back_where_it_was()
+    {
+        using var play = RopeStage(out var near, out _);
+        var hero = play.Hero;
+        var rope = (climbRopeSystem)hero.Require<playerComponentsManager>().climbRopeExternaControllerBehavior;
+        var floorParent = hero.Transform.Parent;
+        play.Teleport(new(0, 0, 6.6f));
+        play.Hold(Key.W);
+        play.Until(() => rope.movementSystemActive && !rope.adjustingPlayerToMovement);
+        play.Release(Key.W);
+
+        near.checkTriggerInfo(hero.capsule, false);
+        Assert.False(rope.movementSystemActive);
+        Assert.Same(floorParent, hero.Transform.Parent);
+        Assert.Null(rope.previousParent);
+        Assert.Null(hero.currentExternalControllerBehavior);
+        play.Until(() => hero.playerOnGround, 3);
+    }
+
+    [Theory]
+    // Hung 10 up, it reaches the ground: 10 long, with a little to spare at each end.
+    [InlineData(10, 0, 10.6f, 0.5f, 8)]
+    // Set down a unit above the floor, it reaches up to the ceiling 6 higher instead.
+    [InlineData(1, 7, -7.57f, 0.5f, 5)]
+    public void A_portable_rope_hangs_to_the_ground_or_reaches_up_to_the_ceiling(
+        float height,
+        float ceiling,
+        float scale,
+        float bottom,
+        float top
+    )
+    {
+        portableClimbRopeTriggerSystem portable = null!;
+        using var play = Play.Stage(rig =>
+        {
+            if (ceiling > 0)
+                Scenery.Block(new(0, ceiling, 10), new(4, 1, 4));
+            portable = Traversal.PortableRope(new(0, height, 10));
+        });
+
+        Assert.Equal(scale, portable.ropePivotTransform.LocalScale.Z, 0.02f);
+        Assert.Equal(bottom, portable.mainClimbRopeTriggerSystem.bottomTransform.Position.Y, 0.02f);
+        Assert.Equal(top, portable.mainClimbRopeTriggerSystem.topTransform.Position.Y, 0.02f);
+    }
 }

@@ -64,11 +64,13 @@ public class WallTests
     }
 
     /// <summary>A wall ahead of a ledge 6 m up, inside a wall-slide zone.</summary>
-    static Play Shaft(float yaw)
+    static Play Shaft(float yaw, bool armed = false)
     {
         var play = Play.Stage(rig =>
         {
             rig.AddRopesAndWalls();
+            if (armed)
+                rig.Arm(Firearms.Pistol);
             Scenery.Block(new(0, 0, 2), new(4, 6, 4));
             Scenery.Wall(new(-3, 0, 5.4f), new(3, 0, 5.4f), height: 12);
             Traversal.WallSlideZone(new(0, 6, 4), new(6, 12, 4));
@@ -116,5 +118,25 @@ public class WallTests
         Assert.True(hero.Transform.Forward.Z < -0.99f, "faces away from the wall");
         play.Until(() => hero.playerOnGround, 3);
         Assert.Null(hero.currentExternalControllerBehavior);
+    }
+
+    [Fact]
+    public void A_pistol_put_away_for_the_wall_is_drawn_again_once_the_hero_is_off_it()
+    {
+        using var play = Shaft(0, armed: true);
+        var weapons = play.Hero.weaponsManager;
+        var slide = Mode<wallSlideJumpSystem>(play);
+        play.Until(weapons.isPlayerCarringWeapon, 3);
+
+        play.Hold(Key.W);
+        play.Until(() => slide.slideActive, 2);
+        play.Release(Key.W);
+        play.Until(() => !weapons.isPlayerCarringWeapon(), 2);
+        Assert.False(weapons.generalWeaponsInputActive);
+
+        play.Seconds(0.3f);
+        play.Press(Key.Space);
+        Assert.True(weapons.generalWeaponsInputActive);
+        play.Until(weapons.isPlayerCarringWeapon, 4);
     }
 }

@@ -13,7 +13,7 @@ public static class RopesAndWallsBuilder
         WallRun = "Wall Running";
 
     /// <summary>The modes that these may take over from: a glide or a jetpack ends on catching a rope.</summary>
-    static readonly string[] InTheAir = ["Jetpack", "Paraglider", "Fly", "Free Fall"];
+    static readonly string[] InTheAir = ["Jetpack", "Paraglider", "Fly"];
 
     public static void AddRopesAndWalls(this CharacterRig rig)
     {

@@ -118,9 +118,9 @@ public static class RopeClips
     static readonly Posture Surfing = Standing with
     {
         Hips = new(0, -0.2f, 0),
-        Pelvis = new(12, -62, 0),
-        Torso = new(8, 52, -4),
-        Head = new(4, 10, 0),
+        Pelvis = new(12, -70, 0),
+        Torso = new(6, 8, -6),
+        Head = new(4, 52, 0),
         LeftArm = Arm.Swing(forward: 30, outward: 64, elbow: 24).With(HandShape.Open),
         RightArm = Arm.Swing(forward: -20, outward: 58, elbow: 30).With(HandShape.Open),
         LeftLeg = Leg.At(-0.02f, 0.26f, yaw: -70),
