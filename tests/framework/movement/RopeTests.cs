@@ -70,13 +70,18 @@ public class RopeTests
         play.Hold(Key.W);
         play.Until(() => rope.movementSystemActive && !rope.adjustingPlayerToMovement);
         play.Release(Key.W);
+        Assert.False(hero.stepManager.leftFootStep.footStepEnabled);
 
         near.checkTriggerInfo(hero.capsule, false);
         Assert.False(rope.movementSystemActive);
         Assert.Same(floorParent, hero.Transform.Parent);
         Assert.Null(rope.previousParent);
         Assert.Null(hero.currentExternalControllerBehavior);
+        Assert.False(
+            hero.externalControlBehaviorForAirTypeActive || hero.checkOnGroungPaused || hero.fallDamageCheckPaused
+        );
         play.Until(() => hero.playerOnGround, 3);
+        Assert.True(hero.stepManager.leftFootStep.footStepEnabled && hero.stepManager.rightFootStep.footStepEnabled);
     }
 
     [Theory]

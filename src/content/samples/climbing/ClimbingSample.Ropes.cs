@@ -12,7 +12,6 @@ public sealed partial class ClimbingSample
     static void RopesStretch(CharacterRig hero)
     {
         hero.AddRopesAndWalls();
-        Scenery.Sign(new(0, 0, 7), "Ropes, beams, rails\nWalk north: two lanes", 0);
         Ropes();
         Chute();
         RailRide();
