@@ -77,7 +77,8 @@ public partial class ComponentUseTests
         // to the creature's own input.
         "vehicleFuelPickup",
         "vehicleCameraShake",
-        // The tyre marks, which only a wheeled vehicle's controller adds to.
+        // The car and its tyre marks, until a hub gets a driver into it.
+        "carController",
         "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

@@ -57,4 +57,6 @@ public partial class IKDrivingSystem : Component
     public void openOrCloseControlsMenu(bool state) { }
 
     public void setCameraAndWeaponsPauseState(bool state) { }
+
+    public void setNewAngularDirection(Vec3 direction) { }
 }

@@ -5,4 +5,14 @@ namespace Tavrin.Vehicles;
 public partial class vehicleCameraController : cameraControllerManager
 {
     public bool cameraPaused;
+    public vehicleCameraStateInfo currentState = new();
+
+    public Vec3 getLookDirection() => Transform.Forward;
+
+    public void usingBoost(bool state, string shakeName, bool useBoostCameraShake, bool moveCameraAwayOnBoost) { }
+
+    public class vehicleCameraStateInfo
+    {
+        public bool useCameraSteer;
+    }
 }

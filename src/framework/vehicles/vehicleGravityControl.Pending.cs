@@ -5,4 +5,11 @@ namespace Tavrin.Vehicles;
 public partial class vehicleGravityControl : gravityObjectManager
 {
     public void activateGravityPower(Vec3 direction, Vec3 right) { }
+
+    public bool useGravity = true;
+    public bool gravityPowerActive;
+
+    public void changeGravityControlState(bool state) { }
+
+    public override Vec3 getCurrentNormal() => Vec3.Up;
 }

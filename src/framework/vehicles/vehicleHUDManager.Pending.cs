@@ -84,4 +84,17 @@ public partial class vehicleHUDManager : healthManagement
     public bool checkIfDetectSurfaceBelongToVehicle(Collider surface) => false;
 
     public void getAmmo(string weaponName, int amount) { }
+
+    public bool canSetTurnOnState;
+    public bool autoTurnOnWhenGetOn;
+    public float fuelAmount;
+    public bool vehicleUseFuel;
+
+    public bool useBoost(bool moving) => false;
+
+    public bool useFuel() => true;
+
+    public void getSpeed(float speed, float maxSpeed) { }
+
+    public void activateHorn() { }
 }
