@@ -22,14 +22,14 @@ public sealed class WheelCollider : Component
     public float Radius
     {
         get;
-        set => field = Bridge.Accepts(this, value, "size") ? MathF.Max(0.01f, value) : field;
+        set => field = AtLeast(0.01f, value, "size", field);
     } = 0.5f;
 
     /// <summary>How far the wheel may drop below <see cref="Center"/>.</summary>
     public float SuspensionDistance
     {
         get;
-        set => field = Bridge.Accepts(this, value, "size") ? MathF.Max(0, value) : field;
+        set => field = AtLeast(0, value, "size", field);
     } = 0.3f;
 
     public SuspensionSpring Suspension { get; set; } = SuspensionSpring.Default;
@@ -38,14 +38,14 @@ public sealed class WheelCollider : Component
     public float Mass
     {
         get;
-        set => field = Bridge.Accepts(this, value, "mass") ? MathF.Max(0.01f, value) : field;
+        set => field = AtLeast(0.01f, value, "mass", field);
     } = 20;
 
     /// <summary>The torque, per radian a second of spin, that slows a free wheel.</summary>
     public float DampingRate
     {
         get;
-        set => field = Bridge.Accepts(this, value, "damping") ? MathF.Max(0, value) : field;
+        set => field = AtLeast(0, value, "damping", field);
     } = 0.25f;
 
     public WheelFriction ForwardFriction { get; set; } = WheelFriction.Forward;
@@ -75,7 +75,7 @@ public sealed class WheelCollider : Component
     public float BrakeTorque
     {
         get;
-        set => field = Bridge.Accepts(this, value, "torque") ? MathF.Max(0, value) : field;
+        set => field = AtLeast(0, value, "torque", field);
     }
 
     /// <summary>Degrees about the wheel's up; positive steers right.</summary>
@@ -241,6 +241,10 @@ public sealed class WheelCollider : Component
         }
         return MathF.Sign(slip) * high;
     }
+
+    /// <summary>A new value for a setting that cannot go below a floor; an unusable one leaves the old.</summary>
+    float AtLeast(float least, float value, string what, float old) =>
+        Bridge.Accepts(this, value, what) ? MathF.Max(least, value) : old;
 
     /// <summary>Slows a spin by up to a change, never past standing still.</summary>
     static float Brake(float spin, float change) => MathF.Abs(spin) <= change ? 0 : spin - MathF.Sign(spin) * change;
