@@ -109,4 +109,27 @@ public class RopeTests
         Assert.Equal(bottom, portable.mainClimbRopeTriggerSystem.bottomTransform.Position.Y, 0.02f);
         Assert.Equal(top, portable.mainClimbRopeTriggerSystem.topTransform.Position.Y, 0.02f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rope_takes_over_from_another_mode_only_when_that_mode_is_on_its_list(bool listed)
+    {
+        using var play = RopeStage(out _, out _);
+        var hero = play.Hero;
+        var directory = hero.Require<playerComponentsManager>();
+        var rope = (climbRopeSystem)directory.climbRopeExternaControllerBehavior;
+        var slide = (slideSystem)directory.slideExternalControllerBehavior;
+        if (listed)
+            rope.listOfBehaviorToDisableOnActive.Add(slide.behaviorName);
+        play.Teleport(new(0, 0, 6.6f));
+        slide.enableCheckIfDetectSlideActiveStateExternally();
+        Assert.Same(slide, hero.currentExternalControllerBehavior);
+
+        play.Hold(Key.W);
+        play.Seconds(1.5f);
+        Assert.Equal(listed, rope.movementSystemActive);
+        Assert.Equal(listed, hero.currentExternalControllerBehavior == rope);
+        Assert.Equal(!listed, slide.checkIfDetectSlideActive);
+    }
 }
