@@ -160,4 +160,43 @@ public class FreeClimbTests
         }
         Assert.True(climb.climbActive);
     }
+
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("ledge")]
+    public void A_hero_who_carried_a_gun_before_climbing_has_it_out_again_afterward(string climbed)
+    {
+        using var play = Play.Stage(rig =>
+        {
+            rig.Arm(Firearms.Pistol);
+            Scenery.Block(new(0, 0, 1), new(4, climbed == "wall" ? 5 : 2.6f, 1));
+        });
+        var (hero, climb, ledges) = (
+            play.Hero,
+            play.Hero.Require<freeClimbSystem>(),
+            play.Hero.Require<climbLedgeSystem>()
+        );
+        var weapons = hero.weaponsManager;
+        play.Until(() => weapons.isPlayerCarringWeapon(), seconds: 3);
+        play.Teleport(new(0, 0, 0.1f));
+
+        if (climbed == "wall")
+        {
+            climb.enableCheckIfDetectClimbActiveStateExternally();
+            play.Press(Key.B);
+            play.Seconds(1);
+            Assert.False(weapons.isPlayerCarringWeapon());
+            play.Press(Key.B);
+        }
+        else
+        {
+            play.Press(Key.Space);
+            play.Until(() => ledges.climbingLedge, seconds: 2);
+            play.Seconds(1);
+            Assert.False(weapons.isPlayerCarringWeapon());
+            play.Press(Key.W, seconds: 0.2f);
+        }
+        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        play.Until(() => weapons.isPlayerCarringWeapon(), seconds: 3);
+    }
 }

@@ -12,7 +12,7 @@ public sealed partial class HillFort : Level
     public override Palette Palette => Palette.Highland;
 
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch")];
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch"), (Controls.GrabSurface, "Climb")];
 
     public override void Build(LevelSite site)
     {
@@ -47,6 +47,9 @@ public sealed partial class HillFort : Level
         Wall(new(16, 0, -10), new(16, 0, 30), 3.6f, logs, 0.8f);
         Wall(new(-16, 0, 30), new(16, 0, 30), 3.6f, logs, 0.8f);
         FortProps.Gate(new(0, 0, -10), width: 5, height: 3.6f);
+        // Ladders up the inside of the front wall, to a walk along its top that looks over the yard.
+        Ladder(new(-7, 0, -9.55f), 3.6f, yaw: 180);
+        Ladder(new(7, 0, -9.55f), 3.6f, yaw: 180);
         foreach (var corner in (Vec3[])[new(-14, 0, -8), new(14, 0, -8), new(-14, 0, 28), new(14, 0, 28)])
             Watchtower(corner, height: 7);
 

@@ -13,9 +13,13 @@ public sealed class Rooftops : Level
 
     public override string Title => "Rooftops";
     public override string Offer => "Jumps between roofs, and two pistols.";
-    public override string Briefing => "Run at a gap and jump. If you fall, the stairs take you back up.";
+    public override string Briefing =>
+        "Run at a gap and jump. If you fall, the stairs take you back up, or jump from the crates to catch a roof's edge.";
     public override Texture Emblem => Icons.Jump;
     public override Palette Palette => Palette.Rooftops;
+
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Jump, "Jump, catch a ledge")];
 
     public override void Build(LevelSite site)
     {
@@ -60,6 +64,9 @@ public sealed class Rooftops : Level
         Block(new(8, Roof - 0.1f, 17), new(1.6f, 0.2f, 6.2f), Palette.Wood);
 
         Stairs(new(0, 0, -22), new(3, Roof, 7), yaw: -90);
+        // Crates against a wall of the lane: from the top one a jump catches the edge of the roof above.
+        Crate(new(-3.05f, 0, -7.6f), 0.8f, 0);
+        Block(new(-3.05f, 0, -8.8f), new(0.8f, 1.5f, 1.2f), Palette.Wood);
         Stairs(new(0, 0, 15.5f), new(3, Roof, 7));
         foreach (var (x, z) in ((float, float)[])[(-9, -2), (9, 9), (-3, 24), (4, 22)])
         {

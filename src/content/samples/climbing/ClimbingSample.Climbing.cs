@@ -78,40 +78,7 @@ public sealed partial class ClimbingSample
     {
         const float High = 4;
         Scenery.Block(foot + new Vec3(0, 0, 2.2f), new(4, High, 4), Scenery.Palette.Stone, material: Materials.Bricks);
-        var wood = Scenery.Palette.Wood;
-        var mesh = Meshes.Cached(
-            ("Ladder", High),
-            shape =>
-            {
-                shape.Paint(wood).Box(new(-0.3f, High / 2, 0), new(0.06f, High, 0.06f));
-                shape.Box(new(0.3f, High / 2, 0), new(0.06f, High, 0.06f));
-                for (float y = 0.3f; y < High; y += 0.3f)
-                    shape.Box(new(0, y, 0), new(0.6f, 0.04f, 0.04f));
-            }
-        );
-        var ladder = Scenery.Piece("Ladder", foot + new Vec3(0, 0, 0.15f), 0, mesh);
-        ladder.Add(new BoxCollider { Center = new(0, High / 2, 0), Size = new(0.66f, High, 0.08f) });
-
-        var volume = new SceneObject("Ladder Volume", localPosition: foot + new Vec3(0, 0, -0.35f))
-        {
-            Layer = Layers.IgnoreRaycast,
-        };
-        volume.Add(
-            new BoxCollider
-            {
-                Center = new(0, High / 2 + 0.3f, 0),
-                Size = new(0.9f, High + 0.6f, 0.7f),
-                IsTrigger = true,
-            }
-        );
-        volume.Add(
-            new ladderSystem
-            {
-                tagToCheck = "Player",
-                ladderDirectionTransform = ladder.Transform,
-                ladderRaycastDirectionTransform = ladder.Transform,
-            }
-        );
+        Scenery.Ladder(foot + new Vec3(0, 0, 0.15f), High);
         Scenery.Sign(
             foot + new Vec3(-2.5f, 0, -2),
             "Ladder\nWalk into it and climb.\nIn first person (V) W climbs.",

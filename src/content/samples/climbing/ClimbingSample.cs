@@ -14,8 +14,9 @@ public sealed partial class ClimbingSample : HeroSample
     {
         Scenery.Floor(new(0, 0.02f, 6), new(80, 40)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
-            new(0, 0, 4),
-            "Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air"
+            new(3.2f, 0, 5),
+            "Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air",
+            25
         );
         ClimbingStretch();
         RopesStretch(hero);

@@ -63,7 +63,6 @@ public static class ClimbingBuilder
             }
         );
         rig.Directory.freeClimbSystemBehavior = climber;
-        rig.RegisterMode(climber).keepWeaponsDuringAction = false;
         climber.eventToActivateClimbSurfaceActionSystem.Add(
             overTop.Action,
             static (a, player) => a.activateCustomAction(player)
@@ -119,7 +118,7 @@ public static class ClimbingBuilder
         var down = body.AddChild("Ledge Top Ray", new(0, 2.3f, 0.55f));
         var hang = body.AddChild("Ledge Hang Point");
         var top = body.AddChild("Ledge Climb Target");
-        var edge = body.AddChild("Edge Ray", new(0, 0.5f, 0.6f), new(90, 0, 0));
+        var edge = body.AddChild("Edge Ray", new(0, 0.5f, 1), new(90, 0, 0));
         var ledges = body.Add(
             new climbLedgeSystem
             {
@@ -133,13 +132,11 @@ public static class ClimbingBuilder
                 matchMaskValue = Vec3.One,
                 baseLayerIndex = BaseController.ActionsLayer,
                 climbLedgeRayForwardDistance = 0.8f,
-                climbLedgeRayDownDistance = 0.5f,
                 layerMaskToCheck = GameLayers.World,
                 holdOnLedgeOffset = new(0, -ClimbClips.HangDrop - 0.06f, -ClimbClips.HangBack),
                 climbLedgeTargetPositionOffsetThirdPerson = new(0.24f, 0, 0),
                 climdLedgeTargetPositionOffsetFirstPerson = new(0, 0, 0.4f),
                 handOffset = 0.04f,
-                timeToClimbLedgeThirdPerson = 1.9f,
                 timeToClimbLedgeFirstPerson = 1,
                 climbLedgeSpeedFirstPerson = 2.5f,
                 canJumpWhenHoldLedge = true,
@@ -148,7 +145,7 @@ public static class ClimbingBuilder
                 checkLedgeZoneDetectedByRaycast = true,
                 checkForHangFromLedgeOnGround = true,
                 hangFromLedgeOnGroundRaycastPosition = edge.Transform,
-                checkForHangFromLedgeOnGroundRaycastDistance = 1.2f,
+                checkForHangFromLedgeOnGroundRaycastDistance = 1.6f,
                 onlyHangFromLedgeIfPlayerIsNotMoving = true,
                 canCancelHangFromLedge = true,
                 useHangFromLedgeIcon = rig.IsPlayer,
@@ -194,7 +191,7 @@ public static class ClimbingBuilder
                 useEventsOnThirdPerson = true,
                 playerControllerManager = rig.Motor,
                 playerCameraManager = rig.Camera,
-                playerCameraTransform = rig.CameraPivot,
+                playerCameraTransform = rig.CameraRig.Transform,
                 mainRigidbody = rig.Rigidbody,
             }
         );

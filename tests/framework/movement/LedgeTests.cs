@@ -1,0 +1,107 @@
+using Tavrin.Movement;
+
+namespace Tavrin.Tests.Movement;
+
+public class LedgeTests
+{
+    /// <summary>In the sample: a grey wall whose edge is caught, and a red one marked not to be, both 2.6 m high.</summary>
+    static readonly Vec3 BeforeGreyWall = new(-18, 0, 3),
+        BeforeRedWall = new(-12, 0, 3);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jump_at_a_wall_catches_its_edge_unless_a_zone_forbids_it(bool barred)
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(barred ? BeforeRedWall : BeforeGreyWall);
+
+        play.Hold(Key.W);
+        play.Press(Key.Space);
+        play.Release(Key.W);
+        play.Seconds(1.5f);
+        Assert.Equal(!barred, ledges.climbingLedge);
+        if (barred)
+        {
+            Assert.True(hero.playerOnGround);
+            return;
+        }
+
+        // Hanging: the hands are on the edge and the body is still.
+        var animator = hero.animator;
+        foreach (var hand in (HumanBone[])[HumanBone.RightHand, HumanBone.LeftHand])
+        {
+            var palm = animator.GetBone(hand)!.Position;
+            Assert.InRange(palm.Y, 2.5f, 2.72f);
+            Assert.InRange(palm.Z, 3.3f, 3.6f);
+        }
+        Assert.True(hero.mainRigidbody.Kinematic);
+    }
+
+    [Fact]
+    public void The_climb_up_waits_for_input_after_the_catch_and_ends_standing_on_top()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(BeforeGreyWall);
+        play.Press(Key.Space);
+        play.Until(() => ledges.climbingLedge, seconds: 2);
+
+        play.Hold(Key.W);
+        play.Seconds(0.5f);
+        Assert.False(ledges.activateClimbAction);
+        play.Seconds(0.2f);
+        Assert.True(ledges.activateClimbAction);
+        Assert.Equal(1, hero.animator.GetInt("Action ID"));
+        play.Release(Key.W);
+
+        float took = play.Until(() => !ledges.climbingLedge, seconds: 3);
+        Assert.Equal(ledges.timeToClimbLedgeThirdPerson, took, 0.2f);
+        play.Until(() => hero.playerOnGround);
+        Assert.Equal(2.6f, hero.Transform.Position.Y, 0.08f);
+        Assert.InRange(hero.Transform.Position.Z, 3.6f, 4.4f);
+        Assert.False(hero.mainRigidbody.Kinematic || hero.capsule.IsTrigger || hero.gravityForcePaused);
+    }
+
+    [Fact]
+    public void Letting_go_drops_the_hero_and_the_edge_is_not_caught_again_at_once()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(BeforeGreyWall);
+        play.Press(Key.Space);
+        play.Until(() => ledges.climbingLedge, seconds: 2);
+        play.Seconds(0.7f);
+
+        play.Press(Key.S, seconds: 0.1f);
+        play.Until(() => hero.playerOnGround, seconds: 2);
+        play.Seconds(0.5f);
+        Assert.False(ledges.climbingLedge);
+        Assert.Equal(0, hero.Transform.Position.Y, 0.05f);
+    }
+
+    /// <summary>The sample's terrace is 3 m high; its north edge drops 3 m, its south edge 1.5 m onto a step.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(180, false)]
+    public void A_tap_toward_a_long_drop_steps_off_to_hang_and_a_short_drop_is_not_marked(float yaw, bool marked)
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(new(-18, 3, yaw == 0 ? -1.1f : -2.9f), yaw);
+        play.Seconds(1);
+
+        play.Press(Key.W, seconds: 0.1f);
+        play.Seconds(0.6f);
+        Assert.Equal(marked, ledges.surfaceToHangOnGroundFound);
+        if (!marked)
+            return;
+
+        play.Press(Key.W, seconds: 0.12f);
+        play.Until(() => ledges.climbingLedge, seconds: 3);
+        Assert.False(ledges.movingTowardSurfaceToHang || hero.playerInput.overrideInputValuesActive);
+        Near.Equal(new(0, 0, -1), hero.Transform.Forward, 0.1f);
+        Assert.Equal(3 - ClimbClips.HangDrop, hero.Transform.Position.Y, 0.1f);
+    }
+}
