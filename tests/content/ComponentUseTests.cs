@@ -77,8 +77,9 @@ public partial class ComponentUseTests
         // to the creature's own input.
         "vehicleFuelPickup",
         "vehicleCameraShake",
-        // The car and its tyre marks, until a hub gets a driver into it.
+        // The car, its hub and its tyre marks, until seats get a driver into it.
         "carController",
+        "vehicleHUDManager",
         "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

@@ -18,4 +18,8 @@ public partial class useInventoryObject : Component
     public bool setToNullCurrentInventoryObject() => false;
 
     public void updateUseInventoryObjectState() { }
+
+    public float currentAmountUsed;
+
+    public void enableOrDisableTrigger(bool state) { }
 }

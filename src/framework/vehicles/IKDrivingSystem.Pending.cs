@@ -59,4 +59,10 @@ public partial class IKDrivingSystem : Component
     public void setCameraAndWeaponsPauseState(bool state) { }
 
     public void setNewAngularDirection(Vec3 direction) { }
+
+    public SceneObject getCurrentDriver() => null;
+
+    public bool isVehicleFull() => true;
+
+    public void applySeatsForces() { }
 }

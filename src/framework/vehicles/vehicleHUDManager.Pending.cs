@@ -7,8 +7,6 @@ public partial class vehicleHUDManager : healthManagement
 {
     public bool isBeingDriven;
 
-    public SceneObject getCurrentDriver() => null;
-
     public void setPlayerCameraParentAndPosition(Transform camera, playerCamera owner) { }
 
     public void destroyVehicleAtOnce() { }
@@ -20,19 +18,6 @@ public partial class vehicleHUDManager : healthManagement
     public void useJumpPlatform(Vec3 direction) { }
 
     public void useJumpPlatformParable(Vec3 velocity) { }
-
-    public float maxBoostAmount;
-    public float auxPowerAmount;
-    public float maxFuelAmount;
-    public float auxFuelAmount;
-
-    public void addAuxEnergyAmount(float amount) { }
-
-    public float getEnergyAmountToLimit() => 0;
-
-    public void addAuxFuelAmount(float amount) { }
-
-    public float getFuelAmountToLimit() => 0;
 
     public void setVehicleInteractionTriggerState(bool state) { }
 
@@ -46,38 +31,11 @@ public partial class vehicleHUDManager : healthManagement
 
     public void setReducedVehicleSpeed(float multiplier) { }
 
-    public AudioSource getAudioSourceElement(string name) => null;
-
     public SceneObject currentPassenger;
-    public vehicleCameraController vehicleCameraManager;
-
-    public bool destroyed;
-
-    public bool invincible;
-
-    public bool infiniteBoost;
-
-    public bool infiniteFuel;
-
-    public IKDrivingSystem IKDrivingManager;
 
     public void destroyVehicle() { }
 
     public void damageVehicle(float amount) { }
-
-    public void removeEnergy(float amount) { }
-
-    public void removeFuel(float amount) { }
-
-    public void getHealth(float amount) { }
-
-    public void getEnergy(float amount) { }
-
-    public void getFuel(float amount) { }
-
-    public float vehicleRadius;
-
-    public bool isVehicleFull() => true;
 
     public Collider getVehicleCollider() => null;
 
@@ -85,14 +43,43 @@ public partial class vehicleHUDManager : healthManagement
 
     public void getAmmo(string weaponName, int amount) { }
 
+    public void setDamage(
+        float amount,
+        Vec3 fromDirection,
+        Vec3 damagePos,
+        SceneObject attacker,
+        SceneObject projectile,
+        bool damageConstant,
+        bool searchClosestWeakSpot
+    ) { }
+
+    public void setDamageTargetOverTimeState(
+        float delay,
+        float duration,
+        float amount,
+        float rate,
+        bool toDeath,
+        int damageTypeID
+    ) { }
+
+    public void stopDamageOverTime() { }
+
+    public int impactDecalIndex;
+
+    void SettleDamageParticles() { }
+
+    void UpdateDamageParticlesForDamage(float amount) { }
+
+    void UpdateDamageParticlesForHeal(float amount) { }
+
+    void ClearRecentHitsWhenDue() { }
+
+    void UpdateWreck() { }
+
+    public void activaAIVehicle() { }
+
     public bool canSetTurnOnState;
     public bool autoTurnOnWhenGetOn;
-    public float fuelAmount;
-    public bool vehicleUseFuel;
-
-    public bool useBoost(bool moving) => false;
-
-    public bool useFuel() => true;
 
     public void getSpeed(float speed, float maxSpeed) { }
 

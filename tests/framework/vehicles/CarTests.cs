@@ -5,7 +5,7 @@ namespace Tavrin.Tests.Vehicles;
 
 public class CarTests
 {
-    /// <summary>A car on a long flat floor, driven by the override that an AI driver uses; the test runs its frame as its hub would.</summary>
+    /// <summary>A car on a wide flat floor, driven by the override that an AI driver uses.</summary>
     sealed class Track : IDisposable
     {
         public readonly Play Play = Play.Empty();
@@ -18,7 +18,6 @@ public class CarTests
             Scenery.Floor(Vec3.Zero, new(2000, 2000));
             Skids = new SceneObject("Skid Marks").Add(new skidsManager { originalMesh = new SceneObject("Marks") });
             Car = Cars.Car("Car", new(0, 0.3f, 0), Skids);
-            Play.FrameEnded = Car.vehicleUpdate;
             Play.Seconds(1);
         }
 

@@ -66,7 +66,17 @@ public static class Cars
             controller.wheelsList.Add(Wheel(car, new(x * Track, 0.35f, z * Wheelbase), front, left: x < 0));
 
         controller.mainInputActionManager = car.Add(new inputActionManager());
-        controller.mainVehicleHUDManager = car.Add(new vehicleHUDManager());
+        controller.mainVehicleHUDManager = car.Add(
+            new vehicleHUDManager
+            {
+                vehicleName = name,
+                healthAmount = 100,
+                maxHealthAmount = 100,
+                mainRigidbody = body,
+                mainVehicleController = controller,
+                vehicleRadius = 2.2f,
+            }
+        );
         return controller;
     }
 
