@@ -3,11 +3,11 @@ namespace Tavrin.Engine;
 /// <summary>The waiting routines, by the point of the frame at which they go on.</summary>
 sealed class RoutineQueues(Clock clock)
 {
-    readonly List<Routine> afterFrameCalls = [],
+    readonly List<(Routine Routine, int Run)> afterFrameCalls = [],
         afterStep = [],
         atEndOfFrame = [];
 
-    public List<Routine> QueueFor(Wait.Until kind) =>
+    public List<(Routine Routine, int Run)> QueueFor(Wait.Until kind) =>
         kind switch
         {
             Wait.Until.Step => afterStep,
@@ -23,14 +23,15 @@ sealed class RoutineQueues(Clock clock)
             kept = 0;
         for (int i = 0; i < count; i++)
         {
-            var routine = queue[i];
-            if (!routine.IsRunning)
+            // An entry made for an earlier run of a routine that was started again is dropped.
+            var (routine, run) = queue[i];
+            if (!routine.IsRun(run))
                 continue;
 
             if (routine.IsDue(clock))
                 routine.Advance();
             else
-                queue[kept++] = routine;
+                queue[kept++] = queue[i];
         }
         queue.RemoveRange(kept, count - kept);
     }

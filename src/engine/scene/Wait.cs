@@ -16,6 +16,7 @@ public readonly record struct Wait
     internal Until Kind { get; private init; }
     internal float Duration { get; private init; }
     internal Routine? Other { get; private init; }
+    internal int OtherRun { get; private init; }
 
     /// <summary>Until after the next frame's frame calls.</summary>
     public static Wait Frame => default;
@@ -33,5 +34,11 @@ public readonly record struct Wait
     public static Wait RealSeconds(float seconds) => new() { Kind = Until.RealTime, Duration = seconds };
 
     /// <summary>Until another routine has ended: <c>yield return Wait.For(Run(Fade()))</c>.</summary>
-    public static Wait For(Routine routine) => new() { Kind = Until.Routine, Other = routine };
+    public static Wait For(Routine routine) =>
+        new()
+        {
+            Kind = Until.Routine,
+            Other = routine,
+            OtherRun = routine.RunNumber,
+        };
 }

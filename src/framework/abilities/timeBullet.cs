@@ -84,7 +84,7 @@ public class timeBullet : Component
     public void reActivateTime()
     {
         if (previouslyActivated)
-            Restart(ref timeCoroutine, Routine.Delayed(Wait.Seconds(0.001f), activateTime));
+            After(ref timeCoroutine, Wait.Seconds(0.001f), activateTime);
         previouslyActivated = false;
     }
 

@@ -86,4 +86,98 @@ public sealed class RoutineTests : IDisposable
             Host.Note("beyond");
         }
     }
+
+    [Fact]
+    public void A_routine_restarted_in_its_field_is_run_again_without_allocating()
+    {
+        Routine? timer = null;
+        int rang = 0;
+        Action ring = () => rang++;
+        Host.After(ref timer, Wait.Seconds(1), ring);
+        var first = timer;
+        play.Frames();
+        // The first round lets the queue grow to what a hundred restarts in a frame leave in it.
+        for (int i = 0; i < 100; i++)
+            Host.After(ref timer, Wait.Seconds(1), ring);
+        play.Frames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            Host.After(ref timer, Wait.Frame, ring);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, timer);
+
+        // Only the last run rings, once, however many entries earlier runs left in the queues.
+        play.Frames(3);
+        Assert.Equal(1, rang);
+        Assert.False(timer.IsRunning);
+    }
+
+    [Fact]
+    public void A_routine_started_again_from_inside_runs_only_its_new_steps_once_a_frame()
+    {
+        Routine? routine = null;
+        List<string> notes = [];
+        Host.Restart(ref routine, Looping("old"));
+        play.Frames(3);
+        Assert.Equal("old.first new.first new.next new.next new.next", string.Join(' ', notes));
+        Assert.True(routine.IsRunning);
+
+        IEnumerator<Wait> Looping(string name)
+        {
+            notes.Add($"{name}.first");
+            if (name == "old")
+            {
+                Host.Restart(ref routine, Looping("new"));
+                yield return Wait.Frame;
+                notes.Add("old.went on");
+            }
+            while (true)
+            {
+                yield return Wait.Frame;
+                notes.Add($"{name}.next");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_wait_for_a_routine_ends_with_its_run_and_not_with_the_next()
+    {
+        Routine? slow = null;
+        Host.After(ref slow, Wait.Seconds(10), () => { });
+        var waiter = Host.Run(WaitFor(slow));
+        play.Frames();
+        Host.After(ref slow, Wait.Seconds(10), () => { });
+        play.Frames(2);
+        Assert.False(waiter.IsRunning);
+        Assert.True(slow.IsRunning);
+
+        static IEnumerator<Wait> WaitFor(Routine routine)
+        {
+            yield return Wait.For(routine);
+        }
+    }
+
+    /// <summary>Holds a routine in a setting, which a copy shares with its original.</summary>
+    public sealed class Holder : Component
+    {
+        public Routine? held;
+        public int rang;
+
+        public void Ring() => rang++;
+    }
+
+    [Fact]
+    public void A_copy_restarting_a_routine_it_shares_with_its_original_leaves_the_original_running()
+    {
+        var original = new SceneObject("holder").Add<Holder>();
+        original.After(ref original.held, Wait.Seconds(0.5f), original.Ring);
+        var copy = original.Object.Copy().Require<Holder>();
+        Assert.Same(original.held, copy.held);
+
+        copy.After(ref copy.held, Wait.Seconds(0.5f), copy.Ring);
+        Assert.NotSame(original.held, copy.held);
+        play.Seconds(1);
+        Assert.Equal((1, 1), (original.rang, copy.rang));
+    }
 }

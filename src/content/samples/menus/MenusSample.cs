@@ -141,7 +141,7 @@ public sealed class MenusSample : HeroSample
 
         Routine? countdown = null;
         pad.Does(_ => forbid.changePlayerState())
-            .Does(_ => pad.Restart(ref countdown, Routine.Delayed(Wait.Seconds(Seconds), allow.changePlayerState)));
+            .Does(_ => pad.After(ref countdown, Wait.Seconds(Seconds), allow.changePlayerState));
 
         changePlayerStateOnTriggerSystem Jumping(bool allowed) =>
             pad.Object.Add(

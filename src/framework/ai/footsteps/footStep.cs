@@ -69,7 +69,7 @@ public class footStep : Component
     {
         // A foot that is put away runs no routines, and must not come back still silenced.
         if (Object.IsLive)
-            Restart(ref delayedSwitch, Routine.Delayed(Wait.Seconds(seconds), () => footStepEnabled = state));
+            After(ref delayedSwitch, Wait.Seconds(seconds), () => footStepEnabled = state);
         else
             footStepEnabled = state;
     }

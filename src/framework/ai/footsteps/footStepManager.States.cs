@@ -74,7 +74,7 @@ public partial class footStepManager
     public bool isDelayToNewStateActive() => delayToNewStateActive;
 
     public void setNewFootStepStateAfterDelay(string name, float seconds) =>
-        Restart(ref delayedChange, Routine.Delayed(Wait.Seconds(seconds), () => setFootStepState(name)));
+        After(ref delayedChange, Wait.Seconds(seconds), () => setFootStepState(name));
 
     public void stopSetNewFootStepStateAfterDelayCoroutine() => Stop(delayedChange);
 

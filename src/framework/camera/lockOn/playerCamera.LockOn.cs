@@ -58,7 +58,7 @@ public partial class playerCamera
     public void setLookAtTargetEnabledStateDuration(bool currentState, float duration, bool nextState)
     {
         lookAtTargetEnabled = currentState;
-        Restart(ref lookAtTargetEnabledCoroutine, Routine.Delayed(Wait.Seconds(duration), End));
+        After(ref lookAtTargetEnabledCoroutine, Wait.Seconds(duration), End);
 
         void End()
         {

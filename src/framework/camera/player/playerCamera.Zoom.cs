@@ -80,7 +80,7 @@ public partial class playerCamera
     public void setZoomStateDuration(bool during, float seconds, bool after)
     {
         settings.zoomEnabled = during;
-        Restart(ref zoomStateDurationCoroutine, Routine.Delayed(Wait.Seconds(seconds), End));
+        After(ref zoomStateDurationCoroutine, Wait.Seconds(seconds), End);
 
         void End()
         {

@@ -90,8 +90,7 @@ public class pauseOrResumePlayerControllerAndCameraSystem : Component
             eventOnResume.Raise();
     }
 
-    public void resumePlayerAfterTimeDelay() =>
-        Restart(ref delayedResume, Routine.Delayed(Wait.Seconds(delayToResumePlayer), Resume));
+    public void resumePlayerAfterTimeDelay() => After(ref delayedResume, Wait.Seconds(delayToResumePlayer), Resume);
 
     public void stopResumePlayerAfterTimeDelay() => Stop(delayedResume);
 

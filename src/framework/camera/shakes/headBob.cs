@@ -156,7 +156,7 @@ public partial class headBob : Component
 
         stopAllHeadbobMovements();
         stopHeadMovementsActive = true;
-        Restart(ref delayedPause, Routine.Delayed(Wait.Seconds(delayAmount), () => stopHeadMovementsActive = false));
+        After(ref delayedPause, Wait.Seconds(delayAmount), () => stopHeadMovementsActive = false);
     }
 
     /// <summary>Eases position and rotation back to rest.</summary>

@@ -86,6 +86,6 @@ public class vehicleCameraShake : Component
         playerBobState.eulAmount = shake.shakeRotation;
         playerBobState.eulSpeed = shake.shakeRotationSpeed;
         playerBobState.eulSmooth = shake.shakeRotationSmooth;
-        Restart(ref externalShake, Routine.Delayed(Wait.Seconds(shake.shakeDuration), stopShake));
+        After(ref externalShake, Wait.Seconds(shake.shakeDuration), stopShake);
     }
 }

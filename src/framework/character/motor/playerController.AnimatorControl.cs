@@ -92,7 +92,7 @@ public partial class playerController
     public void setNewAnimSpeedMultiplierDuringXTime(float seconds)
     {
         overrideAnimationSpeedActive = true;
-        Restart(ref changeAnimSpeedMultiplierCoroutine, Routine.Delayed(Wait.Seconds(seconds), RecoverSpeed));
+        After(ref changeAnimSpeedMultiplierCoroutine, Wait.Seconds(seconds), RecoverSpeed);
     }
 
     public void stopSetNewAnimSpeedMultiplierDuringXTimeCoroutine()

@@ -54,7 +54,7 @@ public partial class playerTutorialSystem : Component
         if (Paused)
             Open();
         else
-            Restart(ref openTutorialCoroutine, Routine.Delayed(Wait.Seconds(tutorial.openTutorialDelay), Open));
+            After(ref openTutorialCoroutine, Wait.Seconds(tutorial.openTutorialDelay), Open);
     }
 
     /// <summary>Marks the next request as a replay, which opens in any case and does not count as played.</summary>
@@ -91,10 +91,7 @@ public partial class playerTutorialSystem : Component
         if (Time.Scale == 0)
             PlayerInput.inputPaused = false;
         else
-            Restart(
-                ref resumeCoroutine,
-                Routine.Delayed(Wait.Seconds(InputReturnDelay), () => PlayerInput.inputPaused = tutorialOpened)
-            );
+            After(ref resumeCoroutine, Wait.Seconds(InputReturnDelay), () => PlayerInput.inputPaused = tutorialOpened);
     }
 
     public void setTutorialsEnabledState(bool state) => tutorialsEnabled = state;

@@ -5,9 +5,9 @@ public partial class doorSystem
 {
     const float LockDelay = 0.01f;
 
-    public void lockDoor() => Restart(ref lockStateCoroutine, Routine.Delayed(Wait.Seconds(LockDelay), Lock));
+    public void lockDoor() => After(ref lockStateCoroutine, Wait.Seconds(LockDelay), Lock);
 
-    public void unlockDoor() => Restart(ref lockStateCoroutine, Routine.Delayed(Wait.Seconds(LockDelay), Unlock));
+    public void unlockDoor() => After(ref lockStateCoroutine, Wait.Seconds(LockDelay), Unlock);
 
     void Lock()
     {

@@ -187,16 +187,14 @@ public partial class hologramDoor : Component
     }
 
     public void startOpenDoorCoroutine() =>
-        Restart(
+        After(
             ref openDoorCoroutine,
-            Routine.Delayed(
-                Wait.Seconds(openDelay),
-                () =>
-                {
-                    doorManager.changeDoorsStateByButton();
-                    openingDoor = true;
-                }
-            )
+            Wait.Seconds(openDelay),
+            () =>
+            {
+                doorManager.changeDoorsStateByButton();
+                openingDoor = true;
+            }
         );
 
     public void stopOpenDoor() => Stop(openDoorCoroutine);

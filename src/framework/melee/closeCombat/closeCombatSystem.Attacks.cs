@@ -192,7 +192,7 @@ public partial class closeCombatSystem
 
     /// <summary>Puts the attack ID back to 0 shortly, so that the same ID can be asked for again.</summary>
     public void resetAttackIdOnAnimator() =>
-        Restart(ref resetAttackIDCoroutine, Routine.Delayed(Wait.Seconds(AttackIdHold), resetAttackIDAnimatorID));
+        After(ref resetAttackIDCoroutine, Wait.Seconds(AttackIdHold), resetAttackIDAnimatorID);
 
     public void stopResetAttackIdOnAnimatorCoroutine() => Stop(resetAttackIDCoroutine);
 

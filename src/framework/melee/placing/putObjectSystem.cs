@@ -160,8 +160,7 @@ public class putObjectSystem : Component
         (currentObjectPlaced, currentObjectToPlaceSystem, lastTimeObjectRemoved) = (null, null, Time.Now);
     }
 
-    public void pausePutObject() =>
-        Restart(ref pauseCoroutine, Routine.Delayed(Wait.Seconds(minWaitToPutSameObjectAgain), LookAgain));
+    public void pausePutObject() => After(ref pauseCoroutine, Wait.Seconds(minWaitToPutSameObjectAgain), LookAgain);
 
     public void stopPausePutObjectCoroutine() => Stop(pauseCoroutine);
 

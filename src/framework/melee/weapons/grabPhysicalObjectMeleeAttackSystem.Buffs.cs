@@ -21,10 +21,7 @@ public partial class grabPhysicalObjectMeleeAttackSystem
         if (entry.useEventToActivateDamageType)
             entry.eventToActivateDamageType.Raise();
         if (entry.useDamageTypeDuration)
-            Restart(
-                ref damageTypeInfoCoroutine,
-                Routine.Delayed(Wait.Seconds(entry.damageTypeDuration), () => EndDamageType(entry))
-            );
+            After(ref damageTypeInfoCoroutine, Wait.Seconds(entry.damageTypeDuration), () => EndDamageType(entry));
         return true;
     }
 

@@ -47,8 +47,7 @@ public class destroyGameObject : Component
             destroyObjectInTime();
     }
 
-    public void destroyObjectInTime() =>
-        Restart(ref destroyObjectCoroutine, Routine.Delayed(Wait.Seconds(timer), destroy));
+    public void destroyObjectInTime() => After(ref destroyObjectCoroutine, Wait.Seconds(timer), destroy);
 
     public void stopDestroyObjectCoroutine() => Stop(destroyObjectCoroutine);
 

@@ -32,10 +32,7 @@ public partial class inputManager
     public void startEditingInput(SceneObject button)
     {
         if (!editingInput)
-            Restart(
-                ref captureStart,
-                Routine.Delayed(Wait.Frame, () => BeginCapture(button.Require<editButtonInput>()))
-            );
+            After(ref captureStart, Wait.Frame, () => BeginCapture(button.Require<editButtonInput>()));
     }
 
     public bool isEditingInput() => editingInput;

@@ -106,10 +106,7 @@ public partial class playerInputManager : ActionListener
     public void setPlayerInputEnabledStateWithDelay(bool state)
     {
         if (state)
-            Restart(
-                ref enablePlayerInputCoroutine,
-                Routine.Delayed(Wait.Seconds(EnableDelay), () => inputEnabled = true)
-            );
+            After(ref enablePlayerInputCoroutine, Wait.Seconds(EnableDelay), () => inputEnabled = true);
         else
             inputEnabled = false;
     }

@@ -102,7 +102,7 @@ public partial class grabObjects
         grabbedObjectClonnedColliderTransform.Show(false);
         setGrabbedObjectClonnedColliderEnabledState(false);
         if (IsLive)
-            Restart(ref droppingCoroutine, Routine.Delayed(Wait.Seconds(DropClearance), FinishDrop));
+            After(ref droppingCoroutine, Wait.Seconds(DropClearance), FinishDrop);
     }
 
     /// <summary>Switches the carry collider off at once, or on after a moment.</summary>

@@ -80,7 +80,7 @@ public class sliceObject : Component
     }
 
     public void disableSliceActiveWithDelay() =>
-        Restart(ref pendingEnd, Routine.Delayed(Wait.Seconds(FollowThrough + disableTimeAfterCollision), EndSwing));
+        After(ref pendingEnd, Wait.Seconds(FollowThrough + disableTimeAfterCollision), EndSwing);
 
     public void stopDisableSliceActiveWithDelay() => Stop(pendingEnd);
 

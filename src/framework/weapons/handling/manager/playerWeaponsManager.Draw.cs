@@ -264,17 +264,15 @@ public partial class playerWeaponsManager
         if (delayedRedraw is not { IsRunning: true })
             inputActiveBeforeRedraw = generalWeaponsInputActive;
         generalWeaponsInputActive = activateWaitOnDrawWeaponWithAnimationOnThirdPerson = false;
-        Restart(
+        After(
             ref delayedRedraw,
-            Routine.Delayed(
-                Wait.Seconds(RedrawDelay),
-                () =>
-                {
-                    generalWeaponsInputActive = inputActiveBeforeRedraw;
-                    if (canMove && generalWeaponsInputActive && weaponsModeActive)
-                        drawWeaponAIInput();
-                }
-            )
+            Wait.Seconds(RedrawDelay),
+            () =>
+            {
+                generalWeaponsInputActive = inputActiveBeforeRedraw;
+                if (canMove && generalWeaponsInputActive && weaponsModeActive)
+                    drawWeaponAIInput();
+            }
         );
     }
 

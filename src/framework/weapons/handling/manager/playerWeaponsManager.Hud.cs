@@ -137,10 +137,7 @@ public partial class playerWeaponsManager
             usingDevicesManager.checkDeviceName();
         messagePanel.Active = true;
         messagePanel.GetInChildren<Text>().Value = message;
-        Restart(
-            ref weaponMessageCoroutine,
-            Routine.Delayed(Wait.Seconds(messageDuration), () => messagePanel.Show(false))
-        );
+        After(ref weaponMessageCoroutine, Wait.Seconds(messageDuration), () => messagePanel.Show(false));
     }
 
     public void stopShowObjectMessageCoroutine() => Stop(weaponMessageCoroutine);

@@ -82,7 +82,7 @@ public class attrackObjectsSystem : Component
 
     public void inputGrabObjects() => checkGrabObject();
 
-    public void checkGrabObject() => Restart(ref pendingGather, Routine.Delayed(Wait.Seconds(0.05f), Activate));
+    public void checkGrabObject() => After(ref pendingGather, Wait.Seconds(0.05f), Activate);
 
     public void inputHoldToLaunchObject()
     {

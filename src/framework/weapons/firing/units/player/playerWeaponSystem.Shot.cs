@@ -73,7 +73,7 @@ public partial class playerWeaponSystem
     public void createShellsWithDelay()
     {
         float delay = InFirstPersonView ? weaponSettings.shellDelayFirsPerson : weaponSettings.shellDelayThirdPerson;
-        Restart(ref shellCoroutine, Routine.Delayed(Wait.Seconds(delay), createShellsAtOnce));
+        After(ref shellCoroutine, Wait.Seconds(delay), createShellsAtOnce);
     }
 
     public override void createShellsAtOnce()
