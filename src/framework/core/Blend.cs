@@ -27,6 +27,46 @@ public static class Blend
         done?.Invoke();
     }
 
+    /// <summary>
+    /// The steps of <see cref="Over"/> as an object to keep and set up again, for a blend started many times a minute:
+    /// <c>Restart(ref turn, (turning ??= new()).Over(seconds, applyTurn))</c>, with the delegates kept in fields too.
+    /// </summary>
+    public sealed class Timed : Steps
+    {
+        float seconds,
+            elapsed;
+        bool realTime;
+        Action<float> apply;
+        Action done;
+
+        public Timed Over(float seconds, Action<float> apply, Action done = null, bool realTime = false)
+        {
+            (this.seconds, this.apply, this.done, this.realTime, elapsed) = (seconds, apply, done, realTime, 0);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (apply is null)
+                return false;
+
+            elapsed += realTime ? Time.UnscaledDelta : Time.Delta;
+            float fraction = elapsed < seconds ? elapsed / seconds : 1;
+            apply(fraction);
+            if (fraction < 1)
+            {
+                Current = Wait.Frame;
+                return true;
+            }
+
+            // Last, since what it does may start this blend again.
+            var finished = done;
+            (apply, done) = (null, null);
+            finished?.Invoke();
+            return false;
+        }
+    }
+
     public static IEnumerator<Wait> Value(
         float from,
         float to,

@@ -28,7 +28,7 @@ public partial class playerCamera
     public void setMainCameraFov(float target, float speed)
     {
         stopCameraFovStartAndEndCoroutine();
-        Restart(ref changeFovCoroutine, ChangeFov(target, speed));
+        Restart(ref changeFovCoroutine, (fovSteps ??= new(this)).To(target, speed));
     }
 
     /// <summary>Goes to one field of view and from there to another.</summary>
@@ -143,12 +143,33 @@ public partial class playerCamera
             weaponsManager.changeWeaponsCameraFov(state, target, zoomSpeed);
     }
 
-    IEnumerator<Wait> ChangeFov(float target, float speed)
+    FovSteps fovSteps;
+
+    /// <summary>Steps the field of view to a target, kept for the next change: aiming changes it often.</summary>
+    sealed class FovSteps(playerCamera camera) : Steps
     {
-        fieldOfViewChanging = true;
-        while (StepFovToward(target, speed))
-            yield return Wait.Frame;
-        fieldOfViewChanging = false;
+        float target,
+            speed;
+        bool started;
+
+        public FovSteps To(float target, float speed)
+        {
+            (this.target, this.speed, started) = (target, speed, false);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (!started)
+                started = camera.fieldOfViewChanging = true;
+            if (camera.StepFovToward(target, speed))
+            {
+                Current = Wait.Frame;
+                return true;
+            }
+            camera.fieldOfViewChanging = false;
+            return false;
+        }
     }
 
     IEnumerator<Wait> ChangeFovTwice(float start, float end, float speed)

@@ -119,16 +119,23 @@ public partial class upperBodyRotationSystem : Component
     public void enableOrDisableIKUpperBody(bool value)
     {
         IKUpperBodyActive |= value;
-        float limit = value ? originalAngleDifference : 0;
+        (bendingLimit, bendingOn) = (value ? originalAngleDifference : 0, value);
         Restart(
             ref changeExtraRotation,
-            Blend.Over(
+            (bending ??= new()).Over(
                 1 / rotationSpeed,
-                t => maxBendingAngle = Maths.Lerp(maxBendingAngle, limit, t),
-                () => IKUpperBodyActive = value
+                bendToLimit ??= t => maxBendingAngle = Maths.Lerp(maxBendingAngle, bendingLimit, t),
+                bent ??= () => IKUpperBodyActive = bendingOn
             )
         );
     }
+
+    // Switched with every raise and lower of a weapon, so the blend and its calls are kept.
+    Blend.Timed bending;
+    float bendingLimit;
+    bool bendingOn;
+    Action<float> bendToLimit;
+    Action bent;
 
     public bool isIKUpperBodyActive() => IKUpperBodyActive;
 

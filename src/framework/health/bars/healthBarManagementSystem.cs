@@ -135,5 +135,12 @@ public class healthBarManagementSystem : Component
     public void pauseOrResumeShowHealthSliders(bool state) =>
         Huds.ForEach(hud => hud.pauseOrResumeShowHealthSliders(state));
 
-    playerHealthBarManagementSystem HudOf(SceneObject player) => Huds.Find(hud => hud.getPlayerGameObject() == player);
+    // Asked on every hit, so it searches without a closure.
+    playerHealthBarManagementSystem HudOf(SceneObject player)
+    {
+        foreach (var hud in Huds)
+            if (hud.getPlayerGameObject() == player)
+                return hud;
+        return null;
+    }
 }

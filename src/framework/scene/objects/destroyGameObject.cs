@@ -47,7 +47,11 @@ public class destroyGameObject : Component
             destroyObjectInTime();
     }
 
-    public void destroyObjectInTime() => After(ref destroyObjectCoroutine, Wait.Seconds(timer), destroy);
+    public void destroyObjectInTime() =>
+        After(ref destroyObjectCoroutine, Wait.Seconds(timer), destroyWhenDue ??= destroy);
+
+    // Pooled shots and marks start the timer every time they come back.
+    Action destroyWhenDue;
 
     public void stopDestroyObjectCoroutine() => Stop(destroyObjectCoroutine);
 

@@ -62,12 +62,15 @@ public partial class IKSystem
 
         Restart(
             ref bodyRotationCoroutine,
-            Blend.Over(
+            (bodyRotationReset ??= new()).Over(
                 1 / currentIKBodyInfoState.IKBodyCOMRotationSpeed,
-                t => IKBodyCOM.LocalRotation = Quat.Lerp(IKBodyCOM.LocalRotation, Quat.Identity, t)
+                straightenBody ??= t => IKBodyCOM.LocalRotation = Quat.Lerp(IKBodyCOM.LocalRotation, Quat.Identity, t)
             )
         );
     }
+
+    Blend.Timed bodyRotationReset;
+    Action<float> straightenBody;
 
     /// <summary>Records where the limbs rest, once.</summary>
     public void setIKBodyInfoListOriginalPosition()

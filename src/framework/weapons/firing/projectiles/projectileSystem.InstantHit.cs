@@ -28,7 +28,11 @@ public partial class projectileSystem
         if (disableProjectileMeshOnImpact)
             bulletMesh.Show(false);
         pauseCheckTriggerActive = true;
-        Restart(ref surfaceCoroutine, HitAfter(DelayOver(distance), surface));
+        float delay = DelayOver(distance);
+        (delayedSurface, delayedTracer) = (surface, HasTracer);
+        if (delayedTracer)
+            fakeProjectileTrail.setSpeedMultiplier(delay);
+        After(ref surfaceCoroutine, Wait.Seconds(delay), hitDelayedSurface ??= HitDelayedSurface);
     }
 
     /// <summary>Sends the tracer from where the projectile is now to a point.</summary>
@@ -65,16 +69,18 @@ public partial class projectileSystem
         return Info.maxDelayWithDistance > 0 ? Maths.Clamp(delay, 0, Info.maxDelayWithDistance) : delay;
     }
 
-    IEnumerator<Wait> HitAfter(float delay, Collider surface)
-    {
-        bool traced = HasTracer;
-        if (traced)
-            fakeProjectileTrail.setSpeedMultiplier(delay);
-        yield return Wait.Seconds(delay);
+    // A pooled projectile hits many times a minute, so the delayed hit keeps its surface in fields.
+    Collider delayedSurface;
+    bool delayedTracer;
+    Action hitDelayedSurface;
 
+    void HitDelayedSurface()
+    {
+        var surface = delayedSurface;
+        delayedSurface = null;
         pauseCheckTriggerActive = false;
         checkSurface(surface);
-        if (traced && fakeProjectileTrail != null)
+        if (delayedTracer && fakeProjectileTrail != null)
             fakeProjectileTrail.stopTrailMovement();
     }
 

@@ -70,7 +70,10 @@ public abstract partial class FiringUnit
     public void enableMuzzleFlashLight()
     {
         if (Settings.useMuzzleFlash && Object.ActiveInHierarchy)
-            Restart(ref muzzleFlashCoroutine, Flash());
+        {
+            Settings.muzzleFlahsLight.Show(true);
+            After(ref muzzleFlashCoroutine, Wait.Seconds(Settings.muzzleFlahsDuration), endFlash ??= EndFlash);
+        }
     }
 
     public void createMuzzleFlash()
@@ -150,10 +153,7 @@ public abstract partial class FiringUnit
         }
     }
 
-    IEnumerator<Wait> Flash()
-    {
-        Settings.muzzleFlahsLight.Show(true);
-        yield return Wait.Seconds(Settings.muzzleFlahsDuration);
-        Settings.muzzleFlahsLight.Show(false);
-    }
+    Action endFlash;
+
+    void EndFlash() => Settings.muzzleFlahsLight.Show(false);
 }

@@ -56,8 +56,8 @@ public partial class IKWeaponSystem
         LeaveSurface();
         stopWeaponMovement();
         aimingWeaponInProcess = true;
-        if (!weaponsManager.pauseWeaponAimMovementActive)
-            Begin(RaiseOrLower());
+        if (!weaponsManager.pauseWeaponAimMovementActive && Object.IsLive)
+            RaiseOrLower();
         SteadyAfterChange();
     }
 
@@ -69,41 +69,58 @@ public partial class IKWeaponSystem
             resetSwayValue();
     }
 
-    IEnumerable<Wait> RaiseOrLower()
+    // Guards raise and lower their weapons all through a fight, so the move is a glide on the weapon's own steps.
+    void RaiseOrLower()
     {
+        stopWeaponMovement();
         if (IKPausedOnHandsActive)
             IKPausedOnHandsActive = actionActive = false;
 
         // An action has the weapon in hand, and hands it back at the right pose.
-        if (!actionActive)
+        if (actionActive)
         {
-            bool restsInHand = checkIfDeactivateIKIfNotAimingActive();
-            if (HangsFromHand)
-                TakeFromHand();
-            weaponTransform.SetParent(CarryParent);
-
-            var poses = ThirdPersonPoses;
-            if (
-                !weaponSystemManager.reloadingWithAnimationActive
-                && (aiming || !restsInHand || poses.placeWeaponOnWalkPositionBeforeDeactivateIK)
-            )
-            {
-                moving = true;
-                foreach (
-                    var wait in Glide(
-                        aiming ? poses.aimPosition : poses.walkPosition,
-                        thirdPersonWeaponInfo.aimMovementSpeed
-                    )
-                )
-                    yield return wait;
-                moving = false;
-            }
-
-            if (restsInHand && !aiming)
-                HangFromHand();
-            else
-                HoldWithEveryHand();
+            aimingWeaponInProcess = false;
+            return;
         }
+
+        bool restsInHand = checkIfDeactivateIKIfNotAimingActive();
+        if (HangsFromHand)
+            TakeFromHand();
+        weaponTransform.SetParent(CarryParent);
+
+        var poses = ThirdPersonPoses;
+        if (
+            !weaponSystemManager.reloadingWithAnimationActive
+            && (aiming || !restsInHand || poses.placeWeaponOnWalkPositionBeforeDeactivateIK)
+        )
+        {
+            raiseOrLowerRestsInHand = restsInHand;
+            BeginGlide(
+                aiming ? poses.aimPosition : poses.walkPosition,
+                thirdPersonWeaponInfo.aimMovementSpeed,
+                raisedOrLowered ??= RaisedOrLowered
+            );
+            moving = true;
+        }
+        else
+            Hold(restsInHand);
+    }
+
+    bool raiseOrLowerRestsInHand;
+    Action raisedOrLowered;
+
+    void RaisedOrLowered()
+    {
+        moving = false;
+        Hold(raiseOrLowerRestsInHand);
+    }
+
+    void Hold(bool restsInHand)
+    {
+        if (restsInHand && !aiming)
+            HangFromHand();
+        else
+            HoldWithEveryHand();
         aimingWeaponInProcess = false;
     }
 
@@ -122,7 +139,7 @@ public partial class IKWeaponSystem
         if (useWeaponAnimatorFirstPerson)
             mainWeaponAnimatorSystem.setAimState(aiming);
         if (!useWeaponAnimatorFirstPerson || mainWeaponAnimatorSystem.useAimExtraMovement)
-            Begin(Glide(state ? FirstPersonAimPose : RestPose, firstPersonWeaponInfo.aimMovementSpeed));
+            BeginGlide(state ? FirstPersonAimPose : RestPose, firstPersonWeaponInfo.aimMovementSpeed);
 
         setLastTimeMoved();
         disableOtherWeaponsStates();

@@ -22,8 +22,16 @@ public partial class IKWeaponSystem
     List<IKWeaponsPosition> HoldingHands => IsOneOfPair ? SideOf(thirdPersonWeaponInfo).handsInfo : Hands;
 
     IKWeaponsPosition DrawHand => IsOneOfPair ? HoldingHands[0] : Hands.Find(static hand => hand.usedToDrawWeapon);
-    bool HandsHaveLetGo =>
-        Hands.Concat(SideOf(thirdPersonWeaponInfo).handsInfo).All(static hand => hand.HandIKWeight == 0);
+    bool HandsHaveLetGo => HaveLetGo(Hands) && HaveLetGo(SideOf(thirdPersonWeaponInfo).handsInfo);
+
+    static bool HaveLetGo(List<IKWeaponsPosition> hands)
+    {
+        foreach (var hand in hands)
+            if (hand.HandIKWeight != 0)
+                return false;
+        return true;
+    }
+
     bool RestsInHand => checkIfDeactivateIKIfNotAimingActive() || IKPausedOnHandsActive;
     bool HangsFromHand => weaponTransform.Parent == MountOf(DrawHand);
 
@@ -69,15 +77,20 @@ public partial class IKWeaponSystem
         (rightHandMountPoint, leftHandMountPoint) = (newRightHandMountPoint, newLeftHandMountPoint);
     }
 
+    // Both are called on every change of stance, so they walk the two lists without joining them.
     public void setHandsIKTargetValue(float leftValue, float rightValue)
     {
-        foreach (var hand in Hands.Concat(SideOf(thirdPersonWeaponInfo).handsInfo))
+        foreach (var hand in Hands)
+            setHandTargetValue(hand, hand.IsRight ? rightValue : leftValue);
+        foreach (var hand in SideOf(thirdPersonWeaponInfo).handsInfo)
             setHandTargetValue(hand, hand.IsRight ? rightValue : leftValue);
     }
 
     public void setElbowsIKTargetValue(float leftValue, float rightValue)
     {
-        foreach (var hand in Hands.Concat(SideOf(thirdPersonWeaponInfo).handsInfo))
+        foreach (var hand in Hands)
+            setElbowTargetValue(hand, hand.IsRight ? rightValue : leftValue);
+        foreach (var hand in SideOf(thirdPersonWeaponInfo).handsInfo)
             setElbowTargetValue(hand, hand.IsRight ? rightValue : leftValue);
     }
 

@@ -18,10 +18,75 @@ public partial class IKWeaponSystem
         weaponOnRecoil = false;
     }
 
-    void Begin(IEnumerable<Wait> move)
+    void Begin(IEnumerable<Wait> move) => Begin(move.GetEnumerator());
+
+    void Begin(IEnumerator<Wait> move)
     {
         stopWeaponMovement();
-        Restart(ref weaponMovement, move.GetEnumerator());
+        Restart(ref weaponMovement, move);
+    }
+
+    /// <summary>Begins a <see cref="Glide"/> on the weapon's one set of glide steps, as a move made many times a minute.</summary>
+    /// <param name="then">Called on arrival, in the frame of the last step.</param>
+    /// <param name="recoil">Marks the weapon as on recoil from the first step on.</param>
+    void BeginGlide(Transform pose, float speed, Action then = null, bool recoil = false) =>
+        BeginGlide(pose.LocalPosition, pose.LocalRotation, speed, then, recoil);
+
+    void BeginGlide(Vec3 position, Quat rotation, float speed, Action then = null, bool recoil = false) =>
+        Begin((glide ??= new(this)).To(position, rotation, speed, then, recoil));
+
+    GlideSteps glide;
+
+    /// <summary>The steps of <see cref="Glide"/>, kept and set up again for each move.</summary>
+    sealed class GlideSteps(IKWeaponSystem weapon) : Steps
+    {
+        Vec3 start,
+            position;
+        Quat startRotation,
+            rotation;
+        float speed,
+            t;
+        bool started,
+            recoil;
+        Action then;
+
+        public GlideSteps To(Vec3 position, Quat rotation, float speed, Action then, bool recoil)
+        {
+            (this.position, this.rotation, this.speed, this.then, this.recoil) = (
+                position,
+                rotation,
+                speed,
+                then,
+                recoil
+            );
+            (t, started) = (0, false);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            var moved = weapon.weaponTransform;
+            if (!started)
+            {
+                started = true;
+                if (recoil)
+                    weapon.weaponOnRecoil = true;
+                (start, startRotation) = (moved.LocalPosition, moved.LocalRotation);
+            }
+            if (t < 1)
+            {
+                t += Time.Delta * speed;
+                moved.SetLocalPose(Vec3.Lerp(start, position, t), Quat.Slerp(startRotation, rotation, t));
+                Current = Wait.Frame;
+                return true;
+            }
+
+            // Last, since what it does may start the next move on these same steps.
+            var arrived = then;
+            then = null;
+            arrived?.Invoke();
+            return false;
+        }
     }
 
     void SnapTo(Transform pose) => weaponTransform.SetLocalPose(pose.LocalPosition, pose.LocalRotation);

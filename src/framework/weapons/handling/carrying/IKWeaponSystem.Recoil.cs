@@ -70,35 +70,42 @@ public partial class IKWeaponSystem
         )
             checkShootAnimatorState(true);
         if (!shootAnimatorActive)
-            Begin(recoilMovementBack(isThirdPersonView));
+            recoilMovementBack(isThirdPersonView);
     }
 
-    public void endRecoil(bool isThirdPersonView) => Begin(recoilMovementForward(isThirdPersonView));
+    public void endRecoil(bool isThirdPersonView) => recoilMovementForward(isThirdPersonView);
 
-    IEnumerable<Wait> recoilMovementBack(bool thirdPerson)
+    Action endThirdPersonRecoil,
+        endFirstPersonRecoil,
+        recoilEnded;
+
+    // A weapon on automatic kicks many times a second, so both halves of the kick glide on the same steps.
+    void recoilMovementBack(bool thirdPerson)
     {
-        weaponOnRecoil = true;
         var info = InfoOf(!thirdPerson);
         var pose = RecoilPose(thirdPerson);
         var (position, rotation) = (pose.LocalPosition, pose.LocalRotation);
         if (info.useExtraRandomRecoil)
             AddRandomKick(info, steadied: !thirdPerson && aiming, ref position, ref rotation);
 
-        foreach (var wait in Glide(position, rotation, info.recoilSpeed * 2))
-            yield return wait;
-        endRecoil(thirdPerson);
+        var end = thirdPerson
+            ? endThirdPersonRecoil ??= () => endRecoil(true)
+            : endFirstPersonRecoil ??= () => endRecoil(false);
+        BeginGlide(position, rotation, info.recoilSpeed * 2, end, recoil: true);
     }
 
-    IEnumerable<Wait> recoilMovementForward(bool thirdPerson)
+    void recoilMovementForward(bool thirdPerson)
     {
-        weaponOnRecoil = true;
         var rest =
             thirdPerson ? ThirdPersonPoses.aimPosition
             : aiming ? FirstPersonAimPose
             : RestPose;
-        foreach (var wait in Glide(rest, InfoOf(!thirdPerson).endRecoilSpeed * 2))
-            yield return wait;
-        weaponOnRecoil = false;
+        BeginGlide(
+            rest,
+            InfoOf(!thirdPerson).endRecoilSpeed * 2,
+            recoilEnded ??= () => weaponOnRecoil = false,
+            recoil: true
+        );
     }
 
     Transform RecoilPose(bool thirdPerson)

@@ -148,7 +148,7 @@ public partial class IKWeaponSystem
         setWeaponRegularCursorState(InFirstPerson);
         if (!InFirstPerson && !isUsingDualWeapon())
             weaponsManager.checkSetExtraRotationCoroutine(!state);
-        Begin(Glide(state ? blockedPose : freePose, ViewInfo.collisionMovementSpeed));
+        BeginGlide(state ? blockedPose : freePose, ViewInfo.collisionMovementSpeed);
     }
 
     public void walkOrRunWeaponPosition(bool state)
@@ -170,7 +170,7 @@ public partial class IKWeaponSystem
             if (!mainWeaponAnimatorSystem.useWalkRunExtraMovement)
                 return;
         }
-        Begin(Glide(state ? ViewPoses.runPosition : RestPose, ViewInfo.runMovementSpeed));
+        BeginGlide(state ? ViewPoses.runPosition : RestPose, ViewInfo.runMovementSpeed);
     }
 
     public void setJumpStatetWeaponPosition(bool isJumpStart, bool isJumpEnd)
@@ -180,7 +180,10 @@ public partial class IKWeaponSystem
 
         meleeAtacking = weaponInRunPosition = false;
         (weaponInJumpStart, weaponInJumpEnd, jumpingOnProcess) = (isJumpStart, isJumpEnd, true);
-        Begin(isJumpStart ? Glide(ViewPoses.jumpStartPosition, ViewInfo.jumpStartMovementSpeed) : Land());
+        if (isJumpStart)
+            BeginGlide(ViewPoses.jumpStartPosition, ViewInfo.jumpStartMovementSpeed);
+        else
+            Begin(Land());
     }
 
     IEnumerable<Wait> Land()
@@ -189,7 +192,7 @@ public partial class IKWeaponSystem
             yield return wait;
         yield return Wait.Seconds(ViewInfo.delayAtJumpEnd);
         EndJump();
-        Begin(Glide(RestPose, ViewInfo.resetJumpMovementSped));
+        BeginGlide(RestPose, ViewInfo.resetJumpMovementSped);
     }
 
     void EndJump() => jumpingOnProcess = weaponInJumpStart = weaponInJumpEnd = false;
@@ -203,7 +206,7 @@ public partial class IKWeaponSystem
         crouchingActive = state;
         meleeAtacking = weaponInRunPosition = false;
         if (!surfaceDetected)
-            Begin(Glide(state ? ViewPoses.crouchPosition : ViewPoses.walkPosition, ViewInfo.crouchMovementSpeed));
+            BeginGlide(state ? ViewPoses.crouchPosition : ViewPoses.walkPosition, ViewInfo.crouchMovementSpeed);
     }
 
     /// <summary>Undoes what the stances did to the character: field of view, reticle, jump requests.</summary>

@@ -45,10 +45,23 @@ public partial class playerWeaponsManager
     {
         stopSetExtraRotationCoroutine();
         if (targetRotation != 0 || (!state && extraRotation != 0))
-            changeExtraRotation = Run(
-                Blend.Over(1, t => SetExtraRotation(Maths.Lerp(extraRotation, state ? targetRotation : 0, t)))
+        {
+            extraRotationTurnsOut = state;
+            Restart(
+                ref changeExtraRotation,
+                (extraRotationTurn ??= new()).Over(
+                    1,
+                    turnExtraRotation ??= t =>
+                        SetExtraRotation(Maths.Lerp(extraRotation, extraRotationTurnsOut ? targetRotation : 0, t))
+                )
             );
+        }
     }
+
+    // A weapon meets walls and leaves them often, so the turn and its call are kept.
+    Blend.Timed extraRotationTurn;
+    bool extraRotationTurnsOut;
+    Action<float> turnExtraRotation;
 
     public void stopSetExtraRotationCoroutine() => Stop(changeExtraRotation);
 
