@@ -127,6 +127,30 @@ public class BodyTests
         Near.Equal(new(1, 1, 1), platform.Transform.PointToLocal(crate.Position), carried ? 0.015f : 0.05f);
     }
 
+    /// <summary>
+    /// The solver lets a body sink a little into what it rests on; a box thinner than that went under the floor's
+    /// surface and spun there for good, so that spent cases never slept.
+    /// </summary>
+    [Theory]
+    [InlineData(0.015f, 0.015f, 0.03f)]
+    [InlineData(0.03f, 0.1f, 0.02f)]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    public void A_box_tossed_on_the_floor_comes_to_rest_on_top_of_it_and_sleeps(float x, float y, float z)
+    {
+        using var play = Start();
+        Floor();
+        var size = new Vec3(x, y, z);
+        var body = Box(new(0, 0.5f, 0), size).Dynamic();
+        body.Mass = 0.02f;
+        body.AngularDrag = 1;
+        body.Velocity = new(0.5f, 1, 0.2f);
+        body.AngularVelocity = new(3, 20, 1);
+
+        play.Until(() => body.IsSleeping, seconds: 4);
+        float thinnest = MathF.Min(x, MathF.Min(y, z));
+        Assert.InRange(body.Position.Y, thinnest / 4, MathF.Max(x, MathF.Max(y, z)) / 2 + 0.011f);
+    }
+
     [Fact]
     public void A_kinematic_wall_pushes_a_sleeping_crate_which_falls_when_the_floor_goes()
     {

@@ -9,7 +9,7 @@ namespace Tavrin.Engine;
 sealed class ContactFinder
 {
     /// <summary>
-    /// The solver lets bodies sink this far. Spheres and capsules are that much larger to it, so that a character's
+    /// The solver lets bodies sink this far. Spheres, capsules and thin boxes are that much larger to it, so that a character's
     /// feet rest on the ground and not in it.
     /// </summary>
     public const float Skin = ContactData.Contact.AllowedPenetration;
@@ -48,7 +48,23 @@ sealed class ContactFinder
         RegisterAllButSeams();
     }
 
-    static Convex Skinned(in Convex piece) => piece.IsRound ? piece with { Radius = piece.Radius + Skin } : piece;
+    /// <summary>
+    /// Round pieces always, and boxes too thin to sink by the solver's allowance without going under what they rest on:
+    /// such a box, a spent case say, fell through the surface until its middle lay beneath it, and spun there for good.
+    /// </summary>
+    static Convex Skinned(in Convex piece) =>
+        piece.IsRound ? piece with { Radius = piece.Radius + Skin }
+        : piece.Kind == Convex.Form.Box && Thinnest(piece.Extent) < ThinBox
+            ? piece with
+            {
+                Extent = piece.Extent + new JVector(Skin),
+            }
+        : piece;
+
+    /// <summary>Half the thickness under which a box gets the skin as well.</summary>
+    const float ThinBox = 2 * Skin;
+
+    static float Thinnest(in JVector half) => MathF.Min(half.X, MathF.Min(half.Y, half.Z));
 
     /// <summary>Whether a contact is only the edge of a piece that lies flush with, or behind, a face already touched.</summary>
     static bool IsSeam(in Candidate contact, in Meeting face)
