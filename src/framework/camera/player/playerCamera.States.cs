@@ -46,7 +46,10 @@ public partial class playerCamera
 
         if (StateNamed(stateName) is { } state)
         {
-            lerpState = new(state);
+            // The working copy is filled in again rather than made anew: an aiming guard switches states often.
+            var next = spareLerpState ?? new cameraStateInfo();
+            next.assignCameraStateValues(state, 0);
+            (spareLerpState, lerpState) = (lerpState, next);
             currentStateName = stateName;
             if (moveCameraPositionWithMouseWheelActive && useCameraMouseWheelStates)
                 updateCurrentMouseWheelCameraStateByDistance();
@@ -124,10 +127,23 @@ public partial class playerCamera
         configureCameraAndPivotPositionAtOnce();
     }
 
-    cameraStateInfo StateNamed(string name) => playerCameraStates.FindLast(state => state.Name == name);
+    /// <summary>The copy that <see cref="lerpState"/> was before the last change of state.</summary>
+    cameraStateInfo spareLerpState;
 
-    cameraStateEventInfo EventsOf(string name, StringComparison comparison) =>
-        useEventsOnCameraStateChange
-            ? cameraStateEventInfoList.Find(entry => string.Equals(entry.Name, name, comparison))
-            : null;
+    cameraStateInfo StateNamed(string name)
+    {
+        for (int i = playerCameraStates.Count - 1; i >= 0; i--)
+            if (playerCameraStates[i].Name == name)
+                return playerCameraStates[i];
+        return null;
+    }
+
+    cameraStateEventInfo EventsOf(string name, StringComparison comparison)
+    {
+        if (useEventsOnCameraStateChange)
+            foreach (var entry in cameraStateEventInfoList)
+                if (string.Equals(entry.Name, name, comparison))
+                    return entry;
+        return null;
+    }
 }

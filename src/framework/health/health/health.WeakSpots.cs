@@ -147,7 +147,8 @@ public partial class health
 
     void StrikeWeakSpot(ref Hit hit, bool wasDead)
     {
-        currentWeakSpot = new();
+        // A hit away from every spot leaves a blank one, the same each time: nothing writes to it.
+        currentWeakSpot = noWeakSpot ??= new();
         if (!advancedSettings.useWeakSpots || !hit.SeeksWeakSpot || Spots.Count == 0)
             return;
 
@@ -174,6 +175,8 @@ public partial class health
         else if (hit.Critical && spot.damageMultiplierOnCritical > 0)
             hit.Damage *= spot.damageMultiplierOnCritical;
     }
+
+    weakSpot noWeakSpot;
 
     void MakeLethal(ref Hit hit) => (hit.Damage, hit.Lethal) = (healthAmount, true);
 
