@@ -1,18 +1,21 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tavrin.Content;
+using Tavrin.Game;
 
 namespace Tavrin.Bench;
 
 /// <summary>
 /// How much slower a level's first ten seconds run in a process that has just started than the same frames played again
 /// once the runtime has compiled the hot code for good. Each level is played in a process of its own, with the game's
-/// runtime settings and, in turn, with the runtime's defaults. The bench's copies of the game's libraries are not
+/// runtime settings and, in turn, with the runtime's defaults and with the game's settings after the level has been
+/// warmed up as the loading scene does it. The bench's copies of the game's libraries are not
 /// compiled ahead of time, as the game's are, so its first frames compile more than the game's do.
 /// </summary>
 public sealed class FirstSecondsBenchmark : Benchmark
 {
     public const string ChildOption = "--first-seconds-of-level";
+    public const string WarmUpOption = "--warmed-up";
 
     const int Frames = 600;
     const int Seed = 11;
@@ -30,11 +33,13 @@ public sealed class FirstSecondsBenchmark : Benchmark
             // run warm with the game's settings: with the runtime's defaults, two replays are not yet warm.
             var defaults = Play(level, RuntimeDefaults);
             var ours = Play(level, []);
+            var warmedUp = Play(level, [], warmUp: true);
             foreach (
                 var (settings, figures, goal) in new[]
                 {
                     ("the runtime's defaults", defaults, default(double?)),
-                    ("the game's settings", ours, 1.5),
+                    ("the game's settings", ours, default(double?)),
+                    ("warmed up while the briefing shows", warmedUp, 1.5),
                 }
             )
             {
@@ -52,12 +57,24 @@ public sealed class FirstSecondsBenchmark : Benchmark
                 );
             }
             yield return new($"First seconds: level {level}, the same frames warm, median", ours.WarmMedian, "ms");
+            yield return new(
+                $"First seconds: level {level}, warming it up",
+                warmedUp.WarmUpSeconds,
+                "s",
+                LoadingNextScene.Duration
+            );
         }
     }
 
-    readonly record struct Timings(double ColdMedian, double ColdWorst, double WarmMedian, double WarmWorst);
+    readonly record struct Timings(
+        double ColdMedian,
+        double ColdWorst,
+        double WarmMedian,
+        double WarmWorst,
+        double WarmUpSeconds
+    );
 
-    static Timings Play(int level, Dictionary<string, string> environment)
+    static Timings Play(int level, Dictionary<string, string> environment, bool warmUp = false)
     {
         // The game's own runtime settings, which the build copies here with the game.
         var here = AppContext.BaseDirectory;
@@ -74,6 +91,8 @@ public sealed class FirstSecondsBenchmark : Benchmark
         )
             start.ArgumentList.Add(argument);
         start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
+        if (warmUp)
+            start.ArgumentList.Add(WarmUpOption);
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
@@ -88,15 +107,21 @@ public sealed class FirstSecondsBenchmark : Benchmark
             .Split(' ')
             .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))
             .ToArray();
-        return new(figures[0], figures[1], figures[2], figures[3]);
+        return new(figures[0], figures[1], figures[2], figures[3], figures[4]);
     }
 
     /// <summary>
     /// In the new process: plays the level's first frames, then the same frames again from the same seed, and prints the
-    /// median and 99th percentile of the first play and of the last.
+    /// median and 99th percentile of the first play and of the last, and the seconds that warming up took.
     /// </summary>
-    public static void PlayInThisProcess(int level)
+    /// <param name="warmedUp">Warms the level up first, as its loading scene does, and on a thread of its own.</param>
+    public static void PlayInThisProcess(int level, bool warmedUp)
     {
+        long warmUpStart = Stopwatch.GetTimestamp();
+        if (warmedUp)
+            LevelWarmUp.Start(level, hero: 1).Join();
+        double warmUpSeconds = Stopwatch.GetElapsedTime(warmUpStart).TotalSeconds;
+
         double[] cold = PlayOnce(level),
             warm = cold;
         for (int replay = 0; replay < Replays; replay++)
@@ -104,9 +129,14 @@ public sealed class FirstSecondsBenchmark : Benchmark
         Console.WriteLine(
             string.Join(
                 ' ',
-                new[] { Percentile(cold, 50), Percentile(cold, 99), Percentile(warm, 50), Percentile(warm, 99) }.Select(
-                    figure => figure.ToString("R", CultureInfo.InvariantCulture)
-                )
+                new[]
+                {
+                    Percentile(cold, 50),
+                    Percentile(cold, 99),
+                    Percentile(warm, 50),
+                    Percentile(warm, 99),
+                    warmUpSeconds,
+                }.Select(figure => figure.ToString("R", CultureInfo.InvariantCulture))
             )
         );
     }

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Tavrin.Bench;
 
-if (args is [FirstSecondsBenchmark.ChildOption, var level])
+if (args is [FirstSecondsBenchmark.ChildOption, var level, .. var rest])
 {
-    FirstSecondsBenchmark.PlayInThisProcess(int.Parse(level, CultureInfo.InvariantCulture));
+    FirstSecondsBenchmark.PlayInThisProcess(
+        int.Parse(level, CultureInfo.InvariantCulture),
+        warmedUp: rest is [FirstSecondsBenchmark.WarmUpOption]
+    );
     return;
 }
 

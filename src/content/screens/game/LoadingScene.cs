@@ -23,6 +23,7 @@ public sealed class LoadingScene(int number) : MenuScene
         var column = screen.Dimmer("Ground", 1).Column("Briefing", 620, 12);
         if (Level.All.ElementAtOrDefault(number - 1) is { } level)
         {
+            flow.Add(new WarmUpLevel { level = number });
             LevelPoster.Add(column, level, 620, 230);
             AddLines(column, $"Level {number}", level.Title, level.Briefing);
         }

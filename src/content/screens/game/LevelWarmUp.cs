@@ -1,0 +1,67 @@
+using Tavrin.Game;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Plays the coming level for a few seconds in a hidden game of its own, on a thread of its own, while the briefing
+/// shows. The runtime compiles and optimises code the first time and the first few dozen times it runs, and so the
+/// first seconds of a level used to stutter wherever a piece of play ran for the first time.
+/// </summary>
+public static class LevelWarmUp
+{
+    /// <summary>Enough for the guards to see, shoot and fall, and the hero to run and fire.</summary>
+    public const int Frames = 300;
+
+    /// <summary>Starts playing on a thread that gives way to the game's own.</summary>
+    public static Thread Start(int level, int hero)
+    {
+        var thread = new Thread(() => Play(level, hero))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "level warm-up",
+        };
+        thread.Start();
+        return thread;
+    }
+
+    /// <summary>
+    /// Plays the level with random input in a game that has no window, no sound and a data folder of its own, so
+    /// that nothing of it reaches the player's game; whatever goes wrong in it is dropped with it.
+    /// </summary>
+    public static void Play(int level, int hero)
+    {
+        var data = Directory.CreateTempSubdirectory("tavrin-warm-up");
+        try
+        {
+            using var app = new Application(GameSetup.Options(data.FullName) with { LogSink = static _ => { } });
+            app.Open(LevelScene.Of(level, hero));
+            var monkey = new Monkey(app.Devices, seed: level);
+            for (int frame = 0; frame < Frames; frame++)
+            {
+                monkey.Play();
+                app.RunFrame(1.0 / 60);
+            }
+        }
+        catch (Exception)
+        {
+            // Only the compiled code was wanted.
+        }
+        finally
+        {
+            try
+            {
+                data.Delete(recursive: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}
+
+/// <summary>Warms the level that this loading scene leads to, as soon as the briefing shows.</summary>
+public sealed class WarmUpLevel : Component
+{
+    public int level;
+
+    protected override void OnStart() => LevelWarmUp.Start(level, Math.Max(GobalHero.HeroType, 1));
+}
