@@ -130,8 +130,13 @@ public partial class playerActionSystem
 
     IEnumerator<Wait> playAnimationCoroutine(actionInfo step)
     {
-        foreach (var wait in TurnToFacing(step).Concat(SettleOnPosition(step)))
-            yield return wait;
+        // Most steps, a flinch on a hit among them, neither turn nor move the character first.
+        if (step.setPlayerFacingDirection && step.playerFacingDirectionTransform != null)
+            foreach (var wait in TurnToFacing(step))
+                yield return wait;
+        if (step.usePositionToAdjustPlayer && step.positionToAdjustPlayer != null)
+            foreach (var wait in SettleOnPosition(step))
+                yield return wait;
 
         if (step.movePlayerOnDirection)
             Restart(ref directionMove, movePlayerOnDirectionCoroutine(step));
