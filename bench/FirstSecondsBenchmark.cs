@@ -9,8 +9,8 @@ namespace Tavrin.Bench;
 /// How much slower a level's first ten seconds run in a process that has just started than the same frames played again
 /// once the runtime has compiled the hot code for good. Each level is played in a process of its own, with the game's
 /// runtime settings and, in turn, with the runtime's defaults and with the game's settings after the level has been
-/// warmed up as the loading scene does it. The bench's copies of the game's libraries are not
-/// compiled ahead of time, as the game's are, so its first frames compile more than the game's do.
+/// warmed up as the loading scene does it. The bench's copies of the packages that the game uses, the physics among
+/// them, are not compiled ahead of time, as the game's are, so its first frames compile more than the game's do.
 /// </summary>
 public sealed class FirstSecondsBenchmark : Benchmark
 {
