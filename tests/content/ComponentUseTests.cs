@@ -80,6 +80,7 @@ public partial class ComponentUseTests
         // The car, its hub and its tyre marks, until seats get a driver into it.
         "carController",
         "vehicleHUDManager",
+        "vehicleDamageReceiver",
         "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

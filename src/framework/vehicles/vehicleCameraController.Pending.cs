@@ -11,6 +11,15 @@ public partial class vehicleCameraController : cameraControllerManager
 
     public void usingBoost(bool state, string shakeName, bool useBoostCameraShake, bool moveCameraAwayOnBoost) { }
 
+    public shakeSettingsInfo shakeSettings = new();
+
+    public void setDamageCameraShake() { }
+
+    public class shakeSettingsInfo
+    {
+        public bool useDamageShake;
+    }
+
     public class vehicleCameraStateInfo
     {
         public bool useCameraSteer;

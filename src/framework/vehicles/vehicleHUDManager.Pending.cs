@@ -33,48 +33,15 @@ public partial class vehicleHUDManager : healthManagement
 
     public SceneObject currentPassenger;
 
-    public void destroyVehicle() { }
-
-    public void damageVehicle(float amount) { }
-
     public Collider getVehicleCollider() => null;
 
     public bool checkIfDetectSurfaceBelongToVehicle(Collider surface) => false;
 
     public void getAmmo(string weaponName, int amount) { }
 
-    public void setDamage(
-        float amount,
-        Vec3 fromDirection,
-        Vec3 damagePos,
-        SceneObject attacker,
-        SceneObject projectile,
-        bool damageConstant,
-        bool searchClosestWeakSpot
-    ) { }
-
-    public void setDamageTargetOverTimeState(
-        float delay,
-        float duration,
-        float amount,
-        float rate,
-        bool toDeath,
-        int damageTypeID
-    ) { }
-
-    public void stopDamageOverTime() { }
-
-    public int impactDecalIndex;
-
-    void SettleDamageParticles() { }
-
-    void UpdateDamageParticlesForDamage(float amount) { }
-
-    void UpdateDamageParticlesForHeal(float amount) { }
-
-    void ClearRecentHitsWhenDue() { }
-
     void UpdateWreck() { }
+
+    public void destroyVehicle(Vec3 damagePosition) { }
 
     public void activaAIVehicle() { }
 

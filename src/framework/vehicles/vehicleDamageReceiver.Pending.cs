@@ -1,8 +1,0 @@
-using Tavrin.Health;
-
-namespace Tavrin.Vehicles;
-
-public partial class vehicleDamageReceiver : healthManagement
-{
-    public SceneObject vehicle;
-}
