@@ -65,4 +65,12 @@ public partial class IKDrivingSystem : Component
     public bool isVehicleFull() => true;
 
     public void applySeatsForces() { }
+
+    public List<SceneObject> passengerGameObjectList = [];
+
+    public bool canBeDrivenRemotely;
+
+    public bool addCollisionForceDirectionToPassengers;
+
+    public void setCollisionForceDirectionToPassengers(Vec3 force) { }
 }

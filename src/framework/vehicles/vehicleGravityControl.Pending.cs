@@ -11,5 +11,7 @@ public partial class vehicleGravityControl : gravityObjectManager
 
     public void changeGravityControlState(bool state) { }
 
+    public void setCollisionDetected(Collision collision) { }
+
     public override Vec3 getCurrentNormal() => Vec3.Up;
 }

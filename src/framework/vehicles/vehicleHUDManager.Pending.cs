@@ -33,6 +33,12 @@ public partial class vehicleHUDManager : healthManagement
 
     public SceneObject currentPassenger;
 
+    public bool passengersOnVehicle;
+
+    public List<Collider> colliderParts = [];
+
+    public void manualStartOrStopVehicle(bool state, SceneObject passenger) { }
+
     public Collider getVehicleCollider() => null;
 
     public bool checkIfDetectSurfaceBelongToVehicle(Collider surface) => false;
