@@ -73,7 +73,7 @@ public class portableWalkOnBalanceTriggerSystem : Component
     void FastenToNearby()
     {
         var position = Transform.Position;
-        Physics.OverlapSphere(position, raycastRadius, surfaces);
+        Physics.OverlapSphere(position, raycastRadius, surfaces, LayerMask.All);
         foreach (var surface in surfaces)
         {
             var towards = surface.Transform.Position - position;
@@ -87,38 +87,17 @@ public class portableWalkOnBalanceTriggerSystem : Component
 
     void CheckSurface()
     {
-        if (!checkSurfaceLayer)
-            return;
-
-        var position = Transform.Position;
-        if (Physics.OverlapSphere(position, raycastRadius, surfaces) == 0 && destroyObjectIfSurfaceNotFound)
-        {
-            if (showDebugPrint)
-                Log.Info("No surface found on portacle walk on balance trigger system, destroy object", this);
-            Object.Destroy();
-            return;
-        }
-        if (!checkSurfaceInclination)
-            return;
-
-        foreach (var surface in surfaces)
-        {
-            var towards = surface.Transform.Position - position;
-            if (!Physics.Raycast(position, towards, out hit, towards.Length + 1, raycastLayermask))
-                continue;
-
-            float angle = Vec3.Angle(Vec3.Up, hit.Normal);
-            if (showDebugPrint)
-                Log.Info($"Angle with surface found of {angle} degrees", this);
-            if (angle < minSurfaceInclination)
-            {
-                if (showDebugPrint)
-                    Log.Info(
-                        "Surface angle not possible for portacle walk on balance trigger system, destroy object",
-                        this
-                    );
-                Object.Destroy();
-            }
-        }
+        if (checkSurfaceLayer)
+            PortableFit.CheckSurface(
+                this,
+                raycastRadius,
+                raycastLayermask,
+                destroyObjectIfSurfaceNotFound,
+                checkSurfaceInclination,
+                angle => angle < minSurfaceInclination,
+                showDebugPrint,
+                "portacle walk on balance trigger system, destroy object",
+                surfaces
+            );
     }
 }

@@ -174,21 +174,9 @@ public abstract class guidedMovementMode : externalControllerBehavior
             motor.addExtraRotationPaused = state;
 
         if (state)
-        {
-            motor.playerOnGround = false;
-            motor.checkOnGroungPaused = true;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = false;
-            motor.overrideOnGroundAnimatorValue(0);
-            motor.playerOnGroundAnimatorStateOnOverrideOnGround = false;
-        }
+            ModeFooting.Lift(motor);
         else
-        {
-            motor.checkOnGroungPaused = false;
-            motor.playerOnGround = false;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = true;
-            motor.disableOverrideOnGroundAnimatorValue();
-            motor.pauseResetAnimatorStateFOrGroundAnimator = true;
-        }
+            ModeFooting.Release(motor);
 
         motor.setOnGroundAnimatorIDValue(false);
         motor.setFootStepManagerState(state);

@@ -76,35 +76,17 @@ public class portableClimbRopeTriggerSystem : Component
 
     void CheckSurface()
     {
-        if (!checkSurfaceLayer)
-            return;
-
-        var position = Transform.Position;
-        if (Physics.OverlapSphere(position, raycastRadius, surfaces) == 0 && destroyObjectIfSurfaceNotFound)
-        {
-            if (showDebugPrint)
-                Log.Info("No surface found on portacle climb rope trigger system, destroy rope", this);
-            Object.Destroy();
-            return;
-        }
-        if (!checkSurfaceInclination)
-            return;
-
-        foreach (var surface in surfaces)
-        {
-            var towards = surface.Transform.Position - position;
-            if (!Physics.Raycast(position, towards, out hit, towards.Length + 1, raycastLayermask))
-                continue;
-
-            float angle = Vec3.Angle(Vec3.Up, hit.Normal);
-            if (showDebugPrint)
-                Log.Info($"Angle with surface found of {angle} degrees", this);
-            if (angle > maxSurfaceInclination)
-            {
-                if (showDebugPrint)
-                    Log.Info("Surface angle not possible for portacle climb rope trigger system, destroy rope", this);
-                Object.Destroy();
-            }
-        }
+        if (checkSurfaceLayer)
+            PortableFit.CheckSurface(
+                this,
+                raycastRadius,
+                raycastLayermask,
+                destroyObjectIfSurfaceNotFound,
+                checkSurfaceInclination,
+                angle => angle > maxSurfaceInclination,
+                showDebugPrint,
+                "portacle climb rope trigger system, destroy rope",
+                surfaces
+            );
     }
 }

@@ -20,27 +20,11 @@ public partial class slideSystem
 
         if (state)
         {
-            motor.playerOnGround = false;
-            motor.checkOnGroungPaused = true;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = false;
-            motor.overrideOnGroundAnimatorValue(0);
-            motor.playerOnGroundAnimatorStateOnOverrideOnGround = false;
+            ModeFooting.Lift(motor);
             motor.setOnGroundAnimatorIDValue(false);
         }
         else
-        {
-            motor.checkOnGroungPaused = false;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = true;
-            motor.disableOverrideOnGroundAnimatorValue();
-            motor.pauseResetAnimatorStateFOrGroundAnimator = true;
-            if (jumpInputUsed)
-                motor.setOnGroundAnimatorIDValue(false);
-            else if (motor.currentSurfaceBelowPlayer != null)
-            {
-                motor.playerOnGround = true;
-                motor.setOnGroundAnimatorIDValue(true);
-            }
-        }
+            ModeFooting.SetDown(motor, jumpInputUsed);
 
         motor.setFootStepManagerState(state);
         if (showDebugPrint)
@@ -93,13 +77,8 @@ public partial class slideSystem
 
         if (!firstPerson && keepWeapons)
         {
-            // A weapon still waiting to come back from the last slide stays remembered.
             Stop(drawWeaponsCoroutine);
-            bool carrying = playerWeaponsManager.isPlayerCarringWeapon();
-            carryingWeaponsPreviously |= carrying;
-            if (carrying)
-                playerWeaponsManager.checkIfDisableCurrentWeapon();
-            playerWeaponsManager.generalWeaponsInputActive = false;
+            carryingWeaponsPreviously = ModeFooting.Holster(playerWeaponsManager, carryingWeaponsPreviously);
         }
 
         if (!firstPerson && setNewAimWeaponCameraState)
@@ -137,7 +116,7 @@ public partial class slideSystem
         // The weapon that was put away for the slide comes back once the character is free again.
         if (drawWeaponsIfCarriedPreviously && carryingWeaponsPreviously)
             drawWeaponsCoroutine = Run(
-                WeaponsDrawn.Again(
+                ModeFooting.DrawAgain(
                     playerWeaponsManager,
                     mainPlayerController,
                     () => slideActive || mainPlayerController.externalControlBehaviorForAirTypeActive,

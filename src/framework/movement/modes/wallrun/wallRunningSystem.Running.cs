@@ -240,11 +240,7 @@ public partial class wallRunningSystem
 
         if (!isFirstPersonActive && keepWeaponsOnWallRunning)
         {
-            bool carrying = playerWeaponsManager.isPlayerCarringWeapon();
-            carryingWeaponsPreviously |= carrying;
-            if (carrying)
-                playerWeaponsManager.checkIfDisableCurrentWeapon();
-            playerWeaponsManager.generalWeaponsInputActive = false;
+            carryingWeaponsPreviously = ModeFooting.Holster(playerWeaponsManager, carryingWeaponsPreviously);
         }
     }
 

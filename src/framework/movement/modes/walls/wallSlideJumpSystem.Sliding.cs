@@ -18,29 +18,12 @@ public partial class wallSlideJumpSystem
 
         if (state)
         {
-            motor.playerOnGround = false;
-            motor.checkOnGroungPaused = true;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = false;
-            motor.overrideOnGroundAnimatorValue(0);
-            motor.playerOnGroundAnimatorStateOnOverrideOnGround = false;
+            ModeFooting.Lift(motor);
             motor.setOnGroundAnimatorIDValue(false);
             motor.setPlayerVelocityToZero();
         }
         else
-        {
-            motor.checkOnGroungPaused = false;
-            motor.playerOnGround = false;
-            motor.playerOnGroundAnimatorStateOnOverrideOnGroundWithTime = true;
-            motor.disableOverrideOnGroundAnimatorValue();
-            motor.pauseResetAnimatorStateFOrGroundAnimator = true;
-            if (jumpInputUsed)
-                motor.setOnGroundAnimatorIDValue(false);
-            else if (motor.currentSurfaceBelowPlayer != null)
-            {
-                motor.playerOnGround = true;
-                motor.setOnGroundAnimatorIDValue(true);
-            }
-        }
+            ModeFooting.SetDown(motor, jumpInputUsed);
 
         motor.setFootStepManagerState(state);
         jumpInputUsed = false;
@@ -77,12 +60,7 @@ public partial class wallSlideJumpSystem
         if (!isFirstPersonActive && keepWeapons)
         {
             Stop(drawWeaponsCoroutine);
-            // A weapon still waiting to come back from the last wall stays remembered.
-            bool carrying = playerWeaponsManager.isPlayerCarringWeapon();
-            carryingWeaponsPreviously |= carrying;
-            if (carrying)
-                playerWeaponsManager.checkIfDisableCurrentWeapon();
-            playerWeaponsManager.generalWeaponsInputActive = false;
+            carryingWeaponsPreviously = ModeFooting.Holster(playerWeaponsManager, carryingWeaponsPreviously);
         }
         resetAnimatorIDValue = true;
     }
@@ -101,7 +79,7 @@ public partial class wallSlideJumpSystem
         // The weapon that was put away for the wall comes back once the character is free again.
         if (drawWeaponsIfCarriedPreviously && carryingWeaponsPreviously)
             drawWeaponsCoroutine = Run(
-                WeaponsDrawn.Again(
+                ModeFooting.DrawAgain(
                     playerWeaponsManager,
                     mainPlayerController,
                     () => slideActive || mainPlayerController.externalControlBehaviorForAirTypeActive,
