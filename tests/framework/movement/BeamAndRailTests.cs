@@ -13,7 +13,6 @@ public class BeamAndRailTests
     {
         using var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             Traversal.Beam(new(0, 0.6f, 6), new(0, 0.6f, 10), new(0, 0.6f, 14));
         });
         var hero = play.Hero;
@@ -51,7 +50,6 @@ public class BeamAndRailTests
     {
         var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             Traversal.Rail(10, 0, new(0, 0.5f, 4), new(0, 0.5f, 14), new(0, 0.5f, 24));
         });
         rail = Mode<railSystem>(play);

@@ -11,7 +11,6 @@ public class RopeTests
             b = null!;
         var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             a = Traversal.Rope(new(0, 0, 8), 20, "Near Rope");
             b = Traversal.Rope(new(0, 0, 5), 20, "Far Rope");
             Traversal.JoinRopes(a, b);

@@ -9,7 +9,6 @@ public class SlideTests
     {
         var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             Scenery.Block(new(0, 0, 2.5f), new(3, 10, 5));
             Scenery.Block(new(0, 0, 12), new(3, 4, 14));
             Scenery.Ramp(new(0, 4, 12), new(3, 6, 14), yaw: 180);
@@ -60,7 +59,7 @@ public class SlideTests
     [Fact]
     public void A_slide_started_by_hand_waits_a_second_before_it_starts_again()
     {
-        using var play = Play.Stage(rig => rig.AddRopesAndWalls());
+        using var play = Play.Stage();
         var slide = play.Hero.Object.GetInChildren<slideSystem>(includeInactive: true)!;
         play.Seconds(1);
         slide.enableCheckIfDetectSlideActiveStateExternally();

@@ -13,7 +13,6 @@ public class WallTests
     {
         var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             Scenery.Block(new(0, 0, 1), new(2, 3, 4));
             Scenery.Wall(new(1.2f, 0, -1), new(1.2f, 0, 40), height: 9);
         });
@@ -68,7 +67,6 @@ public class WallTests
     {
         var play = Play.Stage(rig =>
         {
-            rig.AddRopesAndWalls();
             if (armed)
                 rig.Arm(Firearms.Pistol);
             Scenery.Block(new(0, 0, 2), new(4, 6, 4));

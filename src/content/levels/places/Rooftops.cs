@@ -14,12 +14,12 @@ public sealed class Rooftops : Level
     public override string Title => "Rooftops";
     public override string Offer => "Jumps between roofs, and two pistols.";
     public override string Briefing =>
-        "Run at a gap and jump. If you fall, the stairs take you back up, or jump from the crates to catch a roof's edge.";
+        "Run at a gap and jump, or run along the hoarding beside it. If you fall, the stairs or the rope take you back up, or jump from the crates to catch a roof's edge.";
     public override Texture Emblem => Icons.Jump;
     public override Palette Palette => Palette.Rooftops;
 
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Jump, "Jump, catch a ledge")];
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Jump, "Jump, catch a ledge, leap off a wall")];
 
     public override void Build(LevelSite site)
     {
@@ -76,6 +76,16 @@ public sealed class Rooftops : Level
         Block(new(-7, Roof, -20), new(2.4f, 1.6f, 2.4f), Palette.Stone.Shade(0.8f));
         Lamp(new(2.5f, 0, -4), lit: true);
         Lamp(new(-2.5f, 0, 8), lit: true);
+        WaysAlongAndUp();
+    }
+
+    /// <summary>Hoardings beside two gaps, to run along instead of jumping, and a rope up to the last roof.</summary>
+    void WaysAlongAndUp()
+    {
+        var hoarding = Palette.Accent.Shade(0.7f);
+        Wall(new(12.9f, 0, -8), new(12.9f, 0, 0), height: 7.5f, hoarding);
+        Wall(new(-12.9f, 0, -18), new(-12.9f, 0, -10), height: 7.5f, hoarding);
+        Traversal.Rope(new(-6, 0, 18.6f), Roof + 3.6f, "Roof Rope", armYaw: 0);
     }
 
     /// <param name="size">Along the world's x and z, whichever way the door faces.</param>

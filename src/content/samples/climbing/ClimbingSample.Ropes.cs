@@ -9,9 +9,8 @@ public sealed partial class ClimbingSample
     const float Left = -3,
         Right = 3;
 
-    static void RopesStretch(CharacterRig hero)
+    static void RopesStretch()
     {
-        hero.AddRopesAndWalls();
         Ropes();
         Chute();
         RailRide();

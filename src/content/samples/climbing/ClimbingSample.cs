@@ -19,6 +19,6 @@ public sealed partial class ClimbingSample : HeroSample
             25
         );
         ClimbingStretch();
-        RopesStretch(hero);
+        RopesStretch();
     }
 }

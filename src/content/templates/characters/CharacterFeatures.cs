@@ -43,6 +43,7 @@ public static class CharacterFeatures
         rig.AddGrabbing();
         rig.AddCloseCombat();
         rig.AddMeleeWeapons();
+        rig.AddRopesAndWalls();
         if (rig.IsPlayer)
         {
             rig.AddBow();

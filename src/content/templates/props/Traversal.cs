@@ -12,7 +12,8 @@ public static class Traversal
 
     /// <summary>A rope hanging from a beam overhead down to just above the ground.</summary>
     /// <param name="foot">The point of the ground under the rope.</param>
-    public static climbRopeTriggerSystem Rope(Vec3 foot, float height, string name = "Rope")
+    /// <param name="armYaw">The way that the beam it hangs from reaches, in degrees to the right of the world's forward.</param>
+    public static climbRopeTriggerSystem Rope(Vec3 foot, float height, string name = "Rope", float armYaw = -90)
     {
         var root = new SceneObject(name, localPosition: foot);
         root.AddChild("Strand")
@@ -27,7 +28,13 @@ public static class Traversal
                             .Sphere(Vec3.Up * 0.15f, 0.06f, sides: 8)
                 )
             );
-        Scenery.Block(foot + new Vec3(-0.5f, height, -0.15f), new(1, 0.3f, 0.3f), Scenery.Palette.Wood);
+        var arm = Quat.Euler(0, armYaw, 0);
+        Scenery.Block(
+            foot + arm * Vec3.Forward * 0.5f + Vec3.Up * height,
+            new(0.3f, 0.3f, 1),
+            Scenery.Palette.Wood,
+            armYaw
+        );
 
         var trigger = RopeVolume(root, height);
         trigger.bottomTransform = root.AddChild("Rope Bottom", Vec3.Up * 0.3f).Transform;
