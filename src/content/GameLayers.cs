@@ -23,6 +23,9 @@ public static class GameLayers
     /// <summary>The mask of a dynamic split screen, which only the first player's camera sees.</summary>
     public const int Splitter = 12;
 
+    /// <summary>A thing held up to be examined, which only the examining camera draws.</summary>
+    public const int Examine = 13;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -51,6 +54,7 @@ public static class GameLayers
         "Debris",
         "Sensors",
         "Splitter",
+        "Examine",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>

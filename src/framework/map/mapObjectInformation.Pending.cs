@@ -9,4 +9,6 @@ public partial class mapObjectInformation : Component
     public void addMapObject(string iconType) { }
 
     public void changeMapObjectIconFloorByPosition() { }
+
+    public void setPathElementInfo(bool showOffScreenIcon, bool showMapWindowIcon, bool showDistance) { }
 }

@@ -241,3 +241,99 @@ public class ZiplineTests
         play.Until(() => play.Hero.playerOnGround, seconds: 2);
     }
 }
+
+public class PlatformRuleTests
+{
+    static SceneObject Box(string name, Vec3 position)
+    {
+        var box = new SceneObject(name, localPosition: position);
+        box.Add(new BoxCollider { Size = Vec3.One * 0.5f });
+        box.Add(new Body { Mass = 5 });
+        return box;
+    }
+
+    [Fact]
+    public void A_jump_pad_lets_go_of_what_stepped_off_and_gives_every_character_its_own_jump_back()
+    {
+        jumpPlatform pad = null!;
+        SceneObject first = null!,
+            second = null!,
+            ally = null!;
+        using var play = Play.Stage(_ =>
+        {
+            var field = new SceneObject("Pad", localPosition: new(0, 0.5f, 6)) { Layer = GameLayers.Sensors };
+            field.Add(new BoxCollider { IsTrigger = true, Size = new(3, 1, 3) });
+            pad = field.Add(
+                new jumpPlatform
+                {
+                    useWithAnyRigidbody = true,
+                    useWithNPC = true,
+                    useKeyToJumpWithPlayer = true,
+                }
+            );
+            first = Box("First", new(-0.8f, 0.3f, 6));
+            second = Box("Second", new(0.8f, 0.3f, 10));
+            ally = NpcTemplate.Ally(new(0, 0, 30)).Body;
+        });
+        // With no force the boxes stay on the pad, listed as launched.
+        play.Frames(3);
+        second.Transform.Position = new(0.8f, 0.3f, 6);
+        play.Frames(3);
+        Assert.Equal([first, second], pad.objectToImpulseList);
+
+        first.Transform.Position = new(-0.8f, 0.3f, 12);
+        play.Frames(3);
+        Assert.Equal([second], pad.objectToImpulseList);
+
+        var motor = ally.Require<Tavrin.Characters.playerController>();
+        float own = motor.jumpPower;
+        pad.jumpForce = 30;
+        ally.Transform.Position = new(0, 0, 6);
+        play.Frames(3);
+        Assert.Equal(30, motor.jumpPower);
+        ally.Transform.Position = new(0, 0, 12);
+        play.Frames(3);
+        Assert.Equal(own, motor.jumpPower);
+    }
+
+    [Fact]
+    public void A_plate_above_its_final_height_is_not_pressed_by_the_same_distance_below_it()
+    {
+        pressurePlate watcher = null!;
+        SceneObject plate = null!,
+            crate = null!;
+        using var play = Play.Stage(_ =>
+        {
+            var frame = new SceneObject("Plate Frame", localPosition: new(0, 0, 6));
+            frame.Add(
+                new BoxCollider
+                {
+                    IsTrigger = true,
+                    Center = Vec3.Up * 0.5f,
+                    Size = new(2, 1, 2),
+                }
+            );
+            plate = frame.AddChild("Plate", Vec3.Up * 0.1f);
+            plate.Add(new BoxCollider { Size = new(1.5f, 0.05f, 1.5f) });
+            plate.Add(new Body { Kinematic = true });
+            var final = frame.AddChild("Pressed", Vec3.Down * 0.1f);
+            watcher = frame.Add(
+                new pressurePlate
+                {
+                    plate = plate,
+                    finalPosition = final.Transform,
+                    minDistance = 0.05f,
+                }
+            );
+            crate = Box("Crate", new(0, 0.5f, 10));
+        });
+        crate.Transform.Position = new(0, 0.5f, 6);
+        play.Seconds(0.3f);
+        Assert.True(watcher.usingPlate);
+        Assert.False(watcher.activeFunctionCalled);
+
+        plate.Transform.LocalPosition = Vec3.Down * 0.12f;
+        play.Frames(2);
+        Assert.True(watcher.activeFunctionCalled);
+    }
+}

@@ -16,6 +16,10 @@ public sealed class Laboratory : Level
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.4f, DamagePerSecond = 20 };
 
+    /// <summary>Where the lift stands, and the height of the balcony it rises to.</summary>
+    public static readonly Vec3 LiftAt = new(13, 0, 14);
+    public const float Balcony = 4.6f;
+
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
@@ -61,6 +65,11 @@ public sealed class Laboratory : Level
             Lamp(new(i % 2 == 0 ? -14.5f : 14.5f, 0, -24 + i * 14), lit: true);
         foreach (var (x, z) in ((float, float)[])[(-5, -13), (5.5f, -12), (-6, 8), (6, 12)])
             Throwables.LooseCrate(new(x, 0, z), 0.8f, color: Palette.Trim.Shade(1.6f));
+
+        // A lift by the east wall rises to a balcony over the yard, whose far end is a floor to drop through back
+        // into the fight.
+        Elevators.Shaft("Lab Lift", LiftAt, [0, Balcony], yaw: 90, speed: 4);
+        Platforms.OneWay("Balcony Drop", new(5, Balcony - 0.25f, LiftAt.Z), new(3, 0.25f, Elevators.CabinSize + 3));
 
         // The loading bay is watched from over the door, until the hero is through beside the shutters. The camera
         // looks the way out that the hero faces, so that forward stays forward through the cut to it.

@@ -63,6 +63,9 @@ public sealed class Rooftops : Level
         Block(new(0, Roof - 0.1f, -6), new(7.2f, 0.2f, 1.6f), Palette.Wood);
         Block(new(8, Roof - 0.1f, 17), new(1.6f, 0.2f, 6.2f), Palette.Wood);
 
+        // A zipline from the first roof over the lane to the roof across, a quicker way to the right-hand row.
+        Ziplines.Cable("Zipline", new(-6, Roof + Ziplines.Hang + 0.25f, -18), new(6, Roof + Ziplines.Hang + 0.3f, -12));
+
         Stairs(new(0, 0, -22), new(3, Roof, 7), yaw: -90);
         // Crates against a wall of the lane: from the top one a jump catches the edge of the roof above.
         Crate(new(-3.05f, 0, -7.6f), 0.8f, 0);

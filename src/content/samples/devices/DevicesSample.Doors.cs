@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Devices;
 
 namespace Tavrin.Content;
@@ -23,6 +24,7 @@ public sealed partial class DevicesSample
 
         var locked = Doors.Sliding("Locked Door", new(LockedX, 0, WallZ));
         locked.locked = true;
+        SayWhenLocked(locked);
         Label(LockedX, "Locked Door\nThe switch unlocks it\nand locks it again");
         var lever = Scenery.Block(SwitchAt, new(0.3f, 1.1f, 0.3f), Theme.Danger);
         lever.Name = "Door Switch";
@@ -33,6 +35,21 @@ public sealed partial class DevicesSample
 
         Doors.Hologram("Hologram Door", new(HologramX, 0, WallZ));
         Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens");
+    }
+
+    /// <summary>Tells a player who comes up to the door while it is locked that it is.</summary>
+    static void SayWhenLocked(doorSystem door)
+    {
+        var sensor = PlayerSensor.Add(door.Object, 2.5f);
+        sensor.Transform.LocalPosition = new(0, 1, -1.5f);
+        sensor.Entered.Add(
+            door,
+            static (d, player) =>
+            {
+                if (d.locked && usingDevicesSystem.TryFind(player, out var devices))
+                    devices.checkShowObjectMessage("Locked Door", 2);
+            }
+        );
     }
 
     static void Label(float doorX, string text) => Scenery.Sign(new(doorX - 3, 0, WallZ - 1.2f), text);

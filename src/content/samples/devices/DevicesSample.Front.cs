@@ -10,6 +10,16 @@ public sealed partial class DevicesSample
 
     public static readonly Vec3 PlateAt = new(7, 0, -5);
 
+    public static readonly Vec3 ClosetAt = new(15, 0, -2),
+        TerminalAt = new(-14, 0, 1),
+        OldTerminalAt = new(-17, 0, 1),
+        NoteAt = new(-10, 0, -1),
+        RunStartAt = new(0, 0, -8),
+        PuzzleBoxAt = new(-6, 0, 3);
+
+    /// <summary>The timed run's points, in their order.</summary>
+    public static readonly Vec3[] RunPoints = [new(-8, 0, -14), new(0, 0, -20), new(8, 0, -14), new(14, 0, -10)];
+
     static void FrontCourse()
     {
         Platforms.TeleportPair("Teleport", PadA, PadB);
@@ -27,6 +37,18 @@ public sealed partial class DevicesSample
         Scenery.Sign(
             PlateAt + new Vec3(-1, 0, 3.8f),
             "Pressure plate\nA crate's weight opens\nthe gate; yours does not"
+        );
+
+        Closet();
+        Note();
+        TimedRun();
+        Movers();
+        Terminals();
+        Examinables.PuzzleBox("Puzzle Box", PuzzleBoxAt, "Press its buttons\nin order: 1, then 2", "1", "2");
+        Scenery.Sign(
+            PuzzleBoxAt + new Vec3(1.6f, 0, -0.8f),
+            "Puzzle box\nExamine it: turn it,\nzoom, press 1 then 2",
+            -20
         );
     }
 }

@@ -41,6 +41,7 @@ public static class Elevators
 
         for (int i = 0; i < heights.Length; i++)
             elevator.floors.Add(Floor(shaft, elevator, i, heights[i]));
+        FloorPanel(cabin, elevator);
         Pillars(shaft, heights[^1] + CabinHeight + 0.4f);
         return elevator;
     }
@@ -78,14 +79,6 @@ public static class Elevators
             }
         );
 
-        // The cabin's own button for this floor, on its back wall, one beside the other.
-        var button = Scenery.Block(Vec3.Zero, new(0.5f, 0.25f, 0.12f), index == 0 ? Theme.Danger : Theme.Accent);
-        button.Name = $"{shaft.Name} {label} Button";
-        Attach(button, elevator.Object, new((index - 1) * 0.9f, 1.1f, CabinSize / 2 - 0.1f));
-        var press = button.AddPrompt(label, reach: 0.8f, height: 0.4f);
-        var go = press.Object.Add(new simpleSwitch { buttonUsesAnimation = false });
-        go.objectToCallFunctions.Add(elevator, index, static (e, floor) => e.goToNumberFloor(floor));
-
         return new()
         {
             name = label,
@@ -96,6 +89,34 @@ public static class Elevators
             hasOutSideElevatorDoor = true,
             outsideElevatorDoor = outside.Object,
         };
+    }
+
+    /// <summary>
+    /// A screen on the cabin's back wall with a button for each floor. Using it brings the camera before it and frees
+    /// the cursor; a floor's button sends the lift off and gives the view back.
+    /// </summary>
+    static void FloorPanel(SceneObject cabin, elevatorSystem elevator)
+    {
+        var board = Scenery.Block(Vec3.Zero, new(0.9f, 0.9f, 0.06f), Theme.Night);
+        board.Name = $"{cabin.Name} Floor Panel";
+        Attach(board, cabin, new(0, 1.1f, CabinSize / 2 - 0.05f));
+        var canvas = Theme.WorldCanvas($"{board.Name} Screen", board, new(0, 0.45f, -0.04f), new(160, 160), 200);
+        canvas.Transform.LocalEulerAngles = Vec3.Zero;
+        var list = canvas.Column("Floors", width: 150, spacing: 6).At(Anchor.Center);
+        var template = list.Button("Floor", width: 140);
+
+        var view = board.AddChild($"{board.Name} View", new(0, 0.45f, -0.9f));
+        var device = Screens.Viewed(board, "Choose a floor", view);
+        device.Object.Transform.LocalPosition = new(0, 0, -1);
+        var panel = device.Object.Add(
+            new elevatorFloorsPanel
+            {
+                elevatorManager = elevator,
+                floorButton = template.Object,
+                floorListContent = list.Transform,
+            }
+        );
+        template.Clicked.Add(template, panel, static (button, p) => p.goToFloor(button));
     }
 
     static void Cabin(SceneObject cabin)

@@ -1,0 +1,52 @@
+using Tavrin.Devices;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class LevelDeviceTests
+{
+    [Fact]
+    public void The_rooftops_zipline_carries_the_hero_from_the_first_roof_to_the_roof_across()
+    {
+        using var play = Play.Level(6);
+        var line = play.Find<zipline>("Zipline");
+        play.Teleport(line.initialPosition.Position + Vec3.Down * Ziplines.Hang + new Vec3(0.3f, 0, 0), yaw: 90);
+        Assert.True(play.Shows("Ride the zipline"));
+        play.Press(Key.E);
+        Assert.True(line.usingZipline);
+        play.Until(() => !line.usingZipline, seconds: 5);
+        play.Until(() => play.Hero.playerOnGround, seconds: 2);
+        var feet = play.Hero.Transform.Position;
+        Assert.True(feet.X > 4 && feet.Y is > 3.9f and < 4.4f, $"the hero came down at {feet}");
+    }
+
+    [Fact]
+    public void The_laboratory_lift_rises_to_the_balcony_whose_far_floor_lets_the_hero_drop_back_into_the_yard()
+    {
+        using var play = Play.Level(8);
+        var lift = play.Find<elevatorSystem>("Lab Lift");
+        var balcony = Laboratory.Balcony;
+
+        // In front of the shaft, at the call switch.
+        var call = lift.floors[0].floorButton.Transform.Position;
+        play.Teleport(call with { Y = 0 } + new Vec3(-1, 0, 0), yaw: 90);
+        Assert.True(play.Shows("Call lift"));
+        play.Press(Key.E);
+        play.Until(lift.insideElevatorDoorSystem.isDoorOpened, seconds: 3);
+
+        play.Teleport(Laboratory.LiftAt + Vec3.Up * 0.1f, yaw: 90);
+        play.Seconds(0.3f);
+        Assert.True(lift.goToNumberFloor(1));
+        play.Until(() => lift.moving, seconds: 3);
+        play.Until(() => !lift.moving, seconds: 3);
+        play.Until(lift.insideElevatorDoorSystem.isDoorOpened, seconds: 3);
+        Assert.True(play.Hero.Transform.Position.Y > balcony - 0.1f);
+
+        // Out along the balcony to its far end, and down through the floor there.
+        play.Teleport(new(5, balcony + 0.1f, Laboratory.LiftAt.Z), yaw: 90);
+        play.Seconds(0.5f);
+        Assert.True(play.Hero.Transform.Position.Y > balcony - 0.2f, $"{play.Hero.Transform.Position}");
+        play.Hold(Key.S);
+        play.Until(() => play.Hero.Transform.Position.Y < 0.3f, seconds: 3);
+        play.Release(Key.S);
+    }
+}
