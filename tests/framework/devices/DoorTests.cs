@@ -212,4 +212,30 @@ public class DoorTests
         Assert.Equal(("Unlocked", false), (text.Value, panel.openingDoor));
         Assert.Equal(panel.originalImageColors, panel.otherHologramParts.ConvertAll(static part => part.Color));
     }
+
+    [Fact]
+    public void A_heavy_door_turns_on_its_hinge_as_the_hero_grabs_it_and_pulls_and_no_further_than_a_quarter()
+    {
+        using var play = Play.Scene<DevicesSample>();
+        play.Seconds(0.3f);
+        var door = play.Find<movableDoor>("Heavy Door");
+        var leaf = door.Transform;
+        play.Teleport(new(DevicesSample.GrabbedX, 0, Z - 4));
+        play.Press(Key.Alpha1);
+        play.Seconds(1);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.AimAt(leaf.PointToWorld(new(1.2f, 1.2f, 0)));
+        play.Frames(3);
+        play.Press(Key.F);
+        play.Seconds(0.3f);
+        Assert.Equal(door.Object, play.Hero.Require<Tavrin.Melee.grabObjects>().objectHeld);
+
+        var shut = leaf.LocalEulerAngles.Y;
+        for (int i = 0; i < 60; i++)
+            play.MoveMouse(0, 30);
+        float swung = Maths.WrapAngle(leaf.LocalEulerAngles.Y - shut);
+        Assert.True(MathF.Abs(swung) > 30, $"it turned {swung}");
+        Assert.True(MathF.Abs(swung) < 91, $"it turned {swung}");
+    }
 }

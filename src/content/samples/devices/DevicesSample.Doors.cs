@@ -10,7 +10,8 @@ public sealed partial class DevicesSample
     public const float TriggerX = -9,
         LockedX = -3,
         TwoWayX = 3,
-        HologramX = 9;
+        HologramX = 9,
+        GrabbedX = 13.5f;
 
     /// <summary>Where the switch of the locked door stands.</summary>
     public static readonly Vec3 SwitchAt = new(LockedX + 1.8f, 0, WallZ - 3.2f);
@@ -35,6 +36,13 @@ public sealed partial class DevicesSample
 
         Doors.Hologram("Hologram Door", new(HologramX, 0, WallZ));
         Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens");
+
+        Doors.Grabbed("Heavy Door", new(GrabbedX, 0, WallZ));
+        Scenery.Sign(
+            new(GrabbedX + 1.5f, 0, WallZ - 2.5f),
+            "Heavy door\nAim at it, grab it (F)\nand pull it open",
+            -30
+        );
     }
 
     /// <summary>Tells a player who comes up to the door while it is locked that it is.</summary>
@@ -67,7 +75,7 @@ public sealed partial class DevicesSample
     {
         const float Height = 3;
         float half = Doors.LeafSize.X / 2;
-        float[] openings = [TriggerX, LockedX, TwoWayX, HologramX];
+        float[] openings = [TriggerX, LockedX, TwoWayX, HologramX, GrabbedX];
         float from = -16;
         foreach (var x in openings)
         {

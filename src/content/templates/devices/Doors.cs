@@ -110,6 +110,27 @@ public static class Doors
     }
 
     /// <summary>
+    /// A leaf on a hinge at its left edge that nothing opens: a player grabs it from afar and pulls it open or shut,
+    /// a quarter round either way at the most.
+    /// </summary>
+    public static movableDoor Grabbed(string name, Vec3 position, float yaw = 0)
+    {
+        var door = Frame(name, position, yaw);
+        var leaf = Leaf(door, new Vec3(-LeafSize.X / 2, 0, 0), new(0, 0, -LeafSize.Z / 2));
+        leaf.MakeGrabbable(20);
+        leaf.Require<Body>().AngularDrag = 4;
+        leaf.Add(new HingeJoint { Axis = Vec3.Up, Limits = (-90, 90) });
+        return leaf.Add(
+            new movableDoor
+            {
+                rotationSpeed = 40,
+                doorAxis = Vec3.Up,
+                limitXAxis = new(90, 270),
+            }
+        );
+    }
+
+    /// <summary>
     /// Two half leaves that part sideways, each by its own width, and that only a button or a lift moves: walking up
     /// to them does nothing.
     /// </summary>
