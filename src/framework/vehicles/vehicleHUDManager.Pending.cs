@@ -54,7 +54,5 @@ public partial class vehicleHUDManager : healthManagement
     public bool canSetTurnOnState;
     public bool autoTurnOnWhenGetOn;
 
-    public void getSpeed(float speed, float maxSpeed) { }
-
     public void activateHorn() { }
 }

@@ -10,6 +10,10 @@ public partial class vehicleWeaponSystem : Component
 
     public List<vehicleWeapons> weapons = [];
 
+    public bool weaponsEnabled = true;
+
+    public void changeWeaponState(bool state) { }
+
     public bool canIncreaseRemainAmmo(vehicleWeapons weapon) => false;
 
     public int ammoAmountToMaximumLimit(vehicleWeapons weapon) => 0;

@@ -1,3 +1,4 @@
+using Tavrin.Core;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.Vehicles;
@@ -105,5 +106,56 @@ public class VehicleHubTests
         play.Seconds(0.3f);
         Assert.Equal(60, hub.healthAmount);
         Assert.InRange(hub.boostAmount, 20, 23);
+    }
+
+    [Fact]
+    public void A_drivers_panel_shows_only_what_the_vehicle_has_and_takes_its_values()
+    {
+        using var play = Play.Empty();
+        var hub = Hub(
+            play,
+            hub =>
+            {
+                (hub.healthAmount, hub.invincible, hub.infiniteBoost) = (70, true, true);
+                (hub.vehicleUseFuel, hub.fuelAmount, hub.maxFuelAmount) = (true, 30, 60);
+            }
+        );
+        var panel = new playerHUDManager.vehicleHUDElements
+        {
+            vehicleHealth = new SceneObject("Health").Add(new Slider { MaxValue = 100 }),
+            vehicleFuel = new SceneObject("Fuel").Add(new Slider()),
+            vehicleAmmo = new SceneObject("Ammo").Add(new Slider()),
+            ammoInfo = new SceneObject("Ammo Text").Add(new Text()),
+            currentSpeed = new SceneObject("Speed Text").Add(new Text()),
+            healthContent = new SceneObject("Health Section"),
+            fuelContent = new SceneObject("Fuel Section"),
+            energyContent = new SceneObject("Energy Section"),
+            speedContent = new SceneObject("Speed Section"),
+            ammoContent = new SceneObject("Ammo Section"),
+            vehicleCursor = new SceneObject("Cursor"),
+        };
+        hub.getHUDBars(null!, panel, drivingState: true);
+
+        Assert.Equal(70, panel.vehicleHealth.Value);
+        Assert.Equal((60, 30), (panel.vehicleFuel.MaxValue, panel.vehicleFuel.Value));
+        Assert.Equal(
+            [false, true, false, true, false, false],
+            new[]
+            {
+                panel.healthContent,
+                panel.fuelContent,
+                panel.energyContent,
+                panel.speedContent,
+                panel.ammoContent,
+                panel.vehicleCursor,
+            }.Select(section => section.Active)
+        );
+
+        hub.useAmmo(12, -1);
+        Assert.Equal("12/Inf", panel.ammoInfo.Value);
+        hub.useAmmo(12, 40);
+        Assert.Equal("12/40", panel.ammoInfo.Value);
+        hub.getSpeed(87.6f, 120);
+        Assert.Equal("88 / 120", panel.currentSpeed.Value);
     }
 }
