@@ -104,4 +104,21 @@ public class LedgeTests
         Near.Equal(new(0, 0, -1), hero.Transform.Forward, 0.1f);
         Assert.Equal(3 - ClimbClips.HangDrop, hero.Transform.Position.Y, 0.1f);
     }
+
+    [Fact]
+    public void On_the_rooftops_a_hero_fallen_into_the_lane_climbs_back_up_from_the_crates()
+    {
+        using var play = Play.Level(6);
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(new(-3.05f, 1.5f, -8.8f), yaw: -90);
+        play.Seconds(0.5f);
+
+        play.Hold(Key.W);
+        play.Press(Key.Space);
+        play.Until(() => ledges.climbingLedge, seconds: 2);
+        play.Until(() => ledges.activateClimbAction, seconds: 2);
+        play.Release(Key.W);
+        play.Until(() => !ledges.climbingLedge && hero.playerOnGround, seconds: 4);
+        Assert.True(hero.Transform.Position.Y > 3.9f);
+    }
 }

@@ -83,6 +83,11 @@ public class playerLadderSystem : Component
                 return;
             }
             eventOnRemovedLadderOnThirdPerson.RaiseIf(useEventsOnThirdPerson);
+
+            // A ladder entered in third person was never taken: giving back gravity and the rest would undo what
+            // another part of the character has paused meanwhile, such as the climb over the top.
+            if (!ladderFound)
+                return;
         }
 
         if (currentLadderSystem != previousLadderSystem)
