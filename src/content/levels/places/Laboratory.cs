@@ -53,11 +53,6 @@ public sealed class Laboratory : Level
         Hall(new(11, 0, -6), new(10, 4, 6), yaw: -90);
         Hall(new(-11, 0, 4), new(9, 5, 6), yaw: 90);
 
-        // Partitions break the view across the yard: from the loading bay the way in is the passage behind the east
-        // hall, and it leads on between the yard and the east wall to the tanks at the far end.
-        Wall(new(-16, 0, -12), new(9, 0, -12), 3, Palette.Stone);
-        Wall(new(10, 0, -1), new(10, 0, 20), 3, Palette.Stone);
-
         foreach (var (x, z) in ((float, float)[])[(-3, -2), (3, 3), (-2, 12), (4, 16)])
         {
             Block(new(x, 0, z), new(3.2f, 1, 1.1f), Palette.Wood);
