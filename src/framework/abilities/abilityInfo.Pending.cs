@@ -1,3 +1,0 @@
-namespace Tavrin.Abilities;
-
-public partial class abilityInfo : Component { }

@@ -1,6 +1,0 @@
-namespace Tavrin.Abilities;
-
-public partial class playerAbilitiesUISystem : Component
-{
-    public void selectAbilityByName(string abilityName) { }
-}
