@@ -120,6 +120,14 @@ public static partial class Controls
 
     public const string AbilitiesGroup = "Abilities";
     public static readonly GameAction BulletTime = Add(AbilitiesGroup, "Bullet Time", Key.F4);
+    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.B);
+    public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.J);
+    public static readonly GameAction AbilityWheel = Add(AbilitiesGroup, "Ability Wheel", Key.M);
+    public static readonly GameAction AbilityEditor = Add(AbilitiesGroup, "Choose Wheel Abilities", Key.F3);
+    public static readonly GameAction AbilityUp = Add(AbilitiesGroup, "Ability Up", Key.Keypad8);
+    public static readonly GameAction AbilityDown = Add(AbilitiesGroup, "Ability Down", Key.Keypad5);
+    public static readonly GameAction AbilityLeft = Add(AbilitiesGroup, "Ability Left", Key.Keypad1);
+    public static readonly GameAction AbilityRight = Add(AbilitiesGroup, "Ability Right", Key.Keypad3);
 
     public const string PowersGroup = "Powers";
     public static readonly GameAction LiftAround = Add(PowersGroup, "Lift Around", Key.F2);

@@ -27,6 +27,7 @@ public static class BaseController
         ClimbClips.Add,
         RopeClips.Add,
         WallClips.Add,
+        AbilityClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

@@ -23,7 +23,6 @@ public sealed class InputSample : Sample
         AddGestures(hero.Body.AddChild("Gestures"), hero.Input, monitor);
         AddPinch(hero, monitor);
         Rover.Build(new(4, 0, 4), hero);
-        hero.Input.OnPress(Controls.BulletTime, managers.BulletTime, static b => b.inputActivateBulletTime());
     }
 
     static void AddGestures(SceneObject holder, playerInputManager input, InputMonitor monitor)

@@ -51,6 +51,7 @@ public static class CharacterFeatures
             rig.ConnectMenus();
             rig.AddFriendList();
             rig.AddHiding();
+            rig.AddAbilities();
         }
         return rig;
     }

@@ -80,6 +80,8 @@ public sealed class Managers
         if (heroes is not [var main, ..])
             return;
 
+        foreach (var hero in heroes)
+            TakeBulletTime(hero);
         Players.mainCharacter = main.Transform.Root.Object;
         Game.mainPlayerGameObject = main.Object;
         Game.mainPlayerCameraGameObject = main.mainPlayerController.playerCameraGameObject;
@@ -93,5 +95,13 @@ public sealed class Managers
                     Players,
                     static p => p.inputSetNextCharacterToControl()
                 );
+    }
+
+    /// <summary>The one slow motion of the scene, on its key and for the teleport's aim.</summary>
+    void TakeBulletTime(playerComponentsManager hero)
+    {
+        hero.mainPlayerInputManager.OnPress(Controls.BulletTime, BulletTime, static b => b.inputActivateBulletTime());
+        if (hero.Object.GetInChildren<playerTeleportSystem>(includeInactive: true) is { } teleport && teleport != null)
+            teleport.mainTimeBullet = BulletTime;
     }
 }

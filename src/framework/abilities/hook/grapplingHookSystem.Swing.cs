@@ -100,8 +100,14 @@ public partial class grapplingHookSystem
         mainRigidbody.MovePosition(mainRigidbody.Position + correction);
 
         lastVelocityAdded = swingGravityForces = v;
+
+        // The rope shortens to where it holds, not to the body point above that: measured there, every pulling step
+        // would take the difference in at once, whatever the pull force.
         if (automaticPullActive || manualPullActive)
-            initialDistanceToTarget = Vec3.Distance(BodyPoint, p);
+            initialDistanceToTarget = MathF.Min(
+                initialDistanceToTarget,
+                Vec3.Distance(body.Position - Vec3.Up * RopeHold, p)
+            );
 
         if (d < minDistanceToHookPointOnSwing)
             removeHook();
