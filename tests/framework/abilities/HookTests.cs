@@ -170,4 +170,35 @@ public class HookTests
         play.Seconds(0.3f);
         Assert.True(body.Position.Y < height || body.Position.Y < 0.6f);
     }
+
+    [Fact]
+    public void On_the_rooftops_the_hook_pulls_the_hero_across_the_lane_onto_the_far_roof_and_the_hero_dashes_there()
+    {
+        using var play = Play.Level(6);
+        var hook = Hook(play);
+        var post = Engine.Scene.FindAll<grapplingHookTarget>().MinBy(target => target.Transform.Position.Z)!;
+        play.Teleport(new(-6, 4, -10), yaw: 90);
+        play.Frames(5);
+        play.AimAt(post.Transform.Position);
+        play.Frames(2);
+        Assert.Equal(post.Transform, hook.currentGrapplingHookTarget);
+        play.Press(Key.B);
+        Assert.True(hook.grapplingHookActive);
+        play.Until(() => !hook.grapplingHookActive, seconds: 6);
+        play.Until(() => play.Hero.playerOnGround);
+        var landed = play.Hero.Transform.Position;
+        Assert.InRange(landed.Y, 3.9f, 4.3f);
+        Assert.InRange(landed.X, 3.5f, 12.5f);
+
+        // Away from the post it hung on, along the roof.
+        var dash = play.Find<dashSystem>();
+        play.Hero.Transform.Rotation = Quat.Euler(0, 0, 0);
+        play.Frames(2);
+        landed = play.Hero.Transform.Position;
+        play.Press(Key.LeftAlt);
+        Assert.True(dash.dashActive);
+        Assert.Equal(AbilityClips.Dash, play.Hero.getCurrentActionName());
+        play.Until(() => !play.Hero.actionActive);
+        Assert.True(play.Hero.Transform.Position.Z - landed.Z > 2);
+    }
 }

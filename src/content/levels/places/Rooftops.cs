@@ -14,18 +14,24 @@ public sealed class Rooftops : Level
     public override string Title => "Rooftops";
     public override string Offer => "Jumps between roofs, and two pistols.";
     public override string Briefing =>
-        "Run at a gap and jump, or run along the hoarding beside it. If you fall, the stairs or the rope take you back up, or jump from the crates to catch a roof's edge.";
+        "Run at a gap and jump, run along the hoarding beside it, or hook a ringed post and be pulled across. If you fall, the stairs or the rope take you back up, or jump from the crates to catch a roof's edge.";
     public override Texture Emblem => Icons.Jump;
     public override Palette Palette => Palette.Rooftops;
 
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Jump, "Jump, catch a ledge, leap off a wall")];
+        [
+            (Controls.Fire, "Fire"),
+            (Controls.Aim, "Aim"),
+            (Controls.Jump, "Jump, catch a ledge, leap off a wall"),
+            (Controls.Hook, "Hook"),
+            (Controls.Dash, "Dash"),
+        ];
 
     public override void Build(LevelSite site)
     {
         Backdrop(Palette, reach: 34);
         BuildRoofs();
-        site.PlaceHero(new(-8, Roof, -26)).Arm(Firearms.Pistol).ArmWithPistols(key: 3);
+        site.PlaceHero(new(-8, Roof, -26)).Arm(Firearms.Pistol).ArmWithPistols(key: 3).Offer(AbilitiesBuilder.Hook);
 
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
@@ -77,6 +83,9 @@ public sealed class Rooftops : Level
             Crate(new(x + 1.6f, Roof, z + 0.4f), 1, 12);
         }
         Block(new(-7, Roof, -20), new(2.4f, 1.6f, 2.4f), Palette.Stone.Shade(0.8f));
+        // Posts across the lane from the first roofs and over the jump on the right, to hook and be pulled to.
+        HookTargets.Post(new(5, Roof + 2.2f, -12), ground: Roof);
+        HookTargets.Post(new(8, Roof + 2.4f, -1.5f), ground: Roof);
         Lamp(new(2.5f, 0, -4), lit: true);
         Lamp(new(-2.5f, 0, 8), lit: true);
         WaysAlongAndUp();

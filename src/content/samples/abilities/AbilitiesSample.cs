@@ -50,12 +50,34 @@ public sealed class AbilitiesSample : HeroSample
             25
         );
 
+        AddLockedAbilities(hero);
         BuildPullWall();
         BuildSwing(hero.Part<grapplingHookSystem>(), hero.Body);
         BuildTargets();
         BuildLedge();
         BuildLanes();
         BuildAirlessRoom(hero.Part<oxygenSystem>(), hero.Body);
+    }
+
+    /// <summary>Three more kinds of ability that the hero has but not yet on: they stay off the wheel until enabled.</summary>
+    static void AddLockedAbilities(CharacterRig hero)
+    {
+        var manager = hero.Part<playerAbilitiesSystem>();
+        var holder = manager.abilityInfoList[0].Object.Transform.Parent!.Object;
+        abilityInfo[] locked =
+        [
+            holder.AddChild("Stealth").Add(new playerStealthSystem { Name = "Stealth" }),
+            holder
+                .AddChild("Gravity")
+                .Add(new playerGravitySystem { Name = "Gravity", mainGravitySystem = hero.Gravity }),
+            holder.AddChild("Spare").Add(new templateAbilitySystem { Name = "Spare" }),
+        ];
+        foreach (var ability in locked)
+        {
+            (ability.mainPlayerAbilitiesSystem, ability.abilityCanBeShownOnWheelSelection) = (manager, false);
+            (ability.useInputOnPressDown, ability.abilityTexture) = (true, Icons.Lock);
+            manager.abilityInfoList.Add(ability);
+        }
     }
 
     void BuildPullWall()

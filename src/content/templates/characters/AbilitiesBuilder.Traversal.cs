@@ -179,6 +179,9 @@ public static partial class AbilitiesBuilder
             }
         );
         rig.Input.OnPress(Controls.Dash, dash, static d => d.inputActivateDashState());
+
+        // With fists up the same key ducks away instead.
+        rig.OnMode(CloseCombatBuilder.Mode, dash, static (d, fists) => d.setDashEnabledState(!fists));
         return dash;
     }
 

@@ -61,13 +61,14 @@ public static partial class AbilitiesBuilder
     }
 
     /// <summary>Makes an ability usable, as a level or sample that offers it does.</summary>
-    public static void Offer(this CharacterRig rig, string abilityName)
+    public static CharacterRig Offer(this CharacterRig rig, string abilityName)
     {
         rig.Part<playerAbilitiesSystem>().getAbilityByName(abilityName).abilityEnabled = true;
         if (abilityName == Hook)
             rig.Part<grapplingHookSystem>().grapplingHookEnabled = true;
         if (abilityName == Teleport)
             rig.Part<playerTeleportSystem>().teleportingEnabled = true;
+        return rig;
     }
 
     static customAbilitySystem Custom<T>(
