@@ -120,7 +120,7 @@ public static partial class Controls
 
     public const string AbilitiesGroup = "Abilities";
     public static readonly GameAction BulletTime = Add(AbilitiesGroup, "Bullet Time", Key.F4);
-    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.B);
+    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.I);
     public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.J);
     public static readonly GameAction AbilityWheel = Add(AbilitiesGroup, "Ability Wheel", Key.M);
     public static readonly GameAction AbilityEditor = Add(AbilitiesGroup, "Choose Wheel Abilities", Key.F3);

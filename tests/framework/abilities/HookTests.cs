@@ -24,7 +24,7 @@ public class HookTests
         var rope = play.Find<grapplingHookEffect>();
         var point = AbilitiesSample.PullWall + new Vec3(0, 4, -0.5f);
         play.AimAt(point);
-        play.Press(Key.B);
+        play.Press(Key.I);
         Assert.True(hook.grapplingHookActive);
         Assert.Equal(6, hook.lastVelocityAdded.Length, 2);
         Assert.True(Vec3.Distance(hook.grapplingHookTipTransform.Position, point) < 1);
@@ -46,7 +46,7 @@ public class HookTests
         });
         var hook = Hook(play);
         play.AimAt(new(0, 1.6f, 19.5f));
-        play.Press(Key.B);
+        play.Press(Key.I);
         Assert.True(hook.grapplingHookActive);
 
         play.Until(() => !hook.grapplingHookActive, seconds: 8);
@@ -66,7 +66,7 @@ public class HookTests
         var hook = Hook(play);
         var lift = play.Find("Lift").Transform;
         play.AimAt(new(0, 3, 17.5f));
-        play.Press(Key.B);
+        play.Press(Key.I);
         var bitten = hook.grapplingHookTipTransform.Position - lift.Position;
         lift.Position += new Vec3(1.5f, 0.5f, 0);
         play.Frames();
@@ -88,7 +88,7 @@ public class HookTests
         play.Seconds(0.3f);
         var beam = new Vec3(0, AbilitiesSample.BeamHeight - 0.4f, AbilitiesSample.BeamZ);
         play.AimAt(beam);
-        play.Press(Key.B);
+        play.Press(Key.I);
         Assert.True(hook.grapplingHookActive && hook.useSwingForcesActive);
         float attached = hook.lastTimeHookActive;
 
@@ -123,7 +123,7 @@ public class HookTests
         play.Frames(2);
         var hook = Hook(play);
         play.AimAt(new(0, 5, 3));
-        play.Press(Key.B);
+        play.Press(Key.I);
         play.Frames(2);
         Assert.False(hook.grapplingHookActive);
     }
@@ -156,10 +156,10 @@ public class HookTests
         play.Teleport(AbilitiesSample.TargetsStand + new Vec3(0, 0, -12));
         play.Frames(3);
         Assert.Null(hook.currentGrapplingHookTarget);
-        var crate = play.Find<objectToAttractWithGrapplingHook>();
+        var crate = Engine.Scene.FindAll<objectToAttractWithGrapplingHook>().Find(o => o.mainRigidbody != null)!;
         var body = crate.mainRigidbody;
         play.AimAt(body.Position + Vec3.Up * 0.45f);
-        play.Press(Key.B);
+        play.Press(Key.I);
         Assert.True(hook.attractingObjectActive);
         Assert.False(body.UseGravity);
         play.Until(() => crate.reducedSpeedInProcess, seconds: 6);
@@ -182,15 +182,17 @@ public class HookTests
         play.AimAt(post.Transform.Position);
         play.Frames(2);
         Assert.Equal(post.Transform, hook.currentGrapplingHookTarget);
-        play.Press(Key.B);
-        Assert.True(hook.grapplingHookActive);
+        play.Press(Key.I);
+        Assert.True(hook.grapplingHookActive && hook.attractPlayerActive);
         play.Until(() => !hook.grapplingHookActive, seconds: 6);
+        Assert.InRange(hook.currentDistance, HookTargets.StopShort - 0.3f, HookTargets.StopShort);
+
         play.Until(() => play.Hero.playerOnGround);
         var landed = play.Hero.Transform.Position;
         Assert.InRange(landed.Y, 3.9f, 4.3f);
         Assert.InRange(landed.X, 3.5f, 12.5f);
 
-        // Away from the post it hung on, along the roof.
+        // Along the roof, away from the post.
         var dash = play.Find<dashSystem>();
         play.Hero.Transform.Rotation = Quat.Euler(0, 0, 0);
         play.Frames(2);

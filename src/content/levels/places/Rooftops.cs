@@ -84,8 +84,8 @@ public sealed class Rooftops : Level
         }
         Block(new(-7, Roof, -20), new(2.4f, 1.6f, 2.4f), Palette.Stone.Shade(0.8f));
         // Posts across the lane from the first roofs and over the jump on the right, to hook and be pulled to.
-        HookTargets.Post(new(5, Roof + 2.2f, -12), ground: Roof);
-        HookTargets.Post(new(8, Roof + 2.4f, -1.5f), ground: Roof);
+        HookTargets.Post(new(7.5f, Roof + 2.2f, -12), ground: Roof);
+        HookTargets.Post(new(8, Roof + 2.2f, 2), ground: Roof);
         Lamp(new(2.5f, 0, -4), lit: true);
         Lamp(new(-2.5f, 0, 8), lit: true);
         WaysAlongAndUp();

@@ -84,7 +84,7 @@ public sealed class AbilitiesSample : HeroSample
     {
         Block(PullWall, new(8, 10, 1), Palette.Stone.Shade(0.85f));
         Block(PullWall + new Vec3(0, 10, -0.5f), new(8.4f, 0.3f, 1.6f), Palette.Trim);
-        Sign(new(-14, 0, 8), "Pull\nAim at the wall and press B:\nthe rope hauls you in. B twice lets go.", -15);
+        Sign(new(-14, 0, 8), "Pull\nAim at the wall and press I:\nthe rope hauls you in. I again lets go.", -15);
     }
 
     /// <summary>Two platforms with a pit between, a beam above the pit and a wall along one side.</summary>
@@ -101,7 +101,7 @@ public sealed class AbilitiesSample : HeroSample
         Floor(new(0, 0.03f, BeamZ), new(6, 14), Palette.Stone.Shade(0.5f));
         Sign(
             new(-3.2f, PlatformHeight, NearPlatformZ),
-            "Swing\nHook the beam from here and ride it across.\nSpace jumps off, B lets go.",
+            "Swing\nHook the beam from here and ride it across.\nSpace jumps off, I lets go.",
             60
         );
 

@@ -8,6 +8,9 @@ public static class HookTargets
     /// <summary>Metres within which the target offers itself.</summary>
     public const float Reach = 14;
 
+    /// <summary>Metres short of the ring at which the hook lets go of a hero it pulls there.</summary>
+    public const float StopShort = 2.4f;
+
     /// <param name="at">The ring, which stands on a post down to the ground below it.</param>
     /// <param name="ground">The height of what the post stands on.</param>
     public static SceneObject Post(Vec3 at, float ground = 0)
@@ -37,8 +40,18 @@ public static class HookTargets
             }
         );
 
-        // Something solid for the hook to bite on.
-        target.AddChild("Anchor").Add(new SphereCollider { Radius = 0.3f });
+        // Something solid for the hook to bite on, which lets go a little short of the post, so that the hero comes down
+        // beside it rather than clinging to its top.
+        var anchor = target.AddChild("Anchor");
+        anchor.Add(new SphereCollider { Radius = 0.3f });
+        anchor.Add(
+            new objectToAttractWithGrapplingHook
+            {
+                attractPlayerEnabled = true,
+                useCustomForceAttractionValues = true,
+                customMinDistanceToStopAttractObject = StopShort,
+            }
+        );
         return target;
     }
 }
