@@ -45,7 +45,7 @@ public class playerStealthSystem : abilityInfo
     }
 
     public void setStealthModeTimeLimit() =>
-        Restart(ref timeLimitCoroutine, Routine.Delayed(Wait.Seconds(timeLimit), () => setStealthModeState(false)));
+        After(ref timeLimitCoroutine, Wait.Seconds(timeLimit), () => setStealthModeState(false));
 
     public void stopSetStealthModeTimeLimit() => Stop(timeLimitCoroutine);
 }
