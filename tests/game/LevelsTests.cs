@@ -18,10 +18,10 @@ public class LevelsTests
         Win(level, hero);
 
     /// <summary>
-    /// The curve that a player feels: each of the last three levels is won with less time left than the one before it,
-    /// the citadel with less than any level, and with less health than any of the first four. One run of a level can
-    /// end seconds apart from the next, the citadel's most of all, so each of the last three, whose figures lie
-    /// closest together, is judged by its mean over three seeds.
+    /// The curve that a player feels: the docks are won with less time left than the training yard, each of the last
+    /// three levels with less than the one before it, the citadel with less than any level, and with less health than
+    /// any of the first four. One run of a level can end seconds apart from the next, the citadel's most of all, so
+    /// each of the last three, whose figures lie closest together, is judged by its mean over three seeds.
     /// </summary>
     [Fact]
     public void The_last_levels_leave_less_time_and_less_health_than_the_first()
@@ -43,6 +43,7 @@ public class LevelsTests
                     && (health is not { } margin || figures[level].Health < figures[than].Health - margin),
                 $"The {Level.All[level - 1].Title} is won with too much left beside the {Level.All[than - 1].Title}: {table}."
             );
+        LeavesLess(2, than: 1, seconds: 1);
         LeavesLess(last - 1, than: last - 2, seconds: 1.5f);
         LeavesLess(last, than: last - 1, seconds: 0.5f);
         foreach (int level in Enumerable.Range(1, last - 3))
