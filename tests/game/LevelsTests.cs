@@ -18,10 +18,10 @@ public class LevelsTests
         Win(level, hero);
 
     /// <summary>
-    /// The curve that a player feels: the docks are won with less time left than the training yard, each of the last
-    /// three levels with less than the one before it, the citadel with less than any level, and with less health than
-    /// any of the first four. One run of a level can end seconds apart from the next, the citadel's most of all, so
-    /// each of the last three, whose figures lie closest together, is judged by its mean over three seeds.
+    /// The curve that a player feels: the docks are won with less time left than the training yard, the station with less
+    /// than the canyon and the laboratory, the citadel with less than the station and than any level, and with less
+    /// health than any of the first four. One run of a level can end seconds apart from the next, the citadel's most of
+    /// all, so each of the last four, whose figures lie closest together, is judged by its mean over three seeds.
     /// </summary>
     [Fact]
     public void The_last_levels_leave_less_time_and_less_health_than_the_first()
@@ -29,7 +29,7 @@ public class LevelsTests
         int last = Level.All.Count;
         var figures = Enumerable
             .Range(1, last)
-            .ToDictionary(level => level, level => level > last - 3 ? MeanOverSeeds(level, 3) : Win(level));
+            .ToDictionary(level => level, level => level > last - 4 ? MeanOverSeeds(level, 3) : Win(level));
         string table = string.Join(
             ", ",
             figures.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0} s/{pair.Value.Health:0}")
@@ -45,6 +45,7 @@ public class LevelsTests
             );
         LeavesLess(2, than: 1, seconds: 1);
         LeavesLess(last - 1, than: last - 2, seconds: 1.5f);
+        LeavesLess(last - 1, than: last - 3, seconds: 1.5f);
         LeavesLess(last, than: last - 1, seconds: 0.5f);
         foreach (int level in Enumerable.Range(1, last - 3))
             LeavesLess(last, than: level, seconds: 1.5f, health: level <= 4 ? 10 : null);

@@ -17,17 +17,20 @@ public sealed partial class CanyonTrack : Level
     /// <summary>The lookout at the far end, who sees down the gorge as far as he shoots.</summary>
     static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 30 };
 
+    /// <summary>Two rockets fell a raider, or nine rifle hits.</summary>
+    const float Toughness = 220;
+
     public override void Build(LevelSite site)
     {
         BuildGround();
         BuildGorge();
         site.PlaceHero(On(-2, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(240).PatrolsTo(On(-4, 0));
-        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(240);
+        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
+        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
         // Under the arch, deaf to the fight below: he is met where he stands.
-        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(240).Mind.canHearNoises = false;
-        Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(240);
+        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(Toughness).Mind.canHearNoises = false;
+        Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);
         site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
     }
 

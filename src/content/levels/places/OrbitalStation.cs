@@ -33,6 +33,7 @@ public sealed class OrbitalStation : Level
 
         Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).Dodges().PatrolsTo(new(7, 0, -2));
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460).Dodges();
+        Troops.Guard(new(-10, 0, 8), yaw: 150, Firearms.Rifle, Crew).WithHealth(460).Dodges();
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
             .WithHealth(380)
