@@ -15,7 +15,11 @@ public sealed class ControlHints : Component
         var hints = strip.Object.Add<ControlHints>();
         Add("W A S D", "Move");
         Add("Mouse", "Look");
-        foreach (var (action, text) in level.Hints.Append((Controls.Sprint, "Sprint")).Append((Controls.Jump, "Jump")))
+        // Sprint and jump come last, unless the level has already said what they do there.
+        var told = level.Hints;
+        (GameAction Action, string Text)[] always = [(Controls.Sprint, "Sprint"), (Controls.Jump, "Jump")];
+        var untold = always.Where(basic => !told.Any(hint => hint.Action == basic.Action));
+        foreach (var (action, text) in told.Concat(untold))
             hints.Caps.Add((Add(action.KeyText, text), action.Name));
         strip.Object.Add(
             new Fade
