@@ -24,6 +24,12 @@ public abstract class Joint : Component
         other;
     bool isStale;
 
+    // Whether the settings, the bodies or the rest pose changed since the constraints were made. Until they do, a
+    // joint between two bodies that turn kinematic keeps its constraints switched off, and switches them on again when
+    // one turns dynamic: a ragdoll that gets up and falls again does not make its joints anew.
+    bool reshaped = true;
+    bool switchedOff;
+
     public abstract JointKind Kind { get; }
 
     /// <summary>None ties the body to the world.</summary>
@@ -58,7 +64,7 @@ public abstract class Joint : Component
     /// <summary>Whether the two bodies still collide with each other.</summary>
     public bool CollideConnected { get; set; }
 
-    internal bool IsHolding => constraints.Count > 0;
+    internal bool IsHolding => constraints.Count > 0 && !switchedOff;
 
     private protected float StepLength => Object.App.PhysicsWorld.StepLength;
 
@@ -68,6 +74,7 @@ public abstract class Joint : Component
 
     internal void Relink()
     {
+        reshaped = true;
         own?.Joints.Remove(this);
         other?.Joints.Remove(this);
         (own, other) = IsLive ? (Get<Body>(), ConnectedBody) : default;
@@ -82,7 +89,7 @@ public abstract class Joint : Component
 
     internal void Invalidate()
     {
-        if (isStale || !(IsLive || IsHolding))
+        if (isStale || !(IsLive || constraints.Count > 0))
             return;
 
         isStale = true;
@@ -98,18 +105,24 @@ public abstract class Joint : Component
     internal void Rebuild(PhysicsWorld world)
     {
         isStale = false;
+        var connected = other is null ? world.Solver.NullBody : other.Solver;
+        bool idle =
+            own?.Solver is null
+            || connected is null
+            || connected == own.Solver
+            || (own.Kinematic && other?.Kinematic != false);
+        if (!reshaped && StillTies(connected, own?.Solver))
+        {
+            SwitchOn(!idle);
+            return;
+        }
+
         foreach (var constraint in constraints)
             if (constraint.IsValid)
                 world.Solver.Remove(constraint);
         constraints.Clear();
-
-        var connected = other is null ? world.Solver.NullBody : other.Solver;
-        if (
-            own?.Solver is null
-            || connected is null
-            || connected == own.Solver
-            || (own.Kinematic && other?.Kinematic != false)
-        )
+        (reshaped, switchedOff) = (false, false);
+        if (idle || own?.Solver is not { } ownSolver || connected is null)
             return;
 
         own.PassPose();
@@ -121,16 +134,48 @@ public abstract class Joint : Component
             (anchor, rotation) = (other.Transform.PointToWorld(anchor), other.Rotation * rotation);
         own.PlaceSolver(anchor - rotation * (Anchor * Transform.Scale), rotation);
         var axis = Axis == Vec3.Zero ? Vec3.Right : Axis.Normalized;
-        Build(new(this, connected, own.Solver, anchor.ToSolver(), (rotation * axis).ToSolver(), rotation));
+        Build(new(this, connected, ownSolver, anchor.ToSolver(), (rotation * axis).ToSolver(), rotation));
         own.PlaceSolver(own.Position, own.Rotation);
         Wake();
     }
 
     private protected abstract void Build(Site site);
 
+    /// <summary>Whether the constraints made last are all still in the world, between these two solver bodies.</summary>
+    bool StillTies(RigidBody? connected, RigidBody? own)
+    {
+        if (constraints.Count == 0 || connected is null || own is null)
+            return false;
+        foreach (var constraint in constraints)
+            if (!constraint.IsValid || constraint.Body1 != connected || constraint.Body2 != own)
+                return false;
+        return true;
+    }
+
+    void SwitchOn(bool on)
+    {
+        if (switchedOff != on)
+            return;
+
+        switchedOff = !on;
+        foreach (var constraint in constraints)
+        {
+            constraint.IsEnabled = on;
+            if (on)
+                constraint.ResetWarmStart();
+        }
+        if (on)
+        {
+            own!.PassPose();
+            other?.PassPose();
+            Wake();
+        }
+    }
+
     private protected void Change<T>(ref T setting, T value)
     {
         setting = value;
+        reshaped = true;
         Invalidate();
     }
 
