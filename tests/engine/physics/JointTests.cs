@@ -33,6 +33,34 @@ public class JointTests
     }
 
     [Fact]
+    public void A_ragdoll_that_gets_up_elsewhere_and_falls_again_is_held_by_its_joints_as_at_first()
+    {
+        using var play = Start();
+        Floor();
+        var dummy = CrashDummy.Build(Vec3.Up * 3);
+        var joints = dummy.GetAllInChildren<RagdollJoint>();
+        var bodies = dummy.GetAllInChildren<Body>();
+        var pivots = joints.ConvertAll(joint => joint.Transform.LocalPosition);
+        for (int fall = 0; fall < 2; fall++)
+        {
+            play.Seconds(
+                3,
+                () => Assert.All(joints, (joint, i) => Near.Equal(pivots[i], joint.Transform.LocalPosition, 0.05f))
+            );
+            Assert.All(joints, joint => Assert.InRange(Excess(joint), 0, 3));
+
+            // Getting up: every limb kinematic, moved by animation far from where it fell, then let go again.
+            bodies.ForEach(body => body.Kinematic = true);
+            play.Frames(3);
+            dummy.Transform.SetPose(new(4, 3, -2), Quat.Euler(0, 120, 0));
+            foreach (var (joint, i) in joints.Select((joint, i) => (joint, i)))
+                joint.Transform.SetLocalPose(pivots[i], Quat.Identity);
+            play.Frames(3);
+            bodies.ForEach(body => body.Kinematic = false);
+        }
+    }
+
+    [Fact]
     public void Limits_count_from_the_pose_at_creation_and_not_from_the_animated_one()
     {
         using var play = Start();
