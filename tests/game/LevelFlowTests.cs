@@ -206,4 +206,23 @@ public class LevelFlowTests
         else
             play.Click(button);
     }
+
+    [Fact]
+    public void Warming_a_level_up_clears_the_folders_that_a_game_quit_while_warming_up_left_behind()
+    {
+        // Others may be warming up beside this test, so only folders it made itself are looked at.
+        DirectoryInfo stale = Directory.CreateTempSubdirectory(Tavrin.Content.LevelWarmUp.FolderPrefix),
+            fresh = Directory.CreateTempSubdirectory(Tavrin.Content.LevelWarmUp.FolderPrefix);
+        try
+        {
+            stale.LastWriteTimeUtc = DateTime.UtcNow.AddMinutes(-2);
+            Tavrin.Content.LevelWarmUp.Play(level: 1, hero: 1);
+            Assert.False(Directory.Exists(stale.FullName));
+            Assert.True(Directory.Exists(fresh.FullName));
+        }
+        finally
+        {
+            fresh.Delete(recursive: true);
+        }
+    }
 }

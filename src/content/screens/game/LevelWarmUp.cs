@@ -12,6 +12,8 @@ public static class LevelWarmUp
     /// <summary>Enough for the guards to see, shoot and fall, and the hero to run and fire.</summary>
     public const int Frames = 300;
 
+    public const string FolderPrefix = "tavrin-warm-up";
+
     /// <summary>Starts playing on a thread that gives way to the game's own.</summary>
     public static Thread Start(int level, int hero)
     {
@@ -31,9 +33,11 @@ public static class LevelWarmUp
     /// </summary>
     public static void Play(int level, int hero)
     {
-        var data = Directory.CreateTempSubdirectory("tavrin-warm-up");
+        DirectoryInfo? data = null;
         try
         {
+            RemoveLeftovers();
+            data = Directory.CreateTempSubdirectory(FolderPrefix);
             using var app = new Application(GameSetup.Options(data.FullName) with { LogSink = static _ => { } });
             app.Open(LevelScene.Of(level, hero));
             var monkey = new Monkey(app.Devices, seed: level);
@@ -51,10 +55,25 @@ public static class LevelWarmUp
         {
             try
             {
-                data.Delete(recursive: true);
+                data?.Delete(recursive: true);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>
+    /// A game that quits while it warms up leaves its folder behind; one untouched for a minute is no longer in use,
+    /// since a warm-up lasts seconds.
+    /// </summary>
+    static void RemoveLeftovers()
+    {
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(FolderPrefix + "*"))
+            try
+            {
+                if (DateTime.UtcNow - folder.LastWriteTimeUtc > TimeSpan.FromMinutes(1))
+                    folder.Delete(recursive: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException) { }
     }
 }
 
