@@ -110,6 +110,11 @@ public class LedgeTests
     {
         using var play = Play.Level(6);
         var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+
+        // The level's own words for the jump key, catching ledges among them, stand in for the plain "Jump".
+        var strip = play.Find<ControlHints>().Caps.Select(cap => cap.Action).ToList();
+        Assert.Contains(Controls.Jump.Name, strip);
+        Assert.Distinct(strip);
         play.Teleport(new(-3.05f, 1.5f, -8.8f), yaw: -90);
         play.Seconds(0.5f);
 

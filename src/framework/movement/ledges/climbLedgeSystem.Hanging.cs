@@ -78,10 +78,8 @@ public partial class climbLedgeSystem
     /// <summary>Brings the right hand onto the edge as the climb-up clip lifts the body.</summary>
     void MatchHandToEdge()
     {
-        // Only the climb-up clip is matched: bending the hang's clip would drag the hanging body off the edge.
         if (
-            !activateClimbAction
-            || firstPersonActive
+            firstPersonActive
             || !Near(playerControllerManager.getCurrentNormal(), Vec3.Up)
             || Time.Now - lastTimClimbLedge >= timeToClimbLedgeThirdPerson
             || animator.IsMatchingTarget
