@@ -144,10 +144,10 @@ public static partial class Controls
     public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
     public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);
     public static readonly GameAction ScrollZoom = Add(DevicesGroup, "Scroll Zoom", Key.None);
-    public static readonly GameAction ResetTurn = Add(DevicesGroup, "Reset Rotation", Key.Keypad5);
-    public static readonly GameAction ResetView = Add(DevicesGroup, "Reset Rotation And Position", Key.Keypad8);
-    public static readonly GameAction ReadAbout = Add(DevicesGroup, "Examine Message", Key.Keypad3);
-    public static readonly GameAction CancelExamine = Add(DevicesGroup, "Cancel Examine", Key.Keypad1);
+    public static readonly GameAction ResetTurn = Add(DevicesGroup, "Reset Rotation", Key.Backslash);
+    public static readonly GameAction ResetView = Add(DevicesGroup, "Reset Rotation And Position", Key.Semicolon);
+    public static readonly GameAction ReadAbout = Add(DevicesGroup, "Examine Message", Key.F10);
+    public static readonly GameAction CancelExamine = Add(DevicesGroup, "Cancel Examine", Key.F12);
 
     public const string PhotoModeGroup = "Photo Mode";
     public static readonly GameAction PhotoMode = Add(PhotoModeGroup, "Photo Mode", Key.F5);

@@ -100,4 +100,51 @@ public class ElevatorTests
         play.Frames(3);
         Assert.True(lift.lockedElevator && !lift.closingDoors && lift.currentFloor == 2);
     }
+
+    [Fact]
+    public void Floors_added_by_the_builder_rise_a_floor_apart_with_their_switch_and_door_and_can_be_taken_out()
+    {
+        elevatorSystem lift = null!;
+        using var play = Play.Stage(_ =>
+        {
+            var shaft = new SceneObject("Shaft");
+            lift = shaft
+                .AddChild("Cabin")
+                .Add(
+                    new elevatorSystem
+                    {
+                        floorHeight = 4,
+                        addSwitchInNewFloors = true,
+                        addDoorInNewFloors = true,
+                    }
+                );
+            var button = new SceneObject("Switch Template");
+            button.Add(new simpleSwitch());
+            lift.elevatorSwitchPrefab = button;
+            lift.elevatorDoorPrefab = Doors.Parting("Door Template", new(0, 0, 30)).Object;
+            lift.addNewFloor();
+            lift.addNewFloor();
+        });
+
+        Assert.Equal(["Floor 0", "Floor 1"], lift.floors.ConvertAll(static f => f.floorPosition.Object.Name));
+        Near.Equal(Vec3.Up * 4, lift.floors[1].floorPosition.Position);
+        var second = lift.floors[1];
+        Assert.Equal("Elevator Switch 1", second.floorButton.Name);
+        Near.Equal(new(-5, 4, 6), second.floorButton.Transform.Position);
+        Assert.Equal(
+            (lift.Object, "callElevator"),
+            (
+                second.floorButton.Require<simpleSwitch>().objectToActive,
+                second.floorButton.Require<simpleSwitch>().activeFunctionName
+            )
+        );
+        Assert.Equal("Elevator Door 1", second.outsideElevatorDoor.Name);
+
+        var pose = second.floorPosition.Object;
+        lift.removeFloor(1);
+        play.Frames();
+        Assert.True(pose.IsDestroyed);
+        lift.removeAllFloors();
+        Assert.Empty(lift.floors);
+    }
 }

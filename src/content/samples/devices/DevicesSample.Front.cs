@@ -30,7 +30,10 @@ public sealed partial class DevicesSample
 
         var plate = Platforms.PressurePlate("Pressure Plate", PlateAt);
         Throwables.Crate(PlateAt + new Vec3(-1.8f, 0, 2));
-        var gate = Doors.Sliding("Plate Gate", PlateAt + new Vec3(4, 0, -2), yaw: 90);
+        var gateAt = PlateAt + new Vec3(4, 0, -2);
+        var gate = Doors.Sliding("Plate Gate", gateAt, yaw: 90);
+        Scenery.Wall(gateAt + new Vec3(0, 0, 1), gateAt + new Vec3(0, 0, 4), 2.6f);
+        Scenery.Wall(gateAt + new Vec3(0, 0, -1), gateAt + new Vec3(0, 0, -4), 2.6f);
         gate.doorTypeInfo = doorSystem.doorType.button;
         plate.unlockFunctionCall.Add(gate, static g => g.openDoors());
         plate.lockFunctionCall.Add(gate, static g => g.closeDoors());

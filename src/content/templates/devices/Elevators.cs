@@ -156,15 +156,15 @@ public static class Elevators
         );
     }
 
+    /// <summary>Two posts at the front corners that carry the shaft's height; the back is left open to its wall.</summary>
     static void Pillars(SceneObject shaft, float height)
     {
         float half = CabinSize / 2 + Wall + 0.3f;
         foreach (var x in (float[])[-1, 1])
-        foreach (var z in (float[])[-1, 1])
             Attach(
                 Scenery.Block(Vec3.Zero, new(0.4f, height, 0.4f), Scenery.Palette.Stone),
                 shaft,
-                new(x * half, 0, z * half)
+                new(x * half, 0, -half)
             );
     }
 
