@@ -25,38 +25,32 @@ public partial class ComponentUseTests
     static readonly string[] WaitingForTheirSystem =
     [
         // The inventory: these only ever offer themselves to it, or grow it.
-        "inventoryPickup",
         "inventoryExtraSpacePickup",
         "inventoryWeightBagPickup",
         "meleeWeaponPickup",
         "meleeWeaponConsumablePickup",
         "meleeShieldPickup",
         "inventoryLocalizationManager",
-        // The inventory itself, its catalogue, weight and slot icons, until the hero's template carries them.
-        "inventoryManager",
-        "inventoryManagerInfo",
-        "inventoryListManager",
-        "inventoryWeightManager",
-        "inventoryMenuIconElement",
-        "inventoryObject",
-        "objectOnInventory",
+        // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
+        // powers, vehicles and blades in the bag, of attachments, of consumables and of things carried out of it; and
+        // the menu's slot options and other layouts, which its one layout does without.
         "generalItemOnInventory",
-        "healthOnInventory",
         "energyOnInventory",
         "staminaOnInventory",
         "oxygenOnInventory",
         "shieldOnInventory",
         "jetpackFuelOnInventory",
         "vehicleFuelOnInventory",
-        "ammoOnInventory",
-        "weaponOnInventory",
         "weaponAttachmentOnInventory",
         "meleeWeaponOnInventory",
         "meleeShieldOnInventory",
         "meleeWeaponConsumableOnInventory",
         "carryPhysicallyObjectFromInventory",
-        "inventoryQuickAccessSlotsSystem",
-        "inventoryQuickAccessSlotElement",
+        "meleeWeaponInventoryPrefabCreationSystem",
+        "meleeShieldInventoryPrefabCreationSystem",
+        "meleeWeaponConsumableInventoryPrefabCreationSystem",
+        "weaponAttachmentInventoryPrefabCreationSystem",
+        "consumableInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
         // Experience and skills.

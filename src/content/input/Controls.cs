@@ -175,4 +175,5 @@ public static partial class Controls
     public static readonly GameAction NextPage = Add(MenusGroup, "Next Page", Key.RightBracket, Pad.RightBumper);
     public static readonly GameAction PreviousPage = Add(MenusGroup, "Previous Page", Key.LeftBracket, Pad.LeftBumper);
     public static readonly GameAction Friends = Add(MenusGroup, "Friends", Key.O);
+    public static readonly GameAction Inventory = Add(MenusGroup, "Inventory", Key.BackQuote, Pad.None, "Inventory");
 }

@@ -9,7 +9,9 @@ public sealed class LevelSite(Persona persona)
     public List<Transform> CoinPoints { get; } = [];
 
     /// <param name="yaw">Degrees to the right of the world's forward.</param>
-    public CharacterRig PlaceHero(Vec3 position, float yaw = 0) => hero = HeroTemplate.Build(position, yaw, persona);
+    /// <summary>A level's hero keeps its firearms, rounds, arrows and grenades in its bag, with the quick-access bar on its HUD.</summary>
+    public CharacterRig PlaceHero(Vec3 position, float yaw = 0) =>
+        hero = HeroTemplate.Build(position, yaw, persona).KeepsEverythingInBag();
 
     /// <param name="points">On the ground; the coins float above them.</param>
     public void PlaceCoins(params ReadOnlySpan<Vec3> points)

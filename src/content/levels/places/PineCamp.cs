@@ -27,8 +27,9 @@ public sealed partial class PineCamp : Level
     {
         BuildGround();
         BuildCamp();
-        site.PlaceHero(On(0, -28)).FightsWithoutGuns();
+        site.PlaceHero(On(0, -28)).FightsWithoutGuns().Inventory().Start(InventoryCatalogue.Arrow, 20);
         LongBow.Build(On(1.2f, -25), yaw: 90);
+        Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
 
         // The two rounds run to and from the path in, so that an arrow loosed from it meets a guard coming or going.
         Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, Sentry).WithHealth(25).PatrolsTo(On(-3, -11));

@@ -37,13 +37,20 @@ public static class BowBuilder
         bow.bowWeaponSystemInfoList.Add(
             new()
             {
-                Name = "Regular Arrow",
+                Name = InventoryCatalogue.Arrow,
                 bowWeaponID = LongBow.ArrowKind,
+                checkArrowsOnInventory = true,
+                arrowInventoryObjectName = InventoryCatalogue.Arrow,
+                showArrowTypeIcon = true,
                 mainSimpleWeaponSystem = AddString(rig, holder),
                 bowIcon = Icons.Bow,
                 usePullBowMultipliers = true,
             }
         );
+        // Counted in the bag, the arrows say whether the bow may be drawn and loosed.
+        var arrows = bow.mainArrowManager;
+        arrows.eventOnArrowsFoundOnInventory.Add(bow, static b => b.setArrowsAvailableToFireState(true));
+        arrows.eventOnArrowsNotFoundOnInventory.Add(bow, static b => b.setArrowsAvailableToFireState(false));
         AddHandArrow(rig, bow);
         AddQuiver(rig, bow);
         AddReticle(rig, bow);

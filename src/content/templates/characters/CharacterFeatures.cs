@@ -48,6 +48,7 @@ public static class CharacterFeatures
         {
             rig.AddBow();
             rig.AddClimbing();
+            rig.AddInventory();
             rig.ConnectMenus();
             rig.AddFriendList();
             rig.AddHiding();

@@ -7,6 +7,8 @@ public static class GrenadesBuilder
     /// <summary>Gives a hero hand grenades, to throw whatever is in their hands.</summary>
     public static CharacterRig AddGrenades(this CharacterRig rig, int count)
     {
+        // The grenades are counted in the bag; the hand never runs dry by itself.
+        rig.Inventory().Start(InventoryCatalogue.Grenade, count);
         var hand = rig.Body.AddChild("Grenades", new(-0.25f, 1.65f, 0.3f));
         var thrower = hand.Add(
             new simpleWeaponSystem
@@ -14,7 +16,8 @@ public static class GrenadesBuilder
                 weaponSettings = new()
                 {
                     Name = "Grenade",
-                    clipSize = count,
+                    clipSize = 1,
+                    infiniteAmmo = true,
                     fireRate = 0.3f,
                     projectilePosition = [hand.Transform],
                     projectilesPerShoot = 1,
@@ -41,6 +44,7 @@ public static class GrenadesBuilder
                 Motor = rig.Motor,
                 Arc = arc,
                 Count = chip.Label("", bold: true).Snug(),
+                Bag = rig.Inventory(),
             }
         );
         rig.AddAction(GrenadeClip.Name)
@@ -49,7 +53,14 @@ public static class GrenadesBuilder
             .At(GrenadeClip.Release, pouch, static p => p.LetFly())
             .Step.disableIKWeaponsDuringAction = true;
 
-        var gate = hand.Add(new throwGrenadeSystem { checkInventoryInfo = false, grenadeInfoPanel = chip.Object });
+        var gate = hand.Add(
+            new throwGrenadeSystem
+            {
+                grenadeInventoryObjectName = InventoryCatalogue.Grenade,
+                grenadeInfoPanel = chip.Object,
+                mainInventoryManager = rig.Inventory(),
+            }
+        );
         gate.eventOnStartThrowGrenade.Add(pouch, static p => p.TakeAim());
         gate.eventOnConfirmThrowGrenade.Add(pouch, static p => p.Throw());
         rig.Input.OnPress(Controls.Grenade, gate, static g => g.inputStartThrowGrenade());

@@ -77,7 +77,7 @@ public static class PlayerModesBuilder
 
     static void AddChip(CharacterRig rig, playerStatesManager states)
     {
-        var chip = rig.Hud.Group(ChipName).Chip("Mode", 34).At(Anchor.BottomLeft, 340, Theme.Margin).Hidden();
+        var chip = rig.Hud.Group(ChipName).Chip("Mode", 34).At(Anchor.BottomLeft, Theme.Margin, 84).Hidden();
         states.currentPlayerControlModeImage = chip.Icon(Icons.Run, 20).Tinted(Theme.Accent);
         states.currentPlayerModeText = chip.Label(Weapons, 16, bold: true).Snug();
     }

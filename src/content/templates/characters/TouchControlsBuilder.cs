@@ -27,6 +27,7 @@ public static class TouchControlsBuilder
         ("Mode", Icons.Fist, Anchor.BottomRight, -122, 451, 56),
         ("View", Icons.Camera, Anchor.TopRight, -122, -130, 56),
         ("Pause", Icons.Pause, Anchor.TopRight, -56, -130, 56),
+        ("Inventory", Icons.Menu, Anchor.TopRight, -188, -130, 56),
     ];
 
     /// <summary>They stay hidden until the input manager switches to touch.</summary>

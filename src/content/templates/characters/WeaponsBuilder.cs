@@ -81,11 +81,18 @@ public static class WeaponsBuilder
         var weapons = rig.Weapons;
         foreach (var firearm in firearms)
         {
-            rig.Carry(firearm).weaponEnabled = true;
+            var weapon = rig.Carry(firearm);
+            if (!rig.StartsInBag(firearm, weapon))
+                weapon.weaponEnabled = true;
             if (weapons.weaponToStartName == "")
                 (weapons.startGameWithCurrentWeapon, weapons.weaponToStartName) = (rig.IsPlayer, firearm.Name);
         }
         weapons.getAvailableWeaponListString();
+        if (weapons.storePickedWeaponsOnInventory)
+            weapons.avaliableWeaponList =
+            [
+                .. weapons.avaliableWeaponList.Union(firearms.Select(static gun => gun.Name)),
+            ];
         return rig;
     }
 
@@ -132,7 +139,7 @@ public static class WeaponsBuilder
             other.weaponSystemManager.weaponParentBone == HumanBone.Chest == firearm.IsLong
         );
         var weapon = firearm.BuildHeld(weapons.weaponsParent, rig.IsPlayer ? rig.Figure : null, slot);
-        weapon.weaponPrefabModel = Pickups.WeaponTemplate(firearm);
+        weapon.weaponPrefabModel = weapon.inventoryWeaponPrefabObject = Pickups.WeaponTemplate(firearm);
         weapons.addWeaponToListInRunTime(
             weapon.Object,
             showDebugInfo: false,

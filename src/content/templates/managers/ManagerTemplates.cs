@@ -26,6 +26,7 @@ public static class ManagerTemplates
             Entry(decalManager.DefaultName, Surfaces.BuildManager),
             Entry(factionSystem.ManagerName, Factions.BuildManager),
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
+            Entry(InventoryCatalogue.ManagerName, InventoryCatalogue.BuildManager),
             Entry("Pickup Manager", static root => root.Add(new pickUpManager { mainPickUpList = PickupCatalogue() })),
         ];
 
@@ -55,6 +56,20 @@ public static class ManagerTemplates
                     {
                         Name = gun.Name,
                         pickupIcon = gun.Icon,
+                    }),
+                ],
+            },
+            new()
+            {
+                pickUpType = Pickups.StoredType,
+                useGeneralIcon = true,
+                generalIcon = Icons.Crate,
+                pickUpTypeList =
+                [
+                    .. InventoryCatalogue.StoredKinds.Select(static kind => new pickUpManager.pickUpTypeElementInfo
+                    {
+                        Name = kind,
+                        pickupIcon = InventoryCatalogue.Record(kind).icon,
                     }),
                 ],
             },

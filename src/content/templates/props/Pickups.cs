@@ -82,7 +82,24 @@ public static partial class Pickups
                     }
                 );
                 pickup.pickupIcon = firearm.Icon;
-                root.Add(new weaponPickup { weaponName = firearm.Name, useCustomPickupMessage = false });
+                var kind = root.Add(new weaponPickup { weaponName = firearm.Name, useCustomPickupMessage = false });
+
+                // In an inventory it is a record of its kind, and its magazine goes with it when it is dropped.
+                if (InventoryCatalogue.Knows(firearm.Name))
+                {
+                    var holder = root.Add(
+                        new inventoryObject { inventoryObjectInfo = InventoryCatalogue.Record(firearm.Name) }
+                    );
+                    root.Add<weaponInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+                    holder.mainObjectOnInventory = root.Add(
+                        new weaponOnInventory
+                        {
+                            mainWeaponPickup = kind,
+                            weaponName = firearm.Name,
+                            mainInventoryObject = holder,
+                        }
+                    );
+                }
             }
         );
 
@@ -149,7 +166,7 @@ public static partial class Pickups
         );
     }
 
-    static void Medkit(SceneObject root)
+    internal static void Medkit(SceneObject root)
     {
         var look = root.AddChild("Mesh");
         look.AddMesh(
@@ -169,7 +186,7 @@ public static partial class Pickups
         );
     }
 
-    static void AmmoBox(SceneObject root)
+    internal static void AmmoBox(SceneObject root)
     {
         var look = root.AddChild("Mesh");
         look.AddMesh(

@@ -67,26 +67,30 @@ public class ammoOnInventory : objectOnInventory
         Log.Info($"amount available {available}", this);
         int taken;
         bool success = false;
-        if (weapons.checkIfWeaponIsAvailable(ammoName) && weapons.hasAmmoLimit(ammoName))
-        {
-            Log.Info("use weapon ammo limit", this);
-            taken = weapons.hasMaximumAmmoAmount(ammoName)
-                ? 0
-                : Health.applyDamage.getPlayerWeaponAmmoAmountToPick(weapons, ammoName, available);
-            Log.Info($"maximum amount on {ammoName} {taken}", this);
-        }
-        else if (!weapons.checkIfWeaponIsAvailable(ammoName) && !inventory.existInPlayerInventoryFromName(ammoName))
+        bool carried = weapons.checkIfWeaponIsAvailable(ammoName);
+        if (!carried && !inventory.existInPlayerInventoryFromName(ammoName))
         {
             ReportCombination(player, 0, false);
             return;
         }
-        else if (weapon.isUseRemainAmmoFromInventoryActive())
+
+        // A weapon whose reserve is the bag itself can only take rounds into its magazine: its reserve limit counts
+        // the very rounds being combined, and rounds added past it would overfill the magazine.
+        if (weapon.isUseRemainAmmoFromInventoryActive())
         {
             Log.Info("use remain ammo from inventory active", this);
             int free = weapon.weaponSystemManager.getAmmoAmountToRefillMagazine();
             Log.Info($"magazine free space {free}", this);
             taken = free >= 1 ? Math.Min(available, free) : 0;
             success = free < 1;
+        }
+        else if (carried && weapons.hasAmmoLimit(ammoName))
+        {
+            Log.Info("use weapon ammo limit", this);
+            taken = weapons.hasMaximumAmmoAmount(ammoName)
+                ? 0
+                : Health.applyDamage.getPlayerWeaponAmmoAmountToPick(weapons, ammoName, available);
+            Log.Info($"maximum amount on {ammoName} {taken}", this);
         }
         else
             taken = available;

@@ -323,10 +323,8 @@ public partial class inventoryManager
     {
         equipButton.Show(state);
         unequipButton.Show(!state);
-        if (equipButtonImage != null)
-            equipButtonImage.Color = state ? buttonUsable : buttonNotUsable;
-        if (unequipButtonImage != null)
-            unequipButtonImage.Color = state ? buttonNotUsable : buttonUsable;
+        paint(equipButtonImage, state);
+        paint(unequipButtonImage, !state);
     }
 
     public string getArmorClothPieceCategoryByName(string name)

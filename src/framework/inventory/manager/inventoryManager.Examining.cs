@@ -254,11 +254,8 @@ public partial class inventoryManager
         destroyObjectInCamera();
         if (slot.inventoryGameObject != null && lookObjectsPosition != null)
         {
-            objectInCamera = slot.inventoryGameObject.Copy(
-                lookObjectsPosition.Position,
-                Quat.Identity,
-                lookObjectsPosition
-            );
+            objectInCamera = slot.inventoryGameObject.Copy(lookObjectsPosition);
+            objectInCamera.Transform.ResetLocalPose();
             objectInCamera.Active = true;
         }
         checkResetCameraFov(baseFov);

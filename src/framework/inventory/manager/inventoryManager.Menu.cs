@@ -242,10 +242,14 @@ public partial class inventoryManager
         showObjectInCamera(slot);
     }
 
+    /// <summary>A button that cannot act on the selection looks it, and takes no press.</summary>
     void paint(Image image, bool usable)
     {
-        if (image != null)
-            image.Color = usable ? buttonUsable : buttonNotUsable;
+        if (image == null)
+            return;
+        image.Color = usable ? buttonUsable : buttonNotUsable;
+        if (image.Object.Get<Control>() is { } control)
+            control.Interactable = usable;
     }
 
     public void disableCurrentObjectInfo()

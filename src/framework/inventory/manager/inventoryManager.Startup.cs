@@ -18,6 +18,17 @@ public partial class inventoryManager
     public EventList eventOnInventoryInitialized = new();
     public bool mainInventoryManagerFound;
 
+    /// <summary>The catalogue's names, for choosing the initial inventory's lines.</summary>
+    public string[] inventoryManagerListString = [];
+    public List<inventoryManagerStringInfo> inventoryManagerStringInfoList = new();
+
+    /// <summary>One category's kinds, by name.</summary>
+    public class inventoryManagerStringInfo
+    {
+        public string Name = "";
+        public string[] inventoryManagerListString = [];
+    }
+
     public override bool isSaveCurrentPlayerInventoryToSaveFileActive() => saveCurrentPlayerInventoryToSaveFile;
 
     public override bool isLoadCurrentPlayerInventoryFromSaveFileActive() => loadCurrentPlayerInventoryFromSaveFile;
@@ -264,4 +275,54 @@ public partial class inventoryManager
         foreach (var line in inventoryListManagerList)
             line.Name = line.inventoryObjectName;
     }
+
+    /// <summary>Drops every firearm and blade from the initial inventory, from the last line back.</summary>
+    public void removeAllWeaponsFromInitialInventoryList()
+    {
+        var categories = mainInventoryListManager != null ? mainInventoryListManager.inventoryCategoryInfoList : [];
+        for (int i = inventoryListManagerList.Count - 1; i >= 0; i--)
+        {
+            var line = inventoryListManagerList[i];
+            bool isWeapon =
+                line.categoryIndex < categories.Count
+                && line.elementIndex < categories[line.categoryIndex].inventoryList.Count
+                && categories[line.categoryIndex].inventoryList[line.elementIndex].isWeapon;
+            Log.Info($"remove {line.Name} {isWeapon}");
+            if (!isWeapon)
+                continue;
+            inventoryListManagerList.RemoveAt(i);
+            Log.Info($"{line.Name} weapon removed");
+        }
+    }
+
+    public void setAddObjectEnabledState(int lineIndex) =>
+        inventoryListManagerList[lineIndex].addInventoryObject = !inventoryListManagerList[
+            lineIndex
+        ].addInventoryObject;
+
+    public void setEquippedObjectState(int lineIndex, bool state) =>
+        inventoryListManagerList[lineIndex].isEquipped = state;
+
+    public void setEquippedObjectState(int lineIndex) =>
+        inventoryListManagerList[lineIndex].isEquipped = !inventoryListManagerList[lineIndex].isEquipped;
+
+    /// <summary>The names of each category's kinds, by which content picks the lines of the initial inventory.</summary>
+    public void getInventoryListManagerList()
+    {
+        inventoryManagerStringInfoList.Clear();
+        if (mainInventoryListManager == null)
+            return;
+        var all = new List<string>();
+        foreach (var category in mainInventoryListManager.inventoryCategoryInfoList)
+        {
+            var names = category.inventoryList.Select(static entry => entry.Name).ToArray();
+            inventoryManagerStringInfoList.Add(
+                new inventoryManagerStringInfo { Name = category.Name, inventoryManagerListString = names }
+            );
+            all.AddRange(names);
+        }
+        inventoryManagerListString = [.. all];
+    }
+
+    public void addNewInventoryObject() => inventoryList.Add(new inventoryInfo());
 }

@@ -1,24 +1,35 @@
 using Tavrin.Characters;
+using Tavrin.Inventory;
 using Tavrin.Weapons;
 
 namespace Tavrin.Content;
 
-/// <summary>A hero's hand grenades: shows the arc while the button is held, throws on its release, and keeps the count.</summary>
+/// <summary>
+/// A hero's hand grenades: shows the arc while the button is held, throws on its release, and takes each grenade thrown
+/// out of the bag, where they are counted.
+/// </summary>
 public sealed class GrenadePouch : Component
 {
     public simpleWeaponSystem Thrower = null!;
     public playerController Motor = null!;
     public launchTrayectory Arc = null!;
     public Text Count = null!;
+    public inventoryManager Bag = null!;
 
-    protected override void OnStart() => ShowCount();
+    int Left => Math.Max(Bag.getInventoryObjectAmountByName(InventoryCatalogue.Grenade), 0);
 
-    public void TakeAim() => Arc.changeParableState(Thrower.remainAmmoInClip());
+    protected override void OnStart()
+    {
+        Bag.eventOnInventoryListChange.Add(this, static p => p.ShowCount());
+        ShowCount();
+    }
+
+    public void TakeAim() => Arc.changeParableState(Left > 0);
 
     public void Throw()
     {
         Arc.changeParableState(false);
-        if (Thrower.remainAmmoInClip())
+        if (Left > 0)
             Motor.activateCustomAction(GrenadeClip.Name);
         else
             Thrower.playWeaponSoundEffect(hasAmmo: false);
@@ -27,9 +38,12 @@ public sealed class GrenadePouch : Component
     /// <summary>The moment of the throw at which the grenade leaves the hand.</summary>
     public void LetFly()
     {
+        if (Left < 1)
+            return;
         Thrower.inputShootWeaponOnPressDown();
+        Bag.removeObjectAmountFromInventoryByName(InventoryCatalogue.Grenade, 1);
         ShowCount();
     }
 
-    void ShowCount() => Count.Value = $"{Thrower.getWeaponClipSize()}";
+    void ShowCount() => Count.Value = $"{Left}";
 }

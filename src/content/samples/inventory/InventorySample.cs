@@ -1,0 +1,65 @@
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The bag: pickups taken by walking in and by the interaction key, a weight limit, a shelf of parts to combine, a
+/// rifle to drop and take back, a bow whose arrows run out, and the quick-access bar with a health pack on key 0.
+/// Open the bag with the key left of 1 (the gamepad's Back button, or the bag at the top right on a touch screen).
+/// </summary>
+public sealed class InventorySample : HeroSample
+{
+    public override string Name => "sample-inventory";
+
+    /// <summary>Where each station of the course stands, left to right.</summary>
+    public static readonly Vec3 WalkIn = new(-12, 0, 6),
+        ByButton = new(-6, 0, 6),
+        Weight = new(0, 0, 6),
+        Shelf = new(6, 0, 6),
+        Rifle = new(12, 0, 6),
+        Archery = new(0, 0, 16);
+
+    /// <summary>Batteries on the weight station: more than the hero can carry.</summary>
+    public const int HeavyLoad = 150;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol);
+        hero.Inventory().Start(InventoryCatalogue.HealthPack, 3, quickAccessSlot: 9).Start(InventoryCatalogue.Arrow, 3);
+        hero.Health.healthAmount = 40;
+        Scenery.Floor(new(0, 0.02f, 10), new(34, 22)).SoundsLike(SoundSurface.Concrete);
+        Scenery.Sign(new(-7, 0, -3), "The bag\nThe key left of 1 opens it;\n0 uses a health pack from the bar", -60);
+
+        Scenery.Sign(WalkIn + new Vec3(0, 0, 2.6f), "Walk in\nTaken as you pass");
+        Pickups.Stored(WalkIn + new Vec3(-1.5f, 0, 0), InventoryCatalogue.HealthPack, 2);
+        Pickups.StoredAmmo(WalkIn, Firearms.Pistol, 24);
+        Pickups.Stored(WalkIn + new Vec3(1.5f, 0, 0), InventoryCatalogue.Grenade, 2);
+        Pickups.Health(WalkIn + new Vec3(0, 0, -1.5f), amount: 50);
+
+        Scenery.Sign(ByButton + new Vec3(0, 0, 2.6f), "Press E\nto take what lies here");
+        Pickups.Stored(ByButton + new Vec3(-1, 0, 0), InventoryCatalogue.Bulb, 4).Get<pickupType>()!.ByButton();
+        Pickups.Stored(ByButton + new Vec3(1, 0, 0), InventoryCatalogue.Battery, 3).Get<pickupType>()!.ByButton();
+
+        Scenery.Sign(
+            Weight + new Vec3(0, 0, 2.6f),
+            $"Too heavy\n{HeavyLoad} batteries: the bag\ntakes what it can carry"
+        );
+        Pickups.Stored(Weight, InventoryCatalogue.Battery, HeavyLoad).Get<pickupType>()!.ByButton();
+
+        Scenery.Sign(Shelf + new Vec3(0, 0, 2.6f), "Combine\nIn the bag, choose a battery,\nthen Combine, then a bulb");
+        Scenery.Block(Shelf, new(3, 0.8f, 0.8f), Scenery.Palette.Wood).Name = "Shelf";
+        Pickups.Stored(Shelf + new Vec3(-0.8f, 0.8f, 0), InventoryCatalogue.Battery, 2).Get<pickupType>()!.ByButton();
+        Pickups.Stored(Shelf + new Vec3(0.8f, 0.8f, 0), InventoryCatalogue.Bulb, 2).Get<pickupType>()!.ByButton();
+
+        Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
+        Pickups.Weapon(Rifle, Firearms.Rifle);
+
+        Scenery.Sign(
+            Archery + new Vec3(-3, 0, 2),
+            "The bow\nThree arrows in the bag;\nmore in the quiver beside it",
+            20
+        );
+        LongBow.Build(Archery, yaw: 90);
+        Pickups.Stored(Archery + new Vec3(2, 0, 0), InventoryCatalogue.Arrow, 10);
+    }
+}

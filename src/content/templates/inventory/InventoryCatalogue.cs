@@ -1,0 +1,179 @@
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Every kind of object that an inventory can hold, by category. A saved inventory points into this list by the place
+/// of a category and of the kind in it, so kinds are only ever added at the end of a category, and categories at the
+/// end of the list.
+/// </summary>
+public static partial class InventoryCatalogue
+{
+    public const string ManagerName = "Main Inventory Manager";
+
+    public const string HealthPack = "Health Pack";
+    public const string Grenade = "Grenade";
+    public const string Arrow = "Regular Arrow";
+    public const string Battery = "Battery";
+    public const string Bulb = "Bulb";
+    public const string Lamp = "Lamp";
+
+    /// <summary>Health that one health pack can give.</summary>
+    public const int HealthPerPack = 25;
+
+    /// <summary>The two pistols of a pair, each a firearm of its own.</summary>
+    static IEnumerable<Firearm> AllFirearms =>
+        Firearms.All.Concat([
+            Firearms.Pistol with
+            {
+                Name = "Right Pistol",
+            },
+            Firearms.Pistol with
+            {
+                Name = "Left Pistol",
+            },
+        ]);
+
+    static readonly (string Name, Func<IEnumerable<string>> Kinds)[] Categories =
+    [
+        ("Weapons", static () => AllFirearms.Select(static gun => gun.Name)),
+        ("Ammo", static () => AllFirearms.Select(AmmoOf)),
+        ("Supplies", static () => [HealthPack, Grenade, Arrow]),
+        ("Parts", static () => [Battery, Bulb, Lamp]),
+    ];
+
+    /// <summary>The kinds that are neither firearms nor their rounds.</summary>
+    public static IEnumerable<string> StoredKinds => Categories.Skip(2).SelectMany(static category => category.Kinds());
+
+    public static string AmmoOf(Firearm firearm) => $"{firearm.Name} Ammo";
+
+    public static bool Knows(string name) => IndexOf(name) != null;
+
+    /// <summary>The category and place of a kind, by which an initial inventory names it; null for a kind not listed.</summary>
+    public static (int Category, int Element)? IndexOf(string name)
+    {
+        for (int c = 0; c < Categories.Length; c++)
+        {
+            int e = Categories[c].Kinds().ToList().IndexOf(name);
+            if (e >= 0)
+                return (c, e);
+        }
+        return null;
+    }
+
+    /// <summary>The scene's catalogue, made from the manager template when something first asks for it.</summary>
+    public static void BuildManager(SceneObject root)
+    {
+        var catalogue = root.Add(new inventoryListManager());
+        foreach (var (name, kinds) in Categories)
+        {
+            var category = new inventoryCategoryInfo { Name = name };
+            foreach (string kind in kinds())
+            {
+                var entry = Record(kind);
+                entry.inventoryObjectPrefab = Pickups.InventoryTemplate(kind);
+                category.inventoryList.Add(entry);
+            }
+            catalogue.inventoryCategoryInfoList.Add(category);
+        }
+        catalogue.updateInventoryList();
+    }
+
+    /// <summary>A firearm's record in the inventory, as its own pickup carries it.</summary>
+    public static inventoryInfo Record(string name)
+    {
+        if (AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } firearm)
+            return FirearmRecord(firearm);
+        if (AllFirearms.FirstOrDefault(gun => AmmoOf(gun) == name) is { } loaded)
+            return AmmoRecord(loaded);
+        return name switch
+        {
+            HealthPack => Consumable(
+                name,
+                "A field dressing kit. Each one heals up to 25, and only as many are used as the wounds need.",
+                Icons.Medkit,
+                InventoryModels.Medkit,
+                weight: 0.5f
+            ),
+            Grenade => Plain(
+                name,
+                "A hand grenade, thrown with G.",
+                Icons.Grenade,
+                InventoryModels.Grenade,
+                weight: 0.4f
+            ),
+            Arrow => Plain(name, "An arrow for the bow.", Icons.Bow, InventoryModels.Arrow, weight: 0.05f),
+            Battery => Part(name, "A battery. Combine it with a bulb.", Bulb, weight: 0.3f),
+            Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
+            Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
+            _ => throw new ArgumentException($"The catalogue has no kind named \"{name}\".", nameof(name)),
+        };
+    }
+
+    static inventoryInfo FirearmRecord(Firearm firearm) =>
+        new()
+        {
+            Name = firearm.Name,
+            objectInfo = $"A {firearm.Name.ToLowerInvariant()}. Its rounds are carried in the bag.",
+            inventoryGameObject = InventoryModels.Of(firearm),
+            icon = firearm.Icon,
+            amount = 1,
+            isWeapon = true,
+            canBeEquiped = true,
+            canBeDropped = true,
+            canBeCombined = true,
+            canBePlaceOnQuickAccessSlot = true,
+            weight = firearm.IsLong ? 3.5f : 1,
+        };
+
+    static inventoryInfo AmmoRecord(Firearm firearm) =>
+        new()
+        {
+            Name = AmmoOf(firearm),
+            objectInfo = $"Rounds for the {firearm.Name.ToLowerInvariant()}. Combine them with it to load it.",
+            inventoryGameObject = InventoryModels.Ammo(firearm),
+            icon = Icons.Bullets,
+            amount = 30,
+            storeTotalAmountPerUnit = true,
+            canBeDropped = true,
+            canBeCombined = true,
+            canBeDiscarded = true,
+            useNewBehaviorOnCombine = true,
+            useOneUnitOnNewBehaviourCombine = false,
+            newBehaviorOnCombineMessage = "-AMOUNT- rounds loaded into the -OBJECT-",
+            weight = 0.01f,
+        };
+
+    static inventoryInfo Consumable(string name, string about, Texture icon, SceneObject model, float weight)
+    {
+        var consumable = Plain(name, about, icon, model, weight);
+        consumable.canBeUsed = consumable.useNewBehaviorOnUse = consumable.canBePlaceOnQuickAccessSlot = true;
+        consumable.amountPerUnit = HealthPerPack;
+        consumable.newBehaviorOnUseMessage = "Health pack used";
+        consumable.newBehaviorOnUnableToUseMessage = "Your health is full";
+        return consumable;
+    }
+
+    static inventoryInfo Plain(string name, string about, Texture icon, SceneObject model, float weight) =>
+        new()
+        {
+            Name = name,
+            objectInfo = about,
+            inventoryGameObject = model,
+            icon = icon,
+            amount = 1,
+            canBeDropped = true,
+            canBeDiscarded = true,
+            weight = weight,
+        };
+
+    static inventoryInfo Part(string name, string about, string partner, float weight)
+    {
+        var part = Plain(name, about, name == Battery ? Icons.Bolt : Icons.Info, InventoryModels.Part(name), weight);
+        part.canBeCombined = true;
+        part.objectToCombine = InventoryModels.Part(partner);
+        part.combinedObject = Pickups.InventoryTemplate(Lamp);
+        part.combinedObjectMessage = "You made a lamp";
+        return part;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tavrin.Content;
+
+/// <summary>
+/// The model of each kind of inventory object, one per scene: the inventory tells kinds apart by it, and shows a copy
+/// of it in its view.
+/// </summary>
+public static class InventoryModels
+{
+    public static SceneObject Of(Firearm firearm) =>
+        Template.Shared($"{firearm.Name} Inventory Model", root => firearm.AddModel(root));
+
+    public static SceneObject Ammo(Firearm firearm) =>
+        Template.Shared($"{firearm.Name} Ammo Inventory Model", static root => Pickups.AmmoBox(root));
+
+    public static SceneObject Medkit =>
+        Template.Shared("Health Pack Inventory Model", static root => Pickups.Medkit(root));
+
+    public static SceneObject Grenade =>
+        Template.Shared(
+            "Grenade Inventory Model",
+            static root =>
+                Look(
+                    root,
+                    "grenade",
+                    static m =>
+                    {
+                        m.Paint(Color.Hex(0x4E5B3A)).Sphere(Vec3.Zero, new Vec3(0.05f, 0.065f, 0.05f), 12);
+                        m.Paint(GunShapes.Gunmetal).Cylinder(new(0, 0.06f, 0), new(0, 0.085f, 0), 0.018f);
+                        m.Box(new(0.02f, 0.07f, 0), new(0.012f, 0.05f, 0.01f));
+                    }
+                )
+        );
+
+    public static SceneObject Arrow =>
+        Template.Shared("Arrow Inventory Model", static root => Look(root, "Arrow", BowModels.Arrow));
+
+    public static SceneObject Part(string name) =>
+        name == InventoryCatalogue.Battery
+            ? Template.Shared(
+                "Battery Inventory Model",
+                static root =>
+                    Look(
+                        root,
+                        "battery",
+                        static m =>
+                        {
+                            m.Paint(Theme.Cool).Cylinder(new(0, -0.06f, 0), new(0, 0.06f, 0), 0.035f, sides: 14);
+                            m.Paint(GunShapes.Gunmetal).Cylinder(new(0, 0.06f, 0), new(0, 0.075f, 0), 0.012f);
+                        }
+                    )
+            )
+            : Template.Shared(
+                "Bulb Inventory Model",
+                static root =>
+                    Look(
+                        root,
+                        "bulb",
+                        static m =>
+                        {
+                            m.Paint(Color.Hex(0xFFF4C8)).Sphere(new(0, 0.03f, 0), 0.045f, 14);
+                            m.Paint(GunShapes.Gunmetal).Cylinder(new(0, -0.04f, 0), new(0, -0.01f, 0), 0.02f);
+                        }
+                    )
+            );
+
+    public static SceneObject Lamp =>
+        Template.Shared(
+            "Lamp Inventory Model",
+            static root =>
+                Look(
+                    root,
+                    "lamp",
+                    static m =>
+                    {
+                        m.Paint(Theme.Cool).Cylinder(new(0, -0.08f, 0), new(0, 0.04f, 0), 0.04f, sides: 14);
+                        m.Paint(GunShapes.Gunmetal)
+                            .Cylinder(new(0, 0.04f, 0), new(0, 0.07f, 0), 0.05f, 0.03f, sides: 14);
+                        m.Paint(Color.Hex(0xFFF4C8)).Sphere(new(0, 0.1f, 0), 0.04f, 14);
+                    }
+                )
+        );
+
+    static void Look(SceneObject root, string mesh, Action<MeshBuilder> shape) =>
+        root.AddChild("Mesh").AddMesh(Meshes.Cached(mesh, shape), Materials.Glossy);
+}

@@ -1,0 +1,82 @@
+using Tavrin.Inventory;
+
+namespace Tavrin.Content;
+
+// Pickups that go into the taker's inventory: each carries its kind's record and the behaviour of the kind.
+public static partial class Pickups
+{
+    /// <summary>A pickup of a kind in the catalogue, taken by walking into it, that goes into the inventory.</summary>
+    public static pickUpObject Stored(Vec3 position, string kind, int amount = 1)
+    {
+        var pickup = InventoryTemplate(kind).Copy(position + Vec3.Up * HoverHeight, Quat.Identity);
+        pickup.Active = true;
+        var taken = pickup.Require<pickUpObject>();
+        taken.amount = amount;
+        return taken;
+    }
+
+    /// <summary>Rounds for a firearm, stored in the inventory, from which the firearm reloads.</summary>
+    public static pickUpObject StoredAmmo(Vec3 position, Firearm firearm, int rounds) =>
+        Stored(position, InventoryCatalogue.AmmoOf(firearm), rounds);
+
+    /// <summary>What a kind of the catalogue is when it lies in the level, or is dropped from the inventory.</summary>
+    public static SceneObject InventoryTemplate(string kind)
+    {
+        if (Firearms.All.FirstOrDefault(gun => gun.Name == kind) is { } firearm)
+            return WeaponTemplate(firearm);
+        return Template.Shared($"{kind} Inventory Pickup", root => BuildStored(root, kind));
+    }
+
+    static void BuildStored(SceneObject root, string kind)
+    {
+        var record = InventoryCatalogue.Record(kind);
+        var ammoOf = Firearms.All.FirstOrDefault(gun => InventoryCatalogue.AmmoOf(gun) == kind);
+        var size = new Vec3(0.34f, 0.24f, 0.24f);
+        root.Transform.LocalPosition = Vec3.Up * (size.Y / 2);
+        root.Add(new BoxCollider { Size = size });
+        var pickup = Make(root, ammoOf != null ? AmmoType : StoredType, record.Name, Sounds.Pickup);
+        pickup.staticPickUp = true;
+        pickup.pickupIcon = record.icon;
+        root.Add<Spinner>();
+
+        // Dropped from the bag it lands within reach, and waits for its owner to step away before it can be taken again.
+        root.Add<StepOffFirst>();
+        var look = record.inventoryGameObject.Copy(root.Transform);
+        look.Active = true;
+        look.Transform.ResetLocalPose();
+        look.Transform.LocalScale = Vec3.One * (ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
+
+        var holder = root.Add(new inventoryObject { inventoryObjectInfo = new inventoryInfo(record) });
+        if (ammoOf != null)
+        {
+            var kindOfPickup = root.Add(
+                new ammoPickup { storePickupOnInventory = true, useCustomPickupMessage = false }
+            );
+            root.Add<ammoInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new ammoOnInventory
+                {
+                    mainAmmoPickup = kindOfPickup,
+                    ammoName = ammoOf.Name,
+                    mainInventoryObject = holder,
+                }
+            );
+        }
+        else
+        {
+            root.Add(new inventoryPickup { storePickupOnInventory = true, useCustomPickupMessage = false });
+            if (kind == InventoryCatalogue.HealthPack)
+                holder.mainObjectOnInventory = root.Add(
+                    new healthOnInventory
+                    {
+                        useOnlyAmountNeeded = true,
+                        closeInventoryOnObjectUsed = true,
+                        mainInventoryObject = holder,
+                    }
+                );
+        }
+    }
+
+    /// <summary>The catalogue's type of stored objects that are no rounds, by which a pickup asks for its icon.</summary>
+    public const string StoredType = "Stored";
+}
