@@ -1,5 +1,0 @@
-using Tavrin.Characters;
-
-namespace Tavrin.Movement;
-
-public partial class paragliderSystem : externalControllerBehavior { }
