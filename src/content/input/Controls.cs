@@ -27,6 +27,20 @@ public static partial class Controls
     public static readonly GameAction Roll = Add(MovementGroup, "Roll", Key.LeftControl);
     public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.B);
 
+    /// <summary>Swimming, flight and the jetpack: up and down, and a burst of speed.</summary>
+    public const string WaterAndAirGroup = "Water And Air";
+    public static readonly GameAction Rise = Add(WaterAndAirGroup, "Rise", Key.Space, Pad.A, "Jump");
+    public static readonly GameAction Sink = Add(WaterAndAirGroup, "Sink", Key.C, Pad.B, "Crouch");
+    public static readonly GameAction Turbo = Add(
+        WaterAndAirGroup,
+        "Turbo",
+        Key.LeftShift,
+        Pad.LeftStickClick,
+        "Sprint"
+    );
+    public static readonly GameAction Fly = Add(WaterAndAirGroup, "Fly", Key.F3);
+    public static readonly GameAction Jetpack = Add(WaterAndAirGroup, "Jetpack", Key.J);
+
     public const string GeneralGroup = "General";
     public static readonly GameAction Use = Add(GeneralGroup, "Activate Device", Key.E, Pad.Y, "Use");
     public static readonly GameAction ChangeMode = Add(GeneralGroup, "Change Mode", Key.H, Pad.BottomDPadY, "Mode");

@@ -28,6 +28,7 @@ public static class BaseController
         RopeClips.Add,
         WallClips.Add,
         AbilityClips.Add,
+        WaterAndAirClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

@@ -20,5 +20,6 @@ public sealed partial class ClimbingSample : HeroSample
         );
         ClimbingStretch();
         RopesStretch();
+        WaterAndAirStretch();
     }
 }

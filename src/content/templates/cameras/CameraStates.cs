@@ -7,12 +7,18 @@ public static class CameraStates
 {
     public const float FieldOfView = 60;
 
+    /// <summary>Higher than usual, since a swimmer's feet hang 1.6 m under the water: the view stays above it.</summary>
+    public const string Swimming = "Swimming";
+
+    public const string ThirdPerson = "Third Person";
+
     public static List<cameraStateInfo> All() =>
         [
-            Behind("Third Person", height: 1.58f, side: 0.45f, distance: 3.1f),
+            Behind(ThirdPerson, height: 1.58f, side: 0.45f, distance: 3.1f),
             Behind("Third Person Crouch", height: 0.95f, side: 0.45f, distance: 2.5f),
             Behind("Move Away", height: 1.7f, side: 0, distance: 7),
             Behind("Vehicle Passenger", height: 1.5f, side: 0, distance: 5),
+            Behind(Swimming, height: 2.25f, side: 0.35f, distance: 3.6f),
             OverShoulder("Aim Right", side: 0.62f),
             OverShoulder("Aim Left", side: -0.62f),
             InHead("First Person", height: 1.65f),

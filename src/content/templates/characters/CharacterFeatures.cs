@@ -27,6 +27,7 @@ public static class CharacterFeatures
         rig.AddDeviceUse();
         rig.AddPlayerModes();
         rig.AddMovementModes();
+        rig.AddWaterAndAir();
         rig.AddStateEffects();
         rig.AddStateIcons();
         rig.AddFaction();
