@@ -51,7 +51,7 @@ public sealed partial class PineCamp
 
     static float Height(float x, float z)
     {
-        var height = Levelled(Natural, LevelledSpots, x, z);
+        var height = WithLake(Levelled(Natural, LevelledSpots, x, z), x, z);
         float edge = Outwards(new(x, 0, z));
         return (height + 5.5f * Rise(26, 46, edge)) * (1 - Rise(47, Extent, edge));
     }

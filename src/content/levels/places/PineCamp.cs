@@ -18,6 +18,7 @@ public sealed partial class PineCamp : Level
             (Controls.Block, "Draw"),
             (Controls.Fire, "Loose"),
             (Controls.Crouch, "Crouch"),
+            (Controls.Rise, "Swim up"),
         ];
 
     /// <summary>Woodsmen with guns they seldom use: a hero with a bow has the time to answer.</summary>
@@ -27,6 +28,7 @@ public sealed partial class PineCamp : Level
     {
         BuildGround();
         BuildCamp();
+        BuildLake();
         site.PlaceHero(On(0, -28)).FightsWithoutGuns().Inventory().Start(InventoryCatalogue.Arrow, 20);
         LongBow.Build(On(1.2f, -25), yaw: 90);
         Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
@@ -45,7 +47,12 @@ public sealed partial class PineCamp : Level
         {
             var (x, z) = (dice.Next(-30, 31), dice.Next(-30, 31));
             if (Math.Abs(x) > 14 || Math.Abs(z - 32) < 4)
-                Pine(On(x, z), 6 + dice.Next(0, 5));
+            {
+                // The height is drawn for a pine that the lake leaves out as well, so that the others stay put.
+                float height = 6 + dice.Next(0, 5);
+                if (DistanceToLake(x, z) > LakeShore + 1.5f)
+                    Pine(On(x, z), height);
+            }
         }
 
         // The tents and the woodpile hide the hero's way in from the camp. They stand a little sunk, so that no

@@ -25,6 +25,7 @@ public sealed class Rooftops : Level
             (Controls.Jump, "Jump, catch a ledge, leap off a wall"),
             (Controls.Hook, "Hook"),
             (Controls.Dash, "Dash"),
+            (Controls.Glide, "Hold in the air to glide"),
         ];
 
     public override void Build(LevelSite site)
@@ -86,6 +87,7 @@ public sealed class Rooftops : Level
         // Posts across the lane from the first roofs and over the jump on the right, to hook and be pulled to.
         HookTargets.Post(new(7.5f, Roof + 2.2f, -12), ground: Roof);
         HookTargets.Post(new(8, Roof + 2.2f, 2), ground: Roof);
+        Lookout();
         Lamp(new(2.5f, 0, -4), lit: true);
         Lamp(new(-2.5f, 0, 8), lit: true);
         WaysAlongAndUp();
@@ -98,6 +100,19 @@ public sealed class Rooftops : Level
         Wall(new(12.9f, 0, -8), new(12.9f, 0, 0), height: 7.5f, hoarding);
         Wall(new(-12.9f, 0, -18), new(-12.9f, 0, -10), height: 7.5f, hoarding);
         Traversal.Rope(new(-6, 0, 18.6f), Roof + 3.6f, "Roof Rope", armYaw: 0);
+    }
+
+    /// <summary>
+    /// A stair up the west side of the first roof to a lookout high over the lane, from which a glider carries across
+    /// to the roofs on the other side.
+    /// </summary>
+    void Lookout()
+    {
+        const float Height = 8;
+        Stairs(new(-11.4f, Roof, -23), new(2, Height, 9), Palette.Wood, stepHeight: 0.2f).MadeOf(SoundSurface.Wood);
+        Block(new(-10.9f, Roof, -17.3f), new(3, Height, 2.4f), material: Materials.Bricks);
+        Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
+        Sign(new(-9.6f, Roof + Height, -16.4f), "Lookout\nJump off, then hold\nSpace to glide", 60);
     }
 
     /// <param name="size">Along the world's x and z, whichever way the door faces.</param>
