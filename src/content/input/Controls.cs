@@ -38,8 +38,8 @@ public static partial class Controls
         Pad.LeftStickClick,
         "Sprint"
     );
-    public static readonly GameAction Fly = Add(WaterAndAirGroup, "Fly", Key.F3);
-    public static readonly GameAction Jetpack = Add(WaterAndAirGroup, "Jetpack", Key.J);
+    public static readonly GameAction Fly = Add(WaterAndAirGroup, "Fly", Key.PageUp);
+    public static readonly GameAction Jetpack = Add(WaterAndAirGroup, "Jetpack", Key.PageDown);
 
     public const string GeneralGroup = "General";
     public static readonly GameAction Use = Add(GeneralGroup, "Activate Device", Key.E, Pad.Y, "Use");

@@ -18,7 +18,7 @@ public class AirTests
         using var play = Play.Stage(rig => rig.Part<flySystem>().flyModeEnabled = true);
         var (hero, fly) = (play.Hero, play.Hero.Require<flySystem>());
         play.Teleport(Vec3.Up * 30);
-        play.Press(Key.F3);
+        play.Press(Key.PageUp);
         Assert.True(fly.flyModeActive);
         Assert.Equal(WaterAndAirClips.Fly, hero.currentAirID);
 
@@ -47,7 +47,7 @@ public class AirTests
         play.Seconds(1);
         Assert.True(hero.getRigidbody().Velocity.Length < velocity.Length * 0.2f);
 
-        play.Press(Key.F3);
+        play.Press(Key.PageUp);
         play.Seconds(0.4f);
         Assert.False(fly.flyModeActive || hero.flyModeActive);
         Assert.Equal(hero.regularAirboneID, hero.currentAirID);
@@ -59,11 +59,11 @@ public class AirTests
     {
         using var play = Play.Stage();
         var (hero, jetpack) = (play.Hero, play.Hero.Require<jetpackSystem>());
-        play.Press(Key.J);
+        play.Press(Key.PageDown);
         Assert.False(jetpack.jetPackEquiped);
 
         jetpack.setJetpackEnabledState(true);
-        play.Press(Key.J);
+        play.Press(Key.PageDown);
         Assert.True(jetpack.jetPackEquiped && jetpack.jetpackHUDInfo.Active && jetpack.jetpack.Active);
 
         play.Hold(Key.Space);
@@ -90,7 +90,7 @@ public class AirTests
         jetpack.getJetpackFuel(5);
         Assert.Equal(10, jetpack.jetpackFuelAmount);
 
-        play.Press(Key.J);
+        play.Press(Key.PageDown);
         Assert.False(jetpack.jetPackEquiped || jetpack.jetpackHUDInfo.Active || jetpack.jetpack.Active);
         Assert.False(hero.jetPackEquiped || hero.externalControllBehaviorActive);
     }

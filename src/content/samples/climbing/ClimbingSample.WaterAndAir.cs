@@ -103,7 +103,7 @@ public sealed partial class ClimbingSample
             });
         Scenery.Sign(
             new(29.5f, 0, 15.5f),
-            "Jetpack\nStep on the pad, J takes it off.\nHold Space to thrust, Shift for more.\nThe tank fills again on the ground",
+            "Jetpack\nStep on the pad, Page Down takes it off.\nHold Space to thrust, Shift for more.\nThe tank fills again on the ground",
             120
         );
     }
@@ -115,7 +115,7 @@ public sealed partial class ClimbingSample
             .Does(static m => m.Require<flySystem>().setFlyModeEnabledState(!m.Require<flySystem>().flyModeEnabled));
         Scenery.Sign(
             new(23.5f, 0, 15),
-            "Flight\nThe pad allows it, or not.\nF3 takes off and lands.\nSpace up, C down, Shift faster",
+            "Flight\nThe pad allows it, or not.\nPage Up takes off and lands.\nSpace up, C down, Shift faster",
             150
         );
     }
