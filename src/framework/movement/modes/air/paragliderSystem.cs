@@ -114,7 +114,7 @@ public partial class paragliderSystem : externalControllerBehavior
 
         checkingToActivateParaglider = state;
         if (state)
-            Restart(ref checkingToActivateCoroutine, OpenAfterWait());
+            Restart(ref checkingToActivateCoroutine, checkingToActivateParagliderCoroutine());
         else
         {
             if (paragliderModeActive)
@@ -131,7 +131,8 @@ public partial class paragliderSystem : externalControllerBehavior
         && !Motor.isPlayerDriving()
         && !Motor.externalControlBehaviorForAirTypeActive;
 
-    IEnumerator<Wait> OpenAfterWait()
+    /// <summary>Opens the glider once the input has been held for the wait.</summary>
+    IEnumerator<Wait> checkingToActivateParagliderCoroutine()
     {
         yield return Wait.Seconds(minWaitTimeToActivateParaglider);
         if (!checkingToActivateParaglider)
