@@ -27,6 +27,9 @@ public static partial class Controls
     public static readonly GameAction Roll = Add(MovementGroup, "Roll", Key.LeftControl);
     public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.B);
 
+    // Holding on to a wall in mid-air shares the use key: a device in reach takes the press instead.
+    public static readonly GameAction GrabWall = Add(MovementGroup, "Hold On To Wall", Key.E, Pad.Y);
+
     /// <summary>Swimming, flight and the jetpack: up and down, and a burst of speed.</summary>
     public const string WaterAndAirGroup = "Water And Air";
     public static readonly GameAction Rise = Add(WaterAndAirGroup, "Rise", Key.Space, Pad.A, "Jump");

@@ -1,4 +1,5 @@
 using Tavrin.Cameras;
+using Tavrin.Characters;
 using Tavrin.Movement;
 
 namespace Tavrin.Tests.Movement;
@@ -79,5 +80,53 @@ public class HandOverTests
 
         play.Teleport(new(0, 0, 3));
         play.Until(() => arms.isUsingWeapons() && !arms.checkIfWeaponStateIsBusy(), 3);
+    }
+
+    [Fact]
+    public void A_jetpack_flown_into_a_rope_gives_way_to_it_and_leaves_the_hero_as_he_was()
+    {
+        climbRopeTriggerSystem hanging = null!;
+        using var play = Play.Stage(_ => hanging = Traversal.Rope(new(0, 0, 6), 14));
+        var hero = play.Hero;
+        var (jetpack, rope) = (
+            hero.Require<jetpackSystem>(),
+            (climbRopeSystem)hero.Require<playerComponentsManager>().climbRopeExternaControllerBehavior
+        );
+        var camera = hero.getPlayerCameraManager();
+        var before = (hero.gravityMultiplier, hero.gravityForce, camera.getCurrentStateName(), hero.currentAirID);
+        jetpack.setJetpackEnabledState(true);
+        play.Press(Key.PageDown);
+
+        // Up off the ground and forward into the rope, thrusting all the way.
+        play.Hold(Key.Space);
+        play.Until(() => jetpack.usingJetpack && hero.Transform.Position.Y > 3, 3);
+        play.Hold(Key.W);
+        play.Until(() => rope.movementSystemActive, 4);
+        Assert.Same(rope, hero.currentExternalControllerBehavior);
+        Assert.False(jetpack.usingJetpack);
+        Assert.Equal(RopeClips.RopeId, hero.animator.GetInt("Action ID"));
+        play.Release(Key.Space, Key.W);
+        play.Until(() => !rope.adjustingPlayerToMovement, 2);
+        Near.Equal(new Vec3(0, 0, 6), hero.Transform.Position with { Y = 0 }, 0.05f);
+
+        // The rope took the jetpack off. Off the rope backwards and down to the ground, nothing of either is left.
+        Assert.False(jetpack.jetPackEquiped || jetpack.usingJetpack || jetpack.jetpack.Active);
+        play.Press(Key.Space);
+        play.Until(() => !rope.movementSystemActive, 1);
+        play.Until(() => hero.playerOnGround, 5);
+        play.Seconds(0.3f);
+        Assert.False(hero.externalControllBehaviorActive || hero.jetPackEquiped);
+        Assert.Equal(
+            before,
+            (hero.gravityMultiplier, hero.gravityForce, camera.getCurrentStateName(), hero.currentAirID)
+        );
+        Assert.Equal((CapsuleAxis.Y, hero.originalHeight), (hero.capsule.Axis, hero.capsule.Height));
+        Assert.False(hero.capsule.IsTrigger || hero.getRigidbody().Kinematic);
+
+        // Worn again, it lifts as before.
+        play.Press(Key.PageDown);
+        play.Hold(Key.Space);
+        play.Until(() => jetpack.usingJetpack && hero.Transform.Position.Y > 2, 2);
+        Assert.Equal(WaterAndAirClips.Jetpack, hero.currentAirID);
     }
 }

@@ -126,4 +126,42 @@ public class LedgeTests
         play.Until(() => !ledges.climbingLedge && hero.playerOnGround, seconds: 4);
         Assert.True(hero.Transform.Position.Y > 3.9f);
     }
+
+    [Fact]
+    public void In_the_air_the_use_key_holds_on_to_a_plain_wall_twice_before_landing()
+    {
+        using var play = Play.Stage(_ => Scenery.Block(new(0, 0, 1), new(4, 14, 1)));
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+
+        play.Press(Key.E);
+        Assert.False(ledges.grabbingSurface);
+        play.Teleport(Vec3.Up * 10);
+
+        // Held, the body stays where it caught the wall; let go, it falls on.
+        for (int grab = 1; grab <= 2; grab++)
+        {
+            play.Seconds(0.6f);
+            play.Press(Key.E);
+            Assert.True(ledges.grabbingSurface, $"grab {grab}");
+            float held = hero.Transform.Position.Y;
+            play.Seconds(0.8f);
+            Assert.True(hero.mainRigidbody.Kinematic);
+            Assert.Equal(held, hero.Transform.Position.Y, 0.25f);
+            Near.Equal(Vec3.Forward, hero.Transform.Forward, 0.05f);
+            play.Press(Key.E);
+            Assert.False(ledges.grabbingSurface);
+        }
+        play.Seconds(0.6f);
+        play.Press(Key.E);
+        Assert.False(ledges.grabbingSurface);
+
+        // Landing gives the grabs back.
+        play.Until(() => hero.playerOnGround, 3);
+        // A jump takes a wall half a second after leaving the ground.
+        play.Press(Key.Space);
+        play.Until(() => Time.Now - hero.lastTimeFalling > 0.5f, 1);
+        Assert.False(hero.playerOnGround);
+        play.Press(Key.E);
+        Assert.True(ledges.grabbingSurface);
+    }
 }

@@ -31,7 +31,11 @@ public sealed partial class ClimbingSample
 
         // Too far to reach standing, near enough from a jump.
         Scenery.Block(foot + new Vec3(-5.5f, 0, -1), new(1, 4, 3), Scenery.Palette.Accent);
-        Scenery.Sign(foot + new Vec3(-7.5f, 0, -3.5f), "A wall too far\nto grab standing:\njump, then B", 200);
+        Scenery.Sign(
+            foot + new Vec3(-7.5f, 0, -3.5f),
+            "A wall too far\nto grab standing:\njump, then B.\nE in mid-air just holds on;\nE again lets go.",
+            200
+        );
     }
 
     /// <summary>A trigger round a wall that lets the hero grab it.</summary>

@@ -140,6 +140,9 @@ public static class ClimbingBuilder
                 timeToClimbLedgeFirstPerson = 1,
                 climbLedgeSpeedFirstPerson = 2.5f,
                 canJumpWhenHoldLedge = true,
+                canGrabAnySurfaceOnAir = true,
+                useGrabSurfaceAmountLimit = true,
+                grabSurfaceAmountLimit = 2,
                 jumpForceWhenHoldLedge = 6,
                 jumpForceMode = ForceMode.VelocityChange,
                 checkLedgeZoneDetectedByRaycast = true,
@@ -172,7 +175,7 @@ public static class ClimbingBuilder
             return ledges;
 
         rig.Input.OnPress(Controls.Jump, ledges, static l => l.inputJumpOnHoldLedge());
-        rig.Input.OnPress(Controls.GrabSurface, ledges, static l => l.inputGrabSurface());
+        rig.Input.OnPress(Controls.GrabWall, ledges, static l => l.inputGrabSurface());
         var icon = rig.HudPart("Ledge").Require<RectTransform>().Icon(Icons.Hand, 40).Tinted(Theme.Accent).Hidden();
         (ledges.hangFromLedgeIcon, ledges.hangFromLedgeIconRectTransform) = (
             icon.Object,
