@@ -27,12 +27,10 @@ public partial class ComponentUseTests
         // The inventory: these only ever offer themselves to it, or grow it.
         "inventoryExtraSpacePickup",
         "inventoryWeightBagPickup",
-        "meleeWeaponPickup",
         "meleeWeaponConsumablePickup",
-        "meleeShieldPickup",
         "inventoryLocalizationManager",
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
-        // powers, vehicles and blades in the bag, of attachments, of consumables and of things carried out of it; and
+        // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
         // the menu's slot options and other layouts, which its one layout does without.
         "generalItemOnInventory",
         "energyOnInventory",
@@ -42,12 +40,8 @@ public partial class ComponentUseTests
         "jetpackFuelOnInventory",
         "vehicleFuelOnInventory",
         "weaponAttachmentOnInventory",
-        "meleeWeaponOnInventory",
-        "meleeShieldOnInventory",
         "meleeWeaponConsumableOnInventory",
         "carryPhysicallyObjectFromInventory",
-        "meleeWeaponInventoryPrefabCreationSystem",
-        "meleeShieldInventoryPrefabCreationSystem",
         "meleeWeaponConsumableInventoryPrefabCreationSystem",
         "weaponAttachmentInventoryPrefabCreationSystem",
         "consumableInventoryPrefabCreationSystem",

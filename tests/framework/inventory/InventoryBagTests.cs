@@ -278,6 +278,96 @@ public class InventoryBagTests
     }
 
     [Fact]
+    public void A_rifle_and_a_sword_picked_up_take_slots_1_and_2_and_key_1_puts_the_sword_away_and_draws_the_rifle()
+    {
+        using var play = Open(hero =>
+        {
+            hero.Carry(Firearms.Rifle);
+            Pickups.Weapon(new(0, 0, 2.5f), Firearms.Rifle);
+            Pickups.Blade(new(0, 0, 5), MeleeWeapons.Sword);
+        });
+        var bag = Bag(play);
+        var bar = bag.mainInventoryQuickAccessSlotsSystem;
+        var arms = play.Hero.weaponsManager;
+        var melee = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Hold(Key.W);
+        play.Until(() => bag.existInPlayerInventoryFromName("Rifle"), seconds: 4);
+        play.Until(() => bag.existInPlayerInventoryFromName("Sword"), seconds: 4);
+        play.Release(Key.W);
+
+        Assert.Equal(["Rifle", "Sword"], bar.quickAccessSlotInfoList.Take(2).Select(static slot => slot.Name));
+        play.Until(() => melee.carryingObject && melee.currentMeleeWeapon.weaponName == "Sword", seconds: 5);
+        Assert.False(arms.isUsingWeapons());
+
+        play.Seconds(1);
+        play.Press(Key.Alpha1);
+        play.Until(() => !melee.carryingObject, seconds: 3);
+        play.Until(
+            () => arms.isUsingWeapons() && arms.currentWeaponName == "Rifle" && !arms.weaponsAreMoving(),
+            seconds: 6
+        );
+        Assert.False(melee.carryingObject);
+
+        // Back to the sword by its own key; dropped from the bag it lies ahead, and is taken again.
+        play.Seconds(0.5f);
+        play.Press(Key.Alpha2);
+        play.Until(() => melee.carryingObject && !arms.isUsingWeapons(), seconds: 6);
+        bag.currentInventoryObject = bag.inventoryList.Find(static slot => slot.Name == "Sword")!;
+        bag.numberOfObjectsToUse = 1;
+        bag.dropCurrentObject(true);
+        play.Frames(2);
+        Assert.False(bag.existInPlayerInventoryFromName("Sword"));
+        Assert.False(melee.carryingObject);
+        Assert.NotNull(Engine.Scene.FindAll<pickUpObject>().Find(static p => p.Object.Name == "Sword (inventory)"));
+
+        play.Teleport(play.Hero.Transform.Position - play.Hero.Transform.Forward * 2.5f);
+        play.Hold(Key.W);
+        play.Until(() => bag.existInPlayerInventoryFromName("Sword"), seconds: 5);
+        play.Release(Key.W);
+        play.Until(() => melee.carryingObject && melee.currentMeleeWeapon.weaponName == "Sword", seconds: 5);
+    }
+
+    [Fact]
+    public void A_blade_taken_in_hand_goes_in_the_bag_and_a_shield_picked_up_goes_on_the_arm_and_its_slot_raises_it()
+    {
+        using var play = Open(hero =>
+        {
+            MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(0, 0, 1), yaw: 90);
+            Pickups.Stored(new(3, 0, 0), InventoryCatalogue.Shield);
+        });
+        var bag = Bag(play);
+        var bar = bag.mainInventoryQuickAccessSlotsSystem;
+        var melee = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Teleport(new(0, 0, 0.2f));
+        play.Press(Key.F);
+        play.Until(() => melee.carryingObject, seconds: 3);
+        play.Frames(2);
+        Assert.Equal(1, Held(bag, "Axe"));
+        Assert.Equal("Axe", bar.quickAccessSlotInfoList[0].Name);
+        Assert.Equal("Axe", melee.currentMeleeWeapon.weaponName);
+
+        play.Teleport(new(1.8f, 0, 0), yaw: 90);
+        play.Hold(Key.W);
+        play.Until(() => bag.existInPlayerInventoryFromName(InventoryCatalogue.Shield), seconds: 4);
+        play.Release(Key.W);
+        play.Frames(2);
+        var shieldSlot = bar.quickAccessSlotInfoList.FindIndex(static slot => slot.Name == InventoryCatalogue.Shield);
+        Assert.Equal(1, shieldSlot);
+        Assert.True(melee.carryingShield);
+        var shield = melee.currentShieldGameObject.Transform;
+        Assert.True(shield.IsWithin(melee.shieldLeftHandMountPoint));
+
+        // Raising it plays the draw; the bar waits for the hands to be free.
+        play.Until(() => !play.Hero.actionActive, seconds: 2);
+        play.Press(Key.Alpha2);
+        play.Until(() => shield.IsWithin(melee.shieldBackMountPoint), seconds: 2);
+        Assert.Equal(1, Held(bag, InventoryCatalogue.Shield));
+        play.Seconds(0.5f);
+        play.Press(Key.Alpha2);
+        play.Until(() => shield.IsWithin(melee.shieldLeftHandMountPoint), seconds: 2);
+    }
+
+    [Fact]
     public void A_rifle_dropped_with_7_in_its_magazine_has_7_when_taken_back()
     {
         using var play = Open(hero => hero.Arm(Firearms.Rifle));

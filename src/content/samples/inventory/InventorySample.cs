@@ -4,7 +4,8 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// The bag: pickups taken by walking in and by the interaction key, a weight limit, a shelf of parts to combine, a
-/// rifle to drop and take back, a bow whose arrows run out, and the quick-access bar with a health pack on key 0.
+/// rifle to drop and take back, a bow whose arrows run out, a sword and a shield for the bag, and the quick-access bar
+/// with a health pack on key 0.
 /// Open the bag with the key left of 1 (the gamepad's Back button, or the bag at the top right on a touch screen).
 /// </summary>
 public sealed class InventorySample : HeroSample
@@ -17,7 +18,8 @@ public sealed class InventorySample : HeroSample
         Weight = new(0, 0, 6),
         Shelf = new(6, 0, 6),
         Rifle = new(12, 0, 6),
-        Archery = new(0, 0, 16);
+        Archery = new(0, 0, 16),
+        Blades = new(-9, 0, 16);
 
     /// <summary>Batteries on the weight station: more than the hero can carry.</summary>
     public const int HeavyLoad = 150;
@@ -53,6 +55,13 @@ public sealed class InventorySample : HeroSample
 
         Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
         Pickups.Weapon(Rifle, Firearms.Rifle);
+
+        Scenery.Sign(
+            Blades + new Vec3(0, 0, 2.6f),
+            "A sword and a shield\nThey go on the bar: its keys\nchange between blade and gun"
+        );
+        Pickups.Blade(Blades + new Vec3(-1, 0, 0), MeleeWeapons.Sword);
+        Pickups.Stored(Blades + new Vec3(1, 0, 0), InventoryCatalogue.Shield);
 
         Scenery.Sign(
             Archery + new Vec3(-3, 0, 2),

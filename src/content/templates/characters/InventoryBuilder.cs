@@ -105,12 +105,30 @@ public static partial class InventoryBuilder
         inventory.mainInventoryQuickAccessSlotsSystem.useInventoryQuickAccessSlots = true;
         foreach (var bow in rig.Root.GetAllInChildren<bowSystem>(includeInactive: true))
             bow.arrowsManagedByInventory = true;
+        KeepsBladesInBag(rig, inventory);
 
         // The gamepad's menu button pages to it, like any menu of the hero's ring.
         var entry = new menuPause.playerMenuInfo { Name = inventoryManager.MenuName };
         entry.currentMenuEvent.Add(inventory, static i => i.openOrCLoseInventoryFromTouch());
         rig.Hub.playerMenuInfoList.Add(entry);
         return rig;
+    }
+
+    /// <summary>
+    /// Blades and the shield live in the bag too: one picked up or taken in hand goes on the bar and into the hands, and
+    /// its slot changes between blades and firearms, putting the one in hand away first.
+    /// </summary>
+    static void KeepsBladesInBag(CharacterRig rig, inventoryManager inventory)
+    {
+        if (rig.Root.GetInChildren<meleeWeaponsGrabbedManager>(includeInactive: true) is not { } melee)
+            return;
+        melee.storePickedWeaponsOnInventory = true;
+        inventory.changeToMeleeWeaponsModeWhenPickingMeleeWeapon = true;
+        var states = rig.Part<playerStatesManager>();
+        var bar = inventory.mainInventoryQuickAccessSlotsSystem;
+        bar.eventToSetMeleeWeaponsMode.Add(states, static s => s.setPlayerModeByName(MeleeBuilder.Mode));
+        bar.eventToSetFireWeaponsMode.Add(states, static s => s.setPlayerModeByName(PlayerModesBuilder.Weapons));
+        inventory.eventOnInventoryListChange.Add(melee, static m => m.checkEquipShieldIfNotCarryingPreviously());
     }
 
     /// <summary>Rounds, arrows and grenades are counted in the bag.</summary>

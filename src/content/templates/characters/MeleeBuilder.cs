@@ -108,6 +108,7 @@ public static class MeleeBuilder
         new()
         {
             Name = ShieldName,
+            equipShieldWhenPickedIfNotShieldEquippedPrevioulsy = true,
             shieldPrefab = Template.Shared(
                 ShieldName,
                 root => root.AddChild("Mesh").AddMesh(Meshes.Cached(ShieldName, BladeModels.Shield), Materials.Glossy)

@@ -17,6 +17,7 @@ public static partial class InventoryCatalogue
     public const string Battery = "Battery";
     public const string Bulb = "Bulb";
     public const string Lamp = "Lamp";
+    public const string Shield = MeleeBuilder.ShieldName;
 
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
@@ -40,6 +41,8 @@ public static partial class InventoryCatalogue
         ("Ammo", static () => AllFirearms.Select(AmmoOf)),
         ("Supplies", static () => [HealthPack, Grenade, Arrow]),
         ("Parts", static () => [Battery, Bulb, Lamp]),
+        ("Melee Weapons", static () => MeleeWeapons.All.Select(static blade => blade.Name)),
+        ("Shields", static () => [Shield]),
     ];
 
     /// <summary>The kinds that are neither firearms nor their rounds.</summary>
@@ -86,6 +89,8 @@ public static partial class InventoryCatalogue
             return FirearmRecord(firearm);
         if (AllFirearms.FirstOrDefault(gun => AmmoOf(gun) == name) is { } loaded)
             return AmmoRecord(loaded);
+        if (MeleeWeapons.All.FirstOrDefault(blade => blade.Name == name) is { } blade)
+            return BladeRecord(blade);
         return name switch
         {
             HealthPack => Consumable(
@@ -106,6 +111,7 @@ public static partial class InventoryCatalogue
             Battery => Part(name, "A battery. Combine it with a bulb.", Bulb, weight: 0.3f),
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
+            Shield => ShieldRecord(),
             _ => throw new ArgumentException($"The catalogue has no kind named \"{name}\".", nameof(name)),
         };
     }
@@ -124,6 +130,42 @@ public static partial class InventoryCatalogue
             canBeCombined = true,
             canBePlaceOnQuickAccessSlot = true,
             weight = firearm.IsLong ? 3.5f : 1,
+        };
+
+    /// <summary>A blade lives in the bag like a firearm: equipped, it hangs on the back and is drawn from its slot.</summary>
+    static inventoryInfo BladeRecord(MeleeWeapon blade) =>
+        new()
+        {
+            Name = blade.Name,
+            objectInfo = blade.Paired
+                ? "A pair of short blades, one for each hand. Put away, they hang on the back."
+                : $"A {blade.Name.ToLowerInvariant()}. Put away, it hangs on the back.",
+            inventoryGameObject = InventoryModels.Of(blade),
+            icon = blade == MeleeWeapons.Axe ? Icons.Axe : Icons.Sword,
+            amount = 1,
+            isWeapon = true,
+            isMeleeWeapon = true,
+            canBeEquiped = true,
+            canBeDropped = true,
+            canBePlaceOnQuickAccessSlot = true,
+            weight = blade.Weight,
+        };
+
+    /// <summary>Equipped, the shield goes on the arm; using it, or its slot, raises it or hangs it on the back.</summary>
+    static inventoryInfo ShieldRecord() =>
+        new()
+        {
+            Name = Shield,
+            objectInfo = "A round shield. Use it to raise it on the arm or hang it on the back.",
+            inventoryGameObject = InventoryModels.Shield,
+            icon = Icons.Shield,
+            amount = 1,
+            canBeUsed = true,
+            useNewBehaviorOnUse = true,
+            canBeEquiped = true,
+            canBeDropped = true,
+            canBePlaceOnQuickAccessSlot = true,
+            weight = 3,
         };
 
     static inventoryInfo AmmoRecord(Firearm firearm) =>

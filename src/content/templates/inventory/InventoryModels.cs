@@ -12,6 +12,15 @@ public static class InventoryModels
     public static SceneObject Ammo(Firearm firearm) =>
         Template.Shared($"{firearm.Name} Ammo Inventory Model", static root => Pickups.AmmoBox(root));
 
+    public static SceneObject Of(MeleeWeapon blade) =>
+        Template.Shared($"{blade.Name} Inventory Model", root => Look(root, blade.Shape, blade.Shape));
+
+    public static SceneObject Shield =>
+        Template.Shared(
+            "Shield Inventory Model",
+            static root => Look(root, MeleeBuilder.ShieldName, BladeModels.Shield)
+        );
+
     public static SceneObject Medkit =>
         Template.Shared("Health Pack Inventory Model", static root => Pickups.Medkit(root));
 
@@ -80,6 +89,6 @@ public static class InventoryModels
                 )
         );
 
-    static void Look(SceneObject root, string mesh, Action<MeshBuilder> shape) =>
+    static void Look(SceneObject root, object mesh, Action<MeshBuilder> shape) =>
         root.AddChild("Mesh").AddMesh(Meshes.Cached(mesh, shape), Materials.Glossy);
 }

@@ -27,11 +27,21 @@ public static partial class Pickups
         return Template.Shared($"{kind} Inventory Pickup", root => BuildStored(root, kind));
     }
 
+    /// <summary>A blade for the bag, standing on its point of the floor and turning, taken by walking into it.</summary>
+    public static pickUpObject Blade(Vec3 position, MeleeWeapon blade) => Stored(position, blade.Name);
+
     static void BuildStored(SceneObject root, string kind)
     {
         var record = InventoryCatalogue.Record(kind);
         var ammoOf = Firearms.All.FirstOrDefault(gun => InventoryCatalogue.AmmoOf(gun) == kind);
-        var size = new Vec3(0.34f, 0.24f, 0.24f);
+        var blade = MeleeWeapons.All.FirstOrDefault(weapon => weapon.Name == kind);
+        bool shield = kind == InventoryCatalogue.Shield;
+
+        // Small things are shown larger than life, so that they are seen on the floor; blades and shields are not.
+        var (size, scale) =
+            blade != null ? (new Vec3(0.14f, blade.EdgeCentre.Y + blade.EdgeSize.Y / 2 + 0.14f, 0.22f), 1f)
+            : shield ? (new Vec3(0.76f, 0.76f, 0.16f), 1f)
+            : (new Vec3(0.34f, 0.24f, 0.24f), ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
         root.Transform.LocalPosition = Vec3.Up * (size.Y / 2);
         root.Add(new BoxCollider { Size = size });
         var pickup = Make(root, ammoOf != null ? AmmoType : StoredType, record.Name, Sounds.Pickup);
@@ -44,10 +54,33 @@ public static partial class Pickups
         var look = record.inventoryGameObject.Copy(root.Transform);
         look.Active = true;
         look.Transform.ResetLocalPose();
-        look.Transform.LocalScale = Vec3.One * (ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
+        look.Transform.LocalScale = Vec3.One * scale;
+
+        // A blade stands on its point, the grip up, its middle at the middle of the box.
+        if (blade != null)
+        {
+            look.Transform.LocalRotation = Quat.Euler(180, 0, 0);
+            look.Transform.LocalPosition = Vec3.Up * (size.Y / 2 - 0.14f);
+        }
 
         var holder = root.Add(new inventoryObject { inventoryObjectInfo = new inventoryInfo(record) });
-        if (ammoOf != null)
+        if (blade != null)
+        {
+            var kindOfPickup = root.Add(new meleeWeaponPickup { useCustomPickupMessage = false });
+            root.Add<meleeWeaponInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new meleeWeaponOnInventory { mainMeleeWeaponPickup = kindOfPickup, mainInventoryObject = holder }
+            );
+        }
+        else if (shield)
+        {
+            var kindOfPickup = root.Add(new meleeShieldPickup { useCustomPickupMessage = false });
+            root.Add<meleeShieldInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new meleeShieldOnInventory { mainMeleeShieldPickup = kindOfPickup, mainInventoryObject = holder }
+            );
+        }
+        else if (ammoOf != null)
         {
             var kindOfPickup = root.Add(
                 new ammoPickup { storePickupOnInventory = true, useCustomPickupMessage = false }
