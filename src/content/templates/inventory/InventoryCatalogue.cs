@@ -80,10 +80,36 @@ public static partial class InventoryCatalogue
             catalogue.inventoryCategoryInfoList.Add(category);
         }
         catalogue.updateInventoryList();
+        catalogue.mainInventoryBankManager = root.Add(new inventoryBankManager { mainInventoryManager = catalogue });
+        root.Add(new vendorSystem { mainInventoryManager = catalogue });
     }
 
     /// <summary>A firearm's record in the inventory, as its own pickup carries it.</summary>
     public static inventoryInfo Record(string name)
+    {
+        var record = Described(name);
+        (record.vendorPrice, record.sellPrice) = PriceOf(name);
+        return record;
+    }
+
+    /// <summary>What a shop asks for one, and pays for one; rounds are priced by the round.</summary>
+    public static (float Buy, float Sell) PriceOf(string name) =>
+        name switch
+        {
+            HealthPack => (100, 40),
+            Grenade => (60, 25),
+            Arrow => (2, 1),
+            Battery => (10, 4),
+            Bulb => (8, 3),
+            Lamp => (25, 10),
+            _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
+                gun.IsLong ? 400 : 150,
+                gun.IsLong ? 160 : 60
+            ),
+            _ => (1, 0.5f),
+        };
+
+    static inventoryInfo Described(string name)
     {
         if (AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } firearm)
             return FirearmRecord(firearm);

@@ -280,6 +280,28 @@ public partial class inventoryManager
 
     public void sellObjectOnVendorSystem(int index, int amount) => removeAndRefresh(index, amount);
 
+    /// <summary>
+    /// Takes up to an amount of a kind from its stacks in slot order, as a sale or a device that charges objects does,
+    /// and answers how many were taken.
+    /// </summary>
+    public int removeObjectAmountAcrossStacksByName(string name, int amount)
+    {
+        int removed = 0;
+        // Emptying a stack may tidy the slots, so the next stack is looked for afresh each time.
+        while (
+            removed < amount && inventoryList.FindIndex(slot => slot.Name == name && slot.amount > 0) is var i and >= 0
+        )
+        {
+            var slot = inventoryList[i];
+            int share = slot.infiniteAmount ? amount - removed : Math.Min(slot.amount, amount - removed);
+            removeObjectAmountFromInventory(i, share);
+            removed += share;
+        }
+        checkIfWeaponUseAmmoFromInventory();
+        updateAllQuickAccessSlotsAmount();
+        return removed;
+    }
+
     void removeAndRefresh(int index, int amount)
     {
         removeObjectAmountFromInventory(index, amount);

@@ -1,0 +1,247 @@
+using Tavrin.Core;
+using Tavrin.Inventory;
+using Tavrin.Progression;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// A hero's money, shown on the HUD as it changes and mirrored in the stat "Money", and the shop menu that a vendor's
+/// counter opens: categories on the left, the rows of one category, the chosen object turning on the right with its
+/// price, an amount to buy or sell, and the purse.
+/// </summary>
+public static partial class EconomyBuilder
+{
+    public const string MoneyStat = "Money";
+    public const string Sign = "$";
+    public const string ShopMenuName = "Vendor System";
+
+    /// <summary>Where the shop's preview stage stands, beside the inventory's and out of every level's sight.</summary>
+    static readonly Vec3 ShopStage = new(20, -400, 0);
+
+    const float RowHeight = 64;
+
+    public static currencySystem Purse(this CharacterRig rig) => rig.Part<currencySystem>();
+
+    /// <summary>Goes after the inventory, whose canvas and catalogue it shares.</summary>
+    public static CharacterRig AddEconomy(this CharacterRig rig, int money = 0)
+    {
+        if (rig.Root.GetInChildren<currencySystem>(includeInactive: true) != null)
+            return rig;
+        var canvas = Theme.Canvas("Trade", rig.Managers, order: 16);
+        var purse = AddPurse(rig, canvas, money);
+        AddShop(rig, canvas, purse);
+        return rig;
+    }
+
+    static currencySystem AddPurse(CharacterRig rig, Canvas canvas, int money)
+    {
+        var stats = rig.Part<playerStatsSystem>();
+        var panel = canvas.Chip("Money Panel", 44).At(Anchor.TopRight, -24, -84).Hidden();
+        panel.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
+        var text = panel.Label("", bold: true).Snug();
+        var purse = rig.Body.Add(
+            new currencySystem
+            {
+                statName = MoneyStat,
+                extraStringContent = Sign,
+                showTotalMoneyAmountOnChange = true,
+                timeToShowTotalMoneyAmount = 2,
+                increaseMoneyTextSmoothly = true,
+                currentMoneyAmount = money,
+                totalMoneyAmountPanel = panel.Object,
+                totalMoneyAmountText = text,
+                playerStatsManager = stats,
+            }
+        );
+        rig.Directory.mainCurrencySystem = purse;
+        var stat = rig.AddStat(MoneyStat, money);
+        stat.eventToInitializeStat.Add(purse, static (p, value) => p.initializeMoneyAmount(value));
+        stat.initializeStatWithThisValue = false;
+        return purse;
+    }
+
+    static void AddShop(CharacterRig rig, Canvas canvas, currencySystem purse)
+    {
+        var inventory = rig.Inventory();
+        var page = canvas.Dimmer("Vendor Menu", 0.55f).Hidden();
+        var window = page.Panel("Vendor Window", 1000, 640);
+        var shop = rig.Body.Add(
+            new vendorUISystem
+            {
+                playerInventoryManager = inventory,
+                usingDevicesManager = rig.Part<Characters.usingDevicesSystem>(),
+                pauseManager = rig.Hub,
+                playerInput = rig.Input,
+                mainCurrencySystem = purse,
+                mainPlayerExperienceSystem = rig.Body.GetOrAdd<playerExperienceSystem>(),
+                mainInventoryManagerName = InventoryCatalogue.ManagerName,
+                currentObjectSelectedPriceExtraText = Sign,
+                zoomSpeed = 40,
+                maxZoomValue = 30,
+                minZoomValue = 100,
+                rotationSpeed = 20,
+                vendorMenu = page.Object,
+            }
+        );
+        rig.Directory.mainVendorUISystem = inventory.mainVendorUISystem = shop;
+
+        var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
+        header.Icon(Icons.Coin, 28).Tinted(Theme.Accent);
+        header.Heading("Shop").Snug();
+        var modes = window.Row("Modes", Theme.ControlHeight, 8).At(Anchor.Top, 0, -16);
+        modes.Button("Buy", Icons.Plus, 130).OnClick(shop, static s => s.setBuyMode());
+        modes.Button("Sell", Icons.Minus, 130).OnClick(shop, static s => s.setSellMode());
+        window
+            .IconButton("Close Shop", Icons.Close)
+            .At(Anchor.TopRight, -20, -20)
+            .OnClick(shop, static s => s.openOrCloseVendorMenuByButton());
+
+        var categories = window.ScrollList("Categories", 200, 440).At(Anchor.TopLeft, 24, -80);
+        shop.categoryScrollRect = categories;
+        shop.categorySlotsParent = categories.Content!.Transform;
+        shop.categorySlotPrefab = CategorySlot(categories.Content!, shop);
+
+        var rows = window.ScrollList("Objects", 380, 440).At(Anchor.TopLeft, 236, -80);
+        shop.objectScrollRect = rows;
+        shop.objectSlotsParent = rows.Content!.Transform;
+        shop.objectSlotPrefab = ObjectSlot(rows.Content!, shop);
+        shop.vendorObjectListScrollbar = rows.VerticalBar!;
+
+        var chosen = window.Column("Chosen Object", 340, 6).At(Anchor.TopRight, -24, -80);
+        shop.currentCategoryNameText = chosen.Caption("");
+        var view = chosen.Plate("View", Theme.Well, Theme.ControlRadius).Sized(340, 150);
+        var picture = view.Picture("Object View", new RenderTexture(340, 150), 340, 150).Stretched();
+        shop.inventoryMenuRenderTexture = picture;
+        var rotate = picture.Object.GetOrAdd<PointerEvents>();
+        rotate.Down.Add(shop, static s => s.enableObjectRotation());
+        rotate.Up.Add(shop, static s => s.disableObjectRotation());
+        shop.currentObjectNameText = chosen.Label("", Theme.HeadingSize, bold: true).Wide(340).Aligned(Anchor.Left);
+        shop.currentObjectInformationText = chosen.Paragraph("", 340, 15).Tall(60);
+        var price = chosen.Row("Price", 28, 8);
+        price.Caption("Each").Snug();
+        shop.currentObjectSelectedPriceText = price.Label("0", bold: true).Snug();
+
+        var amount = chosen.Chip("Amount", 48);
+        var fewer = amount.IconButton("Fewer", Icons.Minus).Object.GetOrAdd<PointerEvents>();
+        fewer.Down.Add(shop, static s => s.startToRemoveObjectToUse());
+        fewer.Up.Add(shop, static s => s.stopToRemoveObjectToUse());
+        shop.numberOfObjectsToUseText = amount.Label("1", bold: true).Wide(48);
+        var more = amount.IconButton("More", Icons.Plus).Object.GetOrAdd<PointerEvents>();
+        more.Down.Add(shop, static s => s.startToAddObjectToUse());
+        more.Up.Add(shop, static s => s.stopToAddObjectToUse());
+
+        var total = chosen.Row("Total", 30, 8);
+        total.Caption("Total").Snug();
+        shop.totalPriceText = total.Label("0", bold: true).Tinted(Theme.Accent).Snug();
+        var confirm = chosen.Row("Confirm", Theme.ControlHeight, 8);
+        confirm.Button("Buy Now", Icons.Check, 160).Primary().OnClick(shop, static s => Confirm(s));
+
+        var purseRow = window.Row("Purse", 36, 8).At(Anchor.BottomLeft, 24, 24);
+        purseRow.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
+        shop.totalMoneyAmountAvailable = purseRow.Label("", bold: true).Snug();
+
+        AddPreview(rig, shop, picture);
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = ShopMenuName,
+            setCustomTimeScale = true,
+            customTimeScale = 0,
+        };
+        menu.closeMenuEvent.Add(shop, static s => s.openOrCloseVendorMenuByButton());
+        rig.Hub.ingameMenuInfoList.Add(menu);
+    }
+
+    /// <summary>The one confirm button buys in buy mode and sells in sell mode.</summary>
+    static void Confirm(vendorUISystem shop)
+    {
+        if (shop.buyingObjects)
+            shop.confirmBuyObject();
+        else
+            shop.confirmSellObject();
+    }
+
+    static SceneObject CategorySlot(SceneItem list, vendorUISystem shop)
+    {
+        var tile = list.Tile("Vendor Category", 188, 52);
+        var row = tile.Row("Inside", 52, 8).At(Anchor.Left, 10, 0);
+        var icon = row.Icon(null, 28);
+        var name = row.Label("", bold: true).Snug();
+        var pressed = tile.Plate("Pressed", Theme.Accent.WithAlpha(0.12f), Theme.ControlRadius).Stretched().Hidden();
+        (pressed.EdgeColor, pressed.EdgeWidth) = (Theme.Accent, 3);
+        tile.OnClick(shop, tile, static (s, button) => s.getCategoryPressedButton(button));
+        tile.Object.Add(
+            new vendorCategorySlotPanel
+            {
+                mainVendorCategorySlotPanelInfo = new()
+                {
+                    categoryNameText = name,
+                    categoryIcon = icon,
+                    button = tile,
+                    pressedIcon = pressed.Object,
+                },
+            }
+        );
+        return tile.Object;
+    }
+
+    static SceneObject ObjectSlot(SceneItem list, vendorUISystem shop)
+    {
+        var tile = list.Tile("Vendor Object", 368, RowHeight);
+        var name = tile.Label("", bold: true).At(Anchor.TopLeft, 12, -8);
+        var stock = tile.Caption("").At(Anchor.BottomLeft, 12, 8);
+        var price = tile.Label("", bold: true).Tinted(Theme.Accent).At(Anchor.Right, -12, 6);
+        var level = tile.Caption("").At(Anchor.BottomRight, -12, 6).Hidden();
+        var pressed = tile.Plate("Pressed", Theme.Accent.WithAlpha(0.12f), Theme.ControlRadius).Stretched().Hidden();
+        (pressed.EdgeColor, pressed.EdgeWidth) = (Theme.Accent, 3);
+        tile.OnClick(shop, tile, static (s, button) => s.getObjectPressedButton(button));
+        tile.Object.Add(
+            new vendorObjectSlotPanel
+            {
+                mainVendorObjectSlotPanelInfo = new()
+                {
+                    button = tile,
+                    objectNameText = name,
+                    objectAmountAvailableText = stock,
+                    objectPriceText = price,
+                    pressedIcon = pressed.Object,
+                    objectLevelText = level,
+                },
+            }
+        );
+        return tile.Object;
+    }
+
+    /// <summary>A camera of the shop's own looks at the chosen object, lit by a lamp beside it.</summary>
+    static void AddPreview(CharacterRig rig, vendorUISystem shop, RawImage picture)
+    {
+        var stage = rig.Managers.AddChild("Shop View", ShopStage);
+        shop.inventoryCamera = stage
+            .AddChild("Shop Camera")
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 46,
+                    Near = 0.05f,
+                    Far = 6,
+                    Clear = ClearMode.Color,
+                    Background = Theme.Well,
+                    Target = (RenderTexture)picture.Texture!,
+                    ShowsFogAndShadows = false,
+                    Enabled = false,
+                }
+            );
+        var place = stage.AddChild("Object Place", new(0, 0, 0.9f));
+        place.Transform.LocalRotation = Quat.Euler(0, 90, 0);
+        shop.lookObjectsPosition = place.Transform;
+        stage
+            .AddChild("Shop Light", new(0.6f, 1, -0.4f))
+            .Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Intensity = 2.2f,
+                    Range = 5,
+                }
+            );
+    }
+}

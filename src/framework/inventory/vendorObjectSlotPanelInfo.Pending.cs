@@ -1,3 +1,0 @@
-namespace Tavrin.Inventory;
-
-public class vendorObjectSlotPanelInfo { }

@@ -1,8 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class vendorUISystem : Component
-{
-    public void updateAllInventoryVendorUI() { }
-
-    public void setCurrentInventoryBankSystem(SceneObject vendor) { }
-}
