@@ -251,6 +251,80 @@ public class InventoryBagTests
         Assert.False(slot.slotActive);
     }
 
+    /// <summary>
+    /// A tonic that adds 5 strength, slows time, and switches on the teleport: an entry put in the scene's catalogue,
+    /// and three of it in the bag.
+    /// </summary>
+    static generalItemOnInventory Tonic(Play play, inventoryManager bag)
+    {
+        var catalogue = bag.mainInventoryListManager;
+        var template = new SceneObject("Tonic Pickup") { Active = false };
+        var entry = new inventoryInfo
+        {
+            Name = "Tonic",
+            inventoryGameObject = new SceneObject("Tonic Model") { Active = false },
+            amount = 1,
+            canBeUsed = true,
+            useNewBehaviorOnUse = true,
+            inventoryObjectPrefab = template,
+        };
+        var holder = template.Add(new inventoryObject { inventoryObjectInfo = new inventoryInfo(entry) });
+        var tonic = template.Add(
+            new generalItemOnInventory
+            {
+                mainInventoryObject = holder,
+                statInfoList = [new() { Name = "Strength", amountToAdd = 5 }],
+                activateAbilityOnUseInventoryObject = true,
+                abilityNameToActiveOnUseInventoryObject = AbilitiesBuilder.SlowTime,
+                checkIfAbilityIsNotActiveOrOnCoolDown = true,
+                useAbilitiesListToEnableOnUseInventoryObject = true,
+                abilitiesListToEnableOnUseInventoryObject = [AbilitiesBuilder.Teleport],
+            }
+        );
+        holder.mainObjectOnInventory = tonic;
+        catalogue.inventoryList.Add(entry);
+        bag.addObjectAmountToInventoryByName("Tonic", 3);
+        play.Frames(1);
+        return tonic;
+    }
+
+    [Fact]
+    public void A_tonic_refused_while_its_ability_cools_down_adds_nothing_and_one_used_switches_on_its_abilities()
+    {
+        using var play = Open();
+        var bag = Bag(play);
+        var stats = play.Hero.Get<Tavrin.Progression.playerStatsSystem>()!;
+        var abilities = play.Hero.Get<Tavrin.Abilities.playerAbilitiesSystem>()!;
+        var teleport = abilities.getAbilityByName(AbilitiesBuilder.Teleport);
+        Tonic(play, bag);
+        float strength = stats.getStatValue("Strength");
+        Assert.False(teleport.abilityEnabled);
+
+        void Use()
+        {
+            bag.currentInventoryObject = bag.inventoryList.Find(static slot => slot.Name == "Tonic")!;
+            bag.numberOfObjectsToUse = 1;
+            bag.useCurrentObject();
+            play.Frames(1);
+        }
+
+        Use();
+        Assert.Equal(strength + 5, stats.getStatValue("Strength"));
+        Assert.Equal(2, Held(bag, "Tonic"));
+        Assert.True(teleport.abilityEnabled);
+        Assert.True(abilities.checkIfAbilitiesOnUseOrCooldown(AbilitiesBuilder.SlowTime));
+
+        // Slowed time and its cooldown refuse the next, which then changes nothing at all.
+        Use();
+        Assert.Equal(strength + 5, stats.getStatValue("Strength"));
+        Assert.Equal(2, Held(bag, "Tonic"));
+
+        play.Until(() => !abilities.checkIfAbilitiesOnUseOrCooldown(AbilitiesBuilder.SlowTime), seconds: 30);
+        Use();
+        Assert.Equal(strength + 10, stats.getStatValue("Strength"));
+        Assert.Equal(1, Held(bag, "Tonic"));
+    }
+
     [Fact]
     public void Firearms_take_their_slots_and_a_second_press_within_0_4_s_does_nothing_but_a_later_one_holsters()
     {

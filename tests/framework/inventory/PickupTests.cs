@@ -46,6 +46,30 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_stat_pickup_adds_to_its_stat_and_switches_on_the_abilities_it_lists()
+    {
+        using var play = Play.Stage(_ =>
+        {
+            var pickup = Pickups.Stat(new(0, 0, 2.5f), "Tonic", "Strength", 5);
+            (pickup.useAbilitiesListToEnableOnTakePickup, pickup.abilitiesListToEnableOnTakePickup) = (
+                true,
+                [AbilitiesBuilder.Teleport, AbilitiesBuilder.Hook]
+            );
+        });
+        var abilities = play.Find<Tavrin.Abilities.playerAbilitiesSystem>();
+        var stats = play.Find<Tavrin.Progression.playerStatsSystem>();
+        float strength = stats.getStatValue("Strength");
+        string[] listed = [AbilitiesBuilder.Teleport, AbilitiesBuilder.Hook];
+        Assert.All(listed, name => Assert.False(abilities.getAbilityByName(name).abilityEnabled));
+
+        play.Hold(Key.W);
+        play.Until(() => Scene.FindObject("Tonic") == null, seconds: 3);
+        play.Release(Key.W);
+        Assert.Equal(strength + 5, stats.getStatValue("Strength"));
+        Assert.All(listed, name => Assert.True(abilities.getAbilityByName(name).abilityEnabled));
+    }
+
+    [Fact]
     public void A_record_of_units_becomes_a_total_once_and_later_amounts_stay_as_given()
     {
         pickUpObject pickup = null!;
