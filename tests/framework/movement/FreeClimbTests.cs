@@ -74,6 +74,36 @@ public class FreeClimbTests
     }
 
     [Fact]
+    public void In_first_person_the_climb_over_the_top_carries_the_hero_onto_it_in_his_own_view()
+    {
+        var (play, climb) = AtTheTower();
+        using var _ = play;
+        var hero = play.Hero;
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        Assert.True(hero.isPlayerOnFirstPerson());
+        play.Press(Key.B);
+        Assert.True(climb.climbActive && climb.isFirstPersonActive);
+        play.Hold(Key.W);
+
+        play.Until(() => !climb.climbActive, seconds: 12);
+        Assert.True(hero.actionActive);
+        play.Release(Key.W);
+        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        Assert.Equal(6, hero.Transform.Position.Y, 0.1f);
+        Assert.InRange(hero.Transform.Position.Z, 10.1f, 11);
+        Assert.True(hero.isPlayerOnFirstPerson());
+        Assert.False(hero.gravityForcePaused || hero.mainRigidbody.Kinematic || hero.capsule.IsTrigger);
+        Assert.False(hero.pausePlayerRotateToCameraDirectionOnFirstPersonActive);
+
+        // He walks on across the top as usual.
+        float z = hero.Transform.Position.Z;
+        play.Hold(Key.W);
+        play.Seconds(0.5f);
+        Assert.True(hero.Transform.Position.Z > z + 0.5f);
+    }
+
+    [Fact]
     public void The_climber_follows_the_wall_round_an_outer_corner_and_into_an_inner_one()
     {
         var (play, climb) = AtTheTower();

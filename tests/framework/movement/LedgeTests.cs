@@ -1,3 +1,4 @@
+using Tavrin.Abilities;
 using Tavrin.Movement;
 
 namespace Tavrin.Tests.Movement;
@@ -39,6 +40,30 @@ public class LedgeTests
         Assert.True(hero.mainRigidbody.Kinematic);
     }
 
+    /// <summary>The grey wall's face is at z = 3.5 and its top at 2.6 m.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hands_hang_on_the_edge_after_a_jump_straight_up_as_after_a_running_one(bool running)
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(BeforeGreyWall);
+        if (running)
+            play.Hold(Key.W);
+        play.Press(Key.Space);
+        play.Release(Key.W);
+        play.Until(() => ledges.climbingLedge, seconds: 2);
+        play.Seconds(1);
+
+        foreach (var hand in (HumanBone[])[HumanBone.RightHand, HumanBone.LeftHand])
+        {
+            var palm = hero.animator.GetBone(hand)!.Position;
+            Assert.InRange(2.6f - palm.Y, 0, 0.05f);
+            Assert.InRange(3.5f - palm.Z, 0, 0.1f);
+        }
+    }
+
     [Fact]
     public void The_climb_up_waits_for_input_after_the_catch_and_ends_standing_on_top()
     {
@@ -61,6 +86,32 @@ public class LedgeTests
         play.Until(() => hero.playerOnGround);
         Assert.Equal(2.6f, hero.Transform.Position.Y, 0.08f);
         Assert.InRange(hero.Transform.Position.Z, 3.6f, 4.4f);
+        Assert.False(hero.mainRigidbody.Kinematic || hero.capsule.IsTrigger || hero.gravityForcePaused);
+    }
+
+    [Fact]
+    public void In_first_person_the_climb_up_takes_a_second_and_ends_on_top()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(BeforeGreyWall);
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        Assert.True(hero.isPlayerOnFirstPerson());
+        play.Press(Key.Space);
+        play.Until(() => ledges.climbingLedge, seconds: 2);
+        Assert.True(ledges.firstPersonActive);
+        play.Seconds(0.7f);
+
+        play.Hold(Key.W);
+        play.Until(() => ledges.activateClimbAction, seconds: 0.2f);
+        float took = play.Until(() => !ledges.climbingLedge, seconds: 3);
+        Assert.Equal(ledges.timeToClimbLedgeFirstPerson, took, 0.1f);
+        play.Release(Key.W);
+        play.Until(() => hero.playerOnGround, seconds: 2);
+        Assert.Equal(2.6f, hero.Transform.Position.Y, 0.08f);
+        Assert.InRange(hero.Transform.Position.Z, 3.5f, 4.4f);
+        Assert.True(hero.isPlayerOnFirstPerson());
         Assert.False(hero.mainRigidbody.Kinematic || hero.capsule.IsTrigger || hero.gravityForcePaused);
     }
 
@@ -163,5 +214,31 @@ public class LedgeTests
         Assert.False(hero.playerOnGround);
         play.Press(Key.E);
         Assert.True(ledges.grabbingSurface);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    public void A_hero_hooked_up_to_a_posts_ring_hangs_against_the_post_not_out_in_the_air(float letGoShort)
+    {
+        var ring = new Vec3(0, 4.7f, 10);
+        using var play = Play.Stage(hero =>
+        {
+            hero.Offer(AbilitiesBuilder.Hook);
+            HookTargets.Post(ring);
+        });
+        // Pulled nearer than the post lets go of it in the levels, the body meets the ball that the hook bites on.
+        play.Find<objectToAttractWithGrapplingHook>().customMinDistanceToStopAttractObject = letGoShort;
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Frames(5);
+        play.AimAt(ring);
+        play.Frames(2);
+        play.Press(Key.I);
+        play.Until(() => ledges.climbingLedge, seconds: 6);
+        play.Seconds(1);
+
+        var body = hero.Transform.Position;
+        Assert.InRange(new Vec2(body.X - ring.X, body.Z - ring.Z).Length, 0.2f, 0.6f);
+        Assert.InRange(ring.Y - body.Y, 1.4f, 2.2f);
     }
 }

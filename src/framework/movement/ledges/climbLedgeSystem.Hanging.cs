@@ -162,7 +162,7 @@ public partial class climbLedgeSystem
             }
             return;
         }
-        if (hit.Body != null)
+        if (hit.Body != null || !StandsLikeAWall(hit.Normal))
             return;
         if (checkLedgeZoneDetectedByRaycast && ReadLedgeMarker())
             return;
@@ -299,8 +299,11 @@ public partial class climbLedgeSystem
     /// <summary>Moves the body to the hang point and turns it to the wall.</summary>
     IEnumerator<Wait> AdjustToHang()
     {
+        // The body hangs straight down from the edge, whichever way the face leans: the hang point is set off along
+        // the face's level direction, not its slope, or a leaning face would put the body out in mid-air.
         var up = playerTransform.Up;
-        holdLedgeZone.Rotation = Quat.LookRotation(-surfaceFoundNormal, up);
+        var level = Vec3.ProjectOnPlane(-surfaceFoundNormal, up);
+        holdLedgeZone.Rotation = Quat.LookRotation(level == Vec3.Zero ? playerTransform.Forward : level, up);
         holdLedgeZone.Position += holdLedgeZone.DirectionToWorld(holdOnLedgeOffset);
 
         var startAngles = playerTransform.EulerAngles;
@@ -317,8 +320,10 @@ public partial class climbLedgeSystem
             playerTransform.Position = Vec3.Lerp(playerTransform.Position, holdLedgeZone.Position, moved);
             playerTransform.EulerAngles = Vec3.Lerp(startAngles, playerTargetRotation, Maths.Clamp01(turned));
 
-            bool facing = Vec3.Angle(playerTransform.Forward, -surfaceFoundNormal) < 1;
-            if (facing && Vec3.Distance(playerTransform.Position, holdLedgeZone.Position) < 0.2f)
+            // The body goes all the way: stopped a hand's breadth short, a hero who jumped straight up at the wall
+            // would hang with his hands in the air in front of the edge.
+            bool facing = Vec3.Angle(playerTransform.Forward, holdLedgeZone.Forward) < 1;
+            if (facing && Vec3.Distance(playerTransform.Position, holdLedgeZone.Position) < 0.01f)
                 yield break;
             yield return Wait.Frame;
         }

@@ -103,7 +103,11 @@ public partial class climbLedgeSystem
             return;
 
         var (origin, ahead) = (climbLedgeRayPosition.Position, climbLedgeRayPosition.Forward);
-        if (!Cast(origin, ahead, climbLedgeRayForwardDistance, out hit) || hit.Body != null)
+        if (
+            !Cast(origin, ahead, climbLedgeRayForwardDistance, out hit)
+            || hit.Body != null
+            || !StandsLikeAWall(hit.Normal)
+        )
             return;
 
         surfaceFoundNormal = hit.Normal;

@@ -231,4 +231,10 @@ public partial class climbLedgeSystem : Component
         Physics.Raycast(origin, direction, out found, length, layerMaskToCheck, triggers: false);
 
     static bool Near(Vec3 a, Vec3 b) => (a - b).LengthSquared < 1e-10f;
+
+    /// <summary>
+    /// A face turned more than 45 degrees up or down is a floor, a roof or the top of something round, not a wall to
+    /// hang from: the hang point is set back from the face along it, so on such a face it would lie out in mid-air.
+    /// </summary>
+    bool StandsLikeAWall(Vec3 normal) => MathF.Abs(Vec3.Dot(normal, playerTransform.Up)) < MathF.Sqrt(0.5f);
 }
