@@ -92,6 +92,54 @@ public class InventoryMenuTests
     }
 
     [Fact]
+    public void By_gamepad_the_amount_to_use_steps_while_A_holds_plus_or_minus()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(0.6f);
+        var bag = Bag(play);
+        play.Press(GamepadButton.Back);
+        play.Frames(2);
+        Pad(play, GamepadAxis.DPadX, 1, times: 3);
+        play.Press(GamepadButton.South);
+        Pad(play, GamepadAxis.DPadX, 1, times: 3);
+        Pad(play, GamepadAxis.DPadY, -1, times: 1);
+        Pad(play, GamepadAxis.DPadX, -1, times: 1);
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        Assert.True(bag.numberOfObjectsToUseMenu.Active);
+
+        // Below Use and along the drop buttons to plus, held for a moment: one step at once, the next after 0.4 s.
+        Pad(play, GamepadAxis.DPadY, -1, times: 1);
+        Pad(play, GamepadAxis.DPadX, 1, times: 2);
+        Assert.Equal("More", Ui.Selected!.Name);
+        var a = Keys.Of(GamepadButton.South);
+        play.Hold(a);
+        play.Seconds(0.2f);
+        Assert.Equal(2, bag.numberOfObjectsToUse);
+        play.Seconds(0.3f);
+        Assert.Equal(3, bag.numberOfObjectsToUse);
+        play.Release(a);
+        play.Frames(2);
+
+        // Round by the bar below to minus; one step down, and the two packs chosen heal 50.
+        Pad(play, GamepadAxis.DPadX, -1, times: 1);
+        Pad(play, GamepadAxis.DPadY, -1, times: 1);
+        Pad(play, GamepadAxis.DPadY, 1, times: 1);
+        Assert.Equal("Fewer", Ui.Selected!.Name);
+        play.Press(GamepadButton.South, seconds: 0.2f);
+        play.Frames(2);
+        Assert.Equal(2, bag.numberOfObjectsToUse);
+        Pad(play, GamepadAxis.DPadX, -1, times: 1);
+        Pad(play, GamepadAxis.DPadY, 1, times: 2);
+        Assert.Equal("Use", Ui.Selected!.Name);
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        Assert.Equal(90, Life(play), 3);
+        Assert.Equal(1, bag.getInventoryObjectAmountByName(InventoryCatalogue.HealthPack));
+    }
+
+    [Fact]
     public void By_touch_the_bag_opens_from_its_button_and_a_health_pack_is_used()
     {
         using var play = Play.Scene<InventorySample>(options: options => options with { Platform = Platform.Touch });

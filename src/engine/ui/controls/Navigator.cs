@@ -14,6 +14,9 @@ sealed class Navigator
     Vec2 held;
     float untilRepeat;
 
+    /// <summary>A control held down by the confirm button, as a pointer would press it, until that button is let go.</summary>
+    PointerEvents? pressed;
+
     public bool Enabled { get; set; } = true;
 
     public SceneObject? Selected
@@ -28,8 +31,17 @@ sealed class Navigator
     static bool ConfirmPressed =>
         Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Keys.Of(GamepadButton.South));
 
+    static bool ConfirmHeld =>
+        Input.IsHeld(Key.Return) || Input.IsHeld(Key.KeypadEnter) || Input.IsHeld(Keys.Of(GamepadButton.South));
+
     public void Update()
     {
+        if (pressed != null && (!ConfirmHeld || !pressed.Object.ActiveInHierarchy))
+        {
+            pressed.Up.Raise();
+            pressed = null;
+        }
+
         var direction = ReadRepeatingDirection();
         if (!Enabled || direction == Vec2.Zero && !ConfirmPressed)
             return;
@@ -39,11 +51,26 @@ sealed class Navigator
             current = null;
 
         if (direction == Vec2.Zero)
+        {
             current?.Guard(static c => ((Control)c).Submit());
+            Press(current);
+        }
         else if (current == null && !Cursor.Locked)
             Focus(Best(null, direction));
         else if (current != null && !current.OnMove(direction))
             Focus(Best(current, direction));
+    }
+
+    /// <summary>
+    /// A control that acts while a pointer holds it down, such as a button that steps a number for as long as it is held,
+    /// is held the same way by the confirm button.
+    /// </summary>
+    void Press(Control? control)
+    {
+        if (control == null || control.Get<PointerEvents>() is not { } events || !events.Down.IsHeard)
+            return;
+        pressed = events;
+        events.Down.Raise();
     }
 
     Vec2 ReadRepeatingDirection()
