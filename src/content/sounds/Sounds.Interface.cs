@@ -48,4 +48,12 @@ public static partial class Sounds
         Clip(s => s.Clack(3600).Noise(Band.Middle, 2200, 0.07f, 0.2f, at: 0.02f).Clack(2600, 0.8f, at: 0.09f), 0.5f);
 
     public static AudioClip Switch => Clip(s => s.Clack(2000, 0.6f).Clack(1400, at: 0.035f), 0.45f);
+
+    /// <summary>A struck string of a small keyboard, so many semitones from its middle note.</summary>
+    public static AudioClip PianoNote(int semitones) =>
+        Clip(s => s.Melody([semitones], 0.1f, 0.7f).Reverb(0.3f), 0.5f, name: $"Piano note {semitones}");
+
+    /// <summary>A short tune of notes a quarter of a second apart, for a radio to play.</summary>
+    public static AudioClip Tune(string name, int[] notes) =>
+        Clip(s => s.Melody(notes, 0.25f, 0.45f).Reverb(0.35f), 0.5f, name: $"Tune {name}");
 }

@@ -41,6 +41,14 @@ public static class Audio
         );
     }
 
+    /// <summary>Writes a clip as a 16 bit WAV file, replacing the file atomically.</summary>
+    public static void SaveWav(AudioClip clip, string path)
+    {
+        string part = path + ".part";
+        File.WriteAllBytes(part, WavFile.Encode(clip));
+        File.Move(part, path, overwrite: true);
+    }
+
     /// <summary>Reads a WAV or Ogg file into a clip named after it. A file that cannot be read is reported, and gives null.</summary>
     public static AudioClip? Load(string path)
     {

@@ -2,7 +2,7 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Tavrin.Engine;
 
-/// <summary>Reads uncompressed WAV files: 8 to 32 bit whole numbers, or 32 bit floats.</summary>
+/// <summary>Reads uncompressed WAV files: 8 to 32 bit whole numbers, or 32 bit floats; writes 16 bit ones.</summary>
 static class WavFile
 {
     const int WholeNumbers = 1,
@@ -34,6 +34,28 @@ static class WavFile
         for (int i = 0; i < samples.Length; i++)
             samples[i] = ReadSample(data.Slice(i * size, size), encoding);
         return new(name, samples, rate, channels);
+    }
+
+    /// <summary>A clip as a 16 bit WAV file.</summary>
+    public static byte[] Encode(AudioClip clip)
+    {
+        var samples = clip.Samples.Span;
+        var file = new byte[44 + samples.Length * 2];
+        "RIFF"u8.CopyTo(file);
+        WriteInt32LittleEndian(file.AsSpan(4), file.Length - 8);
+        "WAVEfmt "u8.CopyTo(file.AsSpan(8));
+        WriteInt32LittleEndian(file.AsSpan(16), 16);
+        WriteUInt16LittleEndian(file.AsSpan(20), WholeNumbers);
+        WriteUInt16LittleEndian(file.AsSpan(22), (ushort)clip.Channels);
+        WriteInt32LittleEndian(file.AsSpan(24), clip.SampleRate);
+        WriteInt32LittleEndian(file.AsSpan(28), clip.SampleRate * clip.Channels * 2);
+        WriteUInt16LittleEndian(file.AsSpan(32), (ushort)(clip.Channels * 2));
+        WriteUInt16LittleEndian(file.AsSpan(34), 16);
+        "data"u8.CopyTo(file.AsSpan(36));
+        WriteInt32LittleEndian(file.AsSpan(40), samples.Length * 2);
+        for (int i = 0; i < samples.Length; i++)
+            WriteInt16LittleEndian(file.AsSpan(44 + i * 2), samples[i]);
+        return file;
     }
 
     static short ReadSample(ReadOnlySpan<byte> bytes, int encoding) =>

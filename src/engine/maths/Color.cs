@@ -31,6 +31,13 @@ public struct Color(float r, float g, float b, float a = 1) : IEquatable<Color>
 
     public static Color Lerp(Color from, Color to, float t) => t >= 1 ? to : Vector4.Lerp(from, to, Maths.Clamp01(t));
 
+    /// <summary>Straight towards another colour, as a vector of four parts, by at most a step; lands exactly.</summary>
+    public static Color MoveTowards(Color from, Color to, float maxStep)
+    {
+        float distance = Vector4.Distance(from, to);
+        return distance <= maxStep || distance == 0 ? to : Vector4.Lerp(from, to, maxStep / distance);
+    }
+
     public static Color operator +(Color a, Color b) => (Vector4)a + (Vector4)b;
 
     public static Color operator -(Color a, Color b) => (Vector4)a - (Vector4)b;

@@ -3,4 +3,6 @@ namespace Tavrin.Maps;
 public partial class mapSystem : Component
 {
     public void setCompassEnabledStateAndUpdateState(bool state) { }
+
+    public void enableOrDisableMiniMap(bool state) { }
 }

@@ -1,3 +1,5 @@
+using Tavrin.Cameras;
+
 namespace Tavrin.Vehicles;
 
 public partial class IKDrivingSystem : Component
@@ -69,6 +71,12 @@ public partial class IKDrivingSystem : Component
     public List<SceneObject> passengerGameObjectList = [];
 
     public bool canBeDrivenRemotely;
+
+    public void setDriverExternally(SceneObject driver) { }
+
+    public void checkCameraTranslationByPlayerCamera(bool state, playerCamera playerCameraManager) { }
+
+    public void stopCameraTranslationByPlayerCamera(playerCamera playerCameraManager) { }
 
     public bool addCollisionForceDirectionToPassengers;
 

@@ -1,6 +1,0 @@
-namespace Tavrin.Devices;
-
-public partial class enemyHackPanel : Component
-{
-    public void disablePanelHack() { }
-}

@@ -1,8 +1,0 @@
-using Tavrin.Weapons;
-
-namespace Tavrin.Devices;
-
-public partial class laserDevice : laser
-{
-    public SceneObject laserConnector;
-}

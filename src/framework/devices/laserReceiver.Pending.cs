@@ -1,8 +1,0 @@
-namespace Tavrin.Devices;
-
-public partial class laserReceiver : Component
-{
-    public Color colorNeeded;
-
-    public void laserConnected(Color color) { }
-}

@@ -1,8 +1,0 @@
-namespace Tavrin.Devices;
-
-public partial class overrideElementControlSystem : Component
-{
-    public void stopOverride() { }
-
-    public void checkElementToControl(Transform from) { }
-}

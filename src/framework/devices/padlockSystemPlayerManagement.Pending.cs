@@ -1,3 +1,0 @@
-namespace Tavrin.Devices;
-
-public partial class padlockSystemPlayerManagement : Component { }

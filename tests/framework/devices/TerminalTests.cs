@@ -1,0 +1,94 @@
+using Tavrin.Devices;
+
+namespace Tavrin.Tests.Devices;
+
+public class TerminalTests
+{
+    static (Play Play, accessTerminal Terminal) AtTerminal()
+    {
+        var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var terminal = play.Find<accessTerminal>();
+        play.Teleport(PuzzlesSample.TerminalAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        Assert.True(terminal.usingDevice, "in use");
+        return (play, terminal);
+    }
+
+    static void Type(Play play, accessTerminal terminal, char digit) =>
+        play.Click(terminal.keysList.Find(key => key.Object.Name == digit.ToString())!);
+
+    [Fact]
+    public void A_wrong_code_is_judged_at_its_fourth_key_and_the_right_one_opens_the_door_and_frees_the_player()
+    {
+        var (play, terminal) = AtTerminal();
+        using var _ = play;
+        var door = play.Find<doorSystem>("Inner Door");
+        var device = terminal.Require<electronicDevice>();
+
+        foreach (var (digit, pressed) in new[] { ('1', 1), ('2', 2), ('3', 3) })
+        {
+            Type(play, terminal, digit);
+            Assert.Equal(pressed, terminal.totalKeysPressed);
+        }
+        Type(play, terminal, '4');
+        Assert.Equal((0, "1234"), (terminal.totalKeysPressed, terminal.currectCode.Value));
+        Assert.False(terminal.unlocked);
+
+        // The next key starts a new attempt; the digits of the top row type too.
+        Type(play, terminal, '2');
+        Assert.Equal("2", terminal.currectCode.Value);
+        play.Press(Key.Alpha5);
+        play.Press(Key.Alpha8);
+        Type(play, terminal, '0');
+        Assert.True(terminal.unlocked);
+        Assert.Equal("Unlocked", terminal.stateText.Value);
+        Assert.True(device.usingDevice, "still held until the delay is over");
+
+        play.Seconds(1.5f);
+        Assert.False(door.locked);
+        Assert.False(device.usingDevice);
+        Assert.False(play.Hero.usingDevice);
+    }
+
+    [Fact]
+    public void A_hack_fails_when_its_time_runs_out_and_four_right_inputs_one_a_swipe_succeed_and_show_the_code()
+    {
+        var (play, terminal) = AtTerminal();
+        using var _ = play;
+        var hack = play.Find<hackTerminal>();
+        var failures = 0;
+        hack.incorrectlyHackedFunction.Listen(() => failures++);
+        play.Click(terminal.hackActiveButton);
+        Assert.True(hack.usingPanel && terminal.hackingTerminal);
+        Assert.Equal(4, hack.order.Count);
+        Assert.Equal(100, hack.timeSlider.MaxValue);
+
+        play.Until(() => failures == 1, seconds: 12);
+        Assert.True(play.Shows("Hack failed!") || hack.hackText.Require<Text>().Value.Length > 0);
+        Assert.False(hack.checkHackState);
+        float bar = hack.timeSlider.Value;
+        play.Seconds(1);
+        Assert.Equal(bar - 15, hack.timeSlider.Value, 1);
+        play.Until(() => !hack.usingPanel, seconds: 10);
+
+        play.Click(terminal.hackActiveButton);
+        play.Until(() => hack.checkHackState, seconds: 3);
+        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+        for (int step = 0; step < 3; step++)
+        {
+            play.Press(arrows[hack.order[step]]);
+            play.Frames(2);
+        }
+        Assert.Equal(3, hack.currentButtonIndex);
+
+        // The last input is a swipe longer than fifty pixels in the named direction.
+        Vec2[] swipes = [new(-120, 0), new(120, 0), new(0, 120), new(0, -120)];
+        var middle = new Vec2(Screen.Width / 2f, Screen.Height / 2f);
+        play.Drag(middle, middle + swipes[hack.order[3]]);
+        Assert.True(hack.hacked);
+        Assert.Equal(PuzzlesSample.TerminalCode, hack.currentPasswordText.Value);
+        play.Until(() => hack.hackText.Require<Text>().Value == "Hacked Successfully!", seconds: 3);
+    }
+}
