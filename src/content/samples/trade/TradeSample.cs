@@ -4,8 +4,9 @@ using Stock = Tavrin.Content.Counters.Stock;
 namespace Tavrin.Content;
 
 /// <summary>
-/// A market square: a stall that sells and buys, and two bank terminals across the square that share one store. The
-/// hero starts with 200 in the purse and a few batteries to sell.
+/// A market square: a stall that sells and buys, two bank terminals across the square that share one store, chests
+/// that lay their pickups out in rows and layers, crates that break and drop what they hold, a drum that explodes, and a
+/// generator that wants three batteries. The hero starts with 200 in the purse and a dozen batteries.
 /// </summary>
 public sealed class TradeSample : HeroSample
 {
@@ -16,11 +17,16 @@ public sealed class TradeSample : HeroSample
     /// <summary>Where each station of the market stands.</summary>
     public static readonly Vec3 Stall = new(-6, 0, 8),
         FirstTerminal = new(4, 0, 8),
-        SecondTerminal = new(10, 0, 2);
+        SecondTerminal = new(10, 0, 2),
+        SmallChest = new(-12, 0, 17),
+        TallChest = new(-6, 0, 17),
+        Generator = new(2, 0, 17),
+        Yard = new(11, 0, 15),
+        FarCrate = new(15, 0, 20);
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.KeepsEverythingInBag().AddEconomy(StartingMoney);
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(StartingMoney);
         hero.Inventory().Start(InventoryCatalogue.Battery, 12);
         Scenery.Floor(new(0, 0.02f, 8), new(34, 26)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(new(-3, 0, -2), "The market\nE at a stall to trade;\nthe terminals share one bank", -30);
@@ -44,5 +50,46 @@ public sealed class TradeSample : HeroSample
         Counters.Terminal(FirstTerminal, 180);
         Counters.Terminal(SecondTerminal, 270);
         Scenery.Sign(SecondTerminal + new Vec3(-1.2f, 0, 1.8f), "A second terminal\nThe same store", 60);
+        Pickups.Money(new(2, 0, 3), 25);
+
+        Scenery.Sign(SmallChest + new Vec3(2.2f, 0, 1.6f), "Chests\nTwo to a row here,\nthree there; they refill", 10);
+        Loot.Chest(
+            SmallChest,
+            180,
+            perRow: 2,
+            rows: 2,
+            new Loot.Content(InventoryCatalogue.HealthPack, 2),
+            new Loot.Content(InventoryCatalogue.Bulb, 3, EachHolds: 2)
+        );
+        Loot.Chest(
+            TallChest,
+            180,
+            perRow: 3,
+            rows: 1,
+            new Loot.Content(InventoryCatalogue.Battery, 4),
+            new Loot.Content(InventoryCatalogue.Grenade, 2)
+        );
+
+        Scenery.Sign(
+            Generator + new Vec3(-1.8f, 0, -1.4f),
+            "The generator\nE puts in a battery;\nor throw one at it",
+            20
+        );
+        Machines.Generator(Generator, 180);
+
+        Scenery.Sign(
+            Yard + new Vec3(-2.2f, 0, -2),
+            "Crates and a drum\nShoot the drum:\nthe crate beside it breaks",
+            -20
+        );
+        Loot.Crate(
+            Yard,
+            10,
+            new Loot.Content(InventoryCatalogue.HealthPack, 1),
+            new Loot.Content(InventoryCatalogue.Battery, 2)
+        );
+        Loot.Drum(Yard + new Vec3(1.3f, 0, 0.4f));
+        Loot.Crate(Yard + new Vec3(-1.4f, 0, 1.2f), -15, new Loot.Content(InventoryCatalogue.Grenade, 1));
+        Loot.Crate(FarCrate, 30, new Loot.Content(InventoryCatalogue.Lamp, 1));
     }
 }

@@ -134,7 +134,7 @@ public static partial class InventoryCatalogue
                 weight: 0.4f
             ),
             Arrow => Plain(name, "An arrow for the bow.", Icons.Bow, InventoryModels.Arrow, weight: 0.05f),
-            Battery => Part(name, "A battery. Combine it with a bulb.", Bulb, weight: 0.3f),
+            Battery => Part(name, "A battery. Combine it with a bulb, or put it in a machine.", Bulb, weight: 0.3f),
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
             Shield => ShieldRecord(),
@@ -239,6 +239,9 @@ public static partial class InventoryCatalogue
     {
         var part = Plain(name, about, name == Battery ? Icons.Bolt : Icons.Info, InventoryModels.Part(name), weight);
         part.canBeCombined = true;
+
+        // A battery also goes into a machine that wants one, through the use key.
+        part.canBeUsed = name == Battery;
         part.objectToCombine = InventoryModels.Part(partner);
         part.combinedObject = Pickups.InventoryTemplate(Lamp);
         part.combinedObjectMessage = "You made a lamp";

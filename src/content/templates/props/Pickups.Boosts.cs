@@ -45,6 +45,25 @@ public static partial class Pickups
                 }
             );
 
+    /// <summary>A coin of money for the taker's purse.</summary>
+    public static moneyPickup Money(Vec3 position, int amount)
+    {
+        var pickup = Lying(position, "Money", BoostsType, "Stat", new(0.3f, 0.3f, 0.08f), Sounds.Coin);
+        pickup.amount = amount;
+        pickup.Object.Add<Spinner>();
+        pickup
+            .Object.AddChild("Mesh", localEulerAngles: new(90, 0, 0))
+            .AddMesh(
+                Meshes.Cached(
+                    "money coin",
+                    static m =>
+                        m.Paint(Theme.Accent, glow: 0.2f)
+                            .Cylinder(new(0, -0.03f, 0), new(0, 0.03f, 0), 0.14f, sides: 18)
+                )
+            );
+        return pickup.Object.Add(new moneyPickup { useCustomPickupMessage = false });
+    }
+
     static SceneObject Canister(Vec3 position, string name, string icon, int amount, Color color)
     {
         var pickup = Lying(position, name, BoostsType, icon, CanisterSize, Sounds.Pickup);

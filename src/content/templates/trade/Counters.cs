@@ -21,8 +21,8 @@ public static class Counters
         stall.Transform.LocalEulerAngles = new(0, yaw, 0);
         Part(stall, Vec3.Zero, new(2.4f, 1.05f, 0.8f), Scenery.Palette.Wood);
         foreach (float side in (float[])[-1.1f, 1.1f])
-            Part(stall, new(side, 0, 0.35f), new(0.12f, 2.6f, 0.12f), Scenery.Palette.Wood);
-        Part(stall, new(0, 2.6f, 0.1f), new(2.7f, 0.12f, 1.3f), Awning);
+            Part(stall, new(side, 0, -0.35f), new(0.12f, 2.6f, 0.12f), Scenery.Palette.Wood);
+        Part(stall, new(0, 2.6f, -0.1f), new(2.7f, 0.12f, 1.3f), Awning);
 
         var bank = HandOver(stall, "Trade")
             .Add(
@@ -38,7 +38,7 @@ public static class Counters
                     closeSound = Sounds.Back,
                 }
             );
-        var spawn = stall.AddChild("Bought Objects Place", new(0, 1.2f, -1));
+        var spawn = stall.AddChild("Bought Objects Place", new(0, 0.2f, 1.3f));
         bank.positionToSpawnObjects = spawn.Transform;
         foreach (var line in stock)
             bank.inventoryListManagerList.Add(Line(line));
@@ -51,7 +51,7 @@ public static class Counters
         var terminal = new SceneObject("Bank Terminal", localPosition: position);
         terminal.Transform.LocalEulerAngles = new(0, yaw, 0);
         Part(terminal, Vec3.Zero, new(0.8f, 1.3f, 0.5f), Color.Hex(0x3A4256));
-        Part(terminal, new(0, 0.85f, -0.27f), new(0.6f, 0.35f, 0.04f), Color.Hex(0x58B4FF));
+        Part(terminal, new(0, 0.85f, 0.27f), new(0.6f, 0.35f, 0.04f), Color.Hex(0x58B4FF));
         var bank = HandOver(terminal, "Open the bank")
             .Add(
                 new inventoryBankSystem

@@ -1,6 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class getObjectFromInventorySystem : Component
-{
-    public void addExtraInventoryObjectAmount(int amount) { }
-}
