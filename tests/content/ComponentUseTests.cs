@@ -52,9 +52,8 @@ public partial class ComponentUseTests
         "experienceMultiplierPickup",
         "skillPointPickup",
         "skillsLocalizationManager",
-        // The map, and money.
+        // The map.
         "mapPickup",
-        "moneyPickup",
         // Abilities and powers, with their energy, oxygen and jetpack fuel.
         "abilityPickup",
         "powerPickup",

@@ -21,6 +21,7 @@ public sealed class TradeSample : HeroSample
         SmallChest = new(-12, 0, 17),
         TallChest = new(-6, 0, 17),
         Generator = new(2, 0, 17),
+        SwapBox = new(6, 0, 18),
         Yard = new(11, 0, 15),
         FarCrate = new(15, 0, 20);
 
@@ -76,6 +77,8 @@ public sealed class TradeSample : HeroSample
             20
         );
         Machines.Generator(Generator, 180);
+        Machines.Exchange(SwapBox, 180, InventoryCatalogue.Battery, 2, InventoryCatalogue.Lamp);
+        Scenery.Sign(SwapBox + new Vec3(1.4f, 0, -1.2f), "The swap box\nTwo batteries\nbuy a lamp", -20);
 
         Scenery.Sign(
             Yard + new Vec3(-2.2f, 0, -2),

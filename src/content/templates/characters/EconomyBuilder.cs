@@ -30,6 +30,7 @@ public static partial class EconomyBuilder
         var canvas = Theme.Canvas("Trade", rig.Managers, order: 16);
         var purse = AddPurse(rig, canvas, money);
         AddShop(rig, canvas, purse);
+        AddBankMenu(rig, canvas);
         return rig;
     }
 
@@ -149,6 +150,152 @@ public static partial class EconomyBuilder
         };
         menu.closeMenuEvent.Add(shop, static s => s.openOrCloseVendorMenuByButton());
         rig.Hub.ingameMenuInfoList.Add(menu);
+    }
+
+    const float BankSlotSize = 74;
+
+    /// <summary>The bag on the left and the bank on the right, each a scrolling grid, with the chosen object between.</summary>
+    static void AddBankMenu(CharacterRig rig, Canvas canvas)
+    {
+        var inventory = rig.Inventory();
+        var page = canvas.Dimmer("Inventory Bank Menu", 0.55f).Hidden();
+        var window = page.Panel("Bank Window", 1040, 620);
+        var bank = rig.Body.Add(
+            new inventoryBankUISystem
+            {
+                playerInventoryManager = inventory,
+                usingDevicesManager = rig.Part<Characters.usingDevicesSystem>(),
+                pauseManager = rig.Hub,
+                playerInput = rig.Input,
+                mainInventoryManagerName = InventoryCatalogue.ManagerName,
+                zoomSpeed = 40,
+                maxZoomValue = 30,
+                minZoomValue = 100,
+                rotationSpeed = 20,
+                inventoryMenu = page.Object,
+            }
+        );
+        rig.Directory.mainInventoryBankUISystem = inventory.mainInventoryBankUISystem = bank;
+
+        var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
+        header.Icon(Icons.Crate, 28).Tinted(Theme.Accent);
+        header.Heading("Bank").Snug();
+        window
+            .IconButton("Close Bank", Icons.Close)
+            .At(Anchor.TopRight, -20, -20)
+            .OnClick(bank, static b => b.openOrCloseInventoryBankMenuByButton());
+
+        window.Caption("Your bag").At(Anchor.TopLeft, 24, -70);
+        var bag = window.ScrollGrid("Bag Slots", 340, 440, BankSlotSize, BankSlotSize).At(Anchor.TopLeft, 24, -96);
+        bank.playerInventorySlots = bag.Object;
+        bank.playerInventorySlotsContent = bag.Content!.Transform;
+        bank.playerInventoryScrollbar = bag.VerticalBar!;
+        bank.playerInventorySlot = BankIcon(bag.Content!);
+
+        window.Caption("The bank").At(Anchor.TopRight, -300, -70);
+        var store = window.ScrollGrid("Bank Slots", 340, 440, BankSlotSize, BankSlotSize).At(Anchor.TopRight, -24, -96);
+        bank.bankInventorySlots = store.Object;
+        bank.bankInventorySlotsContent = store.Content!.Transform;
+        bank.bankInventoryScrollbar = store.VerticalBar!;
+        bank.bankInventorySlot = BankIcon(store.Content!);
+
+        var middle = window.Column("Between", 260, 8).At(Anchor.Top, 0, -96);
+        bank.menuBackground = middle.Object;
+        var view = middle.Plate("View", Theme.Well, Theme.ControlRadius).Sized(260, 170);
+        bank.inventoryObjectRenderPanel = view.Object;
+        var picture = view.Picture("Object View", new RenderTexture(260, 170), 260, 170).Stretched();
+        bank.inventoryMenuRenderTexture = picture;
+        var rotate = picture.Object.GetOrAdd<PointerEvents>();
+        rotate.Down.Add(bank, static b => b.enableObjectRotation());
+        rotate.Up.Add(bank, static b => b.disableObjectRotation());
+        middle.Paragraph(
+            "Drag an object from one side to the other. Drop it on an object there to swap the two.",
+            260,
+            15
+        );
+
+        var amount = window.Chip("Bank Amount", 48).At(Anchor.Bottom, 0, 30).Hidden();
+        bank.numberOfElementsWindow = amount.Object;
+        var fewer = amount.IconButton("Fewer", Icons.Minus).Object.GetOrAdd<PointerEvents>();
+        fewer.Down.Add(bank, static b => b.startToRemoveObjectToUse());
+        fewer.Up.Add(bank, static b => b.stopToRemoveObjectToUse());
+        bank.numberOfObjectsToUseText = amount.Label("1", bold: true).Wide(48);
+        var more = amount.IconButton("More", Icons.Plus).Object.GetOrAdd<PointerEvents>();
+        more.Down.Add(bank, static b => b.startToAddObjectToUse());
+        more.Up.Add(bank, static b => b.stopToAddObjectToUse());
+        amount.Button("Move", Icons.Check, 110).OnClick(bank, static b => b.confirmMoveObjects());
+        amount.Button("All", null, 70).OnClick(bank, static b => b.confirmMoveAllObjects());
+        amount.IconButton("Cancel Move", Icons.Close).OnClick(bank, static b => b.cancelMoveObjects());
+
+        var dragged = page.Picture("Dragged Object", null, 56, 56).Hidden();
+        dragged.ReceivesPointer = false;
+        bank.slotToMove = RectTransform.Of(dragged);
+
+        var stage = rig.Managers.AddChild("Bank View", ShopStage + new Vec3(20, 0, 0));
+        bank.inventoryCamera = stage
+            .AddChild("Bank Camera")
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 46,
+                    Near = 0.05f,
+                    Far = 6,
+                    Clear = ClearMode.Color,
+                    Background = Theme.Well,
+                    Target = (RenderTexture)picture.Texture!,
+                    ShowsFogAndShadows = false,
+                    Enabled = false,
+                }
+            );
+        var place = stage.AddChild("Object Place", new(0, 0, 0.9f));
+        place.Transform.LocalRotation = Quat.Euler(0, 90, 0);
+        bank.lookObjectsPosition = place.Transform;
+        stage
+            .AddChild("Bank Light", new(0.6f, 1, -0.4f))
+            .Add(
+                new Light
+                {
+                    Kind = LightKind.Point,
+                    Intensity = 2.2f,
+                    Range = 5,
+                }
+            );
+
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = "Inventory Bank Manager",
+            setCustomTimeScale = true,
+            customTimeScale = 0,
+        };
+        menu.closeMenuEvent.Add(bank, static b => b.openOrCloseInventoryBankMenuByButton());
+        rig.Hub.ingameMenuInfoList.Add(menu);
+    }
+
+    static SceneObject BankIcon(SceneItem grid)
+    {
+        var tile = grid.Tile("Bank Slot", BankSlotSize, BankSlotSize);
+        var filled = tile.Node("Filled", BankSlotSize, BankSlotSize).At(Anchor.Center);
+        var icon = filled.Icon(null, 38).At(Anchor.Center, 0, 8);
+        var name = filled.Label("", 12).At(Anchor.Bottom, 0, 6);
+        name.Wrap = false;
+        var amount = filled.Label("", Theme.CaptionSize, bold: true).At(Anchor.TopRight, -6, -4);
+        var empty = tile.Node("Empty", BankSlotSize, BankSlotSize).At(Anchor.Center).Hidden();
+        empty.Plate("Hollow", Theme.Well, 8).Sized(BankSlotSize - 16, BankSlotSize - 16);
+        var pressed = tile.Plate("Pressed", Theme.Accent.WithAlpha(0.12f), Theme.ControlRadius).Stretched().Hidden();
+        (pressed.EdgeColor, pressed.EdgeWidth) = (Theme.Accent, 3);
+        tile.Object.Add(
+            new inventoryMenuIconElement
+            {
+                button = tile,
+                iconName = name,
+                amount = amount,
+                icon = icon,
+                pressedIcon = pressed.Object,
+                activeSlotContent = filled.Object,
+                emptySlotContent = empty.Object,
+            }
+        );
+        return tile.Object;
     }
 
     /// <summary>The one confirm button buys in buy mode and sells in sell mode.</summary>

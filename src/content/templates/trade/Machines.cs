@@ -76,4 +76,43 @@ public static class Machines
         device.unlockFunctionCall.Add(hum, static h => h.PlayOneShot(Sounds.ChargeUp));
         return device;
     }
+
+    /// <summary>
+    /// A swap box: a use takes so many of one kind from the bag and gives one of another, or says that there are not
+    /// enough.
+    /// </summary>
+    public static getObjectFromInventorySystem Exchange(Vec3 position, float yaw, string take, int price, string give)
+    {
+        var box = new SceneObject("Swap Box", localPosition: position);
+        box.Transform.LocalEulerAngles = new(0, yaw, 0);
+        box.Solid(new(0.7f, 1.0f, 0.5f));
+        box.AddMesh(
+            Meshes.Cached(
+                "Swap Box",
+                static m =>
+                {
+                    m.Grounded(Theme.Cool.Shade(0.6f), 1).Box(new(0, 0.5f, 0), new(0.7f, 1, 0.5f), bevel: 0.04f);
+                    m.Paint(Theme.Accent).Box(new(0, 0.75f, 0.26f), new(0.3f, 0.06f, 0.02f));
+                }
+            )
+        );
+        var device = box.Usable($"Swap {price} {take} for a {give}", reach: 1.8f, height: 1.4f);
+        var taking = device.Object.Add(new getObjectFromInventorySystem { inventoryObjectName = take });
+        var giving = device.Object.Add(new getInventoryObjectSystem { inventoryObjectName = give, objectAmount = 1 });
+        device.functionToUseDevice.Add(
+            device,
+            price,
+            static (d, amount) =>
+            {
+                var player = d.getCurrentPlayer();
+                d.Require<getObjectFromInventorySystem>().setCurrentPlayer(player);
+                d.Require<getInventoryObjectSystem>().getCurrentPlayer(player);
+                d.Require<getObjectFromInventorySystem>().useInventoryObject(amount);
+            }
+        );
+        taking.eventOnAmountAvailable.Add(giving, static g => g.giveObjectToPlayer());
+        var refusal = box.Add(new AudioSource { SpatialBlend = 1, MinDistance = 3 });
+        taking.eventOnAmountNotAvailable.Add(refusal, static r => r.PlayOneShot(Sounds.Denied));
+        return taking;
+    }
 }

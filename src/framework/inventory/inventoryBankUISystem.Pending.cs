@@ -1,8 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class inventoryBankUISystem : Component
-{
-    public void setCurrentInventoryBankSystem(SceneObject bank) { }
-
-    public void openOrCloseInventoryBankMenu(bool state) { }
-}
