@@ -14,6 +14,8 @@ public partial class ComponentUseTests
     {
         [typeof(Tavrin.Abilities.launchedObjects)] =
             "put on what a gravity gun, an attractor or a dropped weapon flings, so that what it strikes knows who threw it",
+        [typeof(Tavrin.Abilities.slowObjectsColor)] =
+            "put on what the slowing power hits while the slow lasts, and gone again when it wears off",
         [typeof(Tavrin.SceneTools.ignoreCollisionHelper)] =
             "put on the shards of a broken pot, so that a character walking through them is not lifted onto them",
     };
@@ -56,7 +58,6 @@ public partial class ComponentUseTests
         "mapPickup",
         // Abilities and powers, with their energy, oxygen and jetpack fuel.
         "abilityPickup",
-        "powerPickup",
         "energyPickup",
         "oxygenPickup",
         "jetpackFuelPickup",
@@ -66,8 +67,6 @@ public partial class ComponentUseTests
         "vehicleCameraShake",
         // The car, its hub and its tyre marks, until seats get a driver into it.
         "carController",
-        "vehicleHUDManager",
-        "vehicleDamageReceiver",
         "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

@@ -148,6 +148,19 @@ public static partial class Controls
 
     public const string PowersGroup = "Powers";
     public static readonly GameAction LiftAround = Add(PowersGroup, "Lift Around", Key.F2);
+    public static readonly GameAction FirePower = Add(PowersGroup, "Fire Power", Key.Mouse0, Pad.RightTrigger, "Fire");
+    public static readonly GameAction AimPower = Add(PowersGroup, "Aim Power", Key.Mouse1, Pad.LeftTrigger, "Aim");
+    public static readonly GameAction PowerSecondary = Add(PowersGroup, "Power Secondary Action", Key.X);
+    public static readonly GameAction NextPower = Add(PowersGroup, "Next Power", Key.RightBracket, Pad.RightBumper);
+    public static readonly GameAction PreviousPower = Add(
+        PowersGroup,
+        "Previous Power",
+        Key.LeftBracket,
+        Pad.LeftBumper
+    );
+    public static readonly GameAction ScrollPowers = Add(PowersGroup, "Scroll Powers", Key.None);
+    public static readonly GameAction PowersWheel = Add(PowersGroup, "Powers Wheel", Key.Quote);
+    public static readonly GameAction PowersEditor = Add(PowersGroup, "Arrange Powers", Key.KeypadDivide);
 
     public const string VehiclesGroup = "Vehicles";
     public static readonly GameAction Accelerate = Add(VehiclesGroup, "Accelerate", Key.W, Pad.RightTrigger);

@@ -62,6 +62,15 @@ public partial class electronicDevice
             Leave(other.Object);
     }
 
+    /// <summary>As if this collider had entered (true) or left the device's zone.</summary>
+    public void checkTriggerInfo(Collider other, bool isEnter)
+    {
+        if (isEnter)
+            OnTriggerEnter(other);
+        else
+            OnTriggerExit(other);
+    }
+
     public void setPlayerManually(SceneObject player)
     {
         if (player != null && player.TryGet(out Collider collider))

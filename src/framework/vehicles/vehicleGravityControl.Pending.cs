@@ -11,6 +11,8 @@ public partial class vehicleGravityControl : gravityObjectManager
 
     public void changeGravityControlState(bool state) { }
 
+    public void rotateVehicleToLandSurface(Vec3 normal) { }
+
     public void setCollisionDetected(Collision collision) { }
 
     public override Vec3 getCurrentNormal() => Vec3.Up;

@@ -64,6 +64,11 @@ public static partial class Pickups
         return pickup.Object.Add(new moneyPickup { useCustomPickupMessage = false });
     }
 
+    /// <summary>Turns on one of the taker's powers.</summary>
+    public static powerPickup Power(Vec3 position, string powerName) =>
+        Canister(position, powerName, "Stat", 1, Color.Hex(0x8E5CFF))
+            .Add(new powerPickup { powerName = powerName, useCustomPickupMessage = false });
+
     static SceneObject Canister(Vec3 position, string name, string icon, int amount, Color color)
     {
         var pickup = Lying(position, name, BoostsType, icon, CanisterSize, Sounds.Pickup);

@@ -55,6 +55,14 @@ public static class Troops
         return rig;
     }
 
+    /// <summary>An enemy who casts bolts from the hand, and returns to its post after a fight.</summary>
+    public static CharacterRig Caster(Vec3 position, float yaw = 0, Skill? skill = null, string name = "Caster")
+    {
+        var rig = NpcTemplate.Enemy(position, yaw, name).Awaken(null, skill).HoldsPost();
+        rig.AddCaster(skill ?? Skill.Regular);
+        return rig;
+    }
+
     /// <summary>Joins the hero on meeting it, follows, fights and takes orders.</summary>
     public static CharacterRig Ally(
         Vec3 position,
@@ -141,6 +149,13 @@ public static class Troops
             new(1, 1.5f),
             new(4, 6)
         );
+        return rig;
+    }
+
+    /// <summary>Lets the slowing power slow the character, tinted while it lasts.</summary>
+    public static CharacterRig Slowable(this CharacterRig rig)
+    {
+        rig.Body.GetOrAdd<Tavrin.Abilities.slowObject>();
         return rig;
     }
 

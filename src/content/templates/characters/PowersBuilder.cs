@@ -1,0 +1,154 @@
+using Tavrin.Abilities;
+using Tavrin.Cameras;
+using Tavrin.Characters;
+using Tavrin.Melee;
+using Tavrin.Progression;
+using static Tavrin.Abilities.otherPowers;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The hero's second hand: powers fired from the hand on the same energy that abilities spend, chosen with number
+/// keys, the brackets, the mouse wheel or the powers wheel. A level or a sample that offers powers calls
+/// <see cref="AddPowers"/> with the ones it hands out; the hero reaches them in the "Powers" mode.
+/// </summary>
+public static partial class PowersBuilder
+{
+    public const string Mode = "Powers";
+
+    /// <summary>Gives the character a hand of powers, the first of them current.</summary>
+    public static otherPowers AddPowers(this CharacterRig rig, params Power[] powers)
+    {
+        var hands = Hands(rig);
+        var manager = rig.Body.GetOrAdd<otherPowers>();
+        Wire(rig, manager, hands);
+        foreach (var power in powers)
+            manager.shootsettings.powersList.Add(power.Build(rig, manager));
+        manager.shootsettings.powersSlotsAmount = Math.Max(Slots, powers.Length);
+        rig.Directory.mainOtherPowers = manager;
+        rig.OnMode(Mode, manager, static (m, on) => m.setPowersModeState(on));
+        rig.OnMode(Mode, rig.Part<IKSystem>(), static (ik, on) => ik.setCurrentAimModeType(on ? Mode : "Weapons"));
+        if (rig.IsPlayer)
+        {
+            AddHud(rig, manager);
+            manager.powersManager = rig.AddPowersWheel(manager);
+            BindInput(rig, manager);
+            ShareEnergy(rig, manager);
+        }
+        else
+            manager.usedByAI = true;
+        return manager;
+    }
+
+    /// <summary>Wheel slots, and number keys 1 to 8.</summary>
+    const int Slots = 8;
+
+    static (SceneObject Right, SceneObject Left, Transform Zone) Hands(CharacterRig rig)
+    {
+        var right = rig.Bone(HumanBone.RightHand).Object.AddChild("Right Power Hand", new Vec3(0, 0.06f, 0.05f));
+        var left = rig.Bone(HumanBone.LeftHand).Object.AddChild("Left Power Hand", new Vec3(0, 0.06f, 0.05f));
+        var zone = right.AddChild("Power Shoot Zone");
+        Munitions.Speaker(zone, reach: 40);
+        return (right, left, zone.Transform);
+    }
+
+    static void Wire(CharacterRig rig, otherPowers manager, (SceneObject Right, SceneObject Left, Transform Zone) hands)
+    {
+        var camera = rig.Camera;
+        manager.playerControllerManager = rig.Motor;
+        manager.playerCameraManager = camera;
+        // Only a player's arm is rigged to be held out to aim.
+        manager.IKSystemManager = rig.IsPlayer ? rig.Part<IKSystem>() : null!;
+        manager.upperBodyRotationManager = rig.Part<upperBodyRotationSystem>();
+        manager.headBobManager = rig.Motor.headBobManager;
+        manager.headTrackManager = rig.Body.GetInChildren<headTrack>()!;
+        manager.weaponsManager = rig.Weapons;
+        manager.grabObjectsManager = camera.grabObjectsManager;
+        manager.playerInput = rig.Input;
+        manager.playerStatsManager = rig.IsPlayer ? rig.Part<playerStatsSystem>() : null!;
+        manager.playerCollider = rig.Capsule;
+        manager.mainCameraTransform = camera.mainCameraTransform;
+        manager.shootZoneAudioSource = hands.Zone.Object.Get<AudioSource>()!;
+        manager.layerToDamage = GameLayers.Targets;
+        manager.aimsettings.rightHand = hands.Right;
+        manager.aimsettings.leftHand = hands.Left;
+        manager.shootsettings.shootZone = hands.Zone;
+        manager.shootsettings.targetToDamageLayer = GameLayers.Targets;
+
+        var firstPerson = camera.mainCameraTransform.Object.AddChild(
+            "First Person Power Point",
+            new(0.25f, -0.2f, 0.6f)
+        );
+        manager.shootsettings.firstPersonShootPosition = firstPerson.Transform;
+        manager.settings.aimModeEnabled = manager.settings.shootEnabled = manager.settings.changePowersEnabled = true;
+        manager.canFirePowersWithoutAiming = rig.IsPlayer;
+        manager.shootsettings.powerAmount = AbilitiesBuilder.Energy;
+        manager.shootsettings.maxPowerAmount = AbilitiesBuilder.Energy;
+        (manager.regeneratePower, manager.constantRegenerate) = (true, true);
+        (manager.regenerateSpeed, manager.regenerateTime) = (6, 2);
+        camera.powersManager = manager;
+        rig.Part<ragdollActivator>().powersManager = manager;
+        if (rig.IsPlayer)
+            rig.Part<IKSystem>().powersManager = manager;
+    }
+
+    /// <summary>
+    /// One energy for powers and abilities: the pool writes the "Current Energy" stat and its gauge, and what an
+    /// ability spends of the stat leaves the pool too.
+    /// </summary>
+    static void ShareEnergy(CharacterRig rig, otherPowers manager)
+    {
+        var gauge = rig.Part<playerAbilitiesUISystem>().mainEnerySlider;
+        manager.settings.powerBar = gauge;
+        manager.settings.powerBarText = gauge.Object.Transform.Parent!.Object.GetInChildren<Text>()!;
+        var stats = rig.Part<playerStatsSystem>();
+        var energy = stats.statInfoList.Find(s => s.Name == AbilitiesBuilder.EnergyStat)!;
+        energy.eventToUseStat.Add(manager, static (m, used) => m.usePowerBar(used));
+        energy.eventToIncreaseStat.Add(manager, static (m, added) => m.getEnergy(added));
+        energy.eventToAddAmount.Add(manager, static (m, added) => m.getEnergy(added));
+    }
+
+    static void BindInput(CharacterRig rig, otherPowers manager)
+    {
+        var input = rig.Input;
+        input.OnPressAndRelease(Controls.FirePower, manager, static (m, held) => m.inputHoldOrReleaseShootPower(held));
+        input.OnHold(Controls.FirePower, manager, static m => m.inputHoldShootPower());
+        input.OnPressAndRelease(Controls.AimPower, manager, static (m, held) => m.inputSetAimPowerState(held));
+        input.OnPress(Controls.PowerSecondary, manager, static m => m.inputActivateSecondaryAction());
+        input.OnPress(Controls.NextPower, manager, static m => m.inputNextOrPreviousPowerByButton(true));
+        input.OnPress(Controls.PreviousPower, manager, static m => m.inputNextOrPreviousPowerByButton(false));
+        input.OnWheel(Controls.ScrollPowers, manager, static (m, up) => m.inputNextOrPreviousPowerByMouse(!up));
+        input.OnPressAndRelease(
+            Controls.PowersWheel,
+            manager.powersManager,
+            static (w, held) => w.inputOpenOrClosePowersWheel(held)
+        );
+        input.OnPress(Controls.PowersEditor, manager.powersManager, static w => w.inputEditPowerSlots());
+    }
+
+    /// <summary>The chosen power beside the gauges, a flash of it at each change, and the reticle while aiming.</summary>
+    static void AddHud(CharacterRig rig, otherPowers manager)
+    {
+        var panel = rig.Hud.Group("Powers Info").Hidden();
+        var chip = panel
+            .Plate("Current Power", Theme.Glass, Displays.Round)
+            .Sized(64, 64)
+            .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin);
+        manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
+        panel.Caption("[ ]  '  held: wheel").At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 70);
+        manager.powersInfoPanel = panel.Object;
+
+        var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);
+        flash.Object.Active = false;
+        manager.shootsettings.selectedPowerIcon = flash;
+
+        var cursor = rig.Hud.Group("Power Reticle").Node("Reticle", 48, 48).At(Anchor.Center).Hidden();
+        var regular = cursor.Ring("Regular", Theme.Accent, 30, 3);
+        var custom = cursor.Node("Custom", 40, 40).At(Anchor.Center);
+        var customImage = custom.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
+        custom.Object.Active = false;
+        (manager.settings.cursor, manager.settings.regularReticle) = (cursor.Object, regular.Object);
+        (manager.settings.customReticle, manager.settings.customReticleImage) = (custom.Object, customImage);
+        manager.cursorRectTransform = cursor;
+    }
+}

@@ -1,0 +1,559 @@
+using Tavrin.Weapons;
+
+namespace Tavrin.Abilities;
+
+// Aiming a power: third-person aim, first-person aim that follows the view, free fire and its arms, the power hand,
+// the reticle and the launch arc.
+public partial class otherPowers
+{
+    /// <summary>A player status identifier that means none was saved.</summary>
+    const int NoSavedStatus = -100;
+
+    public bool canFirePowersWithoutAiming;
+    public bool useAimCameraOnFreeFireMode;
+    public float timeToStopAimAfterStopFiring = 0.85f;
+    public bool useAimAssistInThirdPerson;
+    public bool useMaxDistanceToCameraCenterAimAssist;
+    public float maxDistanceToCameraCenterAimAssist;
+    public bool useAimAssistInLockedCamera = true;
+    public bool headLookWhenAiming;
+    public float headLookSpeed;
+    public Transform headLookTarget;
+    public bool usePowerRotationPoint;
+    public Transform powerRotationPoint;
+    public weaponRotationPointInfo rotationPointInfo = new();
+    public bool useLowerRotationSpeedAimedThirdPerson;
+    public float verticalRotationSpeedAimedInThirdPerson = 4;
+    public float horizontalRotationSpeedAimedInThirdPerson = 4;
+    public bool runWhenAimingPowerInThirdPerson;
+    public bool stopRunIfPreviouslyNotRunning;
+    public bool useFreeAimMode;
+    public Transform armsPivotRotationTransform;
+    public float armsPivotRotationSpeed = 10;
+
+    /// <summary>Degrees.</summary>
+    public float armsPivotClampRotation = 60;
+    public float armsPivotRotationMultiplier = 1;
+
+    /// <summary>Degrees short of straight behind, past which the arms no longer change side.</summary>
+    public float freeAimModLookInOppositeDirectionExtraRange = 10;
+    public int freeAimModePlayerStatusID = -1;
+
+    public bool aimingInThirdPerson;
+    public bool aimingInFirstPerson;
+    public bool aimModeInputPressed;
+    public bool aimingPowerFromShooting;
+    public bool usingFreeFireMode;
+
+    /// <summary>Fire is let go, and the aim that a shot raised waits for its time to end.</summary>
+    public bool checkToKeepPowersAfterAimingPowerFromShooting;
+    public bool checkToKeepPowersAfterAimingPowerFromShooting2_5d;
+    public bool weaponAimedFromFiringActive;
+    public bool ignoreDeactivateAiming;
+    public bool freeAimModeeActive;
+    public float currentArmsPivotRotation;
+    public bool checkToLookAtRight = true;
+    public bool checkToLookAtLeft;
+    public int previousPlayerStatusID = NoSavedStatus;
+    public bool usingRightArm;
+    public bool runningPreviouslyAiming;
+
+    public void inputSetAimPowerState(bool state)
+    {
+        if (!InputAccepted)
+            return;
+        aimModeInputPressed = state;
+        useAimMode();
+    }
+
+    public void inputAimPower()
+    {
+        if (!InputAccepted)
+            return;
+        aimModeInputPressed = !aimModeInputPressed;
+        useAimMode();
+    }
+
+    /// <summary>Toggles third-person aim.</summary>
+    public void useAimMode()
+    {
+        var motor = playerControllerManager;
+        if (!canMove || !settings.aimModeEnabled || firstPersonActive || (motor != null && motor.isSphereModeActive()))
+            return;
+        if (motor != null && motor.isCrouching())
+        {
+            motor.crouch();
+            if (motor.isCrouching())
+                return;
+        }
+
+        bool fromShooting =
+            (aimingPowerFromShooting || checkToKeepPowersAfterAimingPowerFromShooting) && aimingInThirdPerson;
+        if (!fromShooting)
+            aimOrKeepPower();
+        if (aimModeInputPressed && (checkToKeepPowersAfterAimingPowerFromShooting || usingFreeFireMode))
+            disableFreeFireModeState();
+
+        if (isAimingPower())
+            activateAimMode();
+        else
+            deactivateAimMode();
+
+        if (!runWhenAimingPowerInThirdPerson || aimingPowerFromShooting || motor == null)
+            return;
+        if (isAimingPower())
+        {
+            runningPreviouslyAiming = motor.running;
+            if (!motor.running)
+                motor.checkIfCanRun();
+        }
+        else if (stopRunIfPreviouslyNotRunning && !runningPreviouslyAiming)
+            motor.stopRun();
+    }
+
+    public void activateAimMode()
+    {
+        if (grabObjectsManager != null)
+            grabObjectsManager.checkIfDropObjectIfPhysical();
+        bool freeFireWithoutCamera =
+            canFirePowersWithoutAiming && aimingPowerFromShooting && !useAimCameraOnFreeFireMode;
+        if (playerCameraManager != null && !freeFireWithoutCamera)
+            playerCameraManager.activateAiming();
+        if (headLookWhenAiming && IKSystemManager != null)
+            IKSystemManager.setHeadLookState(true, headLookSpeed, headLookTarget);
+
+        if (playerControllerManager != null)
+            playerControllerManager.enableOrDisableAiminig(true);
+        setUsingPowersState(true);
+        enableOrDisablePowerCursor(true);
+        if (grabObjectsManager != null)
+            grabObjectsManager.setAimingState(true);
+        if (IKSystemManager != null)
+            IKSystemManager.changeArmState(1);
+
+        if (upperBodyRotationManager != null)
+        {
+            if (!firstPersonActive && usePowerRotationPoint)
+            {
+                upperBodyRotationManager.setCurrentWeaponRotationPoint(powerRotationPoint, rotationPointInfo, -1);
+                upperBodyRotationManager.setUsingWeaponRotationPointState(true);
+            }
+            upperBodyRotationManager.enableOrDisableIKUpperBody(true);
+        }
+
+        if (useAimAssistInThirdPerson && playerCameraManager != null)
+        {
+            var camera = playerCameraManager;
+            camera.setCurrentLockedCameraCursor(cursorRectTransform);
+            camera.setMaxDistanceToCameraCenter(
+                useMaxDistanceToCameraCenterAimAssist,
+                maxDistanceToCameraCenterAimAssist
+            );
+            if (!camera.isCameraTypeFree() && useAimAssistInLockedCamera)
+                camera.setLookAtTargetOnLockedCameraState();
+            camera.setLookAtTargetState(true, null);
+            camera.disableStrafeModeActivateFromNoTargetsFoundActive();
+        }
+
+        checkParableTrayectory(true);
+        if (!usingFreeFireMode && useLowerRotationSpeedAimedThirdPerson && playerCameraManager != null)
+            playerCameraManager.changeRotationSpeedValue(
+                verticalRotationSpeedAimedInThirdPerson,
+                horizontalRotationSpeedAimedInThirdPerson
+            );
+    }
+
+    public void deactivateAimMode()
+    {
+        if (headLookWhenAiming && IKSystemManager != null)
+            IKSystemManager.setHeadLookState(false, headLookSpeed, headLookTarget);
+        if (playerCameraManager != null && !ignoreDeactivateAiming)
+            playerCameraManager.deactivateAiming();
+
+        if (playerControllerManager != null)
+            playerControllerManager.enableOrDisableAiminig(false);
+        setUsingPowersState(false);
+        enableOrDisablePowerCursor(false);
+        if (grabObjectsManager != null)
+        {
+            grabObjectsManager.setAimingState(false);
+            grabObjectsManager.checkIfDropObjectIfNotPhysical(true);
+        }
+        if (IKSystemManager != null)
+            IKSystemManager.changeArmState(0);
+        if (upperBodyRotationManager != null)
+            upperBodyRotationManager.enableOrDisableIKUpperBody(false);
+
+        SetAim(firstPerson: false, thirdPerson: false);
+        weaponAimedFromFiringActive = false;
+        if (useAimAssistInThirdPerson && playerCameraManager != null)
+        {
+            var camera = playerCameraManager;
+            camera.setCurrentLockedCameraCursor(null);
+            camera.setMaxDistanceToCameraCenter(
+                useMaxDistanceToCameraCenterAimAssist,
+                maxDistanceToCameraCenterAimAssist
+            );
+            camera.setLookAtTargetState(false, null);
+        }
+
+        checkParableTrayectory(false);
+        if (locatedEnemies.Count > 0)
+        {
+            homingProjectiles = false;
+            removeLocatedEnemiesIcons();
+        }
+        if (useLowerRotationSpeedAimedThirdPerson && playerCameraManager != null)
+            playerCameraManager.setOriginalRotationSpeed();
+    }
+
+    void SetAim(bool firstPerson, bool thirdPerson)
+    {
+        aimingInFirstPerson = firstPerson;
+        aimingInThirdPerson = thirdPerson;
+        if (playerControllerManager != null)
+            playerControllerManager.setAimingPowersState(thirdPerson);
+    }
+
+    public void aimOrKeepPower()
+    {
+        if (firstPersonActive)
+        {
+            aimingInFirstPerson = !aimingInFirstPerson;
+            SetMotorAim(aimingInFirstPerson);
+            return;
+        }
+        aimingInThirdPerson = !aimingInThirdPerson;
+        SetMotorAim(aimingInThirdPerson);
+        if (!aimingInThirdPerson)
+            weaponAimedFromFiringActive = false;
+    }
+
+    void SetMotorAim(bool state)
+    {
+        if (playerControllerManager != null)
+            playerControllerManager.setAimingPowersState(state);
+    }
+
+    public void aimOrKeepPowerInThirdPerson(bool state)
+    {
+        aimingInThirdPerson = state;
+        SetMotorAim(state);
+        if (!state)
+            weaponAimedFromFiringActive = false;
+    }
+
+    public void aimOrKeepPowerInFirstPerson(bool state)
+    {
+        aimingInFirstPerson = state;
+        SetMotorAim(state);
+    }
+
+    public void setAimOrKeepPowerState(bool firstPersonState, bool thirdPersonState)
+    {
+        aimingInFirstPerson = firstPersonState;
+        aimOrKeepPowerInThirdPerson(thirdPersonState);
+    }
+
+    public void keepPower()
+    {
+        SetAim(false, false);
+        weaponAimedFromFiringActive = false;
+    }
+
+    public bool isAimingPower() => aimingInFirstPerson || aimingInThirdPerson;
+
+    public bool isAimingPowerInFirstPerson() => aimingInFirstPerson;
+
+    public bool isAimingPowerInThirdPerson() => aimingInThirdPerson;
+
+    // Free fire
+
+    /// <summary>Ends a free-fire aim once its time after the last shot has passed.</summary>
+    void CheckFreeFireEnd()
+    {
+        bool keeping =
+            checkToKeepPowersAfterAimingPowerFromShooting || checkToKeepPowersAfterAimingPowerFromShooting2_5d;
+        if (
+            !firstPersonActive
+            && aimingInThirdPerson
+            && keeping
+            && Time.Now > lastTimeFired + timeToStopAimAfterStopFiring
+        )
+            disableFreeFireModeAfterStopFiring();
+    }
+
+    public void disableFreeFireModeAfterStopFiring()
+    {
+        if (headTrackManager != null)
+            headTrackManager.setOriginalCameraBodyWeightValue();
+        if (checkToKeepPowersAfterAimingPowerFromShooting && playerCameraManager != null)
+            playerCameraManager.setCheckToKeepAfterAimingFromShootingState(false);
+        checkToKeepPowersAfterAimingPowerFromShooting = checkToKeepPowersAfterAimingPowerFromShooting2_5d = false;
+        if (playerControllerManager != null)
+            playerControllerManager.setCheckToKeepWeaponAfterAimingWeaponFromShootingState(false);
+        aimModeInputPressed = false;
+        useAimMode();
+        if (freeAimModeeActive)
+            disableFreeAimArmsState();
+    }
+
+    public void disableFreeFireModeState()
+    {
+        if (aimingPowerFromShooting && playerCameraManager != null)
+            playerCameraManager.setAimingFromShootingState(false);
+        aimingPowerFromShooting = false;
+        if (checkToKeepPowersAfterAimingPowerFromShooting && playerCameraManager != null)
+            playerCameraManager.setCheckToKeepAfterAimingFromShootingState(false);
+        checkToKeepPowersAfterAimingPowerFromShooting = checkToKeepPowersAfterAimingPowerFromShooting2_5d = false;
+        usingFreeFireMode = weaponAimedFromFiringActive = false;
+        if (playerControllerManager != null)
+        {
+            playerControllerManager.setCheckToKeepWeaponAfterAimingWeaponFromShootingState(false);
+            playerControllerManager.setUsingFreeFireModeState(false);
+        }
+    }
+
+    public void resetPowerFiringAndAimingIfPlayerDisabled()
+    {
+        if (!powersModeActive)
+            return;
+        disableFreeFireModeAfterStopFiring();
+        aimOrKeepPowerInThirdPerson(false);
+        weaponAimedFromFiringActive = false;
+        disableFreeFireModeState();
+        shooting = false;
+        powerShoot(false);
+        if (!firstPersonActive)
+            deactivateAimMode();
+        if (IKSystemManager != null)
+            IKSystemManager.disableArmsState();
+    }
+
+    /// <summary>Keeps the power hand pointed where the camera looks while the body faces elsewhere.</summary>
+    void FreeAimArms()
+    {
+        if (!useFreeAimMode)
+            return;
+
+        float target = 0;
+        if (!firstPersonActive)
+        {
+            if (!checkToKeepPowersAfterAimingPowerFromShooting && !weaponAimedFromFiringActive)
+            {
+                if (freeAimModeeActive)
+                    disableFreeAimArmsState();
+            }
+            else
+                target = FreeAimAngle();
+        }
+
+        float goal = Maths.Clamp(target * armsPivotRotationMultiplier, -armsPivotClampRotation, armsPivotClampRotation);
+        currentArmsPivotRotation +=
+            (goal - currentArmsPivotRotation) * Maths.Clamp(Time.Delta * armsPivotRotationSpeed, 0, 1);
+        if (armsPivotRotationTransform != null)
+            armsPivotRotationTransform.LocalEulerAngles = new Vec3(0, 0, currentArmsPivotRotation);
+    }
+
+    /// <summary>
+    /// The angle that the arms should turn to in free fire, degrees; past 70 degrees either way the arms change side,
+    /// unless the camera looks almost straight behind.
+    /// </summary>
+    float FreeAimAngle()
+    {
+        var motor = playerControllerManager;
+        if (!freeAimModeeActive)
+        {
+            if (motor != null)
+            {
+                motor.ignoreLookInCameraDirectionOnFreeFireActive = motor.ignoreLookInCameraDirection = true;
+                motor.ignoreStrafeModeInputCheckActive = true;
+                previousPlayerStatusID = motor.playerStatusID;
+                motor.playerStatusID = freeAimModePlayerStatusID;
+            }
+            if (headTrackManager != null)
+                headTrackManager.headTrackActiveWhileAiming = true;
+            if (upperBodyRotationManager != null)
+                upperBodyRotationManager.enableOrDisableIKUpperBody(false);
+            freeAimModeeActive = true;
+        }
+
+        var camera = mainCameraTransform != null ? mainCameraTransform.Forward : Transform.Forward;
+        float angle = Vec3.SignedAngle(Transform.Forward, camera, Transform.Up);
+        float size = MathF.Abs(angle);
+        if (size <= 45)
+        {
+            UseHand(right: true);
+            return angle;
+        }
+        if (size <= 70)
+            return angle;
+
+        float reach = 180 - freeAimModLookInOppositeDirectionExtraRange;
+        if (checkToLookAtRight)
+        {
+            if (angle < 0 && size < reach)
+            {
+                (checkToLookAtLeft, checkToLookAtRight) = (true, false);
+                UseHand(right: false);
+            }
+            else
+                UseHand(right: true);
+        }
+        else if (angle > 0 && size < reach)
+        {
+            (checkToLookAtLeft, checkToLookAtRight) = (false, true);
+            UseHand(right: true);
+        }
+        else
+            UseHand(right: false);
+        return checkToLookAtLeft ? -size : size;
+    }
+
+    void UseHand(bool right)
+    {
+        var hand = right ? aimsettings.rightHand : aimsettings.leftHand;
+        if (aimsettings.handActive != hand)
+            setAimModeSide(right);
+    }
+
+    public void disableFreeAimArmsState()
+    {
+        var motor = playerControllerManager;
+        if (motor != null)
+            motor.ignoreLookInCameraDirectionOnFreeFireActive = motor.ignoreLookInCameraDirection = false;
+        if (headTrackManager != null)
+            headTrackManager.headTrackActiveWhileAiming = false;
+        UseHand(right: true);
+        if (previousPlayerStatusID != NoSavedStatus && motor != null)
+        {
+            motor.playerStatusID = previousPlayerStatusID;
+            previousPlayerStatusID = NoSavedStatus;
+        }
+        freeAimModeeActive = false;
+    }
+
+    // The hand, the view, the cursor and the arc
+
+    /// <summary>True for the right hand, false for the left.</summary>
+    public void setAimModeSide(bool state)
+    {
+        aimsettings.handActive = state ? aimsettings.rightHand : aimsettings.leftHand;
+        if (IKSystemManager != null)
+            IKSystemManager.changeArmSide(state);
+        usingRightArm = state;
+        var zone = shootsettings.shootZone;
+        if (firstPersonActive || zone == null || aimsettings.handActive == null)
+            return;
+        zone.SetParent(aimsettings.handActive.Transform);
+        zone.LocalPosition = Vec3.Zero;
+        zone.LocalRotation = Quat.Identity;
+    }
+
+    public void changeCameraToThirdOrFirstView(bool isFirstPersonActive)
+    {
+        ignoreDeactivateAiming = true;
+        deactivateAimMode();
+        ignoreDeactivateAiming = false;
+
+        firstPersonActive = isFirstPersonActive;
+        PlaceShootZoneForView(isFirstPersonActive);
+        aimingInFirstPerson = isFirstPersonActive;
+        aimingInThirdPerson = weaponAimedFromFiringActive = false;
+        SetMotorAim(false);
+
+        if (!powersModeActive)
+            return;
+        checkParableTrayectory(true);
+        if (isFirstPersonActive)
+            enableOrDisablePowerCursor(true);
+        setUsingPowersState(isFirstPersonActive);
+    }
+
+    void PlaceShootZoneForView(bool isFirstPerson)
+    {
+        var zone = shootsettings.shootZone;
+        if (zone == null)
+            return;
+        if (isFirstPerson && mainCameraTransform != null)
+        {
+            zone.SetParent(mainCameraTransform);
+            if (shootsettings.firstPersonShootPosition != null)
+                zone.LocalPosition = shootsettings.firstPersonShootPosition.LocalPosition;
+        }
+        else if (aimsettings.handActive != null)
+        {
+            zone.SetParent(aimsettings.handActive.Transform);
+            zone.LocalPosition = Vec3.Zero;
+        }
+        zone.LocalRotation = Quat.Identity;
+    }
+
+    public void changePlayerMode(bool state)
+    {
+        enableOrDisablePowerCursor(state);
+        checkParableTrayectory(state);
+    }
+
+    public void checkIfChangePlayerMode()
+    {
+        if (usingPowers)
+            changePlayerMode(true);
+    }
+
+    public void checkIfChangePlayerModeAccordingToViewType() => changePlayerMode(firstPersonActive);
+
+    public void enableOrDisablePowerCursor(bool state)
+    {
+        var cursor = settings.cursor;
+        if (cursor == null)
+            return;
+        if (cursor.Active != state)
+            cursor.Active = state;
+        if (state)
+            checkCustomReticle();
+        else if (cursorRectTransform != null)
+            cursorRectTransform.Transform.LocalPosition = Vec3.Zero;
+        if (playerCameraManager != null)
+            playerCameraManager.checkUpdateReticleActiveState(state);
+    }
+
+    public void checkParableTrayectory(bool parableState)
+    {
+        if (currentPower == null)
+            return;
+        bool shown =
+            parableState
+            && currentPower.launchProjectile
+            && (
+                (aimingInThirdPerson && currentPower.activateLaunchParableThirdPerson)
+                || (aimingInFirstPerson && currentPower.activateLaunchParableFirstPerson)
+            );
+        if (parable == null)
+            return;
+        if (shown && shootsettings.shootZone != null)
+        {
+            parable.Transform.Position = shootsettings.shootZone.Position;
+            parable.shootPosition = shootsettings.shootZone;
+        }
+        parable.changeParableState(shown);
+    }
+
+    /// <summary>Death, and a fall into ragdoll until the character gets up.</summary>
+    public void death(bool state)
+    {
+        playerIsDead = state;
+        if (state && !firstPersonActive)
+            deactivateAimMode();
+    }
+
+    /// <summary>False while an animated action plays, true when it ends.</summary>
+    public void enableOrDisableIKOnPowersDuringAction(bool state)
+    {
+        actionActive = !state;
+        if (upperBodyRotationManager != null)
+            upperBodyRotationManager.enableOrDisableIKUpperBody(state);
+        if (IKSystemManager != null)
+            IKSystemManager.changeArmState(state ? 1 : 0);
+    }
+}
