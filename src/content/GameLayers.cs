@@ -26,6 +26,9 @@ public static class GameLayers
     /// <summary>A thing held up to be examined, which only the examining camera draws.</summary>
     public const int Examine = 13;
 
+    /// <summary>A vehicle's body, which its own probes for a way out and its wheels must not see.</summary>
+    public const int Vehicles = 14;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -55,11 +58,12 @@ public static class GameLayers
         "Sensors",
         "Splitter",
         "Examine",
+        "Vehicle",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
     public static LayerMask World => LayerMask.Of(Layers.Default, CustomGravity);
 
     /// <summary>What shots and blows can hit.</summary>
-    public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface);
+    public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface, Vehicles);
 }

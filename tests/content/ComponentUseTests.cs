@@ -65,9 +65,6 @@ public partial class ComponentUseTests
         // to the creature's own input.
         "vehicleFuelPickup",
         "vehicleCameraShake",
-        // The car, its hub and its tyre marks, until seats get a driver into it.
-        "carController",
-        "skidsManager",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
         // the motor by a follower that moves it in every physics step.

@@ -8,12 +8,20 @@ public partial class vehicleGravityControl : gravityObjectManager
 
     public bool useGravity = true;
     public bool gravityPowerActive;
+    public float gravityForce;
+    public bool changeDriverGravityWhenGetsOff;
 
     public void changeGravityControlState(bool state) { }
 
     public void rotateVehicleToLandSurface(Vec3 normal) { }
 
     public void setCollisionDetected(Collision collision) { }
+
+    public void setOriginalGravityForce() { }
+
+    public bool isUsingRegularGravity() => true;
+
+    public void getCurrentCameraPivot(Transform pivot) { }
 
     public override Vec3 getCurrentNormal() => Vec3.Up;
 }

@@ -11,6 +11,11 @@ public partial class vehicleWeaponSystem : Component
     public List<vehicleWeapons> weapons = [];
 
     public bool weaponsEnabled = true;
+    public bool weaponsPaused;
+
+    public void getCameraInfo(Transform cameraTransform, bool useRotationInput) { }
+
+    public void getAmmo(string weaponName, int amount) { }
 
     public void changeWeaponState(bool state) { }
 

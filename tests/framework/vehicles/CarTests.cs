@@ -34,8 +34,8 @@ public class CarTests
 
     static void Start(Track track)
     {
+        // The car starts its engine as a driver takes the wheel.
         track.Car.changeVehicleState();
-        track.Car.setEngineOnOrOffState();
         Assert.True(track.Car is { driving: true, isTurnedOn: true });
     }
 

@@ -29,6 +29,7 @@ public static class BaseController
         WallClips.Add,
         AbilityClips.Add,
         WaterAndAirClips.Add,
+        SeatClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

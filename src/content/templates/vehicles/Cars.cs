@@ -1,11 +1,12 @@
 using Tavrin.Core;
+using Tavrin.Devices;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
 
 /// <summary>
-/// A small rear-driven car: a box body that takes the knocks, four sprung wheels, a leaning shell for looks, and the
-/// tyre marks it leaves. Its hub and seats come with the parts of the game that get a driver in.
+/// A small rear-driven car: a box body that takes the knocks, four sprung wheels, a leaning shell for looks, the tyre
+/// marks it leaves, two seats and a camera rig of its own.
 /// </summary>
 public static class Cars
 {
@@ -18,18 +19,45 @@ public static class Cars
     static readonly Color Tyre = new(0.12f, 0.12f, 0.13f);
     static readonly Color Rim = new(0.7f, 0.72f, 0.75f);
 
-    /// <summary>A parked car, nose along its forward.</summary>
+    /// <summary>The one keeper of tyre marks that every car of a scene shares.</summary>
+    public static skidsManager SkidMarks()
+    {
+        var marks = new SceneObject("Skid Marks Mesh");
+        marks.Add(
+            new MeshRenderer { Material = Materials.Glass(new Color(0.05f, 0.05f, 0.05f, 0.8f)), CastsShadows = false }
+        );
+        return new SceneObject("Skid Marks").Add(new skidsManager { originalMesh = marks });
+    }
+
+    /// <summary>
+    /// A parked car, nose along its forward: its seats and camera rig beside the body, all under one object. The
+    /// driver sits on the left; a passenger may take the right.
+    /// </summary>
     public static carController Car(string name, Vec3 position, skidsManager skids, float yaw = 0)
     {
-        var car = new SceneObject(name, localPosition: position);
-        car.Transform.LocalEulerAngles = new(0, yaw, 0);
+        var root = new SceneObject(name, localPosition: position);
+        root.Transform.LocalEulerAngles = new(0, yaw, 0);
+        var seats = root.Add(new IKDrivingSystem());
+        var car = root.AddChild("Body");
+        (car.Tag, car.Layer) = ("vehicle", GameLayers.Vehicles);
+        seats.vehicle = car;
+
         // The wheel tops sit inside the body's box, which the wheels' own rays then pass through.
         car.Add(new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) });
-        car.Add(new BoxCollider { Center = new(0, 1.15f, -0.3f), Size = new(1.5f, 0.5f, 2f) });
+        car.Add(new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) });
+        seats.mainCollider = car.Add(
+            new SphereCollider
+            {
+                Center = Vec3.Up * 0.8f,
+                Radius = 2.6f,
+                IsTrigger = true,
+            }
+        );
         var body = car.Add(new Body { Mass = 1200, AngularDrag = 0.5f });
 
         var chassis = car.AddChild("Chassis");
         chassis.AddMesh(Shell(), Materials.Glossy);
+        chassis.AddChild("Windows").AddMesh(Windows(), Materials.Glass(new Color(0.25f, 0.35f, 0.45f, 0.35f)));
         var com = car.AddChild("COM", new(0, 0.35f, 0.1f));
 
         var controller = car.Add(
@@ -37,7 +65,14 @@ public static class Cars
             {
                 skidMarksManager = skids,
                 mainRigidbody = body,
-                vehicleControllerSettings = new() { maxForwardSpeed = 130, canJump = false },
+                vehicleControllerSettings = new()
+                {
+                    maxForwardSpeed = 130,
+                    canJump = false,
+                    canUseBoost = true,
+                    maxBoostMultiplier = 1.6f,
+                    autoBrakeOnGetOff = true,
+                },
                 settings = new()
                 {
                     engineTorque = 700,
@@ -65,19 +100,179 @@ public static class Cars
         foreach (var (x, z, front) in new[] { (-1, 1, true), (1, 1, true), (-1, -1, false), (1, -1, false) })
             controller.wheelsList.Add(Wheel(car, new(x * Track, 0.35f, z * Wheelbase), front, left: x < 0));
 
-        controller.mainInputActionManager = car.Add(new inputActionManager());
-        controller.mainVehicleHUDManager = car.Add(
+        var input = car.Add(new inputActionManager());
+        controller.mainInputActionManager = input;
+        var hub = car.Add(
             new vehicleHUDManager
             {
                 vehicleName = name,
                 healthAmount = 100,
                 maxHealthAmount = 100,
+                boostAmount = 100,
+                maxBoostAmount = 100,
+                boostUseRate = 25,
+                regenerateBoost = true,
+                constantBoostRegenerate = true,
+                regenerateBoostSpeed = 8,
+                regenerateBoostTime = 2,
+                vehicleUseFuel = true,
+                fuelAmount = 100,
+                maxFuelAmount = 100,
+                fuelUseRate = 0.4f,
                 mainRigidbody = body,
                 mainVehicleController = controller,
+                IKDrivingManager = seats,
                 vehicleRadius = 2.2f,
+                autoTurnOnWhenGetOn = true,
+                canSetTurnOnState = true,
+                canEjectFromVehicle = true,
+                layerForPassengers = LayerMask.Of(GameLayers.Characters),
+                layer = GameLayers.World,
+                passengersParent = car.Transform,
+                placeToShoot = car.AddChild("Place To Shoot", Vec3.Up).Transform,
             }
         );
+        car.Add(
+            new deviceStringAction
+            {
+                deviceName = name,
+                deviceAction = "Drive",
+                secondaryDeviceAction = "Get off",
+                actionOffset = 2,
+                useLocalOffset = false,
+                showIcon = true,
+                showTouchIconButton = true,
+                reloadDeviceActionOnPress = true,
+                setUsingDeviceState = true,
+            }
+        );
+
+        var camera = Rig(root, car, hub, seats, input, body);
+        controller.mainVehicleCameraController = camera;
+        controller.mainIKDrivingSystem = seats;
+        (hub.vehicleCameraManager, seats.vehicleCameraManager) = (camera, camera);
+        (seats.HUDManager, seats.actionManager, seats.vehicelCameraGameObject) = (hub, input, camera.Object);
+        seats.IKVehiclePassengersList.Add(Seat(car, "Driver", -0.38f, driver: true));
+        seats.IKVehiclePassengersList.Add(Seat(car, "Passenger", 0.38f, driver: false));
+        Bind(input, hub, camera);
+        hub.setVehicleParts();
         return controller;
+    }
+
+    /// <summary>A third-person view behind and above, and the driver's own view.</summary>
+    static vehicleCameraController Rig(
+        SceneObject root,
+        SceneObject car,
+        vehicleHUDManager hub,
+        IKDrivingSystem seats,
+        inputActionManager input,
+        Body body
+    )
+    {
+        var rig = root.AddChild("Vehicle Camera");
+        var behindPivot = rig.AddChild("Third Person Pivot", new(0, 2.1f, 0));
+        var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -6.5f));
+        // The driver's eyes ride with the body, so that the view turns and tilts with the car.
+        var eyePivot = car.AddChild("First Person Pivot", new(-0.38f, 1.3f, -0.35f));
+        var eye = eyePivot.AddChild("First Person Camera");
+        return rig.Add(
+            new vehicleCameraController
+            {
+                vehicle = car,
+                IKDrivingManager = seats,
+                hudManager = hub,
+                actionManager = input,
+                mainRigidbody = body,
+                layer = GameLayers.World,
+                backClipSpeed = 0.3f,
+                cameraChangeEnabled = true,
+                thirdPersonHorizontalRotationSpeed = 3,
+                thirdPersonVerticalRotationSpeed = 2,
+                useSmoothCameraRotation = true,
+                useSmoothCameraRotationThirdPerson = true,
+                maximumBoostDistance = 1.5f,
+                cameraBoostSpeed = 3,
+                smoothBetweenState = 3,
+                currentStateName = "Third Person",
+                vehicleCameraStates =
+                [
+                    new()
+                    {
+                        name = "Third Person",
+                        pivotTransform = behindPivot.Transform,
+                        cameraTransform = behind.Transform,
+                        useRotationInput = true,
+                        xLimits = new(20, 40),
+                        enabled = true,
+                        useCameraSteer = false,
+                    },
+                    new()
+                    {
+                        name = "First Person",
+                        pivotTransform = eyePivot.Transform,
+                        cameraTransform = eye.Transform,
+                        useRotationInput = true,
+                        xLimits = new(30, 40),
+                        yLimits = new(80, 80),
+                        enabled = true,
+                        firstPersonCamera = true,
+                    },
+                ],
+            }
+        );
+    }
+
+    /// <summary>A seat with its exits to either side and, for the driver, the hands on the wheel.</summary>
+    static IKDrivingSystem.IKDrivingInformation Seat(SceneObject car, string name, float x, bool driver)
+    {
+        // The root of the seated body: its hips come to rest about half a metre above.
+        var seat = car.AddChild($"{name} Seat", new(x, 0.12f, -0.42f));
+        var left = car.AddChild($"{name} Left Exit", new(-1.7f, 0.2f, -0.35f));
+        var right = car.AddChild($"{name} Right Exit", new(1.7f, 0.2f, -0.35f));
+        var record = new IKDrivingSystem.IKDrivingInformation
+        {
+            Name = name,
+            useAnimationActionIDOnDriveIdle = true,
+            vehicleSeatInfo = new()
+            {
+                seatTransform = seat.Transform,
+                leftGetOffPosition = left.Transform,
+                rightGetOffPosition = right.Transform,
+                getOffDistance = 2,
+                getOffPlace = x < 0 ? IKDrivingSystem.getOffSide.left : IKDrivingSystem.getOffSide.right,
+                isDriverSeat = driver,
+            },
+        };
+        if (!driver)
+            return record;
+
+        var wheel = car.AddChild("Steering Wheel", new(x, 0.92f, 0.12f));
+        wheel.Transform.LocalEulerAngles = new(-62, 0, 0);
+        wheel.AddMesh(SteeringWheel(), Materials.Matte);
+        record.IKDrivingPos.Add(Grip(wheel, "Left Hand", IKGoal.LeftHand, -0.17f));
+        record.IKDrivingPos.Add(Grip(wheel, "Right Hand", IKGoal.RightHand, 0.17f));
+        return record;
+    }
+
+    static IKDrivingSystem.IKDrivingPositions Grip(SceneObject wheel, string name, IKGoal limb, float side)
+    {
+        var grip = wheel.AddChild(name, new(side, 0.02f, 0));
+        grip.Transform.LocalEulerAngles = new(0, 0, side < 0 ? -90 : 90);
+        return new()
+        {
+            Name = name,
+            limb = limb,
+            position = grip.Transform,
+        };
+    }
+
+    static void Bind(inputActionManager input, vehicleHUDManager hub, vehicleCameraController camera)
+    {
+        input.OnPressAndRelease(Controls.Brake, hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
+        input.OnPressAndRelease(Controls.Boost, hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
+        input.OnPress(Controls.Horn, hub, static h => h.inputHorn());
+        input.OnPress(Controls.Eject, hub, static h => h.inputEject());
+        input.OnPress(Controls.ChangeView, camera, static c => c.inputChangeCamera());
     }
 
     static carController.Wheels Wheel(SceneObject car, Vec3 at, bool front, bool left)
@@ -117,12 +312,28 @@ public static class Cars
                 shape
                     .Paint(Paint)
                     .Box(new(0, 0.62f, 0), new(1.78f, 0.55f, 4.1f), bevel: 0.08f)
-                    .Box(new(0, 1.12f, -0.35f), new(1.5f, 0.5f, 2.0f), bevel: 0.1f, taper: 0.85f)
-                    .Paint(new Color(0.2f, 0.28f, 0.35f))
-                    .Box(new(0, 1.14f, -0.35f), new(1.52f, 0.36f, 1.7f), taper: 0.85f)
+                    .Box(new(0, 1.51f, -0.35f), new(1.34f, 0.08f, 1.8f), bevel: 0.03f)
+                    .Box(new(0, 0.98f, -0.35f), new(1.5f, 0.18f, 2.0f), bevel: 0.04f)
                     .Paint(new Color(0.95f, 0.9f, 0.7f), glow: 0.6f)
                     .Box(new(-0.6f, 0.66f, 2.04f), new(0.3f, 0.12f, 0.05f))
                     .Box(new(0.6f, 0.66f, 2.04f), new(0.3f, 0.12f, 0.05f))
+        );
+
+    static Mesh Windows() =>
+        Meshes.Cached(
+            "Car Windows",
+            shape => shape.Paint(Color.White).Box(new(0, 1.26f, -0.35f), new(1.52f, 0.44f, 1.7f), taper: 0.85f)
+        );
+
+    static Mesh SteeringWheel() =>
+        Meshes.Cached(
+            "Steering Wheel",
+            shape =>
+                shape
+                    .Paint(Tyre)
+                    .Cylinder(new(0, -0.02f, 0), new(0, 0.02f, 0), 0.19f, sides: 16)
+                    .Paint(Rim)
+                    .Cylinder(new(0, -0.03f, 0), new(0, 0.03f, 0), 0.05f, sides: 8)
         );
 
     static Mesh WheelMesh() =>

@@ -1,0 +1,40 @@
+using static Tavrin.Content.Postures;
+
+namespace Tavrin.Content;
+
+/// <summary>Sitting in a vehicle, held while the seat's "Action ID" stands, and left when the seat lets the body go.</summary>
+public static class SeatClips
+{
+    public const string Seated = "Seated";
+    public const string LeaveSeat = "Leave Seat";
+
+    /// <summary>The "Action ID" that a seat sets while its occupant sits, and the one that ends it.</summary>
+    public const int SeatedId = 666778;
+    public const int LeaveSeatId = 666777;
+
+    /// <summary>The seat of the body lies this far below a standing character's root height of hips.</summary>
+    public const float HipsDrop = 0.46f;
+
+    internal static void Add(MotionSet set)
+    {
+        var seated = Standing with
+        {
+            Hips = new(0, -HipsDrop, -0.05f),
+            Pelvis = new(-8, 0, 0),
+            Torso = new(-4, 0, 0),
+            Head = new(6, 0, 0),
+            Arms = Arm.Swing(forward: 55, outward: 10, elbow: 45, inward: 10).With(HandShape.Fist),
+            LeftLeg = Leg.Bent(forward: 78, knee: 62, outward: 8, pointed: 10),
+            RightLeg = Leg.Bent(forward: 82, knee: 66, outward: 6, pointed: 10),
+        };
+        var sitting = set.Action(
+            new ClipScript(Seated, seated)
+                .Key(1.6f, seated with { Torso = new(-3, 1, 0) })
+                .Key(3.2f, seated)
+                .Loop(3.2f),
+            SeatedId
+        );
+        var leaving = set.Action(new ClipScript(LeaveSeat, seated).Key(0.15f, Standing, Ease.Out).Once(), LeaveSeatId);
+        sitting.To(leaving, 0.1f, When.Becomes("Action ID", LeaveSeatId));
+    }
+}

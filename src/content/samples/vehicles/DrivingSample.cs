@@ -1,0 +1,49 @@
+namespace Tavrin.Content;
+
+/// <summary>
+/// A car to take round a walled loop: E gets in and out, W and S drive and reverse, A and D steer, Space brakes,
+/// Shift boosts, V changes the view. On the way round: a jump, a wall to crash into and a ramp that rolls the car.
+/// </summary>
+public sealed class DrivingSample : HeroSample
+{
+    public override string Name => "sample-driving";
+
+    protected override float Reach => 90;
+
+    /// <summary>Where the car waits, beside the hero.</summary>
+    public static readonly Vec3 Parking = new(2, 0.3f, 1.2f);
+
+    public static readonly Vec3 Jump = new(20, 0, 40),
+        CrashWall = new(-40, 0, 40),
+        RollRamp = new(-20, 0, 70);
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        var skids = Cars.SkidMarks();
+        Cars.Car("Car", Parking, skids);
+        Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
+        Scenery.Sign(
+            new(-4, 0, 4),
+            "A car\nE gets in and out. W, S, A, D drive;\nSpace brakes, Shift boosts, V the view",
+            -30
+        );
+
+        // The loop: an outer and an inner wall, with the corners cut.
+        var outer = new Vec3[] { new(-50, 0, -5), new(50, 0, -5), new(50, 0, 80), new(-50, 0, 80) };
+        var inner = new Vec3[] { new(-30, 0, 15), new(30, 0, 15), new(30, 0, 60), new(-30, 0, 60) };
+        foreach (var ring in new[] { outer, inner })
+            for (int i = 0; i < ring.Length; i++)
+                Scenery.Wall(ring[i], ring[(i + 1) % ring.Length], height: 1.2f, thickness: 0.6f);
+
+        Scenery.Sign(Jump + new Vec3(6, 0, -8), "A jump\nTake it fast");
+        Scenery.Ramp(Jump, new(6, 1.4f, 8), yaw: 0);
+        Scenery.Sign(CrashWall + new Vec3(6, 0, 4), "A wall\nDrive into it: the car takes the blow", 90);
+        Scenery.Block(CrashWall, new(6, 2.5f, 1), yaw: 90);
+        Scenery.Sign(
+            RollRamp + new Vec3(-4, 0, -6),
+            "A steep ramp\nUp one side: on its roof,\nthe car rights itself",
+            180
+        );
+        Scenery.Ramp(RollRamp, new(3, 2.2f, 4), yaw: -90);
+    }
+}

@@ -1,0 +1,487 @@
+using Tavrin.Cameras;
+using Tavrin.Characters;
+using Tavrin.Core;
+
+namespace Tavrin.Vehicles;
+
+/// <summary>
+/// A vehicle's own camera rig: it follows the vehicle, turns about its up axis by the camera input, pitches a pivot,
+/// keeps the camera behind the pivot short of walls, and switches between named views. While a character drives,
+/// the player's main camera hangs in the current view's camera point and this rig moves it.
+/// </summary>
+public partial class vehicleCameraController : cameraControllerManager
+{
+    /// <summary>One view: a pivot that pitches and a camera point on its back axis.</summary>
+    public class vehicleCameraStateInfo
+    {
+        public string name = "";
+        public Transform pivotTransform;
+        public Transform cameraTransform;
+        public bool useRotationInput;
+
+        /// <summary>The pitch stays within -x .. y degrees.</summary>
+        public Vec2 xLimits;
+
+        /// <summary>The yaw of a first-person view that turns its pivot stays within -x .. y degrees.</summary>
+        public Vec2 yLimits;
+        public bool rotateMainCameraOnFirstPerson;
+        public bool useNewCameraFov;
+        public float newCameraFov;
+        public bool enabled;
+        public bool firstPersonCamera;
+
+        /// <summary>Follows the vehicle's heading instead of the input.</summary>
+        public bool cameraFixed;
+        public bool smoothTransition;
+        public bool useIdentityRotation;
+        public bool canUnlockCursor;
+        public bool useCameraSteer;
+        public bool useDeadZoneForCameraSteer;
+        public float deadZoneAngle;
+        public bool canUseZoom = true;
+        public float zoomSpeed = 120;
+        public float zoomFovValue = 17;
+        public float verticalRotationSpeedZoomIn = 2.5f;
+        public float horizontalRotationSpeedZoomIn = 2.5f;
+        public float originalDist;
+        public Vec3 originalPivotPosition;
+        public bool showGizmo;
+        public Color gizmoColor;
+        public Vec3 labelGizmoOffset;
+
+        public vehicleCameraStateInfo() { }
+
+        public vehicleCameraStateInfo(vehicleCameraStateInfo other)
+        {
+            name = other.name;
+            pivotTransform = other.pivotTransform;
+            cameraTransform = other.cameraTransform;
+            useRotationInput = other.useRotationInput;
+            xLimits = other.xLimits;
+            yLimits = other.yLimits;
+            rotateMainCameraOnFirstPerson = other.rotateMainCameraOnFirstPerson;
+            useNewCameraFov = other.useNewCameraFov;
+            newCameraFov = other.newCameraFov;
+            enabled = other.enabled;
+            firstPersonCamera = other.firstPersonCamera;
+            cameraFixed = other.cameraFixed;
+            smoothTransition = other.smoothTransition;
+            useIdentityRotation = other.useIdentityRotation;
+            canUnlockCursor = other.canUnlockCursor;
+            useCameraSteer = other.useCameraSteer;
+            useDeadZoneForCameraSteer = other.useDeadZoneForCameraSteer;
+            deadZoneAngle = other.deadZoneAngle;
+            canUseZoom = other.canUseZoom;
+            zoomSpeed = other.zoomSpeed;
+            zoomFovValue = other.zoomFovValue;
+            verticalRotationSpeedZoomIn = other.verticalRotationSpeedZoomIn;
+            horizontalRotationSpeedZoomIn = other.horizontalRotationSpeedZoomIn;
+            originalDist = other.originalDist;
+            originalPivotPosition = other.originalPivotPosition;
+        }
+    }
+
+    /// <summary>Degrees a physics step for a unit of input.</summary>
+    public float firstPersonVerticalRotationSpeed = 5;
+    public float firstPersonHorizontalRotationSpeed = 5;
+    public float thirdPersonVerticalRotationSpeed = 5;
+    public float thirdPersonHorizontalRotationSpeed = 5;
+    public float originalFirstPersonVerticalRotationSpeed;
+    public float originalFirstPersonHorizontalRotationSpeed;
+    public float originalThirdPersonVerticalRotationSpeed;
+    public float originalThirdPersonHorizontalRotationSpeed;
+
+    public bool useSmoothCameraRotation;
+    public bool useSmoothCameraRotationThirdPerson;
+    public float smoothCameraRotationSpeedVerticalThirdPerson = 10;
+    public float smoothCameraRotationSpeedHorizontalThirdPerson = 10;
+    public bool useSmoothCameraRotationFirstPerson;
+    public float smoothCameraRotationSpeedVerticalFirstPerson = 10;
+    public float smoothCameraRotationSpeedHorizontalFirstPerson = 10;
+
+    public float clipCastRadius = 0.16f;
+
+    /// <summary>Smoothing time of the camera moving back out after a wall.</summary>
+    public float backClipSpeed;
+    public LayerMask layer;
+    public float maximumBoostDistance;
+
+    /// <summary>Units a second.</summary>
+    public float cameraBoostSpeed;
+    public float smoothBetweenState;
+    public string currentStateName = "";
+    public List<vehicleCameraStateInfo> vehicleCameraStates = [];
+    public shakeSettingsInfo shakeSettings = new();
+    public SceneObject vehicle;
+    public Transform vehicleTransformToFollow;
+    public bool cameraChangeEnabled;
+    public bool zoomEnabled;
+    public float rotationDamping = 3;
+    public bool smoothTransitionsInNewCameraFov;
+    public bool sendCurrentCameraTransformOnChangeState;
+    public EventList<Transform> eventToSendCurrentCameraTransformOnChangeState = new();
+    public bool resetCameraRotationOnGetOff;
+    public bool useSmoothCameraFollow;
+
+    /// <summary>Seconds.</summary>
+    public float smoothCameraFollowSpeed;
+    public float smoothCameraFollowMaxDistance;
+    public float smoothCameraFollowMaxDistanceSpeed;
+    public bool followVehiclePosition = true;
+
+    public IKDrivingSystem IKDrivingManager;
+    public vehicleWeaponSystem weaponManager;
+    public vehicleHUDManager hudManager;
+    public inputActionManager actionManager;
+    public vehicleGravityControl gravityControl;
+    public Body mainRigidbody;
+    public vehicleCameraShake shakingManager;
+
+    public float gizmoRadius;
+    public bool showGizmo;
+    public Color labelGizmoColor;
+    public bool showCameraDirectionGizmo;
+    public float gizmoArrowLength = 1;
+    public float gizmoArrowLineLength = 2.5f;
+    public float gizmoArrowAngle = 20;
+    public bool showShakeSettings;
+
+    public vehicleCameraStateInfo currentState = new();
+    public int cameraStateIndex;
+    public bool drivingVehicle;
+    public bool cameraPaused;
+    public bool isGamePaused;
+    public bool isFirstPerson;
+    public bool usingZoomOn;
+    public bool boosting;
+    public bool releaseCamera;
+    public bool pickCamera;
+    public bool firstCameraEnabled;
+    public bool playerCameraIsLocked;
+    public bool checkCollision;
+    public bool cameraShakeLocated;
+    public bool checkCameraShakeActive;
+    public float currentVerticalRotationSpeed;
+    public float currentHorizontalRotationSpeed;
+    public float currentSmoothCameraRotationSpeedVertical;
+    public float currentSmoothCameraRotationSpeedHorizontal;
+    public float currentCameraUpRotation;
+    public float cameraSpeed;
+    public float currentCameraDistance;
+
+    /// <summary>The distance the camera aims for.</summary>
+    public float originalCameraDistance;
+    public float currentOriginalDistValue;
+    public float originalCameraFov;
+    public float fixedRotationAmount;
+    public float vehicleSpeed;
+    public float forwadDirection = 1;
+    public float upRotationAmount;
+
+    /// <summary>The look yaw, then the look pitch, in degrees.</summary>
+    public Vec2 lookAngle;
+    public Vec2 mouseAxis;
+    public Vec2 axisValues;
+    public Quat currentPivotRotation = Quat.Identity;
+    public Vec3 nextPivotPositon;
+    public Vec3 cameraVelocity;
+    public SceneObject player;
+    public playerController playerManager;
+    public playerCamera playerCameraManager;
+    public Camera mainCamera;
+    public Transform mainCameraTransform;
+
+    Routine stateChangeRoutine;
+    readonly List<RayHit> clipHits = [];
+
+    protected override void OnStart()
+    {
+        vehicleTransformToFollow ??= vehicle.Transform;
+        cameraShakeLocated = shakingManager != null;
+        foreach (var state in vehicleCameraStates)
+        {
+            state.originalDist = state.cameraTransform.LocalPosition.Length;
+            state.originalPivotPosition = state.pivotTransform.LocalPosition;
+        }
+        setCameraState(currentStateName);
+        originalCameraDistance = currentState.cameraTransform.LocalPosition.Length;
+        currentCameraDistance = originalCameraDistance;
+        weaponManager?.getCameraInfo(currentState.cameraTransform, currentState.useRotationInput);
+        gravityControl?.getCurrentCameraPivot(currentState.pivotTransform);
+        (originalFirstPersonVerticalRotationSpeed, originalFirstPersonHorizontalRotationSpeed) = (
+            firstPersonVerticalRotationSpeed,
+            firstPersonHorizontalRotationSpeed
+        );
+        (originalThirdPersonVerticalRotationSpeed, originalThirdPersonHorizontalRotationSpeed) = (
+            thirdPersonVerticalRotationSpeed,
+            thirdPersonHorizontalRotationSpeed
+        );
+    }
+
+    public override bool isFirstPersonActive() => isFirstPerson;
+
+    /// <summary>Selects the first view of that name, as a copy; an unknown name keeps the old view.</summary>
+    public void setCameraState(string stateName)
+    {
+        int index = vehicleCameraStates.FindIndex(state => state.name == stateName);
+        if (index >= 0)
+        {
+            currentState = new(vehicleCameraStates[index]);
+            (currentStateName, cameraStateIndex) = (stateName, index);
+        }
+
+        hudManager?.disableUnlockedCursor();
+        if (usingZoomOn)
+            disableZoom();
+        setOriginalRotationSpeed();
+        IKDrivingManager?.setPassengerFirstPersonState(currentState.firstPersonCamera, player);
+        if (sendCurrentCameraTransformOnChangeState)
+            eventToSendCurrentCameraTransformOnChangeState.Raise(currentState.cameraTransform);
+        if (hudManager != null)
+        {
+            hudManager.setUseRightDirectionForCameraDirectionState(currentState.firstPersonCamera);
+            hudManager.setUseForwardDirectionForCameraDirectionState(currentState.firstPersonCamera);
+            hudManager.setAddExtraRotationPausedState(currentState.firstPersonCamera);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (followVehiclePosition)
+            Follow();
+        if (!drivingVehicle)
+            return;
+
+        isGamePaused = actionManager != null && actionManager.input != null && actionManager.input.gameCurrentlyPaused;
+        if (isGamePaused || cameraPaused)
+            return;
+
+        if (currentState.cameraFixed)
+            ComputeFixedRotation();
+        if (!currentState.firstPersonCamera || currentState.cameraFixed)
+        {
+            currentCameraDistance = Maths.Clamp(checkCameraCollision(), 0, originalCameraDistance);
+            currentState.cameraTransform.LocalPosition = new(0, 0, -currentCameraDistance);
+        }
+        if (boosting)
+            MoveForBoost();
+    }
+
+    void Follow()
+    {
+        var target = vehicleTransformToFollow.Position;
+        if (!useSmoothCameraFollow)
+        {
+            Transform.Position = target;
+            return;
+        }
+
+        float smoothing = smoothCameraFollowSpeed;
+        if (Vec3.Distance(Transform.Position, target) > smoothCameraFollowMaxDistance)
+            smoothing *= smoothCameraFollowMaxDistanceSpeed;
+        Transform.Position = Vec3.SmoothDamp(
+            Transform.Position,
+            target,
+            ref cameraVelocity,
+            smoothing,
+            float.PositiveInfinity,
+            Time.Delta
+        );
+    }
+
+    /// <summary>How far behind the pivot the camera may stand, eased back out after a wall and in at once.</summary>
+    float checkCameraCollision()
+    {
+        var pivot = currentState.pivotTransform;
+        float free = originalCameraDistance;
+        float nearest = float.PositiveInfinity;
+        Physics.SphereCastAll(
+            pivot.Position,
+            clipCastRadius,
+            -pivot.Forward,
+            clipHits,
+            clipCastRadius + originalCameraDistance,
+            layer
+        );
+        foreach (var hit in clipHits)
+            if (!hit.Collider.IsTrigger && hit.Distance < nearest)
+            {
+                nearest = hit.Distance;
+                free = -pivot.PointToLocal(hit.Point).Z;
+            }
+
+        float target = MathF.Min(originalCameraDistance, MathF.Max(free, 0));
+        float smoothing = target < currentCameraDistance ? 0 : backClipSpeed;
+        return Maths.SmoothDamp(
+            currentCameraDistance,
+            target,
+            ref cameraSpeed,
+            smoothing,
+            float.PositiveInfinity,
+            Time.Delta
+        );
+    }
+
+    void ComputeFixedRotation()
+    {
+        var cross = Vec3.Cross(Transform.Right, vehicle.Transform.Right);
+        upRotationAmount = MathF.Asin(Maths.Clamp(Transform.DirectionToLocal(cross).Y, -1, 1)) * Maths.RadToDeg;
+        vehicleSpeed =
+            mainRigidbody != null ? 3 * mainRigidbody.Transform.DirectionToLocal(mainRigidbody.Velocity).Z : 0;
+        forwadDirection = vehicleSpeed < -2 ? -1 : 1;
+        fixedRotationAmount = upRotationAmount * Time.StepLength * rotationDamping * forwadDirection;
+        if (float.IsNaN(fixedRotationAmount))
+            fixedRotationAmount = 0;
+    }
+
+    void MoveForBoost()
+    {
+        float step = Time.Delta * cameraBoostSpeed;
+        if (releaseCamera)
+        {
+            float farthest = maximumBoostDistance + currentState.originalDist;
+            originalCameraDistance = MathF.Min(originalCameraDistance + step, farthest);
+            if (originalCameraDistance >= farthest)
+                releaseCamera = false;
+        }
+        else if (pickCamera)
+        {
+            originalCameraDistance = MathF.Max(originalCameraDistance - step, currentState.originalDist);
+            if (originalCameraDistance <= currentState.originalDist)
+                (pickCamera, boosting) = (false, false);
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (!drivingVehicle || isGamePaused || cameraPaused)
+            return;
+
+        if (currentState.cameraFixed)
+        {
+            Transform.Rotate(0, fixedRotationAmount, 0);
+            return;
+        }
+
+        mouseAxis = actionManager != null ? actionManager.getPlayerMouseAxis() : Vec2.Zero;
+        playerCameraIsLocked = playerCameraManager != null && !playerCameraManager.isCameraTypeFree();
+        isFirstPerson = currentState.firstPersonCamera;
+        (currentVerticalRotationSpeed, currentHorizontalRotationSpeed) = isFirstPerson
+            ? (firstPersonVerticalRotationSpeed, firstPersonHorizontalRotationSpeed)
+            : (thirdPersonVerticalRotationSpeed, thirdPersonHorizontalRotationSpeed);
+
+        if (currentState.useRotationInput)
+        {
+            if (isFirstPerson)
+                TurnInFirstPerson();
+            else
+                TurnInThirdPerson();
+        }
+        if (currentState.useIdentityRotation || playerCameraIsLocked)
+            Transform.Rotation = Quat.Identity;
+    }
+
+    void TakePitch() =>
+        lookAngle.Y = Maths.Clamp(
+            lookAngle.Y - mouseAxis.Y * currentVerticalRotationSpeed,
+            -currentState.xLimits.X,
+            currentState.xLimits.Y
+        );
+
+    void TurnInThirdPerson()
+    {
+        lookAngle.X = mouseAxis.X * currentHorizontalRotationSpeed;
+        TakePitch();
+        if (useSmoothCameraRotation && useSmoothCameraRotationThirdPerson)
+        {
+            currentSmoothCameraRotationSpeedVertical = smoothCameraRotationSpeedVerticalThirdPerson;
+            currentSmoothCameraRotationSpeedHorizontal = smoothCameraRotationSpeedHorizontalThirdPerson;
+            TurnRigSmoothly();
+        }
+        else
+            TurnRig();
+    }
+
+    void TurnRig()
+    {
+        Transform.Rotate(0, lookAngle.X, 0);
+        currentState.pivotTransform.LocalRotation = Quat.Euler(lookAngle.Y, 0, 0);
+    }
+
+    void TurnRigSmoothly()
+    {
+        float step = Time.StepLength;
+        currentState.pivotTransform.LocalRotation = Quat.Slerp(
+            currentState.pivotTransform.LocalRotation,
+            Quat.Euler(lookAngle.Y, 0, 0),
+            currentSmoothCameraRotationSpeedVertical * step
+        );
+        currentCameraUpRotation = Maths.Lerp(
+            currentCameraUpRotation,
+            lookAngle.X,
+            Maths.Clamp01(currentSmoothCameraRotationSpeedHorizontal * step)
+        );
+        Transform.Rotate(0, currentCameraUpRotation, 0);
+    }
+
+    void TurnInFirstPerson()
+    {
+        bool turnsRig = currentState.rotateMainCameraOnFirstPerson;
+        if (turnsRig)
+            lookAngle.X = mouseAxis.X * currentHorizontalRotationSpeed;
+        else
+            lookAngle.X = Maths.Clamp(
+                lookAngle.X + mouseAxis.X * currentHorizontalRotationSpeed,
+                -currentState.yLimits.X,
+                currentState.yLimits.Y
+            );
+        TakePitch();
+
+        bool smooth = useSmoothCameraRotation && useSmoothCameraRotationFirstPerson;
+        if (smooth)
+        {
+            currentSmoothCameraRotationSpeedVertical = smoothCameraRotationSpeedVerticalFirstPerson;
+            currentSmoothCameraRotationSpeedHorizontal = smoothCameraRotationSpeedHorizontalFirstPerson;
+        }
+
+        if (turnsRig)
+        {
+            if (smooth)
+                TurnRigSmoothly();
+            else
+                TurnRig();
+            return;
+        }
+
+        if (smooth)
+        {
+            float step = Time.StepLength;
+            currentState.pivotTransform.LocalRotation = Quat.Slerp(
+                currentState.pivotTransform.LocalRotation,
+                Quat.Euler(0, lookAngle.X, 0),
+                currentSmoothCameraRotationSpeedVertical * step
+            );
+            currentCameraUpRotation = Maths.Lerp(
+                currentCameraUpRotation,
+                lookAngle.Y,
+                Maths.Clamp01(currentSmoothCameraRotationSpeedVertical * step)
+            );
+            currentState.cameraTransform.LocalRotation = Quat.Euler(currentCameraUpRotation, 0, 0);
+            return;
+        }
+        currentState.cameraTransform.LocalRotation = Quat.Euler(lookAngle.Y, 0, 0);
+        currentState.pivotTransform.LocalRotation = Quat.Euler(0, lookAngle.X, 0);
+    }
+
+    /// <summary>Where camera steering aims: straight on within the dead zone.</summary>
+    public Vec3 getLookDirection()
+    {
+        var look = currentState.firstPersonCamera ? currentState.pivotTransform.Forward : Transform.Forward;
+        if (
+            currentState.useDeadZoneForCameraSteer
+            && Vec3.Angle(look, vehicle.Transform.Forward) < currentState.deadZoneAngle
+        )
+            return vehicle.Transform.Forward;
+        return look;
+    }
+}

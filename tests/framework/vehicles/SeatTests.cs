@@ -1,0 +1,100 @@
+using Tavrin.Characters;
+using Tavrin.Content;
+using Tavrin.Core;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.Vehicles;
+
+public class SeatTests
+{
+    /// <summary>The hero beside a parked car, on the driver's side, with walls where asked.</summary>
+    static (Play Play, carController Car) Beside(params float[] wallsAtX)
+    {
+        carController car = null!;
+        var play = Play.Stage(_ =>
+        {
+            var skids = new SceneObject("Skid Marks").Add(new skidsManager { originalMesh = new SceneObject("Marks") });
+            car = Cars.Car("Car", new(0, 0.3f, 6), skids);
+            foreach (float x in wallsAtX)
+                new SceneObject("Wall", localPosition: new(x, 0, 6)).Solid(new(0.3f, 2, 5));
+        });
+        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        play.Seconds(0.5f);
+        return (play, car);
+    }
+
+    static void Use(Play play, float seconds = 0.7f)
+    {
+        play.Press(Key.E);
+        play.Seconds(seconds);
+    }
+
+    [Fact]
+    public void Getting_in_hands_body_camera_input_and_hud_to_the_car_and_getting_out_gives_them_back()
+    {
+        var (play, car) = Beside();
+        using var _ = play;
+        var hub = car.mainVehicleHUDManager;
+        var hero = play.Hero;
+        var hud = hero.Get<playerComponentsManager>()!.mainPlayerHUDManager;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID) = (2, 3, 4);
+
+        Use(play);
+        Assert.True(hub.isBeingDriven && hero.driving && car.isTurnedOn);
+        Assert.False(hero.isMainColliderEnabled());
+        Assert.Equal((0, 0, 0), (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID));
+        Assert.Same(car.Transform, hero.Transform.Parent);
+        // The main camera has settled into the car's rig, and the car's gauges have replaced the hero's.
+        Assert.Same(car.mainVehicleCameraController.currentState.cameraTransform, eye.Parent);
+        Assert.True(eye.LocalPosition.Length < 0.01f, $"{eye.LocalPosition}");
+        Assert.True(hud.vehicleHUD.Active);
+        var driverSeat = car.mainIKDrivingSystem.IKVehiclePassengersList[0];
+        var leftHand = hero.animator.GetBone(HumanBone.LeftHand)!;
+        float reach = Vec3.Distance(leftHand.Position, driverSeat.IKDrivingPos[0].position.Position);
+        Assert.True(reach < 0.12f, $"{reach}");
+
+        var start = car.Transform.Position;
+        play.Hold(Key.W);
+        play.Seconds(2.5f);
+        play.Release(Key.W);
+        Assert.True(car.currentSpeed > 20, $"{car.currentSpeed}");
+        Assert.True(Vec3.Distance(start, car.Transform.Position) > 5);
+        play.Until(() => car.currentSpeed < 1, seconds: 10);
+
+        Use(play);
+        Assert.False(hub.isBeingDriven || hero.driving);
+        Assert.True(hero.isMainColliderEnabled());
+        Assert.Null(hero.Transform.Parent);
+        Assert.Equal((2, 3, 4), (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID));
+        Assert.False(hud.vehicleHUD.Active);
+        // Out by the driver's door, on the left.
+        Assert.True(car.Transform.DirectionToLocal(hero.Transform.Position - car.Transform.Position).X < -1.2f);
+        Assert.Same(play.HeroCamera.mainCameraTransform, eye.Parent);
+    }
+
+    [Fact]
+    public void A_wall_at_the_drivers_door_sends_the_driver_out_of_the_other_and_walls_at_both_keep_it_in()
+    {
+        foreach (var (walls, outOnRight) in new[] { (new[] { -1.6f }, true), (new[] { -1.6f, 1.6f }, (bool?)null) })
+        {
+            var (play, car) = Beside(walls);
+            using var _ = play;
+            play.Teleport(new(0, 2.6f, 6), yaw: 0);
+            var hero = play.Hero;
+            car.mainIKDrivingSystem.setDriverExternally(hero.Object);
+            play.Seconds(0.7f);
+            Assert.True(hero.driving, $"walls {walls.Length}");
+
+            Use(play);
+            if (outOnRight is null)
+            {
+                Assert.True(hero.driving, "both sides walled");
+                continue;
+            }
+            Assert.False(hero.driving);
+            var side = car.Transform.DirectionToLocal(hero.Transform.Position - car.Transform.Position);
+            Assert.True(side.X > 1.2f, $"{side} ");
+        }
+    }
+}
