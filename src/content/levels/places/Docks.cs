@@ -20,12 +20,45 @@ public sealed partial class Docks : Level
     /// <summary>Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk.</summary>
     static readonly Skill Overseer = Skill.Regular with { HoldsGround = true };
 
+    /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
+    public const int StartingMoney = 100;
+
+    /// <summary>Between the gate and the guards: a stall by the warehouse wall, a chest behind the wall, and two crates.</summary>
+    public static readonly Vec3 Stall = new(11.6f, 0, -14),
+        Chest = new(-4.5f, 0, -18.5f);
+
+    static void BuildMarket()
+    {
+        Counters.Vendor(
+            Stall,
+            270,
+            buyFactor: 0.5f,
+            new Counters.Stock(InventoryCatalogue.HealthPack, 3),
+            new Counters.Stock(InventoryCatalogue.Grenade, 3)
+        );
+        Loot.Chest(
+            Chest,
+            0,
+            perRow: 3,
+            rows: 1,
+            new Loot.Content(InventoryCatalogue.HealthPack, 1),
+            new Loot.Content(InventoryCatalogue.Grenade, 2)
+        );
+        Loot.Crate(new(-3.6f, 0, -9), 12, new Loot.Content(InventoryCatalogue.HealthPack, 1));
+        Loot.Crate(new(-2.4f, 0, -8.1f), -20, new Loot.Content(InventoryCatalogue.Grenade, 1));
+        Pickups.Money(new(7.5f, 0, -19), 50);
+    }
+
     public override void Build(LevelSite site)
     {
         BuildGround();
         Floor(new(0, 0.02f, 0), new(30, 64)).MadeOf(SoundSurface.Concrete);
         BuildQuay();
-        site.PlaceHero(new(9, 0, -28), yaw: -8).Arm(Firearms.Shotgun, Firearms.Pistol).AddGrenades(3);
+        site.PlaceHero(new(9, 0, -28), yaw: -8)
+            .Arm(Firearms.Shotgun, Firearms.Pistol)
+            .AddGrenades(3)
+            .AddEconomy(StartingMoney);
+        BuildMarket();
 
         Troops.Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, 0)).WithHealth(200);
         Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(200);
