@@ -42,11 +42,34 @@ public class LevelDeviceTests
         Assert.True(play.Hero.Transform.Position.Y > balcony - 0.1f);
 
         // Out along the balcony to its far end, and down through the floor there.
-        play.Teleport(new(5, balcony + 0.1f, Laboratory.LiftAt.Z), yaw: 90);
+        play.Teleport(Laboratory.Drop + Vec3.Up * 0.1f, yaw: 90);
         play.Seconds(0.5f);
         Assert.True(play.Hero.Transform.Position.Y > balcony - 0.2f, $"{play.Hero.Transform.Position}");
         play.Hold(Key.S);
         play.Until(() => play.Hero.Transform.Position.Y < 0.3f, seconds: 3);
         play.Release(Key.S);
+    }
+
+    /// <summary>Any level's hero can examine: the laboratory's specimen case comes up before the camera and goes back.</summary>
+    [Fact]
+    public void The_laboratory_specimen_case_is_examined_by_the_hero_of_the_level()
+    {
+        using var play = Play.Level(8);
+        var examined = play.Find<examineObjectSystem>("Specimen Case");
+        var box = examined.moveDeviceToCameraManager.deviceGameObject;
+        var home = box.Transform.Position;
+        play.Teleport(Laboratory.SpecimenCaseAt + new Vec3(0, 0, -1.3f));
+        Assert.True(play.Shows("Examine"), "the prompt");
+
+        play.Press(Key.E);
+        play.Seconds(0.6f);
+        Assert.True(examined.usingDevice && examined.deviceCamera.Enabled);
+        Assert.Equal(play.HeroCamera.mainCamera.Transform, box.Transform.Parent);
+        Assert.Equal(GameLayers.Examine, box.Layer);
+
+        play.Press(Key.E);
+        play.Seconds(0.7f);
+        Assert.False(examined.usingDevice);
+        Near.Equal(home, box.Transform.Position, 0.01f);
     }
 }

@@ -18,8 +18,8 @@ public class LevelsTests
         Win(level, hero);
 
     /// <summary>
-    /// The curve that a player feels: the docks are won with less time left than the training yard, the station with less
-    /// than the canyon and the laboratory, the citadel with less than the station and than any level, and with less
+    /// The curve that a player feels: the docks are won with less time left than the training yard, the laboratory with
+    /// less than the canyon, the station with less than the canyon and the laboratory, the citadel with less than the station and than any level, and with less
     /// health than any of the first four. One run of a level can end seconds apart from the next, the citadel's most of
     /// all, so each of the last four, whose figures lie closest together, is judged by its mean over three seeds.
     /// </summary>
@@ -44,6 +44,7 @@ public class LevelsTests
                 $"The {Level.All[level - 1].Title} is won with too much left beside the {Level.All[than - 1].Title}: {table}."
             );
         LeavesLess(2, than: 1, seconds: 1);
+        LeavesLess(last - 2, than: last - 3, seconds: 1.5f);
         LeavesLess(last - 1, than: last - 2, seconds: 1.5f);
         LeavesLess(last - 1, than: last - 3, seconds: 1.5f);
         LeavesLess(last, than: last - 1, seconds: 0.5f);

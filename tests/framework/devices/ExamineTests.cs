@@ -62,4 +62,77 @@ public class ExamineTests
         Assert.True(!body.Kinematic && body.UseGravity && box.Require<Collider>().Enabled);
         Assert.All(box.GetAllInChildren<Transform>(), part => Assert.NotEqual(GameLayers.Examine, part.Object.Layer));
     }
+
+    /// <summary>
+    /// On a touch screen a finger turns the examined box for as long as it moves and not after it is lifted, the mouse
+    /// turns it no more, and a finger that comes down on the trigger over the object's canvas is left to the canvas.
+    /// </summary>
+    [Fact]
+    public void On_a_touch_screen_a_moving_finger_turns_the_examined_box_but_not_one_that_lands_on_its_canvas()
+    {
+        using var play = Play.Scene<DevicesSample>(options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var examined = play.Find<examineObjectSystem>("Puzzle Box");
+        var box = examined.moveDeviceToCameraManager.deviceGameObject.Transform;
+        play.Teleport(DevicesSample.PuzzleBoxAt + new Vec3(0, 0, -1.3f));
+        play.Tap("Use");
+        play.Seconds(0.6f);
+        Assert.True(examined.touchPlatform);
+        Assert.True(examined.usingDevice);
+
+        float Turned(Action gesture)
+        {
+            var before = box.Rotation;
+            gesture();
+            return Quat.Angle(before, box.Rotation);
+        }
+        var middle = new Vec2(Screen.Width, Screen.Height) / 2;
+        void Swipe(Vec2 from, int finger = 0)
+        {
+            for (int step = 0; step <= 6; step++)
+            {
+                play.Devices.SetTouch(finger, from + new Vec2(step * 12, 0));
+                play.Frames();
+            }
+        }
+
+        Assert.True(Turned(() => Swipe(middle + new Vec2(0, 120))) > 1, "a swipe turns it");
+        Assert.True(examined.touching);
+        play.Devices.LiftTouch(0);
+        play.Frames();
+        Assert.False(examined.touching);
+        Assert.Equal(0, Turned(() => play.Frames(5)), 2);
+
+        // The mouse is no finger here.
+        Assert.Equal(
+            0,
+            Turned(() =>
+            {
+                play.Hold(Key.Mouse0);
+                play.Frames();
+                play.MoveMouse(40, 0);
+                play.Frames(3);
+                play.Release(Key.Mouse0);
+                play.Frames();
+            }),
+            2
+        );
+
+        // A finger that lands on the trigger over the canvas is left to the canvas and does not turn the box.
+        var button = examined.examinePlaceList[0].examinePlaceTransform;
+        (examined.objectUsesCanvas, examined.useTriggerOnTopOfCanvas, examined.triggerOnTopOfCanvas) = (
+            true,
+            true,
+            button.Object
+        );
+        var onButton = examined.deviceCamera!.WorldToScreen(button.Position).XY;
+        Assert.Equal(0, Turned(() => Swipe(onButton, finger: 1)), 2);
+        Assert.False(examined.touching);
+        play.Devices.LiftTouch(1);
+        play.Frames();
+        Assert.True(
+            Turned(() => Swipe(middle + new Vec2(0, 120), finger: 2)) > 1,
+            "one that lands elsewhere still turns it"
+        );
+    }
 }

@@ -16,9 +16,18 @@ public sealed class Laboratory : Level
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.4f, DamagePerSecond = 20 };
 
-    /// <summary>Where the lift stands, and the height of the balcony it rises to.</summary>
-    public static readonly Vec3 LiftAt = new(13, 0, 14);
+    /// <summary>
+    /// Where the lift stands, with its open back to the east wall, so that no slot is left behind it that the way
+    /// round could lead into; and the height of the balcony that it rises to.
+    /// </summary>
+    public static readonly Vec3 LiftAt = new(14, 0, 14);
     public const float Balcony = 4.6f;
+
+    /// <summary>The foot of the stand under the case that can be examined.</summary>
+    public static readonly Vec3 SpecimenCaseAt = new(-4, 0, -23.5f);
+
+    /// <summary>The middle of the balcony's far end, a floor to drop through.</summary>
+    public static readonly Vec3 Drop = new(6, Balcony, LiftAt.Z);
 
     public override void Build(LevelSite site)
     {
@@ -32,11 +41,16 @@ public sealed class Laboratory : Level
             .WithHealth(140)
             .Dodges()
             .PatrolsTo(new(6, 0, -6));
-        // A pair behind the benches covers the first guard's rounds.
+        // A rifleman behind the benches covers the first guard's rounds.
         Troops.Guard(new(-3, 0, 4), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
-        Troops.Guard(new(4, 0, 5), yaw: 190, Firearms.Rifle, Warder).WithHealth(140);
-        Troops.Guard(new(8, 0, 10), yaw: 220, Firearms.Rifle, Warder).WithHealth(140).Dodges().PatrolsTo(new(8, 0, 20));
-        Troops.Guard(new(-7, 0, 22), yaw: 160, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(140);
+        // Beyond the second partition, under the balcony and the turret.
+        Troops.Guard(new(5, 0, 22), yaw: 200, Firearms.Rifle, Warder).WithHealth(140);
+        Troops
+            .Guard(new(10, 0, 20), yaw: 220, Firearms.Rifle, Warder)
+            .WithHealth(140)
+            .Dodges()
+            .PatrolsTo(new(2, 0, 26));
+        Troops.Guard(new(9, 0, 26), yaw: 200, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(140);
         var turret = Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
         var casing = turret.Require<Tavrin.Health.health>();
         casing.healthAmount = casing.maxHealthAmount = 70;
@@ -52,6 +66,12 @@ public sealed class Laboratory : Level
         Hall(new(-11, 0, -22), new(8, 4, 6), yaw: 90);
         Hall(new(11, 0, -6), new(10, 4, 6), yaw: -90);
         Hall(new(-11, 0, 4), new(9, 5, 6), yaw: 90);
+        // Two partitions across the yard, open at opposite ends, so that the way in winds from the east side to the
+        // west and no spot sees the whole yard. The second turns north at its west end, hiding the far guards until
+        // the hero is round it.
+        Wall(new(-16, 0, 1), new(9, 0, 1), 3, Palette.Stone);
+        Wall(new(-9, 0, 10), new(16, 0, 10), 3, Palette.Stone);
+        Wall(new(-9, 0, 10), new(-9, 0, 20), 3, Palette.Stone);
 
         foreach (var (x, z) in ((float, float)[])[(-3, -2), (3, 3), (-2, 12), (4, 16)])
         {
@@ -69,7 +89,7 @@ public sealed class Laboratory : Level
         // A lift by the east wall rises to a balcony over the yard, whose far end is a floor to drop through back
         // into the fight.
         Elevators.Shaft("Lab Lift", LiftAt, [0, Balcony], yaw: 90, speed: 4);
-        Platforms.OneWay("Balcony Drop", new(5, Balcony - 0.25f, LiftAt.Z), new(3, 0.25f, Elevators.CabinSize + 3));
+        Platforms.OneWay("Balcony Drop", Drop + Vec3.Down * 0.25f, new(3, 0.25f, Elevators.CabinSize + 3));
 
         // The loading bay is watched from over the door, until the hero is through beside the shutters. The camera
         // looks the way out that the hero faces, so that forward stays forward through the cut to it.
@@ -78,6 +98,14 @@ public sealed class Laboratory : Level
             zones.Fixed("Loading Bay", new(-2.3f, 6.4f, -31.5f), new(10, 0, -17)),
             new(0, 0, -23.5f),
             new(31, 6, 12)
+        );
+        // A specimen case left on its stand by the door, to be picked up and looked over.
+        Examinables.PuzzleBox(
+            "Specimen Case",
+            SpecimenCaseAt,
+            "Culture 8, sealed.\nIts lock opens to 1, then 2",
+            "1",
+            "2"
         );
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);

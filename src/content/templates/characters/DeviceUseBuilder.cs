@@ -48,6 +48,8 @@ public static class DeviceUseBuilder
         AddMarkers(page, devices);
         AddPrompt(page, devices);
         AddMessage(page, devices);
+        // So that whatever a level offers to be examined can be.
+        Examinables.Equip(rig);
     }
 
     static void AddPrompt(RectTransform page, usingDevicesSystem devices)

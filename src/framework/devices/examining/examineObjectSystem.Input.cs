@@ -48,7 +48,7 @@ public partial class examineObjectSystem
         if (!(held || gamepad) || playerInput == null || deviceCamera == null)
             return;
 
-        var axes = playerInput.getPlayerMouseAxis();
+        var axes = touchPlatform && !gamepad ? SwipeOf(touch) : playerInput.getPlayerMouseAxis();
         var view = deviceCamera.Transform;
         if (horizontalRotationEnabled)
             objectTransform.Rotation =
@@ -56,6 +56,19 @@ public partial class examineObjectSystem
         if (verticalRotationEnabled)
             objectTransform.Rotation =
                 Quat.AngleAxis(rotationSpeed * axes.Y * 10 * MathF.PI / 180, view.Right) * objectTransform.Rotation;
+    }
+
+    /// <summary>
+    /// The look pad is switched off while a device is in use, so that a tap can reach the object's places; on a touch
+    /// screen the finger on the object is read instead, as the pad would read it.
+    /// </summary>
+    Vec2 SwipeOf(Touch touch)
+    {
+        var pad = playerInput.touchCameraControl;
+        if (pad == null || pad.dragDistance <= 0)
+            return Vec2.Zero;
+        var scale = new Vec2(pad.touchPadHorizontalExtraValue, pad.touchPadVerticalExtraValue) / pad.dragDistance;
+        return touch.Delta * scale * playerInput.rightTouchSensitivity;
     }
 
     public void inputSetZoomValue(bool zoomIn)
