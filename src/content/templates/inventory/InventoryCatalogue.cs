@@ -45,6 +45,8 @@ public static partial class InventoryCatalogue
         ("Shields", static () => [Shield]),
     ];
 
+    public static IEnumerable<string> CategoryNames => Categories.Select(static category => category.Name);
+
     /// <summary>The kinds that are neither firearms nor their rounds.</summary>
     public static IEnumerable<string> StoredKinds => Categories.Skip(2).SelectMany(static category => category.Kinds());
 
