@@ -82,29 +82,6 @@ public partial class ComponentUseTests
         // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
         "statType",
         "templateStatTypeComponent",
-        // Remote control, security cameras, lasers, the drag-and-place puzzle and the small props, which the puzzles
-        // course is still to lay out.
-        "enemyHackPanel",
-        "overrideElementControlSystem",
-        "objectToOverrideSystem",
-        "overrideInputManager",
-        "overrideCameraController",
-        "overrideController",
-        "securityCamera",
-        "securityCameraControl",
-        "laserDevice",
-        "laserConnector",
-        "laserReceiver",
-        "refractionCube",
-        "laserPlayer",
-        "setLaserRefractions",
-        "simpleLaser",
-        "puzzleSystem",
-        "placeObjectSystem",
-        "damageCharacterOnCollision",
-        "setText",
-        "simpleTurretRobot",
-        "solarSystem",
     ];
 
     /// <summary>

@@ -206,4 +206,17 @@ public static partial class Controls
     public static readonly GameAction PreviousPage = Add(MenusGroup, "Previous Page", Key.LeftBracket, Pad.LeftBumper);
     public static readonly GameAction Friends = Add(MenusGroup, "Friends", Key.O);
     public static readonly GameAction Inventory = Add(MenusGroup, "Inventory", Key.BackQuote, Pad.None, "Inventory");
+
+    // While a player drives something from afar: its own actions, read through the thing's input.
+    public const string RemoteControlGroup = "Remote Control";
+    public static readonly GameAction TakeControl = Add(RemoteControlGroup, "Take Control", Key.Quote);
+    public static readonly GameAction RemoteJump = Add(RemoteControlGroup, "Remote Jump", Key.Space, Pad.A);
+    public static readonly GameAction RemoteBrake = Add(RemoteControlGroup, "Remote Brake", Key.LeftControl, Pad.B);
+    public static readonly GameAction RemoteImpulse = Add(RemoteControlGroup, "Remote Impulse", Key.LeftAlt, Pad.X);
+    public static readonly GameAction RemoteRun = Add(
+        RemoteControlGroup,
+        "Remote Run",
+        Key.LeftShift,
+        Pad.LeftStickClick
+    );
 }

@@ -36,6 +36,7 @@ public sealed partial class PuzzlesSample : HeroSample
         Scenery.Sign(new(-12.5f, 0, 2), "Locks and screens\nUse each desk: click,\nswipe or type", -40);
         LockCourse();
         BackRow();
+        SideCourses(hero);
     }
 
     static void LockCourse()
@@ -52,6 +53,9 @@ public sealed partial class PuzzlesSample : HeroSample
         terminal.deviceManager = terminal.Require<electronicDevice>();
         terminal.Require<electronicDevice>().unlockFunctionCall.Add(inner, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
+        var guard = Turrets.Build(new(-8, 0, 16), 0, name: "Hackable Turret");
+        HackableTurrets.MakeHackable(guard);
+        Scenery.Sign(new(-10.5f, 0, 12.5f), "Turret\nCreep up behind it and\nhack its panel", 30);
         Scenery.Sign(
             TerminalAt + new Vec3(-1.6f, 0, -1.2f),
             "Code terminal\nFour digits open the\ninner door; or hack it",
@@ -74,7 +78,7 @@ public sealed partial class PuzzlesSample : HeroSample
             -15
         );
 
-        var order = Puzzles.PressInOrder("Order Panel", PressAt, 0, "B", "C", "A");
+        var order = Puzzles.PressInOrder("Order Panel", PressAt, 0, "A", "B", "C");
         var solved = order
             .Object.AddChild("Solved", new(0, 0.6f, -0.12f))
             .Add(
@@ -88,7 +92,7 @@ public sealed partial class PuzzlesSample : HeroSample
         order.allPositionsPressedEvent.Add(solved, static t => t.Text = "Solved");
         Scenery.Sign(
             PressAt + new Vec3(1.3f, 0, -1.4f),
-            "Order panel\nPress B, C, A, or slide\nacross them held down",
+            "Order panel\nPress A, B, C, or slide\nacross them held down",
             -15
         );
 
@@ -107,8 +111,9 @@ public sealed partial class PuzzlesSample : HeroSample
         piano.songToPlay = "C D E F G G\nA A G";
         piano.songLineLength = 6;
         piano.songLineDelay = 0.4f;
-        var song = piano.Object.Usable("Play a song");
-        song.functionToUseDevice.Add(piano, static p => p.autoPlaySong());
+        var songButton = Scenery.Block(PianoAt + new Vec3(1.3f, 0, 0), new(0.3f, 1, 0.3f), Theme.Accent.Shade(0.7f));
+        songButton.Name = "Song Button";
+        songButton.Usable("Play a song").functionToUseDevice.Add(piano, static p => p.autoPlaySong());
         Scenery.Sign(PianoAt + new Vec3(1.6f, 0, -1.3f), "Piano\nClick the keys; use it\nto hear a song", -15);
     }
 

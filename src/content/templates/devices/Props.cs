@@ -176,4 +176,132 @@ public static class Props
             )
         );
     }
+
+    /// <summary>A toy turret on a stand whose button unfolds its machine gun and cannon, and folds them again.</summary>
+    public static simpleTurretRobot ToyTurret(string name, Vec3 position)
+    {
+        var stand = Scenery.Block(position, new(0.6f, 0.8f, 0.6f), Scenery.Palette.Trim.Shade(0.7f));
+        stand.Name = name;
+        var head = stand.AddChild($"{name} Head", new(0, 0.8f, 0));
+        head.AddMesh(
+            Meshes.Cached("Toy turret head", shape => shape.Paint(Theme.Muted).Sphere(new(0, 0.18f, 0), 0.22f))
+        );
+        var gun = Folding(head, "Machine Gun", "activateMachineGun", -1, 0.03f);
+        var cannon = Folding(head, "Cannon", "activateCannon", 1, 0.06f);
+        var turret = stand.Add(new simpleTurretRobot { machineGun = gun, cannon = cannon });
+        stand.Usable("Press button").functionToUseDevice.Add(turret, static t => t.pressButton());
+        return turret;
+    }
+
+    static SceneObject Folding(SceneObject head, string name, string clip, int side, float radius)
+    {
+        var holder = head.AddChild(name, new(side * 0.2f, 0.18f, 0));
+        var barrel = holder.AddChild("Barrel");
+        barrel.AddMesh(
+            Meshes.Cached(
+                ("Toy barrel", radius),
+                shape => shape.Paint(Theme.Night).Cylinder(Vec3.Zero, new(0, 0, 0.4f), radius)
+            )
+        );
+        holder
+            .Add<ClipPlayer>()
+            .Add(
+                new AnimationClip(clip, 0.6f)
+                    .Move("Barrel", (0, new Vec3(-side * 0.15f, 0, -0.3f)), (0.6f, Vec3.Zero))
+                    .Scale("Barrel", (0, new Vec3(1, 1, 0.2f)), (0.6f, Vec3.One))
+            );
+        barrel.Transform.LocalPosition = new(-side * 0.15f, 0, -0.3f);
+        barrel.Transform.LocalScale = new(1, 1, 0.2f);
+        return holder;
+    }
+
+    /// <summary>An orrery: a sun on a stand and planets, tagged as moving, that circle it, the far ones slower.</summary>
+    public static solarSystem Planets(string name, Vec3 position)
+    {
+        var stand = Scenery.Block(position, new(0.4f, 1, 0.4f), Scenery.Palette.Wood.Shade(0.7f));
+        stand.Name = name;
+        var sun = stand.AddChild("Sun", new(0, 1.5f, 0));
+        sun.AddMesh(Meshes.Cached("Orrery sun", shape => shape.Paint(Theme.Accent, 1).Sphere(Vec3.Zero, 0.16f)));
+        float[] radii = [0.35f, 0.55f, 0.8f];
+        Color[] colours = [Theme.Danger, Theme.Cool, Theme.Good];
+        for (int i = 0; i < radii.Length; i++)
+        {
+            var planet = stand.AddChild($"Planet {i + 1}", new(radii[i], 1.5f, 0));
+            planet.Tag = "moving";
+            planet.AddMesh(
+                Meshes.Cached(
+                    ("Orrery planet", i),
+                    shape => shape.Paint(colours[i]).Sphere(Vec3.Zero, 0.05f + 0.02f * i)
+                )
+            );
+        }
+        return stand.Add(
+            new solarSystem
+            {
+                sun = sun,
+                speed = 12,
+                useDistance = true,
+            }
+        );
+    }
+
+    /// <summary>A laser on a post that aims where the player's camera looks and marks the spot with a dot.</summary>
+    public static simpleLaser LaserSight(string name, Vec3 position, Transform eye)
+    {
+        var post = Scenery.Block(position, new(0.25f, 1.4f, 0.25f), Scenery.Palette.Stone.Shade(0.7f));
+        post.Name = name;
+        var head = post.AddChild($"{name} Head", new(0, 1.5f, 0));
+        head.AddMesh(
+            Meshes.Cached(
+                "Laser sight",
+                shape => shape.Paint(Theme.Night).Box(new(0, 0, 0.05f), new(0.1f, 0.1f, 0.22f))
+            )
+        );
+        head.Add(new LineRenderer { SharedMaterial = Materials.Beam(Color.Hex(0x40FF70)) });
+        var dot = new SceneObject($"{name} Dot");
+        dot.AddMesh(
+            Meshes.Cached(
+                "Laser dot",
+                shape => shape.Paint(Color.Hex(0x40FF70), 1).Box(Vec3.Zero, new(0.05f, 0.05f, 0.005f))
+            )
+        );
+        dot.Active = false;
+        return head.Add(
+            new simpleLaser
+            {
+                layer = GameLayers.World,
+                laserCanBeUsed = true,
+                mainCameraTransform = eye,
+                useLaserDot = true,
+                laserDot = dot,
+                maxWidth = 0.02f,
+                rayDistance = 40,
+            }
+        );
+    }
+
+    /// <summary>A bed of spikes that hurts and knocks back whoever runs onto it, and pushes loose things away.</summary>
+    public static damageCharacterOnCollision Spikes(string name, Vec3 position)
+    {
+        var bed = Scenery.Block(position, new(1.6f, 0.25f, 1.6f), Theme.Danger.Shade(0.5f));
+        bed.Name = name;
+        for (int i = 0; i < 9; i++)
+            bed.AddChild($"Spike {i + 1}", new((i % 3 - 1) * 0.45f, 0.25f, (i / 3 - 1) * 0.45f))
+                .AddMesh(
+                    Meshes.Cached("Spike", shape => shape.Paint(Theme.Muted).Cone(Vec3.Zero, new(0, 0.3f, 0), 0.08f))
+                );
+        bed.Add(new Body { Kinematic = true });
+        return bed.Add(
+            new damageCharacterOnCollision
+            {
+                killCharacterOnCollision = false,
+                pushCharacterOnCollision = true,
+                extraForceOnCollision = 6,
+                applyDamageWhenPushCharacter = true,
+                applyFixedDamageValue = true,
+                fixedDamageValue = 10,
+                forceAmountToRigidbodies = 400,
+            }
+        );
+    }
 }

@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 public static class Puzzles
 {
     /// <summary>How far the pointer reaches into the scene for these parts, in metres.</summary>
-    const float PointerReach = 4;
+    const float PointerReach = 8;
 
     /// <summary>Lets a player point at the parts of these puzzles, and gives it the padlock's and the puzzles' inputs.</summary>
     public static void Equip(CharacterRig hero)
@@ -128,8 +128,8 @@ public static class Puzzles
     }
 
     /// <summary>
-    /// A panel of buttons that must be pressed in the order of the names given. It is switched on while a player
-    /// stands before it, and a finger or the held mouse slid across the buttons presses them too.
+    /// A panel of buttons that must be pressed in the order of the names given. Using it takes the view before it;
+    /// a finger or the held mouse slid across the buttons presses them too.
     /// </summary>
     public static pressObjectsInOrderSystem PressInOrder(string name, Vec3 position, float yaw, params string[] order)
     {
@@ -145,10 +145,12 @@ public static class Puzzles
             }
         );
         panel.Add(new AudioSource());
-        var near = panel.AddChild($"{name} Area", new(0, 1, -1.5f));
-        (near.Layer) = (Layers.IgnoreRaycast);
-        near.Add(new BoxCollider { Size = new(3, 2, 2.5f), IsTrigger = true });
-        near.Add(new PlayerArea { puzzle = puzzle });
+        var device = Screens.Viewed(panel, "Use panel", panel.AddChild($"{name} View", new(0, 1.4f, -1.4f)));
+        device.functionToUseDevice.Add(
+            puzzle,
+            device,
+            static (p, d) => p.setUsingPressedObjectSystemState(d.usingDevice)
+        );
 
         var shuffled = order.OrderBy(static label => label, StringComparer.Ordinal).ToArray();
         for (int i = 0; i < shuffled.Length; i++)
@@ -184,7 +186,7 @@ public static class Puzzles
         return puzzle;
     }
 
-    /// <summary>A small keyboard of named keys, each with its note, that plays while a player stands at it.</summary>
+    /// <summary>A small keyboard of named keys, each with its note. Using it takes the view above the keys to play them.</summary>
     public static pianoSystem Piano(string name, Vec3 position, float yaw, params (string Key, int Note)[] keys)
     {
         var stand = Scenery.Block(position, new(1.6f, 0.8f, 0.6f), Scenery.Palette.Wood.Shade(0.6f), yaw);
@@ -198,10 +200,9 @@ public static class Puzzles
             }
         );
         stand.Add(new AudioSource());
-        var near = stand.AddChild($"{name} Area", new(0, 1, -1.2f));
-        near.Layer = Layers.IgnoreRaycast;
-        near.Add(new BoxCollider { Size = new(2.4f, 2, 2), IsTrigger = true });
-        near.Add(new PlayerArea { piano = piano });
+        var view = stand.AddChild($"{name} View", new(0, 1.7f, -0.9f), new(45, 0, 0));
+        var device = Screens.Viewed(stand, "Play piano", view);
+        device.functionToUseDevice.Add(piano, device, static (p, d) => p.setUsingPianoState(d.usingDevice));
 
         for (int i = 0; i < keys.Length; i++)
         {
@@ -227,24 +228,90 @@ public static class Puzzles
         return piano;
     }
 
-    /// <summary>Switches a puzzle on while a player stands in its area, and off once the player has left.</summary>
-    public sealed class PlayerArea : Component
+    /// <summary>
+    /// A table with three loose pieces and their slots. Using it takes the view above the table, where the pieces are
+    /// dragged with the pointer and turned with the rotate key held; one slot takes its piece only turned like itself.
+    /// A piece thrown off the table comes back, and leaving the puzzle unsolved puts every piece back.
+    /// </summary>
+    public static puzzleSystem DragAndPlace(string name, Vec3 position, float yaw)
     {
-        public pressObjectsInOrderSystem? puzzle;
-        public pianoSystem? piano;
+        var table = Scenery.Block(position, new(2.2f, 0.9f, 1.2f), Scenery.Palette.Wood.Shade(0.8f), yaw);
+        table.Name = name;
+        var view = table.AddChild($"{name} View", new(0, 2.3f, -1.2f), new(55, 0, 0));
+        var device = Screens.Viewed(table, "Solve puzzle", view);
+        device.Object.Require<SphereCollider>().Radius = 1.9f;
+        device.stopUsingDeviceWhenUnlock = true;
+        var back = table.AddChild($"{name} Return", new(0, 1.2f, 0.3f));
+        var puzzle = device.Object.Add(
+            new puzzleSystem
+            {
+                respawnDragableElements = true,
+                respawnPosition = back.Transform,
+                dragVelocity = 10,
+                layer = GameLayers.World,
+                maxRaycastDistance = 5,
+                freezeRotationWhenGrabbed = true,
+                objectCanBeRotated = true,
+                rotateSpeed = 3,
+                resetObjectsWhenStopUse = true,
+                canResetObjectsWhileUsing = true,
+                numberObjectsToPlace = 3,
+                disableObjectActionAfterResolve = true,
+                waitDelayToStopUsePuzzleAfterResolve = 1.5f,
+                usePuzzleSolvedSound = true,
+                puzzleSolvedSound = Sounds.Confirm,
+            }
+        );
+        device.Object.Add(new AudioSource());
+        device.functionToUseDevice.Add(puzzle, static p => p.startOrStopPuzzle());
 
-        protected override void OnTriggerEnter(Collider other) => Switch(other, true);
-
-        protected override void OnTriggerExit(Collider other) => Switch(other, false);
-
-        void Switch(Collider other, bool state)
+        Color[] colours = [Theme.Danger, Theme.Good, Theme.Cool];
+        float[] turns = [0, 0, 60];
+        for (int i = 0; i < 3; i++)
         {
-            if (!other.HasTag("Player"))
-                return;
-            if (puzzle != null && puzzle.usingPressedObjectSystem != state)
-                puzzle.setUsingPressedObjectSystemState(state);
-            if (piano != null && piano.usingPiano != state)
-                piano.setUsingPianoState(state);
+            var x = (i - 1) * 0.65f;
+            var piece = new SceneObject($"Piece {i + 1}", table, new(x, 1.05f, -0.35f));
+            piece.Transform.LocalEulerAngles = new(0, turns[i], 0);
+            piece.AddMesh(
+                Meshes.Cached(
+                    ("Puzzle piece", i),
+                    shape => shape.Paint(colours[i]).Box(Vec3.Zero, new(0.22f, 0.22f, 0.22f), bevel: 0.03f)
+                )
+            );
+            piece.Add(new BoxCollider { Size = Vec3.One * 0.22f });
+            piece.Add(new Body { Mass = 0.6f });
+            piece.Transform.SetParent(null);
+            puzzle.dragableElements.Add(piece);
+
+            var slot = table.AddChild($"Slot {i + 1}", new(x, 1.02f, 0.3f));
+            slot.AddMesh(
+                Meshes.Cached(
+                    ("Puzzle slot", i),
+                    shape => shape.Paint(colours[i].Shade(0.5f)).Box(Vec3.Zero, new(0.26f, 0.03f, 0.26f))
+                )
+            );
+            slot.Layer = Layers.IgnoreRaycast;
+            slot.Add(
+                new BoxCollider
+                {
+                    Size = new(0.24f, 0.2f, 0.24f),
+                    Center = new(0, 0.1f, 0),
+                    IsTrigger = true,
+                }
+            );
+            var place = slot.Add(
+                new placeObjectSystem
+                {
+                    puzzleManager = puzzle,
+                    objectToPlace = piece,
+                    placeObjectPositionSpeed = 1.5f,
+                    useRotationLimit = turns[i] != 0,
+                }
+            );
+            place.objectPlacedEvent.Add(puzzle, static p => p.increaseNumberObjectsPlaced());
+            puzzle.resetPuzzleEvent.Add(place, static p => p.resetNumberObjectsPlaced());
         }
+        puzzle.useEventOnResetPuzzle = true;
+        return puzzle;
     }
 }

@@ -70,9 +70,35 @@ public static class Terminals
 
         // The panel rises from behind the desk to stand beside the screen, in the terminal's view.
         var monitor = screen.Transform.Parent!.Object;
-        var holder = monitor.AddChild("Hack Panel", new(0, 0.42f, -0.06f));
-        var content = Theme.WorldCanvas("Hack Content", holder, new(0.8f, -0.9f, 0.2f), new(100, 84), 200).Object;
-        var target = holder.AddChild("Hack Panel Target", new(0.8f, 0, -0.02f), new(0, 12, 0));
+        var hack = HackDisplay(
+            monitor,
+            new(0, 0.42f, -0.06f),
+            new(0.8f, -0.9f, 0.2f),
+            new(0.8f, 0, -0.02f),
+            terminal.Object
+        );
+        var holder = hack.Object;
+        hack.objectToHack = terminal.Object;
+        terminal.hackPanel = holder;
+        hack.correctHackedlyFunction.Add(terminal, static t => t.showPasswordOnHackPanel());
+        return hack;
+    }
+
+    /// <summary>
+    /// A hack panel: a display of four direction icons to repeat with the arrows, the stick or swipes before the bar
+    /// fills, which slides from where it is hidden to where it is read. Its user is the user of the device given.
+    /// </summary>
+    public static hackTerminal HackDisplay(
+        SceneObject parent,
+        Vec3 position,
+        Vec3 hidden,
+        Vec3 shown,
+        SceneObject device
+    )
+    {
+        var holder = parent.AddChild("Hack Panel", position);
+        var content = Theme.WorldCanvas("Hack Content", holder, hidden, new(100, 84), 200).Object;
+        var target = holder.AddChild("Hack Panel Target", shown, new(0, 12, 0));
 
         var background = content
             .Node("Back")
@@ -87,25 +113,21 @@ public static class Terminals
         var bar = content.Bar("Time", Theme.Accent, 84, 6).At(Anchor.Bottom, 0, 8);
         bar.MaxValue = 100;
 
-        var hack = holder.Add(
+        return holder.Add(
             new hackTerminal
             {
-                electronicDeviceGameObject = terminal.Object,
+                electronicDeviceGameObject = device,
                 hackTerminalTargetTransform = target.Transform,
                 icons = [Icons.ArrowLeft, Icons.ArrowRight, Icons.ChevronUp, Icons.ChevronDown],
                 hackHud = hud.Object,
                 hackText = status.Object,
                 content = content,
-                objectToHack = terminal.Object,
                 backGround = background,
                 currentPasswordText = password,
                 hackedColor = Theme.Good.WithAlpha(0.5f),
                 timeSlider = bar,
             }
         );
-        terminal.hackPanel = holder;
-        hack.correctHackedlyFunction.Add(terminal, static t => t.showPasswordOnHackPanel());
-        return hack;
     }
 
     /// <summary>A desk with a computer: its password is typed on the real keyboard or its on-screen one.</summary>

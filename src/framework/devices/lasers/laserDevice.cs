@@ -80,11 +80,11 @@ public partial class laserDevice : laser
             lastObjectDetected = hit.Object;
             if (sendMessageOnContact)
                 contantFunctions.Raise();
-            playerDetected = hit.Transform.Root.Object.Tag == "Player" || hit.Object.Tag == "Player";
+            playerDetected = Owner(hit).Tag == "Player";
         }
 
         if (currentPlayer == null && playerDetected)
-            FindShield(hit.Transform.Root.Object);
+            FindShield(Owner(hit));
 
         if (assigned)
             BreakLink();
@@ -123,10 +123,15 @@ public partial class laserDevice : laser
         lRenderer.SetPosition(1, Transform.Position + Transform.Forward * MissLength);
     }
 
+    /// <summary>The object of the body that a collider belongs to, or the collider's own.</summary>
+    static SceneObject Owner(RayHit hit) => hit.Body != null ? hit.Body.Object : hit.Object;
+
     void FindShield(SceneObject player)
     {
         currentPlayer = player;
-        currentPlayerAbilitiesSystem = player.GetInChildren<playerAbilitiesSystem>();
+        currentPlayerAbilitiesSystem = player.Transform.Root.Object.GetInChildren<playerAbilitiesSystem>(
+            includeInactive: true
+        );
         if (currentPlayerAbilitiesSystem != null)
             currentPlayerShieldSystem =
                 currentPlayerAbilitiesSystem.getAbilityByName(shieldAbilityName) as playerShieldSystem;

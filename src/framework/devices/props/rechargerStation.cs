@@ -43,18 +43,18 @@ public partial class rechargerStation : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var found = other.Transform.Root.Object;
+        var found = other.Body != null ? other.Body.Object : other.Object;
         if (found.Tag != "Player")
             return;
         player = found;
-        powerManager = found.GetInChildren<otherPowers>();
+        powerManager = found.Transform.Root.Object.GetInChildren<otherPowers>(includeInactive: true);
         currentHealth = found.GetInChildren<health>();
         inside = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Transform.Root.Object != player)
+        if ((other.Body != null ? other.Body.Object : other.Object) != player)
             return;
         inside = false;
         if (healing)

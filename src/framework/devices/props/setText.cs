@@ -36,7 +36,7 @@ public partial class setText : Component
 
     void ShowFor(Collider other, bool state)
     {
-        if (mainMeshRenderer != null && (other.HasTag("Player") || other.Transform.Root.Object.Tag == "Player"))
+        if (mainMeshRenderer != null && (other.Body != null ? other.Body.Object : other.Object).Tag == "Player")
             mainMeshRenderer.Enabled = state;
     }
 }

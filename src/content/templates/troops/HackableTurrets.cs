@@ -1,0 +1,59 @@
+using Tavrin.AI;
+using Tavrin.Devices;
+
+namespace Tavrin.Content;
+
+/// <summary>Turrets with a hack panel at their back: a player who wins its mini-game turns the turret to their side.</summary>
+public static class HackableTurrets
+{
+    /// <summary>
+    /// Gives a turret a panel behind it. Using the panel takes the view to it for the hack; a success makes the turret a
+    /// friend that fights for the player, a failure can be tried again.
+    /// </summary>
+    public static enemyHackPanel MakeHackable(AITurret turret)
+    {
+        var root = turret.Object;
+        var device = root.AddChild("Hack Device", new(0, 0.2f, -0.9f));
+        var box = device.AddChild("Hack Box");
+        box.AddMesh(
+            Meshes.Cached(
+                "Hack box",
+                shape =>
+                    shape
+                        .Paint(Theme.Night)
+                        .Box(Vec3.Zero, new(0.5f, 0.4f, 0.1f), bevel: 0.02f)
+                        .Paint(Theme.Accent, 1)
+                        .Box(new(0, 0.12f, -0.055f), new(0.3f, 0.04f, 0.01f))
+            )
+        );
+        box.Transform.LocalEulerAngles = new(0, 180, 0);
+        var prompt = box.AddPrompt("Hack", reach: 1.5f, height: 0.4f);
+        var use = prompt.Object.Add(new electronicDevice { useOnlyForTrigger = true });
+        var view = box.AddChild("Hack View", new(0, 0.15f, -0.9f));
+        prompt.Object.Add(
+            new moveCameraToDevice
+            {
+                cameraPosition = view,
+                keepWeaponsIfCarrying = true,
+                drawWeaponsIfPreviouslyCarrying = true,
+            }
+        );
+
+        var hack = Terminals.HackDisplay(box, new(0, 0.15f, -0.12f), new(0, -0.8f, 0), Vec3.Zero, prompt.Object);
+        hack.cameraMovementManager = prompt.Object.Require<moveCameraToDevice>();
+        var panel = prompt.Object.Add(new enemyHackPanel { hackPanel = hack.Object });
+        use.functionToUseDevice.Add(panel, static p => p.activateHackPanel(!p.hackTerinalManager.usingPanel));
+        hack.correctHackedlyFunction.Add(panel, static p => p.setCorrectlyHackedState());
+        hack.incorrectlyHackedFunction.Add(panel, static p => p.setIncorrectlyHackedState());
+
+        var eyes = turret.targetManager;
+        eyes.hackDevice = device;
+        panel.startHackFunction.Add(eyes, static e => e.activateHack());
+        panel.correctHackedlyFunction.Add(eyes, static e => e.setCorrectlyHackedState());
+        panel.incorrectlyHackedFunction.Add(eyes, static e => e.setIncorrectlyHackedState());
+
+        // After a success the panel no longer offers itself.
+        panel.correctHackedlyFunction.Add(use, static d => d.removeDeviceFromList());
+        return panel;
+    }
+}

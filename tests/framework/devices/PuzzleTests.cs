@@ -1,0 +1,129 @@
+using Tavrin.Devices;
+
+namespace Tavrin.Tests.Devices;
+
+public class PuzzleTests
+{
+    static Vec2 OnScreen(Play play, Vec3 point) => play.HeroCamera.mainCamera.WorldToScreen(point).XY;
+
+    /// <summary>Walks up to a device, uses it and waits for the view to settle before it.</summary>
+    static void Use(Play play, Vec3 standAt, float yaw = 0)
+    {
+        play.Teleport(standAt, yaw);
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+    }
+
+    [Fact]
+    public void A_padlock_wheel_swiped_up_at_zero_shows_nine_and_the_typed_code_opens_it_before_the_last_wheel_stops()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var padlock = play.Find<padlockSystem>();
+        var store = play.Find<doorSystem>("Store Door");
+        Use(play, PuzzlesSample.PadlockAt + new Vec3(0, 0, -1.3f));
+        Assert.True(padlock.usingDevice);
+
+        var first = padlock.wheels[0];
+        var at = OnScreen(play, first.wheelTransform.Position);
+        play.Drag(at, at + new Vec2(0, 60));
+        Assert.Equal(9, first.currentNumber);
+        play.Seconds(0.5f);
+        Near.Equal(new Vec3(0, 0, 36 * 9 % 360 == 0 ? 0 : 360 - 36 * 9), first.wheelTransform.LocalEulerAngles, 0.5f);
+
+        // The keys set the selected wheel and move on; the last one opens it at once.
+        foreach (var digit in PuzzlesSample.PadlockCode)
+        {
+            Assert.False(padlock.unlocked);
+            play.Press(Key.Alpha0 + (digit - '0'));
+        }
+        Assert.True(padlock.unlocked);
+        Assert.Contains(padlock.wheels, wheel => wheel.wheelRotating);
+        Assert.Equal(PuzzlesSample.PadlockCode, padlock.getCurrentCodeOnWheels());
+        play.Seconds(1.5f);
+        Assert.False(store.locked);
+        Assert.False(play.Hero.usingDevice);
+    }
+
+    [Theory]
+    [InlineData(10, 9, 1, 0)]
+    [InlineData(10, 0, -1, 9)]
+    [InlineData(7, 3, 1, 4)]
+    public void A_step_of_a_wheel_wraps_at_both_ends(int numbers, int from, int direction, int to)
+    {
+        using var play = Play.Scene(() =>
+        {
+            var wheel = new SceneObject("Wheel");
+            new SceneObject("Padlock").Add(
+                new padlockSystem
+                {
+                    numbersPerWheel = numbers,
+                    rotateWheelSpeed = 10,
+                    correctCode = "x",
+                    wheels = [new() { wheelTransform = wheel.Transform, currentNumber = from }],
+                }
+            );
+        });
+        play.Frames();
+        var padlock = play.Find<padlockSystem>();
+        Assert.Equal(360 / numbers, padlock.anglePerWheel);
+        padlock.currentWheelRotationDirection = direction;
+        padlock.checkNumber(padlock.wheels[0], -1);
+        Assert.Equal(to, padlock.wheels[0].currentNumber);
+        play.Seconds(0.3f);
+        Assert.Equal(Quat.Euler(0, 0, -padlock.anglePerWheel * to), padlock.wheels[0].wheelTransform.LocalRotation);
+    }
+
+    [Fact]
+    public void Buttons_pressed_out_of_order_start_again_and_a_slide_across_them_in_order_solves_the_panel_once()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var puzzle = play.Find<pressObjectsInOrderSystem>();
+        var solved = 0;
+        puzzle.allPositionsPressedEvent.Listen(() => solved++);
+        Use(play, PuzzlesSample.PressAt + new Vec3(0, 0, -1.4f));
+        Assert.True(puzzle.usingPressedObjectSystem, "switched on by its use");
+
+        Vec2 Button(string name) => OnScreen(play, play.Find(name).Transform.Position);
+        play.Click(Button("A"));
+        Assert.Equal(1, puzzle.correctPressedIndex);
+        play.Click(Button("C"));
+        Assert.Equal(0, puzzle.correctPressedIndex);
+
+        play.Drag(Button("A"), Button("C"));
+        Assert.True(puzzle.allPositionsPressed);
+        Assert.Equal(1, solved);
+        play.Click(Button("A"));
+        Assert.Equal(1, solved);
+    }
+
+    [Fact]
+    public void A_song_pauses_after_each_line_of_notes_and_ends_with_its_event_also_with_the_piano_unused()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var piano = play.Find<pianoSystem>();
+        var (pressed, ended) = (new List<(string Key, float At)>(), 0f);
+        piano.songLineLength = 2;
+        piano.songLineDelay = 0.5f;
+        piano.useEventWhenAutoPlaySongEnds = true;
+        piano.eventWhenAutoPlaySongEnds.Listen(() => ended = Time.Now);
+        piano.setUsingPianoState(true);
+        float start = Time.Now;
+        play.FrameEnded = () =>
+        {
+            foreach (var info in piano.keyInfoList)
+                if (info.keyTransform.LocalRotation != Quat.Identity && !pressed.Exists(p => p.Key == info.keyName))
+                    pressed.Add((info.keyName, Time.Now - start));
+        };
+        piano.playSong("C D\nE");
+        play.Until(() => ended > 0, seconds: 4);
+        Assert.Equal(["C", "D", "E"], pressed.Select(p => p.Key));
+        Assert.Equal(1, pressed[0].At, 1);
+        Assert.Equal(1.3f, pressed[1].At, 1);
+        Assert.Equal(2.1f, pressed[2].At, 1);
+        Assert.Equal(2.4f, ended - start, 1);
+        Assert.True(piano.keyInfoList[0].keyTransform.LocalRotation == Quat.Identity, "back at rest");
+    }
+}
