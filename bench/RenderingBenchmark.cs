@@ -32,8 +32,15 @@ sealed class RenderingBenchmark : Benchmark
         using var renderer = new FrameRenderer();
         var meshes = Stage.Current.Renderers.OfType<MeshRenderer>().ToList();
         var bareLoop = BareLoop(meshes);
+        using var litLoop = new LitBareLoop(
+            meshes
+                .Select(prop =>
+                    Merged(prop) ?? throw new InvalidOperationException($"{prop.Object.Name} is not merged.")
+                )
+                .GroupBy(Batch.Key.For)
+        );
 
-        // The bare loop draws without multisampling, so the like-for-like figure leaves it out too.
+        // The bare loops draw without multisampling, so the like-for-like figures leave it out too.
         int samples = Quality.AntiAliasing;
         Action Smoothed(int antiAliasing) =>
             () =>
@@ -41,18 +48,21 @@ sealed class RenderingBenchmark : Benchmark
                 Quality.AntiAliasing = antiAliasing;
                 renderer.Draw();
             };
-        var turns = InTurns(bareLoop, Smoothed(0), Smoothed(samples));
-        yield return new("400 props: bare loop, without light or shadow", Median(turns, 0), "ms");
-        yield return new("400 props: lit and shadowed", Median(turns, 1), "ms");
+        var turns = InTurns(litLoop.Draw, Smoothed(0), Smoothed(samples), bareLoop);
+        yield return new("400 props: bare loop, lit and shadowed as the renderer does", Median(turns, 0), "ms");
+        yield return new("400 props: the renderer", Median(turns, 1), "ms");
         yield return new("400 props: that against the bare loop", Ratio(turns, 1), "x", 1.1);
-        yield return new($"400 props: lit, shadowed and {samples}x anti-aliased", Median(turns, 2), "ms");
+        yield return new($"400 props: the renderer, {samples}x anti-aliased", Median(turns, 2), "ms");
         yield return new("400 props: that against the bare loop", Ratio(turns, 2), "x");
+        yield return new("400 props: bare loop, without light or shadow", Median(turns, 3), "ms");
+        yield return new("400 props: light and shadow, bare, against that", 1 / Ratio(turns, 3), "x");
+        yield return new("400 props: the renderer against that", Ratio(turns, 1, 3), "x");
         yield return new("400 props: allocated in a frame", Bytes(renderer.Draw, samples: 10), "B", 0);
 
         meshes.ForEach(mesh => mesh.Transform.Translate(Vec3.Up * 0.01f));
         yield return new(
             "400 props: none batched, against the bare loop",
-            Ratio(InTurns(bareLoop, renderer.Draw), 1),
+            Ratio(InTurns(litLoop.Draw, renderer.Draw), 1),
             "x"
         );
     }
@@ -209,6 +219,7 @@ sealed class RenderingBenchmark : Benchmark
 
     static double Median(List<double[]> turns, int kind) => Median(turns.Select(turn => turn[kind]));
 
-    /// <summary>A kind against the first, turn by turn.</summary>
-    static double Ratio(List<double[]> turns, int kind) => Median(turns.Select(turn => turn[kind] / turn[0]));
+    /// <summary>A kind against another, the first by default, turn by turn.</summary>
+    static double Ratio(List<double[]> turns, int kind, int against = 0) =>
+        Median(turns.Select(turn => turn[kind] / turn[against]));
 }
