@@ -128,6 +128,53 @@ public class HandheldTests
     }
 }
 
+/// <summary>The laboratory's beam rifle, fired in first person at its first partition.</summary>
+public class FirstPersonBeamTests
+{
+    /// <summary>
+    /// The weapon in first person is drawn by a camera of its own that reaches 10 m and draws over everything; the beam
+    /// and its burn on the wall are the main camera's, near or far, while the glow at the muzzle stays with the weapon.
+    /// The burn's glow keeps clear of the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void In_first_person_the_beam_and_its_burn_are_drawn_with_the_world(float metres)
+    {
+        using var play = Play.Level(8);
+        foreach (var enemy in play.Find<LevelReferee>().Enemies)
+            enemy.Object.Active = false;
+        play.Teleport(new(-2, 0, 0.75f - metres), yaw: 0);
+        play.Seconds(0.3f);
+        play.Press(Key.V);
+        play.Until(() => play.Hero.firstPersonActive, seconds: 2);
+
+        // The partition's face; a first press raises the lowered rifle.
+        var mark = new Vec3(-2, 1.3f, 0.75f);
+        play.AimAt(mark);
+        play.Press(Key.Mouse0);
+        play.Seconds(0.5f);
+        play.AimAt(mark);
+        play.Hold(Key.Mouse0);
+        play.Seconds(0.3f);
+
+        var laser = play.Find<weaponLaser>();
+        var (main, weapons) = (play.HeroCamera.mainCamera, play.Arms.weaponsCamera);
+        Assert.True(laser.hitSparks.Active, "the burn shows");
+        Near.Equal(mark, laser.hitSparks.Transform.Position, 0.1f);
+        foreach (var part in (SceneObject[])[laser.Object, laser.hitSparks, laser.hitSmoke])
+            Assert.True(
+                main.Mask.Contains(part.Layer) && !weapons.Mask.Contains(part.Layer),
+                $"The {part.Name} is on layer {part.Layer}."
+            );
+        Assert.True(weapons.Mask.Contains(laser.laserLight.Layer), "the muzzle glow stays with the weapon");
+
+        // The glow of the burn faces the camera; standing off the wall by half its size, the wall cannot cut it flat.
+        var glow = laser.hitSparks.GetInChildren<SpriteRenderer>()!.Transform;
+        Assert.InRange(mark.Z - glow.Position.Z, glow.LocalScale.X / 2 - 0.01f, glow.LocalScale.X);
+    }
+}
+
 [Collection(nameof(Window))]
 public class PhoneTests
 {

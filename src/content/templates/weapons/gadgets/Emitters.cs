@@ -15,7 +15,9 @@ static class Emitters
             Effects.Smoke(smoke, size: 0.25f);
             var shower = Effects.Sparks(sparks, GunModels.Amber, count: 0);
             (shower.Loop, shower.Rate) = (true, 70);
-            Effects.Halo(sparks, GunModels.Ruby, size: 0.8f);
+            // The sparks face out of the surface struck. The glow stands off it by half its size, so that the surface
+            // does not cut it off in a straight edge.
+            Effects.Halo(sparks, GunModels.Ruby, size: 0.8f).Transform.LocalPosition = Vec3.Forward * 0.4f;
             Effects.Halo(flare, GunModels.Ruby, size: 0.4f);
 
             var laser = beam.Add(

@@ -74,7 +74,22 @@ public partial class weaponLaser : laser
         }
 
         animateLaser();
+        KeepInTheWorld();
         Trace(segments: lasertype == laserType.refraction ? Math.Max(reflactionLimit, 1) : 1);
+    }
+
+    /// <summary>
+    /// In first person the weapon goes on a layer of its own, drawn by a camera that sees only a few metres and draws
+    /// over the world. The beam and what it strikes belong to the world: left there, they would end in mid-air beyond
+    /// that camera's reach and shine through walls within it.
+    /// </summary>
+    void KeepInTheWorld()
+    {
+        if (Object.Layer != Layers.Default)
+            Object.Layer = Layers.Default;
+        foreach (var effect in (ReadOnlySpan<SceneObject>)[hitSmoke, hitSparks])
+            if (effect != null && effect.Layer != Layers.Default)
+                effect.SetLayerOfTree(Layers.Default);
     }
 
     public void enableWeaponLaser() => setWeaponLaserState(true);
