@@ -14,6 +14,8 @@ public partial class ComponentUseTests
     {
         [typeof(Tavrin.Abilities.launchedObjects)] =
             "put on what a gravity gun, an attractor or a dropped weapon flings, so that what it strikes knows who threw it",
+        [typeof(Tavrin.Abilities.manualDetonationMineObject)] =
+            "put on each mine that the mine ability lays, which it sets off on the next use",
         [typeof(Tavrin.Abilities.slowObjectsColor)] =
             "put on what the slowing power hits while the slow lasts, and gone again when it wears off",
         [typeof(Tavrin.SceneTools.ignoreCollisionHelper)] =

@@ -8,8 +8,8 @@ public sealed class OrbitalStation : Level
     const float Reach = 30;
 
     public override string Title => "Orbital Station";
-    public override string Offer => "A cutter, mines, and shots that dissolve.";
-    public override string Briefing => "Lay a mine where they walk, and wait behind a pod.";
+    public override string Offer => "A cutter, mines, shots that dissolve, and powers from the hand.";
+    public override string Briefing => "Lay a mine where they walk, or press H for powers: slow one, push another.";
     public override Texture Emblem => Icons.Mine;
     public override Palette Palette => Palette.Station;
 
@@ -29,15 +29,26 @@ public sealed class OrbitalStation : Level
         Palette.Sky.Build();
         StationProps.Planet();
         BuildDeck();
-        site.PlaceHero(new(0, 0, -24)).Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol);
+        site.PlaceHero(new(0, 0, -24))
+            .Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol)
+            .AddPowers(Power.Bolt, Power.Slow, Power.Push, Power.BlackHole);
 
-        Troops.Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew).WithHealth(480).Dodges().PatrolsTo(new(7, 0, -2));
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460).Dodges();
-        Troops.Guard(new(-10, 0, 8), yaw: 150, Firearms.Rifle, Crew).WithHealth(460).Dodges();
+        Troops
+            .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
+            .WithHealth(480)
+            .Dodges()
+            .PatrolsTo(new(7, 0, -2))
+            .Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460).Dodges().Slowable();
+
+        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 15 }, "Adept");
+        adept.WithHealth(460).Slowable().AddShockwave();
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
             .WithHealth(380)
-            .Wanders(4);
+            .Wanders(4)
+            .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
     }
 

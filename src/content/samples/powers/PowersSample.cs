@@ -10,7 +10,7 @@ namespace Tavrin.Content;
 /// push, a pair of dummies to slow and brainwash, a knot of them for the black hole, a wall for the join and the
 /// gravity power, and a caster who fires back.
 /// </summary>
-public sealed class PowersSample : HeroSample
+public sealed partial class PowersSample : HeroSample
 {
     public override string Name => "sample-powers";
 
@@ -77,6 +77,7 @@ public sealed class PowersSample : HeroSample
         BuildHoleYard();
         BuildJoinWall();
         BuildCaster();
+        AddAbilityStations(hero, powers);
     }
 
     void BuildPushYard()

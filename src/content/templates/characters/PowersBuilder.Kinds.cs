@@ -49,7 +49,16 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
 
     /// <summary>Slows what it hits to a fifth of its speed, tinted blue, for six seconds.</summary>
     public static Power Slow =>
-        new("Slow", static (_, _) => Shot(Icons.Slow, cost: 15, PowerShots.Slow, speed: 50, damage: 0));
+        new(
+            "Slow",
+            static (_, _) =>
+            {
+                // It takes its hits through its own trigger, so it flies slow enough not to step past a body.
+                var power = Shot(Icons.Slow, cost: 15, PowerShots.Slow, speed: 24, damage: 0);
+                power.useRaycastCheckingOnRigidbody = false;
+                return power;
+            }
+        );
 
     /// <summary>Knocks down and shoves away everything in front of the hand.</summary>
     public static Power Push =>
@@ -71,7 +80,7 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
             static (_, _) =>
             {
                 var power = Shot(Icons.BlackHole, cost: 45, PowerShots.BlackHole, speed: 18, damage: 6);
-                power.projectileWithAbility = true;
+                (power.projectileWithAbility, power.useRaycastCheckingOnRigidbody) = (true, false);
                 (power.explosionForce, power.explosionRadius, power.forceMode) = (600, 14, ForceMode.Force);
                 return power;
             }
@@ -255,6 +264,9 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
             impactParticles = Munitions.Sparks,
             useDisableTimer = true,
             noImpactDisableTimer = 3,
+
+            // Quicker than their own width each step, they look along the way for what they pass.
+            useRaycastCheckingOnRigidbody = true,
             impactDisableTimer = 0.05f,
             recoilSpeed = 8,
             recoilAmount = 0.08f,
@@ -311,7 +323,7 @@ public static class PowerShots
     public static SceneObject Slow =>
         Projectiles.Create<slowDownTarget>(
             "Slowing Orb",
-            0.2f,
+            0.3f,
             shape => shape.Paint(Color.Hex(0x6FA8FF), glow: 1).Sphere(Vec3.Zero, 0.13f, 10),
             orb =>
             {
@@ -335,7 +347,7 @@ public static class PowerShots
             {
                 hole.abilityFunctionNameAtStart = nameof(blackHoleProjectile.activateProjectileAbility);
                 hole.tagToLocate = ["enemy", "friend", Throwables.Tag, "Untagged"];
-                (hole.getObjectsRadius, hole.minDistanceToStopAttraction) = (12, 2.5f);
+                (hole.getObjectsRadius, hole.minDistanceToStopAttraction) = (8, 2.5f);
                 (hole.blackHoleAttractionForce, hole.timeToCloseBlackHole, hole.blackHoleDuration) = (40, 3, 6);
                 (hole.timeToActivateOpenParticles, hole.timeToActivateCloseParticles) = (2.5f, 3);
                 hole.openingBlackHoleParticles = Swirl("Black Hole Opening", Color.Hex(0x8E5CFF), 2.4f);

@@ -14,9 +14,6 @@ public partial class otherPowers
     /// <summary>Units per second that a lobbed shot covers of the straight line to its target.</summary>
     const float LobPace = 20;
 
-    /// <summary>How far past its own body an aiming ray that met the shooter starts again.</summary>
-    const float PastShooter = 0.2f;
-
     static readonly Vec3 NoAim = -Vec3.One;
 
     /// <summary>Seconds between shots of a power that has neither a rate nor automatic fire.</summary>
@@ -309,16 +306,12 @@ public partial class otherPowers
 
     Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
 
-    /// <summary>A ray on the damage layers that passes through the shooter's own collider.</summary>
-    bool AimRay(Ray ray, out RayHit found)
-    {
-        if (!Physics.Raycast(ray, out found, float.PositiveInfinity, layerToDamage))
-            return false;
-        if (playerCollider == null || found.Collider != playerCollider)
-            return true;
-        var beyond = found.Point + ray.Direction * PastShooter;
-        return Physics.Raycast(new Ray(beyond, ray.Direction), out found, float.PositiveInfinity, layerToDamage);
-    }
+    /// <summary>
+    /// A ray on the damage layers that passes through the shooter: its own collider, and the limbs that a third-person
+    /// camera looks past.
+    /// </summary>
+    bool AimRay(Ray ray, out RayHit found) =>
+        Firing.RaycastPast(playerCollider, ray, out found, float.PositiveInfinity, layerToDamage, out _);
 
     bool HandAndCameraSeeDifferentThings(Vec3 hand, Vec3 direction) =>
         Physics.Raycast(CameraRay, out var fromCamera, float.PositiveInfinity, layerToDamage)
