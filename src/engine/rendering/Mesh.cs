@@ -85,6 +85,9 @@ public sealed class Mesh : Asset
         }
     } = [0];
 
+    /// <summary>Named offsets of the vertices, which a skinned mesh blends in by weights from 0 to 100.</summary>
+    public List<BlendShape> BlendShapes { get; set; } = [];
+
     public Bounds Bounds { get; private set; }
 
     /// <summary>Changes whenever the mesh does.</summary>
@@ -119,3 +122,6 @@ public sealed class Mesh : Asset
         (Colors, Glow, BoneWeights, SlotStarts) = ([], [], [], [0]);
     }
 }
+
+/// <summary>One shape a mesh can take: each vertex's offset at full weight, in the mesh's space.</summary>
+public sealed record BlendShape(string Name, Vec3[] Deltas);

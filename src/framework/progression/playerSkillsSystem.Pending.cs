@@ -1,3 +1,6 @@
 namespace Tavrin.Progression;
 
-public partial class playerSkillsSystem : Component { }
+public partial class playerSkillsSystem : Component
+{
+    public void unlockSkillSlotByName(string skillName) { }
+}

@@ -23,11 +23,17 @@ public sealed class TradeSample : HeroSample
         Generator = new(2, 0, 17),
         SwapBox = new(6, 0, 18),
         Yard = new(11, 0, 15),
-        FarCrate = new(15, 0, 20);
+        FarCrate = new(15, 0, 20),
+        Mirror = new(-13, 0, 3),
+        Armory = new(-10, 0, 0);
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(StartingMoney).ArrangesTheBar();
+        hero.KeepsEverythingInBag()
+            .Arm(Firearms.Pistol)
+            .AddEconomy(StartingMoney)
+            .ArrangesTheBar()
+            .WearsArmorAndLooks();
         hero.Inventory().Start(InventoryCatalogue.Battery, 12);
         Scenery.Floor(new(0, 0.02f, 8), new(34, 26)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(new(-3, 0, -2), "The market\nE at a stall to trade;\nthe terminals share one bank", -30);
@@ -94,5 +100,25 @@ public sealed class TradeSample : HeroSample
         Loot.Drum(Yard + new Vec3(1.3f, 0, 0.4f));
         Loot.Crate(Yard + new Vec3(-1.4f, 0, 1.2f), -15, new Loot.Content(InventoryCatalogue.Grenade, 1));
         Loot.Crate(FarCrate, 30, new Loot.Content(InventoryCatalogue.Lamp, 1));
+        BuildDressing(hero);
+    }
+
+    /// <summary>A mirror that opens the looks menu, and the two pieces of the iron set on a rack beside it.</summary>
+    static void BuildDressing(CharacterRig hero)
+    {
+        var mirror = Scenery.Block(Mirror, new(1.2f, 2.1f, 0.12f), Color.Hex(0xB8C6D6));
+        mirror.Name = "Dressing Mirror";
+        mirror.Transform.LocalEulerAngles = new(0, 90, 0);
+        var looks = hero.Root.GetInChildren<Inventory.characterAspectCustomizationUISystem>(includeInactive: true)!;
+        mirror.Usable("Change your looks", reach: 2).OnUse(looks, static (l, _) => l.openOrCloseMenuFromTouch());
+        Scenery.Sign(Mirror + new Vec3(1.6f, 0, 1.6f), "The mirror\nE changes your face\nand hair", 60);
+
+        Scenery.Sign(
+            Armory + new Vec3(-1.6f, 0, -1.4f),
+            "The iron set\nWear both from the bag:\nthe set adds 15 armor",
+            30
+        );
+        Pickups.Stored(Armory, InventoryCatalogue.ArmorPieces[0].Name);
+        Pickups.Stored(Armory + new Vec3(1.2f, 0, 0), InventoryCatalogue.ArmorPieces[1].Name);
     }
 }

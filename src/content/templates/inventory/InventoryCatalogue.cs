@@ -35,6 +35,13 @@ public static partial class InventoryCatalogue
             },
         ]);
 
+    /// <summary>Pieces of armor: the body slot each takes, and its look in the bag and in the hand.</summary>
+    public static readonly (string Name, string Slot, string About)[] ArmorPieces =
+    [
+        ("Iron Helmet", "Head", "An iron helmet. Worn, it adds 10 to your armor; with the chest plate, 15 more."),
+        ("Iron Chest Plate", "Torso", "An iron chest plate. Worn, it adds 20 to your armor; with the helmet, 15 more."),
+    ];
+
     static readonly (string Name, Func<IEnumerable<string>> Kinds)[] Categories =
     [
         ("Weapons", static () => AllFirearms.Select(static gun => gun.Name)),
@@ -43,7 +50,11 @@ public static partial class InventoryCatalogue
         ("Parts", static () => [Battery, Bulb, Lamp]),
         ("Melee Weapons", static () => MeleeWeapons.All.Select(static blade => blade.Name)),
         ("Shields", static () => [Shield]),
+        ("Armor", static () => ArmorPieces.Select(static piece => piece.Name)),
     ];
+
+    /// <summary>The body slot of a piece of armor; null for any other kind.</summary>
+    public static string? ArmorSlotOf(string kind) => ArmorPieces.FirstOrDefault(piece => piece.Name == kind).Slot;
 
     public static IEnumerable<string> CategoryNames => Categories.Select(static category => category.Name);
 
@@ -99,6 +110,7 @@ public static partial class InventoryCatalogue
         name switch
         {
             HealthPack => (100, 40),
+            _ when ArmorSlotOf(name) != null => (120, 50),
             Grenade => (60, 25),
             Arrow => (2, 1),
             Battery => (10, 4),
@@ -140,6 +152,7 @@ public static partial class InventoryCatalogue
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
             Shield => ShieldRecord(),
+            _ when ArmorSlotOf(name) != null => ArmorRecord(name),
             _ => throw new ArgumentException($"The catalogue has no kind named \"{name}\".", nameof(name)),
         };
     }
@@ -177,6 +190,20 @@ public static partial class InventoryCatalogue
             canBeDropped = true,
             canBePlaceOnQuickAccessSlot = true,
             weight = blade.Weight,
+        };
+
+    static inventoryInfo ArmorRecord(string name) =>
+        new()
+        {
+            Name = name,
+            objectInfo = ArmorPieces.First(piece => piece.Name == name).About,
+            inventoryGameObject = InventoryModels.Armor(name),
+            icon = Icons.Shield,
+            amount = 1,
+            isArmorClothAccessory = true,
+            canBeEquiped = true,
+            canBeDropped = true,
+            weight = 2,
         };
 
     /// <summary>Equipped, the shield goes on the arm; using it, or its slot, raises it or hangs it on the back.</summary>

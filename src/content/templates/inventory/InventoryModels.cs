@@ -89,6 +89,26 @@ public static class InventoryModels
                 )
         );
 
+    /// <summary>A piece of armor, as it lies in the bag and as it is worn: the same iron shape.</summary>
+    public static SceneObject Armor(string name) =>
+        Template.Shared($"{name} Inventory Model", root => Look(root, name, m => ArmorShape(m, name)));
+
+    public static void ArmorShape(MeshBuilder m, string name)
+    {
+        var (iron, rim) = (Color.Hex(0x9AA3AE), Color.Hex(0x5E6672));
+        if (name == "Iron Helmet")
+        {
+            m.Paint(iron).Sphere(new(0, 0.02f, 0), 0.135f, 14);
+            m.Paint(rim).Cylinder(new(0, -0.02f, 0), new(0, 0.0f, 0), 0.14f, sides: 14);
+            m.Box(new(0, -0.02f, 0.12f), new(0.03f, 0.1f, 0.03f));
+        }
+        else
+        {
+            m.Paint(iron).Box(Vec3.Zero, new(0.4f, 0.42f, 0.26f), bevel: 0.06f);
+            m.Paint(rim).Box(new(0, 0.19f, 0), new(0.42f, 0.05f, 0.27f), bevel: 0.02f);
+        }
+    }
+
     static void Look(SceneObject root, object mesh, Action<MeshBuilder> shape) =>
         root.AddChild("Mesh").AddMesh(Meshes.Cached(mesh, shape), Materials.Glossy);
 }

@@ -80,6 +80,14 @@ public static partial class Pickups
                 new meleeShieldOnInventory { mainMeleeShieldPickup = kindOfPickup, mainInventoryObject = holder }
             );
         }
+        else if (InventoryCatalogue.ArmorSlotOf(kind) is { } slot)
+        {
+            var kindOfPickup = root.Add(new armorClothPickup { categoryName = slot, useCustomPickupMessage = false });
+            root.Add<armorClothInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new armorClothOnInventory { mainArmorClothPickup = kindOfPickup, mainInventoryObject = holder }
+            );
+        }
         else if (ammoOf != null)
         {
             var kindOfPickup = root.Add(

@@ -14,7 +14,64 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
     [Copied]
     Bounds?[] boneBoxes = [];
 
+    /// <summary>What is drawn: the mesh given, or once a blend shape has weight, this renderer's own blend of it.</summary>
     public Mesh? Mesh { get; set; }
+
+    /// <summary>The mesh as given, whose blend shapes the weights mix in; null until a weight was set.</summary>
+    Mesh? unblended;
+
+    [Copied]
+    float[] blendWeights = [];
+
+    Mesh? Shapes => unblended ?? Mesh;
+
+    public int BlendShapeCount => Shapes?.BlendShapes.Count ?? 0;
+
+    /// <summary>The weight of a blend shape, from 0 to 100; 0 for an index the mesh has not.</summary>
+    public float GetBlendShapeWeight(int index) => index >= 0 && index < blendWeights.Length ? blendWeights[index] : 0;
+
+    /// <summary>Sets a blend shape's weight, 0 to 100; the drawn vertices follow. An index the mesh has not is ignored.</summary>
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (Shapes is not { } source || index < 0 || index >= source.BlendShapes.Count || float.IsNaN(weight))
+            return;
+        if (blendWeights.Length != source.BlendShapes.Count)
+            Array.Resize(ref blendWeights, source.BlendShapes.Count);
+        blendWeights[index] = weight;
+        Blend(source);
+    }
+
+    void Blend(Mesh source)
+    {
+        if (unblended == null || Mesh == null || Mesh == source)
+        {
+            unblended = source;
+            Mesh = new Mesh
+            {
+                Name = source.Name,
+                Vertices = source.Vertices,
+                Triangles = source.Triangles,
+                Normals = source.Normals,
+                UVs = source.UVs,
+                Colors = source.Colors,
+                Glow = source.Glow,
+                BoneWeights = source.BoneWeights,
+                SlotStarts = source.SlotStarts,
+            };
+        }
+        var vertices = (Vec3[])source.Vertices.Clone();
+        for (int shape = 0; shape < blendWeights.Length; shape++)
+        {
+            float share = blendWeights[shape] / 100;
+            if (share == 0)
+                continue;
+            var deltas = source.BlendShapes[shape].Deltas;
+            for (int v = 0; v < vertices.Length && v < deltas.Length; v++)
+                vertices[v] += deltas[v] * share;
+        }
+        Mesh.Vertices = vertices;
+    }
+
     public Transform[] Bones { get; set; } = [];
 
     /// <summary>For each bone, from the mesh's space to the bone's own in the rest pose.</summary>

@@ -1,3 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class inventoryCharacterCustomizationSystem : Component { }

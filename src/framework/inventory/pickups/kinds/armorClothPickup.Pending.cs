@@ -1,6 +1,0 @@
-namespace Tavrin.Inventory;
-
-public partial class armorClothPickup : pickupType
-{
-    public string categoryName = "";
-}
