@@ -154,16 +154,16 @@ public static class LooksBuilder
 
         var face = Copy(body, [.. headTriangles]);
         float mouth = 1.6f,
-            eyes = 1.67f;
+            eyes = 1.645f;
         var widen = body
             .Vertices.Select(
-                (v, i) => onHead(i) && v.Y < eyes && v.Y > mouth - 0.05f ? new Vec3(v.X * 0.35f, 0, 0) : Vec3.Zero
+                (v, i) => onHead(i) && v.Y < eyes && v.Y > mouth - 0.05f ? new Vec3(v.X * 0.22f, 0, 0) : Vec3.Zero
             )
             .ToArray();
         var chin = body
             .Vertices.Select(
                 (v, i) =>
-                    onHead(i) && v.Y < mouth ? new Vec3(0, -(mouth - v.Y) * 0.6f, (mouth - v.Y) * 0.3f) : Vec3.Zero
+                    onHead(i) && v.Y < mouth ? new Vec3(0, -(mouth - v.Y) * 0.4f, (mouth - v.Y) * 0.25f) : Vec3.Zero
             )
             .ToArray();
         face.BlendShapes = [new(FaceWidth, widen), new(Chin, chin)];
@@ -240,6 +240,7 @@ public static class LooksBuilder
             }
         );
         rig.Directory.mainInventoryCharacterCustomizationSystem = wearer;
+        SeenCloseUp(rig, wearer.eventOnOpenMenu, wearer.eventOnCloseMenu);
 
         // The inventory's armor page: the camera turns to face the hero while the bag is open.
         var window = inventory.inventoryPanel.Transform.Children[0].Object;
@@ -334,7 +335,7 @@ public static class LooksBuilder
                         panelButton = faceTab.Object,
                         panelObject = facePage.Object,
                         setCameraPositionOnPanel = true,
-                        cameraPositionOffset = new(0.3f, 1.65f, 1.1f),
+                        cameraPositionOffset = new(0.2f, 1.62f, 0.75f),
                         cameraEulerOffset = new(4, 195, 0),
                     },
                     new()
@@ -356,5 +357,15 @@ public static class LooksBuilder
             }
         );
         menu.setPauseManager(rig.Hub);
+        menu.useEventsOnOpenClostMenu = true;
+        SeenCloseUp(rig, menu.eventOnOpenMenu, menu.eventOnCloseMenu);
+    }
+
+    /// <summary>While a page looks at the hero from close by, the hero does not fade away as he would from a camera in play.</summary>
+    static void SeenCloseUp(CharacterRig rig, EventList opened, EventList closed)
+    {
+        var fading = rig.CameraRig.Require<Cameras.playerCullingSystem>();
+        opened.Add(fading, static f => f.setPauseCullingState(true));
+        closed.Add(fading, static f => f.setPauseCullingState(false));
     }
 }
