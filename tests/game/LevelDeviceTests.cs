@@ -72,4 +72,44 @@ public class LevelDeviceTests
         Assert.False(examined.usingDevice);
         Near.Equal(home, box.Transform.Position, 0.01f);
     }
+
+    /// <summary>The laboratory's turret, hacked from its back, changes sides; the storeroom's code opens its inner door.</summary>
+    [Fact]
+    public void The_laboratory_turret_is_hacked_from_behind_and_the_storeroom_terminal_opens_its_inner_door()
+    {
+        using var play = Play.Level(8);
+        var panel = play.Find<enemyHackPanel>();
+        var hack = panel.hackTerinalManager;
+        var turret = play.Find<Tavrin.AI.AITurret>();
+        var box = panel.Transform.Parent!;
+        play.Teleport(
+            box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f,
+            yaw: turret.Transform.EulerAngles.Y + 180
+        );
+        Assert.True(play.Shows("Hack"), "the prompt");
+        play.Press(Key.E);
+        play.Until(() => hack.checkHackState, seconds: 3);
+        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+        foreach (int step in hack.order.ToArray())
+        {
+            play.Press(arrows[step]);
+            play.Frames(2);
+        }
+        Assert.True(hack.hacked);
+        Assert.Equal("friend", turret.Object.Tag);
+        play.Seconds(1.5f);
+        Assert.False(play.Hero.usingDevice, "the view comes back");
+
+        var terminal = play.Find<accessTerminal>("Store Terminal Device");
+        var door = play.Find<doorSystem>("Inner Door");
+        play.Teleport(Laboratory.StoreTerminalAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        foreach (var digit in Laboratory.StoreCode)
+            play.Press(Key.Alpha0 + (digit - '0'));
+        Assert.True(terminal.unlocked);
+        play.Seconds(1.5f);
+        Assert.False(door.locked);
+        Assert.False(play.Hero.usingDevice);
+    }
 }

@@ -126,4 +126,84 @@ public class PuzzleTests
         Assert.Equal(2.4f, ended - start, 1);
         Assert.True(piano.keyInfoList[0].keyTransform.LocalRotation == Quat.Identity, "back at rest");
     }
+
+    /// <summary>Takes a piece with the mouse and drags it over a point, turning it with the rotate key and D meanwhile if asked.</summary>
+    static void DragPiece(Play play, SceneObject piece, Vec3 onto, int turningFrames = 0)
+    {
+        play.Devices.MoveMouseTo(OnScreen(play, piece.Transform.Position));
+        play.Frames();
+        play.Hold(Key.Mouse0);
+        play.Frames();
+        var (from, to) = (OnScreen(play, piece.Transform.Position), OnScreen(play, onto));
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            play.Devices.MoveMouseTo(Vec2.Lerp(from, to, frame / 12f));
+            play.Frames();
+        }
+        if (turningFrames > 0)
+        {
+            play.Hold(Key.R, Key.D);
+            play.Frames(turningFrames);
+            play.Release(Key.R, Key.D);
+        }
+        play.Release(Key.Mouse0);
+        play.Seconds(1);
+    }
+
+    [Fact]
+    public void Dragged_pieces_fill_their_slots_a_tilted_one_only_once_turned_and_one_thrown_away_comes_back()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var puzzle = play.Find<puzzleSystem>();
+        var slots = Scene.FindAll<placeObjectSystem>();
+        var solved = 0;
+        puzzle.puzzleSolvedEvent.Listen(() => solved++);
+        Use(play, PuzzlesSample.TableAt + new Vec3(0, 0, 1.3f), 180);
+        Assert.True(puzzle.usingPuzzle);
+
+        var (first, second, tilted) = (
+            puzzle.dragableElements[0],
+            puzzle.dragableElements[1],
+            puzzle.dragableElements[2]
+        );
+        Vec3 SlotOf(SceneObject piece) => slots.Find(s => s.objectToPlace == piece)!.Transform.Position;
+        DragPiece(play, first, SlotOf(first));
+        Assert.Equal(1, puzzle.currentNumberObjectsPlaced);
+
+        DragPiece(play, tilted, SlotOf(tilted));
+        var slot = slots.Find(s => s.objectToPlace == tilted)!;
+        Assert.False(slot.objectPlaced, "refused while turned beyond 30 degrees");
+        DragPiece(play, tilted, SlotOf(tilted), turningFrames: 20);
+        Assert.True(slot.objectPlaced);
+
+        // Thrown off the table, it is put back at the table's return point.
+        second.Require<Body>().Velocity = new(12, 4, 0);
+        play.Seconds(1);
+        Assert.True(
+            Vec3.Distance(puzzle.respawnPosition.Position, second.Transform.Position) < 0.6f,
+            $"{second.Transform.Position}"
+        );
+        DragPiece(play, second, SlotOf(second));
+        Assert.True(puzzle.puzzleSolved);
+        Assert.Equal(1, solved);
+        puzzle.increaseNumberObjectsPlaced();
+        Assert.Equal(1, solved);
+    }
+
+    [Fact]
+    public void Leaving_an_unsolved_puzzle_puts_every_piece_back()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var puzzle = play.Find<puzzleSystem>();
+        var piece = puzzle.dragableElements[0];
+        var home = puzzle.grabableObjectsInfoList[0].originalPosition;
+        Use(play, PuzzlesSample.TableAt + new Vec3(0, 0, 1.3f), 180);
+        DragPiece(play, piece, home + new Vec3(0.4f, 0, 0.2f));
+        Assert.True(Vec3.Distance(home, piece.Transform.Position) > 0.2f, "moved");
+        play.Press(Key.E);
+        Near.Equal(home, piece.Transform.Position, 0.05f);
+        Assert.Equal(0, puzzle.currentNumberObjectsPlaced);
+    }
 }

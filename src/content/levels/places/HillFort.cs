@@ -25,7 +25,7 @@ public sealed partial class HillFort : Level
         Troops.Ally(On(-26.6f, -27.5f), gun: Firearms.Rifle, name: "Mara");
         Troops.Ally(On(-21.4f, -27.5f), gun: Firearms.Pistol, name: "Tolan");
 
-        Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
+        HackableTurrets.MakeHackable(Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12));
         Skill recruit = Skill.Recruit with { DamagePerSecond = 7 },
             marksman = Skill.Marksman with { DamagePerSecond = 3 },
             charger = Skill.Charger with { DamagePerSecond = 7 };

@@ -52,6 +52,7 @@ public sealed class Laboratory : Level
             .PatrolsTo(new(2, 0, 26));
         Troops.Guard(new(9, 0, 26), yaw: 200, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(140);
         var turret = Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
+        HackableTurrets.MakeHackable(turret);
         var casing = turret.Require<Tavrin.Health.health>();
         casing.healthAmount = casing.maxHealthAmount = 70;
         site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));
@@ -109,5 +110,38 @@ public sealed class Laboratory : Level
         );
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);
+        Storeroom();
+        WatchDesk();
+    }
+
+    /// <summary>The code of the storeroom's terminal, which a note by the loading bay gives away.</summary>
+    public const string StoreCode = "4815";
+
+    /// <summary>Where the storeroom's terminal stands, before its inner door in the north-west corner.</summary>
+    public static readonly Vec3 StoreTerminalAt = new(-10, 0, 22.8f),
+        StoreDoorAt = new(-11.5f, 0, 26.5f);
+
+    // A storeroom in the north-west corner, past the tanks, whose inner door the terminal before it opens; inside, a
+    // first-aid kit.
+    static void Storeroom()
+    {
+        Wall(new(-16, 0, StoreDoorAt.Z), new(StoreDoorAt.X - 1, 0, StoreDoorAt.Z), 3);
+        Wall(new(StoreDoorAt.X + 1, 0, StoreDoorAt.Z), new(-9, 0, StoreDoorAt.Z), 3);
+        Wall(new(-9, 0, StoreDoorAt.Z), new(-9, 0, 30), 3);
+        var door = Doors.Sliding("Inner Door", StoreDoorAt);
+        door.locked = true;
+        var terminal = Terminals.CodeTerminal("Store Terminal", StoreTerminalAt, 0, StoreCode);
+        terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
+        Terminals.HackPanel(terminal);
+        Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
+        Sign(new(-3.6f, 0, -28.6f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", -25);
+    }
+
+    // A desk in the loading bay that works a camera over the shutters, looking into the yard.
+    static void WatchDesk()
+    {
+        var picture = new RenderTexture(368, 216);
+        var camera = SecurityCameras.Camera("Yard Camera", new(-4, 4.2f, -16.6f), 0, picture);
+        SecurityCameras.Desk("Camera Desk", new(-6, 0, -27.6f), 0, camera, picture);
     }
 }

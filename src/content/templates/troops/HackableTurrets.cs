@@ -7,14 +7,22 @@ namespace Tavrin.Content;
 public static class HackableTurrets
 {
     /// <summary>
-    /// Gives a turret a panel behind it. Using the panel takes the view to it for the hack; a success makes the turret a
-    /// friend that fights for the player, a failure can be tried again.
+    /// Gives a turret a panel on a post behind it. Using the panel takes the view to it for the hack; a success makes
+    /// the turret a friend that fights for the player, a failure can be tried again. The post stands apart from the
+    /// turret, so that nothing of the panel becomes part of the turret's body.
     /// </summary>
     public static enemyHackPanel MakeHackable(AITurret turret)
     {
-        var root = turret.Object;
-        var device = root.AddChild("Hack Device", new(0, 0.2f, -0.9f));
-        var box = device.AddChild("Hack Box");
+        var root = turret.Object.Transform;
+        var device = new SceneObject(
+            $"{turret.Object.Name} Hack Post",
+            localPosition: root.Position - root.Forward * 1.3f + Vec3.Down * 0.5f
+        );
+        device.Transform.Rotation = root.Rotation;
+        device.AddMesh(
+            Meshes.Cached("Hack post", shape => shape.Paint(Theme.Muted).Box(new(0, 0.4f, 0), new(0.08f, 0.8f, 0.08f)))
+        );
+        var box = device.AddChild("Hack Box", new(0, 0.9f, 0));
         box.AddMesh(
             Meshes.Cached(
                 "Hack box",
