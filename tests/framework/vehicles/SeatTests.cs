@@ -8,11 +8,14 @@ namespace Tavrin.Tests.Vehicles;
 public class SeatTests
 {
     /// <summary>The hero beside a parked car, on the driver's side, with walls where asked.</summary>
-    static (Play Play, carController Car) Beside(params float[] wallsAtX)
+    static (Play Play, carController Car) Beside(params float[] wallsAtX) => Beside(() => { }, wallsAtX);
+
+    static (Play Play, carController Car) Beside(Action furnish, params float[] wallsAtX)
     {
         carController car = null!;
         var play = Play.Stage(_ =>
         {
+            furnish();
             var skids = new SceneObject("Skid Marks").Add(new skidsManager { originalMesh = new SceneObject("Marks") });
             car = Cars.Car("Car", new(0, 0.3f, 6), skids);
             foreach (float x in wallsAtX)
@@ -96,5 +99,21 @@ public class SeatTests
             var side = car.Transform.DirectionToLocal(hero.Transform.Position - car.Transform.Position);
             Assert.True(side.X > 1.2f, $"{side} ");
         }
+    }
+
+    [Fact]
+    public void A_guard_in_the_cars_way_is_run_down()
+    {
+        CharacterRig guard = null!;
+        var (play, car) = Beside(() =>
+            guard = Troops.Guard(new(-0.4f, 0, 40), yaw: 180, Firearms.Rifle).WithHealth(220)
+        );
+        using var _ = play;
+        var health = guard.Health;
+        Use(play);
+        play.Hold(Key.W);
+        play.Until(() => health.isDead() || car.Transform.Position.Z > 45, seconds: 10);
+        play.Release(Key.W);
+        Assert.True(health.isDead(), $"{health.healthAmount}");
     }
 }

@@ -2,7 +2,10 @@ using static Tavrin.Content.Scenery;
 
 namespace Tavrin.Content;
 
-/// <summary>A dirt track through a dry gorge, past a stranded camp and a rock arch, to the raiders' lookout.</summary>
+/// <summary>
+/// A dirt track through a dry gorge, past a stranded camp and a rock arch, to the raiders' lookout, with a car to take
+/// up it.
+/// </summary>
 public sealed partial class CanyonTrack : Level
 {
     public override string Title => "Canyon Track";
@@ -32,6 +35,9 @@ public sealed partial class CanyonTrack : Level
         Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(Toughness).Mind.canHearNoises = false;
         Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);
         site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
+
+        // A car left at the start, which takes the hero up the gorge and runs down whoever stands in its way.
+        Cars.Car("Car", On(2.8f, -27) + Vec3.Up * 0.3f, Cars.SkidMarks(), yaw: -12);
     }
 
     void BuildGorge()

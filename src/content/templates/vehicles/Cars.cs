@@ -126,6 +126,10 @@ public static class Cars
                 autoTurnOnWhenGetOn = true,
                 canSetTurnOnState = true,
                 canEjectFromVehicle = true,
+                // A person struck at a run's pace goes down.
+                minCollisionVelocityToDamage = 6,
+                minVehicleVelocityToDamage = 6,
+                damageMultiplierOnCollision = 30,
                 layerForPassengers = LayerMask.Of(GameLayers.Characters),
                 layer = GameLayers.World,
                 passengersParent = car.Transform,

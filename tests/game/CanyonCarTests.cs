@@ -1,0 +1,69 @@
+using Tavrin.Health;
+using Tavrin.Vehicles;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class CanyonCarTests
+{
+    /// <summary>Drives at a point as a player would with the keys: backs off a little when the car is stuck against something.</summary>
+    sealed class Driver(Play play, carController car)
+    {
+        int stuckFrames,
+            reversing;
+
+        public void Toward(Vec3 point)
+        {
+            var way = car.Transform.DirectionToLocal(point - car.Transform.Position);
+            float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
+            stuckFrames = car.currentSpeed < 3 ? stuckFrames + 1 : 0;
+            if (stuckFrames > 60)
+                (reversing, stuckFrames) = (50, 0);
+
+            bool back = reversing-- > 0;
+            var (steer, other) = bearing > 0 == !back ? (Key.D, Key.A) : (Key.A, Key.D);
+            play.Release(other, back ? Key.W : Key.S);
+            if (MathF.Abs(bearing) > 4)
+                play.Hold(steer);
+            else
+                play.Release(steer);
+            play.Hold(back ? Key.S : Key.W);
+        }
+
+        public void Stop() => play.Release(Key.W, Key.S, Key.A, Key.D);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_hero_drives_up_the_gorge_to_the_raiders_and_gets_out_armed_as_before(int hero)
+    {
+        using var play = Play.Level(7, hero);
+        play.Seconds(1);
+        var car = play.Find<carController>();
+        var player = new ScriptedPlayer(play);
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(door.Position, within: 0.8f);
+        bool armed = play.Hero.Require<playerWeaponsManager>().isUsingWeapons();
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving && car.mainVehicleHUDManager.isBeingDriven);
+
+        // Up the middle of the track, between the boulder and the crates past the camp, to the raiders.
+        var driver = new Driver(play, car);
+        foreach (var (x, z) in ((float, float)[])[(1, -14), (-1, -8)])
+        {
+            var point = new Vec3(x, car.Transform.Position.Y, z);
+            player.Until(() => Vec3.Distance(car.Transform.Position, point) < 2.5f, _ => driver.Toward(point));
+        }
+        player.Until(() => car.currentSpeed < 2, _ => play.Hold(Key.Space));
+        play.Release(Key.Space);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.False(play.Hero.driving);
+        Assert.True(play.Hero.isMainColliderEnabled());
+        play.Seconds(1.5f);
+        Assert.Equal(armed, play.Hero.Require<playerWeaponsManager>().isUsingWeapons());
+    }
+}
