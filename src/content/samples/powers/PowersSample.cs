@@ -55,6 +55,7 @@ public sealed partial class PowersSample : HeroSample
         Troops.BakeNavigation();
         Floor(new(0, 0.02f, 8), new(64, 84)).SoundsLike(SoundSurface.Concrete);
         var powers = hero.AddPowers(Handed);
+        hero.Part<Tavrin.Characters.playerStatesManager>().setInitialPlayersModeOnStart(PowersBuilder.Mode);
         foreach (var power in powers.shootsettings.powersList[8..])
             power.numberKey = -1;
 
@@ -68,7 +69,7 @@ public sealed partial class PowersSample : HeroSample
         Sign(PickupAt + new Vec3(2, 0, 1), "Nano Blade\nWalk over the canister to gain it.", -40);
         Sign(
             new(4, 0, 3),
-            "Powers\nH until the mode reads Powers. Click fires, right button aims.\n1-8 or [ ] choose; hold ' for the wheel; keypad / arranges it.",
+            "Powers\nYou start with them; H changes mode. Click fires, right button aims.\n1-8 or [ ] choose; hold ' for the wheel; keypad / arranges it.",
             25
         );
 

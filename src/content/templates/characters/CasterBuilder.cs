@@ -40,7 +40,7 @@ public static class CasterBuilder
             new powersAIBehavior { mainAIPowersSystemBrain = brain }
         );
         mind.attackType = findObjectivesSystem.AIAttackType.powers;
-        mind.minDistanceToAim = mind.minDistanceToShoot = skill.Range;
+        mind.minDistanceToDraw = mind.minDistanceToAim = mind.minDistanceToShoot = skill.Range;
         mind.minDistanceToAimPower = mind.minDistanceToShootPower = skill.Range;
         mind.minDistanceToLookAtTarget = skill.Range + 10;
         mind.minDistanceToEnemyUsingPowers = rig.Navigation.minDistanceToEnemy = skill.Range * 0.55f;

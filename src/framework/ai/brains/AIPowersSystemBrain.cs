@@ -148,14 +148,18 @@ public class AIPowersSystemBrain : CombatBrain
     {
         if (showDebugPrint)
             Log.Info("setting aim active state " + (state ? "True" : "False"));
+        // The aim input toggles, and the mind may have forgotten an aim that the powers still hold: each way is
+        // only asked for when the powers are not in it already.
         if (state && !aimingPower)
         {
-            Powers.inputSetAimPowerState(true);
+            if (!Powers.isAimingPower())
+                Powers.inputSetAimPowerState(true);
             lastTimeAttackAtDistance = Time.Now;
         }
         else if (!state && aimingPower)
         {
-            Powers.inputSetAimPowerState(false);
+            if (Powers.isAimingPower())
+                Powers.inputSetAimPowerState(false);
             Powers.inputHoldOrReleaseShootPower(false);
         }
         aimingPower = state;
