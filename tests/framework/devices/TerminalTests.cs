@@ -91,4 +91,36 @@ public class TerminalTests
         Assert.Equal(PuzzlesSample.TerminalCode, hack.currentPasswordText.Value);
         play.Until(() => hack.hackText.Require<Text>().Value == "Hacked Successfully!", seconds: 3);
     }
+
+    [Fact]
+    public void A_computer_ignores_keys_at_first_takes_capitals_with_shift_shows_Password_when_wrong_and_opens_to_the_right_one()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var computer = play.Find<computerDevice>();
+        play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Press(Key.X);
+        Assert.Equal("", computer.currentCode.Value);
+
+        play.Seconds(0.5f);
+        play.Press(Key.X);
+        play.Press(Key.Return);
+        Assert.Equal("Password", computer.currentCode.Value);
+
+        play.Hold(Key.LeftShift);
+        play.Frames();
+        play.Press(Key.T);
+        play.Release(Key.LeftShift);
+        play.Frames();
+        Assert.Equal("T", computer.currentCode.Value);
+        foreach (var key in (Key[])[Key.A, Key.V, Key.R, Key.I, Key.N, Key.Alpha7])
+            play.Press(key);
+        Assert.Equal(PuzzlesSample.ComputerPassword, computer.currentCode.Value);
+        play.Press(Key.Return);
+        Assert.True(computer.unlocked);
+        Assert.Equal("Unlocked", computer.stateText.Value);
+        play.Seconds(1);
+        Assert.True(computer.computerUnlockedContent.Active);
+    }
 }

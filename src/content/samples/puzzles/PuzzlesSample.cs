@@ -64,9 +64,9 @@ public sealed partial class PuzzlesSample : HeroSample
 
         var computer = Terminals.Computer("Computer", ComputerAt, 0, ComputerPassword);
         Scenery.Sign(
-            ComputerAt + new Vec3(0, 0, -1.6f),
+            ComputerAt + new Vec3(1.7f, 0, -0.6f),
             $"Computer\nType the password:\n{ComputerPassword}, then Enter",
-            0
+            -10
         );
         _ = computer;
 

@@ -140,22 +140,8 @@ public partial class accessTerminal : Component
 
     void FadeToUnlockedColor()
     {
-        if (changedColor)
-            return;
-
-        float step = 3 * Time.Delta;
-        bool done = true;
-        if (wallPaper != null)
-        {
-            wallPaper.Color = Color.MoveTowards(wallPaper.Color, unlockedColor, step);
-            done &= wallPaper.Color == unlockedColor;
-        }
-        if (stateText != null)
-        {
-            stateText.Color = Color.MoveTowards(stateText.Color, unlockedColor, step);
-            done &= stateText.Color == unlockedColor;
-        }
-        changedColor = done;
+        if (!changedColor)
+            changedColor = ScreenFade.Step(unlockedColor, wallPaper, stateText);
     }
 
     public void activateTerminal()

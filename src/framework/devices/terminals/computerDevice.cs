@@ -135,19 +135,7 @@ public partial class computerDevice : Component
     {
         if (!changedColor)
         {
-            float step = 3 * Time.Delta;
-            bool done = true;
-            if (wallPaper != null)
-            {
-                wallPaper.Color = Color.MoveTowards(wallPaper.Color, unlockedColor, step);
-                done &= wallPaper.Color == unlockedColor;
-            }
-            if (stateText != null)
-            {
-                stateText.Color = Color.MoveTowards(stateText.Color, unlockedColor, step);
-                done &= stateText.Color == unlockedColor;
-            }
-            changedColor = done;
+            changedColor = ScreenFade.Step(unlockedColor, wallPaper, stateText);
             return;
         }
         if (!changeScreen)
