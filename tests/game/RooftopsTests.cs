@@ -40,4 +40,23 @@ public class RooftopsTests
             $"on the roof, at {hero.Transform.Position}"
         );
     }
+
+    [Fact]
+    public void From_the_lookout_a_hero_who_faces_the_far_roofs_glides_onto_them()
+    {
+        using var play = Play.Level(6);
+        var hero = play.Hero;
+        var glider = hero.Require<paragliderSystem>();
+        play.Teleport(new(-10.4f, 12.3f, -17.3f), yaw: 63);
+        play.Seconds(0.3f);
+        Assert.Equal(12.15f, hero.Transform.Position.Y, 0.05f);
+
+        play.Hold(Key.W, Key.LeftShift);
+        play.Until(() => !hero.playerOnGround, 2);
+        play.Hold(Key.Space);
+        play.Until(() => glider.paragliderModeActive, 2);
+        play.Until(() => hero.playerOnGround, 10);
+        Assert.True(hero.Transform.Position.Y > 3.9f, $"on a roof, at {hero.Transform.Position}");
+        Assert.True(hero.Transform.Position.X > 3.5f, $"across the lane, at {hero.Transform.Position}");
+    }
 }

@@ -112,7 +112,11 @@ public sealed class Rooftops : Level
         Stairs(new(-11.4f, Roof, -23), new(2, Height, 9), Palette.Wood, stepHeight: 0.2f).MadeOf(SoundSurface.Wood);
         Block(new(-10.9f, Roof, -17.3f), new(3, Height, 2.4f), material: Materials.Bricks);
         Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
-        Sign(new(-12.2f, Roof + Height, -17.3f), "Lookout\nJump off, then hold\nSpace to glide", 90);
+        Sign(
+            new(-12.2f, Roof + Height, -17.3f),
+            "Lookout\nFace the roofs across the lane,\njump off, then hold Space\nto glide over to them",
+            90
+        );
     }
 
     /// <param name="size">Along the world's x and z, whichever way the door faces.</param>

@@ -11,6 +11,7 @@ public static class ClimbClips
     public const string HoldOnLedge = "Hold On Ledge";
     public const string ClimbLedge = "Climb Ledge";
     public const string ClimbOverWall = "Climb Over Wall";
+    public const string SlideDownState = "Free Climb Slide Down";
 
     public const int FreeClimbId = 5654231,
         HangFromAirId = 5654232,
@@ -32,6 +33,11 @@ public static class ClimbClips
         CycleSeconds = 0.8f;
 
     const string Flag = "External Behavior Active";
+
+    /// <summary>The "Idle ID" that the climb sets while the climber slides down the wall.</summary>
+    public const int SlideDownIdle = 1;
+
+    const string IdleId = "Idle ID";
 
     /// <summary>A hand on the wall, fingers up and the palm toward it.</summary>
     static Arm Hold(float x, float y, float lean = 0) =>
@@ -59,20 +65,21 @@ public static class ClimbClips
     internal static void Add(MotionSet set)
     {
         var still = OnWall.Held($"{FreeClimb} Still");
-        var climbing = set.HeldAction(
-            FreeClimb,
-            Motion.Blend(
-                "Horizontal Action",
-                "Vertical Action",
-                still,
-                (new(0, 1), Cycle($"{FreeClimb} Up", new Vec2(0, 1))),
-                (new(0, -1), Cycle($"{FreeClimb} Down", new Vec2(0, -1))),
-                (new(1, 0), Cycle($"{FreeClimb} Right", new Vec2(1, 0))),
-                (new(-1, 0), Cycle($"{FreeClimb} Left", new Vec2(-1, 0)))
-            ),
-            FreeClimbId,
-            Flag
+        var handOverHand = Motion.Blend(
+            "Horizontal Action",
+            "Vertical Action",
+            still,
+            (new(0, 1), Cycle($"{FreeClimb} Up", new Vec2(0, 1))),
+            (new(0, -1), Cycle($"{FreeClimb} Down", new Vec2(0, -1))),
+            (new(1, 0), Cycle($"{FreeClimb} Right", new Vec2(1, 0))),
+            (new(-1, 0), Cycle($"{FreeClimb} Left", new Vec2(-1, 0)))
         );
+        var climbing = set.HeldAction(FreeClimb, handOverHand, FreeClimbId, Flag);
+
+        // A state of its own, so that the change to and from climbing fades rather than jumps.
+        var sliding = set.HeldAction(SlideDownState, SlideDown(), flag: Flag);
+        climbing.To(sliding, 0.15f, When.Is(IdleId, SlideDownIdle));
+        sliding.To(climbing, 0.2f, When.IsNot(IdleId, SlideDownIdle));
         var fromAir = set.HeldAction(HangFromAir, Grab(HangFromAir, reaching: true), HangFromAirId, Flag);
         var fromGround = set.HeldAction(HangFromGround, Grab(HangFromGround, reaching: false), HangFromGroundId, Flag);
         fromAir.To(climbing, 0.15f).After(0.95f);
@@ -113,6 +120,32 @@ public static class ClimbClips
             .Key(half * 1.5f, At(0.5f, rightLeads: false))
             .Key(CycleSeconds - 0.01f, At(1, rightLeads: false))
             .Loop(CycleSeconds);
+    }
+
+    /// <summary>
+    /// Sliding down the wall: both hands up and flat against it as brakes, the feet braced lower with the knees
+    /// bent, the head turned down to see where it ends. The hands and feet keep near their climbing holds, so the
+    /// change from climbing does not jump, and they skid a little as they drag.
+    /// </summary>
+    static AnimationClip SlideDown()
+    {
+        Posture Skid(float right, float left) =>
+            OnWall with
+            {
+                Hips = new(0, -0.16f, -0.02f),
+                Pelvis = new(-8, 0, 0),
+                Torso = new(2, 0, 0),
+                Head = new(18, 0, 0),
+                Gaze = 0.1f,
+                RightArm = Hold(0.3f, 1.9f + right, lean: 0.02f),
+                LeftArm = Hold(-0.28f, 1.86f + left, lean: 0.02f),
+                RightLeg = Foothold(0.19f, 0.42f + left),
+                LeftLeg = Foothold(-0.18f, 0.34f + right),
+            };
+        return new ClipScript(SlideDownState, Skid(0, 0.02f))
+            .Key(0.15f, Skid(0.02f, 0), Ease.InOut)
+            .Key(0.29f, Skid(0, 0.02f), Ease.InOut)
+            .Loop(0.3f);
     }
 
     /// <summary>From a jump, or from standing at the wall, to holding on.</summary>
