@@ -116,4 +116,35 @@ public class SeatTests
         play.Release(Key.W);
         Assert.True(health.isDead(), $"{health.healthAmount}");
     }
+
+    [Fact]
+    public void A_rider_thrown_off_a_seat_lands_three_above_it_upright_with_the_stance_it_had_before()
+    {
+        TVRSimpleRiderSystem bench = null!;
+        using var play = Play.Stage(_ => bench = RideSeats.Bench(new(0, 0, 3), yaw: 180));
+        play.Teleport(new(0, 0, 2), yaw: 0);
+        var hero = play.Hero;
+        (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID) = (2, 3, 4);
+
+        Use(play);
+        Assert.True(bench.isBeingDriven && hero.driving);
+        Assert.Equal((0, 0, 0), (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID));
+        Assert.Same(bench.passengerParent, hero.Transform.Parent);
+
+        bench.ejectCharacterFromVehicle();
+        play.Frames();
+        Assert.False(bench.isBeingDriven || hero.driving);
+        Near.Equal(bench.passengerParent.Position + Vec3.Up * 3, hero.Transform.Position, within: 0.05f);
+        Assert.True(hero.Transform.Up.Y > 0.999f);
+        Assert.Equal((2, 3, 4), (hero.playerStatusID, hero.currentIdleID, hero.currentStrafeID));
+
+        // Once only: the next time the rider gets off by its seat's own exit.
+        play.Seconds(1.5f);
+        play.Teleport(new(0, 0, 2), yaw: 0);
+        Use(play);
+        Assert.True(hero.driving);
+        Use(play);
+        Assert.False(hero.driving);
+        Assert.True(hero.Transform.Position.Y < 1, $"{hero.Transform.Position}");
+    }
 }

@@ -15,7 +15,8 @@ public sealed class DrivingSample : HeroSample
 
     public static readonly Vec3 Jump = new(20, 0, 40),
         CrashWall = new(-40, 0, 40),
-        RollRamp = new(-20, 0, 70);
+        RollRamp = new(-20, 0, 70),
+        Bench = new(-6, 0, 0);
 
     protected override void Furnish(CharacterRig hero)
     {
@@ -45,5 +46,8 @@ public sealed class DrivingSample : HeroSample
             180
         );
         Scenery.Ramp(RollRamp, new(3, 2.2f, 4), yaw: -90);
+
+        Scenery.Sign(Bench + new Vec3(2, 0, 1.5f), "A bench\nE to sit down, E to stand up", -20);
+        RideSeats.Bench(Bench, yaw: 180);
     }
 }

@@ -126,7 +126,8 @@ public partial class gameManager
         }
 
         var rider =
-            vehicle.GetInChildren<TVRSimpleRiderSystem>() ?? vehicle.GetInChildren<TVRRiderSocketSystem>()?.riderSystem;
+            vehicle.GetInChildren<TVRSimpleRiderSystem>()
+            ?? vehicle.GetInChildren<TVRRiderSocketSystem>()?.riderSystem as TVRSimpleRiderSystem;
         rider?.setPlayerToStartGameOnThisVehicle(mainPlayerGameObject);
         return rider;
     }

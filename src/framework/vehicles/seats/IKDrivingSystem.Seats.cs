@@ -5,8 +5,6 @@ namespace Tavrin.Vehicles;
 // Which seat a character takes, where it may get out, and the toggle that seats it or lets it go.
 public partial class IKDrivingSystem
 {
-    const float ProbeRadius = 0.1f;
-
     /// <summary>The answer for a use that is refused.</summary>
     public static readonly Vec3 Refused = new(-1, -1, -1);
 
@@ -66,47 +64,10 @@ public partial class IKDrivingSystem
     }
 
     /// <summary>Finds the newcomer's parts and takes its stance IDs, which the seat replaces with its own.</summary>
-    public void setPassengerComponents(SceneObject passenger)
-    {
-        var parts = passenger.Get<playerComponentsManager>();
-        var motor = parts.mainPlayerController;
-        var camera = parts.mainPlayerCamera;
-        var record = new passengerComponents
-        {
-            currentPassenger = passenger,
-            mainPlayerComponentsManager = parts,
-            playerControllerManager = motor,
-            usingDevicesManager = parts.mainUsingDevicesSystem,
-            playerCameraManager = camera,
-            playerCameraGameObject = camera?.Object,
-            playerGravityManager = parts.mainGravitySystem,
-            playerWeaponManager = parts.mainPlayerWeaponsManager,
-            mainMeleeWeaponsGrabbedManager = parts.mainMeleeWeaponsGrabbedManager,
-            mainCamera = camera?.mainCamera,
-            mainCameraTransform = camera?.mainCamera?.Transform,
-            mainRigidbody = motor.getRigidbody(),
-            IKManager = parts.mainIKSystem,
-            mainFootStepManager = parts.mainFootStepManager,
-            healthManager = parts.mainHealth,
-            statesManager = parts.mainPlayerStatesManager,
-            pauseManager = parts.mainPauseManager,
-            mainPlayerHUDManager = parts.mainPlayerHUDManager,
-            mapManager = parts.mainMapSystem,
-            mainRagdollActivator = parts.mainRagdollActivator,
-            mainInventoryManager = parts.mainInventoryManager,
-            mainRemoteEventSystem = parts.mainRemoteEventSystem,
-            mainPlayerActionSystem = parts.mainPlayerActionSystem,
-            carryingFireWeaponsPrevioulsy = parts.mainPlayerWeaponsManager?.isUsingWeapons() ?? false,
-            carryingMeleeWeaponsPreviously = motor.playerUsingMeleeWeapons,
-            previousPlayerStatusID = motor.playerStatusID,
-            previousIdleID = motor.currentIdleID,
-            previousStrafeID = motor.currentStrafeID,
-        };
-        SetStance(motor, 0, 0, 0);
-        passengerComponentsList.Add(record);
-    }
+    public void setPassengerComponents(SceneObject passenger) =>
+        passengerComponentsList.Add(passengerComponents.Capture(passenger));
 
-    static void SetStance(playerController motor, int status, int idle, int strafe)
+    internal static void SetStance(playerController motor, int status, int idle, int strafe)
     {
         (motor.playerStatusID, motor.currentIdleID, motor.currentStrafeID) = (status, idle, strafe);
         motor.updatePlayerStatusIDOnAnimator();
@@ -114,42 +75,8 @@ public partial class IKDrivingSystem
         motor.updateStrafeIDOnAnimator();
     }
 
-    /// <summary>The configured side if nothing stands between the seat and its exit, else the other, else refused.</summary>
-    Vec3 ExitPoint(IKDrivingInformation seatRecord)
-    {
-        var seat = seatRecord.vehicleSeatInfo;
-        var side = seat.getOffPlace;
-        if (SideIsBlocked(seat, side))
-        {
-            Print("Checking the other side to get off");
-            side = side == getOffSide.left ? getOffSide.right : getOffSide.left;
-            if (SideIsBlocked(seat, side))
-            {
-                Print("Obstacle detected at the other side");
-                return Refused;
-            }
-        }
-
-        var exit = (side == getOffSide.right ? seat.rightGetOffPosition : seat.leftGetOffPosition).Position;
-        var down = -vehicle.Transform.Up;
-        return Physics.Raycast(exit, down, out var ground, seat.getOffDistance, HUDManager.layer) ? ground.Point : exit;
-    }
-
-    /// <summary>Sweeps a small sphere from beside the seat out to the exit of that side.</summary>
-    bool SideIsBlocked(seatInfo seat, getOffSide side)
-    {
-        var exit = side == getOffSide.right ? seat.rightGetOffPosition : seat.leftGetOffPosition;
-        var direction = side == getOffSide.right ? seat.seatTransform.Right : -seat.seatTransform.Right;
-        float length = Vec3.Distance(seat.seatTransform.Position, exit.Position);
-        var origin = exit.Position - direction * length;
-        if (Physics.SphereCastAll(origin, ProbeRadius, direction, probeHits, length, HUDManager.layer) == 0)
-            return false;
-
-        Print($"Obstacle detected at the {side} side");
-        var last = probeHits[^1];
-        Print($"Obstacle detected is {last.Collider.Object.Name} at a distance of {last.Distance.ToText()}");
-        return last.Distance <= length;
-    }
+    Vec3 ExitPoint(IKDrivingInformation seatRecord) =>
+        SeatExit.Find(seatRecord.vehicleSeatInfo, vehicle.Transform.Up, HUDManager.layer, probeHits, Print) ?? Refused;
 
     /// <summary>
     /// Seats the character or lets it go, at once or through the seat's enter and exit actions.

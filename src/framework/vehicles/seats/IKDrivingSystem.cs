@@ -234,6 +234,47 @@ public partial class IKDrivingSystem : mainRiderSystem
 
         public passengerComponents() { }
 
+        /// <summary>Reads a character's parts and what it carries, and sets its stance IDs to 0, keeping them here.</summary>
+        public static passengerComponents Capture(SceneObject passenger)
+        {
+            var parts = passenger.Get<playerComponentsManager>();
+            var motor = parts.mainPlayerController;
+            var camera = parts.mainPlayerCamera;
+            var record = new passengerComponents
+            {
+                currentPassenger = passenger,
+                mainPlayerComponentsManager = parts,
+                playerControllerManager = motor,
+                usingDevicesManager = parts.mainUsingDevicesSystem,
+                playerCameraManager = camera,
+                playerCameraGameObject = camera?.Object,
+                playerGravityManager = parts.mainGravitySystem,
+                playerWeaponManager = parts.mainPlayerWeaponsManager,
+                mainMeleeWeaponsGrabbedManager = parts.mainMeleeWeaponsGrabbedManager,
+                mainCamera = camera?.mainCamera,
+                mainCameraTransform = camera?.mainCamera?.Transform,
+                mainRigidbody = motor.getRigidbody(),
+                IKManager = parts.mainIKSystem,
+                mainFootStepManager = parts.mainFootStepManager,
+                healthManager = parts.mainHealth,
+                statesManager = parts.mainPlayerStatesManager,
+                pauseManager = parts.mainPauseManager,
+                mainPlayerHUDManager = parts.mainPlayerHUDManager,
+                mapManager = parts.mainMapSystem,
+                mainRagdollActivator = parts.mainRagdollActivator,
+                mainInventoryManager = parts.mainInventoryManager,
+                mainRemoteEventSystem = parts.mainRemoteEventSystem,
+                mainPlayerActionSystem = parts.mainPlayerActionSystem,
+                carryingFireWeaponsPrevioulsy = parts.mainPlayerWeaponsManager?.isUsingWeapons() ?? false,
+                carryingMeleeWeaponsPreviously = motor.playerUsingMeleeWeapons,
+                previousPlayerStatusID = motor.playerStatusID,
+                previousIdleID = motor.currentIdleID,
+                previousStrafeID = motor.currentStrafeID,
+            };
+            SetStance(motor, 0, 0, 0);
+            return record;
+        }
+
         /// <summary>A copy that outlives the live lists, which each passenger leaves as it gets off.</summary>
         public passengerComponents(passengerComponents other) => other.CopyTo(this);
 
@@ -338,10 +379,8 @@ public partial class IKDrivingSystem : mainRiderSystem
         return closest;
     }
 
-    public Vec3 getGetOffPosition(IKDrivingInformation seat) => ExitOf(seat.vehicleSeatInfo).Position;
-
-    static Transform ExitOf(seatInfo seat) =>
-        seat.getOffPlace == getOffSide.right ? seat.rightGetOffPosition : seat.leftGetOffPosition;
+    public Vec3 getGetOffPosition(IKDrivingInformation seat) =>
+        SeatExit.ExitOf(seat.vehicleSeatInfo, seat.vehicleSeatInfo.getOffPlace).Position;
 
     /// <summary>Who enemies take for the vehicle's driver: the driver, else any passenger, else nobody.</summary>
     public SceneObject getcurrentDriver()

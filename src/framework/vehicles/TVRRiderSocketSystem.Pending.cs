@@ -1,6 +1,0 @@
-namespace Tavrin.Vehicles;
-
-public partial class TVRRiderSocketSystem : Component
-{
-    public TVRSimpleRiderSystem riderSystem;
-}
