@@ -75,7 +75,10 @@ public class SceneToolTests
         for (int round = 0; round < 2; round++)
         {
             var mark = TVR_PoolingSystem.Spawn(template, Vec3.Zero, Quat.Identity);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             mark.Require<fadeObject>().activeVanish(2);
+            if (round > 0)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
             Assert.Equal(0.5f, play.Until(() => !mark.Active), 0.05f);
             Assert.Equal("Mark (1)", mark.Name);
         }

@@ -88,7 +88,9 @@ public static class Munitions
             {
                 magazine.AddMesh(Meshes.Cached(shape, shape), Materials.Glossy);
                 magazine.Add(new ignoreCollisionSystem { mainCollider = Litter(magazine, mass: 0.2f) });
-                magazine.Add(new destroyGameObject { timer = 6 });
+                magazine
+                    .Add(new destroyGameObject { timer = 6, destroyObjectOnEnable = true })
+                    .setSendObjectToPoolSystemToDisableState(true);
             }
         );
 

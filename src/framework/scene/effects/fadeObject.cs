@@ -13,6 +13,8 @@ public class fadeObject : Component
     public bool sendObjectToPoolSystemToDisable;
 
     Color? originalColor;
+    Routine vanishing;
+    Vanishing steps;
 
     /// <param name="newSpeed">Replaces <see cref="vanishSpeed"/> if above 0.</param>
     public void activeVanish(float newSpeed)
@@ -24,21 +26,36 @@ public class fadeObject : Component
             vanishSpeed = newSpeed;
         if (sendObjectToPoolSystemToDisable)
             meshRenderer.Material.Color = originalColor ??= meshRenderer.Material.Color;
-        Run(Vanish(meshRenderer.Material));
+        Restart(ref vanishing, (steps ??= new(this)).Of(meshRenderer.Material));
     }
 
-    IEnumerator<Wait> Vanish(Material material)
+    /// <summary>Lowers the alpha each frame and then removes the mark, kept for the mark's next life in a pool.</summary>
+    sealed class Vanishing(fadeObject fader) : Steps
     {
-        for (var color = material.Color; color.A > 0; )
+        Material material;
+        Color color;
+
+        public Vanishing Of(Material material)
         {
-            color.A -= Time.Delta * vanishSpeed;
-            material.Color = color;
-            yield return Wait.Frame;
+            (this.material, color) = (material, material.Color);
+            return this;
         }
 
-        if (sendObjectToPoolSystemToDisable)
-            TVR_PoolingSystem.Despawn(Object);
-        else
-            Object.Destroy();
+        public override bool MoveNext()
+        {
+            if (color.A > 0)
+            {
+                color.A -= Time.Delta * fader.vanishSpeed;
+                material.Color = color;
+                Current = Wait.Frame;
+                return true;
+            }
+
+            if (fader.sendObjectToPoolSystemToDisable)
+                TVR_PoolingSystem.Despawn(fader.Object);
+            else
+                fader.Object.Destroy();
+            return false;
+        }
     }
 }

@@ -104,6 +104,27 @@ public class AmmoTests
     }
 
     [Fact]
+    public void A_dropped_magazine_lies_six_seconds_and_falls_again_at_a_later_reload()
+    {
+        using var play = OnTheRange.Open();
+        play.RaiseAt("Near Dummy");
+        void Reload()
+        {
+            play.ShotsIn(0.3f);
+            play.Press(Key.R);
+            play.Until(() => !play.Arms.reloadingWithAnimationActive && play.Loaded == 30, 3);
+        }
+
+        Reload();
+        var magazine = play.Find("RifleMagazine (1)");
+        Assert.True(magazine.Active);
+        play.Until(() => !magazine.Active, 6.5f);
+        Reload();
+        Assert.True(magazine.Active);
+        Assert.Null(Scene.FindObject("RifleMagazine (2)", includeInactive: true));
+    }
+
+    [Fact]
     public void A_changed_capacity_can_always_be_undone_and_the_weapon_still_loads()
     {
         using var play = OnTheRange.Open();

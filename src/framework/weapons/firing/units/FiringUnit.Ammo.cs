@@ -1,3 +1,5 @@
+using Tavrin.Core;
+
 namespace Tavrin.Weapons;
 
 public abstract partial class FiringUnit
@@ -75,10 +77,18 @@ public abstract partial class FiringUnit
         return taken;
     }
 
-    protected SceneObject DropMagazine() =>
-        Settings.clipModel == null
-            ? null
-            : Settings.clipModel.Copy(Settings.positionToDropClip.Position, Settings.positionToDropClip.Rotation);
+    /// <summary>An empty magazine, falling from where the gun lets it go: one that has lain its time out, or a new one.</summary>
+    protected SceneObject DropMagazine()
+    {
+        if (Settings.clipModel == null)
+            return null;
+
+        var drop = Settings.positionToDropClip;
+        var magazine = TVR_PoolingSystem.Spawn(Settings.clipModel, drop.Position, drop.Rotation);
+        if (magazine.TryGet(out Body body))
+            body.Velocity = body.AngularVelocity = Vec3.Zero;
+        return magazine;
+    }
 
     /// <summary>A reload that is only a sound, a dropped magazine and a wait.</summary>
     protected IEnumerator<Wait> PlainReload(float seconds)
