@@ -245,7 +245,9 @@ public static class Props
         );
     }
 
-    /// <summary>A laser on a post that aims where the player's camera looks and marks the spot with a dot.</summary>
+    /// <summary>
+    /// A laser on a post that, once switched on, aims where the player's camera looks and marks the spot with a dot.
+    /// </summary>
     public static simpleLaser LaserSight(string name, Vec3 position, Transform eye)
     {
         var post = Scenery.Block(position, new(0.25f, 1.4f, 0.25f), Scenery.Palette.Stone.Shade(0.7f));
@@ -266,9 +268,10 @@ public static class Props
             )
         );
         dot.Active = false;
-        return head.Add(
+        var laser = head.Add(
             new simpleLaser
             {
+                laserEnabled = false,
                 layer = GameLayers.World,
                 laserCanBeUsed = true,
                 mainCameraTransform = eye,
@@ -278,6 +281,9 @@ public static class Props
                 rayDistance = 40,
             }
         );
+        head.Require<LineRenderer>().Enabled = false;
+        post.Usable("Switch on", "Switch off").OnUse(laser, static (l, on) => l.setLaserEnabledState(on));
+        return laser;
     }
 
     /// <summary>A bed of spikes that hurts and knocks back whoever runs onto it, and pushes loose things away.</summary>

@@ -14,7 +14,7 @@ public static class Terminals
     /// </summary>
     public static accessTerminal CodeTerminal(string name, Vec3 position, float yaw, string code)
     {
-        var (desk, screen, device) = Desk(name, position, yaw, "Use terminal", viewDistance: 1.05f);
+        var (desk, screen, device) = Desk(name, position, yaw, "Use terminal", viewDistance: 1.3f);
         var terminal = device.Object.Add(
             new accessTerminal
             {
@@ -98,7 +98,7 @@ public static class Terminals
     {
         var holder = parent.AddChild("Hack Panel", position);
         var content = Theme.WorldCanvas("Hack Content", holder, hidden, new(100, 84), 200).Object;
-        var target = holder.AddChild("Hack Panel Target", shown, new(0, 12, 0));
+        var target = holder.AddChild("Hack Panel Target", shown, new(0, 20, 0));
 
         var background = content
             .Node("Back")
