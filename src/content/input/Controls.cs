@@ -80,12 +80,7 @@ public static partial class Controls
         Pad.RightBumper,
         "Weapon"
     );
-    public static readonly GameAction PreviousWeapon = Add(
-        WeaponsGroup,
-        "Previous Weapon",
-        Key.LeftBracket,
-        Pad.LeftBumper
-    );
+    public static readonly GameAction PreviousWeapon = Add(WeaponsGroup, "Previous Weapon", Key.LeftBracket);
     public static readonly GameAction ScrollWeapons = Add(WeaponsGroup, "Scroll Weapons", Key.None);
     public static readonly GameAction WeaponWheel = Add(WeaponsGroup, "Weapon Wheel", Key.Tab);
     public static readonly GameAction WeaponStrike = Add(WeaponsGroup, "Weapon Strike", Key.Q);
@@ -137,7 +132,7 @@ public static partial class Controls
 
     public const string AbilitiesGroup = "Abilities";
     public static readonly GameAction BulletTime = Add(AbilitiesGroup, "Bullet Time", Key.F4);
-    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.I);
+    public static readonly GameAction Hook = Add(AbilitiesGroup, "Grappling Hook", Key.I, Pad.None, "Hook");
     public static readonly GameAction UseAbility = Add(AbilitiesGroup, "Use Ability", Key.J);
     public static readonly GameAction AbilityWheel = Add(AbilitiesGroup, "Ability Wheel", Key.M);
     public static readonly GameAction AbilityEditor = Add(AbilitiesGroup, "Choose Wheel Abilities", Key.F3);
@@ -146,18 +141,24 @@ public static partial class Controls
     public static readonly GameAction AbilityLeft = Add(AbilitiesGroup, "Ability Left", Key.Keypad1);
     public static readonly GameAction AbilityRight = Add(AbilitiesGroup, "Ability Right", Key.Keypad3);
 
+    /// <summary>
+    /// Every gamepad button has a use already, so the abilities are a second layer of them, under this one held: see
+    /// <see cref="AbilityPadGroup"/>.
+    /// </summary>
+    public static readonly GameAction AbilityShortcuts = Add(
+        AbilitiesGroup,
+        "Ability Shortcuts",
+        Key.None,
+        Pad.LeftBumper
+    );
+
     public const string PowersGroup = "Powers";
     public static readonly GameAction LiftAround = Add(PowersGroup, "Lift Around", Key.F2);
     public static readonly GameAction FirePower = Add(PowersGroup, "Fire Power", Key.Mouse0, Pad.RightTrigger, "Fire");
     public static readonly GameAction AimPower = Add(PowersGroup, "Aim Power", Key.Mouse1, Pad.LeftTrigger, "Aim");
     public static readonly GameAction PowerSecondary = Add(PowersGroup, "Power Secondary Action", Key.X);
     public static readonly GameAction NextPower = Add(PowersGroup, "Next Power", Key.RightBracket, Pad.RightBumper);
-    public static readonly GameAction PreviousPower = Add(
-        PowersGroup,
-        "Previous Power",
-        Key.LeftBracket,
-        Pad.LeftBumper
-    );
+    public static readonly GameAction PreviousPower = Add(PowersGroup, "Previous Power", Key.LeftBracket);
     public static readonly GameAction ScrollPowers = Add(PowersGroup, "Scroll Powers", Key.None);
     public static readonly GameAction PowersWheel = Add(PowersGroup, "Powers Wheel", Key.Quote);
     public static readonly GameAction PowersEditor = Add(PowersGroup, "Arrange Powers", Key.KeypadDivide);
@@ -219,4 +220,33 @@ public static partial class Controls
         Key.LeftShift,
         Pad.LeftStickClick
     );
+
+    /// <summary>
+    /// The gamepad's abilities, while <see cref="AbilityShortcuts"/> is held: the directional pad presses the four ability
+    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes.
+    /// </summary>
+    public const string AbilityPadGroup = "Ability Pad";
+    public static readonly GameAction PadAbilityUp = Add(AbilityPadGroup, "Pad Ability Up", Key.None, Pad.TopDPadY);
+    public static readonly GameAction PadAbilityDown = Add(
+        AbilityPadGroup,
+        "Pad Ability Down",
+        Key.None,
+        Pad.BottomDPadY
+    );
+    public static readonly GameAction PadAbilityLeft = Add(
+        AbilityPadGroup,
+        "Pad Ability Left",
+        Key.None,
+        Pad.LeftDPadX
+    );
+    public static readonly GameAction PadAbilityRight = Add(
+        AbilityPadGroup,
+        "Pad Ability Right",
+        Key.None,
+        Pad.RightDPadX
+    );
+    public static readonly GameAction PadUseAbility = Add(AbilityPadGroup, "Pad Use Ability", Key.None, Pad.A);
+    public static readonly GameAction PadAbilityWheel = Add(AbilityPadGroup, "Pad Ability Wheel", Key.None, Pad.X);
+    public static readonly GameAction PadHook = Add(AbilityPadGroup, "Pad Grappling Hook", Key.None, Pad.Y);
+    public static readonly GameAction PadDash = Add(AbilityPadGroup, "Pad Dash", Key.None, Pad.B);
 }

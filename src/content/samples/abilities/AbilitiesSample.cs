@@ -46,7 +46,7 @@ public sealed class AbilitiesSample : HeroSample
         dash.dashInfoList[0].useDoubleTapToDashOnThirdPersonEnabled = true;
         Sign(
             new(5, 0, 3),
-            "Abilities\nM held: the wheel. J: use the chosen one.\nKeypad 8 5 1 3: the pad. F3: what the wheel shows.",
+            "Abilities\nM held: the wheel. J: use the chosen one.\nKeypad 8 5 1 3: the pad. F3: what the wheel shows.\nGamepad: hold LB for the pad, A, X wheel, Y hook, B dash.",
             25
         );
 

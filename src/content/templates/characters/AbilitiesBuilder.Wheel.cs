@@ -120,14 +120,31 @@ public static partial class AbilitiesBuilder
             var icon = PadIcon(pad, direction.ToString(), PadIconSize, x, y);
             icon.currentDpadDirection = direction;
             ui.dpadIconInfoList.Add(icon);
+
+            // On a touch screen each icon is a button of its own.
+            var touch = Touchable(icon);
+            touch.Down.Add(ui, ui.dpadIconInfoList.Count - 1, static (u, index) => u.inputTouchPressDown(index));
+            touch.Up.Add(ui, static u => u.inputTouchPressUp());
         }
         ui.currentAbilityIcon = PadIcon(pad, "Current", PadIconSize + 8, 0, 0);
         ui.currentAbilityIcon.dpadIconGameObject.Active = true;
+
+        // A finger held on the middle icon opens the wheel, which it then points with.
+        var middle = Touchable(ui.currentAbilityIcon);
+        middle.Down.Add(ui, static u => u.setTouchingMenuPanelState(true));
+        middle.Up.Add(ui, static u => u.setTouchingMenuPanelState(false));
         ui.currentAbilityInputText = pad.Label("", Theme.CaptionSize, bold: true)
             .Tinted(Theme.Muted)
             .At(Anchor.Center, 0, -PadIconSize / 2 - 14);
         var energy = pad.Bar("Pad Energy", Theme.Accent, 3 * PadIconSize, 6).At(Anchor.Bottom, 0, -4);
         ui.abilitiesEnergySlider = energy;
+    }
+
+    static PointerEvents Touchable(dpadIconInfo icon)
+    {
+        var back = icon.dpadIconGameObject.GetInChildren<Image>()!;
+        back.ReceivesPointer = true;
+        return back.Object.GetOrAdd<PointerEvents>();
     }
 
     static dpadIconInfo PadIcon(RectTransform pad, string name, float size, float x, float y)

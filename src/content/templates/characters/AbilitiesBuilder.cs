@@ -144,5 +144,91 @@ public static partial class AbilitiesBuilder
             input.OnHold(Pad[i].Key, wheel, static w => w.inputUseDpadDirectionPressHold());
             input.OnRelease(Pad[i].Key, wheel, static w => w.inputUseDpadDirectionPressUp());
         }
+        BindGamepadLayer(rig, manager, wheel, hook);
+    }
+
+    /// <summary>The gamepad's buttons of the abilities, in the order of the layer's buttons.</summary>
+    static readonly GameAction[] PadLayer =
+    [
+        Controls.PadAbilityUp,
+        Controls.PadAbilityDown,
+        Controls.PadAbilityLeft,
+        Controls.PadAbilityRight,
+        Controls.PadUseAbility,
+        Controls.PadAbilityWheel,
+        Controls.PadHook,
+        Controls.PadDash,
+    ];
+
+    /// <summary>The groups of actions of a player on foot, whose gamepad buttons the abilities' layer borrows.</summary>
+    static readonly string[] OnFoot =
+    [
+        Controls.MovementGroup,
+        Controls.WaterAndAirGroup,
+        Controls.GeneralGroup,
+        Controls.CameraGroup,
+        Controls.WeaponsGroup,
+        Controls.GrabObjectsGroup,
+        Controls.CloseCombatGroup,
+        Controls.PowersGroup,
+    ];
+
+    /// <summary>
+    /// Held, the left bumper turns the gamepad's buttons to the abilities: the directional pad presses the four ability
+    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes. What
+    /// those buttons do on foot waits until it is let go.
+    /// </summary>
+    static void BindGamepadLayer(
+        CharacterRig rig,
+        playerAbilitiesSystem manager,
+        playerAbilitiesUISystem wheel,
+        grapplingHookSystem hook
+    )
+    {
+        var input = rig.Input;
+        var layer = rig.Body.Add(new GamepadLayer { Input = input });
+        var buttons = PadLayer.Select(static action => action.Button).ToHashSet();
+        layer.RestingActions.AddRange(
+            Controls
+                .All.Where(action => OnFoot.Contains(action.Group) && buttons.Contains(action.Button))
+                .Select(static action => new GamepadLayer.RestingAction { Group = action.Group, Action = action.Name })
+        );
+
+        for (int i = 0; i < PadLayer.Length; i++)
+        {
+            var button = new GamepadLayer.Button();
+            layer.Buttons.Add(button);
+            input
+                .Entry(PadLayer[i], inputManager.buttonType.getKeyDown)
+                .buttonEvent.Add(layer, i, static (l, n) => l.Press(n));
+            input
+                .Entry(PadLayer[i], inputManager.buttonType.getKey)
+                .buttonEvent.Add(layer, i, static (l, n) => l.Hold(n));
+            input
+                .Entry(PadLayer[i], inputManager.buttonType.getKeyUp)
+                .buttonEvent.Add(layer, i, static (l, n) => l.Release(n));
+            if (i < Pad.Length)
+            {
+                button.Down.Add(wheel, i, static (w, index) => w.inputUseDpadDirectionPressDown(index));
+                button.Held.Add(wheel, static w => w.inputUseDpadDirectionPressHold());
+                button.Up.Add(wheel, static w => w.inputUseDpadDirectionPressUp());
+            }
+        }
+        var (use, wheelButton, hookButton, dashButton) = (
+            layer.Buttons[Pad.Length],
+            layer.Buttons[Pad.Length + 1],
+            layer.Buttons[Pad.Length + 2],
+            layer.Buttons[Pad.Length + 3]
+        );
+        use.Down.Add(manager, static m => m.inputPressDownUseCurrentAbility());
+        use.Held.Add(manager, static m => m.inputPressHoldUseCurrentAbility());
+        use.Up.Add(manager, static m => m.inputPressUpUseCurrentAbility());
+        wheelButton.Down.Add(wheel, static w => w.inputOpenOrCloseAbilityWheel(true));
+        wheelButton.Up.Add(wheel, static w => w.inputOpenOrCloseAbilityWheel(false));
+        hookButton.Down.Add(hook, static h => h.inputThrowGrapplingHook());
+        hookButton.Down.Add(hook, static h => h.inputRemoveGrapplingHook());
+        dashButton.Down.Add(rig.Part<dashSystem>(), static d => d.inputActivateDashState());
+        dashButton.Down.Add(rig.Motor, static m => m.inputAirDash());
+        input.OnPressAndRelease(Controls.AbilityShortcuts, layer, static (l, held) => l.SetShifted(held));
     }
 }
