@@ -37,7 +37,8 @@ public static class Cars
     {
         var root = new SceneObject(name, localPosition: position);
         root.Transform.LocalEulerAngles = new(0, yaw, 0);
-        var seats = root.Add(new IKDrivingSystem());
+        // A wreck throws its riders clear rather than taking them with it.
+        var seats = root.Add(new IKDrivingSystem { ejectPlayerWhenDestroyed = true, ejectingPlayerForce = 6 });
         var car = root.AddChild("Body");
         (car.Tag, car.Layer) = ("vehicle", GameLayers.Vehicles);
         seats.vehicle = car;
@@ -106,8 +107,8 @@ public static class Cars
             new vehicleHUDManager
             {
                 vehicleName = name,
-                healthAmount = 100,
-                maxHealthAmount = 100,
+                healthAmount = 300,
+                maxHealthAmount = 300,
                 boostAmount = 100,
                 maxBoostAmount = 100,
                 boostUseRate = 25,

@@ -1,0 +1,146 @@
+using Tavrin.Characters;
+using Tavrin.Content;
+using Tavrin.Health;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.Vehicles;
+
+public class RideTests
+{
+    /// <summary>The hero at the wheel of a parked car, and whatever else the stage needs.</summary>
+    static (Play Play, carController Car) Driving(Action<carController>? furnish = null)
+    {
+        carController car = null!;
+        var play = Play.Stage(_ =>
+        {
+            car = Cars.Car("Car", new(0, 0.3f, 6), Cars.SkidMarks());
+            furnish?.Invoke(car);
+        });
+        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving);
+        return (play, car);
+    }
+
+    static usingDevicesSystem Devices(CharacterRig rig) => rig.Motor.Require<usingDevicesSystem>();
+
+    [Fact]
+    public void An_ally_rides_in_the_other_seat_and_leaves_it_while_the_hero_keeps_the_wheel()
+    {
+        CharacterRig ally = null!;
+        var (on, off) = (new List<SceneObject>(), new List<SceneObject>());
+        var (play, car) = Driving(car =>
+        {
+            ally = Troops.Ally(new(2.4f, 0, 6), yaw: -90);
+            var hub = car.mainVehicleHUDManager;
+            hub.useEventToSendPassenger = true;
+            hub.eventToSendPassengerOnGetOn.Add(on, static (list, who) => list.Add(who));
+            hub.eventToSentPassengerOnGetOff.Add(off, static (list, who) => list.Add(who));
+        });
+        using var _ = play;
+        var hub = car.mainVehicleHUDManager;
+        var body = ally.Motor;
+
+        // The ally follows its leader aboard, to the free seat.
+        play.Until(() => body.driving, seconds: 5);
+        var seat = car.mainIKDrivingSystem.IKVehiclePassengersList[1];
+        Assert.Same(body.Object, seat.vehicleSeatInfo.currentPassenger);
+        Assert.True(hub.isBeingDriven && car.driving);
+
+        // The ride sways the passenger no more than its seat allows.
+        car.mainIKDrivingSystem.addAngularDirectionToPassengers = true;
+        (seat.shakePlayerBodyOnCollision, seat.playerBodyParent) = (true, body.Transform);
+        car.mainIKDrivingSystem.extraAngularDirectioAmount = new(40, 0, 40);
+        play.Hold(Key.W, Key.D);
+        play.Seconds(1.5f);
+        play.Release(Key.W, Key.D);
+        Assert.True(car.currentSpeed > 10);
+        Assert.All(
+            [seat.currentSeatUpRotation.X, seat.currentSeatUpRotation.Y, seat.currentSeatUpRotation.Z],
+            angle => Assert.InRange(angle, -6, 6)
+        );
+
+        // Getting off is told as getting off, though the driver stays aboard; the car is still driven.
+        play.Until(() => car.currentSpeed < 1, seconds: 10);
+        Devices(ally).useCurrentDevice(car.Object);
+        play.Frames();
+        Assert.False(body.driving);
+        Assert.Equal([play.Hero.Object, body.Object], on);
+        Assert.Equal([body.Object], off);
+        Assert.True(hub.isBeingDriven && car.mainIKDrivingSystem.isBeingDriven && play.Hero.driving && car.driving);
+
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Release(Key.W);
+        Assert.True(car.currentSpeed > 5, "the driver still drives");
+        play.Until(() => car.currentSpeed < 1, seconds: 10);
+        hub.inputGetOffFromVehicle();
+        play.Seconds(0.8f);
+        Assert.False(play.Hero.driving || hub.isBeingDriven);
+    }
+
+    [Fact]
+    public void Self_destruct_beeps_a_second_press_calls_it_off_and_a_crash_just_before_does_not_save_the_car()
+    {
+        var (play, car) = Driving();
+        using var _ = play;
+        var hub = car.mainVehicleHUDManager;
+        hub.selfDestructDelay = 2;
+
+        hub.activateSelfDestruction();
+        play.Seconds(1);
+        Assert.True(hub.selfDestructionActivated);
+        hub.activateSelfDestruction();
+        play.Seconds(2);
+        Assert.False(hub.selfDestructionActivated || hub.destroyed);
+
+        // The car's own blow lands on the recent-hit list, as a crash does; the countdown's last blow still counts.
+        hub.selfDestructDelay = 0.3f;
+        hub.activateSelfDestruction();
+        play.Seconds(0.2f);
+        hub.damageVehicle(1);
+        play.Seconds(0.3f);
+        Assert.True(hub.destroyed);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_car_destroyed_with_the_driver_aboard_throws_or_kills_it_and_it_keeps_its_camera(
+        bool firstPerson,
+        bool eject
+    )
+    {
+        var (play, car) = Driving();
+        using var _ = play;
+        var hub = car.mainVehicleHUDManager;
+        var seats = car.mainIKDrivingSystem;
+        seats.ejectPlayerWhenDestroyed = eject;
+        if (firstPerson)
+        {
+            play.Press(Key.V);
+            play.Seconds(0.5f);
+            Assert.True(car.mainVehicleCameraController.isFirstPersonActive());
+        }
+        var camera = play.HeroCamera;
+        var eye = camera.mainCamera.Transform;
+
+        hub.destroyVehicle();
+        var alphas = hub.rendererParts.Select(part => part.Color.A).ToList();
+        play.Frames(2);
+        Assert.True(hub.destroyed);
+        Assert.False(play.Hero.driving);
+        Assert.Same(camera.mainCameraTransform, eye.Parent);
+        Assert.False(play.Hero.Get<usingDevicesSystem>()!.driving);
+        Assert.Equal(!eject, play.Hero.Require<health>().isDead());
+
+        // The pieces fly, start to fade after 3 s and are gone by 8 s, the car with them.
+        play.Seconds(2.9f);
+        Assert.Equal(alphas, hub.rendererParts.Select(part => part.Color.A));
+        play.Seconds(5.2f);
+        Assert.True(car.Object == null || !car.Object.Active || hub.vehicleDisabled);
+        Assert.Equal(Vec3.Zero, eye.LocalPosition);
+    }
+}
