@@ -104,6 +104,60 @@ public class FreeClimbTests
     }
 
     [Fact]
+    public void Sliding_down_the_wall_has_its_own_clip_and_no_hand_jumps_on_stopping_or_sliding()
+    {
+        var (play, climb) = AtTheTower();
+        using var _ = play;
+        var hero = play.Hero;
+        var animator = hero.animator;
+        play.Press(Key.B);
+        play.Hold(Key.W);
+        play.Seconds(4);
+        play.Release(Key.W);
+        play.Seconds(0.3f);
+        Assert.True(animator.IsInState(ClimbClips.FreeClimb));
+
+        // The most that the hand, seen from the body, moves in a frame.
+        var hand = animator.GetBone(HumanBone.RightHand)!;
+        Vec3 Held() => hero.Transform.PointToLocal(hand.Position);
+        float Steadiest(float seconds)
+        {
+            float most = 0;
+            var last = Held();
+            play.Seconds(
+                seconds,
+                () =>
+                {
+                    most = MathF.Max(most, Vec3.Distance(Held(), last));
+                    last = Held();
+                }
+            );
+            return most;
+        }
+
+        play.Hold(Key.S);
+        play.Seconds(0.5f);
+        play.Release(Key.S);
+        float stopping = Steadiest(0.5f);
+
+        play.Hold(Key.C, Key.S);
+        float into = Steadiest(0.3f);
+        Assert.True(climb.slidingDownActive);
+        Assert.True(animator.IsInState(ClimbClips.SlideDownState));
+        float height = hero.Transform.Position.Y;
+        play.Seconds(0.2f);
+        Assert.Equal(climb.slideDownSpeedThirdPerson * 0.2f, height - hero.Transform.Position.Y, 0.15f);
+
+        play.Release(Key.C, Key.S);
+        float outOf = Steadiest(0.4f);
+        Assert.True(animator.IsInState(ClimbClips.FreeClimb));
+        Assert.True(
+            stopping < 0.035f && into < 0.035f && outOf < 0.035f,
+            $"The hand jumps {stopping} m on stopping, {into} m into the slide and {outOf} m out of it"
+        );
+    }
+
+    [Fact]
     public void The_climber_follows_the_wall_round_an_outer_corner_and_into_an_inner_one()
     {
         var (play, climb) = AtTheTower();

@@ -51,6 +51,8 @@ public static class ClimbingBuilder
                 raycastDistance = 0.9f,
                 climbVelocityThirdPerson = ClimbClips.Reach / ClimbClips.CycleSeconds,
                 climbVelocityFirstPerson = ClimbClips.Reach / ClimbClips.CycleSeconds,
+                // Seconds for the climbing clips to follow the stick: they stop with the climber, not long after.
+                inputLerpSpeed = 0.1f,
                 climbRotationSpeedThirdPerson = 30,
                 climbRotationSpeedFirstPerson = 30,
                 slideDownSpeedThirdPerson = 3,
@@ -72,6 +74,9 @@ public static class ClimbingBuilder
             new freeClimbSystemIK
             {
                 layerMask = GameLayers.World,
+                // A limb that moves on lets go of its last hold at once: one left on it drags toward it, and jumps
+                // when the climber stops again and takes new holds.
+                IKWeightDisabledSpeed = 15,
                 mainFreeClimbSystem = climber,
                 mainAnimator = rig.Animator,
                 playerTransform = rig.Body.Transform,
