@@ -141,7 +141,7 @@ public static partial class EconomyBuilder
         purseRow.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
         shop.totalMoneyAmountAvailable = purseRow.Label("", bold: true).Snug();
 
-        AddPreview(rig, shop, picture);
+        (shop.inventoryCamera, shop.lookObjectsPosition) = PreviewStage(rig, "Shop", ShopStage, picture);
         var menu = new menuPause.ingameMenuInfo
         {
             Name = ShopMenuName,
@@ -231,35 +231,12 @@ public static partial class EconomyBuilder
         dragged.ReceivesPointer = false;
         bank.slotToMove = RectTransform.Of(dragged);
 
-        var stage = rig.Managers.AddChild("Bank View", ShopStage + new Vec3(20, 0, 0));
-        bank.inventoryCamera = stage
-            .AddChild("Bank Camera")
-            .Add(
-                new Camera
-                {
-                    FieldOfView = 46,
-                    Near = 0.05f,
-                    Far = 6,
-                    Clear = ClearMode.Color,
-                    Background = Theme.Well,
-                    Target = (RenderTexture)picture.Texture!,
-                    ShowsFogAndShadows = false,
-                    Enabled = false,
-                }
-            );
-        var place = stage.AddChild("Object Place", new(0, 0, 0.9f));
-        place.Transform.LocalRotation = Quat.Euler(0, 90, 0);
-        bank.lookObjectsPosition = place.Transform;
-        stage
-            .AddChild("Bank Light", new(0.6f, 1, -0.4f))
-            .Add(
-                new Light
-                {
-                    Kind = LightKind.Point,
-                    Intensity = 2.2f,
-                    Range = 5,
-                }
-            );
+        (bank.inventoryCamera, bank.lookObjectsPosition) = PreviewStage(
+            rig,
+            "Bank",
+            ShopStage + new Vec3(20, 0, 0),
+            picture
+        );
 
         var menu = new menuPause.ingameMenuInfo
         {
@@ -358,12 +335,12 @@ public static partial class EconomyBuilder
         return tile.Object;
     }
 
-    /// <summary>A camera of the shop's own looks at the chosen object, lit by a lamp beside it.</summary>
-    static void AddPreview(CharacterRig rig, vendorUISystem shop, RawImage picture)
+    /// <summary>A camera of a menu's own, far below the level, that looks at the chosen object lit by a lamp beside it.</summary>
+    static (Camera Camera, Transform Place) PreviewStage(CharacterRig rig, string name, Vec3 at, RawImage picture)
     {
-        var stage = rig.Managers.AddChild("Shop View", ShopStage);
-        shop.inventoryCamera = stage
-            .AddChild("Shop Camera")
+        var stage = rig.Managers.AddChild($"{name} View", at);
+        var camera = stage
+            .AddChild($"{name} Camera")
             .Add(
                 new Camera
                 {
@@ -379,9 +356,8 @@ public static partial class EconomyBuilder
             );
         var place = stage.AddChild("Object Place", new(0, 0, 0.9f));
         place.Transform.LocalRotation = Quat.Euler(0, 90, 0);
-        shop.lookObjectsPosition = place.Transform;
         stage
-            .AddChild("Shop Light", new(0.6f, 1, -0.4f))
+            .AddChild($"{name} Light", new(0.6f, 1, -0.4f))
             .Add(
                 new Light
                 {
@@ -390,5 +366,6 @@ public static partial class EconomyBuilder
                     Range = 5,
                 }
             );
+        return (camera, place.Transform);
     }
 }
