@@ -143,4 +143,41 @@ public class RideTests
         Assert.True(car.Object == null || !car.Object.Active || hub.vehicleDisabled);
         Assert.Equal(Vec3.Zero, eye.LocalPosition);
     }
+
+    [Fact]
+    public void Through_a_door_the_car_is_driven_once_the_hero_is_in_and_a_second_use_meanwhile_frees_the_seat()
+    {
+        carController car = null!;
+        using var play = Play.Stage(_ => car = Cars.CarWithDoor("Blue Car", new(0, 0.3f, 6), Cars.SkidMarks()));
+        var hub = car.mainVehicleHUDManager;
+        var seat = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo;
+        Assert.Equal("Blue Car Controller", car.Object.Name);
+        Assert.True(seat.useActionSystemToEnterExitSeat);
+
+        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        play.Press(Key.E);
+        play.Frames(3);
+        Assert.False(hub.isBeingDriven);
+        Assert.True(seat.enterExitActionInProcess && !seat.seatIsFree);
+        // The climb holds the player's buttons, so the second use is made through the hero's devices.
+        var devices = play.Hero.Get<usingDevicesSystem>()!;
+        devices.useDevice();
+        play.Seconds(1.5f);
+        Assert.True(seat.seatIsFree && !seat.enterExitActionInProcess);
+        Assert.False(hub.isBeingDriven || play.Hero.driving);
+
+        play.Seconds(1);
+        devices.useDevice();
+        play.Until(() => hub.isBeingDriven, seconds: 3);
+        Assert.True(play.Hero.driving && !seat.enterExitActionInProcess);
+
+        // Slow enough, and the car is braked to a stop before the hero climbs out.
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Release(Key.W);
+        Assert.InRange(hub.getCurrentSpeed(), 1, 30);
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 10);
+        Assert.True(car.mainRigidbody.Velocity.Length < 0.5f, $"{car.mainRigidbody.Velocity.Length}");
+    }
 }

@@ -2,7 +2,8 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// A car to take round a walled loop: E gets in and out, W and S drive and reverse, A and D steer, Space brakes,
-/// Shift boosts, V changes the view. On the way round: a jump, a wall to crash into and a ramp that rolls the car.
+/// Shift boosts, V changes the view. On the way round: a jump, a wall to crash into and a ramp that rolls the car. A
+/// second car is got into through its door, and a bench can be sat on.
 /// </summary>
 public sealed class DrivingSample : HeroSample
 {
@@ -16,7 +17,8 @@ public sealed class DrivingSample : HeroSample
     public static readonly Vec3 Jump = new(20, 0, 40),
         CrashWall = new(-40, 0, 40),
         RollRamp = new(-20, 0, 70),
-        Bench = new(-6, 0, 0);
+        Bench = new(-6, 0, 0),
+        SecondCar = new(8, 0.3f, 1.2f);
 
     protected override void Furnish(CharacterRig hero)
     {
@@ -47,6 +49,12 @@ public sealed class DrivingSample : HeroSample
         );
         Scenery.Ramp(RollRamp, new(3, 2.2f, 4), yaw: -90);
 
+        Cars.CarWithDoor("Blue Car", SecondCar, skids);
+        Scenery.Sign(
+            SecondCar + new Vec3(2.5f, -0.3f, -2),
+            "A car with a door\nThe driver climbs in and out;\nleave it fast to jump clear",
+            30
+        );
         Scenery.Sign(Bench + new Vec3(2, 0, 1.5f), "A bench\nE to sit down, E to stand up", -20);
         RideSeats.Bench(Bench, yaw: 180);
     }

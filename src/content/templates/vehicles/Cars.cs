@@ -57,7 +57,7 @@ public static class Cars
         var body = car.Add(new Body { Mass = 1200, AngularDrag = 0.5f });
 
         var chassis = car.AddChild("Chassis");
-        chassis.AddMesh(Shell(), Materials.Glossy);
+        chassis.AddChild("Paint").AddMesh(Shell(Paint), Materials.Glossy);
         chassis.AddChild("Windows").AddMesh(Windows(), Materials.Glass(new Color(0.25f, 0.35f, 0.45f, 0.35f)));
         var com = car.AddChild("COM", new(0, 0.35f, 0.1f));
 
@@ -165,6 +165,70 @@ public static class Cars
     }
 
     /// <summary>A third-person view behind and above, and the driver's own view.</summary>
+    /// <summary>
+    /// The same car in blue, built from the red one, whose driver opens the door and climbs in and out, and jumps clear
+    /// when it leaves at speed.
+    /// </summary>
+    public static carController CarWithDoor(string name, Vec3 position, skidsManager skids, float yaw = 0)
+    {
+        var controller = Car(name, position, skids, yaw);
+        var car = controller.Object;
+        var root = car.Transform.Parent!.Object;
+        var templates = root.AddChild("Templates");
+        templates.Active = false;
+        var blue = templates.AddChild("Blue Shell");
+        blue.AddMesh(Shell(new Color(0.18f, 0.36f, 0.72f)), Materials.Glossy);
+
+        var seats = controller.mainIKDrivingSystem;
+        var builder = root.Add(
+            new vehicleBuilder
+            {
+                vehicleName = name,
+                vehicle = car,
+                vehicleCamera = controller.mainVehicleCameraController.Object,
+                mainVehicleHUDManager = controller.mainVehicleHUDManager,
+            }
+        );
+        var chassis = controller.otherCarParts.chassis;
+        builder.vehiclePartInfoList.Add(
+            new()
+            {
+                Name = "Shell",
+                vehicleMeshParent = chassis.Transform,
+                currentVehicleMesh = chassis.Transform.Find("Paint")!.Object,
+                newVehicleMesh = blue,
+            }
+        );
+        var animated = new vehicleBuilder.vehicleSettingsInfo
+        {
+            Name = "Door",
+            useBoolState = true,
+            boolState = true,
+        };
+        animated.eventToSetBoolState.Add(seats, static (s, on) => Doors(s, on));
+        builder.vehicleSettingsInfoList.Add(animated);
+        builder.buildVehicle();
+        return controller;
+    }
+
+    /// <summary>The driver's seat gets in and out through its door.</summary>
+    static void Doors(IKDrivingSystem seats, bool on)
+    {
+        var seat = seats.IKVehiclePassengersList[0].vehicleSeatInfo;
+        seat.useActionSystemToEnterExitSeat = on;
+        var holder = seat.seatTransform.Object;
+        // Climbing in leaves the use button free, so that a second press calls it off.
+        var getIn = ActionRecipe.On(holder.AddChild("Get In"), "Get In", SeatClips.GetIn, null);
+        getIn.Step.pausePlayerActionsInput = false;
+        seat.actionSystemToEnterVehicle = getIn.Action;
+        seat.actionSystemToExitVehicle = ActionRecipe
+            .On(holder.AddChild("Get Out"), "Get Out", SeatClips.GetOut, null)
+            .Action;
+        seat.actionSystemToJumpOffFromVehicle = ActionRecipe
+            .On(holder.AddChild("Jump Out"), "Jump Out", SeatClips.JumpOut, null)
+            .Action;
+    }
+
     static vehicleCameraController Rig(
         SceneObject root,
         SceneObject car,
@@ -310,12 +374,12 @@ public static class Cars
         };
     }
 
-    static Mesh Shell() =>
+    static Mesh Shell(Color paint) =>
         Meshes.Cached(
-            "Car Shell",
+            ("Car Shell", paint),
             shape =>
                 shape
-                    .Paint(Paint)
+                    .Paint(paint)
                     .Box(new(0, 0.62f, 0), new(1.78f, 0.55f, 4.1f), bevel: 0.08f)
                     .Box(new(0, 1.51f, -0.35f), new(1.34f, 0.08f, 1.8f), bevel: 0.03f)
                     .Box(new(0, 0.98f, -0.35f), new(1.5f, 0.18f, 2.0f), bevel: 0.04f)

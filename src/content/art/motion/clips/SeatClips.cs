@@ -7,6 +7,9 @@ public static class SeatClips
 {
     public const string Seated = "Seated";
     public const string LeaveSeat = "Leave Seat";
+    public const string GetIn = "Get In";
+    public const string GetOut = "Get Out";
+    public const string JumpOut = "Jump Out";
 
     /// <summary>The "Action ID" that a seat sets while its occupant sits, and the one that ends it.</summary>
     public const int SeatedId = 666778;
@@ -36,5 +39,22 @@ public static class SeatClips
         );
         var leaving = set.Action(new ClipScript(LeaveSeat, seated).Key(0.15f, Standing, Ease.Out).Once(), LeaveSeatId);
         sitting.To(leaving, 0.1f, When.Becomes("Action ID", LeaveSeatId));
+
+        // Through a door: a stoop into the seat, a climb out of it, and a leap clear of a moving car.
+        var stooped = Standing with
+        {
+            Hips = new(0, -0.2f, 0),
+            Pelvis = new(24, 0, 0),
+            Torso = new(18, 0, 0),
+        };
+        set.Action(new ClipScript(GetIn, Standing).Key(0.45f, stooped, Ease.InOut).Key(0.9f, seated, Ease.Out).Once());
+        set.Action(new ClipScript(GetOut, seated).Key(0.4f, stooped, Ease.InOut).Key(0.8f, Standing, Ease.Out).Once());
+        var crouched = Crouching with { Arms = Arm.Swing(forward: 40, outward: 40, elbow: 60) };
+        set.Action(
+            new ClipScript(JumpOut, seated)
+                .Key(0.25f, crouched, Ease.Out, right: -0.6f)
+                .Key(0.7f, Standing, Ease.InOut, right: -1.4f)
+                .Once()
+        );
     }
 }
