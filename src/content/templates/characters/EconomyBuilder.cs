@@ -190,14 +190,14 @@ public static partial class EconomyBuilder
         bank.playerInventorySlots = bag.Object;
         bank.playerInventorySlotsContent = bag.Content!.Transform;
         bank.playerInventoryScrollbar = bag.VerticalBar!;
-        bank.playerInventorySlot = BankIcon(bag.Content!);
+        bank.playerInventorySlot = BankIcon(bag.Content!, bank);
 
         window.Caption("The bank").At(Anchor.TopRight, -300, -70);
         var store = window.ScrollGrid("Bank Slots", 340, 440, BankSlotSize, BankSlotSize).At(Anchor.TopRight, -24, -96);
         bank.bankInventorySlots = store.Object;
         bank.bankInventorySlotsContent = store.Content!.Transform;
         bank.bankInventoryScrollbar = store.VerticalBar!;
-        bank.bankInventorySlot = BankIcon(store.Content!);
+        bank.bankInventorySlot = BankIcon(store.Content!, bank);
 
         var middle = window.Column("Between", 260, 8).At(Anchor.Top, 0, -96);
         bank.menuBackground = middle.Object;
@@ -248,9 +248,11 @@ public static partial class EconomyBuilder
         rig.Hub.ingameMenuInfoList.Add(menu);
     }
 
-    static SceneObject BankIcon(SceneItem grid)
+    /// <summary>An icon of either grid: dragged by a pointer, or confirmed by keys or a gamepad to send it across.</summary>
+    static SceneObject BankIcon(SceneItem grid, inventoryBankUISystem bank)
     {
         var tile = grid.Tile("Bank Slot", BankSlotSize, BankSlotSize);
+        tile.OnClick(bank, tile, static (b, icon) => b.moveObjectByConfirmingIcon(icon));
         var filled = tile.Node("Filled", BankSlotSize, BankSlotSize).At(Anchor.Center);
         var icon = filled.Icon(null, 38).At(Anchor.Center, 0, 8);
         var name = filled.Label("", 12).At(Anchor.Bottom, 0, 6);

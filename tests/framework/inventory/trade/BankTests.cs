@@ -80,4 +80,29 @@ public class BankTests
         Assert.Equal(2, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
         Close(play);
     }
+
+    [Fact]
+    public void By_gamepad_a_confirmed_icon_goes_to_the_bank_and_back()
+    {
+        using var play = Play.Scene<TradeSample>();
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(0.4f);
+        var bag = Bag(play);
+        bag.tryToPickUpObjectByName(InventoryCatalogue.Bulb, 5);
+        OpenAt(play, TradeSample.FirstTerminal, 0);
+        var menu = Menu(play);
+
+        Ui.Selected = menu.playerInventoryList.Find(entry => entry.Name == InventoryCatalogue.Bulb)!.button.Object;
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        var stored = menu.currentBankInventoryList.Single(entry => entry.Name == InventoryCatalogue.Bulb);
+        Assert.Equal(5, stored.amount);
+        Assert.Equal(-1, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
+
+        Ui.Selected = stored.button.Object;
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        Assert.Equal(5, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
+        Assert.DoesNotContain(menu.currentBankInventoryList, entry => entry.Name == InventoryCatalogue.Bulb);
+    }
 }

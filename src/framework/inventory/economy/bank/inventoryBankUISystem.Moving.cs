@@ -131,6 +131,28 @@ public partial class inventoryBankUISystem
         selectEntry(entry);
     }
 
+    /// <summary>
+    /// An icon confirmed by keys or a gamepad: its object goes to the other side at once, as a tap does without dragging.
+    /// A pointer's own press is left to the drag.
+    /// </summary>
+    public void moveObjectByConfirmingIcon(Button icon)
+    {
+        if (!menuOpened || settingAmountObjectsToMove || touching || icon == null)
+            return;
+        int inPlayer = playerInventoryList.FindLastIndex(entry => entry.button == icon);
+        int inBank = inPlayer < 0 ? currentBankInventoryList.FindLastIndex(entry => entry.button == icon) : -1;
+        if (inPlayer >= 0 && canDropObjectsToInventoryBank && playerInventoryList[inPlayer].amount > 0)
+        {
+            startDrag(playerInventoryList[inPlayer], inPlayer, fromPlayer: true);
+            moveToBank();
+        }
+        else if (inBank >= 0 && currentBankInventoryList[inBank].amount > 0)
+        {
+            startDrag(currentBankInventoryList[inBank], inBank, fromPlayer: false);
+            moveToPlayer();
+        }
+    }
+
     void findDropTarget()
     {
         slotFound = null;
