@@ -105,4 +105,35 @@ public class BankTests
         Assert.Equal(5, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
         Assert.DoesNotContain(menu.currentBankInventoryList, entry => entry.Name == InventoryCatalogue.Bulb);
     }
+
+    [Fact]
+    public void By_touch_a_held_finger_drags_a_stack_into_the_bank()
+    {
+        using var play = Play.Scene<TradeSample>(options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.4f);
+        var bag = Bag(play);
+        bag.tryToPickUpObjectByName(InventoryCatalogue.Bulb, 5);
+        play.Teleport(TradeSample.FirstTerminal + new Vec3(0, 0, -1.6f));
+        play.Seconds(0.3f);
+        play.Tap("Use", finger: 1);
+        play.Until(() => Menu(play).menuOpened, seconds: 2);
+        play.Frames(2);
+        var menu = Menu(play);
+
+        var (from, to) = (
+            play.PointOf(menu.playerInventoryList.Find(e => e.Name == InventoryCatalogue.Bulb)!.button),
+            play.PointOf(menu.bankInventorySlots)
+        );
+        play.Devices.SetTouch(2, from);
+        play.Seconds(0.6f);
+        Assert.True(menu.slotToMove.Object.Active);
+        for (int i = 1; i <= 8; i++)
+        {
+            play.Devices.SetTouch(2, Vec2.Lerp(from, to, i / 8f));
+            play.Frames();
+        }
+        play.Devices.LiftTouch(2);
+        play.Frames(2);
+        Assert.Equal(5, menu.currentBankInventoryList.Single(entry => entry.Name == InventoryCatalogue.Bulb).amount);
+    }
 }
