@@ -138,4 +138,28 @@ public class VendorTests
         play.Click("Close Shop");
         play.Until(() => !shop.menuOpened, seconds: 1);
     }
+
+    [Fact]
+    public void By_gamepad_a_category_and_the_buy_button_are_confirmed_and_the_line_bought()
+    {
+        using var play = AtStall(
+            500,
+            new Stock(InventoryCatalogue.HealthPack, 2),
+            new Stock(InventoryCatalogue.Bulb, 3)
+        );
+        play.Devices.ConnectGamepad(1);
+        play.Frames(2);
+        var shop = Shop(play);
+        OpenShop(play);
+
+        Ui.Selected = play.Find("Vendor Category-4");
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        Assert.Equal(InventoryCatalogue.Bulb, shop.currentInventoryObject.Name);
+        Ui.Selected = play.Element("Buy Now").Object;
+        play.Press(GamepadButton.South);
+        play.Frames(2);
+        Assert.Equal(1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
+        Assert.Equal(2, shop.currentInventoryObject.amount);
+    }
 }
