@@ -135,4 +135,28 @@ public class PowersTests
         var ragdoll = dummy.Get<ragdollActivator>()!;
         play.Until(() => ragdoll.isRagdollActive(), seconds: 1);
     }
+
+    [Fact]
+    public void Turning_the_view_far_left_in_free_fire_changes_hands_and_swings_the_arms_to_their_limit()
+    {
+        using var play = InPowersMode();
+        var powers = play.Find<otherPowers>();
+        powers.regeneratePower = false;
+        play.AimAt(new Vec3(0, 1.2f, 20));
+        play.Hold(Key.Mouse0);
+        play.Frames(2);
+        Assert.True(powers.weaponAimedFromFiringActive);
+
+        // The body keeps its heading while the view turns a hundred degrees to the left.
+        var heading = play.Hero.Transform.Forward;
+        var camera = play.HeroCamera;
+        camera.Transform.Rotation = Quat.Euler(0, -100, 0) * camera.Transform.Rotation;
+        play.Hero.Transform.Rotation = Quat.LookRotation(heading);
+        play.Frames(1);
+        Assert.Equal(powers.aimsettings.leftHand, powers.aimsettings.handActive);
+        Assert.True(powers.checkToLookAtLeft);
+        play.Seconds(0.5f, () => play.Hero.Transform.Rotation = Quat.LookRotation(heading));
+        Assert.InRange(powers.currentArmsPivotRotation, -60.01f, -55);
+        play.Release(Key.Mouse0);
+    }
 }

@@ -29,9 +29,11 @@ public sealed class OrbitalStation : Level
         Palette.Sky.Build();
         StationProps.Planet();
         BuildDeck();
+        // The number keys stay with the quick-access bar here; the brackets and the wheel choose a power.
         site.PlaceHero(new(0, 0, -24))
             .Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol)
-            .AddPowers(Power.Bolt, Power.Slow, Power.Push, Power.BlackHole);
+            .AddPowers(Power.Bolt, Power.Slow, Power.Push, Power.BlackHole)
+            .changePowersWithNumberKeysActive = false;
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)

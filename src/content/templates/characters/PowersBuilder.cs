@@ -30,6 +30,7 @@ public static partial class PowersBuilder
         rig.OnMode(Mode, rig.Part<IKSystem>(), static (ik, on) => ik.setCurrentAimModeType(on ? Mode : "Weapons"));
         if (rig.IsPlayer)
         {
+            AddArmsPivot(rig, manager);
             AddHud(rig, manager);
             manager.powersManager = rig.AddPowersWheel(manager);
             BindInput(rig, manager);
@@ -90,6 +91,25 @@ public static partial class PowersBuilder
         rig.Part<ragdollActivator>().powersManager = manager;
         if (rig.IsPlayer)
             rig.Part<IKSystem>().powersManager = manager;
+    }
+
+    /// <summary>
+    /// While a shot's own aim is up and the view turns away from where the body faces, the aiming arm swings towards
+    /// the view, up to sixty degrees, and changes hands past seventy.
+    /// </summary>
+    static void AddArmsPivot(CharacterRig rig, otherPowers manager)
+    {
+        var chest = rig.Bone(HumanBone.Chest);
+        var arm = chest.Find("Aiming Arm");
+        if (arm == null)
+            return;
+
+        // The pivot's own z is the body's up, so that its roll is a turn to the side.
+        var upright = chest.Object.AddChild("Power Arms Upright", arm.LocalPosition);
+        upright.Transform.Rotation = Quat.LookRotation(rig.Body.Transform.Up, rig.Body.Transform.Forward);
+        var pivot = upright.AddChild("Power Arms Pivot");
+        arm.SetParent(pivot.Transform);
+        (manager.useFreeAimMode, manager.armsPivotRotationTransform) = (true, pivot.Transform);
     }
 
     /// <summary>
