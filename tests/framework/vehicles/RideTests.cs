@@ -180,4 +180,40 @@ public class RideTests
         play.Until(() => !play.Hero.driving, seconds: 10);
         Assert.True(car.mainRigidbody.Velocity.Length < 0.5f, $"{car.mainRigidbody.Velocity.Length}");
     }
+
+    [Fact]
+    public void The_car_camera_keeps_the_heros_view_turns_within_its_limits_and_cycles_its_views()
+    {
+        carController car = null!;
+        var play = Play.Stage(_ =>
+        {
+            car = Cars.Car("Car", new(0, 0.3f, 6), Cars.SkidMarks());
+            car.mainIKDrivingSystem.resetCameraRotationWhenGetOn = false;
+        });
+        using var _ = play;
+        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        var hero = play.HeroCamera;
+        hero.Transform.Rotation = Quat.Euler(0, 120, 0);
+        hero.pivotCameraTransform.LocalRotation = Quat.Euler(12, 0, 0);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        var rig = car.mainVehicleCameraController;
+        Assert.Equal(120, rig.Transform.EulerAngles.Y, 1);
+        Assert.Equal(12, rig.lookAngle.Y, 1);
+
+        // The camera turns by the driver's input, and its pitch stops at the view's limit.
+        var input = car.mainInputActionManager;
+        (input.manualControlActive, input.manualMouseVerticalInput) = (true, -1);
+        play.Seconds(2);
+        (input.manualControlActive, input.manualMouseVerticalInput) = (false, 0);
+        Assert.Equal(rig.currentState.xLimits.Y, rig.lookAngle.Y, 0.01f);
+
+        play.Press(Key.V);
+        play.Frames(2);
+        Assert.Equal("First Person", rig.currentStateName);
+        Assert.True(rig.isFirstPersonActive());
+        play.Press(Key.V);
+        play.Frames(2);
+        Assert.Equal("Third Person", rig.currentStateName);
+    }
 }

@@ -43,9 +43,13 @@ public static class Cars
         (car.Tag, car.Layer) = ("vehicle", GameLayers.Vehicles);
         seats.vehicle = car;
 
-        // The wheel tops sit inside the body's box, which the wheels' own rays then pass through.
-        car.Add(new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) });
-        car.Add(new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) });
+        // The wheel tops sit inside the body's box, which the wheels' own rays then pass through. What hits the hull
+        // hurts the car through its receiver, and enemies aim at it.
+        var hull = car.AddChild("Hull");
+        hull.Layer = GameLayers.Vehicles;
+        hull.Add(new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) });
+        hull.Add(new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) });
+        hull.Add(new vehicleDamageReceiver());
         seats.mainCollider = car.Add(
             new SphereCollider
             {

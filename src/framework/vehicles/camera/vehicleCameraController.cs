@@ -203,11 +203,8 @@ public partial class vehicleCameraController : cameraControllerManager
             state.originalDist = state.cameraTransform.LocalPosition.Length;
             state.originalPivotPosition = state.pivotTransform.LocalPosition;
         }
-        setCameraState(currentStateName);
-        originalCameraDistance = currentState.cameraTransform.LocalPosition.Length;
-        currentCameraDistance = originalCameraDistance;
-        weaponManager?.getCameraInfo(currentState.cameraTransform, currentState.useRotationInput);
-        gravityControl?.getCurrentCameraPivot(currentState.pivotTransform);
+        // The speeds are copied before the first view is chosen, since choosing one restores them from the copies: the
+        // other way round, they would all start at zero and the camera would never turn.
         (originalFirstPersonVerticalRotationSpeed, originalFirstPersonHorizontalRotationSpeed) = (
             firstPersonVerticalRotationSpeed,
             firstPersonHorizontalRotationSpeed
@@ -216,6 +213,11 @@ public partial class vehicleCameraController : cameraControllerManager
             thirdPersonVerticalRotationSpeed,
             thirdPersonHorizontalRotationSpeed
         );
+        setCameraState(currentStateName);
+        originalCameraDistance = currentState.cameraTransform.LocalPosition.Length;
+        currentCameraDistance = originalCameraDistance;
+        weaponManager?.getCameraInfo(currentState.cameraTransform, currentState.useRotationInput);
+        gravityControl?.getCurrentCameraPivot(currentState.pivotTransform);
     }
 
     public override bool isFirstPersonActive() => isFirstPerson;
