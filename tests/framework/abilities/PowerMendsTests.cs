@@ -131,4 +131,52 @@ public class PowerMendsTests
         play.Until(() => caster.currentProjectile != null, seconds: 8);
         play.Until(() => hero.getCurrentHealthAmount() < full, seconds: 8);
     }
+
+    [Fact]
+    public void A_raised_shield_draws_energy_every_step_stores_what_strikes_it_and_throws_it_back_staying_up()
+    {
+        using var play = InPowersYard();
+        var abilities = play.Find<playerAbilitiesSystem>();
+        var shield = (playerShieldSystem)abilities.getAbilityByName(PowersSample.Shield);
+        var stats = play.Find<playerStatsSystem>();
+        abilities.setCurrentAbilityByName(PowersSample.Shield);
+        play.Teleport(PowersSample.ShieldRange, yaw: 180);
+        play.Press(Key.J);
+        Assert.True(shield.shieldActive && shield.shield.Active);
+        float before = stats.getStatValue(AbilitiesBuilder.EnergyStat);
+        play.Seconds(0.5f);
+        float spent = before - stats.getStatValue(AbilitiesBuilder.EnergyStat);
+        Assert.InRange(spent, 0.2f * 20, 0.2f * 30);
+
+        play.Until(() => shield.armorSurfaceManager.thereAreProjectilesStored(), seconds: 8);
+        play.Press(Key.J);
+        Assert.False(shield.armorSurfaceManager.thereAreProjectilesStored());
+        Assert.True(shield.shieldActive);
+
+        // Out of energy, the shield comes down.
+        stats.updateStatValue(AbilitiesBuilder.EnergyStat, 0);
+        play.Frames(3);
+        Assert.False(shield.shieldActive);
+    }
+
+    [Fact]
+    public void Sweeping_laser_vision_cuts_at_most_once_each_half_second()
+    {
+        using var play = InPowersYard();
+        var vision = play.Find<laserVisionSystem>();
+        play.Teleport(PowersSample.CutCrateAt + new Vec3(0, 0, -5));
+        vision.setLaserVisionActiveState(true);
+        var cuts = new List<float>();
+        for (int step = 0; step <= 60; step++)
+        {
+            float x = -1.2f + 2.4f * (step % 30) / 30;
+            play.AimAt(PowersSample.CutCrateAt + new Vec3(x, 0.2f, 0));
+            if (cuts.Count == 0 || vision.lastTimeSliceActive != cuts[^1])
+                cuts.Add(vision.lastTimeSliceActive);
+        }
+        cuts.RemoveAll(t => t == 0);
+        Assert.NotEmpty(cuts);
+        for (int i = 1; i < cuts.Count; i++)
+            Assert.True(cuts[i] - cuts[i - 1] >= 0.5f, string.Join(", ", cuts));
+    }
 }

@@ -192,8 +192,9 @@ public sealed partial class PowersSample
         );
         line.PositionCount = 2;
         line.SetPosition(1, Vec3.Forward * 12);
-        var reference = new SceneObject("Laser Cut Reference");
-        var cut = reference.AddChild("Laser Cut");
+        // The reference looks along the view; its cut reaches from it through the touched point and beyond.
+        var reference = hero.Camera.mainCameraTransform.Object.AddChild("Laser Cut Reference");
+        var cut = reference.AddChild("Laser Cut", new Vec3(0, 0, 1.5f));
         var slicer = hero.Part<sliceSystem>();
         return hero.Body.Add(
             new laserVisionSystem
