@@ -94,4 +94,23 @@ public class RemoteTests
         Assert.False(camera.cam.Enabled);
         Assert.Equal(camera.originalFov, camera.cam.FieldOfView);
     }
+
+    [Fact]
+    public void A_vehicle_driven_from_afar_gives_control_back_once_it_is_destroyed()
+    {
+        using var play = Play.Scene<PuzzlesSample>(() =>
+            Cars.Car("Remote Car", new(-12, 0, 8), Cars.SkidMarks()).Object.Overridable()
+        );
+        play.Seconds(0.5f);
+        var control = play.Find<overrideElementControlSystem>();
+        var car = play.Find<Tavrin.Vehicles.vehicleHUDManager>();
+        Assert.True(control.overrideElementControl(car.Object));
+        play.Until(() => control.usingOverride, seconds: 3);
+        Assert.True(control.controllingVehicle);
+
+        car.destroyed = true;
+        play.Frames(2);
+        Assert.False(control.usingOverride);
+        Assert.False(control.controllingVehicle);
+    }
 }

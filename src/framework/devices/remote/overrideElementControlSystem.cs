@@ -129,8 +129,9 @@ public partial class overrideElementControlSystem : Component
     public void checkElementToControl() => checkElementToControl(raycastPosition);
 
     /// <summary>Looks along a transform's forward for something to control, and takes the first that accepts.</summary>
-    public void checkElementToControl(Transform from)
+    public void checkElementToControl(Transform newRaycastPosition)
     {
+        var from = newRaycastPosition;
         if (from == null || !Physics.Raycast(from.Position, from.Forward, out hit, raycastDistance, layer))
             return;
 
