@@ -130,7 +130,7 @@ public partial class IKSystem
             if (usingDualWeapon || hand.usedToDrawWeapon == drawingHand)
             {
                 hand.targetValue = 1;
-                Restart(ref hand.handMovementCoroutine, WalkToGrip(hand, weapon));
+                Restart(ref hand.handMovementCoroutine, WalkOf(hand).ToGrip(weapon));
             }
     }
 
@@ -140,7 +140,7 @@ public partial class IKSystem
         {
             if (!hand.usedToDrawWeapon)
             {
-                Restart(ref hand.handMovementCoroutine, WalkFromGrip(hand, weapon, weaponName));
+                Restart(ref hand.handMovementCoroutine, WalkOf(hand).FromGrip(weapon, weaponName));
                 continue;
             }
 
@@ -156,19 +156,16 @@ public partial class IKSystem
         weapon.handsInPosition = false;
     }
 
-    IEnumerator<Wait> WalkToGrip(IKWeaponsPosition hand, IKWeaponInfo weapon)
+    /// <summary>The hand's kept walk, unless it is in use or belongs elsewhere, as a copied hand's may.</summary>
+    HandWalk WalkOf(IKWeaponsPosition hand)
     {
-        bool staysFree = checkIfDeactivateIKIfNotAimingActive(weapon);
-        bool quick = weapon.useQuickDrawKeepWeapon && hand.handUsedInWeapon;
-        if (hand.handUsedInWeapon)
-            foreach (
-                var wait in moveThroughWaypoints(
-                    hand,
-                    (hand.usedToDrawWeapon ? quick : staysFree) ? [] : hand.wayPoints
-                )
-            )
-                yield return wait;
+        if (hand.handWalk is not HandWalk walk || walk.Owner != this || walk.Hand != hand || walk.Busy)
+            hand.handWalk = walk = new(this, hand);
+        return walk;
+    }
 
+    void ArriveAtGrip(IKWeaponsPosition hand, IKWeaponInfo weapon, bool staysFree, bool quick)
+    {
         hand.handInPositionToAim = true;
         hand.transformFollowByHand = hand.position;
         if (hand.usedToDrawWeapon)
@@ -194,17 +191,8 @@ public partial class IKSystem
             weaponsManager.weaponReadyToMove();
     }
 
-    IEnumerator<Wait> WalkFromGrip(IKWeaponsPosition hand, IKWeaponInfo weapon, string weaponName)
+    void LeaveGrip(IKWeaponsPosition hand, string weaponName)
     {
-        if (hand.handUsedInWeapon)
-            foreach (
-                var wait in moveThroughWaypoints(
-                    hand,
-                    checkIfDeactivateIKIfNotAimingActive(weapon) ? [] : Enumerable.Reverse(hand.wayPoints).Skip(1)
-                )
-            )
-                yield return wait;
-
         hand.handInPositionToAim = false;
         hand.targetValue = hand.elbowInfo.targetValue = 0;
         if (!hand.handUsedInWeapon || weaponsManager.isPlayerUsingWeapon(weaponName) || weaponsManager.usingDualWeapon)
@@ -212,30 +200,140 @@ public partial class IKSystem
         ShapeHand(hand, gripping: false);
     }
 
-    static IEnumerable<Wait> moveThroughWaypoints(IKWeaponsPosition hand, IEnumerable<Transform> path)
+    /// <summary>
+    /// A hand's walk from waypoint to waypoint, each taken at the hand's speed and given up half a second past its due
+    /// time, and then what it reached: the grip, or the hand's own animation. The drawing hand goes the whole way
+    /// to the grip, and back by all but the last waypoint.
+    /// </summary>
+    sealed class HandWalk(IKSystem owner, IKWeaponsPosition hand) : Steps
     {
-        const float near = 0.02f;
+        const float Near = 0.02f;
 
-        var follower = hand.transformFollowByHand = hand.waypointFollower;
-        follower.SetPose(hand.handTransform);
-        foreach (var waypoint in path)
+        public readonly IKSystem Owner = owner;
+        public readonly IKWeaponsPosition Hand = hand;
+
+        IKWeaponInfo weapon;
+        string weaponName;
+        bool toGrip,
+            started,
+            staysFree,
+            quick,
+            reached;
+
+        // The waypoint being walked to, as an index into the hand's list; how many are left; which way the list runs.
+        int next,
+            left,
+            direction;
+        float elapsed,
+            duration;
+
+        /// <summary>Whether it is running its steps now, when a new walk must not take it over.</summary>
+        public bool Busy { get; private set; }
+
+        public HandWalk ToGrip(IKWeaponInfo weapon)
         {
-            float duration = Vec3.Distance(follower.Position, waypoint.Position) / hand.handMovementSpeed;
-            for (float elapsed = 0; elapsed <= duration + WaypointPatience; )
+            (this.weapon, toGrip, started) = (weapon, true, false);
+            return this;
+        }
+
+        public HandWalk FromGrip(IKWeaponInfo weapon, string weaponName)
+        {
+            (this.weapon, this.weaponName, toGrip, started) = (weapon, weaponName, false, false);
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            Busy = true;
+            try
             {
-                elapsed += Time.Delta;
-                float t = elapsed / duration;
-                follower.SetPose(
-                    Vec3.Lerp(follower.Position, waypoint.Position, t),
-                    Quat.Slerp(follower.Rotation, waypoint.Rotation, t)
-                );
-                bool reached =
-                    Quat.Angle(follower.Rotation, waypoint.Rotation) < near
-                    && Vec3.Distance(hand.handTransform.Position, waypoint.Position) < near;
-                yield return Wait.Frame;
-                if (reached)
-                    break;
+                if (!started)
+                    Begin();
+                if (Walk())
+                    return true;
+
+                if (toGrip)
+                    Owner.ArriveAtGrip(Hand, weapon, staysFree, quick);
+                else
+                    Owner.LeaveGrip(Hand, weaponName);
+                return false;
             }
+            finally
+            {
+                Busy = false;
+            }
+        }
+
+        void Begin()
+        {
+            (started, reached, left) = (true, false, 0);
+            var count = Hand.wayPoints.Count;
+            staysFree = Owner.checkIfDeactivateIKIfNotAimingActive(weapon);
+            if (toGrip)
+            {
+                quick = weapon.useQuickDrawKeepWeapon && Hand.handUsedInWeapon;
+                (next, direction) = (0, 1);
+                if (!(Hand.usedToDrawWeapon ? quick : staysFree))
+                    left = count;
+            }
+            else
+            {
+                (next, direction) = (count - 2, -1);
+                if (!staysFree)
+                    left = Math.Max(count - 1, 0);
+            }
+            if (!Hand.handUsedInWeapon)
+            {
+                left = 0;
+                return;
+            }
+
+            var follower = Hand.transformFollowByHand = Hand.waypointFollower;
+            follower.SetPose(Hand.handTransform);
+            if (left > 0)
+                Aim();
+        }
+
+        /// <summary>One frame of the walk. False once it is over.</summary>
+        bool Walk()
+        {
+            if (reached)
+                Pass();
+            var follower = Hand.waypointFollower;
+            while (left > 0)
+            {
+                if (elapsed <= duration + WaypointPatience)
+                {
+                    var waypoint = Hand.wayPoints[next];
+                    elapsed += Time.Delta;
+                    float t = elapsed / duration;
+                    follower.SetPose(
+                        Vec3.Lerp(follower.Position, waypoint.Position, t),
+                        Quat.Slerp(follower.Rotation, waypoint.Rotation, t)
+                    );
+                    reached =
+                        Quat.Angle(follower.Rotation, waypoint.Rotation) < Near
+                        && Vec3.Distance(Hand.handTransform.Position, waypoint.Position) < Near;
+                    Current = Wait.Frame;
+                    return true;
+                }
+                Pass();
+            }
+            return false;
+        }
+
+        void Pass()
+        {
+            (next, left, reached) = (next + direction, left - 1, false);
+            if (left > 0)
+                Aim();
+        }
+
+        void Aim()
+        {
+            elapsed = 0;
+            duration =
+                Vec3.Distance(Hand.waypointFollower.Position, Hand.wayPoints[next].Position) / Hand.handMovementSpeed;
         }
     }
 

@@ -34,6 +34,9 @@ public class IKWeaponsPosition
 
     internal Routine handMovementCoroutine;
 
+    /// <summary>The steps of the hand's last walk to or from its grip, kept for the next.</summary>
+    internal Steps handWalk;
+
     public bool IsRight => limb == IKGoal.RightHand;
 
     /// <summary>Leaves the hand where the grip is now, however the weapon moves on.</summary>
