@@ -10,6 +10,8 @@ public sealed partial class ScriptedPlayer(Play play)
     const float FastestTurnPerFrame = 8;
 
     readonly NavPath path = new();
+    bool wasLocked,
+        settling;
 
     /// <summary>How near an enemy must be for an attack.</summary>
     public float Range { get; set; } = 20;
@@ -144,9 +146,19 @@ public sealed partial class ScriptedPlayer(Play play)
         play.Devices.MoveMouseBy(Vec2.ClampLength(error * 0.5f, FastestTurnPerFrame) / DegreesPerPixel);
     }
 
-    /// <summary>Holds the movement keys that come nearest to a world direction.</summary>
+    /// <summary>
+    /// Holds the movement keys that come nearest to a world direction. As a person does, it lets go of them and comes to a
+    /// halt when the view cuts between a fixed camera and its own: a key held through the cut keeps the old camera's
+    /// sense of forward until it is let go.
+    /// </summary>
     void Move(Vec3 direction)
     {
+        bool locked = play.HeroCamera.cameraCurrentlyLocked;
+        settling |= locked != wasLocked;
+        wasLocked = locked;
+        settling &= play.Hero.isPlayerMoving(0.6f);
+        if (settling)
+            direction = Vec3.Zero;
         var pull = (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
         play.Devices.SetKey(Key.W, pull.Y > 0.38f);
         play.Devices.SetKey(Key.S, pull.Y < -0.38f);

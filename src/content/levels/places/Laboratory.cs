@@ -68,11 +68,11 @@ public sealed class Laboratory : Level
         Hall(new(11, 0, -6), new(10, 4, 6), yaw: -90);
         Hall(new(-11, 0, 4), new(9, 5, 6), yaw: 90);
         // Two partitions across the yard, open at opposite ends, so that the way in winds from the east side to the
-        // west and no spot sees the whole yard. The second turns north at its west end, hiding the far guards until
-        // the hero is round it.
+        // west and no spot sees the whole yard. The second turns north at its west end, hiding the far guards and the
+        // turret until the hero is round it.
         Wall(new(-16, 0, 1), new(9, 0, 1), 3, Palette.Stone);
         Wall(new(-9, 0, 10), new(16, 0, 10), 3, Palette.Stone);
-        Wall(new(-9, 0, 10), new(-9, 0, 20), 3, Palette.Stone);
+        Wall(new(-9, 0, 10), new(-9, 0, 23), 3, Palette.Stone);
 
         foreach (var (x, z) in ((float, float)[])[(-3, -2), (3, 3), (-2, 12), (4, 16)])
         {
