@@ -120,6 +120,8 @@ public static partial class InventoryCatalogue
                 gun.IsLong ? 400 : 150,
                 gun.IsLong ? 160 : 60
             ),
+            Shield => (150, 60),
+            _ when MeleeWeapons.All.Any(blade => blade.Name == name) => (200, 80),
             _ => (1, 0.5f),
         };
 
