@@ -8,6 +8,10 @@ public partial class vehicleGravityControl : gravityObjectManager
 
     public bool useGravity = true;
     public bool gravityPowerActive;
+    public bool gravityControlEnabled;
+
+    public void deactivateGravityPower() { }
+
     public float gravityForce;
     public bool changeDriverGravityWhenGetsOff;
 

@@ -53,20 +53,29 @@ public sealed partial class MovementSample
             character.Require<gravitySystem>().changeGravityDirectionDirectly(normal, preserveVelocity: false);
     }
 
-    /// <summary>A globe with moons that fall toward its centre.</summary>
+    /// <summary>A globe in a gravity zone whose moons fall toward its centre.</summary>
     static void Planet()
     {
         var globe = Ball("Planet", new(10, 3.5f, -20), 1.5f, Violet);
+        var field = new SceneObject("Planet gravity", localPosition: globe.Transform.Position);
+        field.Add(new SphereCollider { Radius = 3.4f }).IsTrigger = true;
+        var zone = field.Add(
+            new setGravity
+            {
+                checkOnlyForArtificialGravitySystem = true,
+                useCenterPoint = true,
+                centerPoint = globe.Transform,
+                useCenterPointForRigidbodies = true,
+                useInitialObjectsOnGravityList = true,
+            }
+        );
         for (int i = 0; i < 3; i++)
         {
             var tilt = Quat.Euler(20 * i, 120 * i, 0);
             var moon = Ball("Moon", globe.Transform.Position + tilt * Vec3.Right * 2.6f, 0.25f, Color.White);
             moon.Add(new Body { Velocity = tilt * Vec3.Forward * MathF.Sqrt(9.8f * 2.6f) });
             moon.Add<objectToUseArtificialGravitySystem>();
-
-            var pull = moon.Add<artificialObjectGravity>();
-            pull.setCurrentGravity(Vec3.Down);
-            pull.setUseCenterPointActiveState(true, globe.Transform);
+            zone.initialObjectsOnGravityList.Add(moon);
         }
 
         static SceneObject Ball(string name, Vec3 centre, float radius, Color color)

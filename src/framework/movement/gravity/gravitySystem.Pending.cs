@@ -27,6 +27,12 @@ public partial class gravitySystem
 
     public void setfreeFloatingModeOnState(bool state) { }
 
+    public void setZeroGravityModeOnStateWithOutRotation(bool state) { }
+
+    public void changeOnTrigger(Vec3 direction, Vec3 right) { }
+
+    public void teleportPlayer(Vec3 position, float speed, Vec3 normal, float rotationSpeed) { }
+
     public void changeColor(bool state) { }
 
     public void changeCameraView(bool firstPerson) { }
