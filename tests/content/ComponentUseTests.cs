@@ -54,6 +54,7 @@ public partial class ComponentUseTests
         // Experience and skills.
         "experiencePickup",
         "experienceMultiplierPickup",
+        "experienceObtainedInfoPanel",
         "skillPointPickup",
         "skillsLocalizationManager",
         // The map.

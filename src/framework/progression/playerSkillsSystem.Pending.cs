@@ -2,5 +2,8 @@ namespace Tavrin.Progression;
 
 public partial class playerSkillsSystem : Component
 {
+    /// <summary>True when saved values were applied.</summary>
+    public bool isLoadingGame;
+
     public void unlockSkillSlotByName(string skillName) { }
 }
