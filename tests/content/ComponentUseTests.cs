@@ -55,6 +55,7 @@ public partial class ComponentUseTests
         "experiencePickup",
         "experienceMultiplierPickup",
         "experienceObtainedInfoPanel",
+        "objectExperienceSystem",
         "skillPointPickup",
         "skillsLocalizationManager",
         // The map.

@@ -6,4 +6,6 @@ public partial class playerSkillsSystem : Component
     public bool isLoadingGame;
 
     public void unlockSkillSlotByName(string skillName) { }
+
+    public void getSkillByName(string skillName) { }
 }

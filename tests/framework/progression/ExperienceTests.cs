@@ -144,4 +144,26 @@ public class ExperienceTests
         );
         Assert.True(experience.levelInfoList[2].levelUnlocked);
     }
+
+    [Fact]
+    public void A_defeated_object_gives_experience_from_its_range_and_its_skill_points()
+    {
+        using var play = Hero();
+        var experience = play.Hero.Get<playerExperienceSystem>()!;
+        var chest = new SceneObject("Chest").Add(
+            new objectExperienceSystem
+            {
+                useExperienceRandomRange = true,
+                experienceRandomRange = new Vec2(40, 40),
+                getSkillPoints = true,
+                skillPointsAmount = 2,
+            }
+        );
+        play.Seconds(0.5f);
+
+        chest.sendExperienceToAttacker(play.Hero.Object);
+        chest.sendExperienceToAttacker(play.Hero.Object);
+
+        Assert.Equal((80, 4), (experience.totalExperienceAmount, experience.totalExperiencePoints));
+    }
 }
