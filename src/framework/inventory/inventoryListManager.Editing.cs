@@ -50,6 +50,8 @@ public partial class inventoryListManager
         if (entryAt(categoryIndex, elementIndex) is null)
             return;
         inventoryCategoryInfoList[categoryIndex].inventoryList.RemoveAt(elementIndex);
+        if (removeInventoryPrefabWhenDeletingInventoryObject)
+            removeInventoryPrafab();
         afterEdit();
     }
 

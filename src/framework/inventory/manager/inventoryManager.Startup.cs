@@ -92,6 +92,14 @@ public partial class inventoryManager
         }
     }
 
+    /// <summary>Makes sure the scene has its catalogue and names the object that holds it in the log.</summary>
+    public void selectMainInventoryManagerOnScene()
+    {
+        checkMainInventoryManager();
+        if (mainInventoryListManager != null)
+            Log.Info("Main Inventory Manager: " + mainInventoryListManager.Object.Name);
+    }
+
     public void getMainInventoryManager()
     {
         if (mainInventoryListManager == null)
