@@ -1,7 +1,0 @@
-namespace Tavrin.Maps;
-
-public partial class levelManagerIngame : Component
-{
-    public int levelManagerID;
-    public Transform spawPlayerPositionTransform;
-}

@@ -1,6 +1,0 @@
-namespace Tavrin.Maps;
-
-public partial class mapZoneUnlocker : Component
-{
-    public void unlockMapZone() { }
-}
