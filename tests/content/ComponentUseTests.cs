@@ -56,6 +56,7 @@ public partial class ComponentUseTests
         "experienceMultiplierPickup",
         "experienceObtainedInfoPanel",
         "objectExperienceSystem",
+        "playerSkillsSystem",
         "skillPointPickup",
         "skillsLocalizationManager",
         // The map.
