@@ -93,3 +93,22 @@ public class GravityZoneTests
         Near.Equal(Vec3.Back, zone.getGravityDirection(new(3, 3, 3)));
     }
 }
+
+public class WeightlessnessTests
+{
+    [Fact]
+    public void The_weightless_event_lifts_the_limp_body_and_lets_it_fall_back_when_it_ends()
+    {
+        using var play = Play.Stage();
+        var ragdoll = play.Hero.Require<Tavrin.Characters.ragdollActivator>();
+        var hips = ragdoll.getHipsRigidbody();
+
+        play.Hero.Require<Tavrin.Core.remoteEventSystem>()
+            .callRemoteEvent(Tavrin.Abilities.removeGravityFromCharactersProjectile.RemoveGravityEvent);
+        play.Until(() => hips.Transform.Position.Y > 3, 3);
+        Assert.False(hips.UseGravity);
+
+        play.Until(() => hips.UseGravity, 6);
+        play.Until(() => hips.Transform.Position.Y < 1, 4);
+    }
+}

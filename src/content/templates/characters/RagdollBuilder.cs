@@ -1,4 +1,7 @@
+using Tavrin.Abilities;
 using Tavrin.Characters;
+using Tavrin.Core;
+using Tavrin.Movement;
 using Tavrin.SceneTools;
 using static Tavrin.Engine.HumanBone;
 
@@ -53,6 +56,26 @@ public static class RagdollBuilder
         ragdoll.setBodyRigidbodyList();
         ragdoll.setBodyParts();
         ragdoll.setCharacterBody(rig.Model, rig.Animator);
+        AddWeightlessness(rig, ragdoll);
+    }
+
+    /// <summary>Struck by the weightless orb, the body goes limp and drifts up, tumbling, until its gravity returns.</summary>
+    static void AddWeightlessness(CharacterRig rig, ragdollActivator ragdoll)
+    {
+        var weightless = rig.Body.Add(
+            new removeGravityFromCharacterSystem
+            {
+                mainRagdollActivator = ragdoll,
+                characterTransform = rig.Body.Transform,
+                torqueForceMode = ForceMode.VelocityChange,
+                extraTorqueForce = 2,
+                pauseExtraForceAfterDelay = true,
+                pauseExtraForceDelay = 1.2f,
+            }
+        );
+        rig.Body.Require<remoteEventSystem>()
+            .Entry(removeGravityFromCharactersProjectile.RemoveGravityEvent)
+            .eventToActive.Add(weightless, static w => w.activateRemoveGravity());
     }
 
     static void BuildLimbs(CharacterRig rig, ragdollActivator ragdoll)

@@ -132,7 +132,8 @@ public class brainwashAIProjectile : projectileSystem
 /// <summary>Opens an area where it lands that asks every character inside to let go of its gravity.</summary>
 public class removeGravityFromCharactersProjectile : projectileSystem
 {
-    public string remoteEventName = "Remove Gravity From Character";
+    public const string RemoveGravityEvent = "Remove Gravity From Character";
+    public string remoteEventName = RemoveGravityEvent;
     public applyEffectOnArea mainAreaEffectOnArea;
 
     public void checkObjectDetected(Collider other)
