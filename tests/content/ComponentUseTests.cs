@@ -87,9 +87,10 @@ public partial class ComponentUseTests
         // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
         "statType",
         "templateStatTypeComponent",
-        // The level exits and the zones a found map uncovers, which wait for the map screen and a second level.
+        // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
         "levelManagerIngame",
         "mapZoneUnlocker",
+        "mapObjectInformation",
     ];
 
     /// <summary>

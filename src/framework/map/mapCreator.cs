@@ -58,6 +58,7 @@ public partial class mapCreator : Component
     public float mapPart3dHeight = 1;
     public List<mapSystem> mapSystemList = [];
     public List<mapSystemInfo> mapSystemInfoList = [];
+    public List<mapIconType> mapIconTypes = [];
     public bool floorsConfiguredByTriggers;
     public bool generate3dMapPartMesh;
     public int lastMapObjectInformationIDAssigned = 1;
