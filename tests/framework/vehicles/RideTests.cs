@@ -182,7 +182,7 @@ public class RideTests
     }
 
     [Fact]
-    public void The_car_camera_keeps_the_heros_view_turns_within_its_limits_and_cycles_its_views()
+    public void The_car_camera_keeps_the_heros_view_turns_within_its_limits_draws_back_on_boost_and_cycles_its_views()
     {
         carController car = null!;
         var play = Play.Stage(_ =>
@@ -207,6 +207,19 @@ public class RideTests
         play.Seconds(2);
         (input.manualControlActive, input.manualMouseVerticalInput) = (false, 0);
         Assert.Equal(rig.currentState.xLimits.Y, rig.lookAngle.Y, 0.01f);
+
+        // Boosting on the move draws the camera back, and letting go brings it in again.
+        float distance = rig.originalCameraDistance;
+        play.Hold(Key.W);
+        play.Seconds(0.5f);
+        play.Hold(Key.LeftShift);
+        play.Seconds(1.5f);
+        Assert.Equal(distance + rig.maximumBoostDistance, rig.originalCameraDistance, 0.05f);
+        play.Release(Key.LeftShift);
+        play.Seconds(1.5f);
+        play.Release(Key.W);
+        Assert.Equal(distance, rig.originalCameraDistance, 0.05f);
+        Assert.False(rig.boosting);
 
         play.Press(Key.V);
         play.Frames(2);
