@@ -56,6 +56,10 @@ sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         renderer.Draw();
+        // Before the frame is shown, when the window library sends what it has been asked and reads the devices: a
+        // pointer captured after that would not report the mouse until the next frame's reading, and a move between
+        // the two would be lost.
+        devices?.ApplyCursor();
         Raylib.EndDrawing();
     }
 

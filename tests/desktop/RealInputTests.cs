@@ -135,34 +135,44 @@ public class RealInputTests
         Assert.False(Input.IsHeld(Key.Mouse0));
     }
 
-    [DeviceFact]
-    public void A_minimised_window_holds_the_game_still_and_takes_up_where_it_was_without_a_jump_of_the_mouse()
+    /// <summary>The program's own window over the input sample, with the frame it runs, which captures and frees the pointer.</summary>
+    sealed class ProgramWindow : IDisposable
     {
-        using var play = Play.Scene<InputSample>();
-        using var window = new GameWindow(
-            play.App,
-            new Launch
-            {
-                Scene = new InputSample(),
-                DataFolder = play.DataFolder,
-                Frames = 1,
-            }
-        );
-        int frames = 0;
-        void Frame()
+        readonly Play play;
+        int frames;
+
+        public ProgramWindow(Play play)
         {
-            if (window.Away)
+            this.play = play;
+            Window = new GameWindow(
+                play.App,
+                new Launch
+                {
+                    Scene = new InputSample(),
+                    DataFolder = play.DataFolder,
+                    Frames = 1,
+                }
+            );
+            Assert.True(Until(() => frames > 30));
+        }
+
+        public GameWindow Window { get; }
+
+        public void Frame()
+        {
+            if (Window.Away)
             {
-                window.WaitWhileAway();
+                Window.WaitWhileAway();
                 return;
             }
-            window.BeginFrame();
+            Window.BeginFrame();
             play.Frames();
-            window.Draw();
-            window.EndFrame();
+            Window.Draw();
+            Window.EndFrame();
             frames++;
         }
-        bool Until(Func<bool> condition)
+
+        public bool Until(Func<bool> condition)
         {
             for (int tries = 0; !condition(); tries++)
             {
@@ -173,7 +183,40 @@ public class RealInputTests
             return true;
         }
 
-        Assert.True(Until(() => frames > 30));
+        public void Dispose() => Window.Dispose();
+    }
+
+    [DeviceFact]
+    public void The_mouse_turns_the_view_as_soon_as_the_game_is_resumed()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var program = new ProgramWindow(play);
+        string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
+        Xdotool($"windowfocus --sync {id}");
+        Assert.True(program.Until(() => Cursor.Locked));
+
+        Xdotool("key Escape");
+        Assert.True(program.Until(() => !Cursor.Locked), "Escape did not pause.");
+        Xdotool("key Escape");
+        Assert.True(program.Until(() => Cursor.Locked), "Escape did not resume.");
+
+        // One quick move, as soon as the game is back: none of it may go missing.
+        var look = play.HeroCamera.Transform.Rotation;
+        Xdotool("mousemove_relative --sync 300 0");
+        for (int frame = 0; frame < 10; frame++)
+            program.Frame();
+        Assert.True(Quat.Angle(look, play.HeroCamera.Transform.Rotation) > 5, "The view did not turn.");
+    }
+
+    [DeviceFact]
+    public void A_minimised_window_holds_the_game_still_and_takes_up_where_it_was_without_a_jump_of_the_mouse()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var program = new ProgramWindow(play);
+        var window = program.Window;
+        void Frame() => program.Frame();
+        bool Until(Func<bool> condition) => program.Until(condition);
+
         string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
         Xdotool($"windowfocus --sync {id}");
         Assert.True(Until(() => Cursor.Locked));

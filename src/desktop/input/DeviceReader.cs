@@ -8,8 +8,10 @@ namespace Tavrin.Desktop;
 sealed class DeviceReader
 {
     /// <summary>
-    /// Capturing or moving the pointer, and moving or resizing the window, which puts a captured pointer back in the
-    /// middle, show as a jump of the mouse in the next reading or two.
+    /// Letting the pointer go, which puts it back where it was when it was captured, moving it, and moving or resizing
+    /// the window, which puts a captured pointer back in the middle, show as a jump of the mouse in the next reading or
+    /// two. Capturing it does not: it is put in the middle before it is held, and the mouse's motion from then on is
+    /// the player turning, as after a resume.
     /// </summary>
     const int FramesToSettle = 2;
 
@@ -69,11 +71,14 @@ sealed class DeviceReader
 
         if (captured != Cursor.Locked)
         {
-            (captured, hidden, settling) = (Cursor.Locked, false, FramesToSettle);
+            (captured, hidden) = (Cursor.Locked, false);
             if (captured)
                 Raylib.DisableCursor();
             else
+            {
                 Raylib.EnableCursor();
+                settling = FramesToSettle;
+            }
         }
 
         var warp = devices.TakeWarp();
