@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Text;
 using Tavrin.Desktop;
+using Raylib = Raylib_cs.Raylib;
 
 namespace Tavrin.Tests;
 
 /// <summary>
-/// The X server's keyboard and mouse on a real window: every frame is drawn and the devices are read, as the program
-/// does, and input is sent through the X server, as a player's hands would send it.
+/// The X server's keyboard and mouse on a real window: the devices are read every frame, as the program does, and
+/// input is sent through the X server, as a player's hands would send it. What is held or moved during a frame goes out
+/// in one message at its end, before the devices are read.
 /// </summary>
 sealed class RealDevices : IDisposable
 {
@@ -13,18 +16,32 @@ sealed class RealDevices : IDisposable
     const int Patience = 600;
 
     readonly Play play;
+    readonly Window window;
+    readonly DeviceReader reader;
+    readonly HashSet<Key> held = [];
+    readonly StringBuilder outgoing = new();
+    Vec2 unsentMotion;
+    int frame;
 
     public string WindowId { get; }
 
-    public RealDevices(Play play, Window window, bool mouseIsFinger = false)
+    /// <summary>
+    /// Whether the window holds the pointer while the game locks the cursor, as the program's window does: a long turn
+    /// then never runs into the edge of the screen.
+    /// </summary>
+    public bool HoldsPointer { get; }
+
+    /// <summary>Draws one frame in so many; the others only read the devices. Drawing is the slow part of a frame here.</summary>
+    public int DrawEvery { get; set; } = 1;
+
+    /// <summary>The last picture drawn.</summary>
+    public Texture? Picture { get; private set; }
+
+    public RealDevices(Play play, Window window, bool mouseIsFinger = false, bool holdsPointer = false)
     {
-        this.play = play;
-        var reader = new DeviceReader(play.Devices, mouseIsFinger);
-        play.FrameEnded = () =>
-        {
-            window.Draw();
-            reader.Read();
-        };
+        (this.play, this.window, HoldsPointer) = (play, window, holdsPointer);
+        reader = new DeviceReader(play.Devices, mouseIsFinger);
+        play.FrameEnded = EndFrame;
         play.Frames(30);
         WindowId = Xdotool("search --sync --name \"^Tavrin test$\"").Split('\n')[0];
         Xdotool($"windowfocus --sync {WindowId}");
@@ -34,13 +51,132 @@ sealed class RealDevices : IDisposable
     public void Click(string nameOrText)
     {
         var point = play.PointOf(nameOrText);
+        Send();
         Xdotool($"mousemove --window {WindowId} --sync {(int)point.X} {Screen.Height - 1 - (int)point.Y} mousedown 1");
         Until(play, () => Input.IsHeld(Key.Mouse0));
         Xdotool("mouseup 1");
         Until(play, () => !Input.IsHeld(Key.Mouse0));
     }
 
-    public void Dispose() => play.FrameEnded = null;
+    /// <summary>Holds a key or a mouse button down, or lets it go, from the end of this frame on.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (down ? !held.Add(key) : !held.Remove(key))
+            return;
+        outgoing.Append(
+            key >= Key.Mouse0 && key <= Key.Mouse4
+                ? $"{(down ? "mousedown" : "mouseup")} {XButton(key)} "
+                : $"{(down ? "keydown" : "keyup")} {KeyName(key)} "
+        );
+    }
+
+    public void Hold(params Key[] keys) => Array.ForEach(keys, key => SetKey(key, true));
+
+    public void Release(params Key[] keys) => Array.ForEach(keys, key => SetKey(key, false));
+
+    /// <summary>Presses a key, holds it until the game has it and for so many frames more, and lets go.</summary>
+    public void Press(Key key, int frames = 2)
+    {
+        SetKey(key, true);
+        Until(play, () => Input.IsHeld(key));
+        play.Frames(frames);
+        SetKey(key, false);
+        Until(play, () => !Input.IsHeld(key));
+    }
+
+    /// <summary>Moves the mouse by so many pixels, right and up; what is left over after whole pixels goes with the next move.</summary>
+    public void MoveMouseBy(Vec2 pixels)
+    {
+        unsentMotion += pixels;
+        var (right, up) = ((int)unsentMotion.X, (int)unsentMotion.Y);
+        if (right == 0 && up == 0)
+            return;
+        unsentMotion -= new Vec2(right, up);
+        outgoing.Append($"mousemove_relative -- {right} {-up} ");
+    }
+
+    /// <summary>Lets go of everything still held.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var key in held.ToArray())
+            SetKey(key, false);
+        Send();
+    }
+
+    /// <summary>Draws the scene now and writes the picture where <c>TAVRIN_SHOTS</c> says, if it says anywhere.</summary>
+    public void Snap(string name)
+    {
+        Picture = window.Draw();
+        if (Environment.GetEnvironmentVariable("TAVRIN_SHOTS") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), Picture.EncodePng(withAlpha: false));
+        }
+    }
+
+    public void Dispose()
+    {
+        ReleaseAll();
+        play.FrameEnded = null;
+    }
+
+    void EndFrame()
+    {
+        Send();
+        if (HoldsPointer)
+            reader.ApplyCursor();
+        if (++frame % DrawEvery == 0)
+            Picture = window.Draw();
+        else
+            Raylib.PollInputEvents();
+        reader.Read();
+    }
+
+    void Send()
+    {
+        if (outgoing.Length == 0)
+            return;
+        Xdotool(outgoing.ToString());
+        outgoing.Clear();
+    }
+
+    static int XButton(Key key) =>
+        key switch
+        {
+            Key.Mouse0 => 1,
+            Key.Mouse1 => 3,
+            Key.Mouse2 => 2,
+            Key.Mouse3 => 8,
+            _ => 9,
+        };
+
+    /// <summary>The X server's name for the key.</summary>
+    static string KeyName(Key key) =>
+        key switch
+        {
+            >= Key.A and <= Key.Z => key.ToString().ToLowerInvariant(),
+            >= Key.Alpha0 and <= Key.Alpha9 => ((char)('0' + (key - Key.Alpha0))).ToString(),
+            >= Key.Keypad0 and <= Key.Keypad9 => $"KP_{key - Key.Keypad0}",
+            >= Key.F1 and <= Key.F12 => key.ToString(),
+            >= Key.UpArrow and <= Key.LeftArrow => key.ToString().Replace("Arrow", ""),
+            Key.Space => "space",
+            Key.Return => "Return",
+            Key.Escape => "Escape",
+            Key.Tab => "Tab",
+            Key.Backspace => "BackSpace",
+            Key.BackQuote => "grave",
+            Key.Quote => "apostrophe",
+            Key.LeftShift => "Shift_L",
+            Key.RightShift => "Shift_R",
+            Key.LeftControl => "Control_L",
+            Key.RightControl => "Control_R",
+            Key.LeftAlt => "Alt_L",
+            Key.RightAlt => "Alt_R",
+            Key.PageUp => "Prior",
+            Key.PageDown => "Next",
+            Key.KeypadDivide => "KP_Divide",
+            _ => throw new ArgumentException($"No X key is named for {key}.", nameof(key)),
+        };
 
     public static void Until(Play play, Func<bool> condition)
     {

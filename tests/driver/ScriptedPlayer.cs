@@ -3,9 +3,17 @@ using Tavrin.Health;
 
 namespace Tavrin.Tests;
 
-/// <summary>Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse.</summary>
+/// <summary>
+/// Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse. Given
+/// the hands on a real window, its keys and mouse moves go through the X server and the game reads them from there.
+/// </summary>
 public sealed partial class ScriptedPlayer(Play play)
 {
+    readonly RealDevices? hands;
+
+    internal ScriptedPlayer(Play play, RealDevices hands)
+        : this(play) => this.hands = hands;
+
     const float DegreesPerPixel = 0.208f;
     const float FastestTurnPerFrame = 8;
 
@@ -81,10 +89,11 @@ public sealed partial class ScriptedPlayer(Play play)
             play.Frames();
         }
         Move(Vec3.Zero);
-        play.Release(AttackKey, Key.Space);
+        SetKey(AttackKey, false);
+        SetKey(Key.Space, false);
         foreach (var held in (Key?[])[GuardKey, AimKey])
             if (held is { } key)
-                play.Release(key);
+                SetKey(key, false);
     }
 
     void Engage(health enemy, int frame)
@@ -102,10 +111,10 @@ public sealed partial class ScriptedPlayer(Play play)
         bool onTarget = inReach && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
-            play.Devices.SetKey(key, guarding);
+            SetKey(key, guarding);
         if (AimKey is { } aim)
-            play.Devices.SetKey(aim, inReach);
-        play.Devices.SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
+            SetKey(aim, inReach);
+        SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
     }
 
     /// <summary>Whether a foe is in the middle of a blow, with a blade or with its fists.</summary>
@@ -143,7 +152,23 @@ public sealed partial class ScriptedPlayer(Play play)
     {
         var (wanted, now) = (Quat.LookRotation(point - Eye.Position).EulerAngles, Eye.EulerAngles);
         var error = new Vec2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
-        play.Devices.MoveMouseBy(Vec2.ClampLength(error * 0.5f, FastestTurnPerFrame) / DegreesPerPixel);
+        MoveMouseBy(Vec2.ClampLength(error * 0.5f, FastestTurnPerFrame) / DegreesPerPixel);
+    }
+
+    void SetKey(Key key, bool held)
+    {
+        if (hands != null)
+            hands.SetKey(key, held);
+        else
+            play.Devices.SetKey(key, held);
+    }
+
+    void MoveMouseBy(Vec2 pixels)
+    {
+        if (hands != null)
+            hands.MoveMouseBy(pixels);
+        else
+            play.Devices.MoveMouseBy(pixels);
     }
 
     /// <summary>
@@ -160,9 +185,9 @@ public sealed partial class ScriptedPlayer(Play play)
         if (settling)
             direction = Vec3.Zero;
         var pull = (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
-        play.Devices.SetKey(Key.W, pull.Y > 0.38f);
-        play.Devices.SetKey(Key.S, pull.Y < -0.38f);
-        play.Devices.SetKey(Key.D, pull.X > 0.38f);
-        play.Devices.SetKey(Key.A, pull.X < -0.38f);
+        SetKey(Key.W, pull.Y > 0.38f);
+        SetKey(Key.S, pull.Y < -0.38f);
+        SetKey(Key.D, pull.X > 0.38f);
+        SetKey(Key.A, pull.X < -0.38f);
     }
 }
