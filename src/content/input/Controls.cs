@@ -171,6 +171,15 @@ public static partial class Controls
     public static readonly GameAction Horn = Add(VehiclesGroup, "Horn", Key.H, Pad.RightStickClick);
     public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X);
 
+    // The vehicles that jump, climb, fly or turn on the spot; none of them uses all of these together with the brake.
+    public static readonly GameAction VehicleJump = Add(VehiclesGroup, "Vehicle Jump", Key.F, Pad.A, "Jump");
+    public static readonly GameAction Climb = Add(VehiclesGroup, "Climb", Key.Q, Pad.Y);
+    public static readonly GameAction LandOrTakeOff = Add(VehiclesGroup, "Land Or Take Off", Key.G, Pad.X);
+    public static readonly GameAction TurnLeft = Add(VehiclesGroup, "Turn Left", Key.Z, Pad.LeftBumper);
+    public static readonly GameAction TurnRight = Add(VehiclesGroup, "Turn Right", Key.C, Pad.RightBumper);
+    public static readonly GameAction Ascend = Add(VehiclesGroup, "Ascend", Key.Space, Pad.A);
+    public static readonly GameAction Descend = Add(VehiclesGroup, "Descend", Key.LeftControl, Pad.B);
+
     public const string DevicesGroup = "Devices";
     public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
     public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);

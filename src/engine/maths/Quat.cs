@@ -92,6 +92,38 @@ public struct Quat(float x, float y, float z, float w) : IEquatable<Quat>
     public static Quat Slerp(Quat from, Quat to, float t) =>
         t >= 1 ? to.Normalized : ((Quat)Quaternion.Slerp(from.Normalized, to.Normalized, Maths.Clamp01(t))).Normalized;
 
+    /// <summary>Spherical blending that goes on past either end: 2 turns twice as far as the way from one to the other.</summary>
+    public static Quat SlerpUnclamped(Quat from, Quat to, float t)
+    {
+        from = from.Normalized;
+        to = to.Normalized;
+        float dot = Dot(from, to);
+        // The short way round: a rotation and its negation are the same turn.
+        if (dot < 0)
+        {
+            to = new(-to.X, -to.Y, -to.Z, -to.W);
+            dot = -dot;
+        }
+        if (dot > 0.9995f)
+            return new Quat(
+                from.X + (to.X - from.X) * t,
+                from.Y + (to.Y - from.Y) * t,
+                from.Z + (to.Z - from.Z) * t,
+                from.W + (to.W - from.W) * t
+            ).Normalized;
+
+        float angle = MathF.Acos(MathF.Min(dot, 1));
+        float sin = MathF.Sin(angle);
+        float a = MathF.Sin((1 - t) * angle) / sin;
+        float b = MathF.Sin(t * angle) / sin;
+        return new Quat(
+            from.X * a + to.X * b,
+            from.Y * a + to.Y * b,
+            from.Z * a + to.Z * b,
+            from.W * a + to.W * b
+        ).Normalized;
+    }
+
     public static Quat RotateTowards(Quat from, Quat to, float maxDegrees) =>
         Angle(from, to) is > 0 and var angle ? Slerp(from, to, maxDegrees / angle) : to;
 

@@ -1,0 +1,90 @@
+using Tavrin.Vehicles;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// A field of vehicles, each beside a sign and a course of its own: E gets on and off any of them. The ball rolls up a
+/// slope, climbs a wall and floats in a tank.
+/// </summary>
+public sealed partial class VehiclesSample : HeroSample
+{
+    public override string Name => "sample-vehicles";
+
+    protected override float Reach => 140;
+
+    public static readonly Vec3 SpherePlace = new(-10, 0, 6),
+        SphereSlope = new(-24, 0, 6),
+        SphereWall = new(-24, 0, 26),
+        SphereTank = new(-10, 0, 30);
+
+    /// <summary>The sphere's slope rises this many degrees.</summary>
+    public const float SlopeAngle = 20;
+
+    /// <summary>Its climbing wall's height, and the water's depth in its tank.</summary>
+    public const float WallHeight = 5,
+        WaterDepth = 2.2f;
+
+    protected override void Furnish(CharacterRig hero)
+    {
+        Scenery.Sign(new(-3, 0, 4), "Vehicles\nE gets on and off each of them.\nV changes the view", -20);
+        SphereCourse();
+        Weapons(hero);
+    }
+
+    /// <summary>Weapons and targets for them, and a car that drives itself.</summary>
+    partial void Weapons(CharacterRig hero);
+
+    void SphereCourse()
+    {
+        Spheres.Sphere("Sphere", SpherePlace);
+        Scenery.Sign(
+            SpherePlace + new Vec3(-2.5f, 0, -2),
+            "A ball\nIt rolls where you look: W, A, S, D.\nF jumps, hold Q to climb a wall, Space brakes",
+            -40
+        );
+
+        // A slope that the ball rests on, a wall to climb and a tank of water to float in.
+        float length = 10;
+        Scenery.Ramp(SphereSlope, new(6, length * MathF.Tan(SlopeAngle * Maths.DegToRad), length), yaw: 0);
+        Scenery.Sign(
+            SphereSlope + new Vec3(4, 0, -3),
+            $"A slope of {SlopeAngle}°\nStop on it: the ball stays put",
+            -90
+        );
+        Scenery.Block(SphereWall, new(8, WallHeight, 1));
+        Scenery.Block(SphereWall + new Vec3(0, 0, 4.5f), new(8, WallHeight, 8));
+        Scenery.Sign(SphereWall + new Vec3(5, 0, -3), "A wall\nRoll into it holding Q", -90);
+        Tank(SphereTank);
+    }
+
+    /// <summary>A walled tank of water with a ramp up to its rim.</summary>
+    static void Tank(Vec3 centre)
+    {
+        const float Size = 8,
+            Rim = WaterDepth + 0.4f;
+        var palette = Scenery.Palette;
+        float half = Size / 2;
+        Scenery.Block(centre + new Vec3(0, 0, -half - 0.25f), new(Size + 1, Rim, 0.5f), palette.Trim);
+        Scenery.Block(centre + new Vec3(0, 0, half + 0.25f), new(Size + 1, Rim, 0.5f), palette.Trim);
+        Scenery.Block(centre + new Vec3(-half - 0.25f, 0, 0), new(0.5f, Rim, Size), palette.Trim);
+        Scenery.Block(centre + new Vec3(half + 0.25f, 0, 0), new(0.5f, Rim, Size), palette.Trim);
+        Scenery.Ramp(centre + new Vec3(0, 0, -half - 0.5f - 4), new(4, Rim, 8), yaw: 0);
+
+        var water = new SceneObject("Tank Water", localPosition: centre);
+        water.Layer = Layers.IgnoreRaycast;
+        var sheet = new MeshBuilder().Paint(Color.White).Box(Vec3.Zero, new(Size, 0.02f, Size)).Build("Tank Surface");
+        water
+            .AddChild("Surface", Vec3.Up * WaterDepth)
+            .AddMesh(sheet, Materials.Glass(new(0.2f, 0.45f, 0.6f, 0.6f)))
+            .CastsShadows = false;
+        water.Add(
+            new BoxCollider
+            {
+                Center = Vec3.Up * (WaterDepth / 2),
+                Size = new(Size, WaterDepth, Size),
+                IsTrigger = true,
+            }
+        );
+        Scenery.Sign(centre + new Vec3(half + 1.5f, 0, -half), "A tank\nRoll up and in: the ball floats", -90);
+    }
+}

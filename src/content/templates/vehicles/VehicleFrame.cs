@@ -1,0 +1,212 @@
+using Tavrin.Core;
+using Tavrin.Devices;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// What every vehicle but the car is built on: the outer object with the seats, the body tagged as a vehicle with its
+/// hub, input and "use" trigger, and a camera rig that follows it. A template adds its shape and its controller,
+/// then calls <see cref="Finish"/>.
+/// </summary>
+public sealed class VehicleFrame
+{
+    public readonly SceneObject Root;
+    public readonly SceneObject Vehicle;
+    public readonly Body Body;
+    public readonly IKDrivingSystem Seats;
+    public readonly vehicleHUDManager Hub;
+    public readonly inputActionManager Input;
+    public vehicleCameraController Camera = null!;
+
+    public VehicleFrame(string name, Vec3 position, float yaw, float mass, float useRadius, float health = 200)
+    {
+        Root = new SceneObject(name, localPosition: position);
+        Root.Transform.LocalEulerAngles = new(0, yaw, 0);
+        Seats = Root.Add(new IKDrivingSystem { ejectPlayerWhenDestroyed = true, ejectingPlayerForce = 6 });
+        Vehicle = Root.AddChild("Body");
+        (Vehicle.Tag, Vehicle.Layer) = ("vehicle", GameLayers.Vehicles);
+        Seats.vehicle = Vehicle;
+        Seats.mainCollider = Vehicle.Add(
+            new SphereCollider
+            {
+                Center = Vec3.Up * 0.6f,
+                Radius = useRadius,
+                IsTrigger = true,
+            }
+        );
+        Body = Vehicle.Add(new Body { Mass = mass, AngularDrag = 0.5f });
+        Input = Vehicle.Add(new inputActionManager());
+        Hub = Vehicle.Add(
+            new vehicleHUDManager
+            {
+                vehicleName = name,
+                healthAmount = health,
+                maxHealthAmount = health,
+                boostAmount = 100,
+                maxBoostAmount = 100,
+                boostUseRate = 20,
+                regenerateBoost = true,
+                constantBoostRegenerate = true,
+                regenerateBoostSpeed = 10,
+                regenerateBoostTime = 2,
+                mainRigidbody = Body,
+                IKDrivingManager = Seats,
+                vehicleRadius = useRadius,
+                autoTurnOnWhenGetOn = true,
+                canSetTurnOnState = true,
+                canEjectFromVehicle = true,
+                minCollisionVelocityToDamage = 6,
+                minVehicleVelocityToDamage = 6,
+                damageMultiplierOnCollision = 20,
+                layerForPassengers = LayerMask.Of(GameLayers.Characters),
+                layer = GameLayers.World,
+                passengersParent = Vehicle.Transform,
+                placeToShoot = Vehicle.AddChild("Place To Shoot", Vec3.Up).Transform,
+            }
+        );
+        Vehicle.Add(
+            new deviceStringAction
+            {
+                deviceName = name,
+                deviceAction = "Ride",
+                secondaryDeviceAction = "Get off",
+                actionOffset = 1.6f,
+                useLocalOffset = false,
+                showIcon = true,
+                showTouchIconButton = true,
+                reloadDeviceActionOnPress = true,
+                setUsingDeviceState = true,
+            }
+        );
+    }
+
+    /// <summary>A solid part that takes the knocks for the hub.</summary>
+    public SceneObject Hull(string name, params Collider[] colliders)
+    {
+        var hull = Vehicle.AddChild(name);
+        hull.Layer = GameLayers.Vehicles;
+        foreach (var collider in colliders)
+            hull.Add(collider);
+        hull.Add(new vehicleDamageReceiver());
+        return hull;
+    }
+
+    /// <summary>
+    /// A view behind and above at <paramref name="distance"/>, and the rider's own view from <paramref name="eye"/>.
+    /// With <paramref name="steer"/> the vehicle turns toward where the camera looks.
+    /// </summary>
+    public vehicleCameraController Rig(float height, float distance, Vec3 eye, bool steer = false, Vec2? pitch = null)
+    {
+        var rig = Root.AddChild("Vehicle Camera");
+        var behindPivot = rig.AddChild("Third Person Pivot", new(0, height, 0));
+        var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -distance));
+        var eyePivot = Vehicle.AddChild("First Person Pivot", eye);
+        var eyeCamera = eyePivot.AddChild("First Person Camera");
+        Camera = rig.Add(
+            new vehicleCameraController
+            {
+                vehicle = Vehicle,
+                IKDrivingManager = Seats,
+                hudManager = Hub,
+                actionManager = Input,
+                mainRigidbody = Body,
+                layer = GameLayers.World,
+                backClipSpeed = 0.3f,
+                cameraChangeEnabled = true,
+                thirdPersonHorizontalRotationSpeed = 3,
+                thirdPersonVerticalRotationSpeed = 2,
+                useSmoothCameraRotation = true,
+                useSmoothCameraRotationThirdPerson = true,
+                maximumBoostDistance = 1.5f,
+                cameraBoostSpeed = 3,
+                smoothBetweenState = 3,
+                currentStateName = "Third Person",
+                vehicleCameraStates =
+                [
+                    new()
+                    {
+                        name = "Third Person",
+                        pivotTransform = behindPivot.Transform,
+                        cameraTransform = behind.Transform,
+                        useRotationInput = true,
+                        xLimits = pitch ?? new(20, 40),
+                        enabled = true,
+                        useCameraSteer = steer,
+                    },
+                    new()
+                    {
+                        name = "First Person",
+                        pivotTransform = eyePivot.Transform,
+                        cameraTransform = eyeCamera.Transform,
+                        useRotationInput = true,
+                        xLimits = new(30, 40),
+                        yLimits = new(80, 80),
+                        enabled = true,
+                        firstPersonCamera = true,
+                    },
+                ],
+            }
+        );
+        return Camera;
+    }
+
+    /// <summary>The rider's seat, its way off to each side and any hand or foot goals on the vehicle.</summary>
+    public IKDrivingSystem.IKDrivingInformation Seat(
+        Vec3 at,
+        float exitSide,
+        params (string Name, IKGoal Limb, SceneObject Holder, Vec3 At)[] grips
+    )
+    {
+        var seat = Vehicle.AddChild("Driver Seat", at);
+        var left = Vehicle.AddChild("Driver Left Exit", new(-exitSide, 0.2f, at.Z));
+        var right = Vehicle.AddChild("Driver Right Exit", new(exitSide, 0.2f, at.Z));
+        var record = new IKDrivingSystem.IKDrivingInformation
+        {
+            Name = "Driver",
+            useIKOnVehicle = grips.Length > 0,
+            useAnimationActionIDOnDriveIdle = true,
+            vehicleSeatInfo = new()
+            {
+                seatTransform = seat.Transform,
+                leftGetOffPosition = left.Transform,
+                rightGetOffPosition = right.Transform,
+                getOffDistance = exitSide,
+                getOffPlace = IKDrivingSystem.getOffSide.left,
+                isDriverSeat = true,
+            },
+        };
+        foreach (var (name, limb, holder, point) in grips)
+            record.IKDrivingPos.Add(
+                new()
+                {
+                    Name = name,
+                    limb = limb,
+                    position = holder.AddChild(name, point).Transform,
+                }
+            );
+        Seats.IKVehiclePassengersList.Add(record);
+        return record;
+    }
+
+    /// <summary>Ties the controller, hub, seats and camera together and fills the hub's lists.</summary>
+    public T Finish<T>(T controller)
+        where T : vehicleController
+    {
+        controller.mainRigidbody = Body;
+        controller.mainInputActionManager = Input;
+        controller.mainVehicleCameraController = Camera;
+        controller.mainIKDrivingSystem = Seats;
+        controller.mainVehicleHUDManager = Hub;
+        Hub.mainVehicleController = controller;
+        (Hub.vehicleCameraManager, Seats.vehicleCameraManager) = (Camera, Camera);
+        (Seats.HUDManager, Seats.actionManager, Seats.vehicelCameraGameObject) = (Hub, Input, Camera.Object);
+        Input.OnPressAndRelease(Controls.Brake, Hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
+        Input.OnPressAndRelease(Controls.Boost, Hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
+        Input.OnPress(Controls.Horn, Hub, static h => h.inputHorn());
+        Input.OnPress(Controls.Eject, Hub, static h => h.inputEject());
+        Input.OnPress(Controls.ChangeView, Camera, static c => c.inputChangeCamera());
+        Hub.setVehicleParts();
+        return controller;
+    }
+}
