@@ -50,6 +50,7 @@ public static class CharacterFeatures
             rig.AddBow();
             rig.AddClimbing();
             rig.AddInventory();
+            rig.AddMissions();
             rig.ConnectMenus();
             rig.AddFriendList();
             rig.AddHiding();

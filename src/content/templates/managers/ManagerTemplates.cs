@@ -27,6 +27,7 @@ public static class ManagerTemplates
             Entry(factionSystem.ManagerName, Factions.BuildManager),
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
             Entry(InventoryCatalogue.ManagerName, InventoryCatalogue.BuildManager),
+            Entry(ScreenMarkers.ManagerName, ScreenMarkers.BuildManager),
             Entry("Pickup Manager", static root => root.Add(new pickUpManager { mainPickUpList = PickupCatalogue() })),
         ];
 

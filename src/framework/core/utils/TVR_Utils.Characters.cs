@@ -70,10 +70,10 @@ public static partial class TVR_Utils
                 Color.White,
                 iconOffset: 0,
                 iconName,
-                useCustomColor: false,
-                removeCustomColor: true,
+                useCustomObjectiveColor: false,
+                removeCustomObjectiveColor: true,
                 buildingIndex: -1,
-                addOnOtherPlayers: false
+                addIconOnRestOfPlayers: false
             );
 
     public static void removeElementToPlayerScreenObjectivesManager(SceneObject character, SceneObject target) =>

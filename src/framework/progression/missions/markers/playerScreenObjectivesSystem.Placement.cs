@@ -1,0 +1,195 @@
+using System.Globalization;
+using Tavrin.Core;
+using static Tavrin.Progression.screenObjectivesSystem;
+
+namespace Tavrin.Progression;
+
+// Placing the icons once a step from this player's camera, and reaching markers.
+public partial class playerScreenObjectivesSystem
+{
+    protected override void OnStep()
+    {
+        if (!showObjectivesActive || showObjectivesPaused || objectiveList.Count == 0 || mainCamera == null)
+            return;
+
+        if (!usingScreenSpaceCamera)
+            (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        currenPlayerPosition = player.Position;
+
+        objectiveListCount = objectiveList.Count;
+        for (int i = 0; i < objectiveList.Count; i++)
+        {
+            currentObjective = objectiveList[i];
+            if (currentObjective.mapObject == null || currentObjective.iconTransform == null)
+            {
+                removeElementFromListByPlayer(currentObjective);
+                i--;
+                continue;
+            }
+
+            var target = currentObjective.mapObject.Transform;
+            currentMapObjectPosition = target.Position;
+            if (currentObjective.iconOffset > 0)
+                currentMapObjectPosition += target.Up * currentObjective.iconOffset;
+            currentDistace = Vec3.Distance(currenPlayerPosition, currentMapObjectPosition);
+
+            if (currentObjective.useCloseDistance && currentDistace < currentObjective.closeDistance)
+            {
+                removeElementFromListByPlayer(currentObjective);
+                return;
+            }
+
+            if (
+                currentObjective.showIconPaused
+                || (hideObjectivesIfMaxDistanceReached && currentDistace > maxDistanceToHideObjectives)
+            )
+            {
+                HideIcon(currentObjective);
+                continue;
+            }
+
+            Place(currentObjective);
+        }
+    }
+
+    void Place(objectiveInfo record)
+    {
+        if (usingScreenSpaceCamera)
+        {
+            screenPoint = mainCamera.WorldToViewport(currentMapObjectPosition);
+            targetOnScreen = screenPoint is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+        }
+        else
+        {
+            screenPoint = mainCamera.WorldToScreen(currentMapObjectPosition);
+            targetOnScreen =
+                screenPoint.Z > 0
+                && screenPoint.X > 0
+                && screenPoint.X < screenWidth
+                && screenPoint.Y > 0
+                && screenPoint.Y < screenHeight;
+        }
+
+        if (targetOnScreen)
+            PlaceOnScreen(record);
+        else if (record.showOffScreenIcon)
+            PlaceAtEdge(record);
+        else if (Shown(record.onScreenIcon) || Shown(record.iconText))
+        {
+            record.onScreenIcon.Show(false);
+            record.iconText.Show(false);
+        }
+    }
+
+    void PlaceOnScreen(objectiveInfo record)
+    {
+        if (!Shown(record.onScreenIcon))
+        {
+            record.onScreenIcon.Show(true);
+            record.offScreenIcon.Show(false);
+            record.iconText.Show(record.showDistance);
+            record.iconTransform.Transform.Rotation = Quat.Identity;
+        }
+
+        if (usingScreenSpaceCamera)
+        {
+            iconPosition2d = new(
+                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
+                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
+            );
+            record.iconTransform.AnchoredPosition = iconPosition2d;
+        }
+        else
+            record.iconTransform.Transform.Position = new(screenPoint.X, screenPoint.Y, 0);
+
+        if (record.showDistance)
+            WriteDistance(record);
+    }
+
+    /// <summary>
+    /// Puts the arrow where the line from the middle of the screen toward the target leaves a rectangle a little inside
+    /// the screen, turned to point along that line.
+    /// </summary>
+    void PlaceAtEdge(objectiveInfo record)
+    {
+        if (!Shown(record.offScreenIcon))
+        {
+            record.onScreenIcon.Show(false);
+            record.offScreenIcon.Show(true);
+            record.iconText.Show(record.showDistanceOffScreen);
+        }
+
+        Vec2 fromCentre;
+        Vec2 half;
+        if (usingScreenSpaceCamera)
+        {
+            fromCentre = new(
+                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
+                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
+            );
+            if (screenPoint.Z < 0)
+                fromCentre = -fromCentre;
+            half = halfMainCanvasSizeDelta;
+        }
+        else
+        {
+            screenCenter = new(screenWidth / 2, screenHeight / 2);
+            fromCentre = new(screenPoint.X, screenPoint.Y);
+            if (screenPoint.Z < 0)
+                fromCentre = -fromCentre;
+            fromCentre -= screenCenter;
+            half = screenCenter;
+        }
+
+        angle = MathF.Atan2(fromCentre.Y, fromCentre.X) - MathF.PI / 2;
+        cos = MathF.Cos(angle);
+        sin = -MathF.Sin(angle);
+        m = cos / sin;
+        screenBounds = half * iconOffset;
+
+        float y = cos > 0 ? screenBounds.Y : -screenBounds.Y;
+        float x = y / m;
+        if (x > screenBounds.X)
+            (x, y) = (screenBounds.X, m * screenBounds.X);
+        else if (x < -screenBounds.X)
+            (x, y) = (-screenBounds.X, -m * screenBounds.X);
+
+        if (usingScreenSpaceCamera)
+            record.iconTransform.AnchoredPosition = new(x, y);
+        else
+            record.iconTransform.Transform.Position = new(screenCenter.X + x, screenCenter.Y + y, 0);
+        record.iconTransform.Transform.Rotation = Quat.AngleAxis(angle * Maths.RadToDeg, vector3Forward);
+
+        if (record.showDistanceOffScreen)
+        {
+            WriteDistance(record);
+            if (record.iconText != null)
+                record.iconText.Transform.Rotation = Quat.Identity;
+        }
+    }
+
+    void HideIcon(objectiveInfo record)
+    {
+        if (!Shown(record.onScreenIcon) && !Shown(record.offScreenIcon))
+            return;
+        record.onScreenIcon.Show(false);
+        record.offScreenIcon.Show(false);
+        record.iconText.Show(false);
+    }
+
+    /// <summary>Whole metres, rewritten only once the distance has changed enough to matter.</summary>
+    void WriteDistance(objectiveInfo record)
+    {
+        if (
+            record.lastDistance != 0
+            && MathF.Abs(record.lastDistance - currentDistace) <= minDifferenceToUpdateDistanceToObject
+        )
+            return;
+        record.lastDistance = currentDistace;
+        stringField = MathF.Round(currentDistace, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+        if (record.iconText != null)
+            record.iconText.Value = stringField;
+    }
+
+    static bool Shown(SceneItem item) => item != null && item.Object.Active;
+}
