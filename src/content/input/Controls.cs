@@ -180,6 +180,15 @@ public static partial class Controls
     public static readonly GameAction Ascend = Add(VehiclesGroup, "Ascend", Key.Space, Pad.A);
     public static readonly GameAction Descend = Add(VehiclesGroup, "Descend", Key.LeftControl, Pad.B);
 
+    // The vehicle's own gravity power, on the keys of the character's, which it never uses while driving.
+    public static readonly GameAction VehicleGravity = Add(VehiclesGroup, "Vehicle Gravity", Key.KeypadPlus);
+    public static readonly GameAction EndVehicleGravity = Add(VehiclesGroup, "End Vehicle Gravity", Key.KeypadMinus);
+    public static readonly GameAction VehicleGravitySpeed = Add(
+        VehiclesGroup,
+        "Vehicle Gravity Speed",
+        Key.KeypadEnter
+    );
+
     public const string DevicesGroup = "Devices";
     public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
     public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);
@@ -258,4 +267,14 @@ public static partial class Controls
     public static readonly GameAction PadAbilityWheel = Add(AbilityPadGroup, "Pad Ability Wheel", Key.None, Pad.X);
     public static readonly GameAction PadHook = Add(AbilityPadGroup, "Pad Grappling Hook", Key.None, Pad.Y);
     public static readonly GameAction PadDash = Add(AbilityPadGroup, "Pad Dash", Key.None, Pad.B);
+
+    /// <summary>The gravity power, and turning a floating body straight or onto the surface ahead.</summary>
+    public const string GravityGroup = "Gravity";
+    public static readonly GameAction GravityPower = Add(GravityGroup, "Gravity Power", Key.KeypadPlus);
+    public static readonly GameAction EndGravityPower = Add(GravityGroup, "End Gravity Power", Key.KeypadMinus);
+    public static readonly GameAction GravitySpeed = Add(GravityGroup, "Gravity Speed", Key.KeypadEnter);
+    public static readonly GameAction ReverseGravity = Add(GravityGroup, "Reverse Gravity", Key.KeypadMultiply);
+    public static readonly GameAction StraightenUp = Add(GravityGroup, "Straighten Up In Zero Gravity", Key.RightAlt);
+    public static readonly GameAction LandAhead = Add(GravityGroup, "Land On The Surface Ahead", Key.Mouse3);
+    public static readonly GameAction SphereMode = Add(GravityGroup, "Sphere Mode", Key.RightShift);
 }

@@ -39,5 +39,44 @@ public static class GravityBuilder
                     }
                 );
         rig.GravityCenter.Layer = GameLayers.Characters;
+        if (rig.IsPlayer)
+            rig.AddGravityPower();
     }
+
+    /// <summary>
+    /// A press lifts the hero and holds it hovering, a second sends it along the view to the first surface it meets,
+    /// which becomes its floor; floating, it can set itself straight or glide onto the surface ahead.
+    /// </summary>
+    static void AddGravityPower(this CharacterRig rig)
+    {
+        var gravity = rig.Gravity;
+        gravity.gravityPowerEnabled = gravity.gravityPowerInputEnabled = true;
+        gravity.liftToSearchEnabled = true;
+        gravity.searchSurfaceSpeed = 2;
+        gravity.highGravityMultiplier = 2;
+        (gravity.hoverSpeed, gravity.hoverAmount, gravity.hoverSmooth) = (2, 0.3f, 1);
+
+        var skin = rig.Skin.Require<SkinnedMeshRenderer>();
+        gravity.setMeshCharacter(skin);
+        gravity.changeModelColor = true;
+        gravity.powerColor = PowerTint;
+        gravity.materialToChange = [.. skin.SharedMaterials.Select(_ => true)];
+
+        gravity.canResetRotationOnZeroGravityMode = gravity.canAdjustToForwardSurface = true;
+        gravity.forwardSurfaceRayPosition = rig.Motor.mainCameraTransform;
+        gravity.maxDistanceToAdjust = 25;
+        (gravity.resetRotationZeroGravitySpeed, gravity.adjustToForwardSurfaceSpeed) = (2, 8);
+        gravity.canActivateFreeFloatingMode = true;
+
+        var input = rig.Input;
+        input.OnPress(Controls.GravityPower, gravity, static g => g.inputSetGravityPowerState(true));
+        input.OnPress(Controls.EndGravityPower, gravity, static g => g.inputSetGravityPowerState(false));
+        input.OnPressAndRelease(Controls.GravitySpeed, gravity, static (g, on) => g.inputChangeGravitySpeed(on));
+        input.OnPress(Controls.ReverseGravity, gravity, static g => g.inputToggleReverseGravity());
+        input.OnPress(Controls.StraightenUp, gravity, static g => g.inputResetRotationOnZeroGravity());
+        input.OnPress(Controls.LandAhead, gravity, static g => g.inputAdjustToSurfaceOnZeroGravity());
+    }
+
+    /// <summary>A pale violet over the clothes' own colours, so that the hero still reads as itself.</summary>
+    static readonly Color PowerTint = new(0.78f, 0.7f, 1, 1);
 }

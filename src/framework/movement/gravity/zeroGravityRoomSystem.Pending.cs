@@ -5,4 +5,6 @@ public partial class zeroGravityRoomSystem : Component
     public void setObjectInsideState(SceneObject item) { }
 
     public void removeObjectFromRoom(SceneObject item) { }
+
+    public void addObjectToRoom(SceneObject item) { }
 }

@@ -1,0 +1,110 @@
+using Tavrin.Movement;
+
+namespace Tavrin.Tests.Movement;
+
+public class GravityPowerTests
+{
+    /// <summary>A wall whose face is at x = 10, and the hero facing it from the origin.</summary>
+    static Play WallAhead(out gravitySystem gravity)
+    {
+        var play = Play.Stage(_ => Scenery.Block(new(10.5f, 0, 0), new(1, 20, 20)));
+        play.Teleport(Vec3.Zero, yaw: 90);
+        gravity = play.Hero.Require<gravitySystem>();
+        return play;
+    }
+
+    [Fact]
+    public void The_power_lifts_the_hero_sends_it_to_a_wall_to_walk_on_and_brings_it_back_down()
+    {
+        using var play = WallAhead(out var gravity);
+        var body = play.Hero.Transform;
+
+        play.Press(Key.KeypadPlus);
+        float rise = play.Until(() => gravity.hovering, 2);
+        Assert.InRange(rise, 0.6f, 0.85f);
+        Assert.InRange(body.Position.Y, 2.5f, 3.3f);
+        Assert.True(gravity.choosingDirection);
+        play.Seconds(0.5f);
+        Assert.InRange(body.Position.Y, 2.4f, 3.6f);
+
+        play.AimAt(new(10, 3, 0));
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.rotating, 3);
+        float turn = play.Until(() => !gravity.rotating, 2);
+        Assert.InRange(turn, 0.4f, 0.6f);
+        Near.Equal(Vec3.Left, body.Up, 0.01f);
+        Near.Equal(Vec3.Left, play.Hero.playerCameraTransform.Up, 0.01f);
+        play.Until(() => play.Hero.playerOnGround);
+        play.Seconds(0.5f);
+        Assert.Equal(10, body.Position.X, 0.03f);
+
+        var start = body.Position;
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Release(Key.W);
+        Assert.True(Vec3.Distance(start, body.Position) > 1.5f, "walks on the wall");
+        Assert.Equal(10, body.Position.X, 0.1f);
+
+        play.Press(Key.Space);
+        play.Until(() => !play.Hero.playerOnGround, 1);
+        play.Until(() => play.Hero.playerOnGround, 3);
+        play.Seconds(0.3f);
+        Assert.Equal(10, body.Position.X, 0.05f);
+        Assert.True(gravity.gravityPowerActive);
+
+        play.Press(Key.KeypadMinus);
+        Assert.Equal(Vec3.Up, play.Hero.currentNormal);
+        float back = play.Until(() => !gravity.rotating, 2);
+        Assert.InRange(back, 0.4f, 0.6f);
+        Near.Equal(Vec3.Up, body.Up, 0.01f);
+        play.Until(() => play.Hero.playerOnGround && body.Position.Y < 0.1f, 4);
+        Assert.False(gravity.gravityPowerActive);
+    }
+
+    [Fact]
+    public void Reverse_gravity_drops_the_hero_onto_the_ceiling_and_a_second_press_brings_it_down()
+    {
+        using var play = Play.Stage(_ => Scenery.Block(new(0, 6, 0), new(20, 1, 20)));
+        var (body, gravity) = (play.Hero.Transform, play.Hero.Require<gravitySystem>());
+
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => !gravity.rotating && play.Hero.playerOnGround && body.Position.Y > 5.5f, 4);
+        Near.Equal(Vec3.Down, body.Up, 0.01f);
+        play.Seconds(0.5f);
+        Assert.Equal(6, body.Position.Y, 0.03f);
+
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.playerOnGround && body.Position.Y < 0.1f, 4);
+        Near.Equal(Vec3.Up, body.Up, 0.01f);
+    }
+
+    [Fact]
+    public void A_hard_stop_while_hovering_leaves_the_hero_standing_on_the_floor()
+    {
+        using var play = WallAhead(out var gravity);
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.hovering, 2);
+
+        gravity.stopGravityPower();
+        Assert.False(play.Hero.Require<CapsuleCollider>().IsTrigger);
+        play.Until(() => play.Hero.playerOnGround, 3);
+        play.Seconds(1);
+        Assert.Equal(0, play.Hero.Transform.Position.Y, 0.1f);
+        Assert.True(play.Hero.playerOnGround);
+    }
+
+    [Fact]
+    public void The_power_does_nothing_while_switched_off_or_for_the_dead()
+    {
+        using var play = WallAhead(out var gravity);
+        gravity.gravityPowerEnabled = false;
+        play.Press(Key.KeypadPlus);
+        gravity.gravityPowerEnabled = true;
+        gravity.dead = true;
+        play.Press(Key.KeypadPlus);
+        play.Seconds(0.5f);
+
+        Assert.False(gravity.lifting || gravity.hovering || gravity.powerActivated);
+        Assert.Equal(0, play.Hero.Transform.Position.Y, 0.05f);
+    }
+}
