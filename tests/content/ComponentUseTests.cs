@@ -91,6 +91,13 @@ public partial class ComponentUseTests
         "levelManagerIngame",
         "mapZoneUnlocker",
         "mapObjectInformation",
+        "mapSystem",
+        "mapTileBuilder",
+        "addMapObjectInformation",
+        "buildingAndFloorObjectInfoSystem",
+        "glossaryElement",
+        "quickTravelStationSystem",
+        "setMapOrientationSystem",
     ];
 
     /// <summary>

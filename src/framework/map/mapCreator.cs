@@ -73,6 +73,8 @@ public partial class mapCreator : Component
         var known = mapSystemInfoList.FindLast(entry => entry.playerGameObject == newPlayer);
         if (known != null)
         {
+            if (known.mainMapSystem != newMapSystem)
+                mapSystemList.Remove(known.mainMapSystem);
             known.playerGameObject = newPlayer;
             known.mainMapSystem = newMapSystem;
         }
@@ -87,6 +89,8 @@ public partial class mapCreator : Component
                 }
             );
         }
+        // A map registered once the scene runs must still hear of icons, whatever order the scene's creation took.
+        AddToBroadcast(newMapSystem);
         Log.Info(newPlayer?.Name + " added to the Map Creator");
     }
 }
