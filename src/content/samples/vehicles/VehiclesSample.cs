@@ -15,7 +15,9 @@ public sealed partial class VehiclesSample : HeroSample
     public static readonly Vec3 SpherePlace = new(-10, 0, 6),
         SphereSlope = new(-24, 0, 6),
         SphereWall = new(-24, 0, 26),
-        SphereTank = new(-10, 0, 30);
+        SphereTank = new(-10, 0, 30),
+        TurretPlace = new(10, 0, 8),
+        LookoutPlace = new(16, 0, 4);
 
     /// <summary>The sphere's slope rises this many degrees.</summary>
     public const float SlopeAngle = 20;
@@ -28,6 +30,7 @@ public sealed partial class VehiclesSample : HeroSample
     {
         Scenery.Sign(new(-3, 0, 4), "Vehicles\nE gets on and off each of them.\nV changes the view", -20);
         SphereCourse();
+        TurretCourse();
         Weapons(hero);
     }
 
@@ -55,6 +58,20 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Block(SphereWall + new Vec3(0, 0, 4.5f), new(8, WallHeight, 8));
         Scenery.Sign(SphereWall + new Vec3(5, 0, -3), "A wall\nRoll into it holding Q", -90);
         Tank(SphereTank);
+    }
+
+    void TurretCourse()
+    {
+        GunEmplacements.Turret("Turret", TurretPlace);
+        Scenery.Sign(
+            TurretPlace + new Vec3(-2, 0, -2),
+            "A turret\nIts head turns where you look,\nor by A and D, as far as its stops",
+            -20
+        );
+        for (int i = -2; i <= 2; i++)
+            Scenery.Crate(TurretPlace + Quat.Euler(0, i * 30, 0) * new Vec3(0, 0, 22), size: 1.4f, yaw: i * 17);
+        GunEmplacements.Lookout("Lookout", LookoutPlace, yaw: -20);
+        Scenery.Sign(LookoutPlace + new Vec3(2, 0, -1.5f), "A lookout\nSit up high and look around", -30);
     }
 
     /// <summary>A walled tank of water with a ramp up to its rim.</summary>
