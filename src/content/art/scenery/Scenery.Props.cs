@@ -2,7 +2,7 @@ namespace Tavrin.Content;
 
 public static partial class Scenery
 {
-    static readonly Color Lamplight = Color.Hex(0xFFD58F);
+    public static readonly Color Lamplight = Color.Hex(0xFFD58F);
 
     /// <summary>A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.</summary>
     public static SceneObject Sign(Vec3 position, string text, float yaw = 0)

@@ -87,6 +87,7 @@ public class simpleAnimationSystem : Component
     public void rewindAnimation()
     {
         playBackwardAnimation();
-        playingAnimation = false;
+        if (playingAnimation || playAnimation)
+            (playingAnimation, playAnimation) = (false, true);
     }
 }

@@ -1,0 +1,76 @@
+using Tavrin.SceneTools;
+
+namespace Tavrin.Tests.Samples;
+
+/// <summary>The helpers yard, played by keys and the mouse.</summary>
+public class HelpersSampleTests
+{
+    [Fact]
+    public void The_gate_rises_once_its_button_is_pressed_its_crate_broken_and_its_coin_taken()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var gate = play.Find("Gate").Transform;
+        var counter = play.Find<taskCounterSystem>();
+        float closed = gate.Position.Y;
+
+        play.Teleport(HelpersSample.ButtonAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.Equal(1, counter.currentTaskCounter);
+
+        play.Teleport(HelpersSample.CrateAt + new Vec3(0, 0, -4));
+        play.AimAt(HelpersSample.CrateAt + Vec3.Up * 0.45f);
+        for (int frame = 0; counter.currentTaskCounter < 2; frame++)
+        {
+            Assert.True(frame < 600, "The crate still stands after 10 s of shooting.");
+            play.Devices.SetKey(Key.Mouse0, frame % 16 < 8);
+            play.Frames();
+        }
+        play.Release(Key.Mouse0);
+        Assert.True(gate.Position.Y - closed < 0.01f);
+
+        // Walked into, the coin goes into the hero's pocket.
+        play.Teleport(HelpersSample.CoinAt + new Vec3(0, 0, -2.5f));
+        play.Hold(Key.W);
+        play.Until(() => counter.taskComplete, seconds: 3);
+        play.Release(Key.W);
+        Assert.Equal(1, play.Hero.Get<coinPocketSystem>()!.getCoinAmount());
+        play.Seconds(2.5f);
+        Assert.Equal(closed + 2.9f, gate.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void The_lamp_needs_its_bulb_far_posts_come_back_as_the_hero_nears_and_free_hands_are_noticed()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var note = play.Find<Text>("Sample Notes");
+        var light = play.Find("Lamp Light");
+        play.Teleport(HelpersSample.LampAt + new Vec3(0, 0, -1.4f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.False(light.Active);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.True(light.Active);
+
+        var post = play.Find("Far Post 3");
+        Assert.False(post.Active);
+        play.Teleport(new(0, 0, 20));
+        play.Seconds(0.3f);
+        Assert.True(post.Active);
+
+        // Three seconds with the pistol put away, and the hero says so.
+        play.Press(Key.T);
+        play.Until(() => !play.Hero.isPlayerUsingWeapons(), seconds: 2);
+        play.Seconds(2.6f);
+        Assert.Equal("", note.Value);
+        play.Seconds(0.6f);
+        Assert.Equal("Hands free for three seconds", note.Value);
+    }
+}
