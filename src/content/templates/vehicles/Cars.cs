@@ -173,6 +173,49 @@ public static class Cars
     /// The same car in blue, built from the red one, whose driver opens the door and climbs in and out, and jumps clear
     /// when it leaves at speed.
     /// </summary>
+    /// <summary>
+    /// Gives a car a gravity of its own in place of the world's: its driver can send it along the view onto a wall or
+    /// a ceiling and drive on there, and gravity zones turn it while it is driven.
+    /// </summary>
+    public static vehicleGravityControl WithGravityControl(this carController controller)
+    {
+        var car = controller.Object;
+        var hub = car.Require<vehicleHUDManager>();
+        var camera = controller.mainVehicleCameraController;
+        controller.mainRigidbody.UseGravity = false;
+        var gravity = car.Add(
+            new vehicleGravityControl
+            {
+                mainVehicleController = controller,
+                mainRigidbody = controller.mainRigidbody,
+                vehicleCameraManager = camera,
+                HUDManager = hub,
+                actionManager = controller.mainInputActionManager,
+                settings = new()
+                {
+                    layer = GameLayers.World,
+                    speed = 2,
+                    rayDistance = 1.1f,
+                    vehicleRadius = 3,
+                    centerOfMass = controller.otherCarParts.COM,
+                    canUseGravityControl = true,
+                },
+            }
+        );
+        controller.mainVehicleGravityControl = hub.vehicleGravitymanager = gravity;
+        camera.gravityControl = controller.mainIKDrivingSystem.vehicleGravityManager = gravity;
+
+        var input = controller.mainInputActionManager;
+        input.OnPress(Controls.VehicleGravity, gravity, static g => g.inputEnableOrDisableGravityControl(true));
+        input.OnPress(Controls.EndVehicleGravity, gravity, static g => g.inputEnableOrDisableGravityControl(false));
+        input.OnPressAndRelease(
+            Controls.VehicleGravitySpeed,
+            gravity,
+            static (g, held) => g.inputIncreasOrDecreaseGravitySpeed(held)
+        );
+        return gravity;
+    }
+
     public static carController CarWithDoor(string name, Vec3 position, skidsManager skids, float yaw = 0)
     {
         var controller = Car(name, position, skids, yaw);
