@@ -17,7 +17,11 @@ public sealed partial class VehiclesSample : HeroSample
         SphereWall = new(-24, 0, 26),
         SphereTank = new(-10, 0, 30),
         TurretPlace = new(10, 0, 8),
-        LookoutPlace = new(16, 0, 4);
+        LookoutPlace = new(16, 0, 4),
+        BikePlace = new(4, 0, -6);
+
+    /// <summary>The corners of the bike's loop, on the open ground south of the start.</summary>
+    public static readonly Vec3[] BikeLoop = [new(0, 0, -10), new(40, 0, -10), new(40, 0, -40), new(0, 0, -40)];
 
     /// <summary>The sphere's slope rises this many degrees.</summary>
     public const float SlopeAngle = 20;
@@ -31,6 +35,7 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Sign(new(-3, 0, 4), "Vehicles\nE gets on and off each of them.\nV changes the view", -20);
         SphereCourse();
         TurretCourse();
+        BikeCourse();
         Weapons(hero);
     }
 
@@ -58,6 +63,19 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Block(SphereWall + new Vec3(0, 0, 4.5f), new(8, WallHeight, 8));
         Scenery.Sign(SphereWall + new Vec3(5, 0, -3), "A wall\nRoll into it holding Q", -90);
         Tank(SphereTank);
+    }
+
+    void BikeCourse()
+    {
+        Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: 90);
+        Scenery.Sign(
+            BikePlace + new Vec3(-1.5f, 0, 2),
+            "A motorbike\nW, S, A, D ride; Space brakes, Shift boosts.\nRound the cones and back",
+            160
+        );
+        // Cones mark the loop's corners; the bike keeps inside them.
+        foreach (var corner in BikeLoop)
+            Scenery.Barrel(corner + new Vec3(Math.Sign(corner.X - 20) * 3, 0, Math.Sign(corner.Z + 25) * 3));
     }
 
     void TurretCourse()

@@ -97,8 +97,20 @@ public abstract partial class vehicleController : Component
 
     protected override void OnStart() => InitializeVehicle();
 
-    /// <summary>The start-up work of each controller; this one notes whether the game runs on a touch platform.</summary>
-    protected virtual void InitializeVehicle() => touchPlatform = touchJoystick.checkTouchPlatform();
+    /// <summary>
+    /// The start-up work of each controller; this one notes whether the game runs on a touch platform, and gives a
+    /// vehicle without a gravity control the world's up.
+    /// </summary>
+    protected virtual void InitializeVehicle()
+    {
+        touchPlatform = touchJoystick.checkTouchPlatform();
+        if (mainVehicleGravityControl == null)
+            currentNormal = CurrentUp();
+    }
+
+    /// <summary>Up as the gravity control has it, or against the world's gravity on a vehicle without one.</summary>
+    protected Vec3 CurrentUp() =>
+        mainVehicleGravityControl != null ? mainVehicleGravityControl.getCurrentNormal() : -Physics.Gravity.Normalized;
 
     /// <summary>The frame's driving work, run by the hub.</summary>
     public virtual void vehicleUpdate()

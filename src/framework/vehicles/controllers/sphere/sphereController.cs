@@ -235,10 +235,6 @@ public partial class sphereController : vehicleController
 
     public void setOriginalJumpPower() => vehicleControllerSettings.jumpPower = originalJumpPower;
 
-    /// <summary>Up as the gravity control has it, or against the world's gravity without one.</summary>
-    Vec3 CurrentUp() =>
-        mainVehicleGravityControl != null ? mainVehicleGravityControl.getCurrentNormal() : -Physics.Gravity.Normalized;
-
     float GravityStrength() =>
         mainVehicleGravityControl != null ? mainVehicleGravityControl.gravityForce : Physics.Gravity.Length;
 }

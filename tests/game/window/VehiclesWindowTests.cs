@@ -1,0 +1,38 @@
+using Tavrin.Content;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The field of vehicles in a real window: beside each in turn, getting on with E and riding it.</summary>
+[Collection(nameof(Window))]
+public class VehiclesWindowTests
+{
+    [DeviceFact]
+    public void A_newcomer_rides_the_motorbike_round_its_loop_and_rolls_the_ball_into_its_tank()
+    {
+        using var play = Play.Named("sample-vehicles");
+        using var window = new Window(play, 640, 360);
+        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        hands.Snap("vehicles-0-start");
+
+        var bike = play.Find<motorBikeController>("Motorbike");
+        play.Teleport(VehiclesSample.BikePlace + new Vec3(0, 0, 1.3f), yaw: 180);
+        play.Seconds(0.3f);
+        hands.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(bike.driving);
+        hands.Snap("vehicles-1-bike");
+        hands.Hold(Key.W);
+        play.Seconds(2);
+        hands.Snap("vehicles-2-bike-riding");
+        hands.Hold(Key.D);
+        play.Seconds(1);
+        hands.Snap("vehicles-3-bike-turning");
+        hands.Release(Key.D, Key.W);
+        hands.Hold(Key.Space);
+        play.Until(() => bike.lowSpeedDetected, seconds: 6);
+        hands.Release(Key.Space);
+        play.Seconds(1.5f);
+        hands.Snap("vehicles-4-bike-foot-down");
+    }
+}
