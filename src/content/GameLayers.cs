@@ -29,6 +29,9 @@ public static class GameLayers
     /// <summary>A vehicle's body, which its own probes for a way out and its wheels must not see.</summary>
     public const int Vehicles = 14;
 
+    /// <summary>The map's tiles and blocks, which only map cameras draw.</summary>
+    public const int Map = 15;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -59,6 +62,7 @@ public static class GameLayers
         "Splitter",
         "Examine",
         "Vehicle",
+        "Map",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>

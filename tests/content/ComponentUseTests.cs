@@ -90,12 +90,8 @@ public partial class ComponentUseTests
         // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
         "levelManagerIngame",
         "mapZoneUnlocker",
-        "mapObjectInformation",
-        "mapSystem",
-        "mapTileBuilder",
         "addMapObjectInformation",
         "buildingAndFloorObjectInfoSystem",
-        "glossaryElement",
         "quickTravelStationSystem",
         "setMapOrientationSystem",
     ];

@@ -226,6 +226,12 @@ public static partial class Controls
     public static readonly GameAction Friends = Add(MenusGroup, "Friends", Key.O);
     public static readonly GameAction Inventory = Add(MenusGroup, "Inventory", Key.BackQuote, Pad.None, "Inventory");
 
+    // The map: open it, and step through a building's floors while it is open; it zooms with the zoom keys.
+    public const string MapGroup = "Map";
+    public static readonly GameAction Map = Add(MapGroup, "Map", Key.RightShift);
+    public static readonly GameAction MapFloorUp = Add(MapGroup, "Map Floor Up", Key.KeypadPlus);
+    public static readonly GameAction MapFloorDown = Add(MapGroup, "Map Floor Down", Key.KeypadMinus);
+
     // While a player drives something from afar: its own actions, read through the thing's input.
     public const string RemoteControlGroup = "Remote Control";
     public static readonly GameAction TakeControl = Add(RemoteControlGroup, "Take Control", Key.Quote);

@@ -17,6 +17,7 @@ public static class CameraBuilder
                 FieldOfView = CameraStates.FieldOfView,
                 Near = 0.08f,
                 Enabled = rig.IsPlayer,
+                Mask = LayerMask.All.Without(GameLayers.Map),
             }
         );
 

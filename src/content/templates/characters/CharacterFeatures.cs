@@ -56,6 +56,7 @@ public static class CharacterFeatures
             rig.AddHiding();
             rig.AddAbilities();
         }
+        rig.AddMap();
         return rig;
     }
 }

@@ -37,6 +37,7 @@ public static class SecurityCameras
             {
                 FieldOfView = 55,
                 Target = picture,
+                Mask = LayerMask.All.Without(GameLayers.Map),
                 Enabled = false,
                 Order = -5,
             }

@@ -67,8 +67,7 @@ public sealed class Managers
         // Each player's interface is laid out in that player's part of the screen, which is half as wide as the whole.
         Players.splitReferenceResolution = ScreenLayouts.HalfWidthInterface;
         Input.allowKeyboardAndGamepad = false;
-        if (Scene.Find<mapCreator>() == null)
-            Root.Add<mapCreator>();
+        SceneMap.Creator();
         return this;
     }
 
@@ -82,6 +81,7 @@ public sealed class Managers
 
         foreach (var hero in heroes)
             TakeBulletTime(hero);
+        SceneMap.Connect(heroes);
         Players.mainCharacter = main.Transform.Root.Object;
         Game.mainPlayerGameObject = main.Object;
         Game.mainPlayerCameraGameObject = main.mainPlayerController.playerCameraGameObject;

@@ -190,12 +190,12 @@ public partial class mapSystem
                 continue;
             compassDirection = towards / towards.Length;
 
+            // An icon whose bearing has not changed keeps its place; the last angle worked out belongs to another icon.
             float d = Vec3.Distance(compassDirection, currentPlayerDirection);
-            if (MathF.Abs(record.lastIconAngle - d) > 0.01f)
-            {
-                record.lastIconAngle = d;
-                currentCompassTargetRotation = SignedAngle(compassDirection, currentPlayerDirection);
-            }
+            if (MathF.Abs(record.lastIconAngle - d) <= 0.01f && record.firstValueAssigned)
+                continue;
+            record.lastIconAngle = d;
+            currentCompassTargetRotation = SignedAngle(compassDirection, currentPlayerDirection);
             float a = currentCompassTargetRotation;
             if (
                 MathF.Abs(record.currentCompassTargetRotation - MathF.Abs(a)) > minDifferenceToUpdateDistanceToObject

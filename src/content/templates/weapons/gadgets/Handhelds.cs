@@ -75,7 +75,10 @@ static class Handhelds
                         Target = picture,
                         FieldOfView = 50,
                         Near = 0.1f,
-                        Mask = LayerMask.All.Without(GameLayers.Weapons).Without(GameLayers.Splitter),
+                        Mask = LayerMask
+                            .All.Without(GameLayers.Weapons)
+                            .Without(GameLayers.Splitter)
+                            .Without(GameLayers.Map),
                     }
                 ),
                 smartphoneScreenCanvas = screen,

@@ -1,0 +1,295 @@
+using Tavrin.Maps;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// A hero's map: a mini map in the top right corner that opens into the full map, the compass across the top, and the
+/// map's panel of floors, marks and travel. Enemies and allies get an icon on the heroes' maps instead.
+/// </summary>
+public static class MapBuilder
+{
+    const float MiniSize = 210;
+    const float OpenSize = 1000;
+    const float Margin = 20;
+
+    static readonly Color Backdrop = Color.Hex(0x0B121C);
+
+    public static void AddMap(this CharacterRig rig)
+    {
+        if (!rig.IsPlayer)
+        {
+            AddIcon(rig);
+            return;
+        }
+
+        var map = rig.Managers.Add(
+            new mapSystem
+            {
+                mapEnabled = true,
+                compassEnabled = true,
+                mapCameraMovementType = mapSystem.mapCameraMovement.XZ,
+                player = rig.Body,
+                playerInput = rig.Input,
+                pauseManager = rig.Hub,
+                playerControllerManager = rig.Motor,
+                playerIconMovementSpeed = 12,
+                mouseDragMapSpeed = 0.6f,
+                keysDragMapSpeed = 0.5f,
+                zoomWhenClose = 28,
+                zoomWhenOpen = 70,
+                zoomSpeed = 60,
+                minZoom = 12,
+                maxZoom = 160,
+                zoomWhenOpen3d = 60,
+                zoomSpeed3d = 40,
+                minZoom3d = 20,
+                maxZoom3d = 90,
+                map3dEnabled = true,
+                rangeAngleX = new(10, 80),
+                rangeAngleY = new(-180, 180),
+                inital3dCameraRotation = new(50, 0),
+                useBlurUIPanel = false,
+                usingCircleMap = true,
+                circleMapRadius = MiniSize / 2 - 14,
+                showOffScreenIcons = true,
+                borderOffScreen = 14,
+                iconSize = 22,
+                maxIconSize = 30,
+                offScreenIconSize = 16,
+                openMapIconSizeMultiplier = 1.3f,
+                changeIconSizeSpeed = 10,
+                zoomToActivateIcons = 1000,
+                zoomToActivateIcons3d = 1000,
+                zoomToActivateTextIcons = 45,
+                zoomToActivateTextIcons3d = 45,
+                showIconsByFloor = true,
+                showIconsOn3dView = true,
+                useTextInIcons = true,
+                mapObjectTextSize = 14,
+                textIconsOffset = new(0, -22),
+                useCurrentMapIconPressed = true,
+                getClosestFloorToPlayerByDistance = false,
+                setMarkOnCurrenBuilding = true,
+                setMartOnCurrentFloor = true,
+                disabledRemoveMarkColor = Theme.Raised.WithAlpha(0.5f),
+                disabledQuickTravelColor = Theme.Raised.WithAlpha(0.5f),
+                compassScale = 2.6f,
+                maximumLeftDistance = -250,
+                maximumRightDistance = 250,
+                showIntermediateDirections = true,
+            }
+        );
+        AddCamera(rig, map);
+        AddWindow(rig, map);
+        AddCompass(rig, map);
+        AddMenu(rig, map);
+        map.markPrefab = MarkTemplate(rig.Managers);
+
+        rig.Input.OnPress(Controls.Map, map, static m => m.inputOpenOrCloseMapMenu());
+        rig.Input.OnPress(Controls.MapFloorUp, map, static m => m.inputNextFloor());
+        rig.Input.OnPress(Controls.MapFloorDown, map, static m => m.inputPreviousFloor());
+        rig.Input.OnPressAndRelease(Controls.ZoomIn, map, static (m, down) => Zoom(m, down, inward: true));
+        rig.Input.OnPressAndRelease(Controls.ZoomOut, map, static (m, down) => Zoom(m, down, inward: false));
+        rig.Input.OnWheel(
+            Controls.ScrollZoom,
+            map,
+            static (m, away) => (away ? (Action)m.inputZoomIn : m.inputZoomOut)()
+        );
+    }
+
+    static void Zoom(mapSystem map, bool down, bool inward)
+    {
+        if (inward)
+            (down ? (Action)map.zoomInEnabled : map.zoomInDisabled)();
+        else
+            (down ? (Action)map.zoomOutEnabled : map.zoomOutDisabled)();
+    }
+
+    /// <summary>A rig that follows the player high above, with a camera looking straight down at the map's tiles.</summary>
+    static void AddCamera(CharacterRig rig, mapSystem map)
+    {
+        var follow = rig.Managers.AddChild("Map Camera", new Vec3(0, 80, 0));
+        var view = follow.AddChild("Map View", localEulerAngles: new(90, 0, 0));
+        map.mapCamera = follow;
+        map.mainMapCamera = view.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = map.zoomWhenClose,
+                Near = 0.3f,
+                Far = 1000,
+                Mask = LayerMask.Of(GameLayers.Map),
+                Clear = ClearMode.Color,
+                Background = Backdrop,
+                ShowsFogAndShadows = false,
+                Target = new RenderTexture(768, 768),
+                Order = -20,
+            }
+        );
+        var pivot = rig.Managers.AddChild("Map 3D Pivot");
+        map.mapSystemPivotTransform = pivot.Transform;
+        map.mapSystemCameraTransform = pivot.AddChild("Map 3D Holder").Transform;
+    }
+
+    /// <summary>The round mini map, which grows into the open map, with the player's arrow and every icon over it.</summary>
+    static void AddWindow(CharacterRig rig, mapSystem map)
+    {
+        var part = rig.HudPart("Map");
+        map.mapContent = part.Object;
+        var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -80);
+        var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -40);
+        map.mapWindow = window;
+        map.mapWindowTargetPosition = target;
+
+        var circle = window.Node("Map Circle", MiniSize, MiniSize);
+        circle.Object.Add(new Mask { Round = true });
+        map.mapCircleTransform = circle.Transform;
+        var picture = circle.Picture("Map Render", map.mainMapCamera.Target, MiniSize, MiniSize);
+        (picture.ReceivesPointer, picture.CornerRadius) = (true, 0);
+        map.mapRender = RectTransform.Of(picture);
+        window.Ring("Map Rim", Theme.Edge.WithAlpha(0.5f), MiniSize + 4, 3).Fill = FillMode.None;
+
+        var arrow = window.Node("Player Icon", 26, 26);
+        map.playerMapIcon = arrow;
+        map.playerIconChild = RectTransform.Of(arrow.Icon(Icons.Heading, 26).Tinted(Theme.Accent).Stretched());
+
+        var pressed = window.Ring("Selected Icon", Theme.Accent, 34, 3).Hidden();
+        pressed.Fill = FillMode.None;
+        map.currenMapIconPressed = pressed.Object;
+        map.mapObjectTextIcon = LabelTemplate(rig.Managers);
+
+        var hint = window.Row("Map Hint", 28, 6).At(Anchor.Bottom, 0, -34);
+        hint.Rect.KeyCap(Controls.Map.KeyText);
+        hint.Rect.HudLabel("Map", Theme.CaptionSize);
+        RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
+    }
+
+    static SceneObject LabelTemplate(SceneObject holder)
+    {
+        var templates = new SceneObject("Map Label Template", holder) { Active = false };
+        var label = RectTransform.Of(new SceneObject("Map Label", templates)).Sized(160, 40);
+        label.Label("", 14, bold: true).Stretched().Object.Get<Text>()!.Shadow = true;
+        return label.Object;
+    }
+
+    static SceneObject MarkTemplate(SceneObject holder)
+    {
+        var mark = new SceneObject("Mark", holder) { Active = false };
+        mark.Add(
+            new mapObjectInformation
+            {
+                typeName = MapIcons.Mark,
+                mapObjectName = "Mark",
+                description = "A place you marked",
+                activateAtStart = false,
+                visibleInAllFloors = false,
+            }
+        );
+        return mark;
+    }
+
+    /// <summary>The strip across the top: the eight directions and the icons that point the way.</summary>
+    static void AddCompass(CharacterRig rig, mapSystem map)
+    {
+        var strip = rig.HudPart("Compass")
+            .Plate("Compass", Theme.Glass, Displays.Round)
+            .Sized(560, 34)
+            .At(Anchor.Top, 0, -84);
+        strip.Object.Add(new Mask());
+        map.compassWindow = RectTransform.Of(strip);
+        map.compassElementsParent = map.compassWindow;
+        strip.Node("Middle", 2, 22).Object.Add(new Image { Color = Theme.Accent });
+
+        var rig3d = rig.Managers.AddChild("Compass Directions");
+        map.compassDirections = rig3d.Transform;
+        SceneObject Direction(string name, float yaw) =>
+            rig3d.AddChild(name, Quat.Euler(0, yaw, 0) * new Vec3(0, 0, 1000));
+        RectTransform Label(string text, bool major) =>
+            RectTransform.Of(
+                strip.Label(text, major ? 18 : 13, bold: major).Tinted(major ? Theme.Ink : Theme.Muted).Snug()
+            );
+
+        (map.north, map.northGameObject) = (Label("N", true), Direction("North", 0));
+        (map.south, map.southGameObject) = (Label("S", true), Direction("South", 180));
+        (map.east, map.eastGameObject) = (Label("E", true), Direction("East", 90));
+        (map.west, map.westGameObject) = (Label("W", true), Direction("West", 270));
+        (map.northEast, map.northEastGameObject) = (Label("NE", false), Direction("North East", 45));
+        (map.southWest, map.southWestGameObject) = (Label("SW", false), Direction("South West", 225));
+        (map.southEast, map.southEastGameObject) = (Label("SE", false), Direction("South East", 135));
+        (map.northWest, map.northwestGameObject) = (Label("NW", false), Direction("North West", 315));
+    }
+
+    /// <summary>The open map's panel: the zone, floors, zoom, marks, travel, the legend and the view.</summary>
+    static void AddMenu(CharacterRig rig, mapSystem map)
+    {
+        var page = Theme.Canvas("Map Menu", rig.Managers, order: 15).Group("Map Page").Hidden();
+        map.mapMenu = page.Object;
+        var panel = page.Card("Map Panel", 300).At(Anchor.TopLeft, Margin, -40);
+        map.currentMapZoneText = panel.Rect.Heading("").Shrinking();
+        var floorRow = panel.Rect.Row("Floors");
+        floorRow.Rect.Caption("Floor");
+        map.currentFloorNumberText = floorRow.Rect.Label("0", bold: true).Growing();
+        floorRow.Rect.IconButton("Floor Down", Icons.Minus).OnClick(map, static m => m.checkPrevoiusFloor());
+        floorRow.Rect.IconButton("Floor Up", Icons.Plus).OnClick(map, static m => m.checkNextFloor());
+
+        var zoomRow = panel.Rect.Row("Zoom");
+        zoomRow.Rect.Caption("Zoom").Growing();
+        zoomRow.Rect.IconButton("Zoom Out", Icons.Minus).OnClick(map, static m => m.inputZoomOut());
+        zoomRow.Rect.IconButton("Zoom In", Icons.Plus).OnClick(map, static m => m.inputZoomIn());
+
+        map.mapObjectNameField = panel.Rect.Label("", bold: true);
+        map.mapObjectInfoField = panel.Rect.Caption("");
+        panel.Rect.Button("Place Mark", Icons.Flag, 252).OnClick(map, static m => m.placeMark());
+        var remove = panel.Rect.Button("Remove Mark", Icons.Close, 252).OnClick(map, static m => m.removeMark());
+        map.removeMarkButtonImage = remove.Require<Image>();
+        var travel = panel
+            .Rect.Button("Travel Here", Icons.Teleport, 252)
+            .OnClick(map, static m => m.activateQuickTravel());
+        map.quickTravelButtonImage = travel.Require<Image>();
+        panel.Rect.Button("Back To Me", Icons.Heading, 252).OnClick(map, static m => m.recenterCameraPosition());
+        var view = panel.Rect.Row("View");
+        view.Rect.Button("Flat", Icons.Map, 121).OnClick(map, static m => m.set2dOr3ddMapView(true));
+        view.Rect.Button("3D", Icons.Crate, 121).OnClick(map, static m => m.set2dOr3ddMapView(false));
+        panel.Rect.Button("Legend", Icons.Brackets, 252).OnClick(map, static m => m.changeMapIndexWindowState());
+        panel.Rect.Button("Close", Icons.Close, 252).Focused().OnClick(map, static m => m.openOrCloseMap(false));
+
+        AddLegend(page, map);
+        rig.Hub.ingameMenuInfoList.Add(new() { Name = map.ingameMenuName });
+    }
+
+    static void AddLegend(RectTransform page, mapSystem map)
+    {
+        var legend = page.Card("Map Legend", 300).At(Anchor.BottomLeft, Margin, Margin);
+        legend.Rect.SectionLabel("Show on the map");
+        var list = legend.Rect.ScrollList("Legend Lines", 252, 300);
+        var line = list.Content!.Row("Legend Line");
+        line.Rect.Icon(null, 22);
+        line.Rect.Label("", Theme.CaptionSize).Growing();
+        var toggle = line.Rect.Slider("Shown", 0, 1, 1, 48);
+        toggle.Changed.Add(map, toggle, static (m, slider) => m.enableOrDisableMapIconType(slider));
+        line.Object.Add<glossaryElement>();
+        map.useMapIndexWindow = true;
+        map.mapIndexWindow = legend.Object;
+        map.mapIndexWindowContent = list.Content!.Object;
+        map.mapIndexWindowScroller = list.VerticalBar!;
+    }
+
+    /// <summary>An enemy or an ally on the heroes' maps; an enemy only once a hero has had it in sight.</summary>
+    static void AddIcon(CharacterRig rig)
+    {
+        bool enemy = rig.Persona == Persona.Enemy;
+        rig.Body.Add(
+            new mapObjectInformation
+            {
+                typeName = enemy ? MapIcons.Enemy : MapIcons.Friend,
+                mapObjectName = enemy ? "Enemy" : "Ally",
+                description = enemy ? "Seen here" : "On your side",
+                activateAtStart = !enemy,
+                visibleInAllFloors = true,
+                visibleInAllBuildings = true,
+            }
+        );
+        if (enemy)
+            rig.Body.Add<SightedOnMap>();
+    }
+}

@@ -1,0 +1,160 @@
+using Tavrin.Characters;
+using Tavrin.Maps;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The level's map: made with the map creator's own authoring commands, either by hand in a level or by surveying
+/// the level's solid boxes, and handed to every hero's map screen.
+/// </summary>
+public static class SceneMap
+{
+    public static readonly Color Ground = Color.Hex(0x34506A);
+    public static readonly Color Low = Color.Hex(0x7D96B0);
+    public static readonly Color High = Color.Hex(0xE4ECF5);
+    public static readonly Color Room = Color.Hex(0x4B6A7E);
+
+    /// <summary>The scene's map creator, made with the icon types if the level has none yet.</summary>
+    public static mapCreator Creator()
+    {
+        var creator = Scene.Find<mapCreator>(includeInactive: true);
+        if (creator != null)
+            return creator;
+        var holder = new SceneObject("Map Creator");
+        return holder.Add(
+            new mapCreator
+            {
+                mapLayer = Layers.NameOf(GameLayers.Map),
+                floorMaterial = new Material(Shader.Unlit),
+                mapPart3dMeshMaterial = new Material(Shader.Unlit, High),
+                generate3dMeshesActive = true,
+                mapIconTypes = MapIcons.Types(holder),
+            }
+        );
+    }
+
+    /// <summary>A building, its first floor, and an outline for that floor's first part, in world x and z.</summary>
+    public static mapTileBuilder Building(mapCreator creator, float height, Color color, params Vec2[] outline)
+    {
+        creator.addNewBuilding();
+        var building = creator.buildingList[^1];
+        building.buildingFloorsList[0].floor.Transform.Position = new Vec3(0, height, 0);
+        return Outline(building.buildingFloorsList[0].mapTileBuilderList[0], color, outline);
+    }
+
+    /// <summary>Another floor of the last building, at a height, with its first part's outline.</summary>
+    public static mapTileBuilder Floor(mapCreator creator, float height, Color color, params Vec2[] outline)
+    {
+        int index = creator.buildingList.Count - 1;
+        creator.addNewFloor(index);
+        var floor = creator.buildingList[index].buildingFloorsList[^1];
+        floor.floor.Transform.Position = new Vec3(0, height, 0);
+        return Outline(floor.mapTileBuilderList[0], color, outline);
+    }
+
+    /// <summary>Another part of the last floor of the last building.</summary>
+    public static mapTileBuilder Part(mapCreator creator, Color color, float lift, params Vec2[] outline)
+    {
+        int building = creator.buildingList.Count - 1;
+        var part = creator.addNewMapPartFromMapCreator(
+            building,
+            creator.buildingList[building].buildingFloorsList.Count - 1
+        );
+        part.mapPartRendererOffset = lift;
+        return Outline(part, color, outline);
+    }
+
+    static mapTileBuilder Outline(mapTileBuilder part, Color color, Vec2[] outline)
+    {
+        part.mapPartMaterialColor = color;
+        var floor = part.mapPartParent;
+        foreach (var corner in outline)
+            part.addVertexAt(new Vec2(corner.X - floor.Position.X, corner.Y - floor.Position.Z));
+        part.calculateCenter();
+        return part;
+    }
+
+    /// <summary>An outline of a rectangle from one corner to the other.</summary>
+    public static Vec2[] Rectangle(float x0, float z0, float x1, float z1) =>
+        [new(x0, z0), new(x1, z0), new(x1, z1), new(x0, z1)];
+
+    /// <summary>
+    /// A map of the whole level as one building: the ground, and over it the footprint of every solid box, lighter the
+    /// taller it stands. Made only where the level drew no map of its own.
+    /// </summary>
+    public static void Survey(mapCreator creator)
+    {
+        var boxes = new List<(Vec2[] Corners, float Height, float Area)>();
+        foreach (var box in Scene.FindAll<BoxCollider>())
+            if (Footprint(box) is { } found)
+                boxes.Add(found);
+        var ground = boxes.Count == 0 ? new Bounds(new Vec3(-40, 0, -40), new Vec3(40, 0, 40)) : Extent(boxes);
+
+        float lowest = ground.Min.Y;
+        var outdoors = Building(
+            creator,
+            lowest,
+            Ground,
+            Rectangle(ground.Min.X - 6, ground.Min.Z - 6, ground.Max.X + 6, ground.Max.Z + 6)
+        );
+        creator.buildingList[^1].isCurrentMap = true;
+        outdoors.mapPartName = "Grounds";
+        foreach (var (corners, height, _) in boxes.OrderByDescending(static b => b.Area).Take(220).Reverse())
+            Part(creator, height > 2.2f ? High : Low, 0.2f + MathF.Min(height, 20) * 0.01f, corners);
+    }
+
+    static Bounds Extent(List<(Vec2[] Corners, float Height, float Area)> boxes)
+    {
+        var min = new Vec2(float.PositiveInfinity, float.PositiveInfinity);
+        var max = -min;
+        foreach (var (corners, _, _) in boxes)
+        foreach (var corner in corners)
+            (min, max) = (Vec2.Min(min, corner), Vec2.Max(max, corner));
+        return new Bounds(new Vec3(min.X, 0, min.Y), new Vec3(max.X, 0, max.Y));
+    }
+
+    /// <summary>The four corners of a standing box's base as seen from above, its height and its area.</summary>
+    static (Vec2[] Corners, float Height, float Area)? Footprint(BoxCollider box)
+    {
+        if (box.IsTrigger || box.GetInParents<Body>(includeInactive: true) != null)
+            return null;
+        if (!GameLayers.World.Contains(box.Object.Layer) || box.GetInParents<playerComponentsManager>(true) != null)
+            return null;
+        var transform = box.Transform;
+        if (Vec3.Dot(transform.Up, Vec3.Up) < 0.95f)
+            return null;
+        var half = box.Size * 0.5f;
+        Vec2 Corner(float x, float z) => transform.PointToWorld(box.Center + new Vec3(x, -half.Y, z)).XZ;
+        Vec2[] corners =
+        [
+            Corner(-half.X, -half.Z),
+            Corner(half.X, -half.Z),
+            Corner(half.X, half.Z),
+            Corner(-half.X, half.Z),
+        ];
+        float height = (box.Size.Y * transform.Scale.Y);
+        float area = MathF.Abs(Vec2.Cross(corners[1] - corners[0], corners[3] - corners[0]));
+        if (height < 0.6f || area < 0.4f || area > 40000)
+            return null;
+        return (corners, height, area);
+    }
+
+    /// <summary>Hands the scene's map to every hero's map screen, which starts in the building it stands in.</summary>
+    public static void Connect(IEnumerable<playerComponentsManager> heroes)
+    {
+        var maps = heroes.Select(static hero => hero.getMapSystem()).Where(static map => map != null).ToList();
+        if (maps.Count == 0)
+            return;
+        var creator = Creator();
+        if (creator.buildingList.Count == 0)
+            Survey(creator);
+        foreach (var map in maps)
+        {
+            map.mapCreatorManager = creator;
+            map.mapIconTypes = creator.mapIconTypes;
+            var current = creator.buildingList.FindIndex(static building => building.isCurrentMap);
+            map.currentBuildingName = creator.buildingList[Math.Max(current, 0)].Name;
+            map.searchBuildingList();
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Tavrin.Characters;
+using Tavrin.Health;
+using Tavrin.Maps;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Puts an enemy on the heroes' maps the first time a hero has it in plain sight, and stops looking after that.
+/// </summary>
+public sealed class SightedOnMap : Component
+{
+    /// <summary>Metres within which a hero makes the enemy out.</summary>
+    public float sightRange = 45;
+
+    /// <summary>Seconds between looks.</summary>
+    public float lookInterval = 0.25f;
+
+    mapObjectInformation? icon;
+    health? life;
+
+    protected override void OnStart()
+    {
+        (icon, life) = (Get<mapObjectInformation>(), Get<health>());
+        if (icon != null)
+            Run(Look());
+    }
+
+    IEnumerator<Wait> Look()
+    {
+        var heroes = Scene
+            .FindAll<playerComponentsManager>()
+            .FindAll(static hero => !hero.mainPlayerController.usedByAI);
+        // A fallen enemy is off the map for good, even when a hero comes upon it.
+        while (life == null || !life.dead)
+        {
+            foreach (var hero in heroes)
+                if (hero != null && InSight(hero))
+                {
+                    icon!.createMapIconInfo();
+                    yield break;
+                }
+            yield return Wait.Seconds(lookInterval);
+        }
+    }
+
+    bool InSight(playerComponentsManager hero)
+    {
+        var eye = hero.Transform.Position + Vec3.Up * 1.6f;
+        var body = Transform.Position + Vec3.Up * 1.2f;
+        return Vec3.Distance(eye, body) <= sightRange
+            && !Physics.Linecast(eye, body, out _, GameLayers.World, triggers: false);
+    }
+}
