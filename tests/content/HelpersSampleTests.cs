@@ -73,4 +73,72 @@ public class HelpersSampleTests
         play.Seconds(0.6f);
         Assert.Equal("Hands free for three seconds", note.Value);
     }
+
+    [Fact]
+    public void The_wind_shoves_crates_carries_a_glider_only_in_the_air_and_lets_go_of_it_on_leaving()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var crate = play.Find("Blown Crate 1").Transform;
+        var start = crate.Position;
+        var glider = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.mainParagliderSystem;
+
+        // Standing in the wind, the hero is not moved.
+        var standing = new Vec3(4, 0, 20);
+        play.Teleport(standing);
+        play.Seconds(1);
+        Assert.True(Vec3.Distance(Flat(play.Hero.Transform.Position), Flat(standing)) < 0.1f);
+        Assert.True(crate.Position.X - start.X > 1.5f, $"The crate went from {start} to {crate.Position}.");
+        Assert.Equal(start.Z, crate.Position.Z, 0.3f);
+        Assert.True(glider.externalForceActive);
+
+        play.Teleport(new(-4, 0, 8));
+        play.Seconds(0.3f);
+        Assert.Equal((0, false), (glider.externalForcesCounter, glider.externalForceActive));
+    }
+
+    [Fact]
+    public void The_dropper_sets_its_stack_down_on_the_ground_below_it_turned_a_quarter()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var stack = play.Find("Held Stack").Transform;
+        play.Teleport(HelpersSample.DropperAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.Equal(0, stack.Position.Y, 0.05f);
+        Assert.Equal(90, stack.EulerAngles.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_drone_is_made_once_follows_the_hero_and_is_sent_away_and_called_back()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        play.Teleport(HelpersSample.DroneAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        var drone = play.Find<flyingTurretSystem>().flyingTurretObject;
+        Assert.True(drone.Active);
+        Assert.Same(play.Hero.Object, drone.GetInChildren<Tavrin.AI.AITurret>()!.turretAttacker);
+
+        play.Teleport(new(0, 0, 0));
+        play.Seconds(0.3f);
+        Assert.True(Vec3.Distance(drone.Transform.Position, play.Hero.Transform.Position) < 0.05f);
+
+        play.Teleport(HelpersSample.DroneAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.False(drone.Active);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.Same(drone, play.Find<flyingTurretSystem>().flyingTurretObject);
+        Assert.True(drone.Active);
+        Assert.Single(Engine.Scene.FindAll<Tavrin.AI.AITurret>(), turret => turret.Object.Name == "Companion Gun");
+    }
+
+    static Vec3 Flat(Vec3 point) => new(point.X, 0, point.Z);
 }

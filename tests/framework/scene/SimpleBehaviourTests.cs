@@ -238,4 +238,43 @@ public class SimpleBehaviourTests
         play.Seconds(0.1f);
         Assert.Empty(system.objectInfoList);
     }
+
+    [Fact]
+    public void A_force_zone_pushes_bodies_and_always_lets_go_of_the_glider_that_it_told_of_its_wind()
+    {
+        using var play = Play.Stage();
+        var zone = new SceneObject("Zone");
+        var wind = zone.Add(
+            new addForceToObjectSystem
+            {
+                forceDirection = zone.Transform,
+                forceAmountRegularObjects = 10,
+                forceModeRegularObjects = ForceMode.VelocityChange,
+            }
+        );
+        var box = new SceneObject("Box", localPosition: new(0, 5, 20));
+        box.Add(new BoxCollider());
+        var body = box.Add(new Body { UseGravity = false });
+        play.Frames();
+
+        // Listed once, it gains 10 a frame along the zone's forward; once removed, no more.
+        wind.addNewObject(box);
+        wind.addNewObject(box);
+        play.Frames(4);
+        float pushed = body.Velocity.Z;
+        Assert.True(pushed >= 30 && pushed % 10 < 0.01f, $"{pushed}");
+        wind.removeObject(box);
+        play.Frames();
+        float kept = body.Velocity.Z;
+        play.Frames(3);
+        Assert.Equal(kept, body.Velocity.Z, 0.01f);
+        Assert.False(wind.objectsDetected);
+
+        // Pushed as a body, not through its glider, yet the glider heard of the wind and hears of its end.
+        var glider = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.mainParagliderSystem;
+        wind.addNewObject(play.Hero.Object);
+        Assert.True(glider.externalForceActive);
+        wind.removeObject(play.Hero.Object);
+        Assert.Equal((0, false), (glider.externalForcesCounter, glider.externalForceActive));
+    }
 }

@@ -376,6 +376,27 @@ public static class Effects
         return rain;
     }
 
+    /// <summary>Pale streaks blowing along the parent's forward through a box, for wind that can be seen.</summary>
+    public static ParticleSystem Gusts(SceneObject parent, Vec3 box) =>
+        Stream(
+            parent,
+            "Gusts",
+            Drop,
+            new()
+            {
+                Rate = box.X * box.Y * 0.6f,
+                StartColor = new(1, 1, 1, 0.22f),
+                Lifetime = 1.4f,
+                StartSpeed = box.Z / 1.4f,
+                StartSize = 0.05f,
+                Variation = 0.3f,
+                Spread = 3,
+                Box = new(box.X, box.Y, 0.5f),
+                Stretch = 0.08f,
+                FadeIn = 0.3f,
+            }
+        );
+
     /// <summary>A steady glow around a source of light.</summary>
     public static SpriteRenderer Halo(SceneObject parent, Color color, float size = 1)
     {

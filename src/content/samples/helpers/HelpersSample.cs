@@ -20,10 +20,17 @@ public sealed partial class HelpersSample : HeroSample
     public static readonly Vec3 BeaconAt = new(-9, 0, 9);
     public static readonly Vec3 ChimeAt = new(-12, 0, 6.5f);
     public static readonly Vec3 StackAt = new(-13, 0, 11);
+    public static readonly Vec3 DropperAt = new(-5, 0, 8);
     public static readonly Vec3 TripwireAt = new(9, 0, 4);
     public static readonly Vec3 PosterAt = new(10, 0, 10);
     public static readonly Vec3 TiltedSignAt = new(13, 0, 6);
     public static readonly Vec3 DummyAt = new(12, 0, 13);
+    public static readonly Vec3 DroneAt = new(6, 0, 6);
+    public static readonly Vec3 TowerAt = new(-4, 0, 22);
+    public static readonly Vec3 WindAt = new(3, 0, 24);
+    public static readonly Vec3 WindSize = new(12, 12, 8);
+    public static readonly Vec3[] BlownCrates = [new(0.5f, 0, 22.5f), new(0.5f, 0, 25.5f)];
+    public const float TowerHeight = 6;
 
     /// <summary>Metres from the hero's view within which the far posts stay on.</summary>
     public const float PostsSeenWithin = 28;
@@ -35,14 +42,13 @@ public sealed partial class HelpersSample : HeroSample
     {
         hero.Arm(Firearms.Pistol);
         Scenery.Floor(new(0, 0.02f, 10), new(40, 34)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(
-            new(-2.5f, 0, 4),
-            "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs",
-            0
-        );
+        Scenery
+            .Sign(new(-2.5f, 0, 4), "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs")
+            .Add(new openInitialPopUpWindow());
         Counter(hero);
         LightsAndSounds();
         OddJobs(hero);
+        Wind();
         FarPosts();
         FrameCounter();
     }
@@ -200,6 +206,35 @@ public sealed partial class HelpersSample : HeroSample
         stack.Add(new stopParticlesAtStart());
         stack.Usable("Light the stack", "Put it out").OnUse(smoke, static (s, on) => Smoke(s, on));
         Scenery.Sign(BeaconAt + new Vec3(2, 0, 0.5f), "Beacon, chime, stack\nUse each", 30);
+        Dropper();
+    }
+
+    /// <summary>Two crates held in the air until a lever drops them onto the ground below, turned a quarter.</summary>
+    static void Dropper()
+    {
+        var lever = Scenery.Block(DropperAt, new(0.4f, 1, 0.4f), Theme.Cool);
+        lever.Name = "Dropper";
+        var tool = lever
+            .AddPrompt("Set the crates down", reach: 1.8f, height: 1.2f)
+            .Object.Add(
+                new placeObjectInCameraEditorPositionSystem
+                {
+                    useCustomObjectToSnap = true,
+                    customObjectToSnap = new SceneObject(
+                        "Drop Point",
+                        localPosition: DropperAt + new Vec3(-2, 3, 0)
+                    ).Transform,
+                }
+            );
+        tool.setDefaultLayermask();
+        var stack = new SceneObject("Held Stack", localPosition: DropperAt + new Vec3(-2, 3, 0));
+        for (int i = 0; i < 2; i++)
+            Scenery.Crate(DropperAt + new Vec3(-2, 3 + i * 0.8f, 0), 0.8f, color: Theme.Accent).Transform.Parent =
+                stack.Transform;
+        tool.addObjectToList(stack);
+        var use = tool.Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
+        use.regularEventToCall.Add(tool, static t => t.snapToGrounSurface());
+        use.regularEventToCall.Add(tool, static t => t.rotateObject(1));
     }
 
     static void Smoke(ParticleSystem smoke, bool on)
@@ -255,6 +290,7 @@ public sealed partial class HelpersSample : HeroSample
         fix.regularEventToCall.Add(straighten, static s => s.resetRotation());
 
         Dummy();
+        Drone(hero);
 
         // Put the weapon away for three seconds and the hero says so.
         var watch = hero.Body.Add(
@@ -267,6 +303,33 @@ public sealed partial class HelpersSample : HeroSample
         );
         var note = hero.HudPart("Sample Notes").HudLabel("", 22).At(Anchor.Top, 0, -90);
         watch.eventOnNotCarryingWeapons.Add(note, static n => n.Value = "Hands free for three seconds");
+    }
+
+    /// <summary>A friendly turret that hovers at the hero's shoulder once called, and goes when sent away.</summary>
+    static void Drone(CharacterRig hero)
+    {
+        var template = Template.Create(() =>
+        {
+            var root = new SceneObject("Companion Turret");
+            root.Add(new followObjectPositionUpdateSystem());
+            var turret = Turrets.Build(Vec3.Zero, friendly: true, sight: 18, name: "Companion Gun");
+            turret.Transform.SetParent(root.Transform, keepWorldPose: false);
+            turret.Transform.LocalPosition = new(1.1f, 2.1f, -0.6f);
+            turret.Transform.LocalScale = Vec3.One * 0.5f;
+            foreach (var agent in turret.GetAllInChildren<NavAgent>())
+                agent.Object.Destroy();
+            return root;
+        });
+        var pad = Scenery.Block(DroneAt, new(0.6f, 1, 0.6f), Theme.Good);
+        pad.Name = "Drone Pad";
+        var call = pad.AddPrompt("Call the drone", reach: 1.8f, height: 1.2f);
+        call.secondaryDeviceAction = "Send it away";
+        var caller = call.Object.Add(
+            new flyingTurretSystem { flyingTurretObjectPrefab = template, objectToFollow = hero.Body.Transform }
+        );
+        var use = call.Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
+        use.regularEventToCall.Add(caller, static c => c.enableOrDisableFlyingTurret());
+        use.regularEventToCall.Add(call, static c => c.changeActionName(!c.showingSecondaryAction));
     }
 
     static void Dummy()
@@ -291,6 +354,29 @@ public sealed partial class HelpersSample : HeroSample
         Scenery.Sign(DummyAt + new Vec3(-2, 0, -1), "Dummy\nPop its head, take its arm", -20);
     }
 
+    /// <summary>Wind over a patch of crates, blowing away from a tower that the hero can glide from.</summary>
+    static void Wind()
+    {
+        Scenery.Block(TowerAt, new(3, TowerHeight, 3), Scenery.Palette.Stone);
+        Scenery.Stairs(
+            TowerAt + new Vec3(-1.5f - TowerHeight / 0.6f, 0, 0),
+            new(1.6f, TowerHeight, TowerHeight / 0.6f),
+            yaw: 90
+        );
+        WindZones.Build("Wind", WindAt, WindSize, yaw: 90);
+        for (int i = 0; i < BlownCrates.Length; i++)
+        {
+            var crate = Scenery.Crate(BlownCrates[i], 0.8f, color: Theme.Cool);
+            crate.Name = $"Blown Crate {i + 1}";
+            crate.Add(new Body { Mass = 10 });
+        }
+        Scenery.Sign(
+            TowerAt + new Vec3(-8, 0, -2),
+            "Wind\nClimb the tower, jump off\nand open the glider (Space)",
+            -30
+        );
+    }
+
     /// <summary>Posts far out, which switch off when the view is far from them and come back as it nears.</summary>
     static void FarPosts()
     {
@@ -306,6 +392,11 @@ public sealed partial class HelpersSample : HeroSample
             var post = Scenery.Block(new(-16 + i * 8, 0, 30), new(0.5f, 3, 0.5f), Theme.Good);
             post.Name = $"Far Post {i + 1}";
             post.Add(new enableOrDisableObjectOnDistanceManager { mainTransform = post.Transform });
+
+            // Each post clicks as it comes back.
+            var click = post.Add(new AudioSource { MinDistance = 30 });
+            post.Add(new onEnableCheckSystem { checkEnabled = true })
+                .eventOnEnabled.Add(click, static c => c.PlayOneShot(Sounds.Tick));
         }
         Scenery.Sign(new(0, 0, 24), "Far posts\nThey switch off far from view", 0);
     }
