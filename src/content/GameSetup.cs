@@ -13,7 +13,11 @@ public static class GameSetup
             Scenes = Scenes,
             Layers = GameLayers.Names,
             IgnoredLayerPairs = GameLayers.Unmet,
-            TextResources = new Dictionary<string, string> { [EventsSample.TextsName] = EventsSample.Texts },
+            TextResources = new Dictionary<string, string>
+            {
+                [EventsSample.TextsName] = EventsSample.Texts,
+                [MissionTexts.Name] = MissionTexts.Csv,
+            },
         };
 
     /// <summary>The loading scenes and the home screen lead to whatever comes after them, so each is followed by its destination.</summary>

@@ -17,7 +17,7 @@ public static class HudManagerBuilder
         rig.Hub.addNewCanvasToList(VehicleHud.Build(hud));
         rig.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(hud, static (h, shown) => h.enableOrDisableHUD(shown));
         rig.Hub.eventToEnableOrDisableAllVehicleHUD.Add(hud, static (h, shown) => h.enableOrDisableVehicleHUD(shown));
-        rig.Managers.Add<showGameInfoHud>();
+        rig.Managers.GetOrAdd<showGameInfoHud>();
         Notices.AddHints(rig);
 
         void Name(string name, params string[] parts)

@@ -1,15 +1,37 @@
+using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Progression;
+using Tavrin.Saving;
 
 namespace Tavrin.Content;
 
-/// <summary>What a hero needs for missions: the markers that lead it to their targets and to enemies it has seen.</summary>
-public static class MissionsBuilder
+/// <summary>
+/// What a hero needs for missions: the markers that lead it to their targets and to enemies it has seen, the running
+/// mission on the HUD with its clock, the mission log, the boards' menu and the notices of missions taken and done.
+/// </summary>
+public static partial class MissionsBuilder
 {
+    public const string TimerGroup = "Timer";
+    public const string InfoGroup = "Objective Info";
+    public const string TimerAudioSourceName = "Timer Audio Source";
+
     /// <summary>Fraction of the half screen inside which the edge arrows stay, clear of the screen's rim.</summary>
     const float EdgeArrowsInset = 0.88f;
 
+    static readonly Color Usable = Theme.Accent;
+    static readonly Color NotUsable = Theme.Raised;
+
     /// <summary>Goes before the menus are joined up, which finds the markers to pause them under menus.</summary>
     public static void AddMissions(this CharacterRig rig)
+    {
+        AddMarkers(rig);
+        AddMissionHud(rig);
+        var canvas = Theme.Canvas("Missions", rig.Managers, order: 18);
+        var log = AddLog(rig, canvas);
+        AddStationMenu(rig, canvas, log);
+    }
+
+    static void AddMarkers(CharacterRig rig)
     {
         var parent = rig.Hud.Group("Screen Objectives");
         var markers = rig.Body.Add(
@@ -23,5 +45,180 @@ public static class MissionsBuilder
             }
         );
         rig.Directory.mainPlayerScreenObjectivesSystem = rig.Weapons.playerScreenObjectivesManager = markers;
+    }
+
+    /// <summary>The running mission's name, step and clock at the top left, each shown by the mission itself.</summary>
+    static void AddMissionHud(CharacterRig rig)
+    {
+        var info = rig.HudPart(InfoGroup);
+        var panel = info.Plate("Objective Info Panel", Theme.Glass, Theme.PanelRadius)
+            .Sized(380, 78)
+            .At(Anchor.TopLeft, 24, -80)
+            .Hidden();
+        panel.Icon(Icons.Flag, 26).Tinted(Theme.Accent).At(Anchor.TopLeft, 16, -14);
+        var name = panel.Label("", Theme.BodySize + 2, bold: true).At(Anchor.TopLeft, 52, -14).Hidden();
+        name.Called("Objective Name Text").Wrap = false;
+        var description = panel
+            .Paragraph("", 310, 15)
+            .Called("Objective Description Text")
+            .At(Anchor.TopLeft, 52, -44)
+            .Hidden();
+        description.Tinted(Theme.Muted);
+
+        var timer = rig.HudPart(TimerGroup);
+        var clock = timer.HudLabel("00:00", 26).Tinted(Theme.Accent).At(Anchor.TopLeft, 30, -166).Hidden();
+        clock.Called("Timer Text");
+
+        var hud = rig.Managers.GetOrAdd<showGameInfoHud>();
+        rig.Directory.gameInfoHudManager = hud;
+        hud.hudElements.Add(
+            new()
+            {
+                name = InfoGroup,
+                hudParent = info,
+                rectTransformList =
+                [
+                    Element("Objective Name Text", name, showGameInfoHud.elementType.Text),
+                    Element("Objective Description Text", description, showGameInfoHud.elementType.Text),
+                    Element("Objective Info Panel", panel, showGameInfoHud.elementType.Panel),
+                ],
+            }
+        );
+        hud.hudElements.Add(
+            new()
+            {
+                name = TimerGroup,
+                hudParent = timer,
+                rectTransformList = [Element("Timer Text", clock, showGameInfoHud.elementType.Text)],
+            }
+        );
+
+        rig.Part<playerStatesManager>()
+            .audioSourceList.Add(
+                new()
+                {
+                    audioSourceName = TimerAudioSourceName,
+                    audioSource = rig.Body.AddChild("Mission Sounds").Add(new AudioSource { Volume = 0.7f }),
+                }
+            );
+    }
+
+    static showGameInfoHud.rectTransformInfo Element(string name, SceneItem item, showGameInfoHud.elementType kind) =>
+        new()
+        {
+            name = name,
+            rectTransform = RectTransform.Of(item),
+            hudElementyType = kind,
+        };
+
+    /// <summary>The log's page: the missions taken on the left, the one chosen on the right with its two buttons.</summary>
+    static objectiveLogSystem AddLog(CharacterRig rig, Canvas canvas)
+    {
+        var page = canvas.Dimmer("Objective Log Menu", 0.55f).Hidden();
+        var window = page.Panel("Mission Log Window", 960, 580);
+        var log = rig.Body.Add(
+            new objectiveLogSystem
+            {
+                checkMinLevelOnMissions = true,
+                buttonUsable = Usable,
+                buttonNotUsable = NotUsable,
+                playerControllerGameObject = rig.Root,
+                pauseManager = rig.Hub,
+                playerControllerManager = rig.Motor,
+                objectiveMenuGameObject = page.Object,
+            }
+        );
+        rig.Directory.mainObjectiveLogSystem = log;
+        rig.AddSaver("Player Missions", new saveMissionsInfo { mainObjectiveLogSystem = log });
+
+        var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
+        header.Icon(Icons.Flag, 28).Tinted(Theme.Accent);
+        header.Heading("Missions").Snug();
+        window.IconButton("Close Log", Icons.Close).At(Anchor.TopRight, -20, -20).OnClick(log, Close);
+
+        var list = window.ScrollList("Mission Entries", 380, 470).At(Anchor.TopLeft, 24, -80);
+        log.objectiveListContent = list.Content!.Transform;
+        log.objectiveSlotPrefab = Entry(list.Content!, log, static (l, slot) => l.showObjectiveInformation(slot));
+
+        var details = window.Column("Chosen Mission", 500, 8).At(Anchor.TopRight, -24, -80);
+        (log.objectiveNameText, log.objectiveDescriptionText) = Details(details);
+        log.objectiveFullDescriptionText = details.Paragraph("", 500, 16).Tall(150);
+        details.SectionLabel("Reward");
+        log.objectiveRewardsText = details.Label("", bold: true).Wide(500).Aligned(Anchor.Left);
+        var buttons = details.Row("Mission Buttons", Theme.ControlHeight, 10);
+        var start = buttons.Button("Start", Icons.Play, 160).OnClick(log, static l => l.activeObjective());
+        var stop = buttons.Button("Give Up", Icons.Close, 160).OnClick(log, static l => l.cancelObjective());
+        (log.activeObjectiveButtonImage, log.cancelObjectiveButtonImage) = (
+            start.Object.Get<Image>()!,
+            stop.Object.Get<Image>()!
+        );
+
+        rig.Input.OnPress(Controls.MissionLog, log, static l => l.inputOpenOrCloseObjectiveMenu());
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = objectiveLogSystem.MenuName,
+            setCustomTimeScale = true,
+            customTimeScale = 0,
+        };
+        menu.closeMenuEvent.Add(log, Close);
+        rig.Hub.ingameMenuInfoList.Add(menu);
+        return log;
+
+        static void Close(objectiveLogSystem l) => l.openOrCloseObjectiveMenu(false);
+    }
+
+    static (Text Name, Text Description) Details(SceneItem column)
+    {
+        var name = column.Label("", Theme.HeadingSize, bold: true).Wide(500).Aligned(Anchor.Left);
+        var description = column.Label("", Theme.BodySize).Tinted(Theme.Muted).Wide(500).Aligned(Anchor.Left);
+        return (name, description);
+    }
+
+    /// <summary>One mission in a list: its name and place, marks for taken, chosen and done, and a press to choose it.</summary>
+    static SceneObject Entry<T>(SceneItem list, T owner, Action<T, SceneObject> pressed)
+        where T : Component
+    {
+        var tile = list.Tile("Mission Entry", 360, 64).Hidden();
+        tile.OnClick(owner, tile.Object, pressed);
+        var selected = tile.Plate("Selected", Theme.Accent.WithAlpha(0.22f), Theme.ControlRadius).Stretched().Hidden();
+        var current = tile.Icon(Icons.Flag, 22).Tinted(Theme.Accent).At(Anchor.Left, 12, 0).Hidden();
+        var name = tile.Label("", bold: true).At(Anchor.TopLeft, 44, -10);
+        name.Wrap = false;
+        var location = tile.Caption("").At(Anchor.BottomLeft, 44, 10);
+        var level = tile.Label("", Theme.CaptionSize, bold: true)
+            .Tinted(Theme.Danger)
+            .At(Anchor.TopRight, -12, -10)
+            .Hidden();
+        var complete = tile.Plate("Complete Panel", Theme.Good.WithAlpha(0.16f), Theme.ControlRadius)
+            .Stretched()
+            .Hidden();
+        var done = tile.Label("Done", Theme.CaptionSize, bold: true)
+            .Tinted(Theme.Good)
+            .At(Anchor.BottomRight, -12, 10)
+            .Hidden();
+        var accepted = tile.Label("Taken", Theme.CaptionSize, bold: true)
+            .Tinted(Theme.Accent)
+            .At(Anchor.BottomRight, -12, 10)
+            .Hidden();
+        var reward = tile.Label("Reward waiting", Theme.CaptionSize, bold: true)
+            .Tinted(Theme.Accent)
+            .At(Anchor.TopRight, -12, -10)
+            .Hidden();
+        tile.Object.Add(
+            new objectiveMenuIconElement
+            {
+                objectiveSlotGameObject = tile.Object,
+                objectiveNameText = name,
+                objectiveLocationText = location,
+                objectiveMinLevelText = level,
+                currentObjectiveIcon = current.Object,
+                objectiveCompletePanel = complete.Object,
+                selectedObjectiveIcon = selected.Object,
+                objectiveCompleteText = done.Object,
+                objectiveAcceptedText = accepted.Object,
+                getRewardsText = reward.Object,
+            }
+        );
+        return tile.Object;
     }
 }

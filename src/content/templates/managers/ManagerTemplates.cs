@@ -28,6 +28,7 @@ public static class ManagerTemplates
             Entry(noiseMeshSystem.ManagerName, NoiseRings.BuildManager),
             Entry(InventoryCatalogue.ManagerName, InventoryCatalogue.BuildManager),
             Entry(ScreenMarkers.ManagerName, ScreenMarkers.BuildManager),
+            Entry(MissionBoards.ManagerName, static root => root.Add<Progression.objectiveManager>()),
             Entry("Pickup Manager", static root => root.Add(new pickUpManager { mainPickUpList = PickupCatalogue() })),
         ];
 

@@ -1,6 +1,0 @@
-namespace Tavrin.Progression;
-
-public partial class objectiveLogSystem : Component
-{
-    public void updateUIElements() { }
-}

@@ -1,3 +1,0 @@
-namespace Tavrin.Progression;
-
-public partial class objectiveStationUISystem : Component { }
