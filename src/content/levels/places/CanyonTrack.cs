@@ -37,7 +37,10 @@ public sealed partial class CanyonTrack : Level
         site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
 
         // A car left at the start, which takes the hero up the gorge and runs down whoever stands in its way.
-        Cars.Car("Car", On(2.8f, -27) + Vec3.Up * 0.3f, Cars.SkidMarks(), yaw: -12);
+        var skids = Cars.SkidMarks();
+        Cars.Car("Car", On(2.8f, -27) + Vec3.Up * 0.3f, skids, yaw: -12);
+        // And a motorbike on the other side of the start, quicker through the boulders.
+        Motorbikes.Motorbike("Motorbike", On(-4.2f, -24.5f), skids, yaw: 8);
     }
 
     void BuildGorge()
