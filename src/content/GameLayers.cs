@@ -32,6 +32,9 @@ public static class GameLayers
     /// <summary>The map's tiles and blocks, which only map cameras draw.</summary>
     public const int Map = 15;
 
+    /// <summary>Volumes of water, which are triggers: what floats over them or in them looks for this layer.</summary>
+    public const int Water = 16;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -63,6 +66,7 @@ public static class GameLayers
         "Examine",
         "Vehicle",
         "Map",
+        "Water",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>

@@ -13,6 +13,9 @@ public sealed partial class Body
 
     public void AddTorque(Vec3 torque, ForceMode mode = ForceMode.Force) => Queue(ref queuedTorque, torque, mode);
 
+    /// <summary>A force along the body's own axes.</summary>
+    public void AddLocalForce(Vec3 force, ForceMode mode = ForceMode.Force) => AddForce(Rotation * force, mode);
+
     /// <summary>A torque about the body's own axes.</summary>
     public void AddLocalTorque(Vec3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Rotation * torque, mode);
 

@@ -99,7 +99,7 @@ public class SphereTests
             () =>
             {
                 var water = new SceneObject("Water");
-                water.Layer = Layers.IgnoreRaycast;
+                water.Layer = GameLayers.Water;
                 water.Add(
                     new BoxCollider
                     {

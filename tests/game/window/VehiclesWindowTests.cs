@@ -34,5 +34,27 @@ public class VehiclesWindowTests
         hands.Release(Key.Space);
         play.Seconds(1.5f);
         hands.Snap("vehicles-4-bike-foot-down");
+        hands.Press(Key.E);
+        play.Seconds(1);
+
+        var craft = play.Find<hoverCraftController>("Hovercraft");
+        play.Teleport(
+            craft.Transform.Position + craft.Transform.Right * -2.2f,
+            yaw: craft.Transform.EulerAngles.Y + 90
+        );
+        play.Seconds(0.3f);
+        hands.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(craft.driving);
+        hands.Snap("vehicles-5-craft");
+        hands.Hold(Key.W);
+        play.Until(() => craft.Transform.Position.X > VehiclesSample.Lake.X - 8, seconds: 10);
+        hands.Snap("vehicles-6-craft-on-water");
+        hands.Release(Key.W);
+        play.Seconds(2);
+        Assert.True(craft.anyOnGround);
+        hands.Snap("vehicles-7-craft-afloat");
+        hands.Press(Key.E);
+        play.Seconds(1);
     }
 }

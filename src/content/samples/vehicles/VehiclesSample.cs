@@ -18,7 +18,12 @@ public sealed partial class VehiclesSample : HeroSample
         SphereTank = new(-10, 0, 30),
         TurretPlace = new(10, 0, 8),
         LookoutPlace = new(16, 0, 4),
-        BikePlace = new(4, 0, -6);
+        BikePlace = new(4, 0, -6),
+        CraftPlace = new(26, 0.6f, 14),
+        Lake = new(48, 0, 28);
+
+    /// <summary>The lake's width and length.</summary>
+    public static readonly Vec2 LakeSize = new(30, 34);
 
     /// <summary>The corners of the bike's loop, on the open ground south of the start.</summary>
     public static readonly Vec3[] BikeLoop = [new(0, 0, -10), new(40, 0, -10), new(40, 0, -40), new(0, 0, -40)];
@@ -36,6 +41,7 @@ public sealed partial class VehiclesSample : HeroSample
         SphereCourse();
         TurretCourse();
         BikeCourse();
+        CraftCourse();
         Weapons(hero);
     }
 
@@ -78,6 +84,36 @@ public sealed partial class VehiclesSample : HeroSample
             Scenery.Barrel(corner + new Vec3(Math.Sign(corner.X - 20) * 3, 0, Math.Sign(corner.Z + 25) * 3));
     }
 
+    void CraftCourse()
+    {
+        Hovercraft.Craft("Hovercraft", CraftPlace, yaw: 60);
+        Scenery.Sign(
+            CraftPlace + new Vec3(-4, -0.6f, 3),
+            "A hovercraft\nIt floats on land and water alike.\nW, S, A, D; F hops, Space brakes",
+            -120
+        );
+        var water = new SceneObject("Lake", localPosition: Lake);
+        water.Layer = GameLayers.Water;
+        var sheet = new MeshBuilder()
+            .Paint(Color.White)
+            .Box(Vec3.Zero, new(LakeSize.X, 0.02f, LakeSize.Y))
+            .Build("Lake Surface");
+        water
+            .AddChild("Surface", Vec3.Up * 0.05f)
+            .AddMesh(sheet, Materials.Glass(new(0.16f, 0.38f, 0.52f, 0.85f)))
+            .CastsShadows = false;
+        water.Add(
+            new BoxCollider
+            {
+                Center = Vec3.Up * -0.45f,
+                Size = new(LakeSize.X, 1, LakeSize.Y),
+                IsTrigger = true,
+            }
+        );
+        foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+            Scenery.Rock(Lake + new Vec3(x * (LakeSize.X / 2 + 2), 0, z * (LakeSize.Y / 2 + 2)), 1.4f);
+    }
+
     void TurretCourse()
     {
         GunEmplacements.Turret("Turret", TurretPlace);
@@ -106,7 +142,7 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Ramp(centre + new Vec3(0, 0, -half - 0.5f - 4), new(4, Rim, 8), yaw: 0);
 
         var water = new SceneObject("Tank Water", localPosition: centre);
-        water.Layer = Layers.IgnoreRaycast;
+        water.Layer = GameLayers.Water;
         var sheet = new MeshBuilder().Paint(Color.White).Box(Vec3.Zero, new(Size, 0.02f, Size)).Build("Tank Surface");
         water
             .AddChild("Surface", Vec3.Up * WaterDepth)

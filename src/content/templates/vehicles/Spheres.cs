@@ -42,7 +42,7 @@ public static class Spheres
                 probeMask = GameLayers.World,
                 climbMask = GameLayers.World,
                 stairsMask = LayerMask.None,
-                waterMask = LayerMask.Of(Layers.IgnoreRaycast),
+                waterMask = LayerMask.Of(GameLayers.Water),
                 submergenceOffset = 0.6f,
                 submergenceRange = 1.4f,
                 vehicleControllerSettings = new()
