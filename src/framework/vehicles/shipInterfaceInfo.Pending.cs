@@ -1,8 +1,0 @@
-namespace Tavrin.Vehicles;
-
-public partial class shipInterfaceInfo : Component
-{
-    public void enableOrDisableInterface(bool state) { }
-
-    public void shipEnginesState(bool state) { }
-}

@@ -1,0 +1,125 @@
+using Tavrin.Core;
+using Tavrin.Health;
+using Tavrin.Weapons;
+
+namespace Tavrin.Vehicles;
+
+/// <summary>
+/// The beam of a vehicle's laser weapon: while on, it runs along the vehicle camera's view to whatever that meets,
+/// burns it at a steady rate and sparks where it touches.
+/// </summary>
+public class vehicleLaser : laser
+{
+    /// <summary>How far the beam reaches when it meets nothing.</summary>
+    const float ReachIntoNothing = 1000;
+
+    /// <summary>Damage of each tick.</summary>
+    public float laserDamage = 0.3f;
+
+    /// <summary>Seconds between ticks.</summary>
+    public float laserDamageRate = 0.5f;
+    public bool ignoreShield;
+    public int damageTypeID = -1;
+    public LayerMask layer;
+    public SceneObject hitParticles;
+    public SceneObject hitSparks;
+    public SceneObject vehicle;
+    public SceneObject vehicleCamera;
+    public vehicleCameraController vehicleCameraManager;
+    public vehicleHUDManager vehicleHUD;
+
+    public bool laserActive;
+    public RayHit hit;
+    public Transform mainCameraTransform;
+    public SceneObject currentDriver;
+
+    /// <summary>The beam's far end.</summary>
+    public Vec3 laserPosition;
+    public float lastTimeDamageActive;
+
+    protected override void OnStart() => changeLaserState(false);
+
+    protected override void OnFrame()
+    {
+        if (!laserActive || vehicleCameraManager == null)
+            return;
+
+        mainCameraTransform = vehicleCameraManager.getCurrentCameraTransform();
+        if (Physics.Raycast(mainCameraTransform.Position, mainCameraTransform.Forward, out hit, layers: layer))
+            OnTarget();
+        else
+            IntoNothing();
+
+        lRenderer.PositionCount = 2;
+        lRenderer.SetPosition(0, Transform.Position);
+        lRenderer.SetPosition(1, laserPosition);
+        animateLaser();
+    }
+
+    void OnTarget()
+    {
+        Transform.LookAt(hit.Point);
+        if (Time.Now > lastTimeDamageActive + laserDamageRate)
+        {
+            applyDamage.checkHealth(
+                Object,
+                hit.Object,
+                laserDamage,
+                -Transform.Forward,
+                hit.Point - hit.Normal * 0.25f,
+                currentDriver,
+                damageConstant: true,
+                searchClosestWeakSpot: true,
+                ignoreShield,
+                ignoreDamageInScreen: false,
+                canActivateReactionSystemTemporally: false,
+                damageReactionID: -1,
+                damageTypeID
+            );
+            lastTimeDamageActive = Time.Now;
+        }
+
+        laserDistance = hit.Distance;
+        ShowEffects(true);
+        if (hitParticles != null)
+            hitParticles.Transform.SetPose(hit.Point + (Transform.Position - hit.Point) * 0.02f, Quat.Identity);
+        if (hitSparks != null)
+            hitSparks.Transform.Rotation = Quat.LookRotation(hit.Normal, Transform.Up);
+        laserPosition = hit.Point;
+    }
+
+    void IntoNothing()
+    {
+        ShowEffects(false);
+        laserDistance = ReachIntoNothing;
+        Transform.Rotation = Quat.LookRotation(mainCameraTransform.Forward);
+        // Measured from the beam's own start, so that it points the right way wherever the vehicle is.
+        laserPosition = Transform.Position + Transform.Forward * ReachIntoNothing;
+    }
+
+    void ShowEffects(bool shown)
+    {
+        if (hitSparks != null && hitSparks.Active != shown)
+            hitSparks.Active = shown;
+        if (hitParticles != null && hitParticles.Active != shown)
+            hitParticles.Active = shown;
+    }
+
+    public void changeLaserState(bool state)
+    {
+        if (lRenderer != null)
+            lRenderer.Enabled = state;
+        laserActive = state;
+        if (!state)
+        {
+            ShowEffects(false);
+            return;
+        }
+
+        Run(laserAnimation());
+        // The first tick comes at once.
+        lastTimeDamageActive = 0;
+        if (vehicleHUD != null)
+            currentDriver = vehicleHUD.getCurrentDriver();
+    }
+}
