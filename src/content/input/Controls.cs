@@ -189,6 +189,21 @@ public static partial class Controls
         Key.KeypadEnter
     );
 
+    // The weapons of an armed vehicle; 1 to 9 choose one too.
+    public static readonly GameAction VehicleFire = Add(VehiclesGroup, "Vehicle Fire", Key.Mouse0, Pad.X, "Fire");
+    public static readonly GameAction NextVehicleWeapon = Add(
+        VehiclesGroup,
+        "Next Vehicle Weapon",
+        Key.RightBracket,
+        Pad.RightDPadX
+    );
+    public static readonly GameAction VehicleCursor = Add(VehiclesGroup, "Free Cursor", Key.Tab);
+    public static readonly GameAction PreviousVehicleWeapon = Add(
+        VehiclesGroup,
+        "Previous Vehicle Weapon",
+        Key.LeftBracket
+    );
+
     public const string DevicesGroup = "Devices";
     public static readonly GameAction ZoomIn = Add(DevicesGroup, "Zoom In", Key.Equals, Pad.RightBumper);
     public static readonly GameAction ZoomOut = Add(DevicesGroup, "Zoom Out", Key.Minus, Pad.LeftBumper);

@@ -76,12 +76,18 @@ public class WaypointProgressTracker : Component
     void FollowRoute()
     {
         if (Time.Delta > 0)
-            speed = Maths.Lerp(speed, (lastPosition - Transform.Position).Length / Time.Delta, Maths.Clamp01(Time.Delta));
+            speed = Maths.Lerp(
+                speed,
+                (lastPosition - Transform.Position).Length / Time.Delta,
+                Maths.Clamp01(Time.Delta)
+            );
         target.Position = circuit
             .GetRoutePoint(progressDistance + lookAheadForTargetOffset + lookAheadForTargetFactor * speed)
             .position;
         target.Rotation = Quat.LookRotation(
-            circuit.GetRoutePoint(progressDistance + lookAheadForSpeedOffset + lookAheadForSpeedFactor * speed).direction
+            circuit
+                .GetRoutePoint(progressDistance + lookAheadForSpeedOffset + lookAheadForSpeedFactor * speed)
+                .direction
         );
         Advance(halve: true);
     }

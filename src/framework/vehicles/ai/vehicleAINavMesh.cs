@@ -93,12 +93,19 @@ public class vehicleAINavMesh : Component
             steerTo =
                 m_Target.Position
                 + m_Target.Right
-                    * ((2 * Noise.Sample(Time.Now * m_LateralWanderSpeed, m_RandomPerlin) - 1) * m_LateralWanderDistance);
+                    * (
+                        (2 * Noise.Sample(Time.Now * m_LateralWanderSpeed, m_RandomPerlin) - 1)
+                        * m_LateralWanderDistance
+                    );
 
         float sensitivity = desiredSpeed < currentSpeed ? m_BrakeSensitivity : m_AccelSensitivity;
         float accel =
             Math.Clamp((desiredSpeed - currentSpeed) * sensitivity, -1, 1)
-            * (1 - m_AccelWanderAmount + Noise.Sample(Time.Now * m_AccelWanderSpeed, m_RandomPerlin) * m_AccelWanderAmount);
+            * (
+                1
+                - m_AccelWanderAmount
+                + Noise.Sample(Time.Now * m_AccelWanderSpeed, m_RandomPerlin) * m_AccelWanderAmount
+            );
 
         var local = Transform.PointToLocal(steerTo);
         float steer = Math.Clamp(MathF.Atan2(local.X, local.Z) * Maths.RadToDeg * m_SteerSensitivity, -1, 1);
@@ -124,7 +131,9 @@ public class vehicleAINavMesh : Component
         {
             float distance = Vec3.Distance(m_Target.Position, Transform.Position);
             float near =
-                m_CautiousMaxDistance == 0 ? 0 : Maths.Clamp01((distance - m_CautiousMaxDistance) / -m_CautiousMaxDistance);
+                m_CautiousMaxDistance == 0
+                    ? 0
+                    : Maths.Clamp01((distance - m_CautiousMaxDistance) / -m_CautiousMaxDistance);
             float spinning = m_CautiousMaxAngle == 0 ? 0 : Maths.Clamp01(spin / m_CautiousMaxAngle);
             caution = MathF.Max(near, spinning);
         }

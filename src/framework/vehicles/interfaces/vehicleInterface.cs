@@ -84,9 +84,10 @@ public class vehicleInterface : Component
         foreach (var element in interfaceElementList)
         {
             var widget = element.uiElement;
-            float position = element.containsRange && element.range.Y != 0
-                ? element.currentAmountValue / element.range.Y
-                : element.currentAmountValue;
+            float position =
+                element.containsRange && element.range.Y != 0
+                    ? element.currentAmountValue / element.range.Y
+                    : element.currentAmountValue;
             if (widget.TryGet(out Toggle toggle))
                 toggle.IsOn = element.currentBoolValue;
             else if (widget.TryGet(out Scrollbar scrollbar))

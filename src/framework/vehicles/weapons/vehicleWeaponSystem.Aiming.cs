@@ -156,9 +156,15 @@ public partial class vehicleWeaponSystem
         if (Physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: weaponCursorRaycastLayer))
         {
             pointTargetPositionFound = false;
-            if (PartOfVehicle(hit.Collider) && currentWeapon.useRaycastAllToCheckSurfaceFound && !currentWeapon.fireWeaponForward)
+            if (
+                PartOfVehicle(hit.Collider)
+                && currentWeapon.useRaycastAllToCheckSurfaceFound
+                && !currentWeapon.fireWeaponForward
+            )
             {
-                if (FirstBeyondVehicle(ray.Origin, ray.Direction, currentWeapon.maxDistanceToRaycastAll, out var beyond))
+                if (
+                    FirstBeyondVehicle(ray.Origin, ray.Direction, currentWeapon.maxDistanceToRaycastAll, out var beyond)
+                )
                     (pointTargetPosition, surface) = (beyond.Point, beyond.Object);
                 else
                     surface = currentDetectedSurface;

@@ -113,7 +113,8 @@ public partial class vehicleWeaponSystem
 
     public bool hasAmmoLimit(string weaponName) => EnabledWeapon(weaponName) is { useAmmoLimit: true };
 
-    public bool hasMaximumAmmoAmount(string weaponName) => EnabledWeapon(weaponName) is { } weapon && hasMaximumAmmoAmount(weapon);
+    public bool hasMaximumAmmoAmount(string weaponName) =>
+        EnabledWeapon(weaponName) is { } weapon && hasMaximumAmmoAmount(weapon);
 
     public bool hasMaximumAmmoAmount(vehicleWeapons weapon)
     {

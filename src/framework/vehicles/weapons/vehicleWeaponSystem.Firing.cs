@@ -121,7 +121,12 @@ public partial class vehicleWeaponSystem
             return;
 
         currentProjectile = projectilesPoolEnabled
-            ? TVR_PoolingSystem.Spawn(weapon.projectileToShoot, port.Position, port.Rotation, maxAmountOfPoolElementsOnWeapon)
+            ? TVR_PoolingSystem.Spawn(
+                weapon.projectileToShoot,
+                port.Position,
+                port.Rotation,
+                maxAmountOfPoolElementsOnWeapon
+            )
             : weapon.projectileToShoot.Copy(port.Position, port.Rotation);
         currentProjectileSystem = currentProjectile.Get<projectileSystem>();
         if (currentProjectileSystem != null)
@@ -222,7 +227,10 @@ public partial class vehicleWeaponSystem
             return;
         }
 
-        if (Physics.Raycast(port.Position, direction, out var fromMuzzle, layers: layer) && !PartOfVehicle(fromMuzzle.Collider))
+        if (
+            Physics.Raycast(port.Position, direction, out var fromMuzzle, layers: layer)
+            && !PartOfVehicle(fromMuzzle.Collider)
+        )
             HitSurface(fromMuzzle, direction, weapon.useFakeProjectileTrails);
         else
             MissIntoNothing(origin + direction * TracerReachIntoNothing);
@@ -231,10 +239,13 @@ public partial class vehicleWeaponSystem
     (Vec3 Origin, Vec3 Direction) BehindHullRay(Transform port, Vec3 weaponForward)
     {
         if (currentCameraUseRotationInput)
-            return aimingCorrectly ? (currentMainCameraPosition, projectileDirectionToLook) : (port.Position, weaponForward);
+            return aimingCorrectly
+                ? (currentMainCameraPosition, projectileDirectionToLook)
+                : (port.Position, weaponForward);
 
         var origin = weaponLookDirection != null ? weaponLookDirection.Position : port.Position;
-        var direction = !hasBaseRotation && mainCameraTransform != null ? mainCameraTransform.Forward : projectileDirectionToLook;
+        var direction =
+            !hasBaseRotation && mainCameraTransform != null ? mainCameraTransform.Forward : projectileDirectionToLook;
         return (origin, direction);
     }
 
@@ -271,7 +282,8 @@ public partial class vehicleWeaponSystem
         return false;
     }
 
-    bool PartOfVehicle(Collider collider) => hudManager != null && hudManager.checkIfDetectSurfaceBelongToVehicle(collider);
+    bool PartOfVehicle(Collider collider) =>
+        hudManager != null && hudManager.checkIfDetectSurfaceBelongToVehicle(collider);
 
     /// <summary>The three random angles that a shot strays by, in degrees.</summary>
     public Vec3 setProjectileSpread()
@@ -408,7 +420,8 @@ public partial class vehicleWeaponSystem
 
     void MarkTargetUnderAim(vehicleWeapons weapon)
     {
-        var from = currentCameraUseRotationInput || weaponLookDirection == null ? mainCameraTransform : weaponLookDirection;
+        var from =
+            currentCameraUseRotationInput || weaponLookDirection == null ? mainCameraTransform : weaponLookDirection;
         if (from == null || !Physics.Raycast(from.Position, projectileDirectionToLook, out var hit, layers: layer))
             return;
 
@@ -459,7 +472,9 @@ public partial class vehicleWeaponSystem
         if (!settings.useDamageShake || vehicleCameraManager == null)
             return;
 
-        var shake = settings.sameValueBothViews ? settings.thirdPersonDamageShake : settings.For(vehicleCameraManager.isFirstPerson);
+        var shake = settings.sameValueBothViews
+            ? settings.thirdPersonDamageShake
+            : settings.For(vehicleCameraManager.isFirstPerson);
         if (shake != null)
             vehicleCameraManager.setCameraExternalShake(shake);
     }
@@ -469,11 +484,14 @@ public partial class vehicleWeaponSystem
         if (!weapon.applyForceAtShoot || mainRigidbody == null)
             return;
 
-        var frame = weapon.useCustomTransformToForceShoot
-            ? weapon.customTransformToForceShoot
-            : vehicleCameraManager != null ? vehicleCameraManager.getCurrentCameraTransform() : Transform;
+        var frame =
+            weapon.useCustomTransformToForceShoot ? weapon.customTransformToForceShoot
+            : vehicleCameraManager != null ? vehicleCameraManager.getCurrentCameraTransform()
+            : Transform;
         var push =
-            frame.Right * weapon.forceDirection.X + frame.Up * weapon.forceDirection.Y + frame.Forward * weapon.forceDirection.Z;
+            frame.Right * weapon.forceDirection.X
+            + frame.Up * weapon.forceDirection.Y
+            + frame.Forward * weapon.forceDirection.Z;
         mainRigidbody.AddForce(push * (weapon.forceAmount * mainRigidbody.Mass), ForceMode.Impulse);
     }
 
@@ -486,7 +504,12 @@ public partial class vehicleWeaponSystem
         foreach (var port in weapon.projectilePosition)
         {
             var flash = projectilesPoolEnabled
-                ? TVR_PoolingSystem.Spawn(weapon.muzzleParticles, port.Position, port.Rotation, maxAmountOfPoolElementsOnWeapon)
+                ? TVR_PoolingSystem.Spawn(
+                    weapon.muzzleParticles,
+                    port.Position,
+                    port.Rotation,
+                    maxAmountOfPoolElementsOnWeapon
+                )
                 : weapon.muzzleParticles.Copy(port.Position, port.Rotation);
             if (!projectilesPoolEnabled)
                 flash.Destroy(1);

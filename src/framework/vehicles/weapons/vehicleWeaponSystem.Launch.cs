@@ -47,7 +47,12 @@ public partial class vehicleWeaponSystem
         }
         if (weapon.useParableSpeed)
         {
-            objectiveFound = Physics.Raycast(currentMainCameraPosition, projectileDirectionToLook, out var hit, layers: layer);
+            objectiveFound = Physics.Raycast(
+                currentMainCameraPosition,
+                projectileDirectionToLook,
+                out var hit,
+                layers: layer
+            );
             if (objectiveFound)
                 aimedZone = hit.Point;
         }
@@ -94,7 +99,8 @@ public partial class vehicleWeaponSystem
         var weapon = currentWeapon;
         if (!weapon.useParableSpeed)
         {
-            var along = weapon.parableDirectionTransform != null ? weapon.parableDirectionTransform.Forward : currentDirection;
+            var along =
+                weapon.parableDirectionTransform != null ? weapon.parableDirectionTransform.Forward : currentDirection;
             currentProjectileRigidbody.AddForce(along * weapon.projectileSpeed, ForceMode.Impulse);
             return;
         }
@@ -144,7 +150,10 @@ public partial class vehicleWeaponSystem
         {
             if (weapon.parableTrayectoryPosition != null)
             {
-                parable.Transform.SetPose(weapon.parableTrayectoryPosition.Position, weapon.parableTrayectoryPosition.Rotation);
+                parable.Transform.SetPose(
+                    weapon.parableTrayectoryPosition.Position,
+                    weapon.parableTrayectoryPosition.Rotation
+                );
                 if (weapon.projectilePosition.Count > 0)
                     parable.shootPosition = weapon.projectilePosition[0];
             }

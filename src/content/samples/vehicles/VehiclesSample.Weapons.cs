@@ -1,0 +1,149 @@
+using Tavrin.Vehicles;
+
+namespace Tavrin.Content;
+
+// An armed car beside a lane of dummies to shoot at, and a car that drives itself round a circuit.
+public sealed partial class VehiclesSample
+{
+    public static readonly Vec3 ArmedCarPlace = new(10, 0.3f, 2),
+        TargetLane = new(12, 0, 34),
+        CircuitCentre = new(45, 0, -45);
+
+    /// <summary>The corners of the self-driving car's circuit, about its centre, in driving order.</summary>
+    public static readonly Vec3[] CircuitCorners =
+    [
+        new(-22, 0, -14),
+        new(0, 0, -17),
+        new(22, 0, -14),
+        new(26, 0, 0),
+        new(22, 0, 14),
+        new(0, 0, 17),
+        new(-22, 0, 14),
+        new(-26, 0, 0),
+    ];
+
+    /// <summary>Top speed of the self-driving car on the straights, in miles an hour.</summary>
+    public const float CircuitSpeed = 40;
+
+    partial void Weapons(CharacterRig hero)
+    {
+        var skids = Cars.SkidMarks();
+        ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids);
+        Scenery.Sign(
+            ArmedCarPlace + new Vec3(-2.6f, -0.3f, -2.2f),
+            "An armed car\nE drives it; the left button fires.\n1 gun, 2 missiles, 3 laser, 4 mortar; [ and ] too",
+            -30
+        );
+        TargetDummies();
+        Circuit(skids);
+    }
+
+    /// <summary>Dummies at several distances, which the homing missiles may mark.</summary>
+    static void TargetDummies()
+    {
+        Scenery.Sign(
+            TargetLane + new Vec3(-6, 0, -12),
+            "Targets\nHold fire with the missiles to mark two,\nlet go to send one to each",
+            -20
+        );
+        foreach (
+            var (offset, name) in ((Vec3, string)[])
+                [(new(-4, 0, 0), "Near Target"), (new(3, 0, 6), "Middle Target"), (new(-1, 0, 14), "Far Target")]
+        )
+        {
+            var dummy = TrainingDummy.Build(TargetLane + offset, name: name);
+            dummy.Object.Tag = "enemy";
+        }
+        Breakables.Barrel(TargetLane + new Vec3(5, 0, -4));
+        Breakables.Crate(TargetLane + new Vec3(-6, 0, 8), yaw: 15);
+    }
+
+    /// <summary>A walled circuit with a car that laps it by itself; get in to take it over, out to give it back.</summary>
+    static void Circuit(skidsManager skids)
+    {
+        var route = new SceneObject("Circuit", localPosition: CircuitCentre);
+        var circuit = route.Add(new WaypointCircuit());
+        for (int i = 0; i < CircuitCorners.Length; i++)
+        {
+            var at = CircuitCorners[i];
+            var next = CircuitCorners[(i + 1) % CircuitCorners.Length];
+            var waypoint = route.AddChild($"{i + 1}", at);
+            waypoint.Transform.LookAt(CircuitCentre + next);
+            circuit.waypointList.Add(waypoint.Transform);
+        }
+
+        // Kerbs a little outside and inside the line, so that the car is kept to its road.
+        for (int i = 0; i < CircuitCorners.Length; i++)
+        {
+            var (a, b) = (CircuitCorners[i], CircuitCorners[(i + 1) % CircuitCorners.Length]);
+            Scenery.Wall(CircuitCentre + a * 1.3f, CircuitCentre + b * 1.3f, height: 0.6f, thickness: 0.5f);
+            Scenery.Wall(CircuitCentre + a * 0.6f, CircuitCentre + b * 0.6f, height: 0.6f, thickness: 0.5f);
+        }
+
+        var start = CircuitCentre + CircuitCorners[0] + new Vec3(4, 0.3f, -1);
+        SelfDrivingCar("Circuit Car", start, yaw: 90, circuit, skids);
+        Scenery.Sign(
+            CircuitCentre + new Vec3(-36, 0, 0),
+            "A car that drives itself\nIt slows for the bends. Catch it and E:\nyou drive; get out and it goes on",
+            -90
+        );
+    }
+
+    /// <summary>A car that an AI driver takes round a circuit, and gives up to a player who gets in.</summary>
+    public static vehicleAINavMesh SelfDrivingCar(
+        string name,
+        Vec3 position,
+        float yaw,
+        WaypointCircuit circuit,
+        skidsManager skids
+    )
+    {
+        var controller = Cars.Car(name, position, skids, yaw);
+        var car = controller.Object;
+        var hub = controller.mainVehicleHUDManager;
+        var input = controller.mainInputActionManager;
+        hub.usedByAI = true;
+        // It drives on when the player leaves, so it does not brake to a stop.
+        controller.vehicleControllerSettings.autoBrakeOnGetOff = false;
+        var driver = car.Add(
+            new vehicleAINavMesh
+            {
+                mainInputActionManager = input,
+                maxSpeed = CircuitSpeed,
+                m_Rigidbody = controller.mainRigidbody,
+                // It eases off as far ahead as the target runs on a bend.
+                m_BrakeCondition = vehicleAINavMesh.BrakeCondition.TargetDirectionDifference,
+                m_CautiousSpeedFactor = 0.35f,
+                m_CautiousMaxAngle = 70,
+                m_SteerSensitivity = 0.06f,
+                m_AccelSensitivity = 0.08f,
+                m_LateralWanderDistance = 1,
+            }
+        );
+        car.Add(
+            new WaypointProgressTracker
+            {
+                circuit = circuit,
+                vehicleAI = driver,
+                lookAheadForTargetOffset = 7,
+                lookAheadForSpeedOffset = 14,
+                lookAheadForSpeedFactor = 0.6f,
+            }
+        );
+
+        // The hub starts the engine for the AI. A player who takes the wheel drives instead; when the player leaves,
+        // the AI goes on.
+        hub.useEventsToCheckIfVehicleUsedByAIOnPassengerEnterExit = true;
+        hub.eventToCheckIfVehicleUsedByAIOnPassengerEnter.Add(driver, static ai => HandOver(ai, toPlayer: true));
+        hub.eventToCheckIfVehicleUsedByAIOnPassengerExit.Add(driver, static ai => HandOver(ai, toPlayer: false));
+        return driver;
+    }
+
+    static void HandOver(vehicleAINavMesh ai, bool toPlayer)
+    {
+        ai.Enabled = !toPlayer;
+        ai.mainInputActionManager.overrideInputValues(Vec2.Zero, 0, 0, !toPlayer);
+        if (!toPlayer)
+            ai.SetTarget(ai.m_Target);
+    }
+}
