@@ -297,7 +297,7 @@ public static partial class Controls
     public static readonly GameAction ReverseGravity = Add(GravityGroup, "Reverse Gravity", Key.KeypadMultiply);
     public static readonly GameAction StraightenUp = Add(GravityGroup, "Straighten Up In Zero Gravity", Key.RightAlt);
     public static readonly GameAction LandAhead = Add(GravityGroup, "Land On The Surface Ahead", Key.Mouse3);
-    public static readonly GameAction SphereMode = Add(GravityGroup, "Sphere Mode", Key.RightShift);
+    public static readonly GameAction SphereMode = Add(GravityGroup, "Sphere Mode", Key.Return);
 
     // Added after the others, so that bindings saved before keep their places.
     public static readonly GameAction MissionLog = Add(MenusGroup, "Mission Log", Key.F1);

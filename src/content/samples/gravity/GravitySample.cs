@@ -21,6 +21,7 @@ public sealed partial class GravitySample : HeroSample
         PullCentre = new(-16, 1.5f, -4),
         RoomCorner = new(4, 0, -26),
         CarPlace = new(-4, 0.3f, 34),
+        RunWall = new(27, 0, -8),
         PlatformStart = new(6, 7, 30);
 
     public const float PlanetRadius = 5,
@@ -45,6 +46,7 @@ public sealed partial class GravitySample : HeroSample
         PullZone();
         Room();
         Car();
+        WallWalk();
         Extras(hero);
     }
 
@@ -183,6 +185,21 @@ public sealed partial class GravitySample : HeroSample
             pads + new Vec3(-1, 0, 3),
             "A room without gravity\nFloat in over its open sides; push a crate out\nand it falls. The pads switch its gravity",
             160
+        );
+    }
+
+    /// <summary>A run-up whose zone lets the hero run up the wall at its end.</summary>
+    static void WallWalk()
+    {
+        Scenery.Block(RunWall + new Vec3(0.5f, 0, 0), new(1, 14, 10), material: Materials.Paving);
+        var zone = new SceneObject("Wall Walk Zone", localPosition: RunWall + new Vec3(-6, 1.5f, 0));
+        zone.Layer = GameLayers.Sensors;
+        zone.Add(new BoxCollider { Size = new(12, 3, 10), IsTrigger = true });
+        zone.Add(new gravityWallRunTriggerSystem { tagToCheck = "Player" });
+        Scenery.Sign(
+            RunWall + new Vec3(-12, 0, -6),
+            "Wall walk\nHold Shift and run at the wall:\nafter half a second you run up it.\nLet go to come back down",
+            -60
         );
     }
 

@@ -45,6 +45,7 @@ public static class CharacterFeatures
         rig.AddCloseCombat();
         rig.AddMeleeWeapons();
         rig.AddRopesAndWalls();
+        rig.AddGravityModes();
         if (rig.IsPlayer)
         {
             rig.AddBow();

@@ -39,7 +39,7 @@ public partial class playerController
     public bool running;
     public bool sprintCanBeUsed = true;
 
-    float runButtonPressedTimer;
+    public float runButtonPressedTimer;
     float lastTimeRun;
     float lastTimeMovingOnRun;
     float originalWalkSpeedValue;

@@ -1,0 +1,70 @@
+using Tavrin.Characters;
+using Tavrin.Movement;
+
+namespace Tavrin.Content;
+
+public static class GravityModesBuilder
+{
+    /// <summary>
+    /// What the hero does with gravity once the rest of it is built: walking up walls at a run, where a zone allows
+    /// it, with trails on the limbs; and turning into a ball and back by a key.
+    /// </summary>
+    public static void AddGravityModes(this CharacterRig rig)
+    {
+        if (!rig.IsPlayer)
+            return;
+
+        AddWallWalk(rig);
+        AddSphereMode(rig);
+    }
+
+    static void AddWallWalk(CharacterRig rig)
+    {
+        var templates = rig.Managers.AddChild("Wall Walk Templates");
+        templates.Active = false;
+        var trail = templates.AddChild("Run Power Trail");
+        Projectiles.Trail(trail, TrailMaterial, TrailColor, width: 0.08f, seconds: 1);
+
+        var walk = rig.Body.Add(
+            new gravityWallRunSystem
+            {
+                layer = GameLayers.World,
+                avoidRigidbodiesOnRaycastEnabled = true,
+                animSpeedMultiplierOnWallRun = 1.3f,
+                trailsPrefab = trail,
+                playerGameObjectWithChildList = [rig.Skin],
+                mainPlayerController = rig.Motor,
+                mainGravitySystem = rig.Gravity,
+                mainRagdollActivator = rig.Part<ragdollActivator>(),
+                playerTransform = rig.Body.Transform,
+            }
+        );
+        walk.setMeshesInfo();
+        rig.Directory.mainGravityWallRunSystem = walk;
+    }
+
+    static void AddSphereMode(CharacterRig rig)
+    {
+        var templates = rig.Managers.AddChild("Sphere Mode Templates");
+        templates.Active = false;
+        var ball = Spheres.Sphere("Sphere", Vec3.Zero).Transform.Parent!;
+        ball.SetParent(templates.Transform);
+
+        rig.Motor.canUseSphereMode = true;
+        var sphere = rig.Body.Add(
+            new playerSphereModeSystem
+            {
+                sphereModeEnabled = true,
+                vehicleInfoList = [new() { Name = "Sphere", vehiclePrefab = ball.Object }],
+                playerManager = rig.Motor,
+                gravityManager = rig.Gravity,
+                usingDevicesManager = rig.Part<usingDevicesSystem>(),
+                playerCollider = rig.Capsule,
+            }
+        );
+        rig.Input.OnPress(Controls.SphereMode, sphere, static s => s.toggleSphereModeActiveState());
+    }
+
+    static readonly Material TrailMaterial = Materials.Beam(Color.White);
+    static readonly Color TrailColor = new(0.7f, 0.6f, 1, 0.7f);
+}
