@@ -20,7 +20,9 @@ public sealed partial class VehiclesSample : HeroSample
         LookoutPlace = new(16, 0, 4),
         BikePlace = new(4, 0, -6),
         CraftPlace = new(26, 0.6f, 14),
-        Lake = new(48, 0, 28);
+        Lake = new(48, 0, 28),
+        FlyerPlace = new(-14, 0, -6),
+        FlyerBlocks = new(-40, 0, -12);
 
     /// <summary>The lake's width and length.</summary>
     public static readonly Vec2 LakeSize = new(30, 34);
@@ -42,6 +44,7 @@ public sealed partial class VehiclesSample : HeroSample
         TurretCourse();
         BikeCourse();
         CraftCourse();
+        FlyerCourse();
         Weapons(hero);
     }
 
@@ -112,6 +115,20 @@ public sealed partial class VehiclesSample : HeroSample
         );
         foreach (var (x, z) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
             Scenery.Rock(Lake + new Vec3(x * (LakeSize.X / 2 + 2), 0, z * (LakeSize.Y / 2 + 2)), 1.4f);
+    }
+
+    void FlyerCourse()
+    {
+        Flyers.Flyer("Flyer", FlyerPlace, yaw: -90);
+        Scenery.Sign(
+            FlyerPlace + new Vec3(1, 0, 2.5f),
+            "A flyer\nIt turns where you look. W flies on, A and D slide;\nSpace climbs, Ctrl sinks, Z and C turn",
+            -150
+        );
+        // Stacks to fly over: the flyer lifts itself clear of each.
+        foreach (var (x, z, height) in new[] { (0f, 0f, 2f), (-10f, 4f, 4f), (-20f, -3f, 6f), (-14f, -14f, 3f) })
+            Scenery.Block(FlyerBlocks + new Vec3(x, 0, z), new(6, height, 6));
+        Scenery.Sign(FlyerBlocks + new Vec3(5, 0, 5), "Blocks\nFly over them: the flyer rises", -120);
     }
 
     void TurretCourse()

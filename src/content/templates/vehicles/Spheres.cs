@@ -22,7 +22,6 @@ public static class Spheres
         (body.UseGravity, body.FreezeRotation, body.AngularDrag) = (false, true, 0);
         frame.Seats.playerVisibleInVehicle = false;
         frame.Hull("Shell", new SphereCollider { Radius = Radius, Material = PhysicsMaterial.ZeroFriction });
-        var gravity = frame.Vehicle.Add(new vehicleGravityControl { gravityForce = 9.8f, useGravity = false });
 
         var ball = frame.Vehicle.AddChild("Ball");
         ball.AddMesh(BallMesh(), Materials.Glossy);
@@ -53,12 +52,12 @@ public static class Spheres
                     canUseBoost = true,
                     maxBoostMultiplier = 1.6f,
                 },
-                mainVehicleGravityControl = gravity,
             }
         );
         controller.settings.vehicleCamera = frame.Camera.Object;
         frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
         frame.Input.OnPressAndRelease(Controls.Climb, controller, static (c, held) => c.inputSetClimbState(held));
+        frame.GravityControl(controller, pulls: false, groundRay: Radius + 0.3f);
         return frame.Finish(controller);
     }
 

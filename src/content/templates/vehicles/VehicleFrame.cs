@@ -189,6 +189,36 @@ public sealed class VehicleFrame
         return record;
     }
 
+    /// <summary>
+    /// Gives the vehicle a gravity of its own in place of the world's, which the controller may pause; with
+    /// <paramref name="pulls"/> off the controller adds gravity to the velocity it writes itself.
+    /// </summary>
+    public vehicleGravityControl GravityControl(vehicleController controller, bool pulls, float groundRay)
+    {
+        Body.UseGravity = false;
+        var gravity = Vehicle.Add(
+            new vehicleGravityControl
+            {
+                useGravity = pulls,
+                mainVehicleController = controller,
+                mainRigidbody = Body,
+                vehicleCameraManager = Camera,
+                HUDManager = Hub,
+                actionManager = Input,
+                settings = new()
+                {
+                    layer = GameLayers.World,
+                    speed = 2,
+                    rayDistance = groundRay,
+                    vehicleRadius = 3,
+                },
+            }
+        );
+        controller.mainVehicleGravityControl = Hub.vehicleGravitymanager = gravity;
+        Camera.gravityControl = Seats.vehicleGravityManager = gravity;
+        return gravity;
+    }
+
     /// <summary>Ties the controller, hub, seats and camera together and fills the hub's lists.</summary>
     public T Finish<T>(T controller)
         where T : vehicleController
