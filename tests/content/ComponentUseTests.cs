@@ -60,7 +60,6 @@ public partial class ComponentUseTests
         "skillPointPickup",
         "skillsLocalizationManager",
         // The map.
-        "mapPickup",
         // Abilities and powers, with their energy, oxygen and jetpack fuel.
         "abilityPickup",
         "energyPickup",
@@ -88,11 +87,6 @@ public partial class ComponentUseTests
         "statType",
         "templateStatTypeComponent",
         // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
-        "levelManagerIngame",
-        "mapZoneUnlocker",
-        "addMapObjectInformation",
-        "buildingAndFloorObjectInfoSystem",
-        "quickTravelStationSystem",
         "setMapOrientationSystem",
     ];
 

@@ -1,3 +1,4 @@
+using Tavrin.Core;
 using Tavrin.Maps;
 
 namespace Tavrin.Content;
@@ -8,8 +9,8 @@ namespace Tavrin.Content;
 /// </summary>
 public static class MapBuilder
 {
-    const float MiniSize = 210;
-    const float OpenSize = 1000;
+    const float MiniSize = 180;
+    const float OpenSize = 630;
     const float Margin = 20;
 
     static readonly Color Backdrop = Color.Hex(0x0B121C);
@@ -80,10 +81,11 @@ public static class MapBuilder
             }
         );
         AddCamera(rig, map);
-        AddWindow(rig, map);
+        var hint = AddWindow(rig, map);
         AddCompass(rig, map);
-        AddMenu(rig, map);
+        AddMenu(rig, map, hint);
         map.markPrefab = MarkTemplate(rig.Managers);
+        AddTravelMenu(rig);
 
         rig.Input.OnPress(Controls.Map, map, static m => m.inputOpenOrCloseMapMenu());
         rig.Input.OnPress(Controls.MapFloorUp, map, static m => m.inputNextFloor());
@@ -132,12 +134,12 @@ public static class MapBuilder
     }
 
     /// <summary>The round mini map, which grows into the open map, with the player's arrow and every icon over it.</summary>
-    static void AddWindow(CharacterRig rig, mapSystem map)
+    static SceneObject AddWindow(CharacterRig rig, mapSystem map)
     {
         var part = rig.HudPart("Map");
         map.mapContent = part.Object;
         var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -80);
-        var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -40);
+        var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -72);
         map.mapWindow = window;
         map.mapWindowTargetPosition = target;
 
@@ -147,7 +149,7 @@ public static class MapBuilder
         var picture = circle.Picture("Map Render", map.mainMapCamera.Target, MiniSize, MiniSize);
         (picture.ReceivesPointer, picture.CornerRadius) = (true, 0);
         map.mapRender = RectTransform.Of(picture);
-        window.Ring("Map Rim", Theme.Edge.WithAlpha(0.5f), MiniSize + 4, 3).Fill = FillMode.None;
+        circle.Ring("Map Rim", Theme.Edge.WithAlpha(0.5f), MiniSize, 3).Fill = FillMode.None;
 
         var arrow = window.Node("Player Icon", 26, 26);
         map.playerMapIcon = arrow;
@@ -162,6 +164,7 @@ public static class MapBuilder
         hint.Rect.KeyCap(Controls.Map.KeyText);
         hint.Rect.HudLabel("Map", Theme.CaptionSize);
         RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
+        return hint.Object;
     }
 
     static SceneObject LabelTemplate(SceneObject holder)
@@ -220,7 +223,7 @@ public static class MapBuilder
     }
 
     /// <summary>The open map's panel: the zone, floors, zoom, marks, travel, the legend and the view.</summary>
-    static void AddMenu(CharacterRig rig, mapSystem map)
+    static void AddMenu(CharacterRig rig, mapSystem map, SceneObject hint)
     {
         var page = Theme.Canvas("Map Menu", rig.Managers, order: 15).Group("Map Page").Hidden();
         map.mapMenu = page.Object;
@@ -254,7 +257,19 @@ public static class MapBuilder
         panel.Rect.Button("Close", Icons.Close, 252).Focused().OnClick(map, static m => m.openOrCloseMap(false));
 
         AddLegend(page, map);
-        rig.Hub.ingameMenuInfoList.Add(new() { Name = map.ingameMenuName });
+
+        // The open map takes the corner of the screen that the bars and weapons would cover.
+        var menu = new menuPause.ingameMenuInfo { Name = map.ingameMenuName, useEventOnOpenClose = true };
+        var hud = rig.Part<playerHUDManager>();
+        menu.eventOnOpen.Add(hud, static h => h.enableOrDisableHUD(false));
+        menu.eventOnClose.Add(hud, static h => h.enableOrDisableHUD(true));
+        menu.eventOnOpen.Add(map, static m => m.enableOrDisableCompass(false));
+        menu.eventOnOpen.Add(map.mapCircleTransform.Object, static circle => circle.Active = false);
+        menu.eventOnOpen.Add(hint, static h => h.Active = false);
+        menu.eventOnClose.Add(hint, static h => h.Active = true);
+        menu.eventOnClose.Add(map.mapCircleTransform.Object, static circle => circle.Active = true);
+        menu.eventOnClose.Add(map, static m => m.enableOrDisableCompass(m.compassEnabled));
+        rig.Hub.ingameMenuInfoList.Add(menu);
     }
 
     static void AddLegend(RectTransform page, mapSystem map)
@@ -272,6 +287,52 @@ public static class MapBuilder
         map.mapIndexWindow = legend.Object;
         map.mapIndexWindowContent = list.Content!.Object;
         map.mapIndexWindowScroller = list.VerticalBar!;
+    }
+
+    /// <summary>The list of travel stations found, which a station opens, and the notice of a station found.</summary>
+    static void AddTravelMenu(CharacterRig rig)
+    {
+        var page = Theme.Canvas("Travel Menu", rig.Managers, order: 16).Dimmer("Travel Page", 0.35f).Hidden();
+        var window = page.Window("Travel", 420, Icons.Teleport).At(Anchor.Center);
+        window.Rect.Caption("Choose a station you have found");
+        var list = window.Rect.ScrollList("Stations", 372, 220);
+        var travel = rig.Managers.Add(
+            new travelStationUISystem
+            {
+                travelStationMenu = page.Object,
+                travelStationPanelParent = list.Content!.Transform,
+                pauseManager = rig.Hub,
+                playerControllerManager = rig.Motor,
+                mainSaveGameSystem = rig.Part<Saving.saveGameSystem>(),
+                usingDevicesManager = rig.Part<Characters.usingDevicesSystem>(),
+                showTravelStationFoundPanel = true,
+            }
+        );
+        var templates = new SceneObject("Travel Button Template", rig.Managers) { Active = false };
+        var button = RectTransform.Of(new SceneObject("Station", templates)).Sized(372, Theme.ControlHeight);
+        var made = button.Button("", Icons.Heading, 372).Stretched();
+        var panel = button.Object.Add<travelStationPanel>();
+        panel.mainTravelStationPanelInfo.panelText = made.Object.GetInChildren<Text>()!;
+        panel.mainTravelStationPanelInfo.pressedPanelIcon = button
+            .Ring("Chosen", Theme.Accent, 18, 3)
+            .At(Anchor.Right, -14)
+            .Hidden()
+            .Object;
+        made.Clicked.Add(travel, button.Object, static (t, pressed) => t.checkPressedButton(pressed));
+        travel.travelStationPanelPrefab = button.Object;
+
+        var row = window.Rect.Row("Travel Buttons");
+        row.Rect.Button("Travel", Icons.Teleport, 180)
+            .Primary()
+            .OnClick(travel, static t => t.confirmTravelToStationSelected());
+        row.Rect.Button("Close", Icons.Close, 180)
+            .Focused()
+            .OnClick(travel, static t => t.checkOpenOrCloseTravelStationMenuByButton());
+        rig.Hub.ingameMenuInfoList.Add(new() { Name = travelStationUISystem.MenuName });
+
+        var notice = rig.HudPart("Travel Notice").Chip("Station Found", 44).At(Anchor.Top, 0, -140).Hidden();
+        travel.travelStationFoundPanel = notice.Object;
+        travel.travelStationFoundPanelText = notice.Rect.HudLabel("");
     }
 
     /// <summary>An enemy or an ally on the heroes' maps; an enemy only once a hero has had it in sight.</summary>

@@ -28,6 +28,7 @@ public static class SceneMap
                 floorMaterial = new Material(Shader.Unlit),
                 mapPart3dMeshMaterial = new Material(Shader.Unlit, High),
                 generate3dMeshesActive = true,
+                mapPartEnabledTriggerScale = Vec3.One,
                 mapIconTypes = MapIcons.Types(holder),
             }
         );
@@ -56,10 +57,27 @@ public static class SceneMap
     public static mapTileBuilder Part(mapCreator creator, Color color, float lift, params Vec2[] outline)
     {
         int building = creator.buildingList.Count - 1;
-        var part = creator.addNewMapPartFromMapCreator(
+        return PartOf(
+            creator,
             building,
-            creator.buildingList[building].buildingFloorsList.Count - 1
+            creator.buildingList[building].buildingFloorsList.Count - 1,
+            color,
+            lift,
+            outline
         );
+    }
+
+    /// <summary>Another part of a given floor.</summary>
+    public static mapTileBuilder PartOf(
+        mapCreator creator,
+        int building,
+        int floor,
+        Color color,
+        float lift,
+        params Vec2[] outline
+    )
+    {
+        var part = creator.addNewMapPartFromMapCreator(building, floor);
         part.mapPartRendererOffset = lift;
         return Outline(part, color, outline);
     }
@@ -97,7 +115,10 @@ public static class SceneMap
             Ground,
             Rectangle(ground.Min.X - 6, ground.Min.Z - 6, ground.Max.X + 6, ground.Max.Z + 6)
         );
-        creator.buildingList[^1].isCurrentMap = true;
+        var building = creator.buildingList[^1];
+        (building.isCurrentMap, building.Name, building.buildingFloorsList[0].Name) = (true, "Outdoors", "Ground");
+        creator.renameBuilding(creator.buildingList.Count - 1);
+        creator.renameFloor(creator.buildingList.Count - 1, 0);
         outdoors.mapPartName = "Grounds";
         foreach (var (corners, height, _) in boxes.OrderByDescending(static b => b.Area).Take(220).Reverse())
             Part(creator, height > 2.2f ? High : Low, 0.2f + MathF.Min(height, 20) * 0.01f, corners);
@@ -139,6 +160,17 @@ public static class SceneMap
         return (corners, height, area);
     }
 
+    /// <summary>Half the larger side of a building's first part: the open map's zoom that shows all of it.</summary>
+    static float HalfSpan(mapCreator.buildingInfo building)
+    {
+        var parts = building.buildingFloorsList[0].mapTileBuilderList;
+        if (parts.Count == 0 || parts[0].verticesPosition.Count == 0)
+            return 40;
+        var corners = parts[0].verticesPosition.Select(static v => v.Position.XZ).ToList();
+        var size = corners.Aggregate(corners[0], Vec2.Max) - corners.Aggregate(corners[0], Vec2.Min);
+        return MathF.Max(size.X, size.Y) / 2;
+    }
+
     /// <summary>Hands the scene's map to every hero's map screen, which starts in the building it stands in.</summary>
     public static void Connect(IEnumerable<playerComponentsManager> heroes)
     {
@@ -154,6 +186,11 @@ public static class SceneMap
             map.mapIconTypes = creator.mapIconTypes;
             var current = creator.buildingList.FindIndex(static building => building.isCurrentMap);
             map.currentBuildingName = creator.buildingList[Math.Max(current, 0)].Name;
+            map.zoomWhenOpen = Math.Clamp(
+                HalfSpan(creator.buildingList[Math.Max(current, 0)]) * 1.1f,
+                map.minZoom,
+                map.maxZoom
+            );
             map.searchBuildingList();
         }
     }

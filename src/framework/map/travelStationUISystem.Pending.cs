@@ -1,3 +1,0 @@
-namespace Tavrin.Maps;
-
-public partial class travelStationUISystem : Component { }
