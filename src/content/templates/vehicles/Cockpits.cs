@@ -14,6 +14,7 @@ public static class Cockpits
     {
         var car = controller.Object;
         var canvas = Theme.Canvas("Cockpit Display", car, order: 2);
+        canvas.Object.Active = false;
         var panel = canvas.Frosted("Display Panel").At(Anchor.Top, 0, -Theme.Margin).Sized(520, 112);
 
         // The tape: the four letters slide along it, cut off at its ends.
@@ -103,8 +104,12 @@ public static class Cockpits
         canvas.Transform.LocalEulerAngles = new(20, 0, 0);
         canvas.Panel("Board", 320, 150).Stretched();
         var rows = canvas.Column("Controls", 300, spacing: 6).At(Anchor.Center);
-        var lights = rows.Toggle("Headlights", width: 280);
-        var pace = rows.Slider("Turret Pace", 0, 1, 0.5f, width: 280);
+        var lightsRow = rows.Row("Lights Row", height: 32);
+        var lights = lightsRow.Toggle("Headlights", width: 200);
+        var lightsText = lightsRow.Label("OFF", bold: true).Called("Lights Value").Wide(70);
+        var paceRow = rows.Row("Pace Row", height: 32);
+        var pace = paceRow.Slider("Turret Pace", 0, 1, 0.5f, width: 200);
+        var paceText = paceRow.Label("", bold: true).Called("Pace Value").Wide(70);
         var horn = rows.Button("Horn", Icons.Bolt, width: 280);
 
         var board = car.Add(
@@ -122,6 +127,11 @@ public static class Cockpits
             eventSendValues = true,
             containsBool = true,
             disableWhenVehicleOff = true,
+            setValueOnText = true,
+            valuetText = lightsText,
+            useCustomValueOnText = true,
+            boolActiveCustomText = "ON",
+            boolNoActiveCustomText = "OFF",
         };
         foreach (var lamp in lamps)
             lightsRecord.eventToCallBool.Add(lamp, static (l, on) => l.Active = on);
@@ -134,6 +144,8 @@ public static class Cockpits
             containsRange = true,
             range = new(0, 16),
             currentAmountValue = 8,
+            setValueOnText = true,
+            valuetText = paceText,
         };
         paceRecord.eventToCallAmount.Add(
             weapons,

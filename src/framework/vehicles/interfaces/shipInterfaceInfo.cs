@@ -144,7 +144,7 @@ public class shipInterfaceInfo : Component
     }
 
     /// <summary>Slides the four letters along the tape for a heading in degrees.</summary>
-    public void UpdateCompass(float yaw)
+    void UpdateCompass(float yaw)
     {
         compassDirection = (int)MathF.Abs(yaw) % 360;
         compassDirectionAux = compassDirection > 180 ? compassDirection - 360 : compassDirection;

@@ -45,7 +45,15 @@ public class vehicleLaser : laser
             return;
 
         mainCameraTransform = vehicleCameraManager.getCurrentCameraTransform();
-        if (Physics.Raycast(mainCameraTransform.Position, mainCameraTransform.Forward, out hit, layers: layer))
+        if (
+            Physics.Raycast(
+                mainCameraTransform.Position,
+                mainCameraTransform.Forward,
+                out hit,
+                layers: layer,
+                triggers: false
+            )
+        )
             OnTarget();
         else
             IntoNothing();

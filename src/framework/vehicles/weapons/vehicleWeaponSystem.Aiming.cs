@@ -153,7 +153,7 @@ public partial class vehicleWeaponSystem
         var ray = mainCamera.ScreenToRay(weaponCursor.Position.XY);
         newCameraPosition = ray.Origin;
         SceneObject surface = null;
-        if (Physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: weaponCursorRaycastLayer))
+        if (Physics.Raycast(ray.Origin, ray.Direction, out var hit, layers: weaponCursorRaycastLayer, triggers: false))
         {
             pointTargetPositionFound = false;
             if (

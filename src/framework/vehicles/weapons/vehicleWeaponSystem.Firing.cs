@@ -5,7 +5,8 @@ using Tavrin.Weapons;
 namespace Tavrin.Vehicles;
 
 // A trigger pull turned into shots: projectiles from every muzzle, instant hits, homing marks, the beam, shells,
-// sounds, shakes and the push back on the vehicle.
+// sounds, shakes and the push back on the vehicle. Aiming rays pass through triggers, which are zones and not things:
+// the vehicle's own use trigger would otherwise stop every shot aimed past its roof.
 public partial class vehicleWeaponSystem
 {
     /// <summary>The most shells that lie about at once.</summary>
@@ -181,8 +182,13 @@ public partial class vehicleWeaponSystem
         if (!aimingCorrectly || weapon.fireWeaponForward)
             return;
         if (
-            Physics.Raycast(currentMainCameraPosition, projectileDirectionToLook, out var hit, layers: layer)
-            && !hit.Collider.IsTrigger
+            Physics.Raycast(
+                currentMainCameraPosition,
+                projectileDirectionToLook,
+                out var hit,
+                layers: layer,
+                triggers: false
+            ) && !hit.Collider.IsTrigger
         )
             currentProjectile.Transform.LookAt(hit.Point);
     }
@@ -204,7 +210,7 @@ public partial class vehicleWeaponSystem
         if (spread != Vec3.Zero)
             direction = Quat.Euler(spread) * direction;
 
-        if (!Physics.Raycast(origin, direction, out var hit, layers: layer))
+        if (!Physics.Raycast(origin, direction, out var hit, layers: layer, triggers: false))
         {
             MissIntoNothing(origin + direction * TracerReachIntoNothing);
             return;
@@ -228,7 +234,7 @@ public partial class vehicleWeaponSystem
         }
 
         if (
-            Physics.Raycast(port.Position, direction, out var fromMuzzle, layers: layer)
+            Physics.Raycast(port.Position, direction, out var fromMuzzle, layers: layer, triggers: false)
             && !PartOfVehicle(fromMuzzle.Collider)
         )
             HitSurface(fromMuzzle, direction, weapon.useFakeProjectileTrails);
@@ -271,7 +277,7 @@ public partial class vehicleWeaponSystem
     /// <summary>The nearest hit along a ray that is not this vehicle, within a distance.</summary>
     bool FirstBeyondVehicle(Vec3 origin, Vec3 direction, float distance, out RayHit found)
     {
-        Physics.RaycastAll(origin, direction, allHits, distance, layer);
+        Physics.RaycastAll(origin, direction, allHits, distance, layer, triggers: false);
         foreach (var hit in allHits)
             if (!PartOfVehicle(hit.Collider))
             {
@@ -382,7 +388,8 @@ public partial class vehicleWeaponSystem
                 mainCameraTransform.Forward,
                 out var hit,
                 weapon.maxDistanceToRaycast,
-                weapon.layerToAutoShoot
+                weapon.layerToAutoShoot,
+                triggers: false
             )
         )
         {
@@ -422,7 +429,10 @@ public partial class vehicleWeaponSystem
     {
         var from =
             currentCameraUseRotationInput || weaponLookDirection == null ? mainCameraTransform : weaponLookDirection;
-        if (from == null || !Physics.Raycast(from.Position, projectileDirectionToLook, out var hit, layers: layer))
+        if (
+            from == null
+            || !Physics.Raycast(from.Position, projectileDirectionToLook, out var hit, layers: layer, triggers: false)
+        )
             return;
 
         var target = applyDamage.getCharacterOrVehicle(hit.Object);

@@ -51,7 +51,8 @@ public partial class vehicleWeaponSystem
                 currentMainCameraPosition,
                 projectileDirectionToLook,
                 out var hit,
-                layers: layer
+                layers: layer,
+                triggers: false
             );
             if (objectiveFound)
                 aimedZone = hit.Point;
