@@ -1,0 +1,267 @@
+using Tavrin.Content;
+using Tavrin.Core;
+using Tavrin.Devices;
+using Tavrin.Health;
+using Tavrin.Maps;
+
+namespace Tavrin.Tests.Maps;
+
+/// <summary>The town of sample-map, walked and read through the hero's own map.</summary>
+public class MapSampleTests
+{
+    static (Play Play, mapSystem Map, mapCreator Creator) Town()
+    {
+        var play = Play.Named("sample-map");
+        play.Seconds(0.5f);
+        return (play, play.Find<mapSystem>(), play.Find<mapCreator>());
+    }
+
+    static mapSystem.mapObjectInfo Entry(mapSystem map, string objectName) =>
+        map.mapObjects.Find(entry => entry.mapObject != null && entry.mapObject.Name == objectName)!;
+
+    [Fact]
+    public void The_stairs_turn_the_map_to_the_floor_above_and_back_and_the_zone_says_where()
+    {
+        var (play, map, creator) = Town();
+        using var _ = play;
+        Assert.Equal("TOWN - STREETS", map.currentMapZoneText.Value);
+
+        play.Teleport(new(-13, 0, 8));
+        Assert.Equal("Hall", map.currentBuildingName);
+        play.Teleport(MapSample.HallStairs + new Vec3(0, MapSample.Storey, 7.6f));
+        Assert.Equal(1, map.currentFloorNumber);
+        Assert.Equal("HALL - ROOF", map.currentMapZoneText.Value);
+        var hall = creator.buildingList[1].buildingFloorsList;
+        Assert.True(hall[1].floor.Active);
+        Assert.False(hall[0].floor.Active);
+
+        play.Teleport(MapSample.HallStairs + new Vec3(0, 0, -0.8f));
+        Assert.Equal(0, map.currentFloorNumber);
+        Assert.True(hall[0].floor.Active);
+    }
+
+    [Fact]
+    public void The_store_stays_off_the_map_until_it_is_entered_and_then_shows_the_loft_too()
+    {
+        var (play, map, creator) = Town();
+        using var _ = play;
+        var ground = creator.buildingList[1].buildingFloorsList[0].mapTileBuilderList;
+        var (store, loft) = (ground[1], creator.buildingList[1].buildingFloorsList[1].mapTileBuilderList[1]);
+        Assert.False(store.mapPartEnabled);
+        Assert.False(store.mapTileRenderer.Active);
+        Assert.False(loft.mapTileRenderer.Active);
+
+        // The map picked up on the square uncovers the tower's top and nothing else.
+        var top = creator.buildingList[2].buildingFloorsList[1].mapTileBuilderList[0];
+        Assert.False(top.mapPartEnabled);
+        play.Teleport(MapSample.MapOnTheShelf + new Vec3(0, 0, -1));
+        play.Until(() => top.mapPartEnabled, seconds: 3);
+        Assert.False(store.mapPartEnabled);
+
+        play.Find<doorSystem>("Store Door").unlockDoor();
+        play.Teleport(new(-13, 0, 8));
+        Assert.False(store.mapPartEnabled);
+        play.Teleport(new(-8.5f, 0, 13.5f));
+        Assert.True(store.mapPartEnabled && store.mapTileRenderer.Active);
+        Assert.True(loft.mapPartEnabled && loft.mapTileRenderer.Active);
+    }
+
+    [Fact]
+    public void Unlocking_the_store_swaps_its_icon_in_place_and_a_felled_enemy_leaves_the_map()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        var door = Entry(map, "Store Door");
+        Assert.Equal(MapIcons.LockedDoor, door.typeName);
+        play.Find<doorSystem>("Store Door").unlockDoor();
+        play.Frames(3);
+        Assert.Equal(MapIcons.UnlockedDoor, Entry(map, "Store Door").typeName);
+        Assert.Single(map.mapObjects, entry => entry.mapObject != null && entry.mapObject.Name == "Store Door");
+
+        // The sentry is only on the map once the hero has seen it.
+        Assert.Null(Entry(map, "Sentry"));
+        play.Teleport(new(14, 0, 20));
+        play.Until(() => Entry(map, "Sentry") != null, seconds: 2);
+        play.Find<health>("Sentry").killCharacter();
+        play.Frames(3);
+        Assert.Null(Entry(map, "Sentry"));
+    }
+
+    [Fact]
+    public void Opening_the_map_stops_the_hero_grows_the_window_and_closing_brings_back_the_hero_s_building()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Press(Controls.Map.Key);
+        Assert.True(map.mapOpened);
+        Assert.True(map.pauseManager.playerMenuActive);
+        play.Seconds(1.05f);
+        Assert.Equal(map.mapWindowTargetPosition.SizeDelta, map.mapWindow.SizeDelta);
+
+        // Browsing another building, then closing, puts the map back where the hero stands.
+        map.checkNextBuilding();
+        Assert.Equal(1, map.currentBuildingIndex);
+        play.Press(Controls.Map.Key);
+        Assert.False(map.mapOpened);
+        Assert.Equal(0, map.currentBuildingIndex);
+        Assert.Equal("Town", map.currentBuildingName);
+        play.Seconds(1.05f);
+        Assert.Equal(map.zoomWhenClose, map.currentOrthographicSize, 2);
+    }
+
+    [Fact]
+    public void A_mark_placed_and_removed_takes_its_object_icon_and_compass_icon_with_it()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Press(Controls.Map.Key);
+        int compassIcons = map.compassIconList.Count;
+        map.placeMark();
+        map.placeMark();
+        Assert.Equal(["Mark_1", "Mark_2"], map.markList.Select(mark => mark.name));
+        var mark = map.markList[0].mapObject;
+        int index = map.mapObjects.FindIndex(entry => entry.mapObject == mark);
+        Assert.NotNull(map.mapObjects[index].compassIcon);
+        Assert.Equal(compassIcons + 2, map.compassIconList.Count);
+
+        map.getMapObjectInfo(index);
+        map.removeMark();
+        play.Frames();
+        Assert.True(mark == null);
+        Assert.DoesNotContain(map.mapObjects, entry => entry.mapObject == mark);
+        Assert.Equal(compassIcons + 1, map.compassIconList.Count);
+        map.placeMark();
+        Assert.Equal("Mark_2", map.markList[^1].name);
+    }
+
+    [Fact]
+    public void A_beacon_found_on_foot_can_be_chosen_on_the_map_and_travelled_to()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        Assert.Null(Entry(map, "East Beacon"));
+        play.Teleport(MapSample.SecondBeacon);
+        Assert.NotNull(Entry(map, "Beacon Trigger"));
+        play.Teleport(new(0, 0, 0));
+
+        play.Press(Controls.Map.Key);
+        map.getMapObjectInfo(
+            map.mapObjects.FindIndex(entry =>
+                entry.mapObject.Name == "Beacon Trigger"
+                && entry.mapObject.Transform.Parent!.Object.Name == "East Beacon"
+            )
+        );
+        Assert.Equal("East Beacon", map.mapObjectNameField.Value);
+        map.activateQuickTravel();
+        play.Frames(2);
+        Assert.False(map.mapOpened);
+        var arrival = MapSample.SecondBeacon + new Vec3(0, 0, 2.2f);
+        Assert.Equal(arrival.X, play.Hero.Transform.Position.X, 1);
+        Assert.Equal(arrival.Z, play.Hero.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void A_distant_icon_sits_on_the_edge_of_the_round_mini_map_at_the_small_size()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Teleport(new(-20, 0, -10));
+        play.Seconds(1);
+        var exit = Entry(map, "Level Exit");
+        float distance = exit.mapIcon.AnchoredPosition.Length;
+        Assert.Equal(map.circleMapRadius, distance, 1);
+        Assert.Equal(map.offScreenIconSize, exit.mapIcon.SizeDelta.X, 1);
+    }
+
+    [Fact]
+    public void A_station_announces_itself_once_and_the_travel_menu_lists_only_stations_found()
+    {
+        var (play, _, _) = Town();
+        using var _ = play;
+        var travel = play.Find<travelStationUISystem>();
+        var station = play.Find<travelStationSystem>();
+        station.setCurrentPlayer(play.Hero.Object);
+        Assert.Equal("Town Travel Station Found", travel.travelStationFoundPanelText.Value);
+        Assert.True(travel.travelStationFoundPanel.Active);
+        play.Seconds(1.1f);
+        Assert.False(travel.travelStationFoundPanel.Active);
+
+        station.activateTravelStation();
+        Assert.Equal(["Town"], travel.travelStationPanelInfoList.Select(panel => panel.panelText.Value));
+        travel.confirmTravelToStationSelected();
+        Assert.Equal("sample-map", Engine.Scene.Current.Name);
+    }
+
+    [Fact]
+    public void The_compass_puts_a_target_on_the_right_by_its_angle_one_behind_at_a_limit_and_stands_still_while_the_map_is_open()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Teleport(new(0, 0, 0), yaw: 0);
+        var hero = play.Hero.Transform.Position;
+        var right = new SceneObject("Right", localPosition: hero + new Vec3(10, 0, 0));
+        var behind = new SceneObject("Behind", localPosition: hero + new Vec3(0, 0, -10));
+        var (onRight, onBack) = (Badge(map, right), Badge(map, behind));
+        play.Frames(3);
+        Assert.Equal(90 * map.compassScale, onRight.iconRectTransform.AnchoredPosition.X, 1);
+        Assert.Contains(
+            onBack.iconRectTransform.AnchoredPosition.X,
+            new[] { map.maximumLeftDistance, map.maximumRightDistance }
+        );
+
+        play.Press(Controls.Map.Key);
+        right.Transform.Position = hero + new Vec3(0, 0, 10);
+        play.Frames(3);
+        Assert.Equal(90 * map.compassScale, onRight.iconRectTransform.AnchoredPosition.X, 1);
+    }
+
+    static mapSystem.compassIconInfo Badge(mapSystem map, SceneObject target)
+    {
+        var icon = RectTransform.Of(new SceneObject(target.Name + " Badge", map.compassElementsParent)).Object;
+        return map.addCompassIcon(target, icon, 0, useCompassClamp: true);
+    }
+
+    [Fact]
+    public void The_open_map_zooms_within_its_limits_turns_to_3D_over_about_a_second_and_closes_flat_at_once()
+    {
+        var (play, map, creator) = Town();
+        using var _ = play;
+        play.Press(Controls.Map.Key);
+        play.Seconds(1.1f);
+        play.Hold(Controls.ZoomIn.Key);
+        play.Seconds(3);
+        play.Release(Controls.ZoomIn.Key);
+        Assert.Equal(map.minZoom, map.currentOrthographicSize, 1);
+
+        map.set2dOr3ddMapView(false);
+        float blended = play.Until(
+            () => map.mainMapCamera.CustomProjection == map.perspective && !map.changingCameraSize,
+            seconds: 3
+        );
+        Assert.InRange(blended, 0.8f, 1.4f);
+        play.Seconds(1);
+        Assert.True(
+            creator.buildingList[0].buildingFloorsList[0].mapPart3dMeshesParent == null || !map.mapViewIn2dActive
+        );
+        Assert.InRange(map.currentLookAngle.Y, map.rangeAngleX.X, map.rangeAngleX.Y);
+
+        play.Press(Controls.Map.Key);
+        Assert.True(map.mapViewIn2dActive);
+        Assert.Equal(
+            Camera.OrthographicMatrix(map.zoomWhenClose, map.aspect, map.near, map.far),
+            map.mainMapCamera.CustomProjection
+        );
+    }
+
+    [Fact]
+    public void The_map_does_not_open_while_the_game_is_paused()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Press(Controls.Pause.Key);
+        play.Frames(2);
+        Assert.True(map.pauseManager.isGamePaused());
+        play.Press(Controls.Map.Key);
+        Assert.False(map.mapOpened);
+    }
+}
