@@ -17,6 +17,7 @@ public static class GameSetup
             {
                 [EventsSample.TextsName] = EventsSample.Texts,
                 [MissionTexts.Name] = MissionTexts.Csv,
+                [ProgressionSample.TextsName] = ProgressionSample.Texts,
             },
         };
 

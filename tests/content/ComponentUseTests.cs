@@ -51,14 +51,6 @@ public partial class ComponentUseTests
         "consumableInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
-        // Experience and skills.
-        "experiencePickup",
-        "experienceMultiplierPickup",
-        "experienceObtainedInfoPanel",
-        "objectExperienceSystem",
-        "playerSkillsSystem",
-        "skillPointPickup",
-        "skillsLocalizationManager",
         // The map.
         // Abilities and powers, with their energy, oxygen and jetpack fuel.
         "abilityPickup",
@@ -79,12 +71,9 @@ public partial class ComponentUseTests
         // Saving and loading.
         "saveMeleeWeaponsInfo",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.
-        "missionLocalizationManager",
-        "persuasionSystem",
         "pointAndClickLocalizationManager",
         // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they
         // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
-        "statType",
         "templateStatTypeComponent",
         // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
         "setMapOrientationSystem",

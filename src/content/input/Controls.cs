@@ -301,4 +301,10 @@ public static partial class Controls
 
     // Added after the others, so that bindings saved before keep their places.
     public static readonly GameAction MissionLog = Add(MenusGroup, "Mission Log", Key.F1);
+
+    // The experience page leads on to the skills menu.
+    public static readonly GameAction Experience = Add(MenusGroup, "Experience", Key.UpArrow);
+
+    /// <summary>Moves a conversation on a line; a dialog panel's buttons take the pointer instead.</summary>
+    public static readonly GameAction NextDialogLine = Add(MenusGroup, "Next Dialog Line", Key.RightArrow);
 }

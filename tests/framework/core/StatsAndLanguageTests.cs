@@ -22,15 +22,17 @@ public class StatsAndLanguageTests
     [Fact]
     public void A_typed_stat_is_set_up_with_the_scene_and_capped_by_another()
     {
+        persuasionSystem persuasion = null!;
         using var play = Play.Stage(hero =>
         {
             var charm = hero.AddStat("Charm", 4.9f);
-            (charm.useCustomStatTypeForEvents, charm.customStatType) = (true, hero.Body.Add<persuasionSystem>());
+            persuasion = hero.Body.Add<persuasionSystem>();
+            (charm.useCustomStatTypeForEvents, charm.customStatType) = (true, persuasion);
             (charm.useMaxAmount, charm.useOtherStatAsMaxAmount, charm.otherStatAsMaxAmountName) = (true, true, "Wit");
             hero.AddStat("Wit", 6);
         });
         var stats = play.Find<playerStatsSystem>();
-        Assert.Equal(4, play.Find<persuasionSystem>().currentPersuasionAmount);
+        Assert.Equal(4, persuasion.currentPersuasionAmount);
 
         stats.increasePlayerStat("Charm", 5);
         Assert.Equal((6, true), (stats.getStatValue("Charm"), stats.isStatOnMaxAmount("Charm")));
@@ -43,7 +45,8 @@ public class StatsAndLanguageTests
     {
         using var play = Play.Scene<EventsSample>();
         SceneToolTests.StepOn(play, "Spanish Pad");
-        Assert.Equal("Hola, viajero", play.Find<languageCheckerUIElement>().mainText.Value);
+        var board = Engine.Scene.FindAll<languageCheckerUIElement>().Single(static e => e.localizationKey == "greeting");
+        Assert.Equal("Hola, viajero", board.mainText.Value);
     }
 
     [Theory]

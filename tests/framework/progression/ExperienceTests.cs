@@ -11,9 +11,6 @@ public class ExperienceTests
     static Play Hero(Action<playerExperienceSystem>? configure = null) =>
         Play.Stage(hero =>
         {
-            foreach (var name in new[] { "Skill Points", "Experience", "Current Level Experience Amount", "Level" })
-                hero.AddStat(name, 0);
-            hero.AddStat("Current Level Experience To Next Level Amount", 0);
             hero.AddStat(Strength, 5);
             var experience = hero.Body.GetOrAdd<playerExperienceSystem>();
             hero.Directory.mainPlayerExperienceSystem = experience;
@@ -122,7 +119,7 @@ public class ExperienceTests
     {
         using var play = Play.Stage(hero =>
         {
-            hero.AddStat("Experience", 0);
+            hero.Part<playerStatsSystem>().statInfoList.Find(static stat => stat.Name == "Level")!.currentValue = 3;
             var experience = hero.Body.GetOrAdd<playerExperienceSystem>();
             experience.playerStatsManager = hero.Part<playerStatsSystem>();
             experience.levelInfoList = [Level(1, 100, 0), Level(2, 200, 2), Level(3, 300, 3)];

@@ -58,6 +58,7 @@ public static class CharacterFeatures
             rig.AddAbilities();
         }
         rig.AddMap();
+        rig.AddProgression();
         return rig;
     }
 }

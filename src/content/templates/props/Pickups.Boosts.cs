@@ -45,6 +45,28 @@ public static partial class Pickups
                 }
             );
 
+    /// <summary>Experience for the taker.</summary>
+    public static experiencePickup Experience(Vec3 position, int amount) =>
+        Canister(position, "Experience", "Stat", amount, Theme.Accent)
+            .Add(new experiencePickup { useCustomPickupMessage = false });
+
+    /// <summary>Multiplies the experience that the taker earns, for so many seconds.</summary>
+    public static experienceMultiplierPickup ExperienceMultiplier(Vec3 position, float multiplier, float seconds) =>
+        Canister(position, "Experience Multiplier", "Stat", 1, Color.Hex(0xFFE066))
+            .Add(
+                new experienceMultiplierPickup
+                {
+                    experienceMultiplierAmount = multiplier,
+                    experienceMultiplierDuration = seconds,
+                    useCustomPickupMessage = false,
+                }
+            );
+
+    /// <summary>Skill points for the taker to spend.</summary>
+    public static skillPointPickup SkillPoints(Vec3 position, int amount) =>
+        Canister(position, "Skill Points", "Stat", amount, Theme.Cool)
+            .Add(new skillPointPickup { useCustomPickupMessage = false });
+
     /// <summary>A coin of money for the taker's purse.</summary>
     public static moneyPickup Money(Vec3 position, int amount)
     {

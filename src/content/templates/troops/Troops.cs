@@ -78,6 +78,14 @@ public static class Troops
         return rig;
     }
 
+    /// <summary>Someone who lives here: strolls about near home, keeps out of fights and can be spoken to.</summary>
+    public static CharacterRig Villager(Vec3 position, float yaw = 0, string name = "Villager", float roams = 3)
+    {
+        var rig = NpcTemplate.Ally(position, yaw, name).Awaken(null, Skill.Recruit);
+        rig.Mind.useVisionRange = rig.Mind.canHearNoises = false;
+        return rig.Wanders(roams);
+    }
+
     /// <summary>Makes a character with a mind a good companion: alert all round, deaf to its leader's noise, never in the way.</summary>
     public static void KeepsCompany(this CharacterRig rig) => KeepCompany(rig.Mind);
 

@@ -1,0 +1,107 @@
+using Tavrin.Progression;
+
+namespace Tavrin.Content;
+
+// English and Spanish: the interface's fixed texts, the skills, the prompts and the smith's words.
+public sealed partial class ProgressionSample
+{
+    public const string TextsName = "Village Texts";
+
+    public static readonly Vec3 LanguagePads = new(3, 0, 2);
+
+    /// <summary>Keyed by the English text. A text with a comma is quoted, as every field is.</summary>
+    public const string Texts = """
+        "Key","English","Spanish"
+        "Skills","Skills","Habilidades"
+        "Body","Body","Cuerpo"
+        "Spirit","Spirit","Espíritu"
+        "Might","Might","Poderío"
+        "Toughness","Toughness","Aguante"
+        "Eloquence","Eloquence","Elocuencia"
+        "Each purchase adds 3 Strength","Each purchase adds 3 Strength","Cada compra suma 3 de Fuerza"
+        "25 more health, unlocked by mastering Might","25 more health, unlocked by mastering Might","25 más de salud, al dominar el Poderío"
+        "Each purchase adds a point of Persuasion","Each purchase adds a point of Persuasion","Cada compra suma un punto de Persuasión"
+        "Stronger arms","Stronger arms","Brazos más fuertes"
+        "A firmer grip","A firmer grip","Un agarre más firme"
+        "Iron shoulders","Iron shoulders","Hombros de hierro"
+        "A way with words","A way with words","Don de palabra"
+        "Skill points","Skill points","Puntos de habilidad"
+        "Cost","Cost","Coste"
+        "Press a skill, then press it again to buy","Press a skill, then press it again to buy","Pulsa una habilidad, y otra vez para comprarla"
+        "Buy","Buy","Comprar"
+        "Next","Next","Siguiente"
+        "Close","Close","Cerrar"
+        "Experience","Experience","Experiencia"
+        "Level","Level","Nivel"
+        "Strength","Strength","Fuerza"
+        "Max health","Max health","Salud máxima"
+        "Talk","Talk","Hablar"
+        "Listen","Listen","Escuchar"
+        "Study skills","Study skills","Estudiar habilidades"
+        """;
+
+    static void BuildLanguages(SceneObject managers)
+    {
+        var selector = managers.Add(new gameLanguageSelector { languageNameList = ["English", "Spanish"] });
+        managers.Add(new UIElementsLocalizationManager { fileName = TextsName, useResourcesPath = true });
+        managers.Add(new skillsLocalizationManager { fileName = TextsName, useResourcesPath = true });
+        managers.Add(new interactionObjectsLocalizationManager { fileName = TextsName, useResourcesPath = true });
+        StepPad
+            .Build(LanguagePads, "English", Theme.Cool)
+            .Entered.Add(selector, static (s, _) => s.setGameLanguage("English"));
+        StepPad
+            .Build(LanguagePads + new Vec3(2, 0, 0), "Español", Theme.Accent)
+            .Entered.Add(selector, static (s, _) => s.setGameLanguage("Spanish"));
+        Scenery.Sign(LanguagePads + new Vec3(1, 0, 1.6f), "Language\nBlue for English,\norange for Spanish", 10);
+    }
+
+    /// <summary>The smith's words in each language, position for position with his conversations.</summary>
+    static void TranslateSmith(dialogContentSystem talk)
+    {
+        talk.useDialogContentTemplate = true;
+        talk.mainDialogContentTemplate = new dialogContentTemplate { Name = "Smith" };
+        talk.addDialogContentToTemplate();
+        var spanish = new completeDialogInfoTemplate
+        {
+            language = "Spanish",
+            completeDialogInfoList =
+            [
+                Spanish(
+                    (
+                        "Los forasteros rara vez suben por este camino. ¿Qué te trae?",
+                        ["Busco trabajo.", "Déjame levantar ese yunque.", "Háblame de los guardias.", "Adiós."]
+                    ),
+                    ("Derriba a los guardias del camino. Vuelve más fuerte.", []),
+                    ("¡Ja! Nada mal. Eso vale algo.", []),
+                    ("Son tres, y el grandote pelea a puñetazos. Cuidado con él.", []),
+                    ("Buen camino, pues.", [])
+                ),
+                Spanish(("¿Otra vez aquí? El camino sigue ahí.", [])),
+            ],
+        };
+        talk.mainDialogContentTemplate.completeDialogInfoTemplateList.Add(spanish);
+
+        static simpleCompleteDialogInfo Spanish(params (string Line, string[] Answers)[] lines) =>
+            new()
+            {
+                dialogInfoList =
+                [
+                    .. lines.Select(
+                        (line, i) =>
+                            new simpleDialogInfo
+                            {
+                                ID = i,
+                                dialogOwnerName = "Herrero",
+                                dialogContent = line.Line,
+                                dialogLineInfoList =
+                                [
+                                    .. line.Answers.Select(
+                                        (answer, j) => new simpleDialogLineInfo { ID = j, dialogLineContent = answer }
+                                    ),
+                                ],
+                            }
+                    ),
+                ],
+            };
+    }
+}

@@ -1,3 +1,0 @@
-namespace Tavrin.Progression;
-
-public partial class dialogSystem : Component { }
