@@ -45,7 +45,9 @@ public class StatsAndLanguageTests
     {
         using var play = Play.Scene<EventsSample>();
         SceneToolTests.StepOn(play, "Spanish Pad");
-        var board = Engine.Scene.FindAll<languageCheckerUIElement>().Single(static e => e.localizationKey == "greeting");
+        var board = Engine
+            .Scene.FindAll<languageCheckerUIElement>()
+            .Single(static e => e.localizationKey == "greeting");
         Assert.Equal("Hola, viajero", board.mainText.Value);
     }
 
