@@ -103,7 +103,7 @@ public class RemoteTests
         );
         play.Seconds(0.5f);
         var control = play.Find<overrideElementControlSystem>();
-        var car = play.Find<Tavrin.Vehicles.vehicleHUDManager>();
+        var car = play.Find<Tavrin.Vehicles.vehicleHUDManager>("Remote Car");
         Assert.True(control.overrideElementControl(car.Object));
         play.Until(() => control.usingOverride, seconds: 3);
         Assert.True(control.controllingVehicle);

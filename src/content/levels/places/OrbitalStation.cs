@@ -29,6 +29,7 @@ public sealed class OrbitalStation : Level
         Palette.Sky.Build();
         StationProps.Planet();
         BuildDeck();
+        BuildGravityBays();
         // The number keys stay with the quick-access bar here; the brackets and the wheel choose a power.
         site.PlaceHero(new(0, 0, -24))
             .Arm(Cutter, Firearms.MineLayer, Firearms.Dissolver, Firearms.Pistol)
@@ -52,6 +53,40 @@ public sealed class OrbitalStation : Level
             .Wanders(4)
             .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
+    }
+
+    /// <summary>The hangar, where the zero-gravity room in its left corner floats crates.</summary>
+    public static readonly Vec3 RoomCorner = new(-28, 0, -29);
+
+    /// <summary>The face of the test wall in the hangar's right corner, which runners walk up.</summary>
+    public static readonly Vec3 WallFace = new(23, 0, -24);
+
+    public const float RoomSize = 10,
+        RoomNotch = 5;
+
+    /// <summary>
+    /// Either side of the airlock: an L-shaped room without gravity, and a tall test wall whose run-up lets a runner walk
+    /// up it; across the hangar's mouth a gate gives back the deck's gravity.
+    /// </summary>
+    void BuildGravityBays()
+    {
+        var room = GravityRooms.LShaped("Zero Gravity Bay", RoomCorner, RoomSize, RoomNotch, 4.5f);
+        for (int i = 0; i < 4; i++)
+            GravityRooms.Crate(room, RoomCorner + new Vec3(1.5f + i * 2, 0.8f + i % 2, 1.5f + i % 2 * 2), 0.7f);
+        Sign(RoomCorner + new Vec3(RoomSize + 1.5f, 0, 1), "Zero gravity\nFloat in over the open side", -120);
+
+        Block(WallFace + new Vec3(0.5f, 0, 0), new(1, 10, 8), Palette.Trim.Shade(1.2f)).MadeOf(SoundSurface.Metal);
+        var run = new SceneObject("Wall Walk Bay", localPosition: WallFace + new Vec3(-6, 1.5f, 0));
+        run.Layer = GameLayers.Sensors;
+        run.Add(new BoxCollider { Size = new(12, 3, 8), IsTrigger = true });
+        run.Add(new Tavrin.Movement.gravityWallRunTriggerSystem { tagToCheck = "Player" });
+
+        // Whoever leaves the hangar for the deck does so under the deck's own gravity.
+        var gate = new SceneObject("Hangar Gravity Gate", localPosition: new(0, 3, -16.5f));
+        gate.Layer = GameLayers.Sensors;
+        gate.Add(new BoxCollider { Size = new(Reach * 2, 6, 1), IsTrigger = true });
+        gate.Add(new Tavrin.Movement.setGravity { useWithPlayer = true, setRegularGravity = true });
+        Sign(WallFace + new Vec3(-12, 0, -5), "Test wall\nHold Shift and run at it", -60);
     }
 
     void BuildDeck()
