@@ -56,5 +56,21 @@ public class VehiclesWindowTests
         hands.Snap("vehicles-7-craft-afloat");
         hands.Press(Key.E);
         play.Seconds(1);
+
+        var plane = play.Find<airCraftController>("Aircraft");
+        play.Teleport(
+            plane.Transform.Position + plane.Transform.Right * -2.6f,
+            yaw: plane.Transform.EulerAngles.Y + 90
+        );
+        play.Seconds(0.3f);
+        hands.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(plane.driving);
+        hands.Snap("vehicles-8-plane");
+        hands.Press(Key.G);
+        play.Until(() => plane.enginesOn, seconds: 4);
+        hands.Snap("vehicles-9-plane-engine");
+        play.Seconds(3);
+        hands.Snap("vehicles-10-plane-flying");
     }
 }

@@ -22,7 +22,11 @@ public sealed partial class VehiclesSample : HeroSample
         CraftPlace = new(26, 0.6f, 14),
         Lake = new(48, 0, 28),
         FlyerPlace = new(-14, 0, -6),
-        FlyerBlocks = new(-40, 0, -12);
+        FlyerBlocks = new(-40, 0, -12),
+        RunwayStart = new(24, 0, 44);
+
+    /// <summary>The runway runs north from its start, this long.</summary>
+    public const float RunwayLength = 110;
 
     /// <summary>The lake's width and length.</summary>
     public static readonly Vec2 LakeSize = new(30, 34);
@@ -45,6 +49,7 @@ public sealed partial class VehiclesSample : HeroSample
         BikeCourse();
         CraftCourse();
         FlyerCourse();
+        Runway();
         Weapons(hero);
     }
 
@@ -129,6 +134,19 @@ public sealed partial class VehiclesSample : HeroSample
         foreach (var (x, z, height) in new[] { (0f, 0f, 2f), (-10f, 4f, 4f), (-20f, -3f, 6f), (-14f, -14f, 3f) })
             Scenery.Block(FlyerBlocks + new Vec3(x, 0, z), new(6, height, 6));
         Scenery.Sign(FlyerBlocks + new Vec3(5, 0, 5), "Blocks\nFly over them: the flyer rises", -120);
+    }
+
+    void Runway()
+    {
+        Scenery.Floor(RunwayStart + new Vec3(0, 0.02f, RunwayLength / 2), new(14, RunwayLength), Color.Hex(0x4A4D52));
+        for (float z = 6; z < RunwayLength - 4; z += 12)
+            Scenery.Block(RunwayStart + new Vec3(0, 0.02f, z), new(0.5f, 0.02f, 5), new Color(0.92f, 0.92f, 0.86f));
+        Aircraft.Plane("Aircraft", RunwayStart + new Vec3(0, 0.05f, 6));
+        Scenery.Sign(
+            RunwayStart + new Vec3(-8.5f, 0, 4),
+            "An aircraft\nG hops it up and starts the engine;\nG again near the ground lands.\nW, S pitch, A, D yaw, Z, C roll",
+            -60
+        );
     }
 
     void TurretCourse()
