@@ -10,6 +10,10 @@ public static class CanvasPlacement
     public static bool Sees(this Camera camera, Vec3 worldPoint) =>
         camera.WorldToViewport(worldPoint) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
 
+    /// <summary>Whether a point that a camera has put in screen pixels lies ahead of it and inside a screen of this size.</summary>
+    public static bool OnScreen(this Vec3 screenPoint, float width, float height) =>
+        screenPoint is { Z: > 0, X: > 0, Y: > 0 } && screenPoint.X < width && screenPoint.Y < height;
+
     /// <summary>Moves an element over a point if the camera sees it, and tells whether it does.</summary>
     public static bool PlaceOver(this RectTransform element, Vec3 worldPoint, Camera camera)
     {

@@ -96,7 +96,15 @@ public class MarkersTests
         {
             HeroTemplate.Build(new(30, 0, 0), hero: Persona.Brawler);
             var post = new SceneObject("Signpost", localPosition: new(0, 0, 25));
-            post.Add(new mapObjectInformation { callEventWhenPointReached = true });
+            post.Add(
+                new mapObjectInformation
+                {
+                    typeName = ScreenMarkers.Objective,
+                    callEventWhenPointReached = true,
+                    visibleInAllBuildings = true,
+                    visibleInAllFloors = true,
+                }
+            );
         });
         var post = play.Find("Signpost");
         int reached = 0;
@@ -105,8 +113,11 @@ public class MarkersTests
         reachedEvent.Listen(() => reached++);
         Mark(post, radius: -1, reach: true);
         var players = Scene.FindAll<playerScreenObjectivesSystem>();
+        var maps = Scene.FindAll<mapSystem>();
         play.Frames(2);
         Assert.All(players, player => Assert.Single(player.objectiveList));
+        Assert.Equal(2, maps.Count);
+        Assert.All(maps, map => Assert.Contains(map.mapObjects, icon => icon.mapObject == post));
         Assert.Equal(10, players[0].objectiveList[0].closeDistance);
 
         play.Teleport(new(0, 0, 14));
@@ -118,6 +129,7 @@ public class MarkersTests
         Assert.All(players, player => Assert.Empty(player.objectiveList));
         Assert.Empty(play.Find<screenObjectivesSystem>().objectiveList);
         Assert.Empty(players[1].objectiveIconParent.Children);
+        Assert.All(maps, map => Assert.DoesNotContain(map.mapObjects, icon => icon.mapObject == post));
     }
 
     [Fact]

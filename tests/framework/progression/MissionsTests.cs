@@ -19,7 +19,7 @@ public class MissionsTests
         public int Paid;
     }
 
-    static Course Open()
+    static Course Open(Action? furnish = null)
     {
         objectiveEventSystem run = null!,
             count = null!,
@@ -32,9 +32,9 @@ public class MissionsTests
                     Run,
                     "Reach the beacons in turn",
                     ordered: true,
-                    new("First Beacon", "The east beacon", beacons[0], ExtraTime: 10),
-                    new("Second Beacon", "The west beacon", beacons[1]),
-                    new("Third Beacon", "The far beacon", beacons[2])
+                    new("First Beacon", "Run to the west beacon", beacons[0], ExtraTime: 10),
+                    new("Second Beacon", "Now the east beacon", beacons[1]),
+                    new("Third Beacon", "And the far beacon", beacons[2])
                 )
                 .Timed(1, 5);
             count = Missions.Counter(Count, "Light three braziers", 3);
@@ -50,6 +50,7 @@ public class MissionsTests
                 .Steps(Trial, "Prove your strength", ordered: false, new Missions.Step("Lift", "Lift the stone"))
                 .Told("", "", "", minLevel: 5);
             MissionBoards.Manager(MissionBoards.Board(Board, 0, run, count, trial));
+            furnish?.Invoke();
         });
         var course = new Course(play, run, count, trial);
         count.Pays(course, static (c, _) => c.Paid++);
@@ -94,14 +95,14 @@ public class MissionsTests
 
         Assert.True(mission.objectiveInProcess);
         Assert.Equal("01:04", HudText(play, "Timer Text").Value);
-        Assert.Equal("The east beacon (0/3)", HudText(play, "Objective Description Text").Value);
+        Assert.Equal("Run to the west beacon (0/3)", HudText(play, "Objective Description Text").Value);
         Assert.Equal(["Beacon 1"], Markers(play).objectiveList.Select(marker => marker.Name));
 
         float left = mission.totalSecondsTimer;
         play.Teleport(Beacons[0] + new Vec3(0, 0, -1));
         play.Frames(3);
         Assert.Equal(left + 10, mission.totalSecondsTimer, 0.5f);
-        Assert.Equal("The west beacon (1/3)", HudText(play, "Objective Description Text").Value);
+        Assert.Equal("Now the east beacon (1/3)", HudText(play, "Objective Description Text").Value);
         Assert.Equal(["Beacon 2"], Markers(play).objectiveList.Select(marker => marker.Name));
 
         mission.addSubObjectiveComplete("Third Beacon");
@@ -202,5 +203,33 @@ public class MissionsTests
         count.increaseObjectiveCounter();
         count.increaseObjectiveCounter();
         Assert.True(count.objectiveComplete);
+    }
+
+    [Fact]
+    public void Choosing_spanish_rewrites_the_running_missions_hud_its_log_entry_and_the_boards_level()
+    {
+        var course = Open(() =>
+        {
+            var languages = new SceneObject("Languages");
+            languages.Add(new gameLanguageSelector { languageNameList = ["English", "Spanish"] });
+            languages.Add(new missionLocalizationManager { fileName = MissionTexts.Name, useResourcesPath = true });
+        });
+        using var play = course.Play;
+        var menu = UseBoard(play);
+        Take(play, menu, Run);
+        var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
+
+        play.Find<gameLanguageSelector>().setGameLanguage("Spanish");
+        play.Frames(2);
+        Assert.Equal("Carrera de faros", HudText(play, "Objective Name Text").Value);
+        Assert.Equal("Corre al faro del oeste (0/3)", HudText(play, "Objective Description Text").Value);
+        Assert.Equal(
+            "Carrera de faros",
+            log.objectiveSlotInfoList.Single().objectiveMenuIconElementManager.objectiveNameText.Value
+        );
+
+        menu = UseBoard(play);
+        var trialEntry = menu.objectiveSlotInfoList.Find(slot => slot.objectiveName == Trial)!;
+        Assert.Equal("Nivel: 5", trialEntry.objectiveMenuIconElementManager.objectiveMinLevelText.Value);
     }
 }

@@ -348,6 +348,13 @@ public static class MapBuilder
                 activateAtStart = !enemy,
                 visibleInAllFloors = true,
                 visibleInAllBuildings = true,
+
+                // A sighted enemy is also marked on the screen, over its head, until it falls.
+                disableWhenPlayerHasReached = enemy,
+                useCloseDistance = false,
+                objectiveOffset = Missions.OverHead,
+                showDistance = false,
+                showDistanceOffScreen = true,
             }
         );
         if (enemy)

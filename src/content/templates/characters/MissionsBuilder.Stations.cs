@@ -64,11 +64,9 @@ public static partial class MissionsBuilder
         menu.objectiveListContent = list.Content!.Transform;
         menu.objectiveSlotPrefab = Entry(list.Content!, menu, static (m, slot) => m.checkPressedMission(slot));
 
-        var details = window.Column("Chosen Mission", 500, 8).At(Anchor.TopRight, -24, -80);
-        (menu.objectiveNameText, menu.objectiveDescriptionText) = Details(details);
-        menu.objectiveFullDescriptionText = details.Paragraph("", 500, 16).Tall(150);
-        details.SectionLabel("Reward");
-        menu.objectiveRewardsText = details.Label("", bold: true).Wide(500).Aligned(Anchor.Left);
+        var (details, texts) = Details(window);
+        (menu.objectiveNameText, menu.objectiveDescriptionText) = (texts.Name, texts.Description);
+        (menu.objectiveFullDescriptionText, menu.objectiveRewardsText) = (texts.Story, texts.Reward);
         var accept = details
             .Button("Accept", Icons.Check, 200)
             .Primary()
@@ -108,23 +106,20 @@ public static partial class MissionsBuilder
     /// <summary>A mission taken and a mission done, announced at the top of the screen for a moment.</summary>
     static void AddNotices(CharacterRig rig, objectiveStationUISystem menu)
     {
-        var accepted = rig.HudPart("Mission Notices")
-            .Chip("Mission Accepted Panel", 48)
-            .At(Anchor.Top, 0, -96)
-            .Hidden();
-        accepted.Icon(Icons.Flag, 24).Tinted(Theme.Accent);
-        accepted.Label("Mission accepted:", bold: true).Snug();
-        menu.missionAcceptedPanel = accepted.Object;
-        menu.missionAcceptedNameText = accepted.Label("").Snug();
+        var accepted = Notice(rig, "Mission Accepted Panel", -96, Icons.Flag, Theme.Accent, "Mission accepted:");
+        (menu.missionAcceptedPanel, menu.missionAcceptedNameText) = (accepted.Object, accepted.Label("").Snug());
 
-        var complete = rig.HudPart("Mission Notices")
-            .Chip("Mission Complete Panel", 48)
-            .At(Anchor.Top, 0, -150)
-            .Hidden();
-        complete.Icon(Icons.Trophy, 24).Tinted(Theme.Good);
-        complete.Label("Mission complete:", bold: true).Snug();
+        var complete = Notice(rig, "Mission Complete Panel", -150, Icons.Trophy, Theme.Good, "Mission complete:");
         menu.missionCompletePanel = complete.Object;
         menu.missionCompleteNameText = complete.Label("", bold: true).Tinted(Theme.Good).Snug();
         menu.missionCompleteRewardsText = complete.Label("").Tinted(Theme.Accent).Snug();
+    }
+
+    static RowLayout Notice(CharacterRig rig, string name, float y, Texture icon, Color color, string heading)
+    {
+        var notice = rig.HudPart("Mission Notices").Chip(name, 48).At(Anchor.Top, 0, y).Hidden();
+        notice.Icon(icon, 24).Tinted(color);
+        notice.Label(heading, bold: true).Snug();
+        return notice;
     }
 }

@@ -52,14 +52,14 @@ public static partial class MissionsBuilder
     {
         var info = rig.HudPart(InfoGroup);
         var panel = info.Plate("Objective Info Panel", Theme.Glass, Theme.PanelRadius)
-            .Sized(380, 78)
+            .Sized(320, 78)
             .At(Anchor.TopLeft, 24, -80)
             .Hidden();
         panel.Icon(Icons.Flag, 26).Tinted(Theme.Accent).At(Anchor.TopLeft, 16, -14);
         var name = panel.Label("", Theme.BodySize + 2, bold: true).At(Anchor.TopLeft, 52, -14).Hidden();
         name.Called("Objective Name Text").Wrap = false;
         var description = panel
-            .Paragraph("", 310, 15)
+            .Paragraph("", 256, 15)
             .Called("Objective Description Text")
             .At(Anchor.TopLeft, 52, -44)
             .Hidden();
@@ -140,11 +140,9 @@ public static partial class MissionsBuilder
         log.objectiveListContent = list.Content!.Transform;
         log.objectiveSlotPrefab = Entry(list.Content!, log, static (l, slot) => l.showObjectiveInformation(slot));
 
-        var details = window.Column("Chosen Mission", 500, 8).At(Anchor.TopRight, -24, -80);
-        (log.objectiveNameText, log.objectiveDescriptionText) = Details(details);
-        log.objectiveFullDescriptionText = details.Paragraph("", 500, 16).Tall(150);
-        details.SectionLabel("Reward");
-        log.objectiveRewardsText = details.Label("", bold: true).Wide(500).Aligned(Anchor.Left);
+        var (details, texts) = Details(window);
+        (log.objectiveNameText, log.objectiveDescriptionText) = (texts.Name, texts.Description);
+        (log.objectiveFullDescriptionText, log.objectiveRewardsText) = (texts.Story, texts.Reward);
         var buttons = details.Row("Mission Buttons", Theme.ControlHeight, 10);
         var start = buttons.Button("Start", Icons.Play, 160).OnClick(log, static l => l.activeObjective());
         var stop = buttons.Button("Give Up", Icons.Close, 160).OnClick(log, static l => l.cancelObjective());
@@ -167,11 +165,16 @@ public static partial class MissionsBuilder
         static void Close(objectiveLogSystem l) => l.openOrCloseObjectiveMenu(false);
     }
 
-    static (Text Name, Text Description) Details(SceneItem column)
+    /// <summary>The chosen mission's texts, at the right of a list's window, with room below for its buttons.</summary>
+    static (ColumnLayout Column, (Text Name, Text Description, Text Story, Text Reward) Texts) Details(SceneItem window)
     {
+        var column = window.Column("Chosen Mission", 500, 8).At(Anchor.TopRight, -24, -80);
         var name = column.Label("", Theme.HeadingSize, bold: true).Wide(500).Aligned(Anchor.Left);
         var description = column.Label("", Theme.BodySize).Tinted(Theme.Muted).Wide(500).Aligned(Anchor.Left);
-        return (name, description);
+        var story = column.Paragraph("", 500, 16).Tall(150);
+        column.SectionLabel("Reward");
+        var reward = column.Label("", bold: true).Wide(500).Aligned(Anchor.Left);
+        return (column, (name, description, story, reward));
     }
 
     /// <summary>One mission in a list: its name and place, marks for taken, chosen and done, and a press to choose it.</summary>

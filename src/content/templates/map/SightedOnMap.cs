@@ -15,6 +15,9 @@ public sealed class SightedOnMap : Component
     /// <summary>Seconds between looks.</summary>
     public float lookInterval = 0.25f;
 
+    /// <summary>A hero has had it in sight, or it was shown as though one had.</summary>
+    public bool sighted;
+
     mapObjectInformation? icon;
     health? life;
 
@@ -31,16 +34,25 @@ public sealed class SightedOnMap : Component
             .FindAll<playerComponentsManager>()
             .FindAll(static hero => !hero.mainPlayerController.usedByAI);
         // A fallen enemy is off the map for good, even when a hero comes upon it.
-        while (life == null || !life.dead)
+        while (!sighted && (life == null || !life.dead))
         {
             foreach (var hero in heroes)
                 if (hero != null && InSight(hero))
                 {
-                    icon!.createMapIconInfo();
+                    reveal();
                     yield break;
                 }
             yield return Wait.Seconds(lookInterval);
         }
+    }
+
+    /// <summary>Shows the enemy as though a hero had sighted it, as a mission that sends the hero after it does.</summary>
+    public void reveal()
+    {
+        if (sighted || icon == null || (life != null && life.dead))
+            return;
+        sighted = true;
+        icon.createMapIconInfo();
     }
 
     bool InSight(playerComponentsManager hero)

@@ -37,11 +37,16 @@ public static class MissionBoards
         var board = new SceneObject("Mission Board", localPosition: position);
         board.Transform.LocalEulerAngles = new(0, yaw, 0);
         foreach (float side in (float[])[-0.9f, 0.9f])
-            Part(board, new(side, 0, 0), new(0.14f, 2.3f, 0.14f), Timber);
-        Part(board, new(0, 1.05f, 0.02f), new(2.1f, 1.1f, 0.08f), Timber.Shade(0.8f));
-        Part(board, new(0, 2.3f, 0), new(2.3f, 0.12f, 0.3f), Timber);
+            Counters.Part(board, new(side, 0, 0), new(0.14f, 2.3f, 0.14f), Timber);
+        Counters.Part(board, new(0, 1.05f, 0.02f), new(2.1f, 1.1f, 0.08f), Timber.Shade(0.8f));
+        Counters.Part(board, new(0, 2.3f, 0), new(2.3f, 0.12f, 0.3f), Timber);
         for (int i = 0; i < 3; i++)
-            Part(board, new(-0.6f + i * 0.6f, 1.25f + (i % 2) * 0.18f, -0.04f), new(0.42f, 0.55f, 0.02f), Paper);
+            Counters.Part(
+                board,
+                new(-0.6f + i * 0.6f, 1.25f + (i % 2) * 0.18f, -0.04f),
+                new(0.42f, 0.55f, 0.02f),
+                Paper
+            );
         return Station(board, "Read the board", missions);
     }
 
@@ -80,12 +85,5 @@ public static class MissionBoards
             }
         );
         return station;
-    }
-
-    static void Part(SceneObject owner, Vec3 local, Vec3 size, Color color)
-    {
-        var block = Scenery.Block(Vec3.Zero, size, color);
-        block.Transform.SetParent(owner.Transform, keepWorldPose: false);
-        block.Transform.LocalPosition = local;
     }
 }

@@ -64,8 +64,8 @@ public static class Counters
         return bank;
     }
 
-    /// <summary>A solid block of the counter, placed in its own axes.</summary>
-    static void Part(SceneObject counter, Vec3 local, Vec3 size, Color color)
+    /// <summary>A solid block of a counter, a board or a stall, placed in its owner's axes.</summary>
+    public static void Part(SceneObject counter, Vec3 local, Vec3 size, Color color)
     {
         var block = Scenery.Block(Vec3.Zero, size, color);
         block.Transform.SetParent(counter.Transform, keepWorldPose: false);

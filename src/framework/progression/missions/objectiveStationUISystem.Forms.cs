@@ -76,10 +76,7 @@ public partial class objectiveStationUISystem
 
     objectiveSlotInfo BoardEntry(objectiveEventSystem mission, bool showLevel)
     {
-        var slot = objectiveSlotPrefab.Copy(objectiveListContent);
-        slot.Active = true;
-        slot.Transform.LocalScale = Vec3.One;
-        slot.Transform.LocalPosition = Vec3.Zero;
+        var slot = objectiveSlotPrefab.CopyOnto(objectiveListContent).Object;
         var icon = slot.Get<objectiveMenuIconElement>();
         SetText(icon.objectiveNameText, Translated(mission.generalObjectiveName));
         SetText(icon.objectiveLocationText, Translated(mission.objectiveLocaltion));

@@ -35,15 +35,51 @@ public sealed class TempleCourt : Level
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-1.2f, 0, -16), yaw: 90);
         MeleeWeaponBuilder.Build(MeleeWeapons.Axe, new(1.2f, 0, -16), yaw: 90);
 
-        Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(30).PatrolsTo(new(-7, 0, 12));
-        Troops
-            .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
-            .WithHealth(35)
-            .Patrols(new(7, 0, 12), new(7, 0, -4));
-        Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(60);
+        var guards = new[]
+        {
+            Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(30).PatrolsTo(new(-7, 0, 12)),
+            Troops
+                .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
+                .WithHealth(35)
+                .Patrols(new(7, 0, 12), new(7, 0, -4)),
+            Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(60),
+        };
+        PlaceMonk(guards);
         // A bandage at the foot of the steps, before the keeper.
         Pickups.Health(new(0, 0, 14.5f), amount: 60);
         site.PlaceCoins(new(0, 0, -21), new(-11, 0, -8), new(11, 0, 2), new(-11, 0, 16), new(0, 1.8f, 24));
+    }
+
+    public const string Mission = "Clear the Court";
+
+    /// <summary>Where the monk who gives the mission waits, outside the gate and beside the way in.</summary>
+    public static readonly Vec3 Monk = new(3, 0, -24);
+
+    /// <summary>
+    /// A monk outside the gate asks for the court to be cleared: taking his mission marks the three guards, and each
+    /// one that falls counts, also before the mission is taken.
+    /// </summary>
+    static void PlaceMonk(CharacterRig[] guards)
+    {
+        var mission = Missions
+            .Counter(Mission, "Defeat the three guards", guards.Length)
+            .Told(
+                "Three guards hold the temple court: the acolyte, the guardian and the keeper on the terrace.",
+                "The temple court",
+                "The monk's blessing"
+            );
+        (mission.addMissionToLogIfMissionStartsAndNotBeingInProcess, mission.giveRewardOnObjectiveComplete) = (
+            true,
+            true
+        );
+        (mission.useEventOnObjectiveStart, mission.showMissionCompletePanel) = (true, false);
+        foreach (var guard in guards)
+        {
+            guard.OnDeath(mission, static m => m.increaseObjectiveCounter());
+            mission.eventOnObjectiveStart.Add(guard.Body.Require<SightedOnMap>(), static sighting => sighting.reveal());
+        }
+        MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
+        Sign(Monk + new Vec3(1.6f, 0, 0.8f), "The monk\nHe has a task for you:\ntalk to him", -100);
     }
 
     void BuildCourt()

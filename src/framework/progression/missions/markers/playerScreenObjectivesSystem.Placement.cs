@@ -57,17 +57,12 @@ public partial class playerScreenObjectivesSystem
         if (usingScreenSpaceCamera)
         {
             screenPoint = mainCamera.WorldToViewport(currentMapObjectPosition);
-            targetOnScreen = screenPoint is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+            targetOnScreen = screenPoint.OnScreen(1, 1);
         }
         else
         {
             screenPoint = mainCamera.WorldToScreen(currentMapObjectPosition);
-            targetOnScreen =
-                screenPoint.Z > 0
-                && screenPoint.X > 0
-                && screenPoint.X < screenWidth
-                && screenPoint.Y > 0
-                && screenPoint.Y < screenHeight;
+            targetOnScreen = screenPoint.OnScreen(screenWidth, screenHeight);
         }
 
         if (targetOnScreen)
@@ -89,14 +84,15 @@ public partial class playerScreenObjectivesSystem
             record.offScreenIcon.Show(false);
             record.iconText.Show(record.showDistance);
             record.iconTransform.Transform.Rotation = Quat.Identity;
+
+            // The text was kept upright against the arrow's turn, which would now leave it askew.
+            if (record.iconText != null)
+                record.iconText.Transform.LocalRotation = Quat.Identity;
         }
 
         if (usingScreenSpaceCamera)
         {
-            iconPosition2d = new(
-                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-            );
+            iconPosition2d = FromCanvasCentre();
             record.iconTransform.AnchoredPosition = iconPosition2d;
         }
         else
@@ -123,10 +119,7 @@ public partial class playerScreenObjectivesSystem
         Vec2 half;
         if (usingScreenSpaceCamera)
         {
-            fromCentre = new(
-                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-            );
+            fromCentre = FromCanvasCentre();
             if (screenPoint.Z < 0)
                 fromCentre = -fromCentre;
             half = halfMainCanvasSizeDelta;
@@ -167,6 +160,9 @@ public partial class playerScreenObjectivesSystem
                 record.iconText.Transform.Rotation = Quat.Identity;
         }
     }
+
+    /// <summary>The projected point on the camera's canvas, in canvas units from its middle.</summary>
+    Vec2 FromCanvasCentre() => screenPoint.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
 
     void HideIcon(objectiveInfo record)
     {

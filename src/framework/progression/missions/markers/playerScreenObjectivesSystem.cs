@@ -144,12 +144,8 @@ public partial class playerScreenObjectivesSystem : Component
     /// <summary>Makes this player's icon for a marker, kept in a record of its own under the same ID.</summary>
     public void addElementToList(objectiveInfo newObjectiveToAdd, SceneObject screenIconPrefab, int objectID)
     {
-        var icon = screenIconPrefab.Copy(Vec3.Zero, Quat.Identity, objectiveIconParent);
-        icon.Active = true;
-        var rect = icon.Get<RectTransform>();
-        rect.Transform.LocalScale = Vec3.One;
-        rect.Transform.LocalPosition = Vec3.Zero;
-        var parts = icon.Get<objectiveIconInfo>();
+        var rect = screenIconPrefab.CopyOnto(objectiveIconParent);
+        var parts = rect.Get<objectiveIconInfo>();
         objectiveList.Add(
             new()
             {
