@@ -118,6 +118,26 @@ public class SeatTests
     }
 
     [Fact]
+    public void A_guard_who_has_spotted_the_hero_turns_on_the_car_he_gets_into_and_counts_him_hostile_in_it()
+    {
+        CharacterRig guard = null!;
+        var (play, car) = Beside(() => guard = Troops.Guard(new(-2, 0, 22), yaw: 180, Firearms.Pistol, Skill.Recruit));
+        using var _ = play;
+        var mind = guard.Mind;
+        play.Hero.Get<playerComponentsManager>()!.getHealth().setInvincibleState(true);
+        play.Until(() => mind.onSpotted && mind.targetToAttack == play.Hero.Object, seconds: 4);
+
+        Use(play);
+        Assert.True(play.Hero.driving);
+        var body = car.mainVehicleHUDManager.Object;
+        play.Until(() => mind.onSpotted && mind.targetToAttack == body, seconds: 3);
+        Assert.Contains(play.Hero.Object, mind.enemies);
+
+        play.Seconds(1);
+        Assert.Same(body, mind.targetToAttack);
+    }
+
+    [Fact]
     public void A_rider_thrown_off_a_seat_lands_three_above_it_upright_with_the_stance_it_had_before()
     {
         TVRSimpleRiderSystem bench = null!;

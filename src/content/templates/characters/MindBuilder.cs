@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 public static class MindBuilder
 {
     /// <summary>What stops a look: the scenery, and people.</summary>
-    public static LayerMask SightMask => GameLayers.World | LayerMask.Of(GameLayers.Characters);
+    public static LayerMask SightMask => GameLayers.World | LayerMask.Of(GameLayers.Characters, GameLayers.Vehicles);
 
     /// <summary>Sight, hearing and finding the way. The character spots enemies, but needs a brain to fight them.</summary>
     /// <param name="sight">Metres within which it spots at once.</param>
@@ -27,7 +27,7 @@ public static class MindBuilder
                 playerControllerManager = rig.Motor,
                 usingDevicesManager = rig.Body.Get<usingDevicesSystem>()!,
                 rayCastPosition = eye,
-                layerToCheckTargets = LayerMask.Of(GameLayers.Characters),
+                layerToCheckTargets = LayerMask.Of(GameLayers.Characters, GameLayers.Vehicles),
                 layerToCheckRaycastToViewTarget = SightMask,
                 layerMask = SightMask,
                 layerToCheckNoises = GameLayers.World,

@@ -97,7 +97,7 @@ public static class Turrets
                     }
                 ),
                 characterStateIconManager = root.AddStateIcons(height: 2.2f),
-                layerToCheckTargets = LayerMask.Of(GameLayers.Characters),
+                layerToCheckTargets = LayerMask.Of(GameLayers.Characters, GameLayers.Vehicles),
                 layerMask = MindBuilder.SightMask,
                 layerToCheckRaycastToViewTarget = MindBuilder.SightMask,
                 checkIfTargetIsPhysicallyVisibleRadius = 0,
