@@ -154,21 +154,22 @@ public class RideTests
         Assert.Equal("Blue Car Controller", car.Object.Name);
         Assert.True(seat.useActionSystemToEnterExitSeat);
 
-        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        // A step off the door: the hero walks to it first, and a second press of the use key on the way calls it off.
+        play.Teleport(new(-2.4f, 0, 4.9f), yaw: 60);
+        play.Seconds(0.3f);
         play.Press(Key.E);
         play.Frames(3);
         Assert.False(hub.isBeingDriven);
         Assert.True(seat.enterExitActionInProcess && !seat.seatIsFree);
-        // The climb holds the player's buttons, so the second use is made through the hero's devices.
-        var devices = play.Hero.Get<usingDevicesSystem>()!;
-        devices.useDevice();
+        play.Press(Key.E);
         play.Seconds(1.5f);
         Assert.True(seat.seatIsFree && !seat.enterExitActionInProcess);
         Assert.False(hub.isBeingDriven || play.Hero.driving);
+        Assert.True(play.Hero.isMainColliderEnabled());
 
         play.Seconds(1);
-        devices.useDevice();
-        play.Until(() => hub.isBeingDriven, seconds: 3);
+        play.Press(Key.E);
+        play.Until(() => hub.isBeingDriven, seconds: 5);
         Assert.True(play.Hero.driving && !seat.enterExitActionInProcess);
 
         // Slow enough, and the car is braked to a stop before the hero climbs out.
@@ -179,6 +180,33 @@ public class RideTests
         play.Press(Key.E);
         play.Until(() => !play.Hero.driving, seconds: 10);
         Assert.True(car.mainRigidbody.Velocity.Length < 0.5f, $"{car.mainRigidbody.Velocity.Length}");
+    }
+
+    [Fact]
+    public void A_climb_out_called_off_by_the_car_moving_away_still_hands_the_hero_back_his_body_and_camera()
+    {
+        carController car = null!;
+        using var play = Play.Stage(_ => car = Cars.CarWithDoor("Blue Car", new(0, 0.3f, 6), Cars.SkidMarks()));
+        var hub = car.mainVehicleHUDManager;
+        var seat = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo;
+        var hero = play.Hero;
+        play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
+        play.Press(Key.E);
+        play.Until(() => hub.isBeingDriven, seconds: 5);
+        play.Seconds(0.5f);
+
+        seat.minSpeedToCancelActionEnterExitVehicle = 3;
+        play.Press(Key.E);
+        play.Until(() => hero.actionToGetOffFromVehicleActive, seconds: 3);
+        car.mainRigidbody.Velocity = car.Transform.Forward * 4;
+        play.Until(() => !seat.enterExitActionInProcess, seconds: 2);
+        play.Seconds(0.5f);
+
+        Assert.True(seat.seatIsFree);
+        Assert.False(hero.driving || hub.isBeingDriven);
+        Assert.True(hero.isMainColliderEnabled());
+        Assert.Null(hero.Transform.Parent);
+        Assert.Same(play.HeroCamera.mainCameraTransform, play.HeroCamera.mainCamera.Transform.Parent);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public static class ArmedCars
         var camera = controller.mainVehicleCameraController;
 
         // The aim pivot sits on the roof with the turret, so that its local angles are the turret's own.
-        var mount = car.AddChild("Weapons", new(0, 1.56f, -0.45f));
+        var mount = car.AddChild("Weapons", new(0, 1.68f, -0.45f));
         var aim = car.AddChild("Weapon Aim", mount.Transform.LocalPosition);
         var turret = mount.AddChild("Turret");
         turret.AddMesh(TurretRing(), Materials.Matte);

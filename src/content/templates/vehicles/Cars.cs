@@ -264,8 +264,11 @@ public static class Cars
         var seat = seats.IKVehiclePassengersList[0].vehicleSeatInfo;
         seat.useActionSystemToEnterExitSeat = on;
         var holder = seat.seatTransform.Object;
-        // Climbing in leaves the use button free, so that a second press calls it off.
-        var getIn = ActionRecipe.On(holder.AddChild("Get In"), "Get In", SeatClips.GetIn, null);
+        // The driver first walks to the open door and faces the seat. Until he is at the door the use button is
+        // free, so that a second press calls the climb off; once he climbs in, the car holds it till he is seated.
+        var door = seat.seatTransform.Transform.Parent!.Object.AddChild("Driver Door Spot", new(-1.45f, 0, -0.35f));
+        door.Transform.LocalEulerAngles = new(0, 90, 0);
+        var getIn = ActionRecipe.On(holder.AddChild("Get In"), "Get In", SeatClips.GetIn, null).From(door.Transform);
         getIn.Step.pausePlayerActionsInput = false;
         seat.actionSystemToEnterVehicle = getIn.Action;
         seat.actionSystemToExitVehicle = ActionRecipe
@@ -289,7 +292,7 @@ public static class Cars
         var behindPivot = rig.AddChild("Third Person Pivot", new(0, 2.1f, 0));
         var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -6.5f));
         // The driver's eyes ride with the body, so that the view turns and tilts with the car.
-        var eyePivot = car.AddChild("First Person Pivot", new(-0.38f, 1.3f, -0.35f));
+        var eyePivot = car.AddChild("First Person Pivot", new(-0.38f, 1.36f, -0.35f));
         var eye = eyePivot.AddChild("First Person Camera");
         return rig.Add(
             new vehicleCameraController
@@ -342,7 +345,7 @@ public static class Cars
     static IKDrivingSystem.IKDrivingInformation Seat(SceneObject car, string name, float x, bool driver)
     {
         // The root of the seated body: its hips come to rest about half a metre above.
-        var seat = car.AddChild($"{name} Seat", new(x, 0.12f, -0.42f));
+        var seat = car.AddChild($"{name} Seat", new(x, 0.18f, -0.42f));
         var left = car.AddChild($"{name} Left Exit", new(-1.7f, 0.2f, -0.35f));
         var right = car.AddChild($"{name} Right Exit", new(1.7f, 0.2f, -0.35f));
         var record = new IKDrivingSystem.IKDrivingInformation
@@ -362,7 +365,7 @@ public static class Cars
         if (!driver)
             return record;
 
-        var wheel = car.AddChild("Steering Wheel", new(x, 0.92f, 0.12f));
+        var wheel = car.AddChild("Steering Wheel", new(x, 0.96f, 0.12f));
         wheel.Transform.LocalEulerAngles = new(-62, 0, 0);
         wheel.AddMesh(SteeringWheel(), Materials.Matte);
         record.IKDrivingPos.Add(Grip(wheel, "Left Hand", IKGoal.LeftHand, -0.17f));
@@ -427,8 +430,8 @@ public static class Cars
             shape =>
                 shape
                     .Paint(paint)
-                    .Box(new(0, 0.62f, 0), new(1.78f, 0.55f, 4.1f), bevel: 0.08f)
-                    .Box(new(0, 1.51f, -0.35f), new(1.34f, 0.08f, 1.8f), bevel: 0.03f)
+                    .Box(new(0, 0.57f, 0), new(1.78f, 0.65f, 4.1f), bevel: 0.08f)
+                    .Box(new(0, 1.63f, -0.35f), new(1.34f, 0.08f, 1.8f), bevel: 0.03f)
                     .Box(new(0, 0.98f, -0.35f), new(1.5f, 0.18f, 2.0f), bevel: 0.04f)
                     .Paint(new Color(0.95f, 0.9f, 0.7f), glow: 0.6f)
                     .Box(new(-0.6f, 0.66f, 2.04f), new(0.3f, 0.12f, 0.05f))
@@ -438,7 +441,7 @@ public static class Cars
     static Mesh Windows() =>
         Meshes.Cached(
             "Car Windows",
-            shape => shape.Paint(Color.White).Box(new(0, 1.26f, -0.35f), new(1.52f, 0.44f, 1.7f), taper: 0.85f)
+            shape => shape.Paint(Color.White).Box(new(0, 1.32f, -0.35f), new(1.52f, 0.56f, 1.7f), taper: 0.85f)
         );
 
     static Mesh SteeringWheel() =>
