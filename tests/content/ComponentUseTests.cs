@@ -59,7 +59,6 @@ public partial class ComponentUseTests
         "jetpackFuelPickup",
         // Vehicles, and the rideable creatures among them, whose controller reads the move that the navigation hands
         // to the creature's own input.
-        "vehicleFuelPickup",
         "vehicleCameraShake",
         "animalAINavmesh",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

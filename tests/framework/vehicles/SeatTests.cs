@@ -138,6 +138,40 @@ public class SeatTests
     }
 
     [Fact]
+    public void A_car_that_runs_dry_will_not_start_again_until_it_has_driven_into_a_fuel_can()
+    {
+        var (play, car) = Beside();
+        using var _ = play;
+        var hub = car.mainVehicleHUDManager;
+        (hub.vehicleUseFuel, hub.fuelAmount, hub.maxFuelAmount, hub.fuelUseRate) = (true, 0.5f, 100, 1);
+        Use(play);
+        play.Hold(Key.W);
+        play.Until(() => hub.fuelAmount == 0, seconds: 3);
+        play.Release(Key.W);
+        play.Until(() => car.currentSpeed < 0.5f, seconds: 10);
+
+        // Getting out and in again starts a car only with fuel in it.
+        bool pullsAway()
+        {
+            Use(play);
+            Use(play);
+            Assert.True(play.Hero.driving);
+            var parked = car.Transform.Position;
+            play.Hold(Key.W);
+            play.Seconds(1.5f);
+            play.Release(Key.W);
+            return Vec3.Distance(parked, car.Transform.Position) > 2;
+        }
+        Assert.False(pullsAway());
+        Assert.False(car.isTurnedOn);
+
+        Pickups.Fuel(car.Transform.Position + car.Transform.Forward * 2.4f, 50);
+        play.Seconds(0.5f);
+        Assert.Equal(50, hub.fuelAmount, 1);
+        Assert.True(pullsAway());
+    }
+
+    [Fact]
     public void A_rider_thrown_off_a_seat_lands_three_above_it_upright_with_the_stance_it_had_before()
     {
         TVRSimpleRiderSystem bench = null!;

@@ -63,6 +63,23 @@ public class VehicleGravityTests
     }
 
     [Fact]
+    public void A_driven_car_left_on_its_roof_rights_itself_once_it_has_lain_there_a_moment()
+    {
+        var (play, car, _) = CarBeforeWall();
+        using var _ = play;
+        GetIn(play);
+        var body = car.mainRigidbody;
+        body.Position += Vec3.Up * 1.5f;
+        body.Rotation = Quat.AngleAxis(180, car.Transform.Forward) * body.Rotation;
+        play.Until(() => Vec3.Angle(car.Transform.Up, Vec3.Up) > 150 && body.Velocity.Length < 0.5f, seconds: 3);
+
+        float waited = play.Until(() => Vec3.Angle(car.Transform.Up, Vec3.Up) < 10, seconds: 4);
+        Assert.InRange(waited, 1.4f, 2.4f);
+        play.Seconds(1);
+        Assert.True(Vec3.Angle(car.Transform.Up, Vec3.Up) < 10, $"{car.Transform.Up}");
+    }
+
+    [Fact]
     public void A_gravity_zone_turns_a_driven_car_but_not_an_empty_one()
     {
         setGravity zone = null!;

@@ -17,13 +17,15 @@ public sealed class DrivingSample : HeroSample
     public static readonly Vec3 Jump = new(20, 0, 40),
         CrashWall = new(-40, 0, 40),
         RollRamp = new(-20, 0, 70),
+        FuelCan = new(40, 0, 20),
         Bench = new(-6, 0, 0),
         SecondCar = new(8, 0.3f, 1.2f);
 
     protected override void Furnish(CharacterRig hero)
     {
         var skids = Cars.SkidMarks();
-        Cars.Car("Car", Parking, skids);
+        // Its own gravity is what turns it back upright when it is left on its roof.
+        Cars.Car("Car", Parking, skids).WithGravityControl();
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-4, 0, 4),
@@ -48,6 +50,8 @@ public sealed class DrivingSample : HeroSample
             180
         );
         Scenery.Ramp(RollRamp, new(3, 2.2f, 4), yaw: -90);
+        Scenery.Sign(FuelCan + new Vec3(4, 0, -3), "A fuel can\nDrive through it to fill the tank", 150);
+        Pickups.Fuel(FuelCan, 50);
 
         Cars.CarWithDoor("Blue Car", SecondCar, skids);
         Scenery.Sign(
