@@ -1,11 +1,37 @@
 using Tavrin.Characters;
 using Tavrin.Inventory;
+using Tavrin.Progression;
 
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>On the docks a newcomer opens the chest, buys at the stall, and still wins.</summary>
 public class DocksTradeTests
 {
+    /// <summary>Every level's hero carries a purse, arranges the bar and can be dressed; only the docks hand him money.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, Docks.StartingMoney)]
+    [InlineData(9, 0)]
+    public void Each_levels_hero_has_a_purse_an_arranged_bar_and_looks(int level, int money)
+    {
+        using var play = Play.Level(level);
+        var directory = play.Hero.Get<playerComponentsManager>()!;
+        play.Seconds(0.5f);
+        Assert.Equal(money, directory.getCurrencySystem().currentMoneyAmount);
+        Assert.Equal(money, play.Hero.Get<playerStatsSystem>()!.getStatValue(EconomyBuilder.MoneyStat));
+        Assert.True(directory.getInventoryManager().mainInventoryQuickAccessSlotsSystem.useDragDropInventorySlots);
+
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click("Armor");
+        play.Frames(2);
+        Assert.True(directory.getInventoryCharacterCustomizationSystem().menuOpened);
+        play.Press(Key.BackQuote);
+        play.Frames(3);
+        Assert.False(directory.getInventoryCharacterCustomizationSystem().menuOpened);
+        Assert.Single(Engine.Scene.FindAll<characterCustomizationManager>(includeInactive: true));
+    }
+
     [Fact]
     public void The_chest_is_opened_a_health_pack_bought_at_the_stall_and_the_docks_are_won()
     {

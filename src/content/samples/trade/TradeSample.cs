@@ -29,11 +29,7 @@ public sealed class TradeSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.KeepsEverythingInBag()
-            .Arm(Firearms.Pistol)
-            .AddEconomy(StartingMoney)
-            .ArrangesTheBar()
-            .WearsArmorAndLooks();
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(StartingMoney);
         hero.Inventory().Start(InventoryCatalogue.Battery, 12);
         Scenery.Floor(new(0, 0.02f, 8), new(34, 26)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(new(-3, 0, -2), "The market\nE at a stall to trade;\nthe terminals share one bank", -30);

@@ -41,7 +41,7 @@ public static class Widgets
         public Toggle Toggle(string text, bool isOn = false, float width = 220)
         {
             var area = HitArea(parent, text.Length > 0 ? text : "Toggle", text.Length > 0 ? width : 28, 28);
-            var box = Face(area, "Box", 28, 28).At(Anchor.Left);
+            var box = Face(area, "Check Box", 28, 28).At(Anchor.Left);
             var mark = box.Plate("Mark", Theme.Accent, box.CornerRadius = 7).Stretched();
             mark.Icon(Icons.Check, 20).Tinted(Theme.OnAccent);
             if (text.Length > 0)

@@ -51,6 +51,9 @@ public static class CharacterFeatures
             rig.AddBow();
             rig.AddClimbing();
             rig.AddInventory();
+            rig.AddEconomy();
+            rig.ArrangesTheBar();
+            rig.WearsArmorAndLooks();
             rig.AddMissions();
             rig.ConnectMenus();
             rig.AddFriendList();

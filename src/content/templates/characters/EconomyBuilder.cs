@@ -22,11 +22,18 @@ public static partial class EconomyBuilder
 
     public static currencySystem Purse(this CharacterRig rig) => rig.Part<currencySystem>();
 
-    /// <summary>Goes after the inventory, whose canvas and catalogue it shares.</summary>
+    /// <summary>
+    /// Goes after the inventory, whose canvas and catalogue it shares. Every hero has a purse; a level that hands its
+    /// hero money calls this again with the sum, which only sets what the purse starts with.
+    /// </summary>
     public static CharacterRig AddEconomy(this CharacterRig rig, int money = 0)
     {
-        if (rig.Root.GetInChildren<currencySystem>(includeInactive: true) != null)
+        if (rig.Root.GetInChildren<currencySystem>(includeInactive: true) is { } existing)
+        {
+            existing.currentMoneyAmount = money;
+            rig.Part<playerStatsSystem>().statInfoList.First(static s => s.Name == MoneyStat).currentValue = money;
             return rig;
+        }
         var canvas = Theme.Canvas("Trade", rig.Managers, order: 16);
         var purse = AddPurse(rig, canvas, money);
         AddShop(rig, canvas, purse);

@@ -28,6 +28,8 @@ public static class LooksBuilder
     /// <summary>Goes after the inventory.</summary>
     public static CharacterRig WearsArmorAndLooks(this CharacterRig rig)
     {
+        if (rig.Root.GetInChildren<characterCustomizationManager>(includeInactive: true) != null)
+            return rig;
         var skin = rig.Root.GetInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
         var head = SplitHead(skin);
         var manager = skin.Transform.Parent!.Object.Add(
@@ -106,6 +108,14 @@ public static class LooksBuilder
 
         AddWearer(rig, manager);
         AddLooksMenu(rig, manager);
+        HiddenWithTheBody(
+            rig,
+            [
+                head,
+                hair.Require<Renderer>(),
+                .. pieces.characterObjectInfoList.Select(static p => p.elementObject.Require<Renderer>()),
+            ]
+        );
 
         // What a saved game keeps of the looks: the blend weights and accessories, and the worn pieces as an inventory.
         rig.Body.Add(
@@ -118,6 +128,24 @@ public static class LooksBuilder
         rig.Managers.AddChild("Worn Pieces")
             .Add(new characterCustomizationInventoryHelper { mainCharacterCustomizationManager = manager });
         return rig;
+    }
+
+    /// <summary>
+    /// The head, hair and armor are drawn apart from the body's mesh, so they go with it when the view hides the body,
+    /// as in first person. Their renderers are switched, not their objects, whose being on is what is worn.
+    /// </summary>
+    static void HiddenWithTheBody(CharacterRig rig, List<Renderer> looks)
+    {
+        var motor = rig.Motor;
+        motor.useEventsOnEnableDisableCharacterMeshes = true;
+        motor.eventOnEnableCharacterMeshes.Add(
+            looks,
+            static parts => parts.ForEach(static part => part.Enabled = true)
+        );
+        motor.eventOnDisableCharacterMeshes.Add(
+            looks,
+            static parts => parts.ForEach(static part => part.Enabled = false)
+        );
     }
 
     /// <summary>A rigid mesh that follows a bone.</summary>
@@ -169,14 +197,8 @@ public static class LooksBuilder
         face.BlendShapes = [new(FaceWidth, widen), new(Chin, chin)];
         var head = skin
             .Transform.Parent!.Object.AddChild("Head Skin")
-            .Add(
-                new SkinnedMeshRenderer
-                {
-                    Mesh = face,
-                    Bones = skin.Bones,
-                    BindPoses = skin.BindPoses,
-                }
-            );
+            .Add(new SkinnedMeshRenderer { Mesh = face, Bones = skin.Bones });
+        head.Bind(skin.BindPoses);
         return head;
     }
 
@@ -359,6 +381,11 @@ public static class LooksBuilder
         menu.setPauseManager(rig.Hub);
         menu.useEventsOnOpenClostMenu = true;
         SeenCloseUp(rig, menu.eventOnOpenMenu, menu.eventOnCloseMenu);
+
+        // The page stands beside the hero with the world behind it: the HUD's reticle and the mirror's prompt would sit
+        // on the face, so the HUD goes while it is open.
+        menu.eventOnOpenMenu.Add(rig.Hub, static h => h.enableOrDisablePlayerHUD(false));
+        menu.eventOnCloseMenu.Add(rig.Hub, static h => h.enableOrDisablePlayerHUD(true));
     }
 
     /// <summary>While a page looks at the hero from close by, the hero does not fade away as he would from a camera in play.</summary>

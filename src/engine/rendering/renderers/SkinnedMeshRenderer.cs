@@ -99,10 +99,18 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
         if (Bones.Length > MaxBones)
             throw new InvalidOperationException($"A skinned mesh can have {MaxBones} bones, not {Bones.Length}.");
 
-        BindPoses = Array.ConvertAll(
-            Bones,
-            bone => Matrix4x4.Invert(bone.Matrix, out var toBone) ? Transform.Matrix * toBone : Matrix4x4.Identity
+        Bind(
+            Array.ConvertAll(
+                Bones,
+                bone => Matrix4x4.Invert(bone.Matrix, out var toBone) ? Transform.Matrix * toBone : Matrix4x4.Identity
+            )
         );
+    }
+
+    /// <summary>Takes rest poses measured elsewhere, such as those of another mesh on the same bones.</summary>
+    public void Bind(Matrix4x4[] bindPoses)
+    {
+        BindPoses = bindPoses;
         if (Mesh == null)
             return;
 

@@ -64,17 +64,23 @@ public class LooksTests
     }
 
     [Fact]
-    public void A_face_slider_at_half_sets_its_blend_weight_to_50_and_moves_the_face()
+    public void A_face_slider_at_half_sets_its_blend_weight_to_50_and_moves_the_face_with_no_HUD_over_it()
     {
         using var play = Market();
         var head = play.Find("Head Skin").Get<SkinnedMeshRenderer>()!;
         var before = head.Mesh!.Vertices.ToArray();
+        var reticle = play.HeroCamera.mainCameraReticleGameObject;
+        bool reticleDrawn() => reticle.ActiveInHierarchy && reticle.GetInParents<Canvas>()!.Enabled;
+        const string Prompt = "Change your looks";
         play.Teleport(TradeSample.Mirror + new Vec3(1.4f, 0, 0), 270);
         play.Seconds(0.3f);
+        Assert.True(play.Shows(Prompt) && reticleDrawn());
         play.Press(Key.E);
         play.Frames(3);
         var menu = play.Find<characterAspectCustomizationUISystem>();
         Assert.True(menu.menuOpened);
+        Assert.False(play.Shows(Prompt));
+        Assert.False(reticleDrawn());
 
         var slider = play.Find(LooksBuilder.FaceWidth).Get<Slider>()!;
         slider.Value = 0.5f;
@@ -84,6 +90,28 @@ public class LooksTests
         play.Click("Close Looks");
         play.Frames(2);
         Assert.False(menu.menuOpened);
+        Assert.True(play.Shows(Prompt) && reticleDrawn());
+    }
+
+    [Fact]
+    public void In_first_person_the_head_and_hair_go_with_the_body_and_what_the_hands_hold_stays_whole()
+    {
+        using var play = Play.Stage();
+        var looks = new[] { play.Find("Head Skin"), play.Find(LooksBuilder.HairName) }.Select(static part =>
+            part.Require<Renderer>()
+        );
+        var fade = play.Find<Tavrin.Cameras.playerCullingSystem>();
+        play.Seconds(0.5f);
+        play.Press(Key.V);
+        play.Seconds(1.5f);
+        Assert.True(play.HeroCamera.isFirstPersonActive());
+        Assert.All(looks, static part => Assert.False(part.Enabled));
+        Assert.Equal(1, fade.cullingAmountToApply);
+
+        play.Press(Key.V);
+        play.Seconds(1.5f);
+        Assert.False(play.HeroCamera.isFirstPersonActive());
+        Assert.All(looks, static part => Assert.True(part.Enabled && part.Object.ActiveInHierarchy));
     }
 
     [Fact]

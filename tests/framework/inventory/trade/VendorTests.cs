@@ -147,10 +147,14 @@ public class VendorTests
             new Stock(InventoryCatalogue.HealthPack, 2),
             new Stock(InventoryCatalogue.Bulb, 3)
         );
+        // A pad plugged in during play is noticed at the next check, half a second at most; its use button opens the stall.
         play.Devices.ConnectGamepad(1);
-        play.Frames(2);
+        var input = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager();
+        play.Until(input.isUsingGamepad, seconds: 1);
         var shop = Shop(play);
-        OpenShop(play);
+        play.Press(GamepadButton.North);
+        play.Until(() => shop.menuOpened, seconds: 2);
+        play.Frames(2);
 
         Ui.Selected = play.Find("Vendor Category-4");
         play.Press(GamepadButton.South);
