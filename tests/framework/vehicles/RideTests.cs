@@ -23,6 +23,14 @@ public class RideTests
         return (play, car);
     }
 
+    /// <summary>The blue car, whose driver climbs in and out through its door, and that seat.</summary>
+    static (Play Play, carController Car, IKDrivingSystem.seatInfo Seat) CarWithDoor()
+    {
+        carController car = null!;
+        var play = Play.Stage(_ => car = Cars.CarWithDoor("Blue Car", new(0, 0.3f, 6), Cars.SkidMarks()));
+        return (play, car, car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo);
+    }
+
     static usingDevicesSystem Devices(CharacterRig rig) => rig.Motor.Require<usingDevicesSystem>();
 
     [Fact]
@@ -147,10 +155,9 @@ public class RideTests
     [Fact]
     public void Through_a_door_the_car_is_driven_once_the_hero_is_in_and_a_second_use_meanwhile_frees_the_seat()
     {
-        carController car = null!;
-        using var play = Play.Stage(_ => car = Cars.CarWithDoor("Blue Car", new(0, 0.3f, 6), Cars.SkidMarks()));
+        var (play, car, seat) = CarWithDoor();
+        using var _ = play;
         var hub = car.mainVehicleHUDManager;
-        var seat = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo;
         Assert.Equal("Blue Car Controller", car.Object.Name);
         Assert.True(seat.useActionSystemToEnterExitSeat);
 
@@ -185,10 +192,9 @@ public class RideTests
     [Fact]
     public void A_climb_out_called_off_by_the_car_moving_away_still_hands_the_hero_back_his_body_and_camera()
     {
-        carController car = null!;
-        using var play = Play.Stage(_ => car = Cars.CarWithDoor("Blue Car", new(0, 0.3f, 6), Cars.SkidMarks()));
+        var (play, car, seat) = CarWithDoor();
+        using var _ = play;
         var hub = car.mainVehicleHUDManager;
-        var seat = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo;
         var hero = play.Hero;
         play.Teleport(new(-2.2f, 0, 5.6f), yaw: 90);
         play.Press(Key.E);
