@@ -7,7 +7,9 @@ namespace Tavrin.Content;
 public static partial class ProgressionBuilder
 {
     const float DialogWidth = 860;
-    const float DialogHeight = 300;
+    const float DialogHeight = 340;
+    const float AnswersBelowLine = 196;
+    const float AnswersAlone = 258;
     const float AnswerHeight = 40;
 
     static void AddDialog(CharacterRig rig)
@@ -79,18 +81,18 @@ public static partial class ProgressionBuilder
     /// <summary>The answers' list, and the two places it takes: below a line, or filling the panel when there is none.</summary>
     static void AddAnswers(SceneItem panel, dialogSystem dialog)
     {
-        var options = panel.Node("Answers", DialogWidth - 48, 150).At(Anchor.TopLeft, 24, -122);
+        var options = panel.Node("Answers", DialogWidth - 48, AnswersBelowLine).At(Anchor.TopLeft, 24, -122);
         dialog.dialogOptionsPanel = options.Object;
         dialog.dialogOptionsPanelRectTransform = options;
-        var list = options.ScrollList("Answer List", DialogWidth - 48, 150, spacing: 6).At(Anchor.Top);
+        var list = options.ScrollList("Answer List", DialogWidth - 48, AnswersBelowLine, spacing: 6).At(Anchor.Top);
         dialog.dialogOptionsScrollRect = list;
         dialog.dialogOptionsScrollRectRectTransform = list.Rect;
         dialog.dialogOptionsParent = list.Content!.Transform;
 
-        dialog.dialogOptionsWithDialogLinePosition = Place(panel, "Answers Below A Line", -122, 150);
-        dialog.dialogOptionsWithoutDialogLinePosition = Place(panel, "Answers Alone", -60, 212);
-        dialog.dialogOptionsListSizeWithDialog = Place(panel, "Answer List Below A Line", 0, 150);
-        dialog.dialogOptionsListSizeWithoutDialog = Place(panel, "Answer List Alone", 0, 212);
+        dialog.dialogOptionsWithDialogLinePosition = Place(panel, "Answers Below A Line", -122, AnswersBelowLine);
+        dialog.dialogOptionsWithoutDialogLinePosition = Place(panel, "Answers Alone", -60, AnswersAlone);
+        dialog.dialogOptionsListSizeWithDialog = ListPlace(options, "Answer List Below A Line", AnswersBelowLine);
+        dialog.dialogOptionsListSizeWithoutDialog = ListPlace(options, "Answer List Alone", AnswersAlone);
 
         var answer = list.Content!.Tile("Answer", DialogWidth - 80, AnswerHeight);
         answer.Label("", Theme.BodySize).Called("Text").Aligned(Anchor.Left).Stretched(new(16, 0));
@@ -102,6 +104,13 @@ public static partial class ProgressionBuilder
         static RectTransform Place(SceneItem panel, string name, float y, float height)
         {
             var place = panel.Node(name, DialogWidth - 48, height).At(Anchor.TopLeft, 24, y);
+            place.Object.Active = false;
+            return place;
+        }
+
+        static RectTransform ListPlace(SceneItem options, string name, float height)
+        {
+            var place = options.Node(name, DialogWidth - 48, height).At(Anchor.Top);
             place.Object.Active = false;
             return place;
         }

@@ -44,36 +44,23 @@ public static partial class ProgressionBuilder
 
     static skillInfo MightSkill(playerStatsSystem stats)
     {
-        var skill = new skillInfo
-        {
-            Name = Might,
-            skillDescription = "Each purchase adds 3 Strength",
-            neededSkillPoints = 2,
-            skillUnlocked = true,
-            useFloatValue = true,
-            valueToConfigure = MightStrength,
-            useSkillLevel = true,
-            skillLevelInfoList =
-            [
-                new skillLevelInfo { skillLevelDescription = "Stronger arms", neededSkillPoints = 1 },
-                new skillLevelInfo { skillLevelDescription = "A firmer grip", neededSkillPoints = 2 },
-                new skillLevelInfo { skillLevelDescription = "Iron shoulders", neededSkillPoints = 2 },
-            ],
-        };
+        var skill = StatSkill(
+            Might,
+            "Each purchase adds 3 Strength",
+            price: 2,
+            MightStrength,
+            ("Stronger arms", 1),
+            ("A firmer grip", 2),
+            ("Iron shoulders", 2)
+        );
         skill.eventToIncreaseSkill.Add(stats, static (s, amount) => s.increasePlayerStat("Strength", amount));
         return skill;
     }
 
     static skillInfo ToughnessSkill(CharacterRig rig)
     {
-        var skill = new skillInfo
-        {
-            Name = Toughness,
-            skillDescription = "25 more health, unlocked by mastering Might",
-            neededSkillPoints = 2,
-            useFloatValue = true,
-            valueToConfigure = 25,
-        };
+        var skill = StatSkill(Toughness, "25 more health, unlocked by mastering Might", price: 2, 25);
+        skill.skillUnlocked = false;
         skill.eventToIncreaseSkill.Add(
             rig.Part<playerStatsSystem>(),
             static (s, amount) => s.increasePlayerStat("Max Health", amount)
@@ -83,22 +70,46 @@ public static partial class ProgressionBuilder
 
     static skillInfo EloquenceSkill(playerStatsSystem stats)
     {
-        var skill = new skillInfo
-        {
-            Name = Eloquence,
-            skillDescription = "Each purchase adds a point of Persuasion",
-            skillUnlocked = true,
-            useFloatValue = true,
-            valueToConfigure = 1,
-            useSkillLevel = true,
-            skillLevelInfoList =
-            [
-                new skillLevelInfo { skillLevelDescription = "A way with words", neededSkillPoints = 1 },
-            ],
-        };
+        var skill = StatSkill(
+            Eloquence,
+            "Each purchase adds a point of Persuasion",
+            price: 1,
+            1,
+            ("A way with words", 1)
+        );
         skill.eventToIncreaseSkill.Add(stats, static (s, amount) => s.increasePlayerStat(PersuasionStat, amount));
         return skill;
     }
+
+    /// <summary>
+    /// An unlocked skill whose every purchase raises a stat by the same amount: the first buys the skill at its price,
+    /// and each after it the next of its levels. The caller binds the raise to its stat.
+    /// </summary>
+    static skillInfo StatSkill(
+        string name,
+        string description,
+        int price,
+        float perPurchase,
+        params (string Description, int Price)[] levels
+    ) =>
+        new()
+        {
+            Name = name,
+            skillDescription = description,
+            neededSkillPoints = price,
+            skillUnlocked = true,
+            useFloatValue = true,
+            valueToConfigure = perPurchase,
+            useSkillLevel = levels.Length > 0,
+            skillLevelInfoList =
+            [
+                .. levels.Select(static level => new skillLevelInfo
+                {
+                    skillLevelDescription = level.Description,
+                    neededSkillPoints = level.Price,
+                }),
+            ],
+        };
 
     /// <summary>Tabs along the top, the tab's slots on the left, the chosen skill on the right.</summary>
     static void AddSkillsMenu(CharacterRig rig, playerSkillsSystem skills)
@@ -159,13 +170,13 @@ public static partial class ProgressionBuilder
         var unlocked = slot.Plate("Unlocked", Theme.Raised, Theme.ControlRadius).Stretched();
         var active = slot.Plate("Active", Theme.Accent.WithAlpha(0.28f), Theme.ControlRadius).Stretched().Hidden();
         var locked = slot.Plate("Locked", Theme.Night.WithAlpha(0.75f), Theme.ControlRadius).Stretched();
-        locked.Icon(Icons.Lock, 26).Tinted(Theme.Muted).At(Anchor.TopRight, -12, -10);
+        locked.Icon(Icons.Lock, 24).Tinted(Theme.Muted).At(Anchor.Bottom, 0, 16);
         slot.Label(skill.Name, bold: true).At(Anchor.Top, 0, -18).Sized(SlotWidth - 20, 26).Translated();
         var counter = slot.Label("", Theme.CaptionSize, bold: true)
             .Tinted(Theme.Accent)
             .At(Anchor.Bottom, 0, 14)
             .Hidden();
-        var pressed = slot.Plate("Pressed", Color.Clear, Theme.ControlRadius).Stretched().Hidden();
+        var pressed = slot.Plate("Pressed", Theme.Accent.WithAlpha(0.1f), Theme.ControlRadius).Stretched().Hidden();
         (pressed.EdgeColor, pressed.EdgeWidth) = (Theme.Accent, 3);
         var place = slot.Node("Confirmation Place", 0, 0).At(Anchor.Bottom, 0, -34);
         if (skill.skillUnlocked)

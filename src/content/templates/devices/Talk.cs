@@ -82,9 +82,10 @@ public static class Talk
         return line;
     }
 
-    /// <summary>Offers an answer that leads to the line at that position.</summary>
+    /// <summary>Offers an answer that leads to the line at that position. A line with answers waits for one.</summary>
     public static dialogLineInfo Answer(this dialogInfo line, string text, int leadsTo)
     {
+        line.useNexLineButton = false;
         var answer = new dialogLineInfo
         {
             ID = line.dialogLineInfoList.Count,

@@ -118,12 +118,16 @@ public partial class dialogContentSystem : Component
             dialog.eventToPlayDialogOnTriggerEnter.Raise();
     }
 
-    public void setDialogAnimatorState(bool state)
+    public void setDialogAnimatorState(bool state) =>
+        SetDialogAnimatorState(mainAnimator, mainPlayerController, dialogueActiveAnimatorName, state);
+
+    /// <summary>Raises or lowers a character's dialog flag, and holds its root motion on while the flag is up.</summary>
+    internal static void SetDialogAnimatorState(Animator animator, playerController controller, string flag, bool state)
     {
-        if (mainAnimator != null)
-            mainAnimator.SetBool(dialogueActiveAnimatorName, state);
-        if (mainPlayerController != null)
-            mainPlayerController.setApplyRootMotionAlwaysActiveState(state);
+        if (animator != null)
+            animator.SetBool(flag, state);
+        if (controller != null)
+            controller.setApplyRootMotionAlwaysActiveState(state);
     }
 
     public void disableDialogCharacterAnimatorState(float delayAmount)

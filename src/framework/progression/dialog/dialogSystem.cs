@@ -273,13 +273,13 @@ public partial class dialogSystem : Component
 
     public void checkCurrentGameLanguage() => currentLanguage = TVR_Utils.getCurrentLanguage();
 
-    public void setDialogAnimatorState(bool state)
-    {
-        if (mainAnimator != null)
-            mainAnimator.SetBool(dialogueActiveAnimatorName, state);
-        if (mainPlayerController != null)
-            mainPlayerController.setApplyRootMotionAlwaysActiveState(state);
-    }
+    public void setDialogAnimatorState(bool state) =>
+        dialogContentSystem.SetDialogAnimatorState(
+            mainAnimator,
+            mainPlayerController,
+            dialogueActiveAnimatorName,
+            state
+        );
 
     public void disableDialogCharacterAnimatorState(float delayAmount)
     {
