@@ -108,7 +108,10 @@ public class AllyTests
                 [(ranger, brawler), (brawler, ranger), (ranger, brawler)]
         )
         {
-            Assert.Equal([leader.View], Scene.FindAll<Camera>().Where(camera => camera.Enabled));
+            Assert.Equal(
+                [leader.View],
+                Scene.FindAll<Camera>().Where(camera => camera.Enabled && camera.Target == null)
+            );
             Assert.Same(
                 follower.Body.Transform,
                 Assert.Single(leader.Part<friendListManager>().friendsList).friendTransform

@@ -119,5 +119,36 @@ public sealed class Citadel : Level
         Breakables.Barrel(new(5, 0, 23));
         for (int i = 0; i < 4; i++)
             Lamp(new(i % 2 == 0 ? -15 : 15, 0, -10 + i * 10), lit: true);
+        BuildMap();
+    }
+
+    /// <summary>
+    /// The map: the hills as surveyed, and the stronghold as a building of its own, its barbican and wards round the
+    /// keep, with the keep's roof and its tower above.
+    /// </summary>
+    static void BuildMap()
+    {
+        var creator = SceneMap.Creator();
+        SceneMap.Survey(creator);
+        SceneMap.Building(creator, 0, SceneMap.Room, SceneMap.Rectangle(-17, -17, 17, -12)).mapPartName = "Barbican";
+        var keep = creator.buildingList[^1];
+        (keep.Name, keep.buildingFloorsList[0].Name) = ("Stronghold", "Wards");
+        SceneMap.Part(creator, SceneMap.Ground, 0.1f, SceneMap.Rectangle(-17, -12, 17, 2)).mapPartName = "Outer Ward";
+        SceneMap.Part(creator, SceneMap.Room, 0.1f, SceneMap.Rectangle(-17, 2, 17, 30)).mapPartName = "Inner Ward";
+        SceneMap.Part(creator, SceneMap.High, 0.2f, SceneMap.Rectangle(-7, 23, 7, 29)).mapPartName = "Keep";
+        foreach (
+            var (from, to) in ((Vec2, Vec2)[])
+                [
+                    (new(-7, -12.45f), new(7, -11.55f)),
+                    (new(-17, 1.55f), new(-6, 2.45f)),
+                    (new(6, 1.55f), new(17, 2.45f)),
+                ]
+        )
+            SceneMap.Part(creator, SceneMap.Low, 0.2f, SceneMap.Rectangle(from.X, from.Y, to.X, to.Y)).mapPartName =
+                "Wall";
+        SceneMap.Floor(creator, 7, SceneMap.Ground, SceneMap.Rectangle(-7, 23, 7, 29)).mapPartName = "Keep Roof";
+        keep.buildingFloorsList[1].Name = "Keep Roof";
+        SceneMap.Part(creator, SceneMap.High, 0.2f, SceneMap.Rectangle(-2, 24, 2, 28)).mapPartName = "Tower";
+        SceneMap.BuildingTriggers(creator, new(0, 0, -15.4f), new(0, 0, -18.8f));
     }
 }

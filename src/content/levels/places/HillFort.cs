@@ -36,6 +36,34 @@ public sealed partial class HillFort : Level
         Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(220);
         Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(220);
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
+        BuildMap();
+    }
+
+    /// <summary>
+    /// The map: the hillside as surveyed, and the fort as a building of its own, its yard with the barracks and the
+    /// house, and the walk along the front wall above, which the ladders lead to.
+    /// </summary>
+    static void BuildMap()
+    {
+        var creator = SceneMap.Creator();
+        SceneMap.Survey(creator);
+        SceneMap.Building(creator, 0, SceneMap.Room, SceneMap.Rectangle(-16, -10, 16, 30)).mapPartName = "Yard";
+        var fort = creator.buildingList[^1];
+        (fort.Name, fort.buildingFloorsList[0].Name) = ("Fort", "Yard");
+        SceneMap.Part(creator, SceneMap.High, 0.2f, SceneMap.Rectangle(-3, -1.5f, 7, 3.5f)).mapPartName = "Barracks";
+        SceneMap.Part(creator, SceneMap.High, 0.2f, SceneMap.Rectangle(-11.5f, 14, -6.5f, 22)).mapPartName = "House";
+        SceneMap.Part(creator, SceneMap.Low, 0.2f, SceneMap.Rectangle(3.5f, 23, 6, 25)).mapPartName = "Stores";
+        SceneMap.Floor(creator, 3.6f, SceneMap.Ground, SceneMap.Rectangle(-16, -10, 16, 30)).mapPartName = "Below";
+        fort.buildingFloorsList[1].Name = "Wall Walk";
+        SceneMap.Part(creator, SceneMap.High, 0.2f, SceneMap.Rectangle(-16, -10.4f, 16, -9.6f)).mapPartName =
+            "Front Wall";
+        foreach (var (x, z) in ((float, float)[])[(-14, -8), (14, -8), (-14, 28), (14, 28)])
+            SceneMap
+                .Part(creator, SceneMap.Low, 0.3f, SceneMap.Rectangle(x - 1.2f, z - 1.2f, x + 1.2f, z + 1.2f))
+                .mapPartName = "Tower";
+        foreach (var x in (float[])[-7, 7])
+            SceneMap.StairTriggers(creator, new(x, 0, -8.2f), new(x, 3.6f, -10));
+        SceneMap.BuildingTriggers(creator, new(0, 0, -8.6f), On(0, -11.6f));
     }
 
     void BuildFort()

@@ -144,8 +144,8 @@ public sealed class MapSample : HeroSample
         // Finding the store also finds the loft above it.
         storeRoom.extraMapPartsToActive.Add(loft.Object);
 
-        StairTriggers(creator, HallStairs + new Vec3(0, 0, -0.8f), HallStairs + new Vec3(0, Storey, 7.6f));
-        BuildingTriggers(creator, new(-13, 0, HallMin.Y + 1.2f), new(-13, 0, HallMin.Y - 1.2f));
+        SceneMap.StairTriggers(creator, HallStairs + new Vec3(0, 0, -0.8f), HallStairs + new Vec3(0, Storey, 7.6f));
+        SceneMap.BuildingTriggers(creator, new(-13, 0, HallMin.Y + 1.2f), new(-13, 0, HallMin.Y - 1.2f));
         Scenery.Sign(HallStairs + new Vec3(1.6f, 0, -2.4f), "The stairs\nUp them, the map\nshows the hall's roof", 30);
     }
 
@@ -172,11 +172,11 @@ public sealed class MapSample : HeroSample
         top.mapPartName = "Top";
         tower.buildingFloorsList[1].Name = "Top";
         tower.buildingFloorsList[1].floorEnabled = false;
-        StairTriggers(creator, TowerStairs + new Vec3(0, 0, -0.8f), TowerStairs + new Vec3(0, Storey, 7.6f));
-        BuildingTriggers(creator, new(9, 0, TowerMin.Y + 1.2f), new(9, 0, TowerMin.Y - 1.2f));
+        SceneMap.StairTriggers(creator, TowerStairs + new Vec3(0, 0, -0.8f), TowerStairs + new Vec3(0, Storey, 7.6f));
+        SceneMap.BuildingTriggers(creator, new(9, 0, TowerMin.Y + 1.2f), new(9, 0, TowerMin.Y - 1.2f));
 
         // Whatever else comes through the tower's door, a thrown crate or a walking ally, shows on the tower's map.
-        creator.triggerToChangeDynamicObjectPrefab = DynamicTriggerTemplate(creator);
+        creator.triggerToChangeDynamicObjectPrefab = SceneMap.DynamicTriggerTemplate(creator);
         creator.addTriggerToDynamicObject(creator.buildingList.Count - 1, 0).Transform.Position = new(
             9,
             1,
@@ -365,78 +365,5 @@ public sealed class MapSample : HeroSample
         Scenery.Wall(Corner(min.X, max.Y), Corner(max.X, max.Y), 1, null, 0.3f);
         Scenery.Wall(Corner(max.X, min.Y), Corner(max.X, max.Y), 1, null, 0.3f);
         Scenery.Wall(Corner(min.X, min.Y), Corner(max.X - 3, min.Y), 1, null, 0.3f);
-    }
-
-    /// <summary>A trigger at the foot of the stairs for the ground floor, and one at the top for the floor above.</summary>
-    static void StairTriggers(mapCreator creator, Vec3 foot, Vec3 top)
-    {
-        int building = creator.buildingList.Count - 1;
-        creator.triggerToChangeFloorPrefab = FloorTriggerTemplate(creator);
-        creator.addTriggerToChangeFloor(building, 0).Transform.Position = foot + Vec3.Up;
-        creator.addTriggerToChangeFloor(building, 1).Transform.Position = top + Vec3.Up;
-    }
-
-    /// <summary>A trigger inside the doorway for the building, and one outside it for the town.</summary>
-    static void BuildingTriggers(mapCreator creator, Vec3 inside, Vec3 outside)
-    {
-        creator.triggerToChangeBuildingPrefab = BuildingTriggerTemplate(creator);
-        creator.addTriggerToChangeBuilding(creator.buildingList.Count - 1).Transform.Position = inside + Vec3.Up;
-        creator.addTriggerToChangeBuilding(0).Transform.Position = outside + Vec3.Up;
-    }
-
-    static SceneObject FloorTriggerTemplate(mapCreator creator) =>
-        creator.triggerToChangeFloorPrefab != null
-            ? creator.triggerToChangeFloorPrefab
-            : Trigger(creator, nameof(mapCreator.changeCurrentFloor));
-
-    static SceneObject BuildingTriggerTemplate(mapCreator creator) =>
-        creator.triggerToChangeBuildingPrefab != null
-            ? creator.triggerToChangeBuildingPrefab
-            : Trigger(creator, nameof(mapCreator.changeCurrentBuilding));
-
-    static SceneObject DynamicTriggerTemplate(mapCreator creator)
-    {
-        var trigger = new SceneObject("Dynamic Object Trigger", creator.Object)
-        {
-            Active = false,
-            Layer = Layers.IgnoreRaycast,
-        };
-        trigger.Add(new BoxCollider { IsTrigger = true, Size = new(2.4f, 2, 1.2f) });
-        trigger.Add<buildingAndFloorObjectInfoSystem>();
-        var events = trigger.Add<eventTriggerSystem>();
-        events.eventList.Add(
-            new()
-            {
-                objectToCall = trigger,
-                sendObjectDetected = true,
-                sendObjectDetectedFunction = nameof(
-                    buildingAndFloorObjectInfoSystem.setCurrentObjectToChangeBuildingInfo
-                ),
-                functionNameList = [nameof(buildingAndFloorObjectInfoSystem.setBuildingAndFloorInfoToObject)],
-            }
-        );
-        return trigger;
-    }
-
-    /// <summary>A trigger that tells the map creator who came in, and then what to change to.</summary>
-    static SceneObject Trigger(mapCreator creator, string change)
-    {
-        var trigger = new SceneObject(change + " Trigger", creator.Object)
-        {
-            Active = false,
-            Layer = Layers.IgnoreRaycast,
-        };
-        trigger.Add(new BoxCollider { IsTrigger = true, Size = new(2.4f, 2, 1.2f) });
-        var events = trigger.Add(new eventTriggerSystem { useTagToTrigger = true, tagNeededToTrigger = "Player" });
-        events.eventList.Add(
-            new()
-            {
-                sendObjectDetected = true,
-                sendObjectDetectedFunction = nameof(mapCreator.getPlayerGameObject),
-                functionNameList = [change],
-                sendGameObject = true,
-            }
-        );
-        return trigger;
     }
 }

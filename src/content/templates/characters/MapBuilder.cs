@@ -138,7 +138,8 @@ public static class MapBuilder
     {
         var part = rig.HudPart("Map");
         map.mapContent = part.Object;
-        var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -80);
+        // Below the coins and the touch buttons along the top right.
+        var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -168);
         var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -72);
         map.mapWindow = window;
         map.mapWindowTargetPosition = target;
@@ -171,7 +172,7 @@ public static class MapBuilder
     {
         var templates = new SceneObject("Map Label Template", holder) { Active = false };
         var label = RectTransform.Of(new SceneObject("Map Label", templates)).Sized(160, 40);
-        label.Label("", 14, bold: true).Stretched().Object.Get<Text>()!.Shadow = true;
+        label.Label("", 14, bold: true).Aligned(Anchor.Center).Stretched().Shadow = true;
         return label.Object;
     }
 

@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Maps;
 
 namespace Tavrin.Content;
@@ -193,5 +194,78 @@ public static class SceneMap
             );
             map.searchBuildingList();
         }
+    }
+
+    /// <summary>A trigger at the foot of the stairs for the ground floor, and one at the top for the floor above.</summary>
+    public static void StairTriggers(mapCreator creator, Vec3 foot, Vec3 top)
+    {
+        int building = creator.buildingList.Count - 1;
+        creator.triggerToChangeFloorPrefab = FloorTriggerTemplate(creator);
+        creator.addTriggerToChangeFloor(building, 0).Transform.Position = foot + Vec3.Up;
+        creator.addTriggerToChangeFloor(building, 1).Transform.Position = top + Vec3.Up;
+    }
+
+    /// <summary>A trigger inside the doorway for the building, and one outside it for the town.</summary>
+    public static void BuildingTriggers(mapCreator creator, Vec3 inside, Vec3 outside)
+    {
+        creator.triggerToChangeBuildingPrefab = BuildingTriggerTemplate(creator);
+        creator.addTriggerToChangeBuilding(creator.buildingList.Count - 1).Transform.Position = inside + Vec3.Up;
+        creator.addTriggerToChangeBuilding(0).Transform.Position = outside + Vec3.Up;
+    }
+
+    static SceneObject FloorTriggerTemplate(mapCreator creator) =>
+        creator.triggerToChangeFloorPrefab != null
+            ? creator.triggerToChangeFloorPrefab
+            : Trigger(creator, nameof(mapCreator.changeCurrentFloor));
+
+    static SceneObject BuildingTriggerTemplate(mapCreator creator) =>
+        creator.triggerToChangeBuildingPrefab != null
+            ? creator.triggerToChangeBuildingPrefab
+            : Trigger(creator, nameof(mapCreator.changeCurrentBuilding));
+
+    public static SceneObject DynamicTriggerTemplate(mapCreator creator)
+    {
+        var trigger = new SceneObject("Dynamic Object Trigger", creator.Object)
+        {
+            Active = false,
+            Layer = Layers.IgnoreRaycast,
+        };
+        trigger.Add(new BoxCollider { IsTrigger = true, Size = new(2.4f, 2, 1.2f) });
+        trigger.Add<buildingAndFloorObjectInfoSystem>();
+        var events = trigger.Add<eventTriggerSystem>();
+        events.eventList.Add(
+            new()
+            {
+                objectToCall = trigger,
+                sendObjectDetected = true,
+                sendObjectDetectedFunction = nameof(
+                    buildingAndFloorObjectInfoSystem.setCurrentObjectToChangeBuildingInfo
+                ),
+                functionNameList = [nameof(buildingAndFloorObjectInfoSystem.setBuildingAndFloorInfoToObject)],
+            }
+        );
+        return trigger;
+    }
+
+    /// <summary>A trigger that tells the map creator who came in, and then what to change to.</summary>
+    static SceneObject Trigger(mapCreator creator, string change)
+    {
+        var trigger = new SceneObject(change + " Trigger", creator.Object)
+        {
+            Active = false,
+            Layer = Layers.IgnoreRaycast,
+        };
+        trigger.Add(new BoxCollider { IsTrigger = true, Size = new(2.4f, 2, 1.2f) });
+        var events = trigger.Add(new eventTriggerSystem { useTagToTrigger = true, tagNeededToTrigger = "Player" });
+        events.eventList.Add(
+            new()
+            {
+                sendObjectDetected = true,
+                sendObjectDetectedFunction = nameof(mapCreator.getPlayerGameObject),
+                functionNameList = [change],
+                sendGameObject = true,
+            }
+        );
+        return trigger;
     }
 }

@@ -533,7 +533,7 @@ public partial class mapSystem
         {
             var line = template.Copy(template.Transform.Position, Quat.Identity, template.Transform.Parent);
             line.Transform.LocalScale = Vec3.One;
-            line.Name = iconType.typeName;
+            line.Name = iconType.typeName + " Legend Line";
             var text = line.GetInChildren<Text>(includeInactive: true);
             if (text != null)
                 text.Value = iconType.typeName;

@@ -348,6 +348,9 @@ public partial class mapSystem
 
     IEnumerator<Wait> MoveWindow()
     {
+        // The picture leaves the round frame as the window starts to open, so that the map shows as it grows.
+        if (mapOpened)
+            PlaceRenderImage();
         if (miniMapWindowEnabledInGame && miniMapWindowSmoothOpening)
         {
             for (float t = 0; t < 1; )
@@ -375,11 +378,16 @@ public partial class mapSystem
                     mapOpened ? mapWindowTargetPosition.Transform.Parent : mapMenu.Transform.Parent
                 );
         }
-        if (usingCircleMap && mapRender != null)
-        {
-            mapRender.Transform.SetParent(mapOpened ? mapWindow.Transform : mapCircleTransform, false);
-            mapRender.Transform.SiblingIndex = 0;
-        }
+        if (!mapOpened)
+            PlaceRenderImage();
+    }
+
+    void PlaceRenderImage()
+    {
+        if (!usingCircleMap || mapRender == null)
+            return;
+        mapRender.Transform.SetParent(mapOpened ? mapWindow.Transform : mapCircleTransform, false);
+        mapRender.Transform.SiblingIndex = 0;
     }
 
     void PlaceWindowAtOnce()
