@@ -6,11 +6,27 @@ public class HeroInViewTests
     /// <summary>Wall spots closer together than this are visited once.</summary>
     const float Spacing = 4;
 
+    /// <summary>Each walk takes every so many spots, so that the parts of one level run side by side.</summary>
+    const int Parts = 4;
+
+    static readonly (int Level, int Hero)[] Levels = [(2, 1), (8, 2), (8, 3)];
+
+    public static TheoryData<int, int, int> Walks()
+    {
+        var walks = new TheoryData<int, int, int>();
+        foreach (var (level, hero) in Levels)
+            for (int part = 0; part < Parts; part++)
+                walks.Add(level, hero, part);
+        return walks;
+    }
+
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(8, 2)]
-    [InlineData(8, 3)]
-    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(int level, int hero)
+    [MemberData(nameof(Walks))]
+    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(
+        int level,
+        int hero,
+        int part
+    )
     {
         using var play = Play.Level(level, hero);
         // Alone, so that nobody cuts the walk short: each foe goes with the group it stands in, just below the level.
@@ -24,8 +40,9 @@ public class HeroInViewTests
         play.Find<Game.Timer>().Enabled = false;
         play.Seconds(1);
 
-        var spots = WallSpots(play.Hero.Transform.Position);
-        Assert.True(spots.Count >= 8, $"Only {spots.Count} spots beside walls were found.");
+        var all = WallSpots(play.Hero.Transform.Position);
+        Assert.True(all.Count >= 8, $"Only {all.Count} spots beside walls were found.");
+        var spots = all.Where((_, index) => index % Parts == part).ToList();
         string doing = "";
         play.FrameEnded = () => play.CheckHeroSeenFromOutside(doing);
 
