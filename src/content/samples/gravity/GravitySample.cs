@@ -102,14 +102,20 @@ public sealed partial class GravitySample : HeroSample
     /// <summary>A tilted slab that sails to and fro in the air: land on it by the power and it carries you along.</summary>
     static void RidingPlatform()
     {
-        var carrier = Platforms.Carrier(
-            "Sky Platform",
-            [PlatformStart, PlatformStart + new Vec3(14, 0, 0)],
-            new(4, 0.4f, 4),
-            speed: 2.5f
+        // Moved by its clip, with no body, so that it counts as ground that gravity may be turned to.
+        var deck = Scenery.Block(PlatformStart, new(6, 0.4f, 6), Violet.Shade(0.7f)).SoundsLike(SoundSurface.Metal);
+        (deck.Name, deck.Tag) = ("Sky Platform", "moving");
+        deck.Transform.Rotation = Quat.Euler(0, 0, 25);
+        var far = PlatformStart + new Vec3(14, 0, 0);
+        var trip = new AnimationClip("Sky Platform", 16, loops: true).Move(
+            "",
+            (0, PlatformStart),
+            (2, PlatformStart),
+            (8, far),
+            (10, far),
+            (16, PlatformStart)
         );
-        carrier.Object.Tag = "moving";
-        carrier.Transform.Rotation = Quat.Euler(0, 0, 25);
+        deck.Add(new ClipPlayer { Clips = [trip], PlaysAutomatically = true });
         Scenery.Sign(
             PlatformStart + new Vec3(-3, -PlatformStart.Y, -5),
             "A moving platform\nFly onto it by the power:\nit carries you on its own tilt",

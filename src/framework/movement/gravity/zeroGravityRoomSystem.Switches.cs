@@ -61,22 +61,8 @@ public partial class zeroGravityRoomSystem
             return;
 
         foreach (var character in charactersInsideList)
-        {
-            if (character == null || PartsOf(character) is not var (gravity, motor))
-                continue;
-
-            if (regular)
-                gravity.setZeroGravityModeOnState(false);
-            else if (zero)
-                gravity.setZeroGravityModeOnState(true);
-            else
-            {
-                gravity.setZeroGravityModeOnStateWithOutRotation(false);
-                gravity.changeGravityDirectionDirectlyInvertedValue(currentGravityDirection, preserveVelocity: true);
-            }
-            if (changeGravityForceForCharacters)
-                motor.setGravityForceValue(false, newGravityForceForCharacters);
-        }
+            if (character != null && PartsOf(character) is var (gravity, motor))
+                ApplyGravityTo(gravity, motor, regular, zero);
     }
 
     public void addForceToObjectsOnZeroGravity()

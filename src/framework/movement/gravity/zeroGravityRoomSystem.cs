@@ -294,11 +294,15 @@ public partial class zeroGravityRoomSystem : Component
         charactersInsideList.Remove(item);
     }
 
-    void ApplyRoomTo(gravitySystem gravity, playerController motor)
+    void ApplyRoomTo(gravitySystem gravity, playerController motor) =>
+        ApplyGravityTo(gravity, motor, roomHasRegularGravity, roomHasZeroGravity);
+
+    /// <summary>Regular, none, or the room's own direction, which the character falls along at once.</summary>
+    void ApplyGravityTo(gravitySystem gravity, playerController motor, bool regular, bool zero)
     {
-        if (roomHasRegularGravity)
+        if (regular)
             gravity.setZeroGravityModeOnState(false);
-        else if (roomHasZeroGravity)
+        else if (zero)
             gravity.setZeroGravityModeOnState(true);
         else
         {
