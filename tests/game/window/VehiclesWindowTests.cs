@@ -73,4 +73,30 @@ public class VehiclesWindowTests
         play.Seconds(3);
         hands.Snap("vehicles-10-plane-flying");
     }
+
+    [DeviceFact]
+    public void The_hoverboard_grinds_its_rail_in_the_window()
+    {
+        using var play = Play.Named("sample-vehicles");
+        using var window = new Window(play, 640, 360);
+        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        var board = play.Find<hoverBoardController>("Hoverboard");
+        play.Teleport(
+            board.Transform.Position + board.Transform.Right * -1.3f,
+            yaw: board.Transform.EulerAngles.Y + 90
+        );
+        play.Seconds(1.5f);
+        hands.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(board.driving);
+        hands.Snap("vehicles-11-board");
+        hands.Hold(Key.W);
+        play.Until(() => board.usingHoverBoardWaypoint, seconds: 8);
+        play.Seconds(1);
+        hands.Snap("vehicles-12-board-rail");
+        hands.Release(Key.W);
+        play.Until(() => !board.usingHoverBoardWaypoint, seconds: 10);
+        play.Seconds(0.5f);
+        hands.Snap("vehicles-13-board-off-rail");
+    }
 }

@@ -23,7 +23,18 @@ public sealed partial class VehiclesSample : HeroSample
         Lake = new(48, 0, 28),
         FlyerPlace = new(-14, 0, -6),
         FlyerBlocks = new(-40, 0, -12),
-        RunwayStart = new(24, 0, 44);
+        RunwayStart = new(24, 0, 44),
+        BoardPlace = new(-8, 0.3f, -12);
+
+    /// <summary>The rail's posts, from where the board meets it to its end.</summary>
+    public static readonly Vec3[] RailPoints =
+    [
+        new(-8, 1, -22),
+        new(-8, 1.8f, -32),
+        new(-12, 2.4f, -42),
+        new(-18, 2.4f, -50),
+        new(-24, 1.4f, -56),
+    ];
 
     /// <summary>The runway runs north from its start, this long.</summary>
     public const float RunwayLength = 110;
@@ -50,6 +61,7 @@ public sealed partial class VehiclesSample : HeroSample
         CraftCourse();
         FlyerCourse();
         Runway();
+        BoardCourse();
         Weapons(hero);
     }
 
@@ -147,6 +159,17 @@ public sealed partial class VehiclesSample : HeroSample
             "An aircraft\nG hops it up and starts the engine;\nG again near the ground lands.\nW, S pitch, A, D yaw, Z, C roll",
             -60
         );
+    }
+
+    void BoardCourse()
+    {
+        Hoverboards.Board("Hoverboard", BoardPlace, yaw: 180);
+        Scenery.Sign(
+            BoardPlace + new Vec3(3.5f, -0.3f, 0.5f),
+            "A hoverboard\nW, S ride, A, D turn, F jumps.\nRide onto the rail: W hurries along it,\nF jumps off",
+            150
+        );
+        Hoverboards.Rail("Rail", 6, RailPoints);
     }
 
     void TurretCourse()
