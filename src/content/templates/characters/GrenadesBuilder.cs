@@ -4,12 +4,18 @@ namespace Tavrin.Content;
 
 public static class GrenadesBuilder
 {
-    /// <summary>Gives a hero hand grenades, to throw whatever is in their hands.</summary>
+    public const string ThrowBackMessage = "Return Grenade";
+
+    /// <summary>
+    /// Gives a hero hand grenades, to throw whatever is in their hands. The throw is an ability of its own, so that a
+    /// live grenade that lands by the hero is loaded into the hand and goes back where the hero aims on the next throw.
+    /// </summary>
     public static CharacterRig AddGrenades(this CharacterRig rig, int count)
     {
         // The grenades are counted in the bag; the hand never runs dry by itself.
         rig.Inventory().Start(InventoryCatalogue.Grenade, count);
-        var hand = rig.Body.AddChild("Grenades", new(-0.25f, 1.65f, 0.3f));
+        var ability = ThrowingAbility(rig);
+        var hand = ability.Object.AddChild("Grenades", new(-0.25f, 1.65f, 0.3f));
         var thrower = hand.Add(
             new simpleWeaponSystem
             {
@@ -45,6 +51,7 @@ public static class GrenadesBuilder
                 Arc = arc,
                 Count = chip.Label("", bold: true).Snug(),
                 Bag = rig.Inventory(),
+                Returned = ability.Require<Inventory.getObjectFromInventorySystem>(),
             }
         );
         rig.AddAction(GrenadeClip.Name)
@@ -53,12 +60,14 @@ public static class GrenadesBuilder
             .At(GrenadeClip.Release, pouch, static p => p.LetFly())
             .Step.disableIKWeaponsDuringAction = true;
 
+        // The pouch counts the grenades, a returned one included, so the gate lets every press through.
         var gate = hand.Add(
             new throwGrenadeSystem
             {
                 grenadeInventoryObjectName = InventoryCatalogue.Grenade,
                 grenadeInfoPanel = chip.Object,
                 mainInventoryManager = rig.Inventory(),
+                checkInventoryInfo = false,
             }
         );
         gate.eventOnStartThrowGrenade.Add(pouch, static p => p.TakeAim());
@@ -66,5 +75,46 @@ public static class GrenadesBuilder
         rig.Input.OnPress(Controls.Grenade, gate, static g => g.inputStartThrowGrenade());
         rig.Input.OnRelease(Controls.Grenade, gate, static g => g.inputConfirmThrowGrenade());
         return rig;
+    }
+
+    /// <summary>
+    /// The ability a grenade lying by the hero looks for: its stock counts the grenade as one more to throw, and its
+    /// message says it can be thrown back. It is off the wheel; the grenade key throws.
+    /// </summary>
+    static Abilities.customAbilitySystem ThrowingAbility(CharacterRig rig)
+    {
+        var abilities = rig.Part<Abilities.playerAbilitiesSystem>();
+        var ability = abilities
+            .Object.Transform.Find("Abilities")!
+            .Object.AddChild(GrenadeClip.Name)
+            .Add(new Abilities.customAbilitySystem { Name = GrenadeClip.Name, mainPlayerAbilitiesSystem = abilities });
+        abilities.abilityInfoList.Add(ability);
+        ability.Object.Add(
+            new Inventory.getObjectFromInventorySystem { inventoryObjectName = InventoryCatalogue.Grenade }
+        );
+
+        var panel = rig.Hud.Chip("Return Grenade Message", 46).At(Anchor.Center, 0, -150).Hidden();
+        panel.Icon(Icons.Grenade, 24);
+        var text = panel.Label("", bold: true).Snug();
+        ability.Object.Add(
+            new Core.showMessageOnHUDSystem
+            {
+                playerInput = rig.Input,
+                messageInfoList =
+                [
+                    new()
+                    {
+                        Name = ThrowBackMessage,
+                        messageContent = $"{Core.ActionText.Placeholder} Throw it back",
+                        checkForInputActionOnText = true,
+                        includedActionNameOnText = Controls.Grenade.Name,
+                        messagePanel = panel.Object,
+                        messageText = text,
+                        useMessageDuration = false,
+                    },
+                ],
+            }
+        );
+        return ability;
     }
 }

@@ -16,7 +16,12 @@ public sealed class GrenadePouch : Component
     public Text Count = null!;
     public inventoryManager Bag = null!;
 
-    int Left => Math.Max(Bag.getInventoryObjectAmountByName(InventoryCatalogue.Grenade), 0);
+    /// <summary>Counts a live grenade lying within reach, which the next throw sends back.</summary>
+    public getObjectFromInventorySystem Returned = null!;
+
+    int InBag => Math.Max(Bag.getInventoryObjectAmountByName(InventoryCatalogue.Grenade), 0);
+
+    int Left => InBag + Returned.extraInventoryObjectAmount;
 
     protected override void OnStart()
     {
@@ -40,10 +45,12 @@ public sealed class GrenadePouch : Component
     {
         if (Left < 1)
             return;
+        bool returning = Returned.extraInventoryObjectAmount > 0;
         Thrower.inputShootWeaponOnPressDown();
-        Bag.removeObjectAmountFromInventoryByName(InventoryCatalogue.Grenade, 1);
+        if (!returning)
+            Bag.removeObjectAmountFromInventoryByName(InventoryCatalogue.Grenade, 1);
         ShowCount();
     }
 
-    void ShowCount() => Count.Value = $"{Left}";
+    void ShowCount() => Count.Value = $"{InBag}";
 }
