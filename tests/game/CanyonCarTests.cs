@@ -66,4 +66,52 @@ public class CanyonCarTests
         play.Seconds(1.5f);
         Assert.Equal(armed, play.Hero.Require<playerWeaponsManager>().isUsingWeapons());
     }
+
+    [Fact]
+    public void The_hero_takes_the_armed_car_shoots_a_raider_from_it_and_wins()
+    {
+        using var play = Play.Level(7, 1);
+        play.Seconds(1);
+        var weapons = play.Find<vehicleWeaponSystem>();
+        var car = (carController)weapons.hudManager.mainVehicleController;
+        var player = new ScriptedPlayer(play);
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        // The parked car creeps on the slope, so the door is followed to where it is now.
+        for (int tries = 0; tries < 4 && Vec3.Distance(play.Hero.Transform.Position, door.Position) > 1; tries++)
+            player.GoTo(door.Position, within: 0.6f);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving && weapons.weaponsActivate);
+        Assert.Equal("Machine Gun", weapons.currentWeaponName);
+
+        // Up the middle of the track, where the first raider is in reach of the gun.
+        var raider = player.NearestEnemy()!;
+        var driver = new Driver(play, car);
+        var stop = new Vec3(0.5f, car.Transform.Position.Y, -15);
+        player.Until(() => Vec3.Distance(car.Transform.Position, stop) < 2.5f, _ => driver.Toward(stop));
+        driver.Stop();
+        player.Until(() => car.currentSpeed < 2, _ => play.Hold(Key.Space));
+        play.Release(Key.Space);
+
+        // The view is turned onto him with the mouse, and the gun held on him until he falls.
+        var view = weapons.mainCameraTransform;
+        player.Until(
+            () => raider.isDead(),
+            _ =>
+            {
+                var local = view.DirectionToLocal(raider.placeToShoot.Position - view.Position);
+                play.Devices.MoveMouseBy(new(Math.Clamp(local.X * 60, -6, 6), Math.Clamp(local.Y * 60, -6, 6)));
+                play.Hold(Key.Mouse0);
+            }
+        );
+        play.Release(Key.Mouse0);
+        Assert.True(weapons.currentWeapon.clipSize < weapons.currentWeapon.ammoPerClip || weapons.reloading);
+
+        // Out of the car, the rest are fought on foot.
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.False(play.Hero.driving);
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
 }

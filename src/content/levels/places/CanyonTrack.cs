@@ -41,6 +41,36 @@ public sealed partial class CanyonTrack : Level
         Cars.Car("Car", On(2.8f, -27) + Vec3.Up * 0.3f, skids, yaw: -12);
         // And a motorbike on the other side of the start, quicker through the boulders.
         Motorbikes.Motorbike("Motorbike", On(-4.2f, -24.5f), skids, yaw: 8);
+        // An armed car behind the hero, its turret turning with the view.
+        ArmedCars.ArmedCar("Armed Car", On(-0.3f, -31.6f) + Vec3.Up * 0.3f, skids, yaw: 0);
+        PatrolCar(skids);
+    }
+
+    /// <summary>
+    /// The raiders' car, which circles the track below their lookout by itself, slowly; whoever takes its wheel drives
+    /// it instead, and it goes on once left.
+    /// </summary>
+    static void PatrolCar(Vehicles.skidsManager skids)
+    {
+        var (middle, radii) = (new Vec2(2.6f, 14.2f), new Vec2(3.3f, 3.3f));
+        var centre = On(middle.X, middle.Y);
+        var corners = new Vec3[8];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            float angle = i * MathF.Tau / corners.Length;
+            corners[i] = On(middle.X + radii.X * MathF.Sin(angle), middle.Y + radii.Y * MathF.Cos(angle)) - centre;
+        }
+        var circuit = SelfDrivingCars.Circuit("Patrol Route", centre, corners);
+        var patrol = SelfDrivingCars.Car(
+            "Patrol Car",
+            centre + corners[2] + Vec3.Up * 0.3f,
+            yaw: 180,
+            circuit,
+            skids,
+            maxSpeed: 11
+        );
+        // A full lock, for so tight a circle.
+        patrol.Require<Vehicles.carController>().settings.steerAngleLimit = 45;
     }
 
     void BuildGorge()

@@ -61,16 +61,7 @@ public sealed partial class VehiclesSample
     /// <summary>A walled circuit with a car that laps it by itself; get in to take it over, out to give it back.</summary>
     static void Circuit(skidsManager skids)
     {
-        var route = new SceneObject("Circuit", localPosition: CircuitCentre);
-        var circuit = route.Add(new WaypointCircuit());
-        for (int i = 0; i < CircuitCorners.Length; i++)
-        {
-            var at = CircuitCorners[i];
-            var next = CircuitCorners[(i + 1) % CircuitCorners.Length];
-            var waypoint = route.AddChild($"{i + 1}", at);
-            waypoint.Transform.LookAt(CircuitCentre + next);
-            circuit.waypointList.Add(waypoint.Transform);
-        }
+        var circuit = SelfDrivingCars.Circuit("Circuit", CircuitCentre, CircuitCorners);
 
         // Kerbs a little outside and inside the line, so that the car is kept to its road.
         for (int i = 0; i < CircuitCorners.Length; i++)
@@ -81,69 +72,11 @@ public sealed partial class VehiclesSample
         }
 
         var start = CircuitCentre + CircuitCorners[0] + new Vec3(4, 0.3f, -1);
-        SelfDrivingCar("Circuit Car", start, yaw: 90, circuit, skids);
+        SelfDrivingCars.Car("Circuit Car", start, yaw: 90, circuit, skids, CircuitSpeed);
         Scenery.Sign(
             CircuitCentre + new Vec3(-36, 0, 0),
             "A car that drives itself\nIt slows for the bends. Catch it and E:\nyou drive; get out and it goes on",
             -90
         );
-    }
-
-    /// <summary>A car that an AI driver takes round a circuit, and gives up to a player who gets in.</summary>
-    public static vehicleAINavMesh SelfDrivingCar(
-        string name,
-        Vec3 position,
-        float yaw,
-        WaypointCircuit circuit,
-        skidsManager skids
-    )
-    {
-        var controller = Cars.Car(name, position, skids, yaw);
-        var car = controller.Object;
-        var hub = controller.mainVehicleHUDManager;
-        var input = controller.mainInputActionManager;
-        hub.usedByAI = true;
-        // It drives on when the player leaves, so it does not brake to a stop.
-        controller.vehicleControllerSettings.autoBrakeOnGetOff = false;
-        var driver = car.Add(
-            new vehicleAINavMesh
-            {
-                mainInputActionManager = input,
-                maxSpeed = CircuitSpeed,
-                m_Rigidbody = controller.mainRigidbody,
-                // It eases off as far ahead as the target runs on a bend.
-                m_BrakeCondition = vehicleAINavMesh.BrakeCondition.TargetDirectionDifference,
-                m_CautiousSpeedFactor = 0.35f,
-                m_CautiousMaxAngle = 70,
-                m_SteerSensitivity = 0.06f,
-                m_AccelSensitivity = 0.08f,
-                m_LateralWanderDistance = 1,
-            }
-        );
-        car.Add(
-            new WaypointProgressTracker
-            {
-                circuit = circuit,
-                vehicleAI = driver,
-                lookAheadForTargetOffset = 7,
-                lookAheadForSpeedOffset = 14,
-                lookAheadForSpeedFactor = 0.6f,
-            }
-        );
-
-        // The hub starts the engine for the AI. A player who takes the wheel drives instead; when the player leaves,
-        // the AI goes on.
-        hub.useEventsToCheckIfVehicleUsedByAIOnPassengerEnterExit = true;
-        hub.eventToCheckIfVehicleUsedByAIOnPassengerEnter.Add(driver, static ai => HandOver(ai, toPlayer: true));
-        hub.eventToCheckIfVehicleUsedByAIOnPassengerExit.Add(driver, static ai => HandOver(ai, toPlayer: false));
-        return driver;
-    }
-
-    static void HandOver(vehicleAINavMesh ai, bool toPlayer)
-    {
-        ai.Enabled = !toPlayer;
-        ai.mainInputActionManager.overrideInputValues(Vec2.Zero, 0, 0, !toPlayer);
-        if (!toPlayer)
-            ai.SetTarget(ai.m_Target);
     }
 }

@@ -15,7 +15,8 @@ public static class Cockpits
         var car = controller.Object;
         var canvas = Theme.Canvas("Cockpit Display", car, order: 2);
         canvas.Object.Active = false;
-        var panel = canvas.Frosted("Display Panel").At(Anchor.Top, 0, -Theme.Margin).Sized(520, 112);
+        // Low in the middle, above the speed, clear of the level's own bar along the top.
+        var panel = canvas.Frosted("Display Panel").At(Anchor.Bottom, 0, 96).Sized(520, 124);
 
         // The tape: the four letters slide along it, cut off at its ends.
         var tape = panel.Node("Compass", 360, 28).At(Anchor.Top, 0, -8);
@@ -24,14 +25,16 @@ public static class Cockpits
         RectTransform Letter(string name) => RectTransform.Of(tape.Label(name, 18, bold: true).Called(name).Snug());
         tape.Plate("Heading Mark", Theme.Accent, 1).Sized(2, 28);
 
-        var readouts = panel.Row("Readouts", height: 24).At(Anchor.Top, 0, -42);
-        Text Readout(string name) => readouts.HudLabel("", 16).Called(name).Wide(84);
-        var lines = panel.Row("Status", height: 22).At(Anchor.Top, 0, -74);
-        Text Line(string caption)
+        var readouts = panel.Row("Readouts", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, -40).Wide(500);
+        Text Readout(string name) => readouts.HudLabel("", 16).Called(name).Aligned(Anchor.Center).Wide(92);
+        RowLayout Lines(float y) =>
+            panel.Row("Status", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, y).Wide(500);
+        Text Line(RowLayout row, string caption, float width)
         {
-            lines.Label(caption, 15).Tinted(Theme.Muted).Wide(70);
-            return lines.HudLabel("", 15).Called(caption).Wide(60);
+            row.Label(caption, 15).Tinted(Theme.Muted).Aligned(Anchor.Right).Wide(70);
+            return row.HudLabel("", 15).Called(caption).Wide(width);
         }
+        var (first, second) = (Lines(-66), Lines(-92));
 
         var display = car.Add(
             new shipInterfaceInfo
@@ -50,16 +53,18 @@ public static class Cockpits
                 altitudeValue = Readout("Height"),
                 velocityValue = Readout("Speed"),
                 speedExtraString = " m/s",
-                weaponName = Line("Weapon"),
-                weaponAmmo = Line("Rounds"),
-                canLand = Line("Land"),
-                enginesState = Line("Engines"),
+                weaponName = Line(first, "Weapon", 140),
+                weaponAmmo = Line(first, "Rounds", 90),
+                canLand = Line(second, "Land", 140),
+                enginesState = Line(second, "Engines", 90),
                 HUDManager = controller.mainVehicleHUDManager,
                 weaponManager = weapons,
                 mainRigidbody = controller.mainRigidbody,
             }
         );
         controller.interfaceInfo = display;
+        // A car never lands.
+        display.shipCanLand(false);
         return display;
     }
 
