@@ -165,14 +165,7 @@ public partial class objectiveLogSystem : Component
         bool addObjectiveToPlayerLogSystem
     )
     {
-        var slot = objectiveSlotPrefab.Copy(
-            objectiveSlotPrefab.Transform.Position,
-            Quat.Identity,
-            objectiveListContent
-        );
-        slot.Active = true;
-        slot.Transform.LocalScale = Vec3.One;
-        slot.Transform.LocalPosition = Vec3.Zero;
+        var slot = objectiveSlotPrefab.CopyOnto(objectiveListContent).Object;
         var icon = slot.Get<objectiveMenuIconElement>();
         string name = Translated(objectiveName);
         string location = Translated(objectiveLocation);
