@@ -38,6 +38,19 @@ public sealed partial class ProgressionSample
         "Talk","Talk","Hablar"
         "Listen","Listen","Escuchar"
         "Study skills","Study skills","Estudiar habilidades"
+        "Mission Board","Mission Board","Tablón de misiones"
+        "Missions","Missions","Misiones"
+        "Reward","Reward","Recompensa"
+        "Accept","Accept","Aceptar"
+        "Start","Start","Empezar"
+        "Give Up","Give Up","Abandonar"
+        "Leave","Leave","Marcharse"
+        "Mission accepted:","Mission accepted:","Misión aceptada:"
+        "Mission complete:","Mission complete:","Misión cumplida:"
+        "Taken","Taken","Aceptada"
+        "Done","Done","Cumplida"
+        "Reward waiting","Reward waiting","Recompensa pendiente"
+        "Read the board","Read the board","Leer el tablón"
         """;
 
     static void BuildLanguages(SceneObject managers)

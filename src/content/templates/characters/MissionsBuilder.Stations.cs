@@ -54,7 +54,7 @@ public static partial class MissionsBuilder
         var window = page.Panel("Mission Board Window", 960, 580);
         var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
         header.Icon(Icons.Map, 28).Tinted(Theme.Accent);
-        header.Heading("Mission Board").Snug();
+        header.Heading("Mission Board").Snug().Translated();
         window
             .IconButton("Close Board", Icons.Close)
             .At(Anchor.TopRight, -20, -20)
@@ -69,6 +69,7 @@ public static partial class MissionsBuilder
         (menu.objectiveFullDescriptionText, menu.objectiveRewardsText) = (texts.Story, texts.Reward);
         var accept = details
             .Button("Accept", Icons.Check, 200)
+            .Translated()
             .Primary()
             .OnClick(menu, static m => m.acceptMissionFromObjectiveStationPanel());
         menu.acceptObjectiveButtonImage = accept.Object.Get<Image>()!;
@@ -91,15 +92,18 @@ public static partial class MissionsBuilder
         var buttons = panel.Row("Giver Buttons", Theme.ControlHeight, 10);
         menu.characterAcceptMissionButton = buttons
             .Button("Accept", Icons.Check, 160)
+            .Translated()
             .Primary()
             .OnClick(menu, static m => m.acceptMissionFromCharacterObjectivePanel())
             .Object;
         menu.chracterGetMissionRewardButton = buttons
             .Button("Reward", Icons.Star, 160)
+            .Translated()
             .OnClick(menu, static m => m.getMissionRewardFromCharacterObjectivePanel())
             .Object;
         buttons
             .Button("Leave", Icons.Close, 140)
+            .Translated()
             .OnClick(menu, static m => m.openOrCloseObjectiveStationMenuByButton());
     }
 
@@ -119,7 +123,7 @@ public static partial class MissionsBuilder
     {
         var notice = rig.HudPart("Mission Notices").Chip(name, 48).At(Anchor.Top, 0, y).Hidden();
         notice.Icon(icon, 24).Tinted(color);
-        notice.Label(heading, bold: true).Snug();
+        notice.Label(heading, bold: true).Snug().Translated();
         return notice;
     }
 }

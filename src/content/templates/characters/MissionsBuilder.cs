@@ -133,7 +133,7 @@ public static partial class MissionsBuilder
 
         var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
         header.Icon(Icons.Flag, 28).Tinted(Theme.Accent);
-        header.Heading("Missions").Snug();
+        header.Heading("Missions").Snug().Translated();
         window.IconButton("Close Log", Icons.Close).At(Anchor.TopRight, -20, -20).OnClick(log, Close);
 
         var list = window.ScrollList("Mission Entries", 380, 470).At(Anchor.TopLeft, 24, -80);
@@ -144,8 +144,11 @@ public static partial class MissionsBuilder
         (log.objectiveNameText, log.objectiveDescriptionText) = (texts.Name, texts.Description);
         (log.objectiveFullDescriptionText, log.objectiveRewardsText) = (texts.Story, texts.Reward);
         var buttons = details.Row("Mission Buttons", Theme.ControlHeight, 10);
-        var start = buttons.Button("Start", Icons.Play, 160).OnClick(log, static l => l.activeObjective());
-        var stop = buttons.Button("Give Up", Icons.Close, 160).OnClick(log, static l => l.cancelObjective());
+        var start = buttons.Button("Start", Icons.Play, 160).Translated().OnClick(log, static l => l.activeObjective());
+        var stop = buttons
+            .Button("Give Up", Icons.Close, 160)
+            .Translated()
+            .OnClick(log, static l => l.cancelObjective());
         (log.activeObjectiveButtonImage, log.cancelObjectiveButtonImage) = (
             start.Object.Get<Image>()!,
             stop.Object.Get<Image>()!
@@ -172,7 +175,9 @@ public static partial class MissionsBuilder
         var name = column.Label("", Theme.HeadingSize, bold: true).Wide(500).Aligned(Anchor.Left);
         var description = column.Label("", Theme.BodySize).Tinted(Theme.Muted).Wide(500).Aligned(Anchor.Left);
         var story = column.Paragraph("", 500, 16).Tall(150);
-        column.SectionLabel("Reward");
+        column
+            .SectionLabel("Reward")
+            .Object.Add(new languageCheckerUIElement { localizationKey = "Reward", setFullTextWithCapsEnabled = true });
         var reward = column.Label("", bold: true).Wide(500).Aligned(Anchor.Left);
         return (column, (name, description, story, reward));
     }
@@ -196,14 +201,17 @@ public static partial class MissionsBuilder
             .Stretched()
             .Hidden();
         var done = tile.Label("Done", Theme.CaptionSize, bold: true)
+            .Translated()
             .Tinted(Theme.Good)
             .At(Anchor.BottomRight, -12, 10)
             .Hidden();
         var accepted = tile.Label("Taken", Theme.CaptionSize, bold: true)
+            .Translated()
             .Tinted(Theme.Accent)
             .At(Anchor.BottomRight, -12, 10)
             .Hidden();
         var reward = tile.Label("Reward waiting", Theme.CaptionSize, bold: true)
+            .Translated()
             .Tinted(Theme.Accent)
             .At(Anchor.TopRight, -12, -10)
             .Hidden();

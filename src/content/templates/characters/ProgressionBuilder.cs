@@ -21,7 +21,7 @@ public static partial class ProgressionBuilder
     /// The fixed text follows the chosen language through the interface's texts, keyed by what it says in English; it
     /// changes even while its menu is hidden.
     /// </summary>
-    static T Translated<T>(this T element)
+    internal static T Translated<T>(this T element)
         where T : Component
     {
         var text = element as Text ?? element.GetInChildren<Text>(includeInactive: true)!;
