@@ -137,26 +137,25 @@ public partial class mapObjectInformation
     {
         if (mapCreatorManager == null)
             return;
-        var buildings = mapCreatorManager.buildingList;
-        if (
-            buildingIndex >= 0
-            && buildingIndex < buildings.Count
-            && floorIndex >= 0
-            && floorIndex < buildings[buildingIndex].buildingFloorsList.Count
-        )
+        if (OwnFloor() is { } floor)
         {
-            mapPartList =
-            [
-                .. buildings[buildingIndex]
-                    .buildingFloorsList[floorIndex]
-                    .mapPartsList.Select(static part => part != null ? part.Name : ""),
-            ];
+            mapPartList = [.. floor.mapPartsList.Select(static part => part != null ? part.Name : "")];
         }
         else
         {
             floorIndex = 0;
             mapPartList = [];
         }
+    }
+
+    /// <summary>The map creator's record of this object's floor, or none when either index lies outside its list.</summary>
+    mapCreator.floorInfo OwnFloor()
+    {
+        var buildings = mapCreatorManager.buildingList;
+        if (buildingIndex < 0 || buildingIndex >= buildings.Count)
+            return null;
+        var floors = buildings[buildingIndex].buildingFloorsList;
+        return floorIndex >= 0 && floorIndex < floors.Count ? floors[floorIndex] : null;
     }
 
     public void getMapIconTypeList()

@@ -42,17 +42,10 @@ public partial class mapObjectInformation
         if (!belongToMapPart || mapCreatorManager == null)
             return;
 
-        var buildings = mapCreatorManager.buildingList;
-        if (
-            buildingIndex >= 0
-            && buildingIndex < buildings.Count
-            && floorIndex >= 0
-            && floorIndex < buildings[buildingIndex].buildingFloorsList.Count
-            && mapPartIndex >= 0
-            && mapPartIndex < buildings[buildingIndex].buildingFloorsList[floorIndex].mapTileBuilderList.Count
-        )
+        var floor = OwnFloor();
+        if (floor != null && mapPartIndex >= 0 && mapPartIndex < floor.mapTileBuilderList.Count)
         {
-            var part = buildings[buildingIndex].buildingFloorsList[floorIndex].mapTileBuilderList[mapPartIndex];
+            var part = floor.mapTileBuilderList[mapPartIndex];
             if (part != null && !part.mapPartEnabled)
                 mapCreatorManager.enableOrDisableSingleMapIconByID(ID, false);
         }
@@ -150,24 +143,7 @@ public partial class mapObjectInformation
     {
         AssignMapObject();
         if (mapCreatorManager != null)
-            mapCreatorManager.addMapObject(
-                visibleInAllBuildings,
-                visibleInAllFloors,
-                calculateFloorAtStart,
-                mapObject,
-                mapIconType,
-                ID,
-                mapPartIndex,
-                offset,
-                extraIconSizeOnMap,
-                verticalOffset,
-                buildingIndex,
-                followCameraRotation,
-                followObjectRotation,
-                setCustomCompassSettings,
-                useCompassIcon,
-                compassIconPrefab
-            );
+            Register(mapIconType, calculateFloorAtStart, ID, mapPartIndex);
         mapObjectRemoved = false;
     }
 
