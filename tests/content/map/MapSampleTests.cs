@@ -264,4 +264,33 @@ public class MapSampleTests
         play.Press(Controls.Map.Key);
         Assert.False(map.mapOpened);
     }
+
+    [Fact]
+    public void A_drag_on_the_open_map_moves_it_a_step_a_frame_at_most_the_drag_speed_times_the_zoom_ratio()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        play.Press(Controls.Map.Key);
+        play.Seconds(1.1f);
+        var from = map.mapRender.ScreenPoint(new(0.5f, 0.5f));
+        var rig = map.mapCamera.Transform;
+        float most = 0;
+        var before = rig.Position;
+        play.Devices.MoveMouseTo(from);
+        play.Hold(Key.Mouse0);
+        play.Frames();
+        for (int frame = 1; frame <= 10; frame++)
+        {
+            play.Devices.MoveMouseTo(from + new Vec2(40 * frame, 0));
+            var at = rig.Position;
+            play.Frames();
+            most = MathF.Max(most, Vec3.Distance(at, rig.Position));
+        }
+        Assert.True(map.movingMap);
+        play.Release(Key.Mouse0);
+        play.Frames();
+        Assert.False(map.movingMap);
+        Assert.True(rig.Position.X < before.X, "dragging right pulls the map right, so the view moves left");
+        Assert.InRange(most, 0.01f, map.mouseDragMapSpeed * map.currentCameraSize / map.zoomWhenOpen + 1e-3f);
+    }
 }
