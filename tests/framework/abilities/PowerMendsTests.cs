@@ -160,10 +160,11 @@ public class PowerMendsTests
     }
 
     [Fact]
-    public void Sweeping_laser_vision_cuts_at_most_once_each_half_second()
+    public void Sweeping_laser_vision_splits_the_crate_and_cuts_at_most_once_each_half_second()
     {
         using var play = InPowersYard();
         var vision = play.Find<laserVisionSystem>();
+        var crate = play.Find("Cut Crate");
         play.Teleport(PowersSample.CutCrateAt + new Vec3(0, 0, -5));
         vision.setLaserVisionActiveState(true);
         var cuts = new List<float>();
@@ -178,5 +179,14 @@ public class PowerMendsTests
         Assert.NotEmpty(cuts);
         for (int i = 1; i < cuts.Count; i++)
             Assert.True(cuts[i] - cuts[i - 1] >= 0.5f, string.Join(", ", cuts));
+
+        // The crate has gone, in pieces that lie where it stood and can be cut again.
+        Assert.False(crate.Active);
+        var pieces = Engine
+            .Scene.FindAll<Tavrin.Weapons.surfaceToSlice>()
+            .Where(static piece => piece.Object.Name.StartsWith("Cut Crate Piece", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(pieces.Count >= 2, $"{pieces.Count}");
+        Assert.All(pieces, piece => Assert.True(Vec3.Distance(piece.Transform.Position, PowersSample.CutCrateAt) < 4));
     }
 }

@@ -392,7 +392,10 @@ public sealed partial class PowersSample
         dummy.Body.GetOrAdd<playerStatsSystem>();
         dummy.Directory.mainPlayerStatsSystem = dummy.Part<playerStatsSystem>();
         dummy.AddStat(Vigor, 15);
-        Breakables.Crate(CutCrateAt).Add(new surfaceToSlice { useLimitedNumberOfCuts = true });
+        // A crate of one mesh, which a cut splits in two.
+        var crate = Scenery.Crate(CutCrateAt, 0.9f).SoundsLike(SoundSurface.Wood);
+        crate.Name = "Cut Crate";
+        crate.Add(new surfaceToSlice { useLimitedNumberOfCuts = true, limitedNumberOfCuts = 2 });
         Sign(
             DrainDummyAt + new Vec3(-2.5f, 0, -2),
             "Drain and Laser Vision\\nDrain the dummy's vigor into yours;\\nsweep the beam across the crate.",

@@ -315,6 +315,11 @@ public static class MeleeBuilder
                 applyForcesOnObjectsDetected = true,
                 addForceMultiplier = 4,
                 forceMode = ForceMode.Impulse,
+                // What splits falls apart: the pieces get bodies and a small push away from the cut.
+                activateRigidbodiesOnNewObjects = true,
+                forceToApplyToCutPart = 2,
+                forceRadius = 2,
+                forceUp = 0.2f,
                 playerGameObject = rig.Body,
                 cutPositionTransform = plane.Transform,
                 cutDirectionTransform = sweep,

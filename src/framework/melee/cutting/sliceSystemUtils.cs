@@ -3,8 +3,8 @@ using Tavrin.Weapons;
 namespace Tavrin.Melee;
 
 /// <summary>
-/// The geometry of cutting. A cut along a blade's plane leaves an object whole, so callers take their path for an
-/// object that did not split; shattering breaks a solid mesh into pieces.
+/// The geometry of cutting: a cut along a blade's plane splits an object with a mesh of its own in two, shattering
+/// breaks a solid mesh into pieces.
 /// </summary>
 public static partial class sliceSystemUtils
 {
@@ -12,7 +12,12 @@ public static partial class sliceSystemUtils
     internal const float BlastRadius = 10;
     internal const float BlastLift = 1;
 
-    /// <summary>Would split an object along the plane through a point; answers that it did not.</summary>
+    /// <summary>
+    /// Splits an object with a mesh of its own along the plane through a point whose normal is the cut direction. The
+    /// two closed pieces stand where it stood, without parent, their cut faces in the cross-section material or the
+    /// object's own; the object itself is left as it was for the caller to put away. Nothing is split when the object
+    /// has no mesh or the plane misses it.
+    /// </summary>
     public static void sliceObject(
         Vec3 slicePosition,
         SceneObject objectToSlice,
@@ -21,7 +26,28 @@ public static partial class sliceSystemUtils
         out bool objectSliced,
         out SceneObject firstPiece,
         out SceneObject secondPiece
-    ) => (objectSliced, firstPiece, secondPiece) = (false, null, null);
+    )
+    {
+        (objectSliced, firstPiece, secondPiece) = (false, null, null);
+        if (objectToSlice.Get<MeshRenderer>() is not { Mesh: { Triangles.Length: > 0 } mesh } look)
+            return;
+
+        // A plane's normal goes into the mesh's space by the rotation undone and the scale applied.
+        var place = objectToSlice.Transform;
+        var normal = place.DirectionToLocal(cutDirection) * place.Scale;
+        if (
+            normal.Length < 1e-6f
+            || Halve(mesh, place.PointToLocal(slicePosition), normal.Normalized) is not var (front, back)
+        )
+            return;
+
+        Material[] materials = [.. look.SharedMaterials, crossSectionMaterial ?? look.SharedMaterials[^1]];
+        (objectSliced, firstPiece, secondPiece) = (
+            true,
+            Piece(objectToSlice, front, materials),
+            Piece(objectToSlice, back, materials)
+        );
+    }
 
     /// <summary>Would cut a character's body along a plane; the body stays whole.</summary>
     public static void sliceCharacter(SceneObject objectToSlice, Vec3 point, Vec3 planeNormal) { }
