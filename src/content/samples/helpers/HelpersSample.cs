@@ -49,6 +49,7 @@ public sealed partial class HelpersSample : HeroSample
         LightsAndSounds();
         OddJobs(hero);
         Wind();
+        Mechanisms();
         FarPosts();
         FrameCounter();
     }

@@ -1,6 +1,0 @@
-namespace Tavrin.SceneTools;
-
-public partial class rotatoryGear : Component
-{
-    public bool rotationEnabled;
-}
