@@ -33,7 +33,8 @@ public static partial class MissionsBuilder
 
     static void AddMarkers(CharacterRig rig)
     {
-        var parent = rig.Hud.Group("Screen Objectives");
+        // Over the rest of the HUD, so that no gauge or map hides the way to a target, and under every menu.
+        var parent = Theme.Canvas("Screen Markers", rig.Managers, order: 1).Group("Screen Objectives");
         var markers = rig.Body.Add(
             new playerScreenObjectivesSystem
             {
@@ -56,14 +57,22 @@ public static partial class MissionsBuilder
             .At(Anchor.TopLeft, 24, -80)
             .Hidden();
         panel.Icon(Icons.Flag, 26).Tinted(Theme.Accent).At(Anchor.TopLeft, 16, -14);
-        var name = panel.Label("", Theme.BodySize + 2, bold: true).At(Anchor.TopLeft, 52, -14).Hidden();
-        name.Called("Objective Name Text").Wrap = false;
-        var description = panel
-            .Paragraph("", 256, 15)
-            .Called("Objective Description Text")
-            .At(Anchor.TopLeft, 52, -44)
+        var name = panel
+            .Label("", Theme.BodySize + 2, bold: true)
+            .Sized(256, 26)
+            .Shrinking()
+            .Called("Objective Name Text")
+            .At(Anchor.TopLeft, 52, -14)
             .Hidden();
-        description.Tinted(Theme.Muted);
+        // One line, however long the step's words are in the language chosen.
+        var description = panel
+            .Label("", 15)
+            .Sized(256, 20)
+            .Shrinking()
+            .Tinted(Theme.Muted)
+            .Called("Objective Description Text")
+            .At(Anchor.TopLeft, 52, -46)
+            .Hidden();
 
         var timer = rig.HudPart(TimerGroup);
         var clock = timer.HudLabel("00:00", 26).Tinted(Theme.Accent).At(Anchor.TopLeft, 30, -166).Hidden();
