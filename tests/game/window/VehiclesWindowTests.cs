@@ -16,7 +16,7 @@ public class VehiclesWindowTests
         hands.Snap("vehicles-0-start");
 
         var bike = play.Find<motorBikeController>("Motorbike");
-        play.Teleport(VehiclesSample.BikePlace + new Vec3(0, 0, 1.3f), yaw: 180);
+        play.Teleport(bike.Transform.Position - bike.Transform.Right * 1.3f, yaw: bike.Transform.EulerAngles.Y + 90);
         play.Seconds(0.3f);
         hands.Press(Key.E);
         play.Seconds(1);

@@ -18,7 +18,7 @@ public sealed partial class VehiclesSample : HeroSample
         SphereTank = new(-10, 0, 30),
         TurretPlace = new(10, 0, 8),
         LookoutPlace = new(16, 0, 4),
-        BikePlace = new(4, 0, -6),
+        BikePlace = new(-34, 0, 20),
         CraftPlace = new(26, 0.6f, 14),
         Lake = new(48, 0, 28),
         FlyerPlace = new(-14, 0, -6),
@@ -42,8 +42,8 @@ public sealed partial class VehiclesSample : HeroSample
     /// <summary>The lake's width and length.</summary>
     public static readonly Vec2 LakeSize = new(30, 34);
 
-    /// <summary>The corners of the bike's loop, on the open ground south of the start.</summary>
-    public static readonly Vec3[] BikeLoop = [new(0, 0, -10), new(40, 0, -10), new(40, 0, -40), new(0, 0, -40)];
+    /// <summary>The corners of the bike's loop, on the open ground west of the start.</summary>
+    public static readonly Vec3[] BikeLoop = [new(-40, 0, 24), new(-80, 0, 24), new(-80, 0, 60), new(-40, 0, 60)];
 
     /// <summary>The sphere's slope rises this many degrees.</summary>
     public const float SlopeAngle = 20;
@@ -93,15 +93,15 @@ public sealed partial class VehiclesSample : HeroSample
 
     void BikeCourse()
     {
-        Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: 90);
+        Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: -90);
         Scenery.Sign(
-            BikePlace + new Vec3(-1.5f, 0, 2),
+            BikePlace + new Vec3(1.5f, 0, -2.5f),
             "A motorbike\nW, S, A, D ride; Space brakes, Shift boosts.\nRound the cones and back",
             160
         );
         // Cones mark the loop's corners; the bike keeps inside them.
         foreach (var corner in BikeLoop)
-            Scenery.Barrel(corner + new Vec3(Math.Sign(corner.X - 20) * 3, 0, Math.Sign(corner.Z + 25) * 3));
+            Scenery.Barrel(corner + new Vec3(Math.Sign(corner.X + 60) * 3, 0, Math.Sign(corner.Z - 42) * 3));
     }
 
     void CraftCourse()
