@@ -171,4 +171,40 @@ public class MapModelTests
         Assert.Equal(40, map.mainMapCamera.OrthographicSize);
         Assert.False(map.changingCameraSize);
     }
+
+    [Fact]
+    public void Switching_a_kind_of_icon_on_leaves_the_icons_of_parts_not_found_yet_hidden()
+    {
+        using var play = Play.Empty();
+        var map = new SceneObject("Map").Add<mapSystem>();
+        var (found, hidden) = (
+            new mapSystem.mapObjectInfo { typeName = "Chest", mapPartOwnerFound = true },
+            new mapSystem.mapObjectInfo { typeName = "Chest", mapPartOwnerFound = false }
+        );
+        map.mapObjects.AddRange([found, hidden]);
+        map.enableOrDisableMapIconTypeByName(false, "Chest");
+        map.enableOrDisableMapIconTypeByName(true, "Chest");
+        Assert.True(found.isActivated);
+        Assert.False(hidden.isActivated);
+    }
+
+    [Fact]
+    public void The_compass_turns_with_the_hero_even_where_the_map_is_off()
+    {
+        using var play = Play.Scene(() =>
+        {
+            Scenery.Backdrop(reach: 24);
+            HeroTemplate.Build().Part<mapSystem>().mapEnabled = false;
+            Managers.Build();
+        });
+        play.Seconds(0.3f);
+        var map = play.Find<mapSystem>();
+        Assert.False(map.mapEnabled);
+        Assert.True(map.compassWindow.Object.ActiveInHierarchy);
+        float east = map.east.AnchoredPosition.X;
+        play.Teleport(play.Hero.Transform.Position, yaw: 90);
+        play.Frames(3);
+        Assert.Equal(0, map.east.AnchoredPosition.X, 1);
+        Assert.NotEqual(east, map.east.AnchoredPosition.X);
+    }
 }
