@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Tavrin.Desktop;
 using Raylib = Raylib_cs.Raylib;
 
@@ -8,7 +7,7 @@ namespace Tavrin.Tests;
 /// <summary>
 /// The X server's keyboard and mouse on a real window: the devices are read every frame, as the program does, and
 /// input is sent through the X server, as a player's hands would send it. What is held or moved during a frame goes out
-/// in one message at its end, before the devices are read.
+/// at its end, before the devices are read.
 /// </summary>
 sealed class RealDevices : IDisposable
 {
@@ -19,7 +18,8 @@ sealed class RealDevices : IDisposable
     readonly Window window;
     readonly DeviceReader reader;
     readonly HashSet<Key> held = [];
-    readonly StringBuilder outgoing = new();
+    readonly List<Action<XTest>> outgoing = [];
+    readonly XTest server = new();
     Vec2 unsentMotion;
     int frame;
 
@@ -63,11 +63,13 @@ sealed class RealDevices : IDisposable
     {
         if (down ? !held.Add(key) : !held.Remove(key))
             return;
-        outgoing.Append(
-            key >= Key.Mouse0 && key <= Key.Mouse4
-                ? $"{(down ? "mousedown" : "mouseup")} {XButton(key)} "
-                : $"{(down ? "keydown" : "keyup")} {KeyName(key)} "
-        );
+        if (key >= Key.Mouse0 && key <= Key.Mouse4)
+            outgoing.Add(x => x.Button(XButton(key), down));
+        else
+        {
+            string name = KeyName(key);
+            outgoing.Add(x => x.Key(name, down));
+        }
     }
 
     public void Hold(params Key[] keys) => Array.ForEach(keys, key => SetKey(key, true));
@@ -92,7 +94,7 @@ sealed class RealDevices : IDisposable
         if (right == 0 && up == 0)
             return;
         unsentMotion -= new Vec2(right, up);
-        outgoing.Append($"mousemove_relative -- {right} {-up} ");
+        outgoing.Add(x => x.MoveBy(right, -up));
     }
 
     /// <summary>Lets go of everything still held.</summary>
@@ -103,21 +105,31 @@ sealed class RealDevices : IDisposable
         Send();
     }
 
+    /// <summary>Names the pictures that <see cref="Snap"/> writes; the last one drawn is written under it on disposal.</summary>
+    public string Shots { get; init; } = "window";
+
     /// <summary>Draws the scene now and writes the picture where <c>TAVRIN_SHOTS</c> says, if it says anywhere.</summary>
-    public void Snap(string name)
+    public void Snap(string step)
     {
         Picture = window.Draw();
-        if (Environment.GetEnvironmentVariable("TAVRIN_SHOTS") is { Length: > 0 } folder)
+        Write(step);
+    }
+
+    void Write(string step)
+    {
+        if (Environment.GetEnvironmentVariable("TAVRIN_SHOTS") is { Length: > 0 } folder && Picture != null)
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(Path.Combine(folder, name + ".png"), Picture.EncodePng(withAlpha: false));
+            File.WriteAllBytes(Path.Combine(folder, $"{Shots}-{step}.png"), Picture.EncodePng(withAlpha: false));
         }
     }
 
     public void Dispose()
     {
+        Write("last");
         ReleaseAll();
         play.FrameEnded = null;
+        server.Dispose();
     }
 
     void EndFrame()
@@ -134,9 +146,11 @@ sealed class RealDevices : IDisposable
 
     void Send()
     {
-        if (outgoing.Length == 0)
+        if (outgoing.Count == 0)
             return;
-        Xdotool(outgoing.ToString());
+        foreach (var send in outgoing)
+            send(server);
+        server.Sync();
         outgoing.Clear();
     }
 
@@ -175,6 +189,16 @@ sealed class RealDevices : IDisposable
             Key.PageUp => "Prior",
             Key.PageDown => "Next",
             Key.KeypadDivide => "KP_Divide",
+            Key.LeftBracket => "bracketleft",
+            Key.RightBracket => "bracketright",
+            Key.Minus => "minus",
+            Key.Equals => "equal",
+            Key.Comma => "comma",
+            Key.Period => "period",
+            Key.Slash => "slash",
+            Key.Semicolon => "semicolon",
+            Key.Backslash => "backslash",
+            Key.Delete => "Delete",
             _ => throw new ArgumentException($"No X key is named for {key}.", nameof(key)),
         };
 

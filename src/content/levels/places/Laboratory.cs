@@ -17,17 +17,17 @@ public sealed class Laboratory : Level
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.4f, DamagePerSecond = 20 };
 
     /// <summary>
-    /// Where the lift stands, with its open back to the east wall, so that no slot is left behind it that the way
-    /// round could lead into; and the height of the balcony that it rises to.
+    /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
+    /// behind it that the way round could lead into; and the height of the balcony that it rises to.
     /// </summary>
-    public static readonly Vec3 LiftAt = new(14, 0, 14);
+    public static readonly Vec3 LiftAt = new(14, 0, 8.2f);
     public const float Balcony = 4.6f;
 
     /// <summary>The foot of the stand under the case that can be examined.</summary>
     public static readonly Vec3 SpecimenCaseAt = new(-4, 0, -23.5f);
 
-    /// <summary>The middle of the balcony's far end, a floor to drop through.</summary>
-    public static readonly Vec3 Drop = new(6, Balcony, LiftAt.Z);
+    /// <summary>The middle of the balcony's far end, a floor to drop through, beyond the second partition.</summary>
+    public static readonly Vec3 Drop = new(6, Balcony, 11.5f);
 
     public override void Build(LevelSite site)
     {
@@ -87,8 +87,8 @@ public sealed class Laboratory : Level
         foreach (var (x, z) in ((float, float)[])[(-5, -13), (5.5f, -12), (-6, 8), (6, 12)])
             Throwables.LooseCrate(new(x, 0, z), 0.8f, color: Palette.Trim.Shade(1.6f));
 
-        // A lift by the east wall rises to a balcony over the yard, whose far end is a floor to drop through back
-        // into the fight.
+        // A lift by the east wall, reached before the second partition, rises to a balcony over it, whose far end is
+        // a floor to drop through into the fight beyond: a way in where the guards there cannot see into the cabin.
         Elevators.Shaft("Lab Lift", LiftAt, [0, Balcony], yaw: 90, speed: 4);
         Platforms.OneWay("Balcony Drop", Drop + Vec3.Down * 0.25f, new(3, 0.25f, Elevators.CabinSize + 3));
 

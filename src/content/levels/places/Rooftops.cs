@@ -84,6 +84,10 @@ public sealed class Rooftops : Level
             Crate(new(x + 1.6f, Roof, z + 0.4f), 1, 12);
         }
         Block(new(-7, Roof, -20), new(2.4f, 1.6f, 2.4f), Palette.Stone.Shade(0.8f));
+        // A parapet along the first roof's back and end, over the open ground behind the row: the way on is over the
+        // lane or along the row.
+        Wall(new(-12.42f, Roof, -27.92f), new(-3.5f, Roof, -27.92f), height: 0.9f, Palette.Trim, thickness: 0.16f);
+        Wall(new(-12.42f, Roof, -27.92f), new(-12.42f, Roof, -16), height: 0.9f, Palette.Trim, thickness: 0.16f);
         // Posts across the lane from the first roofs and over the jump on the right, to hook and be pulled to.
         HookTargets.Post(new(7.5f, Roof + 2.2f, -12), ground: Roof);
         HookTargets.Post(new(8, Roof + 2.2f, 2), ground: Roof);
