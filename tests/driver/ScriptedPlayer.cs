@@ -64,20 +64,12 @@ public sealed partial class ScriptedPlayer(Play play)
         );
     }
 
+    /// <summary>Goes for one foe as a fight does, with the attack key, until something holds.</summary>
+    public void Attack(health enemy, Func<bool> done) => Until(done, frame => Engage(enemy, frame));
+
     /// <summary>Runs to a point by the shortest way.</summary>
     public void GoTo(Vec3 point, float within = 0.6f) =>
         Until(() => Vec3.Distance(Feet, point) < within, _ => Approach(point));
-
-    /// <summary>Runs at a foe until it is this near and in sight, and turns to its chest.</summary>
-    public void Reach(health enemy, float within)
-    {
-        Vec3 Chest() => enemy.Transform.Position + Vec3.Up * 1.3f;
-        Until(
-            () => Vec3.Distance(Feet, enemy.Transform.Position) < within && Sees(Chest()),
-            _ => Approach(enemy.Transform.Position)
-        );
-        Until(() => Vec3.Angle(Eye.Forward, Chest() - Eye.Position) < 2, _ => Look(Chest()));
-    }
 
     /// <summary>Turns until the middle of the view is on a point.</summary>
     public void Face(Vec3 point) => Until(() => Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f, _ => Look(point));

@@ -67,11 +67,22 @@ public class LaboratoryWindowTests
         Assert.True(play.Hero.Transform.Position.Y > Laboratory.Balcony - 0.1f);
 
         // Out over the partition to the balcony's far end, and down through its floor into the fight.
-        player.GoTo(Laboratory.Drop);
+        player.GoTo(Laboratory.Drop, within: 0.4f);
         hands.Snap("7-balcony");
-        hands.Hold(Key.S);
-        play.Until(() => play.Hero.Transform.Position.Y < 0.3f, seconds: 3);
-        hands.Release(Key.S);
+        // Down held, and held again from the middle if the first try has not let the hero through.
+        for (int tries = 0; play.Hero.Transform.Position.Y > 0.3f; tries++)
+        {
+            Assert.True(
+                tries < 3,
+                $"The balcony's floor never let the hero through, at {play.Hero.Transform.Position}."
+            );
+            if (tries > 0)
+                player.GoTo(Laboratory.Drop, within: 0.4f);
+            hands.Hold(Key.S);
+            for (int frame = 0; frame < 90 && play.Hero.Transform.Position.Y > 0.3f; frame++)
+                play.Frames();
+            hands.Release(Key.S);
+        }
 
         // Behind the turret, to the panel on its post.
         var panel = play.Find<enemyHackPanel>();

@@ -35,6 +35,10 @@ public static partial class PowersBuilder
             manager.powersManager = rig.AddPowersWheel(manager);
             BindInput(rig, manager);
             ShareEnergy(rig, manager);
+            // The keys and the wheel that step through the quick-access bar step through the powers in their mode,
+            // and only through them: a step along the bar would draw a firearm and leave the mode.
+            if (rig.Body.Get<Tavrin.Inventory.inventoryQuickAccessSlotsSystem>() is { } bar)
+                rig.OnMode(Mode, bar, static (b, on) => b.changeWeaponsWithKeysActive = !on);
         }
         else
             manager.usedByAI = true;

@@ -1,0 +1,143 @@
+using Tavrin.Core;
+using Tavrin.Vehicles;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The canyon played in a real window: walked and fought by keys and mouse sent through the X server.</summary>
+[Collection(nameof(Window))]
+public class CanyonWindowTests
+{
+    public enum Hands
+    {
+        /// <summary>The car is driven by the keyboard, through the X server.</summary>
+        Keys,
+
+        /// <summary>
+        /// The car is driven by a gamepad. The X server has no gamepad to send from, so its stick and buttons are set on
+        /// the game's devices, as the window's reader would set them from a pad.
+        /// </summary>
+        Gamepad,
+    }
+
+    [DeviceTheory]
+    [InlineData(Hands.Keys)]
+    [InlineData(Hands.Gamepad)]
+    public void A_newcomer_drives_up_the_gorge_gets_out_by_the_raiders_and_wins(Hands road)
+    {
+        using var play = Play.Level(7);
+        using var window = new Window(play, 640, 360);
+        using var hands = new RealDevices(play, window, holdsPointer: true)
+        {
+            DrawEvery = 3,
+            Shots = $"canyon-{road}".ToLowerInvariant(),
+        };
+        var player = new ScriptedPlayer(play, hands);
+        var car = play.Find<carController>();
+        bool pad = road == Hands.Gamepad;
+        if (pad)
+            play.Devices.ConnectGamepad(1);
+        hands.Snap("0-start");
+
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(door.Position, within: 0.8f);
+        player.Face(car.Transform.Position + Vec3.Up);
+        Assert.True(play.Shows("Drive"), "the prompt");
+        bool armed = play.Hero.Require<playerWeaponsManager>().isUsingWeapons();
+        Use();
+        play.Until(() => play.Hero.driving && car.mainVehicleHUDManager.isBeingDriven, seconds: 2);
+        play.Seconds(0.5f);
+        hands.Snap("1-seated");
+
+        // Up the middle of the track past the boulder, to within range of the raiders.
+        foreach (var (x, z) in ((float, float)[])[(1, -14), (0, -11)])
+        {
+            var point = new Vec3(x, car.Transform.Position.Y, z);
+            player.Until(() => Vec3.Distance(car.Transform.Position, point) < 2.5f, _ => Toward(point));
+        }
+        hands.Snap("2-driving");
+        Steer(0);
+        Throttle(0, 0);
+        player.Until(() => car.currentSpeed < 2, _ => Brake(true));
+        Brake(false);
+        Use();
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        play.Seconds(1.5f);
+        Assert.True(play.Hero.isMainColliderEnabled());
+        Assert.Equal(armed, play.Hero.Require<playerWeaponsManager>().isUsingWeapons());
+        hands.Snap("3-out");
+
+        // The pad is put down for the keys and the mouse, which it would otherwise silence. The raiders are close: the
+        // rifle, not the launcher, whose blast would take the hero with them.
+        if (pad)
+        {
+            play.Devices.DisconnectGamepad(1);
+            play.Until(() => !play.Find<inputManager>().usingGamepad, seconds: 2);
+        }
+        hands.Press(Key.Alpha2);
+        play.Seconds(0.5f);
+        player.Fight();
+        Assert.True(player.HasWon);
+        play.Seconds(1);
+        hands.Snap("4-won");
+
+        void Use()
+        {
+            if (pad)
+                play.Press(GamepadButton.North);
+            else
+                hands.Press(Key.E);
+        }
+
+        void Brake(bool held)
+        {
+            if (pad)
+                play.Devices.SetKey(Keys.Of(GamepadButton.East, 1), held);
+            else
+                hands.SetKey(Key.Space, held);
+        }
+
+        void Steer(int way)
+        {
+            if (pad)
+                play.Devices.SetAxis(GamepadAxis.LeftX, 1, way);
+            else
+            {
+                hands.SetKey(Key.D, way > 0);
+                hands.SetKey(Key.A, way < 0);
+            }
+        }
+
+        void Throttle(float forward, float back)
+        {
+            // The car takes its throttle from the movement stick, as it takes its steering.
+            if (pad)
+                play.Devices.SetAxis(GamepadAxis.LeftY, 1, forward - back);
+            else
+            {
+                hands.SetKey(Key.W, forward > 0);
+                hands.SetKey(Key.S, back > 0);
+            }
+        }
+
+        // As a driver does: steers for the point and backs off a little when the car is stuck against something.
+        void Toward(Vec3 point)
+        {
+            var way = car.Transform.DirectionToLocal(point - car.Transform.Position);
+            float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
+            stuckFrames = car.currentSpeed < 3 ? stuckFrames + 1 : 0;
+            if (stuckFrames > 60)
+                (reversing, stuckFrames) = (50, 0);
+            bool back = reversing-- > 0;
+            Steer(
+                MathF.Abs(bearing) <= 4 ? 0
+                : bearing > 0 == !back ? 1
+                : -1
+            );
+            Throttle(back ? 0 : 1, back ? 1 : 0);
+        }
+    }
+
+    int stuckFrames,
+        reversing;
+}
