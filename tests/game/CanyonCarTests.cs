@@ -6,33 +6,6 @@ namespace Tavrin.Tests.GameLayer;
 
 public class CanyonCarTests
 {
-    /// <summary>Drives at a point as a player would with the keys: backs off a little when the car is stuck against something.</summary>
-    sealed class Driver(Play play, carController car)
-    {
-        int stuckFrames,
-            reversing;
-
-        public void Toward(Vec3 point)
-        {
-            var way = car.Transform.DirectionToLocal(point - car.Transform.Position);
-            float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
-            stuckFrames = car.currentSpeed < 3 ? stuckFrames + 1 : 0;
-            if (stuckFrames > 60)
-                (reversing, stuckFrames) = (50, 0);
-
-            bool back = reversing-- > 0;
-            var (steer, other) = bearing > 0 == !back ? (Key.D, Key.A) : (Key.A, Key.D);
-            play.Release(other, back ? Key.W : Key.S);
-            if (MathF.Abs(bearing) > 4)
-                play.Hold(steer);
-            else
-                play.Release(steer);
-            play.Hold(back ? Key.S : Key.W);
-        }
-
-        public void Stop() => play.Release(Key.W, Key.S, Key.A, Key.D);
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -51,11 +24,14 @@ public class CanyonCarTests
         Assert.True(play.Hero.driving && car.mainVehicleHUDManager.isBeingDriven);
 
         // Up the middle of the track, between the boulder and the crates past the camp, to the raiders.
-        var driver = new Driver(play, car);
+        var driver = new CarDriver(car);
         foreach (var (x, z) in ((float, float)[])[(1, -14), (-1, -8)])
         {
             var point = new Vec3(x, car.Transform.Position.Y, z);
-            player.Until(() => Vec3.Distance(car.Transform.Position, point) < 2.5f, _ => driver.Toward(point));
+            player.Until(
+                () => Vec3.Distance(car.Transform.Position, point) < 2.5f,
+                _ => Drive(play, driver.Toward(point))
+            );
         }
         player.Until(() => car.currentSpeed < 2, _ => play.Hold(Key.Space));
         play.Release(Key.Space);
@@ -86,10 +62,10 @@ public class CanyonCarTests
 
         // Up the middle of the track, where the first raider is in reach of the gun.
         var raider = player.NearestEnemy()!;
-        var driver = new Driver(play, car);
+        var driver = new CarDriver(car);
         var stop = new Vec3(0.5f, car.Transform.Position.Y, -15);
-        player.Until(() => Vec3.Distance(car.Transform.Position, stop) < 2.5f, _ => driver.Toward(stop));
-        driver.Stop();
+        player.Until(() => Vec3.Distance(car.Transform.Position, stop) < 2.5f, _ => Drive(play, driver.Toward(stop)));
+        play.Release(Key.W, Key.S, Key.A, Key.D);
         player.Until(() => car.currentSpeed < 2, _ => play.Hold(Key.Space));
         play.Release(Key.Space);
 
@@ -113,5 +89,14 @@ public class CanyonCarTests
         Assert.False(play.Hero.driving);
         player.Fight();
         Assert.True(player.HasWon);
+    }
+
+    /// <summary>Holds the keys for a way to steer and a direction of travel.</summary>
+    static void Drive(Play play, (int Steer, bool Back) way)
+    {
+        play.Devices.SetKey(Key.D, way.Steer > 0);
+        play.Devices.SetKey(Key.A, way.Steer < 0);
+        play.Devices.SetKey(Key.W, !way.Back);
+        play.Devices.SetKey(Key.S, way.Back);
     }
 }

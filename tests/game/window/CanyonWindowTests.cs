@@ -25,15 +25,9 @@ public class CanyonWindowTests
     [InlineData(Hands.Gamepad)]
     public void A_newcomer_drives_up_the_gorge_gets_out_by_the_raiders_and_wins(Hands road)
     {
-        using var play = Play.Level(7);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true)
-        {
-            DrawEvery = 3,
-            Shots = $"canyon-{road}".ToLowerInvariant(),
-        };
-        var player = new ScriptedPlayer(play, hands);
-        var car = play.Find<carController>();
+        using var level = new WindowedLevel(7, $"canyon-{road}".ToLowerInvariant());
+        var (play, hands, player) = level;
+        var car = play.Find<carController>("Car");
         bool pad = road == Hands.Gamepad;
         if (pad)
             play.Devices.ConnectGamepad(1);
@@ -50,10 +44,19 @@ public class CanyonWindowTests
         hands.Snap("1-seated");
 
         // Up the middle of the track past the boulder, to within range of the raiders.
+        var driver = new CarDriver(car);
         foreach (var (x, z) in ((float, float)[])[(1, -14), (0, -11)])
         {
             var point = new Vec3(x, car.Transform.Position.Y, z);
-            player.Until(() => Vec3.Distance(car.Transform.Position, point) < 2.5f, _ => Toward(point));
+            player.Until(
+                () => Vec3.Distance(car.Transform.Position, point) < 2.5f,
+                _ =>
+                {
+                    var (steer, back) = driver.Toward(point);
+                    Steer(steer);
+                    Throttle(back ? 0 : 1, back ? 1 : 0);
+                }
+            );
         }
         hands.Snap("2-driving");
         Steer(0);
@@ -119,25 +122,5 @@ public class CanyonWindowTests
                 hands.SetKey(Key.S, back > 0);
             }
         }
-
-        // As a driver does: steers for the point and backs off a little when the car is stuck against something.
-        void Toward(Vec3 point)
-        {
-            var way = car.Transform.DirectionToLocal(point - car.Transform.Position);
-            float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
-            stuckFrames = car.currentSpeed < 3 ? stuckFrames + 1 : 0;
-            if (stuckFrames > 60)
-                (reversing, stuckFrames) = (50, 0);
-            bool back = reversing-- > 0;
-            Steer(
-                MathF.Abs(bearing) <= 4 ? 0
-                : bearing > 0 == !back ? 1
-                : -1
-            );
-            Throttle(back ? 0 : 1, back ? 1 : 0);
-        }
     }
-
-    int stuckFrames,
-        reversing;
 }

@@ -10,10 +10,8 @@ public class DocksWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_chest_buys_at_the_stall_and_wins()
     {
-        using var play = Play.Level(2);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "docks" };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedLevel(2, "docks");
+        var (play, hands, player) = level;
         var directory = play.Hero.Get<playerComponentsManager>()!;
         var (bag, shop, purse) = (
             directory.getInventoryManager(),

@@ -10,10 +10,8 @@ public class LaboratoryWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_inner_door_rides_the_lift_hacks_the_turret_and_wins()
     {
-        using var play = Play.Level(8);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "lab" };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedLevel(8, "lab");
+        var (play, hands, player) = level;
         hands.Snap("0-start");
 
         // The two guards of the yard, on the way in.

@@ -10,10 +10,8 @@ public class RooftopsWindowTests
     [DeviceFact]
     public void A_newcomer_hooks_across_the_lane_dashes_along_the_far_roof_and_wins()
     {
-        using var play = Play.Level(6);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "rooftops-hook" };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedLevel(6, "rooftops-hook");
+        var (play, hands, player) = level;
         var hook = play.Hero.Object.GetInChildren<grapplingHookSystem>(includeInactive: true)!;
         var post = Engine.Scene.FindAll<grapplingHookTarget>().MinBy(target => target.Transform.Position.Z)!;
         hands.Snap("0-start");
@@ -51,10 +49,8 @@ public class RooftopsWindowTests
     [DeviceFact]
     public void A_newcomer_glides_from_the_lookout_runs_the_hoarding_climbs_back_from_the_lane_and_wins()
     {
-        using var play = Play.Level(6);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "rooftops-climb" };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedLevel(6, "rooftops-climb");
+        var (play, hands, player) = level;
         var hero = play.Hero;
         var (glider, run, ledges) = (
             hero.Require<paragliderSystem>(),
