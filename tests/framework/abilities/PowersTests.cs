@@ -22,6 +22,30 @@ public class PowersTests
         return play;
     }
 
+    /// <summary>
+    /// On the station, where the hero carries firearms on the quick-access bar, the brackets also step along the bar,
+    /// whose step would draw a firearm and leave the mode.
+    /// </summary>
+    [Fact]
+    public void The_bracket_keys_step_through_the_powers_and_keep_the_powers_mode()
+    {
+        using var play = Play.Level(9);
+        var (powers, states) = (play.Find<otherPowers>(), play.Find<playerStatesManager>());
+        while (states.currentPlayersModeName != PowersBuilder.Mode)
+        {
+            play.Press(Key.H);
+            play.Seconds(0.6f);
+        }
+        string first = powers.currentPower.Name;
+        foreach (var (key, expected) in ((Key, bool)[])[(Key.RightBracket, false), (Key.LeftBracket, true)])
+        {
+            play.Press(key);
+            play.Seconds(0.5f);
+            Assert.Equal(expected, powers.currentPower.Name == first);
+            Assert.Equal(PowersBuilder.Mode, states.currentPlayersModeName);
+        }
+    }
+
     [Fact]
     public void A_shot_without_aiming_raises_the_hand_spends_its_energy_and_lets_the_aim_go_after_its_time()
     {

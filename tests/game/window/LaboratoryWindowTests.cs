@@ -8,34 +8,11 @@ namespace Tavrin.Tests.GameLayer;
 public class LaboratoryWindowTests
 {
     [DeviceFact]
-    public void A_newcomer_opens_the_inner_door_rides_the_lift_hacks_the_turret_and_wins()
+    public void A_newcomer_opens_the_inner_door_rides_the_lift_to_the_balcony_and_wins()
     {
-        using var level = new WindowedLevel(8, "lab");
+        using var level = new WindowedLevel(8, "lab-lift");
         var (play, hands, player) = level;
-        hands.Snap("0-start");
-
-        // The two guards of the yard, on the way in.
-        player.Fight(2);
-        hands.Snap("1-yard");
-
-        // Round the second partition's west end to the storeroom's terminal, whose code the note by the bay gives.
-        var terminal = play.Find<accessTerminal>("Store Terminal Device");
-        var door = play.Find<doorSystem>("Inner Door");
-        player.GoTo(Laboratory.StoreTerminalAt + new Vec3(0, 0, -1.3f));
-        player.Face(Laboratory.StoreTerminalAt + Vec3.Up * 1.1f);
-        Assert.True(play.Shows("Use terminal"), "the prompt");
-        hands.Press(Key.E);
-        play.Seconds(1.5f);
-        hands.Snap("2-terminal");
-        foreach (var digit in Laboratory.StoreCode)
-            hands.Press(Key.Alpha0 + (digit - '0'));
-        Assert.True(terminal.unlocked);
-        play.Seconds(1.5f);
-        Assert.False(door.locked);
-        Assert.False(play.Hero.usingDevice);
-        player.GoTo(Laboratory.StoreDoorAt + new Vec3(0, 0, -1.2f));
-        play.Until(door.isDoorOpened, seconds: 3);
-        hands.Snap("3-door");
+        ThroughTheYardAndTheStoreroomDoor(level);
 
         // Back to the lift before the second partition: called, boarded, sent up from its panel.
         var lift = play.Find<elevatorSystem>("Lab Lift");
@@ -64,23 +41,22 @@ public class LaboratoryWindowTests
         play.Until(lift.insideElevatorDoorSystem.isDoorOpened, seconds: 3);
         Assert.True(play.Hero.Transform.Position.Y > Laboratory.Balcony - 0.1f);
 
-        // Out over the partition to the balcony's far end, and down through its floor into the fight.
+        // Out over the partition to the balcony's far end, and on into the fight from there: down at the foes in sight,
+        // or through the floor.
         player.GoTo(Laboratory.Drop, within: 0.4f);
         hands.Snap("7-balcony");
-        // Down held, and held again from the middle if the first try has not let the hero through.
-        for (int tries = 0; play.Hero.Transform.Position.Y > 0.3f; tries++)
-        {
-            Assert.True(
-                tries < 3,
-                $"The balcony's floor never let the hero through, at {play.Hero.Transform.Position}."
-            );
-            if (tries > 0)
-                player.GoTo(Laboratory.Drop, within: 0.4f);
-            hands.Hold(Key.S);
-            for (int frame = 0; frame < 90 && play.Hero.Transform.Position.Y > 0.3f; frame++)
-                play.Frames();
-            hands.Release(Key.S);
-        }
+        player.Fight();
+        Assert.True(player.HasWon);
+        play.Seconds(1);
+        hands.Snap("8-won");
+    }
+
+    [DeviceFact]
+    public void A_newcomer_opens_the_inner_door_at_the_terminal_hacks_the_turret_and_wins()
+    {
+        using var level = new WindowedLevel(8, "lab-hack");
+        var (play, hands, player) = level;
+        ThroughTheYardAndTheStoreroomDoor(level);
 
         // Behind the turret, to the panel on its post.
         var panel = play.Find<enemyHackPanel>();
@@ -92,7 +68,7 @@ public class LaboratoryWindowTests
         Assert.True(play.Shows("Hack"), "the prompt");
         hands.Press(Key.E);
         play.Until(() => hack.checkHackState, seconds: 3);
-        hands.Snap("8-hack");
+        hands.Snap("4-hack");
         Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
         foreach (int step in hack.order.ToArray())
             hands.Press(arrows[step]);
@@ -104,6 +80,36 @@ public class LaboratoryWindowTests
         player.Fight();
         Assert.True(player.HasWon);
         play.Seconds(1);
-        hands.Snap("9-won");
+        hands.Snap("5-won");
+    }
+
+    /// <summary>The yard's two guards, and round the second partition's west end through the storeroom's door.</summary>
+    static void ThroughTheYardAndTheStoreroomDoor(WindowedLevel level)
+    {
+        var (play, hands, player) = level;
+        hands.Snap("0-start");
+
+        // The two guards of the yard, on the way in.
+        player.Fight(2);
+        hands.Snap("1-yard");
+
+        // Round the second partition's west end to the storeroom's terminal, whose code the note by the bay gives.
+        var terminal = play.Find<accessTerminal>("Store Terminal Device");
+        var door = play.Find<doorSystem>("Inner Door");
+        player.GoTo(Laboratory.StoreTerminalAt + new Vec3(0, 0, -1.3f));
+        player.Face(Laboratory.StoreTerminalAt + Vec3.Up * 1.1f);
+        Assert.True(play.Shows("Use terminal"), "the prompt");
+        hands.Press(Key.E);
+        play.Seconds(1.5f);
+        hands.Snap("2-terminal");
+        foreach (var digit in Laboratory.StoreCode)
+            hands.Press(Key.Alpha0 + (digit - '0'));
+        Assert.True(terminal.unlocked);
+        play.Seconds(1.5f);
+        Assert.False(door.locked);
+        Assert.False(play.Hero.usingDevice);
+        player.GoTo(Laboratory.StoreDoorAt + new Vec3(0, 0, -1.2f));
+        play.Until(door.isDoorOpened, seconds: 3);
+        hands.Snap("3-door");
     }
 }

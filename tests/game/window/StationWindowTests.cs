@@ -84,8 +84,9 @@ public class StationWindowTests
             {
                 Assert.True(presses < 6, $"No {power} among the powers.");
                 hands.Press(Key.RightBracket);
-                Assert.Equal(PowersBuilder.Mode, states.currentPlayersModeName);
             }
+            play.Seconds(0.5f);
+            Assert.Equal(PowersBuilder.Mode, states.currentPlayersModeName);
         }
     }
 }
