@@ -110,6 +110,93 @@ public class VehiclesSampleTests
         Assert.True(ball.anyOnGround);
     }
 
+    /// <summary>
+    /// Flies toward each point in turn, yawing with A and D and keeping between the heights by pitching with W and S,
+    /// or with <paramref name="turnLeft"/> and <paramref name="turnRight"/> for a vehicle that turns on those keys.
+    /// </summary>
+    static void Fly(
+        Play play,
+        vehicleController vehicle,
+        Vec3[] points,
+        float reach,
+        Vec2 heights,
+        Bounds course,
+        float seconds,
+        Key turnLeft = Key.A,
+        Key turnRight = Key.D,
+        bool pitches = true
+    )
+    {
+        var body = vehicle.Transform;
+        float left = seconds;
+        foreach (var point in points)
+            while (Flat(point - body.Position).Length > reach)
+            {
+                float turn = Vec3.SignedAngle(Flat(body.Forward), Flat(point - body.Position), Vec3.Up);
+                SetKey(play, turnRight, turn > 5);
+                SetKey(play, turnLeft, turn < -5);
+                float y = body.Position.Y;
+                if (pitches)
+                {
+                    SetKey(play, Key.S, y < heights.X && body.Forward.Y < 0.2f);
+                    SetKey(play, Key.W, y > heights.Y && body.Forward.Y > -0.2f);
+                }
+                else
+                    SetKey(play, Key.W, MathF.Abs(turn) < 30);
+                play.Frames();
+                left -= (float)play.FrameLength;
+                Assert.True(left > 0, $"The flight took too long, at {body.Position} on the way to {point}");
+                Keeps(vehicle, course);
+            }
+        play.Release(Key.W, Key.S, turnLeft, turnRight);
+    }
+
+    [Fact]
+    public void The_aircraft_takes_off_flies_a_circuit_and_lands_back_on_its_runway()
+    {
+        var (play, plane) = Aboard<airCraftController>("Aircraft", side: 2.6f);
+        using var _ = play;
+        var start = VehiclesSample.RunwayStart;
+        // The sky over the runway and the ground east of it, up to sixty metres high.
+        var course = Bounds.Around(start + new Vec3(20, 29, 30), new(120, 60, 140));
+        play.Press(Key.G);
+        play.Until(() => plane.enginesOn, seconds: 4);
+        Vec3[] circuit =
+        [
+            start + new Vec3(0, 0, 45),
+            start + new Vec3(40, 0, 55),
+            start + new Vec3(45, 0, 0),
+            start + new Vec3(0, 0, -15),
+            start + new Vec3(0, 0, 15),
+        ];
+        Fly(play, plane, circuit, reach: 12, heights: new(12, 20), course, seconds: 90);
+
+        // Down onto the runway, level, and set down.
+        play.Hold(Key.W);
+        play.Until(() => plane.Transform.Forward.Y < -0.25f, seconds: 3);
+        play.Release(Key.W);
+        play.Until(() => plane.Transform.Position.Y < 4.8f, seconds: 10);
+        play.Hold(Key.S);
+        play.Until(() => plane.Transform.Forward.Y > -0.05f, seconds: 4);
+        play.Release(Key.S);
+        play.Until(() => plane.canLand, seconds: 4);
+        play.Press(Key.G);
+        play.Seconds(3);
+        Assert.False(plane.enginesOn);
+        Assert.True(plane.Transform.Up.Y > 0.95f && plane.Transform.Position.Y < 0.4f, $"{plane.Transform.Position}");
+        Keeps(plane, course);
+    }
+
+    [Fact]
+    public void The_flyer_flies_over_its_blocks_and_back()
+    {
+        var (play, flyer) = Aboard<flyingController>("Flyer");
+        using var _ = play;
+        var blocks = VehiclesSample.FlyerBlocks;
+        Vec3[] lap = [blocks + new Vec3(0, 0, 0), blocks + new Vec3(-20, 0, -3), blocks + new Vec3(-14, 0, -14), VehiclesSample.FlyerPlace];
+        Fly(play, flyer, lap, reach: 3, heights: default, Around(lap, 15), seconds: 60, Key.Z, Key.C, pitches: false);
+    }
+
     [Fact]
     public void The_motorbike_rides_round_its_cones_and_back()
     {

@@ -37,7 +37,7 @@ public sealed partial class VehiclesSample : HeroSample
     ];
 
     /// <summary>The runway runs north from its start, this long.</summary>
-    public const float RunwayLength = 110;
+    public const float RunwayLength = 80;
 
     /// <summary>The lake's width and length.</summary>
     public static readonly Vec2 LakeSize = new(30, 34);
@@ -143,7 +143,7 @@ public sealed partial class VehiclesSample : HeroSample
             -150
         );
         // Stacks to fly over: the flyer lifts itself clear of each.
-        foreach (var (x, z, height) in new[] { (0f, 0f, 2f), (-10f, 4f, 4f), (-20f, -3f, 6f), (-14f, -14f, 3f) })
+        foreach (var (x, z, height) in new[] { (0f, 0f, 1.5f), (-10f, 4f, 2.5f), (-20f, -3f, 3f), (-14f, -14f, 2f) })
             Scenery.Block(FlyerBlocks + new Vec3(x, 0, z), new(6, height, 6));
         Scenery.Sign(FlyerBlocks + new Vec3(5, 0, 5), "Blocks\nFly over them: the flyer rises", -120);
     }

@@ -131,7 +131,7 @@ public static class Aircraft
                     brakeSpeed = 14,
                     boostAccelerationSpeed = 0.6f,
                     pitchForce = 0.9f,
-                    yawForce = 0.5f,
+                    yawForce = 3.5f,
                     rollForce = 1.1f,
                     initialAngularDrag = 3,
                 },
