@@ -193,7 +193,13 @@ public class VehiclesSampleTests
         var (play, flyer) = Aboard<flyingController>("Flyer");
         using var _ = play;
         var blocks = VehiclesSample.FlyerBlocks;
-        Vec3[] lap = [blocks + new Vec3(0, 0, 0), blocks + new Vec3(-20, 0, -3), blocks + new Vec3(-14, 0, -14), VehiclesSample.FlyerPlace];
+        Vec3[] lap =
+        [
+            blocks + new Vec3(0, 0, 0),
+            blocks + new Vec3(-20, 0, -3),
+            blocks + new Vec3(-14, 0, -14),
+            VehiclesSample.FlyerPlace,
+        ];
         Fly(play, flyer, lap, reach: 3, heights: default, Around(lap, 15), seconds: 60, Key.Z, Key.C, pitches: false);
     }
 
