@@ -4,17 +4,42 @@ using Tavrin.Inventory;
 
 namespace Tavrin.Tests.GameLayer;
 
-/// <summary>On the docks a newcomer heals from the bag and drops the rifle, by mouse and keys or by touch; by keys he takes it back and wins.</summary>
+/// <summary>
+/// On the docks a newcomer heals from the bag and drops the rifle, by mouse and keys, by gamepad or by touch; by keys
+/// or the pad's stick he takes it back, and by keys he wins.
+/// </summary>
 public class DocksBagTests
 {
     public enum Road
     {
         MouseAndKeys,
+        Gamepad,
         Touch,
+    }
+
+    /// <summary>One push of the direction pad.</summary>
+    static void Pad(Play play, GamepadAxis axis, float value, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            play.Devices.SetAxis(axis, 1, value);
+            play.Frames(2);
+            play.Devices.SetAxis(axis, 1, 0);
+            play.Frames(2);
+        }
+    }
+
+    /// <summary>Confirms the control the pad has reached, which must be this one.</summary>
+    static void Confirm(Play play, string control)
+    {
+        Assert.Equal(control, Ui.Selected?.Name);
+        play.Press(GamepadButton.South);
+        play.Frames(2);
     }
 
     [Theory]
     [InlineData(Road.MouseAndKeys)]
+    [InlineData(Road.Gamepad)]
     [InlineData(Road.Touch)]
     public void A_health_pack_bought_at_the_stall_is_used_the_rifle_dropped_and_taken_back_and_the_docks_won(Road road)
     {
@@ -24,6 +49,8 @@ public class DocksBagTests
                 : Play.Level(2);
         var bag = play.Hero.Get<playerComponentsManager>()!.getInventoryManager();
         var life = play.Hero.Get<health>()!;
+        if (road == Road.Gamepad)
+            play.Devices.ConnectGamepad(1);
         play.Seconds(1);
         void Choose(string name)
         {
@@ -40,12 +67,26 @@ public class DocksBagTests
         play.Seconds(0.3f);
         if (road == Road.Touch)
             play.Tap("Use", finger: 1);
+        else if (road == Road.Gamepad)
+            play.Press(GamepadButton.North);
         else
             play.Press(Key.E);
         play.Until(() => shop.menuOpened, seconds: 2);
         play.Frames(2);
-        Choose("Buy Now");
-        Choose("Close Shop");
+        if (road == Road.Gamepad)
+        {
+            // Right to the categories, right to the rows, down past them to the button; then right to the close button.
+            Pad(play, GamepadAxis.DPadX, 1, times: 2);
+            Pad(play, GamepadAxis.DPadY, -1, times: 2);
+            Confirm(play, "Buy Now");
+            Pad(play, GamepadAxis.DPadX, 1, times: 2);
+            Confirm(play, "Close Shop");
+        }
+        else
+        {
+            Choose("Buy Now");
+            Choose("Close Shop");
+        }
         play.Until(() => !shop.menuOpened, seconds: 2);
         play.Seconds(0.5f);
         Assert.True(bag.existInPlayerInventoryFromName(InventoryCatalogue.HealthPack));
@@ -61,6 +102,8 @@ public class DocksBagTests
         {
             if (road == Road.Touch)
                 play.Tap("Inventory", finger: 1);
+            else if (road == Road.Gamepad)
+                play.Press(GamepadButton.Back);
             else
                 play.Press(Key.BackQuote);
             play.Frames(2);
@@ -68,27 +111,80 @@ public class DocksBagTests
 
         Bag();
         Assert.True(bag.isInventoryMenuOpened());
-        Choose(InventoryCatalogue.HealthPack);
-        Choose("Use");
-        if (bag.numberOfObjectsToUseMenu.Active)
+        if (road == Road.Gamepad)
+        {
+            // The pack lies in the sixth slot, the first of the second row; Use is five steps along from it.
+            Pad(play, GamepadAxis.DPadX, 1);
+            Pad(play, GamepadAxis.DPadY, -1);
+            Confirm(play, "Inventory Object-6");
+            Assert.Equal(InventoryCatalogue.HealthPack, bag.currentInventoryObject.Name);
+            Pad(play, GamepadAxis.DPadX, 1, times: 5);
+            Confirm(play, "Use");
+            if (bag.numberOfObjectsToUseMenu.Active)
+                Confirm(play, "Use");
+        }
+        else
+        {
+            Choose(InventoryCatalogue.HealthPack);
             Choose("Use");
+            if (bag.numberOfObjectsToUseMenu.Active)
+                Choose("Use");
+        }
         Assert.True(life.healthAmount > hurt);
         Assert.False(bag.isInventoryMenuOpened());
 
         Bag();
-        Choose(firearm);
-        Choose("Drop");
+        if (road == Road.Gamepad)
+        {
+            // A firearm is in the first slot; from the row's end to the close button, down the buttons to Drop.
+            Pad(play, GamepadAxis.DPadX, 1);
+            Confirm(play, "Inventory Object-1");
+            firearm = bag.currentInventoryObject.Name;
+            Assert.Contains(firearm, new[] { Firearms.Shotgun.Name, Firearms.Pistol.Name });
+            Pad(play, GamepadAxis.DPadX, 1, times: 5);
+            Pad(play, GamepadAxis.DPadY, -1, times: 2);
+            Pad(play, GamepadAxis.DPadX, -1, times: 2);
+            Confirm(play, "Drop");
+        }
+        else
+        {
+            Choose(firearm);
+            Choose("Drop");
+        }
         Assert.False(bag.existInPlayerInventoryFromName(firearm));
-        if (bag.isInventoryMenuOpened())
+        // The touch controls make way for the open bag, which its own button closes.
+        if (bag.isInventoryMenuOpened() && road == Road.Touch)
+            Choose("Close Inventory");
+        else if (bag.isInventoryMenuOpened())
             Bag();
+        Assert.False(bag.isInventoryMenuOpened());
 
-        // The test driver has no finger on the movement stick, so the walk and the fight are played by keys only.
-        if (road == Road.Touch)
-            return;
-
-        // The rifle lies at the hero's feet: a step back and forward takes it again.
+        // The rifle lies at the hero's feet: a step back and forward takes it again, by keys or by the pad's stick.
         var here = play.Hero.Transform.Position;
         play.Teleport(here - play.Hero.Transform.Forward * 3, 270);
+        if (road == Road.Gamepad)
+        {
+            play.Devices.SetAxis(GamepadAxis.LeftY, 1, 1);
+            play.Until(() => bag.existInPlayerInventoryFromName(firearm), seconds: 5);
+            play.Devices.SetAxis(GamepadAxis.LeftY, 1, 0);
+            return;
+        }
+        if (road == Road.Touch)
+        {
+            // A thumb put down on the left of the screen, where the movement stick answers, and pushed up.
+            var zone = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchMovementControl;
+            var thumb = play.PointOf(zone.Transform.Find("Base")!.Object);
+            play.Devices.SetTouch(2, thumb);
+            play.Frames(3);
+            for (int step = 1; step <= 10; step++)
+            {
+                play.Devices.SetTouch(2, thumb + new Vec2(0, 9 * step));
+                play.Frames();
+            }
+            play.Until(() => bag.existInPlayerInventoryFromName(firearm), seconds: 5);
+            play.Devices.LiftTouch(2);
+            return;
+        }
         play.Hold(Key.W);
         play.Until(() => bag.existInPlayerInventoryFromName(firearm), seconds: 5);
         play.Release(Key.W);
