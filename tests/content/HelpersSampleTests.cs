@@ -6,7 +6,7 @@ namespace Tavrin.Tests.Samples;
 public class HelpersSampleTests
 {
     [Fact]
-    public void The_gate_rises_once_its_button_is_pressed_its_crate_broken_and_its_coin_taken()
+    public void The_gate_rises_once_its_button_is_pressed_its_crate_broken_and_its_token_bought()
     {
         using var play = Play.Scene<HelpersSample>();
         play.Seconds(0.5f);
@@ -33,12 +33,20 @@ public class HelpersSampleTests
         play.Release(Key.Mouse0);
         Assert.True(gate.Position.Y - closed < 0.01f);
 
-        // Walked into, the coin goes into the hero's pocket.
+        // The token is bought at the stand for all the hero's money, once.
+        var purse = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getCurrencySystem();
+        play.Teleport(HelpersSample.StandAt + new Vec3(0, 0, -0.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => counter.taskComplete, seconds: 1);
+        play.Seconds(1.5f);
+        Assert.Equal(HelpersSample.StartingMoney - HelpersSample.TokenPrice, purse.getCurrentMoneyAmount());
+
+        // Walked into, a coin goes into the hero's pocket.
         play.Teleport(HelpersSample.CoinAt + new Vec3(0, 0, -2.5f));
         play.Hold(Key.W);
-        play.Until(() => counter.taskComplete, seconds: 3);
+        play.Until(() => play.Hero.Get<coinPocketSystem>()!.getCoinAmount() == 1, seconds: 3);
         play.Release(Key.W);
-        Assert.Equal(1, play.Hero.Get<coinPocketSystem>()!.getCoinAmount());
         play.Seconds(2.5f);
         Assert.Equal(closed + 2.9f, gate.Position.Y, 0.05f);
     }
@@ -50,13 +58,23 @@ public class HelpersSampleTests
         play.Seconds(0.5f);
         var note = play.Find<Text>("Sample Notes");
         var light = play.Find("Lamp Light");
-        play.Teleport(HelpersSample.LampAt + new Vec3(0, 0, -1.4f));
-        play.Seconds(0.3f);
-        play.Press(Key.E);
-        play.Frames(2);
+        void UseLamp()
+        {
+            play.Teleport(HelpersSample.LampAt + new Vec3(0, 0, -1.4f));
+            play.Seconds(0.3f);
+            play.Press(Key.E);
+            play.Frames(2);
+        }
+        UseLamp();
+        UseLamp();
         Assert.False(light.Active);
-        play.Press(Key.E);
-        play.Frames(2);
+
+        // With the bulb from the bag, the first use puts it in and the next switches the lamp on.
+        play.Teleport(HelpersSample.BulbAt + new Vec3(0, 0, -1));
+        play.Seconds(0.5f);
+        UseLamp();
+        Assert.False(light.Active);
+        UseLamp();
         Assert.True(light.Active);
 
         var post = play.Find("Far Post 3");

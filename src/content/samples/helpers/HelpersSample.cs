@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// The small behaviours that scenes are wired from. Ahead: a gate that a counter opens once a button is pressed, a
-/// crate broken and a coin taken. To the left: a lamp, a beacon, a chime and a smoke stack. To the right: a tripwire,
+/// crate broken and a token bought at the stand. To the left: a lamp, a beacon, a chime and a smoke stack. To the right: a tripwire,
 /// a poster stuck where the hero looks, a tilted sign to straighten and a dummy. Far out: posts that switch off with
 /// distance.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed partial class HelpersSample : HeroSample
     public static readonly Vec3 GateAt = new(0, 0, 14);
     public static readonly Vec3 ButtonAt = new(-3, 0, 8);
     public static readonly Vec3 CrateAt = new(0, 0, 9);
-    public static readonly Vec3 CoinAt = new(3, 0, 8);
+    public static readonly Vec3 CoinAt = new(6, 0, 9);
     public static readonly Vec3 LampAt = new(-9, 0, 4);
     public static readonly Vec3 BeaconAt = new(-9, 0, 9);
     public static readonly Vec3 ChimeAt = new(-12, 0, 6.5f);
@@ -41,6 +41,7 @@ public sealed partial class HelpersSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         hero.Arm(Firearms.Pistol);
+        hero.AddEconomy(StartingMoney);
         Scenery.Floor(new(0, 0.02f, 10), new(40, 34)).SoundsLike(SoundSurface.Concrete);
         Scenery
             .Sign(new(-2.5f, 0, 4), "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs")
@@ -78,7 +79,7 @@ public sealed partial class HelpersSample : HeroSample
                 [
                     new() { taskName = "Button" },
                     new() { taskName = "Crate" },
-                    new() { taskName = "Coin" },
+                    new() { taskName = "Purchase" },
                 ],
                 numberOfTasks = 3,
             }
@@ -95,11 +96,15 @@ public sealed partial class HelpersSample : HeroSample
         var crate = Breakables.Crate(CrateAt);
         crate.Require<Health.health>().deadFuncionCall.Add(counter, static c => c.addTaskCompleteState("Crate"));
 
-        var pocket = hero.Body.Add(new coinPocketSystem { useEventsOnPickedCoin = true });
-        pocket.eventOnPickedCoin.Add(counter, static c => c.addTaskCompleteState("Coin"));
+        hero.Body.Add(new coinPocketSystem { useEventsOnPickedCoin = true });
         Coin(CoinAt + Vec3.Up);
+        Stand(counter);
 
-        Scenery.Sign(GateAt + new Vec3(-4, 0, -1.5f), "Gate\nPress the button, break the crate\nand take the coin", 0);
+        Scenery.Sign(
+            GateAt + new Vec3(-4, 0, -1.5f),
+            "Gate\nPress the button, break the crate\nand buy the token at the stand",
+            0
+        );
     }
 
     static void Coin(Vec3 position)
@@ -140,12 +145,9 @@ public sealed partial class HelpersSample : HeroSample
         switcher.secondaryDeviceAction = "Switch";
         var lampUse = switcher.Object.Add(new simpleLamp { lampLight = light, switchSound = Sounds.Switch });
         switcher.Object.Add(new AudioSource());
-        var fitted = switcher.Object.Add(
-            new simpleEventSystem { useEventsOnActivateAndDisabled = false, regularEventToCall = new() }
-        );
-        fitted.regularEventToCall.Add(lampUse, static l => l.lampPlaced());
-        fitted.regularEventToCall.Add(switcher, static s => s.changeActionName(true));
-        Scenery.Sign(LampAt + new Vec3(1.6f, 0, -1), "Lamp\nPut its bulb in,\nthen switch it", 20);
+        var fitted = switcher.Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
+        LampNeedsABulb(lampUse, fitted, switcher);
+        Scenery.Sign(LampAt + new Vec3(1.6f, 0, -1), "Lamp\nFind its bulb, put it in,\nthen switch it", 20);
 
         var beacon = Scenery.Block(BeaconAt, new(0.6f, 1.2f, 0.6f), Theme.Raised);
         beacon.Name = "Beacon";
@@ -340,6 +342,7 @@ public sealed partial class HelpersSample : HeroSample
         var head = Scenery.Block(DummyAt + Vec3.Up * 1.6f, new(0.4f, 0.4f, 0.4f), Theme.Accent);
         head.Name = "Dummy Head";
         head.Transform.Parent = dummy.Transform;
+        DummyKnowsABlade(head);
         var heads = dummy.Add(new headExplodeExample { headTransform = head.Transform, timeBulletDuration = 1.5f });
         var hider = dummy.Add(new hideBodyPartOnCharacterSystem { useTimeBullet = false });
         var pop = dummy.AddPrompt("Pop its head", reach: 2, height: 2.2f).Object.Add(new simpleEventSystem());

@@ -30,6 +30,8 @@ public static class DeviceUseBuilder
         if (!rig.IsPlayer)
             return;
 
+        // What the trigger conditions of a scene ask of the player who stands in them.
+        rig.Body.Add(new SceneTools.TVRConditionSystem());
         rig.Input.OnPress(Controls.Use, devices, static d => d.inputActivateDevice());
         rig.Input.OnPress(Controls.Use, devices, static d => d.inputHoldToPickObjectsAround());
         rig.Input.OnRelease(Controls.Use, devices, static d => d.inputReleaseToPickObjectsAround());
