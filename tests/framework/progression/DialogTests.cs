@@ -114,18 +114,26 @@ public class DialogTests
             (lines.playDialogWithoutPausingPlayerActions, lines.playDialogsAutomatically) = (true, false);
         });
         using var _ = play;
+        var device = talk.Object.Add(new Tavrin.Devices.electronicDevice { useOnlyForTrigger = true });
+        device.functionToUseDevice.Add(talk, static t => t.activateDialog());
+        talk.Object.Add(
+            new characterDialogContentSystem { mainDialogContentSystem = talk, mainElectronicDevice = device }
+        );
+        talk.assignIDToDialog(5);
         var trigger = new SceneObject("Trigger").Add(
             new externalDialogTriggerSystem
             {
-                mainDialogContentSystem = talk,
-                mainElectronicDevice = talk.Object.Add<Tavrin.Devices.electronicDevice>(),
+                checkDialogContentSystemID = true,
+                IDToCheck = 4,
                 playerToConfigure = play.Hero.Object,
             }
         );
-        talk.Require<Tavrin.Devices.electronicDevice>().useOnlyForTrigger = true;
-        talk.Require<Tavrin.Devices.electronicDevice>().functionToUseDevice.Add(talk, static t => t.activateDialog());
 
-        trigger.startDialog();
+        // Only the character whose content has the number checked for is started.
+        trigger.activateDialogByCharacter(talk.Object);
+        Assert.False(dialog.dialogInProcess);
+        trigger.IDToCheck = 5;
+        trigger.activateDialogByCharacter(talk.Object);
         play.Frames();
         Assert.Equal("Ann: One", dialog.simpleDialogText.Value);
         play.Seconds(0.6f);
@@ -155,5 +163,38 @@ public class DialogTests
         Assert.Equal(1, contents[0].currentDialogIndex);
         contents[0].setNextCompleteDialogIndex();
         Assert.Equal(1, contents[0].currentDialogIndex);
+    }
+
+    [Fact]
+    public void A_line_s_animation_waits_its_delay_raises_the_speaker_s_flag_and_plays_and_closing_lowers_it_later()
+    {
+        var controller = new AnimatorController("Talker");
+        var layer = controller.AddLayer("Base");
+        layer.Add("Still");
+        layer.Add("Nod", new AnimationClip("Nod", 1, loops: true));
+        Animator animator = null!;
+        var (play, talk, dialog) = Talker(talk =>
+        {
+            animator = talk.Object.Add(new Animator { Controller = controller });
+            (talk.useAnimations, talk.mainAnimator) = (true, animator);
+            var line = Lines(talk, "Hm.").dialogInfoList[0].Ends();
+            (line.animationName, line.delayToPlayAnimation) = ("Nod", 0.3f);
+            (line.useDelayToDisableAnimation, line.delayToDisableAnimation) = (true, 0.5f);
+        });
+        using var _ = play;
+        talk.activateDialog();
+        play.Frames();
+        Assert.False(animator.GetBool(talk.dialogueActiveAnimatorName));
+
+        play.Seconds(0.35f);
+        Assert.True(animator.GetBool(talk.dialogueActiveAnimatorName));
+        Assert.True(animator.IsInState("Nod") && dialog.playingCharacterAnimation);
+
+        dialog.closeDialog();
+        Assert.False(dialog.playingCharacterAnimation);
+        play.Seconds(0.3f);
+        Assert.True(animator.GetBool(talk.dialogueActiveAnimatorName));
+        play.Seconds(0.3f);
+        Assert.False(animator.GetBool(talk.dialogueActiveAnimatorName));
     }
 }
