@@ -197,4 +197,15 @@ public class DialogTests
         play.Seconds(0.3f);
         Assert.False(animator.GetBool(talk.dialogueActiveAnimatorName));
     }
+
+    [Fact]
+    public void A_content_with_nothing_to_say_opens_nothing_and_says_so()
+    {
+        var (play, talk, dialog) = Talker(static talk => talk.Conversation("Empty"));
+        using var _ = play;
+        play.Expect(dialogSystem.NothingToSayWarning);
+        talk.activateDialog();
+        play.Frames();
+        Assert.False(dialog.dialogActive || dialog.dialogPanel.Active || talk.dialogActive);
+    }
 }

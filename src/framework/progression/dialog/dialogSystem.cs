@@ -124,8 +124,18 @@ public partial class dialogSystem : Component
         checkCurrentGameLanguage();
     }
 
+    public const string NothingToSayWarning = "WARNING: this dialog content has no line to play, so nothing starts";
+
     public void setNewDialogContent(dialogContentSystem newDialogContent)
     {
+        // Beginning reads the first line, which a content without conversations or lines does not have.
+        if (newDialogContent.CurrentDialog is not { dialogInfoList.Count: > 0 })
+        {
+            Log.Warning(NothingToSayWarning, newDialogContent);
+            newDialogContent.dialogActive = false;
+            return;
+        }
+
         checkCurrentGameLanguage();
         dialogActive = true;
         Ui.Selected = null;
