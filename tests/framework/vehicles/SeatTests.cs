@@ -172,6 +172,27 @@ public class SeatTests
     }
 
     [Fact]
+    public void A_moving_platform_carries_a_driven_car_and_lets_go_of_it_when_it_drives_off()
+    {
+        Vec3[] points = [new(0, 0, 6), new(8, 0, 6)];
+        var (play, car) = Beside(() => Platforms.Carrier("Car Carrier", points, new(6, 0.3f, 8), speed: 2, wait: 0.5f));
+        using var _ = play;
+        var slab = play.Find("Car Carrier").Transform;
+        Use(play);
+        play.Seconds(0.5f);
+        Assert.Same(slab, car.Transform.Parent);
+
+        var offset = car.Transform.Position - slab.Position;
+        play.Until(() => Vec3.Distance(slab.Position, points[1]) < 0.05f, seconds: 8);
+        Assert.True(Vec3.Distance(offset, car.Transform.Position - slab.Position) < 0.3f);
+
+        play.Hold(Key.W);
+        play.Until(() => car.Transform.Parent != slab, seconds: 4);
+        play.Release(Key.W);
+        Assert.True(car.Transform.Position.Z > points[1].Z + 3);
+    }
+
+    [Fact]
     public void A_rider_thrown_off_a_seat_lands_three_above_it_upright_with_the_stance_it_had_before()
     {
         TVRSimpleRiderSystem bench = null!;

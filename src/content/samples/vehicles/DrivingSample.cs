@@ -18,6 +18,7 @@ public sealed class DrivingSample : HeroSample
         CrashWall = new(-40, 0, 40),
         RollRamp = new(-20, 0, 70),
         FuelCan = new(40, 0, 20),
+        Ferry = new(-40, -0.22f, 24),
         Bench = new(-6, 0, 0),
         SecondCar = new(8, 0.3f, 1.2f);
 
@@ -51,6 +52,9 @@ public sealed class DrivingSample : HeroSample
         );
         Scenery.Ramp(RollRamp, new(3, 2.2f, 4), yaw: -90);
         Scenery.Sign(FuelCan + new Vec3(4, 0, -3), "A fuel can\nDrive through it to fill the tank", 150);
+        // Sunk into the road, so that a car drives on and off its top.
+        Platforms.Carrier("Car Ferry", [Ferry, Ferry + new Vec3(0, 0, 12)], new(7, 0.3f, 9), speed: 2, wait: 2);
+        Scenery.Sign(Ferry + new Vec3(5, 0.22f, -6), "A ferry\nStop on it: it carries the car", -30);
         Pickups.Fuel(FuelCan, 50);
 
         Cars.CarWithDoor("Blue Car", SecondCar, skids);
