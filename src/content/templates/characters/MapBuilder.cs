@@ -152,9 +152,9 @@ public static class MapBuilder
         map.mapRender = RectTransform.Of(picture);
         circle.Ring("Map Rim", Theme.Edge.WithAlpha(0.5f), MiniSize, 3).Fill = FillMode.None;
 
-        var arrow = window.Node("Player Icon", 26, 26);
+        var arrow = window.Node("Player Icon", 34, 34);
         map.playerMapIcon = arrow;
-        map.playerIconChild = RectTransform.Of(arrow.Icon(Icons.Heading, 26).Tinted(Theme.Accent).Stretched());
+        map.playerIconChild = RectTransform.Of(arrow.Icon(Icons.Heading, 34).Tinted(Theme.Accent).Stretched());
 
         var pressed = window.Ring("Selected Icon", Theme.Accent, 34, 3).Hidden();
         pressed.Fill = FillMode.None;

@@ -15,6 +15,9 @@ public static class SceneMap
     public static readonly Color High = Color.Hex(0xE4ECF5);
     public static readonly Color Room = Color.Hex(0x4B6A7E);
 
+    /// <summary>Metres of ground drawn round what was surveyed, so that the open map's window is filled to its edges.</summary>
+    const float Surround = 80;
+
     /// <summary>The scene's map creator, made with the icon types if the level has none yet.</summary>
     public static mapCreator Creator()
     {
@@ -121,6 +124,13 @@ public static class SceneMap
         creator.renameBuilding(creator.buildingList.Count - 1);
         creator.renameFloor(creator.buildingList.Count - 1, 0);
         outdoors.mapPartName = "Grounds";
+        var around = Rectangle(
+            ground.Min.X - Surround,
+            ground.Min.Z - Surround,
+            ground.Max.X + Surround,
+            ground.Max.Z + Surround
+        );
+        Part(creator, Ground, -0.05f, around).mapPartName = "Surroundings";
         foreach (var (corners, height, _) in boxes.OrderByDescending(static b => b.Area).Take(220).Reverse())
             Part(creator, height > 2.2f ? High : Low, 0.2f + MathF.Min(height, 20) * 0.01f, corners);
     }
@@ -156,7 +166,8 @@ public static class SceneMap
         ];
         float height = (box.Size.Y * transform.Scale.Y);
         float area = MathF.Abs(Vec2.Cross(corners[1] - corners[0], corners[3] - corners[0]));
-        if (height < 0.6f || area < 0.4f || area > 40000)
+        // Crates, posts and other small props would only litter the map.
+        if (height < 0.6f || area < 2.5f || area > 40000)
             return null;
         return (corners, height, area);
     }
@@ -188,7 +199,7 @@ public static class SceneMap
             var current = creator.buildingList.FindIndex(static building => building.isCurrentMap);
             map.currentBuildingName = creator.buildingList[Math.Max(current, 0)].Name;
             map.zoomWhenOpen = Math.Clamp(
-                HalfSpan(creator.buildingList[Math.Max(current, 0)]) * 1.1f,
+                HalfSpan(creator.buildingList[Math.Max(current, 0)]) * 1.5f,
                 map.minZoom,
                 map.maxZoom
             );

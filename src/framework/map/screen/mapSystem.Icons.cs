@@ -172,6 +172,9 @@ public partial class mapSystem
             icon.Name = (icon.Name.Contains("Clone") ? icon.Name : icon.Name + " (Clone)").Replace("Clone", obj.Name);
             entry.typeName = type;
             entry.mapIcon = icon.Get<RectTransform>();
+            // The player's own arrow stays over every other icon.
+            if (playerMapIcon != null)
+                playerMapIcon.Transform.SiblingIndex = int.MaxValue;
             entry.isActivated = entry.mapPartOwnerFound = true;
             if (existing != null && useTextInIcons)
                 entry.textName = addMapTextIcon(entry);
