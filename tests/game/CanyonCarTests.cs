@@ -47,10 +47,10 @@ public class CanyonCarTests
     public void The_hero_takes_the_armed_car_shoots_a_raider_from_it_and_wins()
     {
         using var play = Play.Level(7, 1);
+        var player = new ScriptedPlayer(play);
         play.Seconds(1);
         var weapons = play.Find<vehicleWeaponSystem>();
         var car = (carController)weapons.hudManager.mainVehicleController;
-        var player = new ScriptedPlayer(play);
         var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
         // The parked car creeps on the slope, so the door is followed to where it is now.
         for (int tries = 0; tries < 4 && Vec3.Distance(play.Hero.Transform.Position, door.Position) > 1; tries++)
@@ -71,13 +71,13 @@ public class CanyonCarTests
 
         // The view is turned onto him with the mouse, and the gun held on him until he falls.
         var view = weapons.mainCameraTransform;
+        play.Hold(Key.Mouse0);
         player.Until(
             () => raider.isDead(),
             _ =>
             {
                 var local = view.DirectionToLocal(raider.placeToShoot.Position - view.Position);
                 play.Devices.MoveMouseBy(new(Math.Clamp(local.X * 60, -6, 6), Math.Clamp(local.Y * 60, -6, 6)));
-                play.Hold(Key.Mouse0);
             }
         );
         play.Release(Key.Mouse0);

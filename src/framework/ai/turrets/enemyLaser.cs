@@ -46,24 +46,7 @@ public class enemyLaser : laser
 
     void Burn(RayHit hit)
     {
-        applyDamage.checkHealth(
-            Object,
-            hit.Object,
-            laserDamage,
-            -Transform.Forward,
-            hit.Point - hit.Normal * 0.25f,
-            owner,
-            damageConstant: true,
-            searchClosestWeakSpot: true,
-            ignoreShield,
-            ignoreDamageInScreen: false,
-            canActivateReactionSystemTemporally: false,
-            damageReactionID: -1,
-            damageTypeID
-        );
-        if (hitParticles != null)
-            hitParticles.Transform.SetPose(Vec3.Lerp(hit.Point, Transform.Position, 0.02f), Quat.Identity);
-        if (hitSparks != null)
-            hitSparks.Transform.Rotation = Quat.LookRotation(hit.Normal, Transform.Up);
+        BurnAt(hit, laserDamage, owner, ignoreShield, damageTypeID);
+        PlaceHitEffects(hit, hitParticles, hitSparks);
     }
 }

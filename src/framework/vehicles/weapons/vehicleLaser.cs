@@ -1,5 +1,4 @@
 using Tavrin.Core;
-using Tavrin.Health;
 using Tavrin.Weapons;
 
 namespace Tavrin.Vehicles;
@@ -69,30 +68,13 @@ public class vehicleLaser : laser
         Transform.LookAt(hit.Point);
         if (Time.Now > lastTimeDamageActive + laserDamageRate)
         {
-            applyDamage.checkHealth(
-                Object,
-                hit.Object,
-                laserDamage,
-                -Transform.Forward,
-                hit.Point - hit.Normal * 0.25f,
-                currentDriver,
-                damageConstant: true,
-                searchClosestWeakSpot: true,
-                ignoreShield,
-                ignoreDamageInScreen: false,
-                canActivateReactionSystemTemporally: false,
-                damageReactionID: -1,
-                damageTypeID
-            );
+            BurnAt(hit, laserDamage, currentDriver, ignoreShield, damageTypeID);
             lastTimeDamageActive = Time.Now;
         }
 
         laserDistance = hit.Distance;
         ShowEffects(true);
-        if (hitParticles != null)
-            hitParticles.Transform.SetPose(hit.Point + (Transform.Position - hit.Point) * 0.02f, Quat.Identity);
-        if (hitSparks != null)
-            hitSparks.Transform.Rotation = Quat.LookRotation(hit.Normal, Transform.Up);
+        PlaceHitEffects(hit, hitParticles, hitSparks);
         laserPosition = hit.Point;
     }
 

@@ -9,9 +9,6 @@ namespace Tavrin.Vehicles;
 // lands them on the aimed point when the weapon asks for it, with the arc drawn beforehand.
 public partial class vehicleWeaponSystem
 {
-    /// <summary>A lobbed shot covers this many units a second along its chord.</summary>
-    const float LobPace = 20;
-
     /// <summary>The answer of <see cref="getParableSpeed"/> when there is nothing to aim the arc at.</summary>
     static readonly Vec3 NoArc = new(-1, -1, -1);
 
@@ -114,8 +111,8 @@ public partial class vehicleWeaponSystem
     }
 
     /// <summary>
-    /// The velocity that carries a shot from one point to another under gravity, at <see cref="LobPace"/> units a
-    /// second along the chord; (-1, -1, -1) when nothing was aimed at and no distance stands in for it.
+    /// The velocity that carries a shot from one point to another under gravity, at <see cref="Firing.LobPace"/> units
+    /// a second along the chord; (-1, -1, -1) when nothing was aimed at and no distance stands in for it.
     /// </summary>
     public Vec3 getParableSpeed(Vec3 origin, Vec3 target, Vec3 direction)
     {
@@ -127,17 +124,11 @@ public partial class vehicleWeaponSystem
             target = origin + direction * currentWeapon.maxDistanceWhenNoSurfaceFound;
         }
 
-        var up = vehicleCameraManagerTransform != null ? vehicleCameraManagerTransform.Up : Vec3.Up;
-        var chord = target - origin;
-        float rise = Vec3.Dot(chord, up);
-        float time = chord.Length / LobPace;
-        if (time <= 0)
+        if (target == origin)
             return Vec3.Zero;
 
-        var level = chord - up * rise;
-        var velocity = level.Normalized * (level.Length / time);
-        velocity -= up * Vec3.Dot(velocity, up);
-        return velocity + up * (rise / time + time * Physics.Gravity.Length * 0.5f);
+        var up = vehicleCameraManagerTransform != null ? vehicleCameraManagerTransform.Up : Vec3.Up;
+        return Firing.LobVelocity(origin, target, up);
     }
 
     /// <summary>Shows the arc for a lobbing weapon while the weapons are in use.</summary>

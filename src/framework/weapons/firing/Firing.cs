@@ -11,6 +11,19 @@ static class Firing
         public readonly List<RayHit> Hits = [];
     }
 
+    /// <summary>A lobbed shot covers the straight line to its target at this many units a second.</summary>
+    public const float LobPace = 20;
+
+    /// <summary>
+    /// The velocity that carries a shot from one point onto another under gravity: the straight flight at
+    /// <see cref="LobPace"/>, plus as much speed along <paramref name="up"/> as gravity takes back on the way.
+    /// </summary>
+    public static Vec3 LobVelocity(Vec3 origin, Vec3 target, Vec3 up)
+    {
+        float flightTime = Vec3.Distance(origin, target) / LobPace;
+        return (target - origin) / flightTime + up * (flightTime * Physics.Gravity.Length / 2);
+    }
+
     public static SceneObject Spawn(SceneObject template, Vec3 position, Quat rotation, bool pooled, int capacity) =>
         pooled ? TVR_PoolingSystem.Spawn(template, position, rotation, capacity) : template.Copy(position, rotation);
 

@@ -1,4 +1,5 @@
 using Tavrin.Core;
+using Tavrin.Health;
 
 namespace Tavrin.Weapons;
 
@@ -37,6 +38,33 @@ public class laser : Component
         material.Offset += Vec2.Right * (Time.Delta * aniDir * scrollSpeed);
         material.Tiling = new(laserDistance * 0.1f, material.Tiling.Y);
         lRenderer.SetWidth(maxWidth * Math.Max(minWidth, Maths.PingPong(Time.Now * pulseSpeed, 1)));
+    }
+
+    /// <summary>A steady burn where the beam meets something, a little inside its surface, coming along the beam.</summary>
+    protected void BurnAt(RayHit hit, float damage, SceneObject attacker, bool ignoreShield, int damageTypeID) =>
+        applyDamage.checkHealth(
+            Object,
+            hit.Object,
+            damage,
+            -Transform.Forward,
+            hit.Point - hit.Normal * 0.25f,
+            attacker,
+            damageConstant: true,
+            searchClosestWeakSpot: true,
+            ignoreShield,
+            ignoreDamageInScreen: false,
+            canActivateReactionSystemTemporally: false,
+            damageReactionID: -1,
+            damageTypeID
+        );
+
+    /// <summary>Sets the glow just off the surface that the beam meets, and turns the sparks out of it.</summary>
+    protected void PlaceHitEffects(RayHit hit, SceneObject glow, SceneObject sparks)
+    {
+        if (glow != null)
+            glow.Transform.SetPose(Vec3.Lerp(hit.Point, Transform.Position, 0.02f), Quat.Identity);
+        if (sparks != null)
+            sparks.Transform.Rotation = Quat.LookRotation(hit.Normal, Transform.Up);
     }
 
     /// <summary>Run once as the beam begins, so that no two beams scroll and pulse alike.</summary>

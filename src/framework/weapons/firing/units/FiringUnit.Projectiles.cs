@@ -5,8 +5,6 @@ namespace Tavrin.Weapons;
 
 public abstract partial class FiringUnit
 {
-    /// <summary>Units per second that a lobbed shot covers of the straight line to its target.</summary>
-    const float LobPace = 20;
     const float UnaimedLobSpeed = 100;
 
     /// <summary>What <see cref="getParableSpeed"/> answers when there is nothing to aim at.</summary>
@@ -112,10 +110,7 @@ public abstract partial class FiringUnit
         if (target == origin)
             return NoAim;
 
-        // The straight flight, plus as much upward speed as gravity will take back on the way.
-        float flightTime = Vec3.Distance(origin, target) / LobPace;
-        return (target - origin) / flightTime
-            + playerCameraGameObject.Transform.Up * (flightTime * Physics.Gravity.Length / 2);
+        return Firing.LobVelocity(origin, target, playerCameraGameObject.Transform.Up);
     }
 
     /// <summary>Fires every pellet of every muzzle.</summary>
