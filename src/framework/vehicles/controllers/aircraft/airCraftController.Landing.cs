@@ -20,9 +20,9 @@ public partial class airCraftController
             landing = true;
             takeOff = false;
             Stop(stopCoroutine);
-            stopCoroutine = Run(StopShip());
+            stopCoroutine = Run(stopShip());
             setTurnOffStateSound();
-            PlaceOnGroundOrOnAir(onAir: false);
+            placeOnGroundOrOnAir(onAir: false);
             return;
         }
 
@@ -44,16 +44,16 @@ public partial class airCraftController
         landing = false;
         takeOff = true;
         setTurnOnStateSound();
-        PlaceOnGroundOrOnAir(onAir: true);
+        placeOnGroundOrOnAir(onAir: true);
     }
 
-    void PlaceOnGroundOrOnAir(bool onAir)
+    void placeOnGroundOrOnAir(bool onAir)
     {
         Stop(placeCoroutine);
-        placeCoroutine = Run(PlaceOnGroundOrOnAirCoroutine(onAir));
+        placeCoroutine = Run(placeOnGroundOrOnAirCoroutine(onAir));
     }
 
-    IEnumerator<Wait> PlaceOnGroundOrOnAirCoroutine(bool onAir)
+    IEnumerator<Wait> placeOnGroundOrOnAirCoroutine(bool onAir)
     {
         if (onAir)
         {
@@ -83,7 +83,7 @@ public partial class airCraftController
     /// Brakes the aircraft to a standstill within the frame, then waits one frame. With no time passing at all, as
     /// while paused, it stops it outright rather than waiting for a frame that never moves it.
     /// </summary>
-    IEnumerator<Wait> StopShip()
+    IEnumerator<Wait> stopShip()
     {
         float factor = MathF.Min(1, 2 * Time.Delta);
         if (factor <= 0)

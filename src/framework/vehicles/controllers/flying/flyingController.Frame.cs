@@ -111,10 +111,10 @@ public partial class flyingController
 
         resetTimer = 0;
         Stop(flipCoroutine);
-        flipCoroutine = Run(RotateVehicle());
+        flipCoroutine = Run(rotateVehicle());
     }
 
-    IEnumerator<Wait> RotateVehicle()
+    IEnumerator<Wait> rotateVehicle()
     {
         rotating = true;
         var start = Transform.Rotation;

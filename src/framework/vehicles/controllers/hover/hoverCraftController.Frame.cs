@@ -75,11 +75,11 @@ public partial class hoverCraftController
 
         resetTimer = 0;
         Stop(flipCoroutine);
-        flipCoroutine = Run(RotateVehicle());
+        flipCoroutine = Run(rotateVehicle());
     }
 
     /// <summary>Turns the craft back onto its engines over a third of a second, holding it still meanwhile.</summary>
-    IEnumerator<Wait> RotateVehicle()
+    IEnumerator<Wait> rotateVehicle()
     {
         rotating = true;
         var start = Transform.Rotation;

@@ -42,10 +42,10 @@ public partial class hoverBoardController
 
         resetTimer = 0;
         Stop(flipCoroutine);
-        flipCoroutine = Run(RotateVehicle());
+        flipCoroutine = Run(rotateVehicle());
     }
 
-    IEnumerator<Wait> RotateVehicle()
+    IEnumerator<Wait> rotateVehicle()
     {
         rotating = true;
         var start = Transform.Rotation;
