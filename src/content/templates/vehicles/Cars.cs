@@ -279,6 +279,7 @@ public static class Cars
             .Action;
     }
 
+    // The driver's eyes ride with the body, so that the view turns and tilts with the car.
     static vehicleCameraController Rig(
         SceneObject root,
         SceneObject car,
@@ -286,60 +287,18 @@ public static class Cars
         IKDrivingSystem seats,
         inputActionManager input,
         Body body
-    )
-    {
-        var rig = root.AddChild("Vehicle Camera");
-        var behindPivot = rig.AddChild("Third Person Pivot", new(0, 2.1f, 0));
-        var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -6.5f));
-        // The driver's eyes ride with the body, so that the view turns and tilts with the car.
-        var eyePivot = car.AddChild("First Person Pivot", new(-0.38f, 1.36f, -0.35f));
-        var eye = eyePivot.AddChild("First Person Camera");
-        return rig.Add(
-            new vehicleCameraController
-            {
-                vehicle = car,
-                IKDrivingManager = seats,
-                hudManager = hub,
-                actionManager = input,
-                mainRigidbody = body,
-                layer = GameLayers.World,
-                backClipSpeed = 0.3f,
-                cameraChangeEnabled = true,
-                thirdPersonHorizontalRotationSpeed = 3,
-                thirdPersonVerticalRotationSpeed = 2,
-                useSmoothCameraRotation = true,
-                useSmoothCameraRotationThirdPerson = true,
-                maximumBoostDistance = 1.5f,
-                cameraBoostSpeed = 3,
-                smoothBetweenState = 3,
-                currentStateName = "Third Person",
-                vehicleCameraStates =
-                [
-                    new()
-                    {
-                        name = "Third Person",
-                        pivotTransform = behindPivot.Transform,
-                        cameraTransform = behind.Transform,
-                        useRotationInput = true,
-                        xLimits = new(20, 40),
-                        enabled = true,
-                        useCameraSteer = false,
-                    },
-                    new()
-                    {
-                        name = "First Person",
-                        pivotTransform = eyePivot.Transform,
-                        cameraTransform = eye.Transform,
-                        useRotationInput = true,
-                        xLimits = new(30, 40),
-                        yLimits = new(80, 80),
-                        enabled = true,
-                        firstPersonCamera = true,
-                    },
-                ],
-            }
+    ) =>
+        VehicleFrame.CameraRig(
+            root,
+            car,
+            hub,
+            seats,
+            input,
+            body,
+            height: 2.1f,
+            distance: 6.5f,
+            eye: new(-0.38f, 1.3f, -0.35f)
         );
-    }
 
     /// <summary>A seat with its exits to either side and, for the driver, the hands on the wheel.</summary>
     static IKDrivingSystem.IKDrivingInformation Seat(SceneObject car, string name, float x, bool driver)

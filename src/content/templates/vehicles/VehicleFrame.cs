@@ -96,21 +96,45 @@ public sealed class VehicleFrame
     /// A view behind and above at <paramref name="distance"/>, and the rider's own view from <paramref name="eye"/>.
     /// With <paramref name="steer"/> the vehicle turns toward where the camera looks.
     /// </summary>
-    public vehicleCameraController Rig(float height, float distance, Vec3 eye, bool steer = false, Vec2? pitch = null)
+    public vehicleCameraController Rig(
+        float height,
+        float distance,
+        Vec3 eye,
+        bool steer = false,
+        Vec2? pitch = null
+    ) => Camera = CameraRig(Root, Vehicle, Hub, Seats, Input, Body, height, distance, eye, steer, pitch);
+
+    /// <summary>
+    /// A camera rig beside <paramref name="vehicle"/> under <paramref name="root"/>: a view behind and above, which
+    /// turns with the mouse, and the rider's own view from a pivot that rides with the vehicle.
+    /// </summary>
+    public static vehicleCameraController CameraRig(
+        SceneObject root,
+        SceneObject vehicle,
+        vehicleHUDManager hub,
+        IKDrivingSystem seats,
+        inputActionManager input,
+        Body body,
+        float height,
+        float distance,
+        Vec3 eye,
+        bool steer = false,
+        Vec2? pitch = null
+    )
     {
-        var rig = Root.AddChild("Vehicle Camera");
+        var rig = root.AddChild("Vehicle Camera");
         var behindPivot = rig.AddChild("Third Person Pivot", new(0, height, 0));
         var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -distance));
-        var eyePivot = Vehicle.AddChild("First Person Pivot", eye);
+        var eyePivot = vehicle.AddChild("First Person Pivot", eye);
         var eyeCamera = eyePivot.AddChild("First Person Camera");
-        Camera = rig.Add(
+        return rig.Add(
             new vehicleCameraController
             {
-                vehicle = Vehicle,
-                IKDrivingManager = Seats,
-                hudManager = Hub,
-                actionManager = Input,
-                mainRigidbody = Body,
+                vehicle = vehicle,
+                IKDrivingManager = seats,
+                hudManager = hub,
+                actionManager = input,
+                mainRigidbody = body,
                 layer = GameLayers.World,
                 backClipSpeed = 0.3f,
                 cameraChangeEnabled = true,
@@ -148,7 +172,6 @@ public sealed class VehicleFrame
                 ],
             }
         );
-        return Camera;
     }
 
     /// <summary>The rider's seat, its way off to each side and any hand or foot goals on the vehicle.</summary>

@@ -148,25 +148,8 @@ public partial class carController
             rightSteeredHit = groundHit;
     }
 
-    void UpdateSkidSound(float dt)
-    {
-        var skid = otherCarParts.skidAudio;
-        if (skid == null)
-            return;
-
-        var (p, s) = (rightPoweredHit, rightSteeredHit);
-        float volume = skid.Volume;
-        if (!anyOnGround)
-            volume -= 10 * dt;
-        else if (
-            (MathF.Abs(p.SidewaysSlip) > 0.25f || MathF.Abs(s.ForwardSlip) > 0.5f || MathF.Abs(p.ForwardSlip) > 0.5f)
-            && mainRigidbody.Velocity.Length > 1
-        )
-            volume = MathF.Abs(p.SidewaysSlip) + (MathF.Abs(p.ForwardSlip) + MathF.Abs(s.ForwardSlip)) * 0.25f;
-        else
-            volume -= dt;
-        skid.Volume = volume;
-    }
+    void UpdateSkidSound(float dt) =>
+        UpdateSkidVolume(otherCarParts.skidAudio, anyOnGround, rightPoweredHit, rightSteeredHit, dt);
 
     void LeanChassis(float dt)
     {
@@ -363,16 +346,8 @@ public partial class carController
     void UpdateExhausts()
     {
         foreach (var exhaust in otherCarParts.normalExhaust)
-            Toggle(exhaust, isTurnedOn && currentSpeed < 10);
+            SetPlaying(exhaust, isTurnedOn && currentSpeed < 10);
         foreach (var exhaust in otherCarParts.heavyExhaust)
-            Toggle(exhaust, isTurnedOn && currentSpeed > 10 && motorInput > 0.1f);
-
-        static void Toggle(ParticleSystem particles, bool on)
-        {
-            if (on && !particles.IsPlaying)
-                particles.Play();
-            else if (!on)
-                particles.Stop();
-        }
+            SetPlaying(exhaust, isTurnedOn && currentSpeed > 10 && motorInput > 0.1f);
     }
 }

@@ -204,14 +204,7 @@ public partial class carController : vehicleController
         PrepareSounds(play: false);
         mainRigidbody.MaxAngularVelocity = 5;
         defSteerAngle = settings.steerAngleLimit;
-        if (otherCarParts.boostParticles != null)
-            foreach (
-                var particles in otherCarParts.boostParticles.GetAllInChildren<ParticleSystem>(includeInactive: true)
-            )
-            {
-                boostingParticles.Add(particles);
-                particles.Object.Active = false;
-            }
+        CollectBoostParticles(otherCarParts.boostParticles, boostingParticles);
         originalJumpPower = vehicleControllerSettings.jumpPower;
     }
 
@@ -288,13 +281,7 @@ public partial class carController : vehicleController
     /// <summary>A crash sound for anything but the player, and the body free to turn again.</summary>
     public override void setCollisionDetected(Collision currentCollision)
     {
-        var clips = otherCarParts.crashClips;
-        if (
-            currentCollision.Object.Tag != "Player"
-            && currentCollision.RelativeVelocity.Length > collisionForceLimit
-            && clips.Length > 0
-        )
-            setAudioState(otherCarParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
+        PlayCrashSound(currentCollision, collisionForceLimit, otherCarParts.crashClips, otherCarParts.crashAudio);
         Unsettle();
     }
 
@@ -309,21 +296,8 @@ public partial class carController : vehicleController
         timeToStabilize = 0;
     }
 
-    public override void usingBoosting()
-    {
-        if (otherCarParts.boostParticles == null)
-            return;
-
-        foreach (var particles in boostingParticles)
-            if (usingBoost && !particles.IsPlaying)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else if (!usingBoost && particles.IsPlaying)
-                particles.Loop = false;
-    }
+    public override void usingBoosting() =>
+        PlayCollectedBoostParticles(otherCarParts.boostParticles, boostingParticles);
 
     public void useVehicleJumpPlatform(Vec3 direction) =>
         mainRigidbody.AddForce(direction * mainRigidbody.Mass, ForceMode.Impulse);

@@ -315,7 +315,7 @@ public abstract partial class vehicleController : Component
             autobrakeActive = braking = false;
     }
 
-    void TellCameraOfBoost(bool state)
+    protected void TellCameraOfBoost(bool state)
     {
         var settings = vehicleControllerSettings;
         if (mainVehicleCameraController != null)

@@ -26,7 +26,7 @@ public partial class airCraftController
             {
                 usingBoost = false;
                 if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
-                    BoostView(false);
+                    TellCameraOfBoost(false);
                 boostInput = 1;
             }
             usingBoosting();

@@ -200,7 +200,7 @@ public partial class airCraftController : vehicleController
             return;
 
         usingBoost = holdingButton;
-        BoostView(holdingButton);
+        TellCameraOfBoost(holdingButton);
         if (holdingButton)
             return;
         usingBoosting();
@@ -290,26 +290,12 @@ public partial class airCraftController : vehicleController
     public override void usingBoosting()
     {
         base.usingBoosting();
-        foreach (var particles in boostingParticles)
-            if (usingBoost)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else
-                particles.Loop = false;
+        ShowBoostParticles(boostingParticles);
     }
 
     /// <summary>A brush against the player's own character never sounds as a crash.</summary>
-    public override void setCollisionDetected(Collision currentCollision)
-    {
-        var clips = vehicleParts.crashClips;
-        if (currentCollision.Object.Tag == "Player")
-            return;
-        if (currentCollision.RelativeVelocity.Length > collisionForceLimit && clips.Length > 0)
-            setAudioState(vehicleParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
-    }
+    public override void setCollisionDetected(Collision currentCollision) =>
+        PlayCrashSound(currentCollision, collisionForceLimit, vehicleParts.crashClips, vehicleParts.crashAudio);
 
     public override void disableVehicle()
     {
@@ -322,7 +308,7 @@ public partial class airCraftController : vehicleController
         if (usingBoost)
         {
             usingBoost = false;
-            BoostView(false);
+            TellCameraOfBoost(false);
             usingBoosting();
             boostInput = 1;
         }
@@ -332,19 +318,6 @@ public partial class airCraftController : vehicleController
         enableOrDisableTrailsState(false);
         vehicleDestroyed = true;
         Enabled = false;
-    }
-
-    void BoostView(bool state)
-    {
-        if (mainVehicleCameraController == null)
-            return;
-        var shared = vehicleControllerSettings;
-        mainVehicleCameraController.usingBoost(
-            state,
-            shared.boostCameraShakeStateName,
-            shared.useBoostCameraShake,
-            shared.moveCameraAwayOnBoost
-        );
     }
 
     void PauseDownForce(bool state)

@@ -78,7 +78,7 @@ public partial class flyingController
             {
                 usingBoost = false;
                 if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
-                    BoostView(false);
+                    TellCameraOfBoost(false);
                 boostInput = 1;
             }
             usingBoosting();
@@ -102,33 +102,9 @@ public partial class flyingController
     /// <summary>Time tilted and slow adds up, even across upright spells, until the flyer flips back.</summary>
     void CheckFlip(float dt)
     {
-        if (currentSpeed >= 5 || Vec3.Angle(currentNormal, Transform.Up) <= 60 || rotating)
+        if (!LyingOverTooLong(ref resetTimer, rotating, timeToFlip, dt, restartWhenUpright: false))
             return;
-
-        resetTimer += dt;
-        if (resetTimer <= timeToFlip)
-            return;
-
-        resetTimer = 0;
         Stop(flipCoroutine);
-        flipCoroutine = Run(rotateVehicle());
-    }
-
-    IEnumerator<Wait> rotateVehicle()
-    {
-        rotating = true;
-        var start = Transform.Rotation;
-        var goal = Quat.LookRotation(Transform.Forward, currentNormal);
-        for (float t = 0; ; )
-        {
-            t += Time.Delta * 3;
-            Transform.Rotation = Quat.Slerp(start, goal, t);
-            mainRigidbody.Velocity = Vec3.Zero;
-            if (t >= 1)
-                break;
-            yield return Wait.Frame;
-        }
-        yield return Wait.Frame;
-        rotating = false;
+        flipCoroutine = Run(rotateVehicle(state => rotating = state));
     }
 }

@@ -151,16 +151,8 @@ public partial class flyingController
 
         checkVehicleTurnedOn = true;
         foreach (var exhaust in otherCarParts.normalExhaust)
-            Toggle(exhaust, currentSpeed < 20);
+            SetPlaying(exhaust, currentSpeed < 20);
         foreach (var exhaust in otherCarParts.heavyExhaust)
-            Toggle(exhaust, currentSpeed > 10 && motorInput > 0.1f);
-
-        static void Toggle(ParticleSystem particles, bool on)
-        {
-            if (on && !particles.IsPlaying)
-                particles.Play();
-            else if (!on)
-                particles.Stop();
-        }
+            SetPlaying(exhaust, currentSpeed > 10 && motorInput > 0.1f);
     }
 }

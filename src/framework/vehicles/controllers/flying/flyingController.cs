@@ -175,11 +175,11 @@ public partial class flyingController : vehicleController
         if (holdingButton)
         {
             usingBoost = true;
-            BoostView(true);
+            TellCameraOfBoost(true);
             return;
         }
         usingBoost = false;
-        BoostView(false);
+        TellCameraOfBoost(false);
         usingBoosting();
         boostInput = 1;
     }
@@ -230,27 +230,11 @@ public partial class flyingController : vehicleController
     public override void usingBoosting()
     {
         base.usingBoosting();
-        foreach (var particles in otherCarParts.boostingParticles)
-            if (usingBoost)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else
-                particles.Loop = false;
+        ShowBoostParticles(otherCarParts.boostingParticles);
     }
 
-    public override void setCollisionDetected(Collision currentCollision)
-    {
-        var clips = otherCarParts.crashClips;
-        if (
-            currentCollision.Object.Tag != "Player"
-            && currentCollision.RelativeVelocity.Length > collisionForceLimit
-            && clips.Length > 0
-        )
-            setAudioState(otherCarParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
-    }
+    public override void setCollisionDetected(Collision currentCollision) =>
+        PlayCrashSound(currentCollision, collisionForceLimit, otherCarParts.crashClips, otherCarParts.crashAudio);
 
     public override void disableVehicle()
     {
@@ -276,18 +260,5 @@ public partial class flyingController : vehicleController
     {
         if (mainVehicleGravityControl != null)
             mainVehicleGravityControl.setGravityForcePausedState(state);
-    }
-
-    void BoostView(bool state)
-    {
-        if (mainVehicleCameraController == null)
-            return;
-        var shared = vehicleControllerSettings;
-        mainVehicleCameraController.usingBoost(
-            state,
-            shared.boostCameraShakeStateName,
-            shared.useBoostCameraShake,
-            shared.moveCameraAwayOnBoost
-        );
     }
 }

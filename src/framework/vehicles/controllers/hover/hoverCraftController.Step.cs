@@ -112,16 +112,8 @@ public partial class hoverCraftController
     void UpdateExhausts()
     {
         foreach (var exhaust in otherCarParts.normalExhaust)
-            Toggle(exhaust, isTurnedOn && currentSpeed < 20);
+            SetPlaying(exhaust, isTurnedOn && currentSpeed < 20);
         foreach (var exhaust in otherCarParts.heavyExhaust)
-            Toggle(exhaust, isTurnedOn && currentSpeed > 10 && motorInput > 0.1f);
-
-        static void Toggle(ParticleSystem particles, bool on)
-        {
-            if (on && !particles.IsPlaying)
-                particles.Play();
-            else if (!on)
-                particles.Stop();
-        }
+            SetPlaying(exhaust, isTurnedOn && currentSpeed > 10 && motorInput > 0.1f);
     }
 }

@@ -77,7 +77,6 @@ public partial class hoverCraftController : vehicleController
     public float rightInput;
     public float currentMinSteerInput;
 
-    Routine jumpCoroutine;
     Routine flipCoroutine;
     readonly RayHit[] hits = new RayHit[1];
 
@@ -156,7 +155,7 @@ public partial class hoverCraftController : vehicleController
         )
             return;
 
-        StartJump();
+        StartHop();
         mainRigidbody.AddForce(
             currentNormal * (mainRigidbody.Mass * vehicleControllerSettings.jumpPower),
             ForceMode.Impulse
@@ -172,16 +171,7 @@ public partial class hoverCraftController : vehicleController
         if (holdingButton)
         {
             usingBoost = true;
-            if (mainVehicleCameraController != null)
-            {
-                var shared = vehicleControllerSettings;
-                mainVehicleCameraController.usingBoost(
-                    true,
-                    shared.boostCameraShakeStateName,
-                    shared.useBoostCameraShake,
-                    shared.moveCameraAwayOnBoost
-                );
-            }
+            TellCameraOfBoost(true);
             return;
         }
         base.inputHoldOrReleaseTurbo(false);
@@ -221,33 +211,14 @@ public partial class hoverCraftController : vehicleController
         Enabled = false;
     }
 
-    public override void usingBoosting()
-    {
-        foreach (var particles in otherCarParts.boostingParticles)
-            if (usingBoost)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else
-                particles.Loop = false;
-    }
+    public override void usingBoosting() => ShowBoostParticles(otherCarParts.boostingParticles);
 
-    public override void setCollisionDetected(Collision currentCollision)
-    {
-        var clips = otherCarParts.crashClips;
-        if (
-            currentCollision.Object.Tag != "Player"
-            && currentCollision.RelativeVelocity.Length > collisionForceLimit
-            && clips.Length > 0
-        )
-            setAudioState(otherCarParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
-    }
+    public override void setCollisionDetected(Collision currentCollision) =>
+        PlayCrashSound(currentCollision, collisionForceLimit, otherCarParts.crashClips, otherCarParts.crashAudio);
 
     public void useVehicleJumpPlatform(Vec3 direction)
     {
-        StartJump();
+        StartHop();
         mainRigidbody.AddForce(direction * mainRigidbody.Mass, ForceMode.Impulse);
     }
 
@@ -262,18 +233,4 @@ public partial class hoverCraftController : vehicleController
     public void setOriginalJumpPower() => vehicleControllerSettings.jumpPower = originalJumpPower;
 
     public void setCanJumpState(bool state) => vehicleControllerSettings.canJump = state;
-
-    void StartJump()
-    {
-        Stop(jumpCoroutine);
-        jumpCoroutine = Run(JumpCoroutine());
-    }
-
-    /// <summary>For half a second after a jump the engines let the craft fly.</summary>
-    IEnumerator<Wait> JumpCoroutine()
-    {
-        jumpInputPressed = true;
-        yield return Wait.Seconds(0.5f);
-        jumpInputPressed = false;
-    }
 }

@@ -28,38 +28,9 @@ public partial class hoverBoardController
 
     void CheckFlip(float dt)
     {
-        if (currentSpeed >= 5)
+        if (!LyingOverTooLong(ref resetTimer, rotating, settings.timeToFlip, dt, restartWhenUpright: true))
             return;
-        if (Vec3.Angle(currentNormal, Transform.Up) <= 60 || rotating)
-        {
-            resetTimer = 0;
-            return;
-        }
-
-        resetTimer += dt;
-        if (resetTimer <= settings.timeToFlip)
-            return;
-
-        resetTimer = 0;
         Stop(flipCoroutine);
-        flipCoroutine = Run(rotateVehicle());
-    }
-
-    IEnumerator<Wait> rotateVehicle()
-    {
-        rotating = true;
-        var start = Transform.Rotation;
-        var goal = Quat.LookRotation(Transform.Forward, currentNormal);
-        for (float t = 0; ; )
-        {
-            t += Time.Delta * 3;
-            Transform.Rotation = Quat.Slerp(start, goal, t);
-            mainRigidbody.Velocity = Vec3.Zero;
-            if (t >= 1)
-                break;
-            yield return Wait.Frame;
-        }
-        yield return Wait.Frame;
-        rotating = false;
+        flipCoroutine = Run(rotateVehicle(state => rotating = state));
     }
 }

@@ -42,7 +42,6 @@ public partial class hoverBoardController : vehicleController
     public float currentMinSteerInput;
     public ParticleSystem currentParticleSystem;
 
-    Routine jumpCoroutine;
     Routine flipCoroutine;
     readonly RayHit[] hits = new RayHit[1];
 
@@ -137,12 +136,12 @@ public partial class hoverBoardController : vehicleController
         float push = mainRigidbody.Mass * vehicleControllerSettings.jumpPower;
         if (anyOnGround && !jumpInputPressed)
         {
-            StartJump();
+            StartHop();
             mainRigidbody.AddForce(currentNormal * push, ForceMode.Impulse);
         }
         if (usingHoverBoardWaypoint && wayPointsManager != null)
         {
-            StartJump();
+            StartHop();
             wayPointsManager.pickOrReleaseVehicle(false, false);
             mainRigidbody.AddForce((currentNormal + Transform.Forward) * push, ForceMode.Impulse);
         }
@@ -163,7 +162,7 @@ public partial class hoverBoardController : vehicleController
 
     public void useVehicleJumpPlatform(Vec3 direction)
     {
-        StartJump();
+        StartHop();
         mainRigidbody.AddForce(direction * mainRigidbody.Mass, ForceMode.Impulse);
     }
 
@@ -211,25 +210,11 @@ public partial class hoverBoardController : vehicleController
     public override void usingBoosting()
     {
         base.usingBoosting();
-        foreach (var particles in otherCarParts.boostingParticles)
-            if (usingBoost)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else
-                particles.Loop = false;
+        ShowBoostParticles(otherCarParts.boostingParticles);
     }
 
-    public override void setCollisionDetected(Collision currentCollision)
-    {
-        var clips = otherCarParts.crashClips;
-        if (currentCollision.Object.Tag == "Player")
-            return;
-        if (currentCollision.RelativeVelocity.Length > collisionForceLimit && clips.Length > 0)
-            setAudioState(otherCarParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
-    }
+    public override void setCollisionDetected(Collision currentCollision) =>
+        PlayCrashSound(currentCollision, collisionForceLimit, otherCarParts.crashClips, otherCarParts.crashAudio);
 
     public override void disableVehicle()
     {
@@ -241,19 +226,5 @@ public partial class hoverBoardController : vehicleController
         Enabled = false;
         if (mainHoverBoardAnimationSystem != null)
             mainHoverBoardAnimationSystem.changeVehicleState(false);
-    }
-
-    void StartJump()
-    {
-        Stop(jumpCoroutine);
-        jumpCoroutine = Run(JumpCoroutine());
-    }
-
-    /// <summary>For half a second after a jump the engines let the board fly, and no second jump is taken.</summary>
-    IEnumerator<Wait> JumpCoroutine()
-    {
-        jumpInputPressed = true;
-        yield return Wait.Seconds(0.5f);
-        jumpInputPressed = false;
     }
 }

@@ -122,22 +122,9 @@ public partial class motorBikeController
 
     void UpdateSkidSound(float dt)
     {
-        var skid = otherCarParts.skidAudio;
-        if (skid == null)
-            return;
-
-        var (p, s) = (frontHit, rearHit);
-        float volume = skid.Volume;
-        if (!anyOnGround)
-            volume -= 10 * dt;
-        else if (
-            (MathF.Abs(p.SidewaysSlip) > 0.25f || MathF.Abs(s.ForwardSlip) > 0.5f || MathF.Abs(p.ForwardSlip) > 0.5f)
-            && mainRigidbody.Velocity.Length > 1
-        )
-            volume = MathF.Abs(p.SidewaysSlip) + (MathF.Abs(p.ForwardSlip) + MathF.Abs(s.ForwardSlip)) * 0.25f;
-        else
-            volume -= dt;
-        currentSkidsVolume = skid.Volume = volume;
+        UpdateSkidVolume(otherCarParts.skidAudio, anyOnGround, frontHit, rearHit, dt);
+        if (otherCarParts.skidAudio != null)
+            currentSkidsVolume = otherCarParts.skidAudio.Volume;
     }
 
     void AddSkidMarks(float dt)
@@ -183,17 +170,9 @@ public partial class motorBikeController
 
         checkVehicleTurnedOn = true;
         foreach (var exhaust in otherCarParts.normalExhaust)
-            Toggle(exhaust, currentSpeed < 20);
+            SetPlaying(exhaust, currentSpeed < 20);
         foreach (var exhaust in otherCarParts.heavyExhaust)
-            Toggle(exhaust, currentSpeed > 20 && motorInput > 0.5f);
-
-        static void Toggle(ParticleSystem particles, bool on)
-        {
-            if (on && !particles.IsPlaying)
-                particles.Play();
-            else if (!on)
-                particles.Stop();
-        }
+            SetPlaying(exhaust, currentSpeed > 20 && motorInput > 0.5f);
     }
 
     /// <summary>

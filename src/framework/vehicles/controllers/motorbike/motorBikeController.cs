@@ -168,14 +168,7 @@ public partial class motorBikeController : vehicleController
             mainRigidbody.CenterOfMass = otherCarParts.COM.LocalPosition * Transform.LocalScale;
         mainRigidbody.MaxAngularVelocity = 2;
         defSteerAngle = settings.steerAngleLimit;
-        if (otherCarParts.boostParticles != null)
-            foreach (
-                var particles in otherCarParts.boostParticles.GetAllInChildren<ParticleSystem>(includeInactive: true)
-            )
-            {
-                boostingParticles.Add(particles);
-                particles.Object.Active = false;
-            }
+        CollectBoostParticles(otherCarParts.boostParticles, boostingParticles);
         originalJumpPower = vehicleControllerSettings.jumpPower;
     }
 
@@ -257,32 +250,11 @@ public partial class motorBikeController : vehicleController
             exhaust.Stop();
     }
 
-    public override void setCollisionDetected(Collision currentCollision)
-    {
-        var clips = otherCarParts.crashClips;
-        if (
-            currentCollision.Object.Tag != "Player"
-            && currentCollision.RelativeVelocity.Length > collisionForceLimit
-            && clips.Length > 0
-        )
-            setAudioState(otherCarParts.crashAudio, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
-    }
+    public override void setCollisionDetected(Collision currentCollision) =>
+        PlayCrashSound(currentCollision, collisionForceLimit, otherCarParts.crashClips, otherCarParts.crashAudio);
 
-    public override void usingBoosting()
-    {
-        if (otherCarParts.boostParticles == null)
-            return;
-
-        foreach (var particles in boostingParticles)
-            if (usingBoost && !particles.IsPlaying)
-            {
-                particles.Object.Active = true;
-                particles.Play();
-                particles.Loop = true;
-            }
-            else if (!usingBoost && particles.IsPlaying)
-                particles.Loop = false;
-    }
+    public override void usingBoosting() =>
+        PlayCollectedBoostParticles(otherCarParts.boostParticles, boostingParticles);
 
     /// <summary>The side stand folds up as the rider gets on, and down as the rider leaves.</summary>
     public void playStandAnimation(bool playForward)

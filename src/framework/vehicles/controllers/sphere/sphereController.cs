@@ -208,16 +208,8 @@ public partial class sphereController : vehicleController
 
         desiresClimbing = state;
         // Climbing and the boost's camera do not go together; the boost itself keeps on.
-        if (state && usingBoost && mainVehicleCameraController != null)
-        {
-            var shared = vehicleControllerSettings;
-            mainVehicleCameraController.usingBoost(
-                false,
-                shared.boostCameraShakeStateName,
-                shared.useBoostCameraShake,
-                shared.moveCameraAwayOnBoost
-            );
-        }
+        if (state && usingBoost)
+            TellCameraOfBoost(false);
     }
 
     public void inputToggleClimbState()
