@@ -20,11 +20,6 @@ public static class CasterBuilder
         );
         powers.powersModeActive = true;
 
-        // The casting arm is held out towards the foe while a power is aimed, as a player's is.
-        var arms = rig.Part<Characters.IKSystem>();
-        InverseKinematicsBuilder.AddAimingArm(rig, arms);
-        (powers.IKSystemManager, arms.powersManager) = (arms, powers);
-
         var (mind, holder) = (rig.Mind, rig.Body.AddChild("Powers Brain"));
         var brain = holder.Add(
             new AIPowersSystemBrain
