@@ -135,6 +135,57 @@ public class PowersTests
         Assert.Equal("Push", powers.currentPowerName);
     }
 
+    /// <summary>
+    /// On a touch screen a finger held on the chosen power's chip opens the wheel after its hold time; sliding it
+    /// towards a slot and lifting it there chooses that slot's power and closes the wheel. A double tap edits.
+    /// </summary>
+    [Fact]
+    public void A_finger_held_on_the_powers_chip_opens_the_wheel_and_chooses_where_it_is_lifted()
+    {
+        using var play = Play.Scene<PowersSample>(options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.3f);
+        var states = play.Find<playerStatesManager>();
+        while (states.currentPlayersModeName != PowersBuilder.Mode)
+            play.Press(Key.H);
+        play.Frames(2);
+        var powers = play.Find<otherPowers>();
+        var wheel = play.Find<powersListManager>();
+        Assert.Equal("Energy Bolt", powers.currentPowerName);
+
+        var chip = play.PointOf(powers.shootsettings.selectedPowerHud);
+        play.Devices.SetTouch(0, chip);
+        play.Seconds(0.4f);
+        // A lone touch in the first moments of play is not taken for a double tap.
+        Assert.False(wheel.editingPowers);
+        Assert.False(wheel.selectingPower);
+        play.Seconds(0.5f);
+        Assert.True(wheel.selectingPower);
+
+        var slow = wheel.powerSlotInfoList.Find(s => s.Name == "Slow")!;
+        var onto = play.PointOf(slow.powerIconSlot);
+        for (int step = 1; step <= 8; step++)
+        {
+            play.Devices.SetTouch(0, Vec2.Lerp(chip, onto, step / 8f));
+            play.Frames();
+        }
+        play.Frames(4);
+        play.Devices.LiftTouch(0);
+        play.Frames(2);
+        Assert.False(wheel.selectingPower);
+        Assert.Equal("Slow", powers.currentPowerName);
+
+        // Two quick taps on the chip open the editing screen, and two more close it.
+        play.Seconds(1);
+        play.Tap(chip);
+        Assert.False(wheel.editingPowers);
+        play.Tap(chip);
+        Assert.True(wheel.editingPowers);
+        play.Seconds(1);
+        play.Tap(chip);
+        play.Tap(chip);
+        Assert.False(wheel.editingPowers);
+    }
+
     [Fact]
     public void A_push_moves_light_and_heavy_crates_alike_a_vehicle_by_a_fifth_and_knocks_a_dummy_down()
     {

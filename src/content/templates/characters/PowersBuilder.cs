@@ -33,6 +33,7 @@ public static partial class PowersBuilder
             AddArmsPivot(rig, manager);
             AddHud(rig, manager);
             manager.powersManager = rig.AddPowersWheel(manager);
+            TouchPanel(manager);
             BindInput(rig, manager);
             ShareEnergy(rig, manager);
             // The keys and the wheel that step through the quick-access bar step through the powers in their mode,
@@ -130,6 +131,19 @@ public static partial class PowersBuilder
         energy.eventToUseStat.Add(manager, static (m, used) => m.usePowerBar(used));
         energy.eventToIncreaseStat.Add(manager, static (m, added) => m.getEnergy(added));
         energy.eventToAddAmount.Add(manager, static (m, added) => m.getEnergy(added));
+    }
+
+    /// <summary>
+    /// On a touch screen the chip of the chosen power is the powers panel: a finger resting on it opens the wheel,
+    /// which the same finger then points, and two quick taps open the editing screen.
+    /// </summary>
+    static void TouchPanel(otherPowers manager)
+    {
+        var chip = manager.shootsettings.selectedPowerHud.Object.Transform.Parent!.Object.Get<Image>()!;
+        chip.ReceivesPointer = true;
+        var panel = chip.Object.GetOrAdd<PointerEvents>();
+        panel.Down.Add(manager.powersManager, static w => w.setTouchingMenuPanelState(true));
+        panel.Up.Add(manager.powersManager, static w => w.setTouchingMenuPanelState(false));
     }
 
     static void BindInput(CharacterRig rig, otherPowers manager)

@@ -169,7 +169,9 @@ public partial class powersListManager : Component
         fingerPressingTouchPanel = state;
         if (state)
         {
-            if (Time.Now - lastButtonTime < doubleTapTime)
+            // A touch pairs only with an earlier one: in the first moments of play the clock itself is below the
+            // gap, and a lone touch would count as a double tap.
+            if (tapCount >= 1 && Time.Now - lastButtonTime < doubleTapTime)
             {
                 lastButtonTime = 0;
                 editPowersSlots();
