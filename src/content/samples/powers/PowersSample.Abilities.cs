@@ -35,24 +35,30 @@ public sealed partial class PowersSample
 
         manager.abilityInfoList.Add(AddShield(hero, holder, manager, powers));
         var drain = AddDrain(hero);
-        Add(hero, holder, manager, Drain, Icons.Drop, drain, static d => d.checkTargetToDrain());
+        Add(Drain, Icons.Drop, drain, static d => d.checkTargetToDrain());
         var vision = AddLaserVision(hero);
-        Add(hero, holder, manager, LaserVision, Icons.Eye, vision, static v => v.toggleLaserVisionActiveState());
+        Add(LaserVision, Icons.Eye, vision, static v => v.toggleLaserVisionActiveState());
         var spells = AddSpells(hero, powers);
-        Add(hero, holder, manager, Spells, Icons.Star, spells, static s => s.useMagicSpell(""));
+        Add(Spells, Icons.Star, spells, static s => s.useMagicSpell(""));
         var arc = AddArcThrow(hero);
-        Add(hero, holder, manager, FireBall, Icons.Flame, arc, static a => ThrowFireBall(a));
+        Add(FireBall, Icons.Flame, arc, static a => ThrowFireBall(a));
         var mines = AddMines(hero);
-        Add(hero, holder, manager, Mine, Icons.Mine, mines, static m => UseMine(m));
+        Add(Mine, Icons.Mine, mines, static m => UseMine(m));
         var freeze = hero.Body.Add(new slowDownAllAIOnSceneSystem { slowDownOnlyEnemies = true });
-        Add(hero, holder, manager, Freeze, Icons.Clock, freeze, static f => f.toggleSlowDownState());
+        Add(Freeze, Icons.Clock, freeze, static f => f.toggleSlowDownState());
         var wave = AddFireWave(hero);
-        Add(hero, holder, manager, FireWave, Icons.Flame, wave, static w => w.toggleCurrentState());
+        Add(FireWave, Icons.Flame, wave, static w => w.toggleCurrentState());
 
         BuildShieldRange();
         BuildThrowField();
         BuildDrainAndCut();
         BuildWallRunZone();
+
+        void Add<T>(string name, Texture icon, T target, Action<T> use)
+            where T : class =>
+            manager.abilityInfoList.Add(
+                AbilitiesBuilder.Custom(holder, manager, name, icon, target, use, enabled: true)
+            );
     }
 
     static void ThrowFireBall(throwObjectTrayectorySystem arc)
@@ -67,35 +73,6 @@ public sealed partial class PowersSample
             mines.activateCurrentMine();
         else
             mines.placeNewMine();
-    }
-
-    static void Add<T>(
-        CharacterRig hero,
-        SceneObject holder,
-        playerAbilitiesSystem manager,
-        string name,
-        Texture icon,
-        T target,
-        Action<T> use
-    )
-        where T : class
-    {
-        var ability = holder
-            .AddChild(name)
-            .Add(
-                new customAbilitySystem
-                {
-                    Name = name,
-                    abilityEnabled = true,
-                    abilityTexture = icon,
-                    abilitySprite = new Sprite(icon),
-                    mainPlayerAbilitiesSystem = manager,
-                    useInputOnPressDown = true,
-                    useEventOnPressDown = true,
-                }
-            );
-        ability.eventOnPressDown.Add(target, use);
-        manager.abilityInfoList.Add(ability);
     }
 
     /// <summary>A pane before the hero that stores what strikes it, for a second press to send back.</summary>

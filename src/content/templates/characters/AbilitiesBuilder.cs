@@ -71,7 +71,8 @@ public static partial class AbilitiesBuilder
         return rig;
     }
 
-    static customAbilitySystem Custom<T>(
+    /// <summary>An ability that calls one operation of its target when its key goes down; the caller lists it.</summary>
+    internal static customAbilitySystem Custom<T>(
         SceneObject holder,
         playerAbilitiesSystem manager,
         string name,
