@@ -42,7 +42,6 @@ public partial class ComponentUseTests
         "oxygenOnInventory",
         "shieldOnInventory",
         "jetpackFuelOnInventory",
-        "vehicleFuelOnInventory",
         "weaponAttachmentOnInventory",
         "meleeWeaponConsumableOnInventory",
         "carryPhysicallyObjectFromInventory",

@@ -3,7 +3,8 @@ namespace Tavrin.Content;
 /// <summary>
 /// A car to take round a walled loop: E gets in and out, W and S drive and reverse, A and D steer, Space brakes,
 /// Shift boosts, V changes the view. On the way round: a jump, a wall to crash into and a ramp that rolls the car. A
-/// second car is got into through its door, and a bench can be sat on.
+/// fuel can taken into the bag fills the car at its fuel cap. A second car is got into through its door, and a bench
+/// can be sat on.
 /// </summary>
 public sealed class DrivingSample : HeroSample
 {
@@ -18,6 +19,7 @@ public sealed class DrivingSample : HeroSample
         CrashWall = new(-40, 0, 40),
         RollRamp = new(-20, 0, 70),
         FuelCan = new(40, 0, 20),
+        CanInTheBag = new(-1, 0, -2.5f),
         Ferry = new(-40, -0.22f, 24),
         Bench = new(-6, 0, 0),
         SecondCar = new(8, 0.3f, 1.2f);
@@ -25,8 +27,18 @@ public sealed class DrivingSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         var skids = Cars.SkidMarks();
-        // Its own gravity is what turns it back upright when it is left on its roof.
-        Cars.Car("Car", Parking, skids).WithGravityControl();
+        // Its own gravity is what turns it back upright when it is left on its roof. It starts half full, so that its
+        // fuel cap is open from the start.
+        var car = Cars.Car("Car", Parking, skids);
+        car.WithGravityControl();
+        car.WithFuelCap();
+        car.mainVehicleHUDManager.fuelAmount = 50;
+        Pickups.Stored(CanInTheBag, InventoryCatalogue.FuelCan);
+        Scenery.Sign(
+            CanInTheBag + new Vec3(-1.5f, 0, 1),
+            "A fuel can for the bag\nTake it, then E at the car's fuel cap,\nbehind the driver's door",
+            -150
+        );
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-4, 0, 4),

@@ -18,9 +18,13 @@ public static partial class InventoryCatalogue
     public const string Bulb = "Bulb";
     public const string Lamp = "Lamp";
     public const string Shield = MeleeBuilder.ShieldName;
+    public const string FuelCan = "Fuel Can";
 
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
+
+    /// <summary>Fuel that one can pours into a vehicle's tank at its fuel cap.</summary>
+    public const int FuelPerCan = 50;
 
     /// <summary>The two pistols of a pair, each a firearm of its own.</summary>
     static IEnumerable<Firearm> AllFirearms =>
@@ -46,7 +50,7 @@ public static partial class InventoryCatalogue
     [
         ("Weapons", static () => AllFirearms.Select(static gun => gun.Name)),
         ("Ammo", static () => AllFirearms.Select(AmmoOf)),
-        ("Supplies", static () => [HealthPack, Grenade, Arrow]),
+        ("Supplies", static () => [HealthPack, Grenade, Arrow, FuelCan]),
         ("Parts", static () => [Battery, Bulb, Lamp]),
         ("Melee Weapons", static () => MeleeWeapons.All.Select(static blade => blade.Name)),
         ("Shields", static () => [Shield]),
@@ -116,6 +120,7 @@ public static partial class InventoryCatalogue
             Battery => (10, 4),
             Bulb => (8, 3),
             Lamp => (25, 10),
+            FuelCan => (30, 12),
             _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
                 gun.IsLong ? 400 : 150,
                 gun.IsLong ? 160 : 60
@@ -153,6 +158,7 @@ public static partial class InventoryCatalogue
             Battery => Part(name, "A battery. Combine it with a bulb.", Bulb, weight: 0.3f),
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
+            FuelCan => FuelCanRecord(),
             Shield => ShieldRecord(),
             _ when ArmorSlotOf(name) != null => ArmorRecord(name),
             _ => throw new ArgumentException($"The catalogue has no kind named \"{name}\".", nameof(name)),
@@ -193,6 +199,20 @@ public static partial class InventoryCatalogue
             canBePlaceOnQuickAccessSlot = true,
             weight = blade.Weight,
         };
+
+    /// <summary>Used at a vehicle's fuel cap, which takes one can at a time and pours in all it holds.</summary>
+    static inventoryInfo FuelCanRecord()
+    {
+        var can = Plain(
+            FuelCan,
+            $"A can of fuel. Use it at a vehicle's fuel cap: it pours in {FuelPerCan}.",
+            Icons.Fuel,
+            InventoryModels.FuelCan,
+            weight: 1.5f
+        );
+        (can.canBeUsed, can.amountPerUnit) = (true, FuelPerCan);
+        return can;
+    }
 
     static inventoryInfo ArmorRecord(string name) =>
         new()

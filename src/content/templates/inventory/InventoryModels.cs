@@ -40,6 +40,12 @@ public static class InventoryModels
                 )
         );
 
+    public static SceneObject FuelCan =>
+        Template.Shared(
+            "Fuel Can Inventory Model",
+            static root => root.AddChild("Mesh").AddMesh(Pickups.FuelCanMesh, Materials.Glossy)
+        );
+
     public static SceneObject Arrow =>
         Template.Shared("Arrow Inventory Model", static root => Look(root, "Arrow", BowModels.Arrow));
 

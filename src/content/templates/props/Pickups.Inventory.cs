@@ -41,6 +41,7 @@ public static partial class Pickups
         var (size, scale) =
             blade != null ? (new Vec3(0.14f, blade.EdgeCentre.Y + blade.EdgeSize.Y / 2 + 0.14f, 0.22f), 1f)
             : shield ? (new Vec3(0.76f, 0.76f, 0.16f), 1f)
+            : kind == InventoryCatalogue.FuelCan ? (new Vec3(0.3f, 0.42f, 0.2f), 1f)
             : (new Vec3(0.34f, 0.24f, 0.24f), ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
         root.Transform.LocalPosition = Vec3.Up * (size.Y / 2);
         root.Add(new BoxCollider { Size = size });
@@ -106,6 +107,9 @@ public static partial class Pickups
         else
         {
             root.Add(new inventoryPickup { storePickupOnInventory = true, useCustomPickupMessage = false });
+            // Fuel has no use of its own: a vehicle's fuel cap takes it from the bag.
+            if (kind == InventoryCatalogue.FuelCan)
+                root.Add<vehicleFuelOnInventory>();
             if (kind == InventoryCatalogue.HealthPack)
                 holder.mainObjectOnInventory = root.Add(
                     new healthOnInventory

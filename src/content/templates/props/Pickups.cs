@@ -33,22 +33,21 @@ public static partial class Pickups
     {
         var pickup = Lying(position, "Fuel", HealthType, "", new(0.3f, 0.42f, 0.2f), Sounds.Pickup);
         (pickup.amount, pickup.usableByPlayer, pickup.usableByCharacters) = (amount, false, false);
-        pickup
-            .Object.AddChild("Mesh")
-            .AddMesh(
-                Meshes.Cached(
-                    "fuel can",
-                    static m =>
-                    {
-                        m.Paint(Theme.Danger).Box(Vec3.Zero, new(0.3f, 0.42f, 0.2f), bevel: 0.03f);
-                        m.Paint(GunShapes.Gunmetal).Box(new(0.08f, 0.24f, 0), new(0.06f, 0.08f, 0.06f));
-                        m.Box(new(-0.05f, 0.23f, 0), new(0.12f, 0.03f, 0.04f));
-                    }
-                ),
-                Materials.Glossy
-            );
+        pickup.Object.AddChild("Mesh").AddMesh(FuelCanMesh, Materials.Glossy);
         return pickup.Object.Add(new vehicleFuelPickup { useCustomPickupMessage = false });
     }
+
+    /// <summary>A red can with its spout, centred on its middle.</summary>
+    public static Mesh FuelCanMesh =>
+        Meshes.Cached(
+            "fuel can",
+            static m =>
+            {
+                m.Paint(Theme.Danger).Box(Vec3.Zero, new(0.3f, 0.42f, 0.2f), bevel: 0.03f);
+                m.Paint(GunShapes.Gunmetal).Box(new(0.08f, 0.24f, 0), new(0.06f, 0.08f, 0.06f));
+                m.Box(new(-0.05f, 0.23f, 0), new(0.12f, 0.03f, 0.04f));
+            }
+        );
 
     public static ammoPickup Ammo(Vec3 position, Firearm firearm, int amount = 30)
     {

@@ -1,5 +1,6 @@
 using Tavrin.Core;
 using Tavrin.Devices;
+using Tavrin.Inventory;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
@@ -214,6 +215,56 @@ public static class Cars
             static (g, held) => g.inputIncreasOrDecreaseGravitySpeed(held)
         );
         return gravity;
+    }
+
+    public const string FillAction = "Fill the tank";
+
+    /// <summary>
+    /// Gives a car a fuel cap on its left flank, behind the driver's door: with a fuel can in the bag and the tank not
+    /// full, the use key there pours one can in. The cap closes while the tank is full.
+    /// </summary>
+    public static useInventoryObject WithFuelCap(this carController controller)
+    {
+        var car = controller.Object;
+        var hub = car.Require<vehicleHUDManager>();
+        var cap = car.AddChild("Fuel Cap", new(-0.91f, 0.8f, -1.8f));
+        cap.AddMesh(
+            Meshes.Cached(
+                "fuel cap",
+                static m =>
+                {
+                    m.Paint(GunShapes.Gunmetal).Box(Vec3.Zero, new(0.03f, 0.16f, 0.16f), bevel: 0.01f);
+                    m.Paint(Theme.Danger).Box(new(-0.02f, 0, 0), new(0.02f, 0.06f, 0.06f));
+                }
+            ),
+            Materials.Glossy
+        );
+        var prompt = cap.AddPrompt(FillAction, reach: 1, height: 0.8f);
+        prompt.deviceName = "Fuel Cap";
+        var need = new useInventoryObject.inventoryObjectNeededInfo
+        {
+            Name = InventoryCatalogue.FuelCan,
+            objectNeeded = InventoryModels.FuelCan,
+            useObjectNeededName = true,
+            objectNeededName = InventoryCatalogue.FuelCan,
+            amountNeeded = 1,
+        };
+        var device = prompt.Object.Add(
+            new useInventoryObject
+            {
+                useInventoryType = useInventoryObjectType.button,
+                inventoryObjectAction = FillAction,
+                canBeReUsed = true,
+                useCustomObjectNotFoundMessage = true,
+                objectNotFoundMessage = "You have no fuel can",
+                objectUsedMessage = "The tank is filled",
+                mainCollider = prompt.Object.Require<Collider>(),
+            }
+        );
+        device.inventoryObjectNeededList.Add(need);
+        device.unlockFunctionCall.Add(hub, static h => h.refillFuelTank());
+        (hub.gasTankGameObject, hub.gasTankManager) = (cap, device);
+        return device;
     }
 
     public static carController CarWithDoor(string name, Vec3 position, skidsManager skids, float yaw = 0)
