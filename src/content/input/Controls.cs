@@ -262,7 +262,8 @@ public static partial class Controls
 
     /// <summary>
     /// The gamepad's abilities, while <see cref="AbilityShortcuts"/> is held: the directional pad presses the four ability
-    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes.
+    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes; the
+    /// right stick's click opens the mission log (<see cref="PadMissionLog"/>).
     /// </summary>
     public const string AbilityPadGroup = "Ability Pad";
     public static readonly GameAction PadAbilityUp = Add(AbilityPadGroup, "Pad Ability Up", Key.None, Pad.TopDPadY);
@@ -300,11 +301,14 @@ public static partial class Controls
     public static readonly GameAction SphereMode = Add(GravityGroup, "Sphere Mode", Key.Return);
 
     // Added after the others, so that bindings saved before keep their places.
-    public static readonly GameAction MissionLog = Add(MenusGroup, "Mission Log", Key.F1);
+    public static readonly GameAction MissionLog = Add(MenusGroup, "Mission Log", Key.F1, Pad.None, "Missions");
 
     // The experience page leads on to the skills menu.
     public static readonly GameAction Experience = Add(MenusGroup, "Experience", Key.UpArrow);
 
     /// <summary>Moves a conversation on a line; a dialog panel's buttons take the pointer instead.</summary>
     public static readonly GameAction NextDialogLine = Add(MenusGroup, "Next Dialog Line", Key.RightArrow);
+
+    /// <summary>On the gamepad the mission log is the right stick's click under <see cref="AbilityShortcuts"/>.</summary>
+    public static readonly GameAction PadMissionLog = Add(MenusGroup, "Pad Mission Log", Key.None, Pad.RightStickClick);
 }

@@ -232,4 +232,41 @@ public class MissionsTests
         var trialEntry = menu.objectiveSlotInfoList.Find(slot => slot.objectiveName == Trial)!;
         Assert.Equal("Nivel: 5", trialEntry.objectiveMenuIconElementManager.objectiveMinLevelText.Value);
     }
+
+    /// <summary>
+    /// Every gamepad button has a use, so the log is the right stick's click while the left bumper is held; alone that
+    /// click locks on as ever. On a touch screen the log has a button of its own.
+    /// </summary>
+    [Fact]
+    public void The_log_opens_from_the_gamepad_under_the_left_bumper_and_from_its_touch_button()
+    {
+        using (var play = Play.Scene<ProgressionSample>())
+        {
+            play.Devices.ConnectGamepad(1);
+            play.Seconds(0.5f);
+            var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
+            play.Press(GamepadButton.RightStick);
+            play.Frames(3);
+            Assert.False(log.objectiveMenuOpened);
+
+            var shift = Keys.Of(GamepadButton.LeftShoulder, 1);
+            play.Hold(shift);
+            play.Frames(2);
+            play.Press(GamepadButton.RightStick);
+            play.Until(() => log.objectiveMenuOpened, seconds: 1);
+            play.Press(GamepadButton.RightStick);
+            play.Until(() => !log.objectiveMenuOpened, seconds: 1);
+            play.Release(shift);
+        }
+
+        using (var play = Play.Scene<ProgressionSample>(options: options => options with { Platform = Platform.Touch }))
+        {
+            play.Seconds(0.6f);
+            var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
+            play.Tap("Missions", finger: 1);
+            play.Until(() => log.objectiveMenuOpened, seconds: 1);
+            play.Tap("Close Log", finger: 1);
+            play.Until(() => !log.objectiveMenuOpened, seconds: 1);
+        }
+    }
 }

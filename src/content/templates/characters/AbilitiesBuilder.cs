@@ -159,6 +159,7 @@ public static partial class AbilitiesBuilder
         Controls.PadAbilityWheel,
         Controls.PadHook,
         Controls.PadDash,
+        Controls.PadMissionLog,
     ];
 
     /// <summary>The groups of actions of a player on foot, whose gamepad buttons the abilities' layer borrows.</summary>
@@ -176,8 +177,8 @@ public static partial class AbilitiesBuilder
 
     /// <summary>
     /// Held, the left bumper turns the gamepad's buttons to the abilities: the directional pad presses the four ability
-    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes. What
-    /// those buttons do on foot waits until it is let go.
+    /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, B dashes, and the
+    /// right stick's click opens the mission log. What those buttons do on foot waits until it is let go.
     /// </summary>
     static void BindGamepadLayer(
         CharacterRig rig,
@@ -215,11 +216,12 @@ public static partial class AbilitiesBuilder
                 button.Up.Add(wheel, static w => w.inputUseDpadDirectionPressUp());
             }
         }
-        var (use, wheelButton, hookButton, dashButton) = (
+        var (use, wheelButton, hookButton, dashButton, logButton) = (
             layer.Buttons[Pad.Length],
             layer.Buttons[Pad.Length + 1],
             layer.Buttons[Pad.Length + 2],
-            layer.Buttons[Pad.Length + 3]
+            layer.Buttons[Pad.Length + 3],
+            layer.Buttons[Pad.Length + 4]
         );
         use.Down.Add(manager, static m => m.inputPressDownUseCurrentAbility());
         use.Held.Add(manager, static m => m.inputPressHoldUseCurrentAbility());
@@ -230,6 +232,8 @@ public static partial class AbilitiesBuilder
         hookButton.Down.Add(hook, static h => h.inputRemoveGrapplingHook());
         dashButton.Down.Add(rig.Part<dashSystem>(), static d => d.inputActivateDashState());
         dashButton.Down.Add(rig.Motor, static m => m.inputAirDash());
+        if (rig.Directory.mainObjectiveLogSystem is { } log)
+            logButton.Down.Add(log, static l => l.inputOpenOrCloseObjectiveMenu());
         input.OnPressAndRelease(Controls.AbilityShortcuts, layer, static (l, held) => l.SetShifted(held));
     }
 }

@@ -28,6 +28,7 @@ public static class TouchControlsBuilder
         ("View", Icons.Camera, Anchor.TopRight, -122, -130, 56),
         ("Pause", Icons.Pause, Anchor.TopRight, -56, -130, 56),
         ("Inventory", Icons.Menu, Anchor.TopRight, -188, -130, 56),
+        ("Missions", Icons.Flag, Anchor.TopRight, -254, -130, 56),
         ("Hook", Icons.Hook, Anchor.BottomRight, -385, 360, 56),
     ];
 
