@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Vehicles;
 using Tavrin.Weapons;
@@ -41,6 +42,35 @@ public class CanyonCarTests
         Assert.True(play.Hero.isMainColliderEnabled());
         play.Seconds(1.5f);
         Assert.Equal(armed, play.Hero.Require<playerWeaponsManager>().isUsingWeapons());
+    }
+
+    [Fact]
+    public void While_driving_the_control_strip_tells_the_cars_keys_and_on_foot_again_after_getting_out()
+    {
+        using var play = Play.Level(7, 1);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        Assert.True(hints.OnFoot.Active);
+        var car = play.Find<carController>();
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        new ScriptedPlayer(play).GoTo(door.Position, within: 0.8f);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving);
+
+        Assert.False(hints.OnFoot.Active);
+        Assert.True(hints.InVehicle!.ActiveInHierarchy);
+        var told = hints.VehicleCaps.ToDictionary(cap => cap.Action, cap => cap.Cap.Value);
+        Assert.Equal("Space", told[Controls.Brake.Name]);
+        Assert.Equal("Left Shift", told[Controls.Boost.Name]);
+        Assert.Equal("E", told[Controls.Use.Name]);
+        Assert.DoesNotContain(Controls.Sprint.Name, told.Keys);
+
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.False(play.Hero.driving);
+        Assert.Null(hints.InVehicle);
+        Assert.True(hints.OnFoot.Active);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         kills.Label($"/ {_WinOnKills3.KillsToWin}", 20, bold: true).Tinted(Theme.Muted);
 
         MenuScene.AddCoinTotal(hud).At(Anchor.TopRight, -Theme.Margin, -18);
-        hints = ControlHints.Build(hud, level);
+        hints = ControlHints.Build(hud, level, hero.Motor);
         hero.Health.deadFuncionCall.Add(hints, static h => h.Hide());
         AddPauseButton();
         hero.Menus.SetExits(AddWaysOut);
