@@ -24,6 +24,7 @@ public sealed partial class Application : IDisposable
         Routines = new RoutineQueues(Clock);
         Demolition = new Demolition(Clock);
         Settings = new SettingsStore(options.DataFolder);
+        StoredFile.FinishCommits(options.DataFolder);
         StoredFile.RemoveDrafts(options.DataFolder);
         Scenes = new SceneDirector(this);
     }

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tavrin.Engine;
 
 /// <summary>Reads and writes the game's files so that neither a crash nor a damaged file loses more than it must.</summary>
-public static class StoredFile
+public static partial class StoredFile
 {
     const long LargestFile = 64 << 20;
 
@@ -15,6 +15,9 @@ public static class StoredFile
     public static bool Write(string path, Action<Stream> write)
     {
         string target = FinalTarget(path);
+        if (batch != null && !batch.Closing)
+            return batch.Stage(target, write);
+
         string draft = $"{target}.{Environment.ProcessId}{DraftSuffix}";
         try
         {
@@ -40,7 +43,9 @@ public static class StoredFile
                     );
                 stream.Flush(flushToDisk: true);
             }
+            Stepped(draft);
             File.Move(draft, target, overwrite: true);
+            Stepped(target);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -54,6 +59,12 @@ public static class StoredFile
                 File.Delete(draft);
         }
     }
+
+    /// <summary>Called on this thread after every change that a write makes on disk, with the file changed.</summary>
+    [ThreadStatic]
+    public static Action<string>? StepTaken;
+
+    static void Stepped(string path) => StepTaken?.Invoke(path);
 
     /// <summary>
     /// Makes a folder of the game's if it is missing. A plain file in its place is damage: it is reported once and kept
@@ -172,6 +183,7 @@ public static class StoredFile
     public static bool TryRead<T>(string path, Func<Stream, T> read, [MaybeNullWhen(false)] out T value)
     {
         value = default;
+        path = batch?.Staged(FinalTarget(path)) ?? path;
         if (!File.Exists(path))
             return false;
 

@@ -33,5 +33,7 @@ public partial class saveGameSystem
         public int checkpointSceneID;
         public bool savingGameToChangeScene;
         public bool usedForAutoLoadSave;
+
+        public saveStationInfo Copy() => (saveStationInfo)MemberwiseClone();
     }
 }

@@ -10,9 +10,11 @@ public static class StatsBuilder
     public static void AddStats(this CharacterRig rig)
     {
         rig.Managers.GetOrAdd<menuPause>();
-        rig.Managers.Add(new saveGameSystem { playerControllerManager = rig.Motor });
+        rig.Managers.Add(new saveGameSystem { playerControllerManager = rig.Motor, isPhysicalSaveStation = false });
         var stats = rig.Body.Add<playerStatsSystem>();
         rig.AddSaver("Player Stats", new saveStatsInfo { mainPlayerStatsSystem = stats });
+        var elements = rig.Managers.Add(new elementsOnSceneSystem());
+        rig.AddSaver("Elements On Scene", new saveElementsOnSceneInfo { mainElementsOnSceneSystem = elements });
     }
 
     /// <summary>Adds a saver, which is also what sets its component up as the scene is created. They run in this order.</summary>

@@ -1,0 +1,37 @@
+using Stock = Tavrin.Content.Counters.Stock;
+
+namespace Tavrin.Content;
+
+// A stall, a bank terminal, a car and a mission board, for the hero's wares, money, vehicle and missions.
+public sealed partial class SavesSample
+{
+    public const string BoardMission = "Reach the Far Post";
+    public static readonly Vec3 FarPost = new(14, 0, 16);
+
+    partial void FurnishDomains(CharacterRig hero)
+    {
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(150);
+        hero.Inventory().Start(InventoryCatalogue.Battery, 6);
+        Counters.Vendor(
+            Stall,
+            90,
+            buyFactor: 1.5f,
+            new Stock(InventoryCatalogue.HealthPack, 3),
+            new Stock(InventoryCatalogue.Grenade, 2)
+        );
+        Scenery.Sign(Stall + new Vec3(1.6f, 0, 2), "The stall\nBuy or sell, then save", 60);
+        Counters.Terminal(Terminal, 90);
+        Scenery.Sign(Terminal + new Vec3(1.6f, 0, -1.6f), "The bank\nPut something in, then save", 120);
+
+        Cars.Car("Car", Parking, Cars.SkidMarks(), yaw: 180);
+        Scenery.Sign(Parking + new Vec3(-2.5f, -0.3f, 2.5f), "A car\nSave while you drive it", 150);
+
+        var post = Scenery.Block(FarPost, new(0.4f, 2, 0.4f), Color.Hex(0xF2C14E));
+        post.Name = "Far Post";
+        var mission = Missions
+            .Steps(BoardMission, "Walk to the far post", ordered: true, new Missions.Step("Far Post", "Reach the post", post))
+            .Told("A post stands at the yard's far corner. Go and touch it.", "The yard", "Nothing but pride");
+        MissionBoards.Manager(MissionBoards.Board(Board, -90, mission));
+        Scenery.Sign(Board + new Vec3(-1.6f, 0, -1.6f), "The mission board\nTake a mission, then save", -60);
+    }
+}

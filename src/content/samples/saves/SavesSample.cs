@@ -1,0 +1,125 @@
+using Tavrin.Core;
+using Tavrin.Saving;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// A yard in which everything can be changed and saved: a save station with three slots, a path of three checkpoints,
+/// crates to break, push and spawn, a stall, a bank terminal, a car and a mission board. Dying after a checkpoint
+/// brings the hero back under it.
+/// </summary>
+public sealed partial class SavesSample : Sample
+{
+    public const string SceneName = "sample-saves";
+
+    public override string Name => SceneName;
+
+    /// <summary>How many slots the save menu shows.</summary>
+    public const int MenuSlots = 3;
+
+    public static readonly Vec3 Station = new(0, 0, 6),
+        StationStand = new(0, 0, 4.4f),
+        Stall = new(-10, 0, 8),
+        Terminal = new(-10, 0, 2),
+        Parking = new(10, 0.3f, 2),
+        Board = new(10, 0, 10);
+
+    /// <summary>The checkpoints, in the order of the path.</summary>
+    public static readonly Vec3[] Checkpoints = [new(0, 0, -8), new(0, 0, -16), new(0, 0, -24)];
+
+    public override void Build()
+    {
+        Scenery.Backdrop(Palette.Morning, 40).MadeOf(SoundSurface.Grass);
+        var hero = HeroTemplate.Build(hero: Persona.Ranger);
+        Scenery.Floor(new(0, 0.02f, -4), new(34, 40)).SoundsLike(SoundSurface.Concrete);
+        Scenery.Sign(new(-3, 0, 2), "The save yard\nChange anything here, save,\nand find it again after a load", -30);
+        hero.Part<elementsOnSceneSystem>().saveCurrentPlayerElementsOnSceneToSaveFile = true;
+
+        // A fallen hero gets up at the last checkpoint passed, or where it fell without one.
+        var ragdoll = hero.Part<Characters.ragdollActivator>();
+        ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
+
+        BuildStation();
+        BuildCheckpoints();
+        BuildCrates();
+        FurnishDomains(hero);
+
+        var managers = Managers.Build();
+        managers.Game.slotBySaveStation = MenuSlots;
+        managers.Game.setNewChapterName("The save yard");
+    }
+
+    /// <summary>What each saved side of the hero's game needs in the yard: the stall, the bank, the car, the board.</summary>
+    partial void FurnishDomains(CharacterRig hero);
+
+    static void BuildStation()
+    {
+        var station = Scenery.Block(Station, new(1.4f, 1.6f, 0.6f), Color.Hex(0x3A4256));
+        station.Name = "Save Station";
+        Counters.Part(station, new(0, 1.1f, -0.31f), new(1f, 0.5f, 0.04f), Color.Hex(0x6FD08C));
+        var stand = new SceneObject("Save Station Stand", localPosition: StationStand);
+        stand.Transform.LocalEulerAngles = new(0, 180, 0);
+        var photo = new SceneObject("Save Station Camera", localPosition: new(0, 2.4f, 9));
+        photo.Transform.LocalEulerAngles = new(15, 180, 0);
+        var camera = photo.Add(new Camera { FieldOfView = 60 });
+
+        var saving = station.Add(
+            new saveGameSystem
+            {
+                isPhysicalSaveStation = true,
+                saveStationPosition = stand.Transform,
+                usePlayerCameraOrientation = true,
+                photoCapturer = camera,
+                savePositionLayermask = GameLayers.World,
+            }
+        );
+        var device = station.Usable("Use the save station", "Close the save station", reach: 2.4f);
+        saving.stationDevice = device;
+        device.OnUse(saving, static (s, _) => s.activateSaveStation());
+
+        var canvas = Theme.Canvas("Save Station Menu");
+        var page = canvas.Window("Save the game", 560, Icons.Save);
+        SaveMenu.Build(saving, page);
+        page.Button("Close", Icons.Close).OnClick(device, static d => d.activateDevice());
+        Scenery.Sign(
+            Station + new Vec3(1.8f, 0, -1),
+            "The save station\nE opens it: pick a slot,\nthen Save, Load or Delete",
+            -20
+        );
+    }
+
+    static void BuildCheckpoints()
+    {
+        var chain = new SceneObject("Checkpoint System").Add(
+            new checkpointSystem
+            {
+                checkpointSceneID = Scenes.IndexOf(SceneName),
+                deathLoackCheckpointType = checkpointSystem.deathLoadCheckpoint.respawn,
+                layerToRespawn = GameLayers.World,
+            }
+        );
+        for (int i = 0; i < Checkpoints.Length; i++)
+        {
+            var checkpoint = new SceneObject($"Checkpoint {i + 1}", chain.Object, Checkpoints[i]);
+            checkpoint.Add(
+                new BoxCollider
+                {
+                    Center = Vec3.Up,
+                    Size = new(6, 2, 1),
+                    IsTrigger = true,
+                }
+            );
+            var element = checkpoint.Add(new checkpointElement { checkpointID = i + 1, checkpointManager = chain });
+            Counters.Part(checkpoint, new(-3, 0, 0), new(0.15f, 2.2f, 0.15f), Color.Hex(0xF2C14E));
+            Counters.Part(checkpoint, new(3, 0, 0), new(0.15f, 2.2f, 0.15f), Color.Hex(0xF2C14E));
+            Counters.Part(checkpoint, new(0, 2.1f, 0), new(6.15f, 0.12f, 0.15f), Color.Hex(0xF2C14E));
+            chain.checkPointList.Add(checkpoint.Transform);
+            chain.checkPoinElementtList.Add(element);
+        }
+        Scenery.Sign(
+            Checkpoints[0] + new Vec3(4.5f, 0, 1.5f),
+            "Checkpoints\nWalk through the gates:\nfall, and you return to the last",
+            -40
+        );
+    }
+}
