@@ -39,7 +39,9 @@ public static partial class StoredFile
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"WARNING: The saved files listed in \"{list}\" could not be put in place: {exception.Message}");
+                Log.Warning(
+                    $"WARNING: The saved files listed in \"{list}\" could not be put in place: {exception.Message}"
+                );
             }
     }
 
@@ -95,12 +97,15 @@ public static partial class StoredFile
             if (
                 !failed
                 && drafts.Count > 0
-                && Write(list, stream =>
-                {
-                    using var writer = new StreamWriter(stream, leaveOpen: true);
-                    foreach (var (draft, target) in drafts)
-                        writer.Write($"{Path.GetFullPath(draft)}\n{Path.GetFullPath(target)}\n");
-                })
+                && Write(
+                    list,
+                    stream =>
+                    {
+                        using var writer = new StreamWriter(stream, leaveOpen: true);
+                        foreach (var (draft, target) in drafts)
+                            writer.Write($"{Path.GetFullPath(draft)}\n{Path.GetFullPath(target)}\n");
+                    }
+                )
             )
             {
                 foreach (var (draft, target) in drafts)

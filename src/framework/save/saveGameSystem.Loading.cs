@@ -71,7 +71,10 @@ public partial class saveGameSystem
         var records = loadFile();
         var newest = records
             .Where(static record => record.showSaveSlot)
-            .Aggregate((saveStationInfo)null, (best, next) => best == null || next.saveDate > best.saveDate ? next : best);
+            .Aggregate(
+                (saveStationInfo)null,
+                (best, next) => best == null || next.saveDate > best.saveDate ? next : best
+            );
 
         // Hidden checkpoint and auto-load records are not saved games to continue.
         if (newest == null)

@@ -156,7 +156,10 @@ public partial class saveGameSystem
         record.saveStationScene = savingGameToChangeScene ? checkpointSceneID : station.saveStationScene;
 
         var vehicleElement = NoteVehicle(record);
-        (record.savingGameToChangeScene, record.usedForAutoLoadSave) = (savingGameToChangeScene, savingGameToChangeScene);
+        (record.savingGameToChangeScene, record.usedForAutoLoadSave) = (
+            savingGameToChangeScene,
+            savingGameToChangeScene
+        );
         if (place < 0)
             records.Add(record);
         if (showDebugInfo)

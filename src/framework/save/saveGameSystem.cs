@@ -184,15 +184,20 @@ public partial class saveGameSystem : Component
             return;
 
         var station = mainSaveStationInfo;
-        (station.saveStationPositionX, station.saveStationPositionY, station.saveStationPositionZ) = Parts(pose.Position);
-        (station.saveStationRotationX, station.saveStationRotationY, station.saveStationRotationZ) = Parts(pose.EulerAngles);
+        (station.saveStationPositionX, station.saveStationPositionY, station.saveStationPositionZ) = Parts(
+            pose.Position
+        );
+        (station.saveStationRotationX, station.saveStationRotationY, station.saveStationRotationZ) = Parts(
+            pose.EulerAngles
+        );
         station.usePlayerCameraOrientation = usePlayerCameraOrientation && canUsePlayerCameraOrientation;
         if (!station.usePlayerCameraOrientation)
             return;
 
         if (playerCameraGameObject != null)
-            (station.playerCameraRotationX, station.playerCameraRotationY, station.playerCameraRotationZ) =
-                Parts(playerCameraGameObject.Transform.EulerAngles);
+            (station.playerCameraRotationX, station.playerCameraRotationY, station.playerCameraRotationZ) = Parts(
+                playerCameraGameObject.Transform.EulerAngles
+            );
         if (mainPlayerCamera?.pivotCameraTransform is { } pivot)
             station.playerCameraPivotRotationX = pivot.LocalEulerAngles.X;
     }

@@ -7,6 +7,7 @@ public sealed class MenusHomeSample : Sample
 {
     public const string SceneName = "sample-menus-home";
     const string ScenesPage = "Scenes";
+    const string SavesPage = "Saved Games";
 
     public override string Name => SceneName;
 
@@ -22,6 +23,7 @@ public sealed class MenusHomeSample : Sample
             .Focused()
             .OnClick(home, Scenes.IndexOf(MenusSample.SceneName), static (h, index) => h.loadScene(index));
         main.Button("Pick a level", Icons.Map).OnClick(home, static h => h.openPauseMenuByName(ScenesPage));
+        var saves = AddSavedGames(main, content.Object, home);
         main.Button("Quit", Icons.Exit).OnClick(home, static h => h.confirmExit());
 
         var scenes = content.Window("Levels", 640, Icons.Map).Hidden();
@@ -44,7 +46,43 @@ public sealed class MenusHomeSample : Sample
                 menuGameObject = scenes.Object,
                 isSubMenu = true,
             },
+            new()
+            {
+                Name = SavesPage,
+                menuGameObject = saves.Object,
+                isSubMenu = true,
+            },
         ];
+    }
+
+    /// <summary>
+    /// Continue and New Game on the main page, and a page of saved games to load or delete. Continue shows only when
+    /// there is a saved game.
+    /// </summary>
+    static ColumnLayout AddSavedGames(ColumnLayout main, SceneObject content, homeMenu home)
+    {
+        new SceneObject("Game Manager").Add(
+            new gameManager { loadEnabled = true, slotBySaveStation = SavesSample.MenuSlots }
+        );
+        var saving = content
+            .AddChild("Save Game System")
+            .Add(
+                new Saving.saveGameSystem
+                {
+                    isPhysicalSaveStation = false,
+                    sceneToLoadNewGame = Scenes.IndexOf(SavesSample.SceneName),
+                }
+            );
+        var resume = main.Button("Continue", Icons.Play).OnClick(saving, static s => s.continueGame()).Hidden();
+        main.Button("New Game", Icons.Plus).OnClick(saving, static s => s.newGame());
+        main.Button("Saved games", Icons.Save).OnClick(home, static h => h.openPauseMenuByName(SavesPage));
+        var helper = content.Add(new Saving.saveGameInfoHelper { mainSaveGameSystem = saving });
+        helper.eventOnGameSavesLocated.Add(resume.Object, static button => button.Active = true);
+
+        var page = content.Window(SavesPage, 560, Icons.Save).Hidden();
+        SaveMenu.Build(saving, page, saving: false);
+        page.Button("Back", Icons.ArrowLeft).OnClick(home, static h => h.openPauseMenuByName(h.mainMenuName));
+        return page;
     }
 
     /// <summary>A canvas that fills the screen with the night's colours.</summary>

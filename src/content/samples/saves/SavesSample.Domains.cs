@@ -6,6 +6,17 @@ namespace Tavrin.Content;
 public sealed partial class SavesSample
 {
     public const string BoardMission = "Reach the Far Post";
+    public const string CarName = "Car";
+
+    /// <summary>Makes a car one of the yard's elements, reached from the body that its driver boards.</summary>
+    static SceneObject PersistentCar(Vehicles.carController car)
+    {
+        var root = car.mainIKDrivingSystem.Object;
+        var element = Element(root);
+        car.mainIKDrivingSystem.vehicle.Add(new Saving.elementOnSceneHelper { mainElementOnScene = element });
+        return root;
+    }
+
     public static readonly Vec3 FarPost = new(14, 0, 16);
 
     partial void FurnishDomains(CharacterRig hero)
@@ -23,13 +34,42 @@ public sealed partial class SavesSample
         Counters.Terminal(Terminal, 90);
         Scenery.Sign(Terminal + new Vec3(1.6f, 0, -1.6f), "The bank\nPut something in, then save", 120);
 
-        Cars.Car("Car", Parking, Cars.SkidMarks(), yaw: 180);
+        var skids = Cars.SkidMarks();
+        PersistentCar(Cars.Car(CarName, Parking, skids, yaw: 180));
+
+        // A car saved while driven is left out of the yard on load, and a new one brought with the hero.
+        var template = Template.Create(() => PersistentCar(Cars.Car(CarName, Vec3.Zero, skids)));
+        new SceneObject("Prefabs Manager").Add(
+            new Core.prefabsManager
+            {
+                prefabTypeInfoList =
+                [
+                    new()
+                    {
+                        prefabInfoList =
+                        [
+                            new()
+                            {
+                                Name = CarName,
+                                prefabGameObject = template,
+                                positionToSpawnOffset = 0.3f,
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
         Scenery.Sign(Parking + new Vec3(-2.5f, -0.3f, 2.5f), "A car\nSave while you drive it", 150);
 
         var post = Scenery.Block(FarPost, new(0.4f, 2, 0.4f), Color.Hex(0xF2C14E));
         post.Name = "Far Post";
         var mission = Missions
-            .Steps(BoardMission, "Walk to the far post", ordered: true, new Missions.Step("Far Post", "Reach the post", post))
+            .Steps(
+                BoardMission,
+                "Walk to the far post",
+                ordered: true,
+                new Missions.Step("Far Post", "Reach the post", post)
+            )
             .Told("A post stands at the yard's far corner. Go and touch it.", "The yard", "Nothing but pride");
         MissionBoards.Manager(MissionBoards.Board(Board, -90, mission));
         Scenery.Sign(Board + new Vec3(-1.6f, 0, -1.6f), "The mission board\nTake a mission, then save", -60);

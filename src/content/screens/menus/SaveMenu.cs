@@ -31,6 +31,9 @@ public static class SaveMenu
         if (saving)
             system.saveButton = buttons.Button("Save", Icons.Save, 150).OnClick(system, static s => s.saveGame()).Face!;
         system.loadButton = buttons.Button("Load", Icons.Play, 150).OnClick(system, static s => s.loadGame()).Face!;
-        system.deleteButton = buttons.Button("Delete", Icons.Trash, 150).OnClick(system, static s => s.deleteGame()).Face!;
+        system.deleteButton = buttons
+            .Button("Delete", Icons.Trash, 150)
+            .OnClick(system, static s => s.deleteGame())
+            .Face!;
     }
 }

@@ -59,7 +59,10 @@ public class checkpointSystem : Component
             position = hit.Point;
 
         Place(currentPlayer.Transform, position, rotation);
-        if (currentPlayer.TryGet(out playerController controller) && controller.getPlayerCameraGameObject() is { } camera)
+        if (
+            currentPlayer.TryGet(out playerController controller)
+            && controller.getPlayerCameraGameObject() is { } camera
+        )
             Place(camera.Transform, position, rotation);
     }
 

@@ -148,7 +148,8 @@ public class elementOnScene : Component
             activateStateOnLoad();
     }
 
-    public void activateStateOnLoadWithDelay() => After(ref stateOnLoad, Wait.Seconds(delayForEvent), activateStateOnLoad);
+    public void activateStateOnLoadWithDelay() =>
+        After(ref stateOnLoad, Wait.Seconds(delayForEvent), activateStateOnLoad);
 
     public void activateStateOnLoad()
     {

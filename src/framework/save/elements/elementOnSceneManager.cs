@@ -131,7 +131,8 @@ public class elementOnSceneManager : Component
     /// <summary>Whether the loaded stats of an element are left alone, by its ID or its template's.</summary>
     public bool ignoresStatsOf(elementOnScene element) =>
         ignoreLoadStatsOnObjectIDList && ignoreLoadStatsOnObjectIDListInfo.Contains(element.elementID)
-        || ignoreLoadStatsOnObjectPrefabIDList && ignoreLoadStatsOnObjectPrefabIDListInfo.Contains(element.elementPrefabID);
+        || ignoreLoadStatsOnObjectPrefabIDList
+            && ignoreLoadStatsOnObjectPrefabIDListInfo.Contains(element.elementPrefabID);
 
     public void setStatsSearchingByInfo(int scene, int id, elementOnScene element) =>
         Scene.Find<saveElementsOnSceneInfo>()?.setStatsSearchingByInfo(scene, id, element, this);

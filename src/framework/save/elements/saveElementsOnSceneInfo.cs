@@ -44,11 +44,17 @@ public class saveElementsOnSceneInfo : saveGameInfo
                 manager.setNewInstantiatedElementOnSceneManagerIngameWithInfo(element);
 
         var records = new List<persistanceElementOnSceneInfo>();
-        foreach (var element in manager.elementOnSceneList.Where(static element => element != null && element.saveElementEnabled))
+        foreach (
+            var element in manager.elementOnSceneList.Where(static element =>
+                element != null && element.saveElementEnabled
+            )
+        )
             records.Add(RecordOf(element));
         foreach (var change in manager.temporalElementOnSceneInfoList)
         {
-            var known = records.Find(record => record.elementID == change.elementID && record.elementScene == change.elementScene);
+            var known = records.Find(record =>
+                record.elementID == change.elementID && record.elementScene == change.elementScene
+            );
             if (known != null)
                 known.elementActiveState = change.elementActiveState;
             else
@@ -144,7 +150,10 @@ public class saveElementsOnSceneInfo : saveGameInfo
         persistanceInfoList.Clear();
         temporalPersistancePlayerElementOnSceneInfo = null;
         int scene = SceneIndex;
-        if (saveNumberToLoad >= 0 && File(currentSaveDataPath, saveNumberToLoad).Load(saveNumberToLoad, playerID) is { } player)
+        if (
+            saveNumberToLoad >= 0
+            && File(currentSaveDataPath, saveNumberToLoad).Load(saveNumberToLoad, playerID) is { } player
+        )
         {
             temporalPersistancePlayerElementOnSceneInfo = player;
             persistanceInfoList.AddRange(player.elementOnSceneList.Where(record => record.elementScene == scene));

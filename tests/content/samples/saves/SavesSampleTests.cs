@@ -95,7 +95,15 @@ public class SavesSampleTests
 
         var records = SlotList(play);
         var checkpoint = Assert.Single(records);
-        Assert.Equal((3, 3, true, false), (checkpoint.saveNumber, checkpoint.checkpointID, checkpoint.isCheckpointSave, checkpoint.usedForAutoLoadSave));
+        Assert.Equal(
+            (3, 3, true, false),
+            (
+                checkpoint.saveNumber,
+                checkpoint.checkpointID,
+                checkpoint.isCheckpointSave,
+                checkpoint.usedForAutoLoadSave
+            )
+        );
 
         play.Teleport(new(-6, 0, -2), 0);
         play.Hero.Require<health>().killCharacter();
