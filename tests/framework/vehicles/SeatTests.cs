@@ -172,6 +172,33 @@ public class SeatTests
     }
 
     [Fact]
+    public void On_a_pad_the_right_trigger_drives_the_car_the_left_brakes_and_reverses_and_the_stick_still_drives()
+    {
+        var (play, car) = Beside();
+        using var _ = play;
+        play.Devices.ConnectGamepad(1);
+        play.Until(() => play.Find<inputManager>().usingGamepad, seconds: 2);
+        play.Press(GamepadButton.North);
+        play.Seconds(0.7f);
+        Assert.True(play.Hero.driving);
+        float Ahead() => car.Transform.DirectionToLocal(car.mainRigidbody.Velocity).Z;
+
+        play.Devices.SetAxis(GamepadAxis.RightTrigger, 1, 1);
+        play.Seconds(1.5f);
+        Assert.True(Ahead() > 3, $"{Ahead()}");
+        play.Devices.SetAxis(GamepadAxis.RightTrigger, 1, 0);
+        play.Devices.SetAxis(GamepadAxis.LeftTrigger, 1, 1);
+        play.Until(() => Ahead() < -1, seconds: 6);
+        play.Devices.SetAxis(GamepadAxis.LeftTrigger, 1, 0);
+        play.Seconds(0.2f);
+        Assert.True(car.mainInputActionManager.useAxisAsVerticalMovementInput);
+
+        play.Devices.SetAxis(GamepadAxis.LeftY, 1, 1);
+        play.Until(() => Ahead() > 2, seconds: 6);
+        play.Devices.SetAxis(GamepadAxis.LeftY, 1, 0);
+    }
+
+    [Fact]
     public void A_moving_platform_carries_a_driven_car_and_lets_go_of_it_when_it_drives_off()
     {
         Vec3[] points = [new(0, 0, 6), new(8, 0, 6)];

@@ -14,8 +14,9 @@ public class CanyonWindowTests
         Keys,
 
         /// <summary>
-        /// The car is driven by a gamepad. The X server has no gamepad to send from, so its stick and buttons are set on
-        /// the game's devices, as the window's reader would set them from a pad.
+        /// The car is driven by a gamepad: the triggers for the throttle, the stick to steer. The X server has no gamepad
+        /// to send from, so its stick, triggers and buttons are set on the game's devices, as the window's reader would
+        /// set them from a pad.
         /// </summary>
         Gamepad,
     }
@@ -113,9 +114,12 @@ public class CanyonWindowTests
 
         void Throttle(float forward, float back)
         {
-            // The car takes its throttle from the movement stick, as it takes its steering.
+            // On the pad the triggers drive, and the stick steers.
             if (pad)
-                play.Devices.SetAxis(GamepadAxis.LeftY, 1, forward - back);
+            {
+                play.Devices.SetAxis(GamepadAxis.RightTrigger, 1, forward);
+                play.Devices.SetAxis(GamepadAxis.LeftTrigger, 1, back);
+            }
             else
             {
                 hands.SetKey(Key.W, forward > 0);

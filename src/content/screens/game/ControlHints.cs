@@ -120,7 +120,8 @@ public sealed class ControlHints : Component
     {
         var strip = Strip(Object, "Vehicle Control Hints");
         var own = vehicle.GetInChildren<inputActionManager>() ?? vehicle.GetInParents<inputActionManager>();
-        bool pad = input.usingGamepad && !input.usingKeyBoard;
+        // As the caps' own names go: a pad's while it is in use and was the last pressed.
+        bool pad = input.usingGamepad && !input.usingKeyBoard || input.lastButtonPressedOnGamepad;
         if (pad)
         {
             VehicleCaps.Add((Add(strip, Controls.Accelerate.KeyText, "Drive"), Controls.Accelerate.Name));

@@ -402,6 +402,7 @@ public static class Cars
         input.OnPress(Controls.Horn, hub, static h => h.inputHorn());
         input.OnPress(Controls.Eject, hub, static h => h.inputEject());
         input.OnPress(Controls.ChangeView, camera, static c => c.inputChangeCamera());
+        PadThrottle.Bind(input);
     }
 
     static carController.Wheels Wheel(SceneObject car, Vec3 at, bool front, bool left)

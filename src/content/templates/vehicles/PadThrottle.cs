@@ -1,0 +1,68 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Lets the pad's triggers drive a vehicle that takes its throttle from the movement stick: the right one to
+/// accelerate, the left one to brake and then reverse. While a trigger is held the throttle comes from the vehicle's
+/// own pair of buttons; the stick and the keys, which move the stick's axis themselves, work as before.
+/// </summary>
+public sealed class PadThrottle : Component
+{
+    public inputActionManager Actions = null!;
+
+    /// <summary>The triggers held now.</summary>
+    public bool Forward,
+        Back;
+
+    public static PadThrottle Bind(inputActionManager input)
+    {
+        var throttle = input.Object.Add(new PadThrottle { Actions = input });
+        input.OnPressAndRelease(Controls.Accelerate, throttle, static (t, held) => t.Trigger(forward: true, held));
+        input.OnPressAndRelease(Controls.Reverse, throttle, static (t, held) => t.Trigger(forward: false, held));
+        return throttle;
+    }
+
+    void Trigger(bool forward, bool held)
+    {
+        // A press of the action's key, not of its trigger, already moves the stick's axis.
+        if (held && OnKeys(forward ? Controls.Accelerate : Controls.Reverse))
+            return;
+        if (!held && !(forward ? Forward : Back))
+            return;
+        if (forward)
+        {
+            Forward = held;
+            Actions.setPositiveVerticalMovementAxisValue(held ? 1 : 0);
+        }
+        else
+        {
+            Back = held;
+            Actions.setNegativeVerticalMovementAxisValue(held ? -1 : 0);
+        }
+        Actions.useAxisAsVerticalMovementInput = !Forward && !Back;
+    }
+
+    bool OnKeys(GameAction action)
+    {
+        var table = Actions.input;
+        var binding =
+            table == null
+                ? null
+                : table
+                    .multiAxesList.Find(group => group.axesName == action.Group)
+                    ?.axes.Find(entry => entry.Name == action.Name);
+        return Input.IsHeld(binding?.key ?? action.Key);
+    }
+
+    /// <summary>A driver who gets out with a trigger held leaves no throttle behind for the next.</summary>
+    protected override void OnFrame()
+    {
+        if (Actions.inputActivated || (!Forward && !Back))
+            return;
+        if (Forward)
+            Trigger(forward: true, held: false);
+        if (Back)
+            Trigger(forward: false, held: false);
+    }
+}
