@@ -60,8 +60,7 @@ public partial class ComponentUseTests
         // to the creature's own input.
         "vehicleCameraShake",
         "animalAINavmesh",
-        // The riders' controllers of a legged walker and of an animal, whose bodies are still to come.
-        "spiderCharacterController",
+        // The rider's controller of an animal, whose body is still to come.
         "wolfCharacterController",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
         // the motor by a follower that moves it in every physics step.

@@ -311,4 +311,7 @@ public static partial class Controls
 
     /// <summary>On the gamepad the mission log is the right stick's click under <see cref="AbilityShortcuts"/>.</summary>
     public static readonly GameAction PadMissionLog = Add(MenusGroup, "Pad Mission Log", Key.None, Pad.RightStickClick);
+
+    /// <summary>Hands a ridden spider to its own wandering, and back.</summary>
+    public static readonly GameAction SpiderMode = Add(VehiclesGroup, "Spider Mode", Key.DownArrow);
 }

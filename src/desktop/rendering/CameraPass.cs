@@ -147,7 +147,8 @@ sealed unsafe class CameraPass(Gpu gpu, ScreenPasses screen) : IDisposable
     }
 
     static bool Sees(in View view, in Drawable item) =>
-        view.Camera.Mask.Contains(item.Layer)
+        item.Renderer is not { ShadowsOnly: true }
+        && view.Camera.Mask.Contains(item.Layer)
         && view.Frustum.Touches(item.Bounds)
         && (view.Camera.Target == null || item.Material.Texture != view.Camera.Target);
 }

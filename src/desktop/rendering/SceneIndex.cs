@@ -105,7 +105,7 @@ sealed class SceneIndex : IDisposable
     bool IsBatched(MeshRenderer renderer, Mesh mesh)
     {
         var sighting = sightings.GetOrCreateValue(renderer);
-        if (sighting.IsRestless)
+        if (sighting.IsRestless || renderer.ShadowsOnly)
             return false;
 
         var material = renderer.SharedMaterial ?? Material.Default;

@@ -53,6 +53,7 @@ public sealed partial class HelpersSample : HeroSample
         Mechanisms();
         FarPosts();
         FrameCounter();
+        SpiderCourse();
     }
 
     /// <summary>A gate that rises once its button is pressed, its crate broken and its coin taken, in any order.</summary>

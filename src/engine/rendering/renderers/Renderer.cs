@@ -49,6 +49,9 @@ public abstract class Renderer : Component
     }
 
     public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Not drawn itself, while still casting its shadow.</summary>
+    public bool ShadowsOnly { get; set; }
     public bool ReceivesShadows { get; set; } = true;
 
     /// <summary>See-through things are drawn by this number first, and then from far to near.</summary>
