@@ -51,11 +51,11 @@ public partial class saveGameSystem
         HandOver(chosen);
     }
 
-    /// <summary>Loads the checkpoint slot, after the player's death.</summary>
+    /// <summary>Loads the checkpoint slot, after the player's death: the one that checkpoint saves write.</summary>
     public void reloadLastCheckpoint()
     {
         startGameSystem();
-        loadGameBySlotIndex(HiddenSlot(autoLoad: false, last: false));
+        loadGameBySlotIndex(HiddenSlot(autoLoad: false, last: true));
     }
 
     /// <summary>Loads the auto-load slot, which a change of level has just written.</summary>

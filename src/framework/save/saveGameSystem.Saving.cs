@@ -37,8 +37,10 @@ public partial class saveGameSystem
         startGameSystem();
         int slot = HiddenSlot(savingGameToChangeScene, last: true);
 
+        // The list is read if this scene has not read it yet: right after a reload into a checkpoint's trigger it is
+        // what tells that the checkpoint is the one the player started from.
         if (!overwriteThisCheckpointActive && mainGameManager != null)
-            foreach (var record in mainGameManager.saveList.Where(record => record.saveNumber == slot))
+            foreach (var record in Records().Where(record => record.saveNumber == slot))
             {
                 Debug($"{record.checkpointID} {checkpointID} {record.checkpointSceneID} {checkpointSceneID}");
                 if (record.checkpointID != checkpointID || record.checkpointSceneID != checkpointSceneID)

@@ -32,7 +32,7 @@ public sealed partial class SavesSample
             ],
         };
         data.setPrefabIDs();
-        var manager = new SceneObject("Elements On Scene Manager").Add(
+        new SceneObject("Elements On Scene Manager").Add(
             new elementOnSceneManager
             {
                 elementsScene = Scenes.IndexOf(SceneName),
@@ -41,11 +41,9 @@ public sealed partial class SavesSample
             }
         );
 
-        var broken = Element(Breakables.Crate(BrokenCrate));
+        Element(Breakables.Crate(BrokenCrate));
         var pushed = Element(Breakables.Crate(PushedCrate, yaw: 20));
         (pushed.savePositionValues, pushed.saveRotationValues) = (true, true);
-        manager.getAllElementsOnSceneOnLevel();
-        _ = broken;
 
         var lever = Scenery.Block(Spawner, new(0.5f, 1, 0.5f), Color.Hex(0xC75B39));
         lever.Name = "Crate Spawner";

@@ -13,6 +13,17 @@ public sealed partial class SavesSample
     {
         var root = car.mainIKDrivingSystem.Object;
         var element = Element(root);
+
+        // The car's health is saved with it, and given to the car brought back on load.
+        var hub = car.mainIKDrivingSystem.HUDManager;
+        var health = new Saving.elementOnScene.statInfo { Name = "Health" };
+        health.eventToGetFloatStat.Add(
+            element,
+            hub,
+            static (e, h) => e.setCurrentFloatValueToSave(h.getCurrentHealthAmount())
+        );
+        health.eventToInitializeFloatStat.Add(hub, static (h, amount) => h.setRemainHealth(amount));
+        (element.useStats, element.statInfoList) = (true, [health]);
         car.mainIKDrivingSystem.vehicle.Add(new Saving.elementOnSceneHelper { mainElementOnScene = element });
         return root;
     }
@@ -39,6 +50,17 @@ public sealed partial class SavesSample
 
         // A car saved while driven is left out of the yard on load, and a new one brought with the hero.
         var template = Template.Create(() => PersistentCar(Cars.Car(CarName, Vec3.Zero, skids)));
+
+        // The car brought back is a spawned element, made again from its template by later loads.
+        var data = Scene.Find<Saving.elementOnSceneManager>()!.mainElementsOnSceneData;
+        data.elementsOnSceneInfoList.Add(
+            new()
+            {
+                elementOnSceneCategoryName = "Vehicles",
+                elementOnSceneInfoList = [new() { elementPrefab = template }],
+            }
+        );
+        data.setPrefabIDs();
         new SceneObject("Prefabs Manager").Add(
             new Core.prefabsManager
             {

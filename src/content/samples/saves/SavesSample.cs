@@ -44,6 +44,9 @@ public sealed partial class SavesSample : Sample
         BuildCrates();
         FurnishDomains(hero);
 
+        // The yard's own elements are numbered from 0 as it stands; those spawned in play follow.
+        Scene.Find<elementOnSceneManager>()!.getAllElementsOnSceneOnLevel();
+
         var managers = Managers.Build();
         managers.Game.slotBySaveStation = MenuSlots;
         managers.Game.setNewChapterName("The save yard");
@@ -101,6 +104,7 @@ public sealed partial class SavesSample : Sample
         for (int i = 0; i < Checkpoints.Length; i++)
         {
             var checkpoint = new SceneObject($"Checkpoint {i + 1}", chain.Object, Checkpoints[i]);
+            checkpoint.Transform.LocalEulerAngles = new(0, 180, 0);
             checkpoint.Add(
                 new BoxCollider
                 {
@@ -109,7 +113,16 @@ public sealed partial class SavesSample : Sample
                     IsTrigger = true,
                 }
             );
-            var element = checkpoint.Add(new checkpointElement { checkpointID = i + 1, checkpointManager = chain });
+            // A save stands the hero in the middle of the gate, facing on along the path.
+            var element = checkpoint.Add(
+                new checkpointElement
+                {
+                    checkpointID = i + 1,
+                    checkpointManager = chain,
+                    useCustomSaveTransform = true,
+                    customSaveTransform = checkpoint.Transform,
+                }
+            );
             Counters.Part(checkpoint, new(-3, 0, 0), new(0.15f, 2.2f, 0.15f), Color.Hex(0xF2C14E));
             Counters.Part(checkpoint, new(3, 0, 0), new(0.15f, 2.2f, 0.15f), Color.Hex(0xF2C14E));
             Counters.Part(checkpoint, new(0, 2.1f, 0), new(6.15f, 0.12f, 0.15f), Color.Hex(0xF2C14E));

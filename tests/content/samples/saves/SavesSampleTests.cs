@@ -8,9 +8,20 @@ public class SavesSampleTests
 {
     static Play Yard()
     {
-        var play = Play.Scene<SavesSample>();
+        var play = Play.Named(SavesSample.SceneName);
         play.Seconds(0.3f);
         return play;
+    }
+
+    static List<persistanceElementsOnSceneBySaveSlotInfo> ElementFile(Play play)
+    {
+        Assert.True(
+            StoredFile.TryReadRecords<List<persistanceElementsOnSceneBySaveSlotInfo>>(
+                Path.Combine(SaveFolder(play), "Elements On Scene 3-01.txt"),
+                out var slots
+            )
+        );
+        return slots;
     }
 
     static saveGameSystem Station(Play play) => play.Find<saveGameSystem>("Save Station");
@@ -112,5 +123,114 @@ public class SavesSampleTests
         play.Until(() => Vec3.Distance(play.Hero.Transform.Position, SavesSample.Checkpoints[2]) < 0.5f, 20);
         Assert.Equal(SavesSample.Checkpoints[2].Y, play.Hero.Transform.Position.Y, 0.1f);
         Assert.True(Vec3.Distance(play.Hero.playerCameraTransform.Position, SavesSample.Checkpoints[2]) < 0.5f);
+    }
+
+    [Fact]
+    public void Broken_pushed_and_spawned_crates_come_back_in_their_level_and_another_level_keeps_its_own()
+    {
+        using var play = Yard();
+        int yard = Engine.Scene.Current.Index;
+        var crates = Engine.Scene.FindAll<destroyableObject>();
+        crates.First(crate => Vec3.Distance(crate.Transform.Position, SavesSample.BrokenCrate) < 0.5f).destroyObject();
+        var pushed = crates.First(crate => Vec3.Distance(crate.Transform.Position, SavesSample.PushedCrate) < 0.5f);
+        pushed.Transform.Position += new Vec3(1.5f, 0, -1);
+        play.Teleport(SavesSample.Spawner + Vec3.Back * 1.4f, 0);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        Assert.Single(
+            Engine.Scene.FindAll<elementOnScene>(),
+            element => element.Object.Name.StartsWith(SavesSample.BigCrateName)
+        );
+        SaveAtStation(play, 0);
+        var pushedTo = pushed.Transform.Position;
+        Assert.True(Vec3.Distance(pushedTo, SavesSample.PushedCrate) > 1);
+
+        // The same slot saved in another level.
+        Scenes.Load("sample-trade");
+        play.UntilScene("sample-trade");
+        int market = Engine.Scene.Current.Index;
+        play.Find<saveGameSystem>().saveGameOnHiddenSlotIndex(0);
+        var player = Assert.Single(Assert.Single(ElementFile(play)).playerElementsOnSceneList);
+        Assert.Contains(player.elementOnSceneList, record => record.elementScene == yard);
+        Assert.DoesNotContain(player.elementOnSceneList, record => record.elementScene == market);
+
+        Settings.SetInt(HandOff.SaveNumber, 0);
+        Scenes.Load(SavesSample.SceneName);
+        play.UntilScene(SavesSample.SceneName);
+        play.Seconds(0.5f);
+        var broken = Engine
+            .Scene.FindAll<elementOnScene>(includeInactive: true)
+            .Single(element => element.objectOriginallyOnScene && !element.elementActiveState);
+        Assert.False(broken.Object.Active);
+        Assert.Contains(
+            Engine.Scene.FindAll<elementOnScene>(),
+            element => element.objectOriginallyOnScene && Vec3.Distance(element.Transform.Position, pushedTo) < 0.3f
+        );
+        var big = Assert.Single(
+            Engine.Scene.FindAll<elementOnScene>(),
+            element => element.Object.Name == SavesSample.BigCrateName
+        );
+        Assert.Equal(
+            1.3f,
+            big.Object.GetInChildren<BoxCollider>()!.Size.X
+                * big.Object.GetInChildren<BoxCollider>()!.Transform.Scale.X,
+            0.05f
+        );
+    }
+
+    [Fact]
+    public void A_reload_after_death_starts_at_the_checkpoint_which_then_does_not_save_again()
+    {
+        using var play = Yard();
+        play.Find<checkpointSystem>().deathLoackCheckpointType = checkpointSystem.deathLoadCheckpoint.reloadScene;
+        play.Seconds(1);
+        play.Teleport(SavesSample.Checkpoints[2] + Vec3.Back * 2, 0);
+        play.Seconds(1.2f, () => play.Hero.Transform.Position += Vec3.Forward * 0.08f);
+        var saved = Assert.Single(SlotList(play));
+
+        play.Teleport(new(-6, 0, -2), 0);
+        play.Hero.Require<health>().killCharacter();
+        play.Until(() => Vec3.Distance(play.Hero.Transform.Position, SavesSample.Checkpoints[2]) < 2.5f, 20);
+        play.Seconds(1.5f);
+        Assert.False(play.Find("Checkpoint 3").Active);
+        Assert.True(play.Find("Checkpoint 2").Active);
+        Assert.Equal(saved.saveDate, Assert.Single(SlotList(play)).saveDate);
+        Assert.Equal("Checkpoint 3", play.Find<checkpointSystem>().currentCheckpointElement?.Object.Name);
+    }
+
+    [Fact]
+    public void A_car_saved_while_driven_comes_back_once_with_its_damage_and_is_still_found_after_a_save_on_foot()
+    {
+        using var play = Yard();
+        play.Teleport(SavesSample.Parking + new Vec3(2.2f, -0.3f, 0), -90);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving);
+        var hub = play.Find<Tavrin.Vehicles.vehicleHUDManager>(SavesSample.CarName);
+        hub.setRemainHealth(hub.getCurrentHealthAmount() - 40);
+        float damaged = hub.getCurrentHealthAmount();
+        var own = play.Hero.getPlayerManagersParentGameObject().Require<saveGameSystem>();
+        own.saveGameOnHiddenSlotIndex(1);
+        Assert.True(
+            Engine.Scene.FindAll<elementOnScene>().Single(e => e.Object.Name == SavesSample.CarName).elementActiveState
+        );
+
+        own.loadGameBySlotIndex(1);
+        play.UntilScene(SavesSample.SceneName);
+        play.Seconds(1);
+        Assert.True(play.Hero.driving);
+        var cars = Engine.Scene.FindAll<Tavrin.Vehicles.vehicleHUDManager>();
+        var car = Assert.Single(cars);
+        Assert.Equal(damaged, car.getCurrentHealthAmount(), 0.5f);
+
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.False(play.Hero.driving);
+        own = play.Hero.getPlayerManagersParentGameObject().Require<saveGameSystem>();
+        own.saveGameOnHiddenSlotIndex(1);
+        own.loadGameBySlotIndex(1);
+        play.UntilScene(SavesSample.SceneName);
+        play.Seconds(1);
+        Assert.Single(Engine.Scene.FindAll<Tavrin.Vehicles.vehicleHUDManager>());
     }
 }
