@@ -1,4 +1,5 @@
 using Tavrin.Core;
+using Tavrin.Health;
 using Tavrin.Vehicles;
 using Tavrin.Weapons;
 
@@ -126,5 +127,84 @@ public class CanyonWindowTests
                 hands.SetKey(Key.S, back > 0);
             }
         }
+    }
+
+    [DeviceFact]
+    public void A_newcomer_takes_the_armed_car_shoots_the_raiders_from_its_seat_gets_out_and_wins()
+    {
+        using var level = new WindowedLevel(7, "canyon-armed");
+        var (play, hands, player) = level;
+        var weapons = play.Find<vehicleWeaponSystem>();
+        var car = (carController)weapons.hudManager.mainVehicleController;
+        hands.Snap("0-start");
+
+        // The parked car creeps on the slope, so its door is followed to where it is now.
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        for (int tries = 0; tries < 4 && Vec3.Distance(play.Hero.Transform.Position, door.Position) > 1; tries++)
+            player.GoTo(door.Position, within: 0.6f);
+        player.Face(car.Transform.Position + Vec3.Up);
+        Assert.True(play.Shows("Drive"), "the prompt");
+        hands.Press(Key.E);
+        play.Until(() => play.Hero.driving && weapons.weaponsActivate, seconds: 2);
+        Assert.Equal("Machine Gun", weapons.currentWeaponName);
+        play.Seconds(0.5f);
+        hands.Snap("1-seated");
+
+        // Up the middle of the track, to where the first raider is in reach of the gun.
+        var driver = new CarDriver(car);
+        var stop = new Vec3(0.5f, car.Transform.Position.Y, -15);
+        player.Until(
+            () => Vec3.Distance(car.Transform.Position, stop) < 2.5f,
+            _ =>
+            {
+                var (steer, back) = driver.Toward(stop);
+                hands.SetKey(Key.D, steer > 0);
+                hands.SetKey(Key.A, steer < 0);
+                hands.SetKey(Key.W, !back);
+                hands.SetKey(Key.S, back);
+            }
+        );
+        hands.Release(Key.W, Key.S, Key.A, Key.D);
+        player.Until(() => car.currentSpeed < 2, _ => hands.SetKey(Key.Space, true));
+        hands.Release(Key.Space);
+
+        // The view is turned onto each raider in sight with the mouse, and the gun held on him until he falls.
+        var view = weapons.mainCameraTransform;
+        int shot = 0;
+        for (var raider = player.NearestEnemy(); raider != null && InSight(raider); raider = player.NearestEnemy())
+        {
+            player.Until(
+                () => raider.isDead() || !InSight(raider),
+                frame =>
+                {
+                    var local = view.DirectionToLocal(raider.placeToShoot.Position - view.Position);
+                    hands.MoveMouseBy(new(Math.Clamp(local.X * 60, -6, 6), Math.Clamp(local.Y * 60, -6, 6)));
+                    hands.SetKey(Key.Mouse0, MathF.Abs(local.X) < 0.1f && MathF.Abs(local.Y) < 0.1f);
+                }
+            );
+            hands.Release(Key.Mouse0);
+            if (!raider.isDead())
+                break;
+            shot++;
+            hands.Snap($"2-shot-{shot}");
+        }
+        Assert.True(shot >= 1, "no raider fell to the car's gun");
+
+        // Out of the car, the rest are fought on foot with the rifle.
+        hands.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        play.Seconds(1);
+        hands.Snap("3-out");
+        hands.Press(Key.Alpha2);
+        play.Seconds(0.5f);
+        player.Fight();
+        Assert.True(player.HasWon);
+        play.Seconds(1);
+        hands.Snap("4-won");
+
+        // Within the gun's reach, with nothing between the turret and him.
+        bool InSight(health raider) =>
+            Vec3.Distance(view.Position, raider.placeToShoot.Position) < 40
+            && !Physics.Linecast(view.Position, raider.placeToShoot.Position, out _, GameLayers.World, triggers: false);
     }
 }
