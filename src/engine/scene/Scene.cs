@@ -13,6 +13,12 @@ public sealed class Scene
     public int Index { get; }
 
     public bool IsRunning { get; private set; }
+
+    /// <summary>
+    /// Whether what is being made now is still being authored: the scene is being built, or a batch of objects is
+    /// being assembled, and none of it has had a creation call. Authoring tools run only then.
+    /// </summary>
+    public static bool IsEditing => !Application.Current.Scenes.Target.IsRunning;
     public IReadOnlyList<Transform> Roots => RootList;
 
     internal Application App { get; }

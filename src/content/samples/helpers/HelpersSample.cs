@@ -54,6 +54,7 @@ public sealed partial class HelpersSample : HeroSample
         FarPosts();
         FrameCounter();
         SpiderCourse();
+        Builders();
     }
 
     /// <summary>A gate that rises once its button is pressed, its crate broken and its coin taken, in any order.</summary>
