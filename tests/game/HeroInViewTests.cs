@@ -1,32 +1,41 @@
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>The hero seen by the own camera up against the walls of a real level, walked there with the keys and the mouse.</summary>
-public class HeroInViewTests
+/// <remarks>
+/// A walk of a whole level takes minutes, so each level's spots are dealt out to <see cref="Parts"/> classes of their
+/// own: cases of one class run one after another, classes side by side.
+/// </remarks>
+public abstract class HeroInViewTests(int part)
 {
     /// <summary>Wall spots closer together than this are visited once.</summary>
     const float Spacing = 4;
 
-    /// <summary>Each walk takes every so many spots, so that the parts of one level run side by side.</summary>
-    const int Parts = 4;
+    /// <summary>Each class walks every so many spots, starting at its own.</summary>
+    const int Parts = 6;
 
-    static readonly (int Level, int Hero)[] Levels = [(2, 1), (8, 2), (8, 3)];
+    public static TheoryData<int, int> Walks() =>
+        new()
+        {
+            { 2, 1 },
+            { 8, 2 },
+            { 8, 3 },
+        };
 
-    public static TheoryData<int, int, int> Walks()
-    {
-        var walks = new TheoryData<int, int, int>();
-        foreach (var (level, hero) in Levels)
-            for (int part = 0; part < Parts; part++)
-                walks.Add(level, hero, part);
-        return walks;
-    }
+    public sealed class First() : HeroInViewTests(0);
+
+    public sealed class Second() : HeroInViewTests(1);
+
+    public sealed class Third() : HeroInViewTests(2);
+
+    public sealed class Fourth() : HeroInViewTests(3);
+
+    public sealed class Fifth() : HeroInViewTests(4);
+
+    public sealed class Sixth() : HeroInViewTests(5);
 
     [Theory]
-    [MemberData(nameof(Walks))]
-    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(
-        int level,
-        int hero,
-        int part
-    )
+    [MemberData(nameof(Walks), MemberType = typeof(HeroInViewTests))]
+    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(int level, int hero)
     {
         using var play = Play.Level(level, hero);
         // Alone, so that nobody cuts the walk short: each foe goes with the group it stands in, just below the level.
