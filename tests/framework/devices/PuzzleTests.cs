@@ -206,4 +206,58 @@ public class PuzzleTests
         Near.Equal(home, piece.Transform.Position, 0.05f);
         Assert.Equal(0, puzzle.currentNumberObjectsPlaced);
     }
+
+    /// <summary>
+    /// In the laser room the red beam strikes the hero behind the raised shield; a power aimed at the floor before the red
+    /// receiver sends the light on, off the floor into the receiver, and its door opens.
+    /// </summary>
+    [Fact]
+    public void A_beam_held_by_the_shield_is_sent_on_by_an_aimed_power_to_the_receiver_that_opens_its_door()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var abilities = play.Find<Tavrin.Abilities.playerAbilitiesSystem>();
+        var shield = (Tavrin.Abilities.playerShieldSystem)abilities.getAbilityByName(AbilitiesBuilder.Shield);
+        var door = play.Find<doorSystem>("Laser Door");
+        var receiver = play.Find<laserReceiver>("Red Receiver");
+        abilities.setCurrentAbilityByName(AbilitiesBuilder.Shield);
+        // One bounce, as the dial by the emitter sets it; set before the beam is first shown, it counts the same.
+        shield.setLaserRefractionLimit(1);
+
+        // Shield up beside the beam, then a step into it.
+        play.Teleport(PuzzlesSample.LaserAt + new Vec3(1.5f, 0, -1.5f), yaw: 90);
+        play.Press(Key.J);
+        Assert.True(shield.shieldActive);
+        play.Teleport(PuzzlesSample.LaserAt + new Vec3(1.5f, 0, 0), yaw: 90);
+        play.Frames(3);
+        Assert.True(shield.laserActive);
+
+        var states = play.Find<Tavrin.Characters.playerStatesManager>();
+        while (states.currentPlayersModeName != PowersBuilder.Mode)
+            play.Press(Key.H);
+        play.Hold(Key.Mouse1);
+        // Aimed where the floor mirrors the receiver's middle, the beam bounces into it.
+        var target = PuzzlesSample.RedReceiverAt + new Vec3(-0.25f, 0.6f, 0);
+        play.Until(
+            () =>
+            {
+                var eye = play.Hero.mainCameraTransform.Position;
+                var mirrored = new Vec3(target.X, 2 * Floor - target.Y, target.Z);
+                play.AimAt(Vec3.Lerp(eye, mirrored, (eye.Y - Floor) / (eye.Y - mirrored.Y)));
+                return receiver.connected;
+            },
+            seconds: 3
+        );
+        play.Until(() => door.doorState == doorSystem.doorCurrentState.opened, seconds: 3);
+
+        // The link is the device's own now: it holds with the aim let go and the hero out of the beam.
+        play.Release(Key.Mouse1);
+        play.Teleport(PuzzlesSample.LaserAt + new Vec3(1.5f, 0, 2.5f), yaw: 90);
+        play.Seconds(1);
+        Assert.True(receiver.connected);
+        Assert.Equal(doorSystem.doorCurrentState.opened, door.doorState);
+    }
+
+    /// <summary>The height of the course's floor.</summary>
+    const float Floor = 0.02f;
 }

@@ -17,7 +17,7 @@ public sealed partial class PowersSample
     public static readonly Vec3 DrainDummyAt = new(0, 0, -12);
     public static readonly Vec3 CutCrateAt = new(4, 0, -12);
 
-    public const string Shield = "Shield",
+    public const string Shield = AbilitiesBuilder.Shield,
         Drain = "Drain",
         LaserVision = "Laser Vision",
         Spells = "Spells",
@@ -33,7 +33,7 @@ public sealed partial class PowersSample
         var holder = manager.abilityInfoList[0].Object.Transform.Parent!.Object;
         hero.Part<playerAbilitiesUISystem>().numberOfAbilitySlots = 16;
 
-        manager.abilityInfoList.Add(AddShield(hero, holder, manager, powers));
+        hero.AddPowerShield(powers);
         var drain = AddDrain(hero);
         Add(Drain, Icons.Drop, drain, static d => d.checkTargetToDrain());
         var vision = AddLaserVision(hero);
@@ -73,61 +73,6 @@ public sealed partial class PowersSample
             mines.activateCurrentMine();
         else
             mines.placeNewMine();
-    }
-
-    /// <summary>A pane before the hero that stores what strikes it, for a second press to send back.</summary>
-    static playerShieldSystem AddShield(
-        CharacterRig hero,
-        SceneObject holder,
-        playerAbilitiesSystem manager,
-        otherPowers powers
-    )
-    {
-        var pane = hero.Body.AddChild("Shield", new Vec3(0, 1.2f, 0.9f));
-        pane.Active = false;
-        pane.AddMesh(
-            Meshes.Cached(
-                "power shield",
-                static m => m.Paint(Theme.Cool, glow: 0.6f).Box(Vec3.Zero, new(1.6f, 1.9f, 0.05f))
-            ),
-            Materials.Glass(Theme.Cool.WithAlpha(0.35f))
-        );
-        var surface = pane.AddChild("Shield Surface");
-        surface.Layer = GameLayers.ArmorSurface;
-        var armour = surface.Add(
-            new armorSurfaceSystem
-            {
-                armorOwner = hero.Body,
-                mainCollider = surface.Add(new BoxCollider { Size = new(1.8f, 2.1f, 0.5f), IsTrigger = true }),
-            }
-        );
-        var shield = holder
-            .AddChild(Shield)
-            .Add(
-                new playerShieldSystem
-                {
-                    Name = Shield,
-                    abilityEnabled = true,
-                    shieldEnabled = true,
-                    abilityTexture = Icons.Shield,
-                    abilitySprite = new Sprite(Icons.Shield),
-                    mainPlayerAbilitiesSystem = manager,
-                    useInputOnPressDown = true,
-                    updateAbilityActive = true,
-                    useEnergyOnAbility = true,
-                    useEnergyWithRate = true,
-                    energyAmountUsed = 0.2f,
-                    layerToDamage = GameLayers.Targets,
-                    shield = pane,
-                    armorSurfaceManager = armour,
-                    mainOtherPowers = powers,
-                    pivotCameraTransform = hero.Camera.pivotCameraTransform,
-                    playerCameraTransform = hero.Camera.Transform,
-                    mainCameraTransform = hero.Camera.mainCameraTransform,
-                    playerCollider = hero.Capsule,
-                }
-            );
-        return shield;
     }
 
     static drainStatSystem AddDrain(CharacterRig hero) =>

@@ -10,6 +10,7 @@ public sealed partial class PuzzlesSample
         SecurityCameraAt = new(15.5f, 3, 8),
         TableAt = new(10, 0, -5),
         LaserAt = new(9, 0, -12),
+        LaserDoorAt = new(12.5f, 0, -16),
         RedReceiverAt = new(15, 0, -12),
         BlueReceiverAt = new(15, 0, -9.5f),
         CubeAt = new(12, 0, -14),
@@ -21,7 +22,9 @@ public sealed partial class PuzzlesSample
     static void SideCourses(CharacterRig hero)
     {
         Remote.Equip(hero);
-        Lasers.EquipPlayerLaser(hero);
+        // In the laser room the shield meets a beam, and a power aimed while it holds the light sends it on.
+        var beam = Lasers.EquipPlayerLaser(hero);
+        hero.AddPowerShield(hero.AddPowers(Power.Bolt), beam);
 
         var crate = Throwables.LooseCrate(CrateAt, 0.7f, 7);
         crate.Name = "Remote Crate";
@@ -54,11 +57,20 @@ public sealed partial class PuzzlesSample
 
     static void LaserRoom()
     {
-        Scenery.Wall(new(8, 0, -16), new(16.5f, 0, -16), 2.6f);
+        // The back wall has a door that opens while the red receiver is lit, onto a nook behind it.
+        Scenery.Wall(new(8, 0, -16), new(11.5f, 0, -16), 2.6f);
+        Scenery.Wall(new(13.5f, 0, -16), new(16.5f, 0, -16), 2.6f);
+        var door = Doors.Sliding("Laser Door", LaserDoorAt);
+        (door.locked, door.openDoorWhenUnlocked) = (true, true);
+        Scenery.Floor(LaserDoorAt + new Vec3(0, 0.02f, -1.6f), new(3, 3));
+        Scenery.Wall(new(11.25f, 0, -16), new(11.25f, 0, -19), 2.6f);
+        Scenery.Wall(new(13.75f, 0, -16), new(13.75f, 0, -19), 2.6f);
+        Scenery.Wall(new(11.25f, 0, -19), new(13.75f, 0, -19), 2.6f);
+
         Lasers.Emitter("Red Laser", LaserAt, 90, Red, laserDevice.laserType.refraction);
         var lamp = Scenery.Lamp(RedReceiverAt + new Vec3(0.8f, 0, 1.2f), lit: true);
         lamp.Name = "Receiver Lamp";
-        var relay = lamp.Add(new PoweredLamp());
+        var relay = lamp.Add(new PoweredLamp { door = door });
         Lasers.Receiver("Red Receiver", RedReceiverAt, Red, relay.Object, nameof(PoweredLamp.setPowered));
         Lasers.Receiver("Blue Receiver", BlueReceiverAt, Blue);
         Lasers.Cube("Blue Cube", CubeAt, Blue);
@@ -73,7 +85,13 @@ public sealed partial class PuzzlesSample
                 FacesCamera = true,
             }
         );
-        label.Add(new Text { Value = "Laser room|Raise the shield in a beam|and aim it at its colour" });
+        label.Add(
+            new Text
+            {
+                Value =
+                    "Laser room|Choose the shield (hold M), step into the beam,|then in powers mode (H) aim at its colour:|the red receiver opens the door",
+            }
+        );
         label.Add(new SphereCollider { Radius = 4, IsTrigger = true });
         label.Layer = Layers.IgnoreRaycast;
         label.Add(new setText());
@@ -89,14 +107,23 @@ public sealed partial class PuzzlesSample
     }
 
     /// <summary>Lights a lamp while a beam powers the receiver that tells it.</summary>
+    /// <summary>Lights while its receiver is powered, and holds a door open meanwhile.</summary>
     public sealed class PoweredLamp : Component
     {
+        public doorSystem? door;
+
         protected override void OnStart() => setPowered(false);
 
         public void setPowered(bool powered)
         {
             foreach (var light in GetAllInChildren<Light>(includeInactive: true))
                 light.Enabled = powered;
+            if (door == null)
+                return;
+            if (powered)
+                door.unlockDoor();
+            else if (!door.locked)
+                door.lockDoor();
         }
     }
 }

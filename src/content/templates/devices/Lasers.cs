@@ -18,12 +18,15 @@ public static class Lasers
         var box = Scenery.Block(position, new(0.5f, 0.6f, 0.5f), Scenery.Palette.Trim.Shade(0.6f), yaw);
         box.Name = name;
         var nozzle = box.AddChild($"{name} Beam", new(0, 0.45f, 0.3f));
-        nozzle.AddMesh(
-            Meshes.Cached(
-                ("Laser nozzle", color),
-                shape => shape.Paint(color, 1).Cylinder(new(0, 0, -0.05f), Vec3.Zero, 0.05f)
-            )
-        );
+        // The beam's renderer is its line alone: a player's beam that takes the light on takes its colour from it.
+        nozzle
+            .AddChild("Nozzle")
+            .AddMesh(
+                Meshes.Cached(
+                    ("Laser nozzle", color),
+                    shape => shape.Paint(color, 1).Cylinder(new(0, 0, -0.05f), Vec3.Zero, 0.05f)
+                )
+            );
         return AddBeam(nozzle, color, type);
     }
 

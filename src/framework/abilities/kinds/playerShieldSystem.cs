@@ -137,7 +137,7 @@ public class playerShieldSystem : abilityInfo
     public void setLaserRefractionLimit(int limit)
     {
         if (laserPlayerManager != null)
-            laserPlayerManager.reflactionLimit = limit + 1;
+            laserPlayerManager.setRefractionLimit(limit);
     }
 
     /// <summary>Sends the stored shots to the point under the reticle, with this character as their owner.</summary>

@@ -35,11 +35,20 @@ public partial class laserPlayer : laser
     Renderer currentLaserRenderer;
     RayHit hit;
 
+    bool started;
+
     protected override void OnStart()
     {
+        started = true;
         reflactionLimit++;
         Run(laserAnimation());
     }
+
+    /// <summary>
+    /// Lets the beam bounce so many times before the ray that links. Set before the beam was first shown, the one more
+    /// that its start adds is left to the start, so that the count comes out the same either way.
+    /// </summary>
+    public void setRefractionLimit(int bounces) => reflactionLimit = bounces + (started ? 1 : 0);
 
     protected override void OnFrame()
     {
