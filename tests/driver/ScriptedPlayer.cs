@@ -74,19 +74,23 @@ public sealed partial class ScriptedPlayer(Play play)
     /// <summary>Turns until the middle of the view is on a point.</summary>
     public void Face(Vec3 point) => Until(() => Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f, _ => Look(point));
 
-    /// <summary>Acts once a frame until something holds. Fails if the hero dies or the time runs out first.</summary>
+    /// <summary>
+    /// Acts once a frame until something holds. Fails if the hero dies or the time runs out first: a level's clock, or
+    /// in a sample, which has none, so many frames.
+    /// </summary>
     public void Until(Func<bool> done, Action<int> act)
     {
-        var (timer, own, kills) = (play.Find<Game.Timer>(), play.Hero.Require<health>(), play.Find<_WinOnKills3>());
+        var (timer, own) = (Engine.Scene.Find<Game.Timer>(includeInactive: true), play.Hero.Require<health>());
+        var kills = Engine.Scene.Find<_WinOnKills3>(includeInactive: true);
         for (int frame = 0; !done(); frame++)
         {
             Assert.False(
                 own.isDead(),
-                $"The hero died at {Feet} with {timer.timeValue:0} s left and {kills.Score} kills."
+                $"The hero died at {Feet} with {timer?.timeValue:0} s left and {kills?.Score} kills."
             );
             Assert.True(
-                timer.timeValue > 0 && frame < 20_000,
-                $"The time ran out with the hero at {Feet} and {kills.Score} kills."
+                (timer == null || timer.timeValue > 0) && frame < 20_000,
+                $"The time ran out with the hero at {Feet} and {kills?.Score} kills."
             );
             act(frame);
             play.Frames();

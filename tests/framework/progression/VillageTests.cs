@@ -26,14 +26,17 @@ public class VillageTests
         var experience = Experience(play);
         var stats = Stats(play);
         float strength = stats.getStatValue("Strength");
-        play.Find<experienceMultiplierPickup>().experienceMultiplierDuration = 4;
+        play.Find<experienceMultiplierPickup>().experienceMultiplierDuration = 15;
         play.Teleport(ProgressionSample.Multiplier + new Vec3(0, 0, -0.6f));
         play.Until(() => experience.experienceMultiplerEnabled, seconds: 2);
         Assert.True(experience.experienceMultiplierTextPanel.Active);
 
+        // Shot down from where the canister stood, with the rifle drawn, aimed and fired as a player does.
         var brawler = play.Find<health>("Brawler");
-        brawler.killCharacter(Vec3.Forward, brawler.Transform.Position, play.Hero.Object, null!, false);
-        play.Frames();
+        play.Press(Key.T);
+        play.Seconds(0.8f);
+        var player = new ScriptedPlayer(play) { Range = 25 };
+        player.Attack(brawler, brawler.isDead);
 
         Assert.True(play.Shows("330 XP"));
         Assert.Equal("LV 3", experience.currentLevelText.Value);
@@ -53,7 +56,7 @@ public class VillageTests
         Assert.True(experience.levelUpPanel.Active);
 
         play.Until(() => !play.Shows("330 XP"), seconds: 3);
-        play.Until(() => !experience.experienceMultiplierTextPanel.Active, seconds: 4);
+        play.Until(() => !experience.experienceMultiplierTextPanel.Active, seconds: 15);
         Assert.Equal(1, experience.currentExperienceMultiplier);
     }
 
