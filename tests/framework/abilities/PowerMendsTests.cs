@@ -128,8 +128,23 @@ public class PowerMendsTests
         play.Teleport(PowersSample.CasterAt + new Vec3(0, 0, -9), yaw: 0);
         var hero = play.Hero.Get<health>()!;
         float full = hero.getCurrentHealthAmount();
-        play.Until(() => caster.currentProjectile != null, seconds: 8);
+        var body = caster.Get<playerController>()!;
+        var (hand, shoulder) = (
+            body.animator.GetBone(HumanBone.RightHand)!,
+            body.animator.GetBone(HumanBone.RightUpperArm)!
+        );
+        float highest = float.NegativeInfinity;
+        play.Until(
+            () =>
+            {
+                highest = Math.Max(highest, hand.Position.Y - shoulder.Position.Y);
+                return caster.currentProjectile != null;
+            },
+            seconds: 8
+        );
         play.Until(() => hero.getCurrentHealthAmount() < full, seconds: 8);
+        // The casting hand is raised to about the shoulder's height, not left hanging by the hip.
+        Assert.True(highest > -0.2f, $"{highest}");
     }
 
     [Fact]

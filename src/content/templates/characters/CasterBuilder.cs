@@ -9,16 +9,21 @@ public static class CasterBuilder
     public const string Shockwave = "Shockwave";
 
     /// <summary>
-    /// Has a character with a mind cast bolts at its foes from the hand, at its skill's range and pace. The bolts are
-    /// slow enough to see coming.
+    /// Has a character with a mind cast bolts at its foes from the raised hand, at its skill's range, pace and scatter.
+    /// The bolts are slow enough to see coming.
     /// </summary>
     public static otherPowers AddCaster(this CharacterRig rig, Skill skill)
     {
         float secondsPerShot = 0.9f + skill.Hesitation;
         var powers = rig.AddPowers(
-            Power.EnemyBolt(MathF.Round(skill.DamagePerSecond * secondsPerShot), secondsPerShot)
+            Power.EnemyBolt(MathF.Round(skill.DamagePerSecond * secondsPerShot), secondsPerShot, skill.Scatter)
         );
         powers.powersModeActive = true;
+
+        // The casting arm is held out towards the foe while a power is aimed, as a player's is.
+        var arms = rig.Part<Characters.IKSystem>();
+        InverseKinematicsBuilder.AddAimingArm(rig, arms);
+        (powers.IKSystemManager, arms.powersManager) = (arms, powers);
 
         var (mind, holder) = (rig.Mind, rig.Body.AddChild("Powers Brain"));
         var brain = holder.Add(

@@ -78,9 +78,14 @@ public static class InverseKinematicsBuilder
         }
     }
 
-    /// <summary>The arm's length is its target's local y, so the targets hang in a frame whose y points ahead.</summary>
-    static void AddAimingArm(CharacterRig rig, IKSystem driver)
+    /// <summary>
+    /// The arm's length is its target's local y, so the targets hang in a frame whose y points ahead. Every player has
+    /// one; an enemy that casts powers gets one too.
+    /// </summary>
+    internal static void AddAimingArm(CharacterRig rig, IKSystem driver)
     {
+        if (rig.Bone(Chest).Find("Aiming Arm") != null)
+            return;
         var frame = rig.Bone(Chest).Object.AddChild("Aiming Arm", Vec3.Up * 0.17f, new(90, 0, 0));
         (driver.rightHandIKPos, driver.rightElbowIKPos) = Targets("Right", 1);
         (driver.leftHandIKPos, driver.leftElbowIKPos) = Targets("Left", -1);

@@ -29,8 +29,11 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
             static (_, _) => Shot(Icons.Bolt, cost: 10, PowerShots.Bolt("Power Bolt", BoltColor), speed: 70, damage: 30)
         );
 
-    /// <summary>The enemy's bolt: slow enough to see coming and step aside from.</summary>
-    public static Power EnemyBolt(float damage, float secondsBetween) =>
+    /// <summary>
+    /// The enemy's bolt: slow enough to see coming and step aside from. Each strays by up to so many degrees, as a
+    /// gunman's shots do.
+    /// </summary>
+    public static Power EnemyBolt(float damage, float secondsBetween, float scatter = 0) =>
         new(
             "Hostile Bolt",
             (_, _) =>
@@ -43,6 +46,7 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
                     damage
                 );
                 (power.useFireRate, power.fireRate) = (true, secondsBetween);
+                (power.useProjectileSpread, power.spreadAmount) = (scatter > 0, scatter);
                 return power;
             }
         );
