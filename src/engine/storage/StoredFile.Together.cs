@@ -22,19 +22,30 @@ public static partial class StoredFile
         return batch = new Batch(folder);
     }
 
-    /// <summary>Puts in place the drafts of every list that a stopped process left in a folder or the one below.</summary>
+    /// <summary>
+    /// Puts in place the drafts of every list that a stopped process left in a folder or the ones in it. A list names its
+    /// files from its own folder, so a copied folder is finished as well.
+    /// </summary>
     public static void FinishCommits(string folder)
     {
         if (!Directory.Exists(folder))
             return;
 
+        string root = Path.GetFullPath(folder);
         var options = new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 1 };
         foreach (string list in Directory.EnumerateFiles(folder, "*" + CommitSuffix, options))
             try
             {
+                string near = Path.GetDirectoryName(list)!;
                 foreach (var (draft, target) in Pairs(File.ReadAllLines(list)))
-                    if (File.Exists(draft))
-                        File.Move(draft, target, overwrite: true);
+                {
+                    string from = Path.GetFullPath(Path.Combine(near, draft)),
+                        to = Path.GetFullPath(Path.Combine(near, target));
+
+                    // Only a draft of ours, and only into the folder being finished.
+                    if (IsDraft(from) && Within(root, from) && Within(root, to) && File.Exists(from))
+                        File.Move(from, to, overwrite: true);
+                }
                 File.Delete(list);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -44,6 +55,12 @@ public static partial class StoredFile
                 );
             }
     }
+
+    static bool Within(string folder, string path) =>
+        path.StartsWith(
+            Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar,
+            StringComparison.Ordinal
+        );
 
     static IEnumerable<(string Draft, string Target)> Pairs(string[] lines)
     {
@@ -103,7 +120,9 @@ public static partial class StoredFile
                     {
                         using var writer = new StreamWriter(stream, leaveOpen: true);
                         foreach (var (draft, target) in drafts)
-                            writer.Write($"{Path.GetFullPath(draft)}\n{Path.GetFullPath(target)}\n");
+                            writer.Write(
+                                $"{Path.GetRelativePath(folder, draft)}\n{Path.GetRelativePath(folder, target)}\n"
+                            );
                     }
                 )
             )

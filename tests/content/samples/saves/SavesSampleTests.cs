@@ -95,6 +95,28 @@ public class SavesSampleTests
     }
 
     [Fact]
+    public void Deleting_a_slot_removes_its_record_and_picture_and_empties_it()
+    {
+        using var play = Yard();
+        var station = SaveAtStation(play, 0);
+        SaveAtStation(play, 1);
+        station.getSaveButtonSelected(station.saveGameListElements[0].button);
+        Assert.True(station.canDelete);
+        station.deleteGame();
+
+        var slot = station.saveGameListElements[0];
+        Assert.Equal(
+            ("Chapter -", "Save -", "--:--:--"),
+            (slot.chapterName.Value, slot.saveNumber.Value, slot.playTime.Value)
+        );
+        Assert.False(File.Exists(Path.Combine(SaveFolder(play), "Save State 3-01_0.png")));
+        Assert.True(File.Exists(Path.Combine(SaveFolder(play), "Save State 3-01_1.png")));
+        Assert.Equal([1], SlotList(play).Select(record => record.saveNumber));
+        station.getSaveButtonSelected(slot.button);
+        Assert.False(station.canLoad || station.canDelete);
+    }
+
+    [Fact]
     public void Checkpoints_keep_one_record_and_death_returns_the_hero_under_the_last()
     {
         using var play = Yard();
