@@ -19,6 +19,27 @@ public class TerminalTests
     static void Type(Play play, accessTerminal terminal, char digit) =>
         play.Click(terminal.keysList.Find(key => key.Object.Name == digit.ToString())!);
 
+    /// <summary>On a touch screen the terminal is taken up with the use button and its code typed by taps.</summary>
+    [Fact]
+    public void By_touch_the_terminal_is_used_from_its_button_and_the_code_tapped_on_its_keys_opens_the_door()
+    {
+        using var play = Play.Scene<PuzzlesSample>(options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var terminal = play.Find<accessTerminal>();
+        var door = play.Find<doorSystem>("Inner Door");
+        play.Teleport(PuzzlesSample.TerminalAt + new Vec3(0, 0, -1.3f));
+        play.Tap("Use", finger: 1);
+        play.Seconds(1.5f);
+        Assert.True(terminal.usingDevice, "in use");
+
+        foreach (char digit in PuzzlesSample.TerminalCode)
+            play.Tap(terminal.keysList.Find(key => key.Object.Name == digit.ToString())!, finger: 1);
+        Assert.True(terminal.unlocked);
+        play.Seconds(1.5f);
+        Assert.False(door.locked);
+        Assert.False(play.Hero.usingDevice);
+    }
+
     [Fact]
     public void A_wrong_code_is_judged_at_its_fourth_key_and_the_right_one_opens_the_door_and_frees_the_player()
     {
