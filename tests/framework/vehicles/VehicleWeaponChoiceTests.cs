@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.Vehicles;
@@ -91,4 +92,35 @@ public class VehicleWeaponChoiceTests
         Assert.Equal(second.remainAmmo, second.auxRemainAmmo);
         Assert.Equal(0, first.clipSize);
     }
+
+    [Fact]
+    public void On_a_touch_screen_a_swipe_across_the_weapon_panel_chooses_the_next_or_the_previous_weapon()
+    {
+        using var play = Play.Scene<VehiclesSample>(options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var weapons = Engine
+            .Scene.FindAll<vehicleWeaponSystem>()
+            .Single(found => found.hudManager.Transform.Parent!.Object.Name == "Armed Car");
+        var car = weapons.hudManager.Transform;
+        play.Teleport(Flat(car.Position - car.Right * 2.4f), yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.5f);
+        play.Tap("Use", finger: 1);
+        play.Seconds(1);
+        Assert.True(play.Hero.driving && weapons.touchEnabled);
+        var (first, second) = (weapons.weapons[0].Name, weapons.weapons[1].Name);
+        Assert.Equal(first, weapons.currentWeaponName);
+
+        // Leftwards takes the next, rightwards the one before; a short slide or one off the panel changes nothing.
+        var panel = play.PointOf("Vehicle Weapon Panel");
+        play.Drag(panel, panel + new Vec2(-90, 0), finger: 0);
+        Assert.Equal(second, weapons.currentWeaponName);
+        play.Drag(panel, panel + new Vec2(10, 0), finger: 0);
+        Assert.Equal(second, weapons.currentWeaponName);
+        play.Drag(panel * 0.5f, panel * 0.5f + new Vec2(-90, 0), finger: 0);
+        Assert.Equal(second, weapons.currentWeaponName);
+        play.Drag(panel, panel + new Vec2(90, 0), finger: 0);
+        Assert.Equal(first, weapons.currentWeaponName);
+    }
+
+    static Vec3 Flat(Vec3 point) => new(point.X, 0, point.Z);
 }

@@ -9,7 +9,7 @@ public static class VehicleHud
     {
         var canvas = Theme.Canvas("Vehicle Screens", hud);
         hud.vehicleHUD = canvas.Group("Vehicle HUD").Hidden().Object;
-        AddGauges(hud.vehicleHUD, hud.hudElements);
+        AddGauges(hud, hud.vehicleHUD, hud.hudElements);
 
         var page = canvas.Dimmer("Vehicle Controls", 0).Hidden();
         var card = page.Window("Vehicle controls", 480, Icons.Car);
@@ -21,19 +21,24 @@ public static class VehicleHud
         return canvas;
     }
 
-    static void AddGauges(SceneObject screen, playerHUDManager.vehicleHUDElements parts)
+    static void AddGauges(playerHUDManager hud, SceneObject screen, playerHUDManager.vehicleHUDElements parts)
     {
         var gauges = screen.Column("Gauges", 280, spacing: 4).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
         (parts.healthContent, parts.vehicleHealth) = Gauge("Hull", Icons.Wrench, Theme.Good);
         (parts.energyContent, parts.vehicleBoost) = Gauge("Boost", Icons.Bolt, Theme.Cool);
         (parts.fuelContent, parts.vehicleFuel) = Gauge("Fuel", Icons.Fuel, Theme.Accent);
 
-        var weapon = screen
-            .Column("Vehicle Weapon", 220, spacing: 4)
-            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+        // On a touch screen a finger swiped across the weapon's panel chooses the next or the previous weapon.
+        var panel = screen
+            .Plate("Vehicle Weapon Panel", Theme.Glass, 14)
+            .Sized(250, 96)
+            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+            .Pointable();
+        panel.Object.Add<PointerEvents>().Down.Add(hud, static h => h.setTouchingMenuPanelState(true));
+        var weapon = panel.Column("Vehicle Weapon", 220, spacing: 4).At(Anchor.Center, 0, 0);
         parts.weaponName = weapon.HudLabel("").Tall(24).Aligned(Anchor.Right);
         parts.ammoInfo = weapon.HudLabel("", 28).Tall(34).Aligned(Anchor.Right);
-        (parts.ammoContent, parts.vehicleAmmo) = (weapon.Object, weapon.Bar("Rounds", Theme.Ink, height: 8));
+        (parts.ammoContent, parts.vehicleAmmo) = (panel.Object, weapon.Bar("Rounds", Theme.Ink, height: 8));
 
         var speed = screen.Chip("Speed", 48).At(Anchor.Bottom, 0, Theme.Margin);
         (parts.speedContent, parts.currentSpeed) = (speed.Object, speed.Label("0", 28, bold: true).Snug());
