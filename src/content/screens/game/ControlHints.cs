@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
 
@@ -60,9 +61,9 @@ public sealed class ControlHints : Component
         return hints;
     }
 
-    static RowLayout Strip(SceneItem hud, string name)
+    static RowLayout Strip(SceneItem hud, string name, float above = 112)
     {
-        var strip = hud.Chip(name, 48).At(Anchor.Bottom, 0, 112);
+        var strip = hud.Chip(name, 48).At(Anchor.Bottom, 0, above);
         strip.Object.Add(
             new Fade
             {
@@ -118,7 +119,9 @@ public sealed class ControlHints : Component
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)
     {
-        var strip = Strip(Object, "Vehicle Control Hints");
+        // Above a cockpit's display, which would otherwise hide it.
+        bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
+        var strip = Strip(Object, "Vehicle Control Hints", above: cockpit ? 236 : 112);
         var own = vehicle.GetInChildren<inputActionManager>() ?? vehicle.GetInParents<inputActionManager>();
         // As the caps' own names go: a pad's while it is in use and was the last pressed.
         bool pad = input.usingGamepad && !input.usingKeyBoard || input.lastButtonPressedOnGamepad;
