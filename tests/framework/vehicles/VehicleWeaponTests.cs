@@ -152,6 +152,29 @@ public class VehicleWeaponTests
         Assert.True(cradle.LocalRotation == Quat.Identity, $"{cradle.LocalEulerAngles}");
     }
 
+    [Theory]
+    // Degrees below the car's level, the view's and then the barrel's: followed within its window, else held at its edge.
+    [InlineData(10, 10)]
+    [InlineData(50, 25)]
+    [InlineData(-30, -30)]
+    [InlineData(-60, -45)]
+    public void The_barrel_follows_the_view_from_25_degrees_down_to_45_up(float view, float barrel)
+    {
+        using var gunner = new Gunner(Vec3.Zero);
+        var (play, weapons) = (gunner.Play, gunner.Weapons);
+        // A view that may look farther up and down than the barrel can follow.
+        weapons.vehicleCameraManager.currentState.xLimits = new(80, 80);
+        float Pitch(Transform part) => Maths.WrapAngle(part.LocalEulerAngles.X);
+        for (int frame = 0; MathF.Abs(Pitch(weapons.weaponLookDirection) - view) > 1; frame++)
+        {
+            Assert.True(frame < 600, $"the view is at {Pitch(weapons.weaponLookDirection)}");
+            play.MoveMouse(0, Math.Clamp(Pitch(weapons.weaponLookDirection) - view, -8, 8));
+        }
+        play.Seconds(1);
+        Assert.Equal(barrel, Pitch(weapons.baseX.Transform), 1.5f);
+        Assert.Equal(view == barrel, weapons.aimingCorrectly);
+    }
+
     static void TwoTargets(Vec3 origin)
     {
         foreach (var (x, name) in new[] { (-5f, "Left Target"), (5f, "Right Target") })
