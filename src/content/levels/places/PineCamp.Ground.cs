@@ -17,6 +17,8 @@ public sealed partial class PineCamp
     /// <summary>Spots levelled for what stands on them: the tents, the woodpile, the cabin and the long grass.</summary>
     static readonly (Vec2 Centre, float Radius)[] LevelledSpots =
     [
+        // Under the lookout and its stair; first, so that the woodpile's own spot keeps its ground.
+        (new(-6.5f, -26), 6.5f),
         (new(-7, -14), 3.2f),
         (new(7, -16), 3.2f),
         (new(-9, 9), 3.2f),

@@ -29,6 +29,7 @@ public sealed partial class PineCamp : Level
         BuildGround();
         BuildCamp();
         BuildLake();
+        BuildRidge();
         site.PlaceHero(On(0, -28)).FightsWithoutGuns().Inventory().Start(InventoryCatalogue.Arrow, 20);
         LongBow.Build(On(1.2f, -25), yaw: 90);
         Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
