@@ -330,3 +330,52 @@ public class SaveGameSystemTests
         Assert.Null(data.getElementScenePrefabById(-1));
     }
 }
+
+public class LevelChangeSaveTests
+{
+    /// <summary>A level with a way out to the other, and a way in where the other's way out leads.</summary>
+    static Action Place(int exitTo, int entranceId, Vec3 entrance) =>
+        () =>
+        {
+            new SceneObject("Floor", localPosition: Vec3.Down).Solid(new(100, 1, 100));
+            var way = new SceneObject("Way In", localPosition: entrance);
+            way.Add(
+                new Tavrin.Maps.levelManagerIngame
+                {
+                    levelManagerID = entranceId,
+                    spawPlayerPositionTransform = way.Transform,
+                }
+            );
+            new SceneObject("Way Out").Add(
+                new Tavrin.Maps.levelManagerIngame
+                {
+                    sceneNumberToLoad = exitTo,
+                    levelManagerIDToLoad = entranceId == 1 ? 2 : 1,
+                }
+            );
+            HeroTemplate.Build();
+            Managers.Build().Game.slotBySaveStation = 3;
+        };
+
+    [Fact]
+    public void A_way_out_saves_the_auto_load_slot_and_arrives_at_the_entrance_of_the_next_level_and_back()
+    {
+        SceneDefinition first = SceneDefinition.From("First", Place(1, 1, new(-6, 0, 4))),
+            second = SceneDefinition.From("Second", Place(0, 2, new(8, 0, -3)));
+        using var play = Play.Scene(Place(1, 1, new(-6, 0, 4)), options => options with { Scenes = [first, second] });
+        play.Frames(2);
+        foreach (var (scene, arrival) in new[] { ("Second", new Vec3(8, 0, -3)), ("First", new Vec3(-6, 0, 4)) })
+        {
+            play.Find<Tavrin.Maps.levelManagerIngame>("Way Out")
+                .setCurrentPlayerAndActivateChangeOfLevel(play.Hero.Object);
+            play.UntilScene(scene);
+            play.Frames(2);
+            Near.Equal(arrival, play.Hero.Transform.Position, 0.2f);
+            var autoLoad = Engine
+                .Scene.FindAll<saveGameSystem>()[0]
+                .loadFile()
+                .Single(record => record.usedForAutoLoadSave);
+            Assert.Equal((4, false), (autoLoad.saveNumber, autoLoad.showSaveSlot && !autoLoad.isCheckpointSave));
+        }
+    }
+}

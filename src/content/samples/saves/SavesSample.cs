@@ -39,7 +39,7 @@ public sealed partial class SavesSample : Sample
         var ragdoll = hero.Part<Characters.ragdollActivator>();
         ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
 
-        BuildStation();
+        BuildStation(hero.Part<menuPause>());
         BuildCheckpoints();
         BuildCrates();
         FurnishDomains(hero);
@@ -55,7 +55,7 @@ public sealed partial class SavesSample : Sample
     /// <summary>What each saved side of the hero's game needs in the yard: the stall, the bank, the car, the board.</summary>
     partial void FurnishDomains(CharacterRig hero);
 
-    static void BuildStation()
+    static void BuildStation(menuPause pause)
     {
         var station = Scenery.Block(Station, new(1.4f, 1.6f, 0.6f), Color.Hex(0x3A4256));
         station.Name = "Save Station";
@@ -79,6 +79,17 @@ public sealed partial class SavesSample : Sample
         var device = station.Usable("Use the save station", "Close the save station", reach: 2.4f);
         saving.stationDevice = device;
         device.OnUse(saving, static (s, _) => s.activateSaveStation());
+
+        // The menu takes the cursor and holds the hero still while it is open.
+        device.OnUse(
+            pause,
+            static (p, open) =>
+            {
+                p.usingDeviceState(open);
+                p.openOrClosePlayerMenu(open, null!, false);
+                p.enableOrDisablePlayerMenu(open, true, false);
+            }
+        );
 
         var canvas = Theme.Canvas("Save Station Menu");
         var page = canvas.Window("Save the game", 560, Icons.Save);

@@ -95,6 +95,28 @@ public class SavesSampleTests
     }
 
     [Fact]
+    public void The_station_menu_is_worked_with_the_mouse()
+    {
+        using var play = Yard();
+        play.Teleport(SavesSample.StationStand, 0);
+        play.Press(Key.E);
+        play.Frames(3);
+        Assert.True(Cursor.Visible && !Cursor.Locked);
+        var station = Station(play);
+        var slot = station.saveGameListElements[0];
+        play.Click(slot.button);
+        Assert.Equal(0, station.currentButtonIndex);
+        Assert.True(station.canSave);
+        play.Click(station.saveButton);
+        Assert.Equal("Save 1", slot.saveNumber.Value);
+        Assert.Single(SlotList(play));
+
+        play.Click("Close");
+        play.Frames(3);
+        Assert.False(station.usingSaveStation || Cursor.Visible);
+    }
+
+    [Fact]
     public void Deleting_a_slot_removes_its_record_and_picture_and_empties_it()
     {
         using var play = Yard();
