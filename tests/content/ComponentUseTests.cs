@@ -76,7 +76,6 @@ public partial class ComponentUseTests
         // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
         "templateStatTypeComponent",
         // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
-        "setMapOrientationSystem",
     ];
 
     /// <summary>

@@ -41,6 +41,29 @@ public class MapSampleTests
     }
 
     [Fact]
+    public void On_the_side_view_pad_the_map_looks_at_the_town_side_on_from_the_south_and_off_it_down_again()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        var (view, rig) = (map.mainMapCamera.Transform, map.mapCamera.Transform);
+        Near.Equal(Vec3.Down, view.Forward, 0.01f);
+
+        play.Teleport(MapSample.SideView);
+        play.Seconds(2);
+        Assert.Equal(mapSystem.mapCameraMovement.XY, map.mapCameraMovementType);
+        Near.Equal(Vec3.Forward, view.Forward, 0.01f);
+        var hero = play.Hero.Transform.Position;
+        Near.Equal(new(hero.X, hero.Y, -60), rig.Position, 0.3f);
+
+        play.Teleport(MapSample.SideView + new Vec3(0, 0, 5));
+        play.Seconds(2);
+        Assert.Equal(mapSystem.mapCameraMovement.XZ, map.mapCameraMovementType);
+        Near.Equal(Vec3.Down, view.Forward, 0.01f);
+        hero = play.Hero.Transform.Position;
+        Near.Equal(hero + Vec3.Up * 80, rig.Position, 0.3f);
+    }
+
+    [Fact]
     public void The_store_stays_off_the_map_until_it_is_entered_and_then_shows_the_loft_too()
     {
         var (play, map, creator) = Town();

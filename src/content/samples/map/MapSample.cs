@@ -34,7 +34,8 @@ public sealed class MapSample : HeroSample
         Exit = new(0, 0, 28),
         LockedChest = new(10, 0, 10),
         Ally = new(-2, 0, 20),
-        Target = new(-10, 0, 24);
+        Target = new(-10, 0, 24),
+        SideView = new(-14, 0, -5);
 
     protected override void Furnish(CharacterRig hero)
     {
@@ -53,6 +54,7 @@ public sealed class MapSample : HeroSample
         BuildHall(creator);
         BuildTower(creator);
         BuildTravel();
+        BuildSideView(creator);
         BuildIcons(hero);
         // The square's own outline drawn over the ground, so that the buildings stand out on the town's map too.
         foreach (var (min, max) in ((Vec2, Vec2)[])[(HallMin, HallMax), (TowerMin, TowerMax)])
@@ -289,6 +291,77 @@ public sealed class MapSample : HeroSample
             }
         );
         Scenery.Gateway(Exit, 4);
+    }
+
+    /// <summary>
+    /// A pad on which the map turns to look at the town side-on from the south, its floors seen edge-on one above the
+    /// other, and off which it looks straight down again.
+    /// </summary>
+    static void BuildSideView(mapCreator creator)
+    {
+        // The hall's and the tower's profiles seen from the south, standing upright along their south walls: a map that
+        // looks down sees them edge-on, one that looks side-on sees them whole.
+        foreach (
+            var (min, max, height, color) in ((Vec2, Vec2, float, Color)[])
+                [(HallMin, HallMax, Storey, SceneMap.Low), (TowerMin, TowerMax, 2 * Storey, SceneMap.High)]
+        )
+            SceneMap
+                .PartOf(creator, 0, 0, color, 0, SceneMap.Rectangle(min.X, 0, max.X, height))
+                .Transform.SetPose(new(0, 0, min.Y), Quat.Identity);
+
+        var pad = Scenery.Block(SideView, new(3, 0.1f, 3), Theme.Cool);
+        pad.Name = "Side View Pad";
+        var area = pad.AddChild("Side View", Vec3.Up);
+        area.Layer = Layers.IgnoreRaycast;
+        area.Add(new BoxCollider { IsTrigger = true, Size = new(3, 2, 3) });
+        // From the south, level and facing north; then back above, facing down, as the map starts.
+        var south = new SceneObject("Side View Point", localPosition: new(0, 0, -60));
+        var above = new SceneObject("Top View Point", localPosition: new(0, 80, 0));
+        above.Transform.LocalEulerAngles = new(90, 0, 0);
+        var side = area.Add(
+            new setMapOrientationSystem
+            {
+                mapCameraMovementType = setMapOrientationSystem.mapCameraMovement.XY,
+                mapOrientationTransform = south.Transform,
+            }
+        );
+        var top = area.Add(
+            new setMapOrientationSystem
+            {
+                mapCameraMovementType = setMapOrientationSystem.mapCameraMovement.XZ,
+                mapOrientationTransform = above.Transform,
+            }
+        );
+        var events = area.Add(
+            new eventTriggerSystem
+            {
+                triggerEventType = eventTriggerSystem.triggerType.both,
+                useTagToTrigger = true,
+                tagNeededToTrigger = "Player",
+                callFunctionEveryTimeTriggered = true,
+                dontUseDelay = true,
+            }
+        );
+        events.enterEventList.Add(Turn(side));
+        events.exitEventList.Add(Turn(top));
+        Scenery.Sign(
+            SideView + new Vec3(2.2f, 0, -1.4f),
+            "A side view\nOn the pad the map looks at\nthe town side-on; off it, down again",
+            -30
+        );
+
+        static eventTriggerSystem.eventInfo Turn(setMapOrientationSystem orientation)
+        {
+            var entry = new eventTriggerSystem.eventInfo
+            {
+                sendObjectDetected = true,
+                sendObjectDetectedByEvent = true,
+                useEventFunction = true,
+            };
+            entry.eventToSendObjectDetected.Add(orientation, static (o, entrant) => o.setCurrentPlayer(entrant));
+            entry.eventFunction.Add(orientation, static o => o.setMapOrientation());
+            return entry;
+        }
     }
 
     static void Beacon(string name, Vec3 at, bool activeFromStart)
