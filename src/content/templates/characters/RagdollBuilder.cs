@@ -97,20 +97,26 @@ public static class RagdollBuilder
         builder.createRagdoll();
         Array.ForEach(elbows, elbow => elbow.LocalRotation = Quat.Identity);
 
+        SettleLimbs(builder);
+        rig.Bone(Chest).Object.Add<BodyThud>();
+    }
+
+    /// <summary>Limbs held by the animation until the body goes limp, on their own layer, sized and gripping as they should.</summary>
+    public static void SettleLimbs(ragdollBuilder builder)
+    {
         foreach (var limb in builder.bones.Select(part => part.boneRigidbody))
         {
             limb.Object.Layer = GameLayers.Limbs;
             (limb.Kinematic, limb.Drag, limb.AngularDrag) = (true, 0.1f, 3);
         }
         builder.disableRagdollColliders();
-        rig.Bone(Chest).Object.Add<BodyThud>();
 
         // Limbs that grip the floor prop the body up, knees in the air, as if it were resting.
-        foreach (var end in (HumanBone[])[LeftLowerLeg, RightLowerLeg, LeftLowerArm, RightLowerArm])
-            rig.Bone(end).Require<Collider>().Material = Slippery;
+        foreach (var end in new[] { builder.leftKnee, builder.rightKnee, builder.leftElbow, builder.rightElbow })
+            end.Require<Collider>().Material = Slippery;
 
         // The waist is narrower than the shoulders that it was measured by, and must leave the arms room to hang.
-        rig.Bone(Hips).Require<BoxCollider>().Size *= new Vec3(0.66f, 1, 0.9f);
+        builder.pelvis.Require<BoxCollider>().Size *= new Vec3(0.66f, 1, 0.9f);
     }
 
     /// <summary>Limits from our own rest pose, wide enough to hold any pose that a clip may be in at the moment of the fall.</summary>

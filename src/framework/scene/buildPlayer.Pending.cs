@@ -1,3 +1,0 @@
-namespace Tavrin.SceneTools;
-
-public partial class buildPlayer : Component { }
