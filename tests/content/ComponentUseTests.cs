@@ -68,8 +68,6 @@ public partial class ComponentUseTests
         "followObjectPositionSystem",
         // The scanner, whose weak-spot labels carry it.
         "weakSpotInfo",
-        // Saving and loading.
-        "saveMeleeWeaponsInfo",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.
         "pointAndClickLocalizationManager",
         // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they

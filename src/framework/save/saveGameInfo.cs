@@ -21,6 +21,28 @@ public abstract class saveGameInfo : Component
 
     public virtual void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) { }
 
+    /// <summary>Stores the component's configured state, not its live one, into a slot. Most savers have none.</summary>
+    public virtual void saveGameFromEditor(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    ) { }
+
     /// <summary>Sets the component up as the scene configured it, without any file.</summary>
     public virtual void initializeValuesOnComponent() { }
+
+    /// <summary>Whether a load of this slot takes the first slot and player records, whatever their numbers.</summary>
+    protected bool IgnoresRecordsOn(int saveNumberToLoad) =>
+        saveNumberToIgnoreSaveLoadInfo >= 0 && saveNumberToIgnoreSaveLoadInfo == saveNumberToLoad;
+
+    /// <summary>Writes each line to the development log when asked to.</summary>
+    protected static void Tell(bool showDebugInfo, params string[] lines)
+    {
+        if (showDebugInfo)
+            foreach (string line in lines)
+                Log.Info(line);
+    }
+
+    protected static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

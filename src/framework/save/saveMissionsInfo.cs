@@ -1,13 +1,244 @@
 using Tavrin.Progression;
+using objectiveSlotInfo = Tavrin.Progression.objectiveLogSystem.objectiveSlotInfo;
 
 namespace Tavrin.Saving;
 
-/// <summary>The saver of a player's mission log.</summary>
-public partial class saveMissionsInfo : saveGameInfo
+/// <summary>
+/// The saver of a player's mission log. A mission of this scene is started again or marked complete as it was; one of
+/// another scene comes back as a plain entry of the log, from its texts and flags.
+/// </summary>
+public class saveMissionsInfo : saveGameInfo
 {
     public objectiveLogSystem mainObjectiveLogSystem;
 
+    /// <summary>The records of the last load, one per entry of the log.</summary>
+    public List<persistanceMissionInfo> persistanceInfoList = [];
+    public bool showCurrentDebugInfo;
+
+    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
+        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
+
+    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
+        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
+
     public override void initializeValuesOnComponent() => initializeValues();
 
-    public void initializeValues() => mainObjectiveLogSystem.initializeMissionValues();
+    static SaverFile<persistancePlayerMissionsListBySaveSlotInfo, persistancePlayerMissionInfo> File(string path) =>
+        new(path);
+
+    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    {
+        getMainManager();
+        if (
+            mainObjectiveLogSystem == null
+            || !mainObjectiveLogSystem.objectiveMenuActive
+            || !mainObjectiveLogSystem.saveCurrentPlayerMissionsToSaveFile
+        )
+            return;
+
+        Tell(showDebugInfo, "\n\n", "Saving missions");
+        var player = getPersistanceList(playerID, showDebugInfo);
+        if (showDebugInfo)
+            foreach (var record in player.missionsList)
+            {
+                Log.Info("\n\n");
+                showDetailedDebugInfo(record);
+            }
+        var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
+        Tell(
+            showDebugInfo,
+            "\n\n",
+            "EXTRA INFO\n",
+            "Number of missions: " + player.missionsList.Count,
+            "Current Save Number " + saveNumber,
+            "Save Located " + slotFound,
+            "Player Located " + playerFound,
+            "Player ID " + playerID
+        );
+    }
+
+    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    {
+        getMainManager();
+        if (mainObjectiveLogSystem == null || !mainObjectiveLogSystem.objectiveMenuActive)
+            return;
+        if (!mainObjectiveLogSystem.saveCurrentPlayerMissionsToSaveFile)
+        {
+            mainObjectiveLogSystem.initializeMissionValues();
+            return;
+        }
+
+        Tell(showDebugInfo, "\n\n", "Loading missions");
+        persistanceInfoList = [];
+        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
+            persistanceInfoList.AddRange(player.missionsList);
+        Tell(
+            showDebugInfo,
+            "\n\n",
+            "Missions Loaded in Save Number " + saveNumberToLoad,
+            "Number of missions: " + persistanceInfoList.Count,
+            "\n\n"
+        );
+        if (showDebugInfo)
+            foreach (var record in persistanceInfoList)
+            {
+                Log.Info("\n\n");
+                showDetailedDebugInfo(record);
+            }
+
+        showCurrentDebugInfo = showDebugInfo;
+        loadInfoOnMainComponent();
+    }
+
+    public persistancePlayerMissionInfo getPersistanceList(int playerID, bool showDebugInfo)
+    {
+        var player = new persistancePlayerMissionInfo { playerID = playerID };
+        foreach (var slot in mainObjectiveLogSystem.objectiveSlotInfoList)
+        {
+            var record = new persistanceMissionInfo
+            {
+                missionScene = slot.missionScene,
+                missionID = slot.missionID,
+                disableObjectivePanelOnMissionComplete = slot.disableObjectivePanelOnMissionComplete,
+                addObjectiveToPlayerLogSystem = slot.addObjectiveToPlayerLogSystem,
+                missionComplete = slot.missionComplete,
+                missionInProcess = slot.missionInProcess,
+                rewardObtained = slot.rewardObtained,
+                missionAccepted = slot.missionAccepted,
+                objectiveName = slot.objectiveName,
+                objectiveDescription = slot.objectiveDescription,
+                objectiveFullDescription = slot.objectiveFullDescription,
+                objectiveLocation = slot.objectiveLocation,
+                objectiveRewards = slot.objectiveRewards,
+                subObjectiveCompleteList = [.. slot.subObjectiveCompleteList],
+            };
+            if (showDebugInfo)
+                debugMissionInfo(record);
+            player.missionsList.Add(record);
+        }
+        return player;
+    }
+
+    public void loadInfoOnMainComponent()
+    {
+        var log = mainObjectiveLogSystem;
+        log.initializeMissionValues();
+        foreach (var record in persistanceInfoList)
+        {
+            // With no mission manager in the scene every mission is taken to live elsewhere.
+            var mission =
+                log.mainObjectiveManager != null
+                    ? log.mainObjectiveManager.getObjectiveEventSystem(record.missionID, record.missionScene)
+                    : null;
+            if (mission != null)
+                Resume(mission, record);
+            else
+                List(record);
+            log.updateUIElements();
+        }
+    }
+
+    void Resume(objectiveEventSystem mission, persistanceMissionInfo record)
+    {
+        if (showCurrentDebugInfo)
+            debugMissionInfo(record);
+        mission.setCurrentPlayer(mainObjectiveLogSystem.playerControllerGameObject);
+        if (record.missionInProcess || mission.updateSubobjectivesCompleteOnLoadGame)
+        {
+            if (record.subObjectiveCompleteList.Count > 0)
+                mission.setSubObjectiveCompleteListState(record.subObjectiveCompleteList);
+            mission.initializeNumberOfObjectives();
+        }
+
+        if (record.missionComplete || !(mission.resumeMissionOnLoadGameIfNotComplete || record.missionInProcess))
+        {
+            mission.addObjectiveToPlayerLogMenu();
+            if (record.missionComplete)
+                mission.setObjectiveAsCompleteOnLoad(record.rewardObtained);
+        }
+        else
+            mission.startObjective();
+    }
+
+    /// <summary>A mission of another scene: an entry of the log without a mission behind it.</summary>
+    void List(persistanceMissionInfo record)
+    {
+        var log = mainObjectiveLogSystem;
+        log.addObjective(
+            record.objectiveName,
+            record.objectiveDescription,
+            record.objectiveFullDescription,
+            record.objectiveLocation,
+            record.objectiveRewards,
+            null,
+            record.addObjectiveToPlayerLogSystem
+        );
+        int index = log.objectiveSlotInfoList.Count - 1;
+        if (index < 0)
+            return;
+
+        objectiveSlotInfo slot = log.objectiveSlotInfoList[index];
+        (slot.missionScene, slot.missionID) = (record.missionScene, record.missionID);
+        slot.disableObjectivePanelOnMissionComplete = record.disableObjectivePanelOnMissionComplete;
+        slot.addObjectiveToPlayerLogSystem = record.addObjectiveToPlayerLogSystem;
+        (slot.missionComplete, slot.missionInProcess) = (record.missionComplete, record.missionInProcess);
+        (slot.rewardObtained, slot.missionAccepted) = (record.rewardObtained, record.missionAccepted);
+        if (record.missionComplete)
+            log.updateObjectiveCompleteSlotInfo(index);
+        else if (record.subObjectiveCompleteList.Count > 0)
+            log.updateSubObjectiveCompleteListSlotInfo(index, record.subObjectiveCompleteList);
+    }
+
+    public void initializeValues()
+    {
+        getMainManager();
+        if (mainObjectiveLogSystem != null)
+            mainObjectiveLogSystem.initializeMissionValues();
+    }
+
+    public void getMainManager() => mainObjectiveLogSystem ??= Scene.Find<objectiveLogSystem>();
+
+    /// <summary>The one-line form of a record: everything but the location.</summary>
+    public void debugMissionInfo(persistanceMissionInfo record) =>
+        Log.Info(
+            string.Join(
+                " ",
+                record.missionScene,
+                record.missionID,
+                record.disableObjectivePanelOnMissionComplete,
+                record.addObjectiveToPlayerLogSystem,
+                record.missionComplete,
+                record.missionInProcess,
+                record.rewardObtained,
+                record.missionAccepted,
+                record.objectiveName,
+                record.objectiveDescription,
+                record.objectiveFullDescription,
+                record.objectiveRewards
+            )
+        );
+
+    public void showDetailedDebugInfo(persistanceMissionInfo record)
+    {
+        Tell(
+            true,
+            "Mission Scene " + record.missionScene,
+            "Mission ID " + record.missionID,
+            "Disable Panel On Mission Complete " + record.disableObjectivePanelOnMissionComplete,
+            "Add Objective To Player Log System " + record.addObjectiveToPlayerLogSystem,
+            "Mission Complete " + record.missionComplete,
+            "Mission In Process " + record.missionInProcess,
+            "Mission Reward Obtained " + record.rewardObtained,
+            "Mission Accepted " + record.missionAccepted,
+            "Objective Name " + record.objectiveName,
+            "Objective Description " + record.objectiveDescription,
+            "Full Description " + record.objectiveFullDescription,
+            "Objective Location " + record.objectiveLocation,
+            "Objective Rewards " + record.objectiveRewards,
+            "Sub Objectives Complete\n"
+        );
+        foreach (bool complete in record.subObjectiveCompleteList)
+            Log.Info(complete.ToString());
+        Log.Info("\n\n");
+    }
 }

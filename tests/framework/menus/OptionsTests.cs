@@ -51,6 +51,45 @@ public class OptionsTests
         }
     }
 
+    /// <summary>The chosen options are written when the page closes, and a new run of the game starts with them.</summary>
+    [Fact]
+    public void Options_chosen_in_the_menu_are_there_after_a_restart()
+    {
+        using var play = Play.Scene<MenusSample>();
+        OpenOptions();
+        play.Click(play.Find<Dropdown>("Quality"));
+        play.Click("Low");
+        play.Click(play.Find<Slider>("Volume"));
+        play.Find<Slider>("Mouse sensitivity").Value = 10;
+        play.Click(play.Find<Scrollbar>("Invert look"));
+        bool inverted = play.Find<Scrollbar>("Invert look").Value >= 0.5f;
+        play.Press(Key.Escape);
+        play.Press(Key.Escape);
+        play.Frames(2);
+
+        play.Restart();
+        play.Seconds(0.1f);
+        Assert.Equal((0, InputBuilder.MouseSensitivity * 2), (Quality.Level, play.Hero.playerInput.mouseSensitivity));
+        Assert.Equal(0.5f, Audio.Volume, 0.02f);
+        OpenOptions();
+        Assert.Equal(
+            ("Low", 10f, inverted),
+            (
+                play.Find<Dropdown>("Quality").SelectedText,
+                play.Find<Slider>("Mouse sensitivity").Value,
+                play.Find<Scrollbar>("Invert look").Value >= 0.5f
+            )
+        );
+        Assert.Equal(0.5f, play.Find<Slider>("Volume").Value / 10, 0.02f);
+
+        void OpenOptions()
+        {
+            play.Seconds(0.1f);
+            play.Press(Key.Escape);
+            play.Click("Options");
+        }
+    }
+
     /// <summary>A window dragged to another size shows it in the list, keeps it in full screen, and takes a listed size again.</summary>
     [Fact]
     public void The_resolution_list_shows_the_size_the_window_was_dragged_to()

@@ -1,14 +1,26 @@
 using Tavrin.Core;
+using Tavrin.Saving;
 
 namespace Tavrin.Content;
 
-/// <summary>Carries the chosen options to the next scene's hero, whose page would otherwise start from the defaults.</summary>
+/// <summary>
+/// Keeps the chosen options from one run and one scene to the next: they are written when the options page closes,
+/// and read back as the hero is made, in every scene. The display keeps its own size, full-screen state and samples.
+/// </summary>
 public sealed class OptionMemory : Component
 {
-    sealed class Chosen : Dictionary<string, (bool On, float Amount)>;
-
     public playerOptionsEditorSystem Editor = null!;
     public graphicQualitySettingsSystem Graphics = null!;
+
+    /// <summary>The options page, whose closing stores what was chosen.</summary>
+    public SceneObject Page = null!;
+
+    /// <summary>The saver that keeps the options in a file; every slot shares its one record.</summary>
+    public savePlayerOptionsInfo? Saver;
+
+    /// <summary>The values as they were last read or written.</summary>
+    string stored = "";
+    bool pageOpen;
 
     /// <summary>The window's size when the resolution list last looked.</summary>
     (int Width, int Height) shownSize;
@@ -21,17 +33,20 @@ public sealed class OptionMemory : Component
     protected override void OnCreate()
     {
         ListWindowSize();
+        if (Saver != null && SaverPath() is { } path)
+            Saver.loadGame(0, 0, path, false);
         foreach (var option in Editor.optionInfoList)
-            if (!ReadFromDisplay(option) && Application.Shared<Chosen>().TryGetValue(option.Name, out var value))
-            {
-                (option.currentScrollBarValue, option.currentSliderValue) = value;
-                option.initializeAlwaysValueOnStart = true;
-            }
+            ReadFromDisplay(option);
+        stored = Values();
     }
 
     /// <summary>The player may drag the window's edge at any time; the list then shows the size it came to.</summary>
     protected override void OnFrame()
     {
+        if (pageOpen && !Page.ActiveInHierarchy)
+            Store();
+        pageOpen = Page.ActiveInHierarchy;
+
         if ((Screen.Width, Screen.Height) == shownSize)
             return;
 
@@ -68,30 +83,43 @@ public sealed class OptionMemory : Component
         Graphics.currentResolutionIndex = index;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Store();
+
+    /// <summary>Writes the options when they have changed since they were last read or written.</summary>
+    void Store()
     {
-        foreach (var option in Editor.optionInfoList)
-        {
-            var value = (option.currentScrollBarValue && option.useScrollBar, option.currentSliderValue);
-            if (value != (option.defaultScrollerbarValue, option.defaultSliderValue))
-                Application.Shared<Chosen>()[option.Name] = value;
-            else
-                Application.Shared<Chosen>().Remove(option.Name);
-        }
+        string now = Values();
+        if (now == stored || Saver == null || SaverPath() is not { } path)
+            return;
+        Saver.saveGame(0, 0, path, false);
+        stored = now;
+    }
+
+    string Values() =>
+        string.Join(
+            ";",
+            Editor.optionInfoList.Select(option =>
+                $"{option.Name}={option.currentScrollBarValue},{option.currentSliderValue},{option.currentToggleValue},{option.currentDropDownValue}"
+            )
+        );
+
+    string? SaverPath()
+    {
+        var game = SceneManagers.Find<gameManager>();
+        return game != null ? game.getDataPath() + SaversBuilder.OptionsSaver + game.FileSuffix : null;
     }
 
     /// <summary>The display keeps its own settings, so these options only have to show them.</summary>
-    bool ReadFromDisplay(optionInfo option)
+    void ReadFromDisplay(optionInfo option)
     {
         if (option.Name == OptionsScreen.FullScreenOption)
             option.currentScrollBarValue = Screen.FullScreen;
         option.currentDropDownValue = option.Name switch
         {
-            OptionsScreen.QualityOption => Quality.Level,
             OptionsScreen.ResolutionOption => Graphics.currentResolutionIndex,
             OptionsScreen.SamplesOption => Math.Max(0, option.dropDown.Options.IndexOf($"{Quality.AntiAliasing}")),
+            OptionsScreen.QualityOption when Editor.isLoadingGame is false => Quality.Level,
             _ => option.currentDropDownValue,
         };
-        return option.useDropDown || option.Name == OptionsScreen.FullScreenOption;
     }
 }

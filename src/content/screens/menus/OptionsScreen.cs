@@ -21,13 +21,20 @@ public sealed class OptionsScreen
 
     public static void Add(CharacterRig rig)
     {
-        var (_, card, _) = rig.Menus.AddWindow("Options", Icons.Gear, 2 * ColumnWidth + 40 + 2 * Theme.Margin);
+        var (page, card, _) = rig.Menus.AddWindow("Options", Icons.Gear, 2 * ColumnWidth + 40 + 2 * Theme.Margin);
         var owner = rig.Managers.AddChild("Options");
         var screen = new OptionsScreen(
             owner.Add(new playerOptionsEditorSystem { initializeOptionsOnlyWhenLoadingGame = true })
         );
         var graphics = owner.Add(Graphics());
-        owner.Add(new OptionMemory { Editor = screen.editor, Graphics = graphics });
+        owner.Add(
+            new OptionMemory
+            {
+                Editor = screen.editor,
+                Graphics = graphics,
+                Page = page.menuGameObject,
+            }
+        );
 
         var columns = card.Row("Columns", height: 226, spacing: 40, Anchor.TopLeft);
         screen.AddDisplay(columns.Column("Display", ColumnWidth), graphics);

@@ -62,6 +62,8 @@ public static class CharacterFeatures
         }
         rig.AddMap();
         rig.AddProgression();
+        if (rig.IsPlayer)
+            rig.AddSavers();
         return rig;
     }
 }

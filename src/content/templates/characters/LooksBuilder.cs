@@ -107,7 +107,16 @@ public static class LooksBuilder
         manager.characterObjectTypeInfoList.Add(pieces);
 
         AddWearer(rig, manager);
-        AddLooksMenu(rig, manager);
+
+        // What a saved game keeps of the looks: the blend weights and accessories, and the worn pieces as an inventory.
+        var kept = rig.Body.Add(
+            new characterCustomizationBlendshapesHelper
+            {
+                playerGameObject = rig.Body,
+                mainCharacterCustomizationManager = manager,
+            }
+        );
+        AddLooksMenu(rig, manager, kept);
         HiddenWithTheBody(
             rig,
             [
@@ -117,14 +126,6 @@ public static class LooksBuilder
             ]
         );
 
-        // What a saved game keeps of the looks: the blend weights and accessories, and the worn pieces as an inventory.
-        rig.Body.Add(
-            new characterCustomizationBlendshapesHelper
-            {
-                playerGameObject = rig.Body,
-                mainCharacterCustomizationManager = manager,
-            }
-        );
         rig.Managers.AddChild("Worn Pieces")
             .Add(new characterCustomizationInventoryHelper { mainCharacterCustomizationManager = manager });
         return rig;
@@ -273,7 +274,11 @@ public static class LooksBuilder
     }
 
     /// <summary>The looks menu: a face page with two sliders and a close look at the face, and a hair page.</summary>
-    static void AddLooksMenu(CharacterRig rig, characterCustomizationManager manager)
+    static void AddLooksMenu(
+        CharacterRig rig,
+        characterCustomizationManager manager,
+        characterCustomizationBlendshapesHelper kept
+    )
     {
         var canvas = Theme.Canvas("Looks", rig.Managers, order: 17);
         var page = canvas.Group("Looks Page").Hidden();
@@ -315,6 +320,7 @@ public static class LooksBuilder
                 slider.Object,
                 static (m, control) => m.checkButtonPressedWithoutCheckIfPreviouslyPressed(control)
             );
+            slider.Changed.Add(kept, static k => k.storeBlendshapesCustomization());
             buttons.characterCustomizationButtonInfoList.Add(
                 new()
                 {
@@ -332,6 +338,7 @@ public static class LooksBuilder
             hairToggle.Object,
             static (m, control) => m.checkButtonPressedWithoutCheckIfPreviouslyPressed(control)
         );
+        hairToggle.Changed.Add(kept, static k => k.storeBlendshapesCustomization());
         buttons.characterCustomizationButtonInfoList.Add(
             new()
             {

@@ -18,7 +18,9 @@ public static class StatsBuilder
     }
 
     /// <summary>Adds a saver, which is also what sets its component up as the scene is created. They run in this order.</summary>
-    public static void AddSaver(this CharacterRig rig, string name, saveGameInfo saver) =>
+    public static T AddSaver<T>(this CharacterRig rig, string name, T saver)
+        where T : saveGameInfo
+    {
         rig.Part<saveGameSystem>()
             .saveInfoList.Add(
                 new()
@@ -28,6 +30,8 @@ public static class StatsBuilder
                     mainSaveGameInfo = rig.Managers.Add(saver),
                 }
             );
+        return saver;
+    }
 
     /// <summary>Adds a number, whose events the caller binds to the feature that owns it.</summary>
     public static playerStatsSystem.statInfo AddStat(this CharacterRig rig, string name, float value)

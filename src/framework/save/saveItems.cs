@@ -1,0 +1,56 @@
+using Tavrin.Inventory;
+
+namespace Tavrin.Saving;
+
+/// <summary>How the three item savers turn items into records and records back into the list a designer would write.</summary>
+static class StoredItems
+{
+    public static persistanceInventoryObjectInfo Record(inventoryListElement element) =>
+        new()
+        {
+            Name = element.Name,
+            amount = element.amount,
+            infiniteAmount = element.infiniteAmount,
+            inventoryObjectName = element.inventoryObjectName,
+            categoryIndex = element.categoryIndex,
+            elementIndex = element.elementIndex,
+        };
+
+    public static persistanceInventoryObjectInfo PricedRecord(inventoryListElement element)
+    {
+        var record = Record(element);
+        (record.vendorPrice, record.sellPrice) = (element.vendorPrice, element.sellPrice);
+        (record.useMinLevelToBuy, record.minLevelToBuy) = (element.useMinLevelToBuy, element.minLevelToBuy);
+        record.spawnObject = element.spawnObject;
+        return record;
+    }
+
+    public static inventoryListElement Element(persistanceInventoryObjectInfo record) =>
+        new()
+        {
+            Name = record.Name,
+            amount = record.amount,
+            infiniteAmount = record.infiniteAmount,
+            inventoryObjectName = record.inventoryObjectName,
+            categoryIndex = record.categoryIndex,
+            elementIndex = record.elementIndex,
+        };
+
+    /// <summary>Whether the item is a fire weapon, whose magazine is kept.</summary>
+    public static bool IsFireWeapon(bool isWeapon, bool isMeleeWeapon) => isWeapon && !isMeleeWeapon;
+
+    /// <summary>The first player record of a slot stands for everyone, whoever saved it first.</summary>
+    public static SaverFile<persistanceInventoryListBySaveSlotInfo, persistanceInventoryListByPlayerInfo> Shared(
+        string path
+    ) => new(path, anyPlayer: true);
+
+    /// <summary>Keeps the stored record and its player, with the new items.</summary>
+    public static Func<persistanceInventoryListByPlayerInfo, persistanceInventoryListByPlayerInfo> NewItems(
+        persistanceInventoryListByPlayerInfo player
+    ) =>
+        stored =>
+        {
+            stored.inventoryObjectList = player.inventoryObjectList;
+            return stored;
+        };
+}
