@@ -184,6 +184,71 @@ public class MapSampleTests
     }
 
     [Fact]
+    public void A_beacon_travelled_to_while_driving_takes_the_car_and_its_driver_there_just_above_the_ground()
+    {
+        Tavrin.Vehicles.carController car = null!;
+        using var play = Play.Scene<MapSample>(() => car = Cars.Car("Car", new(12, 0.3f, -9), Cars.SkidMarks()));
+        play.Seconds(0.5f);
+        var map = play.Find<mapSystem>();
+        play.Teleport(MapSample.SecondBeacon);
+        play.Teleport((car.Transform.Position - car.Transform.Right * 2.2f) with { Y = 0 }, yaw: 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(play.Hero.driving);
+
+        play.Press(Controls.Map.Key);
+        play.Frames(2);
+        Assert.True(map.mapOpened);
+        map.getMapObjectInfo(
+            map.mapObjects.FindIndex(entry =>
+                entry.mapObject.Name == "Beacon Trigger"
+                && entry.mapObject.Transform.Parent!.Object.Name == "East Beacon"
+            )
+        );
+        map.activateQuickTravel();
+        // The car stands on the ground below the arrival point, a little above it, with its driver still at the wheel.
+        var arrival = MapSample.SecondBeacon + new Vec3(0, 0, 2.2f);
+        var body = car.Transform.Position;
+        Assert.Equal(arrival.X, body.X, 0.05f);
+        Assert.Equal(arrival.Z, body.Z, 0.05f);
+        Assert.True(Physics.Raycast(body, Vec3.Down, out var ground, 2, GameLayers.World, triggers: false));
+        Assert.Equal(0.3f, ground.Distance, 0.05f);
+        play.Frames(2);
+        Assert.False(map.mapOpened);
+        Assert.True(play.Hero.driving);
+        Assert.True(Vec3.Distance(play.Hero.Transform.Position, car.Transform.Position) < 2);
+    }
+
+    [Fact]
+    public void The_open_maps_labels_show_only_at_or_under_the_zoom_threshold_and_never_while_it_is_closed()
+    {
+        var (play, map, _) = Town();
+        using var _ = play;
+        var labelled = map.mapObjects.Where(entry => entry.textName != null).ToList();
+        Assert.NotEmpty(labelled);
+        int Shown() => labelled.Count(entry => entry.textName.Object.Active);
+        Assert.Equal(0, Shown());
+
+        play.Press(Controls.Map.Key);
+        play.Seconds(1.1f);
+        play.Hold(Controls.ZoomOut.Key);
+        play.Until(() => map.currentCameraSize > map.zoomToActivateTextIcons + 1, seconds: 3);
+        play.Release(Controls.ZoomOut.Key);
+        play.Frames(2);
+        Assert.Equal(0, Shown());
+        play.Hold(Controls.ZoomIn.Key);
+        play.Until(() => map.currentCameraSize < map.zoomToActivateTextIcons - 1, seconds: 3);
+        play.Release(Controls.ZoomIn.Key);
+        play.Frames(2);
+        Assert.True(Shown() > 0);
+
+        play.Press(Controls.Map.Key);
+        play.Frames(2);
+        Assert.Equal(0, Shown());
+    }
+
+    [Fact]
     public void A_distant_icon_sits_on_the_edge_of_the_round_mini_map_at_the_small_size()
     {
         var (play, map, _) = Town();

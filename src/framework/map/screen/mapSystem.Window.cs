@@ -287,7 +287,12 @@ public partial class mapSystem
             return;
         if (pauseManager != null && (pauseManager.playerMenuActive && !mapOpened || pauseManager.isGamePaused()))
             return;
-        if (playerControllerManager != null && playerControllerManager.isUsingDevice())
+        // A vehicle counts as a device in use, but its driver may still open the map and travel with it to a beacon.
+        if (
+            playerControllerManager != null
+            && playerControllerManager.isUsingDevice()
+            && !playerControllerManager.isPlayerDriving()
+        )
             return;
 
         mapOpened = state;
