@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Inventory;
 using Tavrin.Progression;
@@ -78,5 +79,231 @@ public class SavedGameTests
             active,
             rifle.mainWeaponAttachmentSystem.attachmentInfoList[0].attachmentPlaceInfoList[^1].attachmentActive
         );
+    }
+
+    static objectiveEventSystem Mission(Play play, string name) =>
+        Engine.Scene.FindAll<objectiveEventSystem>(includeInactive: true).Find(m => m.generalObjectiveName == name)!;
+
+    static float Stat(Play play, string name) =>
+        play.Find<playerStatsSystem>().statInfoList.Find(stat => stat.Name == name)!.currentValue;
+
+    [Fact]
+    public void A_half_run_mission_runs_again_with_its_steps_and_a_finished_one_does_not_pay_twice()
+    {
+        using var play = Play.Named("sample-progression");
+        play.Seconds(0.2f);
+        var run = Mission(play, ProgressionSample.BeaconRun);
+        run.setCurrentPlayer(play.Hero.Object);
+        run.startObjective();
+        run.addSubObjectiveComplete("West Beacon");
+        var light = Mission(play, ProgressionSample.LightTheBraziers);
+        light.setCurrentPlayer(play.Hero.Object);
+        light.startObjective();
+        for (int i = 0; i < 3; i++)
+            light.increaseObjectiveCounter();
+        Assert.True(light.objectiveComplete);
+        light.giveRewardToPlayer();
+        play.Seconds(0.5f);
+        float experience = Stat(play, "Experience");
+
+        SaveAndRestart(play);
+        run = Mission(play, ProgressionSample.BeaconRun);
+        Assert.True(run.objectiveInProcess);
+        Assert.Equal([true, false, false], run.objectiveInfoList.Select(step => step.subObjectiveComplete));
+        light = Mission(play, ProgressionSample.LightTheBraziers);
+        Assert.Equal((true, true), (light.objectiveComplete, light.rewardsObtained));
+        light.giveRewardToPlayer();
+        play.Seconds(0.5f);
+        Assert.Equal(experience, Stat(play, "Experience"));
+    }
+
+    /// <summary>Each side of the game is read from its own file, so a damaged one costs only that side.</summary>
+    [Fact]
+    public void A_cut_short_file_and_one_of_a_foreign_kind_cost_only_their_own_sides()
+    {
+        using var play = Play.Named("sample-trade");
+        play.Seconds(0.2f);
+        var strength = play.Find<playerStatsSystem>().statInfoList.Find(stat => stat.Name == "Strength")!;
+        float configured = strength.currentValue;
+        strength.currentValue += 7;
+        var skill = play.Find<playerSkillsSystem>().skillCategoryInfoList[0].skillInfoList[0];
+        int level = skill.currentSkillLevel;
+        skill.currentSkillLevel = level + 2;
+        play.Find<inventoryManager>().getInventoryList().ForEach(item => item.amount = 0);
+        play.Find<saveGameSystem>().RunSavers(Slot);
+
+        string folder = $"{play.DataFolder}/Save/";
+        byte[] stats = File.ReadAllBytes(folder + "Player Stats 3-01.txt");
+        File.WriteAllBytes(folder + "Player Stats 3-01.txt", stats[..(stats.Length / 2)]);
+        using (var skills = File.Create(folder + "Player Skills 3-01.txt"))
+            Nrbf.Write(skills, new List<persistanceStatInfo> { new() { currentValue = 3 } });
+
+        play.Expect("is damaged");
+        Settings.SetInt(HandOff.SaveNumber, Slot);
+        play.Restart();
+        play.Seconds(0.2f);
+        Assert.Equal(configured, Stat(play, "Strength"));
+        Assert.Equal(
+            level,
+            play.Find<playerSkillsSystem>().skillCategoryInfoList[0].skillInfoList[0].currentSkillLevel
+        );
+        Assert.DoesNotContain(play.Find<inventoryManager>().getInventoryList(), item => item.amount > 0);
+    }
+
+    [Fact]
+    public void The_looks_chosen_come_back()
+    {
+        using var play = Play.Stage();
+        play.Seconds(0.2f);
+        var looks = play.Find<characterCustomizationManager>();
+        float configured = looks.getBlendShapeValue(LooksBuilder.FaceWidth, 1);
+        play.Find<Slider>(LooksBuilder.FaceWidth).Value = 0.7f;
+        float chosen = looks.getBlendShapeValue(LooksBuilder.FaceWidth, 1);
+        Assert.NotEqual(configured, chosen, 0.01f);
+
+        SaveAndRestart(play);
+        Assert.Equal(
+            chosen,
+            play.Find<characterCustomizationManager>().getBlendShapeValue(LooksBuilder.FaceWidth, 1),
+            0.01f
+        );
+    }
+
+    /// <summary>
+    /// The bank and a vendor keep one list per slot, whoever saves it. An emptied bank stays empty, a changed price
+    /// stays changed, and a vendor that sold out starts from its configured stock again.
+    /// </summary>
+    [Fact]
+    public void The_bank_and_a_vendor_keep_one_list_each()
+    {
+        using var play = Play.Stage();
+        play.Seconds(0.2f);
+        string path(string name) => $"{play.DataFolder}/Save/{name} 3-01.txt";
+        var bank = play.Find<inventoryBankManager>();
+        var vendor = play.Find<vendorSystem>();
+        var (bankSaver, vendorSaver) = (play.Find<saveInventoryBankInfo>(), play.Find<saveVendorInfo>());
+        (bank.saveCurrentBankInventoryToSaveFile, vendor.saveCurrentVendorInventoryToSaveFile) = (true, true);
+        inventoryListElement Configured() =>
+            new()
+            {
+                Name = InventoryCatalogue.Battery,
+                inventoryObjectName = InventoryCatalogue.Battery,
+                amount = 4,
+                vendorPrice = 10,
+            };
+
+        // Two players save the same slot: the second replaces the first's list, and there is one record.
+        bank.bankInventoryList = [];
+        bankSaver.saveGame(Slot, 0, path("Inventory Bank"), false);
+        bankSaver.saveGame(Slot, 1, path("Inventory Bank"), false);
+        Assert.True(
+            StoredFile.TryReadRecords<List<persistanceInventoryListBySaveSlotInfo>>(
+                path("Inventory Bank"),
+                out var slots
+            )
+        );
+        Assert.Equal(
+            [(Slot, 1, 0)],
+            slots.Select(slot =>
+                (slot.saveNumber, slot.playerInventoryList.Count, slot.playerInventoryList[0].playerID)
+            )
+        );
+        bank.inventoryListManagerList = [Configured()];
+        bankSaver.loadGame(Slot, 1, path("Inventory Bank"), false);
+        Assert.Empty(bank.inventoryListManagerList);
+
+        vendor.vendorInventoryList =
+        [
+            new inventoryInfo
+            {
+                Name = InventoryCatalogue.Battery,
+                amount = 2,
+                vendorPrice = 99,
+            },
+        ];
+        vendorSaver.saveGame(Slot, 0, path("Vendor"), false);
+        vendor.inventoryListManagerList = [Configured()];
+        vendorSaver.loadGame(Slot, 0, path("Vendor"), false);
+        Assert.Equal(
+            [(InventoryCatalogue.Battery, 2, 99f)],
+            vendor.inventoryListManagerList.Select(line => (line.Name, line.amount, line.vendorPrice))
+        );
+
+        vendor.vendorInventoryList = [];
+        vendorSaver.saveGame(Slot, 0, path("Vendor"), false);
+        vendor.inventoryListManagerList = [Configured()];
+        vendorSaver.loadGame(Slot, 0, path("Vendor"), false);
+        Assert.Equal(
+            [(InventoryCatalogue.Battery, 4, 10f)],
+            vendor.inventoryListManagerList.Select(line => (line.Name, line.amount, line.vendorPrice))
+        );
+    }
+
+    /// <summary>A slot keeps the dialogs of every scene saved in it; a save replaces this scene's, a load takes only them.</summary>
+    [Fact]
+    public void Dialogs_of_other_scenes_stay_in_the_slot_and_only_this_scenes_load()
+    {
+        using var play = Play.Named("sample-progression");
+        play.Seconds(0.2f);
+        string path = $"{play.DataFolder}/Save/Player Dialog 3-01.txt";
+        var talk = play.Find<dialogManager>()
+            .dialogContentSystemList.MaxBy(content => content.completeDialogInfoList.Count)!;
+        int here = Engine.Scene.Current.Index;
+        Assert.Equal(here, talk.dialogContentScene);
+        Assert.True(talk.completeDialogInfoList.Count > 1);
+        var saver = play.Find<saveDialogInfo>();
+        saver.saveGame(Slot, 0, path, false);
+
+        // The slot as another scene saved into it first, with the same dialog numbers.
+        Assert.True(StoredFile.TryReadRecords<List<persistanceDialogContentListBySaveSlotInfo>>(path, out var slots));
+        var player = slots[0].playerDialogContentList[0];
+        var elsewhere = player.dialogContentList.ConvertAll(record => new persistanceDialogContentInfo
+        {
+            dialogContentID = record.dialogContentID,
+            dialogContentScene = here + 1,
+            currentDialogIndex = 1,
+        });
+        player.dialogContentList = [.. elsewhere, .. player.dialogContentList];
+        StoredFile.WriteRecords(path, slots);
+
+        talk.setCompleteDialogIndex(1);
+        saver.saveGame(Slot, 0, path, false);
+        Assert.True(StoredFile.TryReadRecords<List<persistanceDialogContentListBySaveSlotInfo>>(path, out slots));
+        var scenes = slots[0]
+            .playerDialogContentList[0]
+            .dialogContentList.Select(record => record.dialogContentScene)
+            .ToList();
+        Assert.Equal(
+            [.. elsewhere.Select(_ => here + 1), .. Enumerable.Repeat(here, scenes.Count - elsewhere.Count)],
+            scenes
+        );
+
+        talk.setCompleteDialogIndex(0);
+        saver.loadGame(Slot, 0, path, false);
+        Assert.Equal(1, talk.currentDialogIndex);
+        Assert.All(saver.persistanceInfoList, record => Assert.Equal(here, record.dialogContentScene));
+    }
+
+    /// <summary>The stats are handed to their owners once as the scene is made, with the saved values when there are some.</summary>
+    [Fact]
+    public void Stats_are_set_up_once_whether_or_not_a_game_is_loaded()
+    {
+        List<float> heard = [];
+        using var play = Play.Stage(rig =>
+        {
+            var stat = rig.AddStat("Counted", 1);
+            (stat.initializeStatWithThisValue, stat.statIsAmount) = (true, true);
+            stat.eventToInitializeStat.Listen(heard.Add);
+        });
+        play.Seconds(0.1f);
+        Assert.Equal([1f], heard);
+
+        play.Find<playerStatsSystem>().statInfoList.Find(stat => stat.Name == "Counted")!.currentValue = 5;
+        heard.Clear();
+        SaveAndRestart(play);
+        Assert.True(play.Find<playerStatsSystem>().isLoadingGame);
+        play.Find<saveStatsInfo>().initializeValuesOnComponent();
+        Assert.Equal([5f], heard);
+        Assert.False(play.Find<playerStatsSystem>().isLoadingGame);
     }
 }

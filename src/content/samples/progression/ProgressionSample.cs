@@ -43,7 +43,10 @@ public sealed partial class ProgressionSample : HeroSample
         BuildSkillsBoard(hero);
         BuildSmith();
         BuildWalker();
-        new SceneObject("Dialog Manager").Add<dialogManager>().getAllDialogContentOnLevelAndAssignInfo();
+        // The dialogs are numbered within this scene, which a saved game tells apart from the others by its number.
+        new SceneObject("Dialog Manager")
+            .Add(new dialogManager { dialogScene = Engine.Scene.Current.Index })
+            .getAllDialogContentOnLevelAndAssignInfo();
         BuildLanguages(new SceneObject("Languages"));
         FurnishMissions(hero);
     }
