@@ -306,4 +306,57 @@ public class SavedGameTests
         Assert.Equal([5f], heard);
         Assert.False(play.Find<playerStatsSystem>().isLoadingGame);
     }
+
+    /// <summary>
+    /// Options come back by name and only through the controls they use, and the readable account lists each with its
+    /// values after a save, and each stored value beside the one now after a load.
+    /// </summary>
+    [Fact]
+    public void Options_are_found_by_name_and_written_out_readably()
+    {
+        using var play = Play.Stage();
+        play.Seconds(0.1f);
+        var saver = play.Find<savePlayerOptionsInfo>();
+        (saver.saveInfoOnRegularTxtFile, saver.saveInfoOnRegulaFileName, saver.loadInfoOnRegulaFileName) = (
+            true,
+            "Options Saved",
+            "Options Loaded"
+        );
+        var options = saver.mainPlayerOptionsEditorSystem.optionInfoList;
+        var both = new optionInfo
+        {
+            Name = "Both",
+            useScrollBar = false,
+            useSlider = true,
+            currentSliderValue = 0.5f,
+            useToggle = true,
+            currentToggleValue = true,
+        };
+        var sliderOnly = new optionInfo
+        {
+            Name = "Slider Only",
+            useScrollBar = false,
+            useSlider = true,
+            currentSliderValue = 0.25f,
+            currentToggleValue = true,
+        };
+        var renamed = new optionInfo { Name = "Renamed", currentScrollBarValue = true };
+        options.AddRange([both, sliderOnly, renamed]);
+        string path = $"{play.DataFolder}/Save/Player Options 3-01.txt";
+        saver.saveGame(0, 0, path, false);
+        Assert.Contains("Both 0.5 True\n\nSlider Only 0.25\n\nRenamed True\n\n", ReadAccount("Options Saved"));
+
+        (both.currentSliderValue, both.currentToggleValue) = (0.1f, false);
+        (sliderOnly.currentSliderValue, sliderOnly.currentToggleValue) = (0.9f, false);
+        (renamed.Name, renamed.currentScrollBarValue) = ("Now Called Otherwise", false);
+        saver.loadGame(3, 0, path, false);
+        Assert.Equal((0.5f, true), (both.currentSliderValue, both.currentToggleValue));
+        Assert.Equal((0.25f, false), (sliderOnly.currentSliderValue, sliderOnly.currentToggleValue));
+        Assert.False(renamed.currentScrollBarValue);
+        Assert.True(saver.mainPlayerOptionsEditorSystem.isLoadingGame);
+        Assert.Contains("Both 0.5 0.5 True True\n\nSlider Only 0.25 0.25\n\n", ReadAccount("Options Loaded"));
+        Assert.DoesNotContain("Renamed", ReadAccount("Options Loaded"));
+
+        string ReadAccount(string name) => File.ReadAllText($"{play.DataFolder}/Save/{name}.txt");
+    }
 }
