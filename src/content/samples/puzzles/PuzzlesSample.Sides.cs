@@ -89,7 +89,7 @@ public sealed partial class PuzzlesSample
             new Text
             {
                 Value =
-                    "Laser room|Choose the shield (hold M), step into the beam,|then in powers mode (H) aim at its colour:|the red receiver opens the door",
+                    "Laser room|Shield chosen (M), step into a beam;|aim a power (H) at its colour.|Red opens the door",
             }
         );
         label.Add(new SphereCollider { Radius = 4, IsTrigger = true });
