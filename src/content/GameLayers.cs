@@ -35,6 +35,9 @@ public static class GameLayers
     /// <summary>Volumes of water, which are triggers: what floats over them or in them looks for this layer.</summary>
     public const int Water = 16;
 
+    /// <summary>Things to press in point-and-click navigation, whose triggers a pointer's ray looks for.</summary>
+    public const int Clickable = 17;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -67,6 +70,7 @@ public static class GameLayers
         "Vehicle",
         "Map",
         "Water",
+        "Clickable",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>

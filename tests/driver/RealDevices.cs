@@ -48,9 +48,11 @@ sealed class RealDevices : IDisposable
     }
 
     /// <summary>Moves the pointer onto what is called or says this, presses the left button and lets it go.</summary>
-    public void Click(string nameOrText)
+    public void Click(string nameOrText) => ClickAt(play.PointOf(nameOrText));
+
+    /// <summary>Moves the pointer onto a pixel of the game's screen, presses the left button and lets it go.</summary>
+    public void ClickAt(Vec2 point)
     {
-        var point = play.PointOf(nameOrText);
         Send();
         Xdotool($"mousemove --window {WindowId} --sync {(int)point.X} {Screen.Height - 1 - (int)point.Y} mousedown 1");
         Until(play, () => Input.IsHeld(Key.Mouse0));

@@ -314,4 +314,7 @@ public static partial class Controls
 
     /// <summary>Hands a ridden spider to its own wandering, and back.</summary>
     public static readonly GameAction SpiderMode = Add(VehiclesGroup, "Spider Mode", Key.DownArrow);
+
+    /// <summary>A leap in slow motion, still firing; pressed again on the ground it gets up.</summary>
+    public static readonly GameAction Dive = Add(MovementGroup, "Bullet Time Dive", Key.Mouse4);
 }

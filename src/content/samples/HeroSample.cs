@@ -14,6 +14,12 @@ public abstract class HeroSample : Sample
         Scenery.Backdrop(Palette, Reach).MadeOf(SoundSurface.Grass);
         Furnish(HeroTemplate.Build(hero: Persona));
         Managers.Build();
+
+        // The hero walks by the mesh to where an action begins, and to where the pointer sends it.
+        if (Scene.Find<NavSurface>() == null)
+            new SceneObject("Navigation").Add(
+                new NavSurface { Settings = new() { Limits = (-Vec2.One * Reach, Vec2.One * Reach) } }
+            );
     }
 
     /// <summary>Builds the course, and changes the hero as it needs.</summary>

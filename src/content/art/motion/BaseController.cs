@@ -30,6 +30,7 @@ public static class BaseController
         AbilityClips.Add,
         WaterAndAirClips.Add,
         SeatClips.Add,
+        DiveClips.Add,
     ];
 
     static readonly Lazy<AnimatorController> Built = new(Build);

@@ -37,7 +37,6 @@ public static class ActionsBuilder
         if (!rig.IsPlayer)
             return;
 
-        rig.Body.Add(new playerNavMeshSystem { playerControllerManager = rig.Motor });
         rig.Input.OnPress(Controls.Use, actions, static a => a.inputPlayCurrentAnimation());
         rig.Input.OnPress(Controls.Jump, actions, static a => a.inputCheckIfResumePlayerOnJump());
         rig.Input.OnPress(Controls.Roll, rig.Motor, RollIfFree);

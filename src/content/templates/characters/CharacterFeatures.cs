@@ -59,6 +59,8 @@ public static class CharacterFeatures
             rig.AddFriendList();
             rig.AddHiding();
             rig.AddAbilities();
+            rig.AddPointAndClick();
+            rig.AddDive();
         }
         rig.AddMap();
         rig.AddProgression();
