@@ -15,6 +15,14 @@ public sealed class ControlHints : Component
     /// <summary>The most of a vehicle's own actions that the strip shows, besides driving and getting out.</summary>
     const int MostVehicleActions = 4;
 
+    /// <summary>
+    /// About how wide a row may grow between the bars at the bottom left and right of the screen; more hints are dealt
+    /// out to rows stacked upwards.
+    /// </summary>
+    const float MostRowWidth = 580;
+
+    const float RowHeight = 48;
+
     /// <summary>A vehicle's actions worth telling, in the order told, with what the strip calls them.</summary>
     static readonly (GameAction Action, string Text)[] VehicleActions =
     [
@@ -48,23 +56,59 @@ public sealed class ControlHints : Component
 
     public static ControlHints Build(SceneItem hud, Level level, playerController motor)
     {
-        var strip = Strip(hud, "Control Hints");
-        var hints = hud.Object.Add(new ControlHints { OnFoot = strip.Object, Motor = motor });
-        Add(strip, "W A S D", "Move");
-        Add(strip, "Mouse", "Look");
         // Sprint and jump come last, unless the level has already said what they do there.
         var told = level.Hints;
         (GameAction Action, string Text)[] always = [(Controls.Sprint, "Sprint"), (Controls.Jump, "Jump")];
         var untold = always.Where(basic => !told.Any(hint => hint.Action == basic.Action));
-        foreach (var (action, text) in told.Concat(untold))
-            hints.Caps.Add((Add(strip, action.KeyText, text), action.Name));
+        List<Hint> all = [new("W A S D", "Move"), new("Mouse", "Look"), .. told.Concat(untold).Select(Hint.Of)];
+        var (strip, caps) = Strip(hud, "Control Hints", all);
+        var hints = hud.Object.Add(new ControlHints { OnFoot = strip, Motor = motor });
+        hints.Caps.AddRange(caps);
         return hints;
     }
 
-    static RowLayout Strip(SceneItem hud, string name, float above = 112)
+    /// <summary>The hints in rows of about equal width, none wider than <see cref="MostRowWidth"/> if it can be helped.</summary>
+    static List<List<Hint>> Rows(IReadOnlyList<Hint> hints)
     {
-        var strip = hud.Chip(name, 48).At(Anchor.Bottom, 0, above);
-        strip.Object.Add(
+        var widths = hints.Select(hint => hint.Width).ToList();
+        float total = widths.Sum();
+        int count = Math.Max(1, (int)MathF.Ceiling(total / MostRowWidth));
+        var rows = new List<List<Hint>> { new() };
+        float before = 0;
+        for (int i = 0; i < hints.Count; i++)
+        {
+            // A hint starts a new row once most of it would lie past the row's share of the whole width.
+            if (rows[^1].Count > 0 && before + widths[i] / 2 > total * rows.Count / count)
+                rows.Add([]);
+            rows[^1].Add(hints[i]);
+            before += widths[i];
+        }
+        return rows;
+    }
+
+    /// <summary>A key and what it does; <see cref="Action"/> names the action whose key it is, when it is one.</summary>
+    record Hint(string Key, string Text, string? Action = null)
+    {
+        public static Hint Of((GameAction Action, string Text) told) =>
+            new(told.Action.KeyText, told.Text, told.Action.Name);
+
+        /// <summary>Roughly how wide its cap and label are drawn, by their letters.</summary>
+        public float Width => 40 + 9 * (Key.Length + Text.Length);
+    }
+
+    /// <summary>
+    /// The hints in one row, or in rows of about equal length stacked upwards when there are more than fit across a
+    /// small screen; the caps of actions come back to be named by their bindings.
+    /// </summary>
+    static (SceneObject Strip, List<(Text Cap, string Action)> Caps) Strip(
+        SceneItem parent,
+        string name,
+        IReadOnlyList<Hint> hints,
+        float above = 112
+    )
+    {
+        var whole = parent.Node(name, 0, 0).At(Anchor.Bottom, 0, above);
+        whole.Object.Add(
             new Fade
             {
                 Out = true,
@@ -72,15 +116,23 @@ public sealed class ControlHints : Component
                 Seconds = 1,
             }
         );
-        return strip;
-    }
-
-    static Text Add(RowLayout strip, string key, string text)
-    {
-        var cap = strip.KeyCap(key);
-        strip.Label(text, 16, bold: true);
-        strip.Spacer(4);
-        return cap;
+        var caps = new List<(Text Cap, string Action)>();
+        var rows = Rows(hints);
+        for (int row = 0; row < rows.Count; row++)
+        {
+            var line = whole
+                .Chip($"Row {row + 1}", RowHeight)
+                .At(Anchor.Bottom, 0, (rows.Count - 1 - row) * (RowHeight + 8));
+            foreach (var hint in rows[row])
+            {
+                var cap = line.KeyCap(hint.Key);
+                line.Label(hint.Text, 16, bold: true);
+                line.Spacer(4);
+                if (hint.Action != null)
+                    caps.Add((cap, hint.Action));
+            }
+        }
+        return (whole.Object, caps);
     }
 
     /// <summary>Makes way for a panel, which would otherwise be drawn over by the strip.</summary>
@@ -119,24 +171,20 @@ public sealed class ControlHints : Component
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)
     {
-        // Above a cockpit's display, which would otherwise hide it.
-        bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
-        var strip = Strip(Object, "Vehicle Control Hints", above: cockpit ? 236 : 112);
         var own = vehicle.GetInChildren<inputActionManager>() ?? vehicle.GetInParents<inputActionManager>();
         // As the caps' own names go: a pad's while it is in use and was the last pressed.
         bool pad = input.usingGamepad && !input.usingKeyBoard || input.lastButtonPressedOnGamepad;
-        if (pad)
-        {
-            VehicleCaps.Add((Add(strip, Controls.Accelerate.KeyText, "Drive"), Controls.Accelerate.Name));
-            VehicleCaps.Add((Add(strip, Controls.Reverse.KeyText, "Reverse"), Controls.Reverse.Name));
-        }
-        else
-            Add(strip, "W A S D", "Drive");
-        foreach (var (action, text) in VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions))
-            VehicleCaps.Add((Add(strip, action.KeyText, text), action.Name));
-        VehicleCaps.Add((Add(strip, Controls.Use.KeyText, "Get out"), Controls.Use.Name));
+        List<Hint> hints = pad
+            ? [Hint.Of((Controls.Accelerate, "Drive")), Hint.Of((Controls.Reverse, "Reverse"))]
+            : [new("W A S D", "Drive")];
+        hints.AddRange(VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions).Select(Hint.Of));
+        hints.Add(Hint.Of((Controls.Use, "Get out")));
+        // Above a cockpit's display, which would otherwise hide it.
+        bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
+        var (strip, caps) = Strip(Object, "Vehicle Control Hints", hints, above: cockpit ? 236 : 112);
+        VehicleCaps.AddRange(caps);
         Speak(VehicleCaps);
-        return strip.Object;
+        return strip;
     }
 
     static bool Binds(inputActionManager? own, GameAction action) =>
