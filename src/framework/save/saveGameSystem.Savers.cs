@@ -50,6 +50,20 @@ public partial class saveGameSystem
         }
     }
 
+    /// <summary>Has one saver, found by name, write its configured state into a slot, as a level is authored.</summary>
+    public void saveGameInfoFromEditor(int saveNumberToLoad, string infoTypeName, string extraFileString)
+    {
+        if (EnabledSavers.FirstOrDefault(entry => entry.Name == infoTypeName) is not { } entry)
+            return;
+
+        entry.mainSaveGameInfo.saveGameFromEditor(
+            saveNumberToLoad,
+            PlayerId,
+            TVR_Utils.getMainDataPath() + entry.saveFileName + extraFileString,
+            entry.showDebugInfo
+        );
+    }
+
     /// <summary>Saves only the savers of a custom list. The slot list stays as it is.</summary>
     public void saveCustomInfoList(string listName)
     {
