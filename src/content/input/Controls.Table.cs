@@ -53,7 +53,11 @@ public static partial class Controls
         string? touchButton = null
     )
     {
-        int groupIndex = Declared is [.., var last] ? last.GroupIndex + (last.Group == group ? 0 : 1) : 0;
+        // The table lists the groups in the order in which each first appears, so an action added later to an
+        // earlier group takes that group's place.
+        int groupIndex = Declared.Find(action => action.Group == group) is { } earlier
+            ? earlier.GroupIndex
+            : Declared.Select(action => action.Group).Distinct().Count();
         Declared.Add(
             new(group, name, key, button, touchButton, groupIndex, Declared.Count(action => action.Group == group))
         );

@@ -317,4 +317,9 @@ public static partial class Controls
 
     /// <summary>A leap in slow motion, still firing; pressed again on the ground it gets up.</summary>
     public static readonly GameAction Dive = Add(MovementGroup, "Bullet Time Dive", Key.Mouse4);
+
+    /// <summary>Calling one's mount over, and taking a creature's body and leaving it.</summary>
+    public const string BodiesGroup = "Bodies";
+    public static readonly GameAction CallMount = Add(BodiesGroup, "Call Mount", Key.LeftArrow);
+    public static readonly GameAction CreatureBody = Add(BodiesGroup, "Creature Body", Key.Pause);
 }

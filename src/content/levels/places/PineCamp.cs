@@ -34,6 +34,9 @@ public sealed partial class PineCamp : Level
         LongBow.Build(On(1.2f, -25), yaw: 90);
         Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
 
+        // A wolf of the hero's own beside the way in, who comes when called.
+        Wolves.Mount(On(-3.5f, -26.5f), yaw: 70);
+
         // The two rounds run to and from the path in, so that an arrow loosed from it meets a guard coming or going.
         Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, Sentry).WithHealth(25).PatrolsTo(On(-3, -11));
         Troops.Guard(On(9, 16), yaw: 180, Firearms.Rifle, Sentry).WithHealth(25).PatrolsTo(On(9, 6));

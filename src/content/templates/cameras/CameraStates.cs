@@ -12,6 +12,10 @@ public static class CameraStates
 
     public const string ThirdPerson = "Third Person";
 
+    /// <summary>Low and farther back, to frame a four-legged body.</summary>
+    public const string CreatureThirdPerson = "Creature Third Person",
+        CreatureFirstPerson = "Creature First Person";
+
     public static List<cameraStateInfo> All() =>
         [
             Behind(ThirdPerson, height: 1.58f, side: 0.45f, distance: 3.1f),
@@ -27,6 +31,8 @@ public static class CameraStates
             InHead("AI Camera", height: 1.5f),
             OverShoulder("Sniper Camera View Third Person", side: 0.3f),
             InHead("Sniper Camera View First Person", height: 1.65f),
+            Behind(CreatureThirdPerson, height: 1.15f, side: 0, distance: 3.4f),
+            InHead(CreatureFirstPerson, height: 0.95f),
         ];
 
     static cameraStateInfo Behind(string name, float height, float side, float distance)

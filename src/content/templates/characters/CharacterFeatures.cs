@@ -46,6 +46,7 @@ public static class CharacterFeatures
         rig.AddMeleeWeapons();
         rig.AddRopesAndWalls();
         rig.AddGravityModes();
+        rig.AddOtherBodies();
         if (rig.IsPlayer)
         {
             rig.AddBow();

@@ -1,0 +1,208 @@
+using Tavrin.AI;
+using Tavrin.Characters;
+using Tavrin.Core;
+using Tavrin.Melee;
+using Tavrin.Movement;
+
+namespace Tavrin.Content;
+
+/// <summary>The wolf as a body to take over, and as a mount that comes when its player calls.</summary>
+public static class Wolves
+{
+    public const string BodyName = "Wolf";
+
+    /// <summary>The close-combat kind whose combo is the bite.</summary>
+    public const int CombatType = 7;
+
+    /// <summary>The body as a character's manager makes it the first time it is taken.</summary>
+    public static SceneObject BodyTemplate => Template.Shared("Wolf Body", static holder => MakeBody(holder, false));
+
+    /// <summary>The same body for a wolf that thinks for itself: it keeps its own camera and bites from close by.</summary>
+    static SceneObject MindedBodyTemplate =>
+        Template.Shared("Wolf Body With A Mind", static holder => MakeBody(holder, true));
+
+    static void MakeBody(SceneObject holder, bool minded)
+    {
+        var (model, skeleton, skin, head) = Wolf.Model(holder);
+        var jaws = head.Object.AddChild("Jaws", new(0, -0.04f, 0.36f));
+        var body = holder.Add(
+            Body(
+                minded ? new basicAnimatorController() : new customCharacterControllerSystem(),
+                model,
+                skeleton,
+                skin,
+                jaws.Transform
+            )
+        );
+        if (minded)
+            PresetMind(holder, body);
+    }
+
+    /// <summary>What a wolf that thinks for itself changes in its mind: it bites from close by, every second or so.</summary>
+    static void PresetMind(SceneObject holder, customCharacterControllerBase body)
+    {
+        var builder = holder.Add(new customCharacterControllerBaseBuilder { mainCustomCharacterControllerBase = body });
+        var mind = new customCharacterControllerBaseBuilder.settingsInfoCategory { Name = "Mind" };
+        builder.settingsInfoCategoryList.Add(mind);
+
+        var thinks = new customCharacterControllerBaseBuilder.settingsInfo
+        {
+            Name = "Set AI Values",
+            useBoolState = true,
+            boolState = true,
+        };
+        thinks.eventToSetBoolState.Add(body, static (b, on) => b.setSetAIValuesValue(on));
+        mind.settingsInfoList.Add(thinks);
+        Number("Min Random Time Between Attacks", 0.6f, static (b, v) => b.setMinRandomTimeBetweenAttacksValue(v));
+        Number("Max Random Time Between Attacks", 1.4f, static (b, v) => b.setMaxRandomTimeBetweenAttacksValue(v));
+        Number(
+            "Min Distance To Enemy Using Close Combat",
+            1.2f,
+            static (b, v) => b.setNewMinDistanceToEnemyUsingCloseCombatValue(v)
+        );
+        Number("Min Distance To Close Combat", 1.6f, static (b, v) => b.setNewMinDistanceToCloseCombatValue(v));
+        builder.adjustSettings();
+
+        void Number(string name, float value, Action<customCharacterControllerBase, float> set)
+        {
+            var setting = new customCharacterControllerBaseBuilder.settingsInfo
+            {
+                Name = name,
+                useFloatValue = true,
+                floatValue = value,
+            };
+            setting.eventToSetFloatValue.Add(body, set);
+            mind.settingsInfoList.Add(setting);
+        }
+    }
+
+    /// <summary>
+    /// A wolf of its own mind that idles about where it stands. Once a player's mount caller has it, a near call sends
+    /// it trotting over to that player's side.
+    /// </summary>
+    public static CharacterRig Mount(Vec3 position, float yaw = 0, string name = "Wolf Mount")
+    {
+        var rig = Troops.Villager(position, yaw, name, roams: 2);
+
+        // A mount keeps out of fights: it takes no notice of the enemies it sees.
+        rig.Mind.checkThreatsEnabled = false;
+        var bodies = rig.Body.Add(
+            new customCharacterControllerManager
+            {
+                customCharacterControllerParent = rig.Model.Transform,
+                playerController = rig.Motor,
+                playerCamera = rig.Camera,
+                mainAnimator = rig.Animator,
+                mainCapsuleCollider = rig.Capsule,
+                startGameWithCustomCharacterController = true,
+                customCharacterControllerToStartName = BodyName,
+            }
+        );
+        bodies.addNewCustomCharacterControllerToSpawn(MindedBodyTemplate, BodyName);
+        rig.Directory.mainCustomCharacterControllerManager = bodies;
+
+        var remote = rig.Body.Require<remoteEventSystem>();
+        var call = remote.Entry(CallEvent);
+        call.useGameObjectOnEvent = true;
+        call.eventToActiveGameObject.Add(rig.Mind, static (mind, player) => ComeTo(mind, player));
+        rig.Body.Add<MountBond>();
+        return rig;
+    }
+
+    /// <summary>Stops idling about, and from then on keeps at its player's side as a companion does.</summary>
+    static void ComeTo(findObjectivesSystem mind, SceneObject player)
+    {
+        mind.setWanderEnabledState(false);
+        mind.disableWanderState();
+        Troops.KeepCompany(mind);
+        mind.Require<remoteEventSystem>().callRemoteEventWithTransform(FollowOrder, player.Transform);
+    }
+
+    /// <summary>Gives the mount to the player of the scene, once both are up.</summary>
+    public sealed class MountBond : Component
+    {
+        protected override void OnStart() =>
+            After(Wait.Frame, () => Scene.Find<AIMountManager>()?.assignCurrentMountGameObject(Object));
+    }
+
+    /// <summary>What a mount caller sends, and the order that has a character follow the one it names.</summary>
+    const string CallEvent = "Set Player As Target For Mount AI";
+    const string FollowOrder = "Following";
+
+    /// <summary>
+    /// A body on its own speeds, with a long, low capsule, a low camera, the bite of the close-combat kind, and the
+    /// fists' triggers moved to its jaws.
+    /// </summary>
+    static customCharacterControllerSystem Body(
+        customCharacterControllerSystem body,
+        SceneObject model,
+        Transform skeleton,
+        SceneObject skin,
+        Transform jaws
+    )
+    {
+        (body.characterGameObject, body.characterMeshesList) = (model, [skin]);
+        (body.originalAnimatorController, body.originalAvatar) = (Wolf.Controller, skeleton);
+        (body.animatorForwardInputLerpSpeed, body.animatorTurnInputLerpSpeed) = (0.15f, 0.15f);
+        body.updateForwardAmountInputValueFromPlayerController = true;
+        body.updateTurnAmountInputValueFromPlayerController = true;
+        body.updateUsingInputValueFromPlayerController = true;
+
+        body.setCapsuleColliderValues = true;
+        (body.capsuleColliderHeight, body.capsuleColliderDirection) = (1.5f, 2);
+        (body.capsuleColliderCenter, body.capsuleColliderRadius) = (new(0, 0.42f, -0.05f), 0.42f);
+        (body.characterRadius, body.placeToShootOffset, body.raycastPositionOffset) = (0.6f, 0.8f, 0.8f);
+
+        body.useRootMotion = false;
+        (body.noRootWalkMovementSpeed, body.noRootRunMovementSpeed) = (Wolf.WalkSpeed, Wolf.RunSpeed);
+        (body.noRootSprintMovementSpeed, body.noRootCrouchMovementSpeed) = (Wolf.SprintSpeed, Wolf.WalkSpeed * 0.6f);
+        (body.noRootWalkStrafeMovementSpeed, body.noRootRunStrafeMovementSpeed) = (Wolf.WalkSpeed, Wolf.RunSpeed);
+
+        body.setNewCameraStates = true;
+        (body.newCameraStateThirdPerson, body.newCameraStateFirstPerson) = (
+            CameraStates.CreatureThirdPerson,
+            CameraStates.CreatureFirstPerson
+        );
+        (body.playerModeName, body.combatTypeID, body.parentForCombatDamageTriggers) = (
+            CloseCombatBuilder.Mode,
+            CombatType,
+            jaws
+        );
+        return body;
+    }
+
+    /// <summary>Lets the character take the wolf's body, and gives it the bite to fight with there.</summary>
+    public static CharacterRig CanBecomeWolf(this CharacterRig rig)
+    {
+        rig.Part<customCharacterControllerManager>().addNewCustomCharacterControllerToSpawn(BodyTemplate, BodyName);
+        rig.Part<closeCombatSystem>()
+            .combatTypeInfoList.Add(
+                new()
+                {
+                    Name = CloseCombatBuilder.Punches,
+                    combatTypeDescription = "Bite",
+                    combatTypeID = CombatType,
+                    combatAttackInfoList =
+                    [
+                        new()
+                        {
+                            Name = Wolf.Bite,
+                            limbForAttack = colliderPlace.right_arm,
+                            attackDuration = 0.7f,
+                            minTimeToPlayNextAttack = 0.5f,
+                            useExtraDamageMultiplier = true,
+                            extraDamageMultiplier = 2,
+                            pauseHeadTrackOnAttack = true,
+                            useDamageTriggerActiveInfo = true,
+                            damageTriggerActiveInfoList =
+                            [
+                                new() { delayToActiveTrigger = 0.22f, useCastAllDamageDetection = true },
+                                new() { delayToActiveTrigger = 0.45f, activateDamageTrigger = false },
+                            ],
+                        },
+                    ],
+                }
+            );
+        return rig;
+    }
+}

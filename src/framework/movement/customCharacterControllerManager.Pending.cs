@@ -1,3 +1,0 @@
-namespace Tavrin.Movement;
-
-public partial class customCharacterControllerManager : Component { }
