@@ -4,8 +4,9 @@ using Tavrin.Health;
 namespace Tavrin.Tests;
 
 /// <summary>
-/// Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse. Given
-/// the hands on a real window, its keys and mouse moves go through the X server and the game reads them from there.
+/// Plays a level as a person would: it may look at the scene, but acts only through the keyboard and the mouse, or a
+/// gamepad. Given the hands on a real window, its keys and mouse moves go through the X server and the game reads them
+/// from there; a gamepad's sticks, triggers and buttons are set on the game's devices, as the X server has none.
 /// </summary>
 public sealed partial class ScriptedPlayer(Play play)
 {
@@ -34,6 +35,15 @@ public sealed partial class ScriptedPlayer(Play play)
 
     /// <summary>Holds this key, if any, while a foe within reach swings at the hero, in place of attacking.</summary>
     public Key? GuardKey { get; set; }
+
+    /// <summary>
+    /// The gamepad that it plays with in place of the keys and the mouse, or 0 for none: the left stick moves, the right
+    /// one looks, the triggers fire and aim, the south button jumps.
+    /// </summary>
+    public int Gamepad { get; set; }
+
+    /// <summary>How far off the view must be for the right stick to be pushed all the way.</summary>
+    const float DegreesForFullStick = 30;
 
     public bool HasWon => play.Find<_WinOnKills3>().HasWon;
 
@@ -96,6 +106,11 @@ public sealed partial class ScriptedPlayer(Play play)
             play.Frames();
         }
         Move(Vec3.Zero);
+        if (Gamepad > 0)
+        {
+            play.Devices.SetAxis(GamepadAxis.RightX, Gamepad, 0);
+            play.Devices.SetAxis(GamepadAxis.RightY, Gamepad, 0);
+        }
         SetKey(AttackKey, false);
         SetKey(Key.Space, false);
         foreach (var held in (Key?[])[GuardKey, AimKey])
@@ -159,11 +174,44 @@ public sealed partial class ScriptedPlayer(Play play)
     {
         var (wanted, now) = (Quat.LookRotation(point - Eye.Position).EulerAngles, Eye.EulerAngles);
         var error = new Vec2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
+        if (Gamepad > 0)
+        {
+            play.Devices.SetAxis(GamepadAxis.RightX, Gamepad, Stick(error.X));
+            play.Devices.SetAxis(GamepadAxis.RightY, Gamepad, Stick(error.Y));
+            return;
+        }
         MoveMouseBy(Vec2.ClampLength(error * 0.5f, FastestTurnPerFrame) / DegreesPerPixel);
     }
 
+    /// <summary>
+    /// How far to push a stick to turn by so many degrees: just past the dead zone for a small turn, all the way for a
+    /// large one, and not at all once the view is on the point.
+    /// </summary>
+    static float Stick(float degrees) =>
+        MathF.Abs(degrees) < 0.3f
+            ? 0
+            : MathF.Sign(degrees) * Math.Min(1, 0.22f + MathF.Abs(degrees) / DegreesForFullStick);
+
     void SetKey(Key key, bool held)
     {
+        if (Gamepad > 0)
+        {
+            switch (key)
+            {
+                case Key.Mouse0:
+                    play.Devices.SetAxis(GamepadAxis.RightTrigger, Gamepad, held ? 1 : 0);
+                    return;
+                case Key.Mouse1:
+                    play.Devices.SetAxis(GamepadAxis.LeftTrigger, Gamepad, held ? 1 : 0);
+                    return;
+                case Key.Space:
+                    play.Devices.SetKey(Keys.Of(GamepadButton.South, Gamepad), held);
+                    return;
+                case Key.W or Key.A or Key.S or Key.D:
+                    return;
+            }
+            throw new ArgumentException($"The scripted player has no gamepad button for {key}.");
+        }
         if (hands != null)
             hands.SetKey(key, held);
         else
@@ -191,7 +239,14 @@ public sealed partial class ScriptedPlayer(Play play)
         settling &= play.Hero.isPlayerMoving(0.6f);
         if (settling)
             direction = Vec3.Zero;
-        var pull = (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
+        var pull =
+            direction == Vec3.Zero ? Vec2.Zero : (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
+        if (Gamepad > 0)
+        {
+            play.Devices.SetAxis(GamepadAxis.LeftX, Gamepad, pull.X);
+            play.Devices.SetAxis(GamepadAxis.LeftY, Gamepad, pull.Y);
+            return;
+        }
         SetKey(Key.W, pull.Y > 0.38f);
         SetKey(Key.S, pull.Y < -0.38f);
         SetKey(Key.D, pull.X > 0.38f);

@@ -72,17 +72,25 @@ public class CanyonWindowTests
         Assert.Equal(armed, play.Hero.Require<playerWeaponsManager>().isUsingWeapons());
         hands.Snap("3-out");
 
-        // The pad is put down for the keys and the mouse, which it would otherwise silence. The raiders are close: the
-        // rifle, not the launcher, whose blast would take the hero with them.
+        // The raiders are close: the rifle, not the launcher, whose blast would take the hero with them. By pad it is
+        // stepped to with the right shoulder.
+        var weapons = play.Hero.Require<playerWeaponsManager>();
         if (pad)
         {
-            play.Devices.DisconnectGamepad(1);
-            play.Until(() => !play.Find<inputManager>().usingGamepad, seconds: 2);
+            player.Gamepad = 1;
+            for (int step = 0; step < 8 && weapons.currentWeaponName != "Rifle"; step++)
+            {
+                play.Press(GamepadButton.RightShoulder);
+                play.Seconds(0.6f);
+            }
+            Assert.Equal("Rifle", weapons.currentWeaponName);
         }
-        hands.Press(Key.Alpha2);
+        else
+            hands.Press(Key.Alpha2);
         play.Seconds(0.5f);
         player.Fight();
         Assert.True(player.HasWon);
+        Assert.Equal(pad, play.Find<inputManager>().usingGamepad);
         play.Seconds(1);
         hands.Snap("4-won");
 
