@@ -34,4 +34,37 @@ public class PointAndClickWalkTests
         Assert.True(widest > 1.5f, $"The hero went {widest} m aside, which is not round the wall.");
         Assert.InRange(Vec3.Distance(play.Hero.Transform.Position with { Y = 0 }, new(0, 0, 3.75f)), 0, 0.3f);
     }
+
+    [Fact]
+    public void With_obstacle_detection_the_hero_swerves_round_a_crate_that_the_mesh_does_not_know()
+    {
+        using var play = Play.Stage(_ =>
+        {
+            var crate = Scenery.Block(new(0, 0, 4), new(1.6f, 1.6f, 0.6f));
+            crate.Name = "Crate";
+            crate.Add(new Body { Kinematic = true });
+            new SceneObject("Navigation").Add(
+                new NavSurface { Settings = new() { Limits = (-Vec2.One * 12, Vec2.One * 12) } }
+            );
+        });
+        var navigation = play.Find<Tavrin.Movement.playerNavMeshSystem>();
+        navigation.useDynamicObstacleDetection = true;
+        navigation.dynamicObstacleLayer = LayerMask.All;
+        play.Teleport(Vec3.Zero);
+        navigation.enablePlayerNavmeshWithoutPointAndClick(true);
+        var goal = new Vec3(0, 0, 8);
+        navigation.setPlayerTargetPosition(goal);
+
+        float widest = 0;
+        play.Until(
+            () =>
+            {
+                widest = MathF.Max(widest, MathF.Abs(play.Hero.Transform.Position.X));
+                return !navigation.followingTarget && navigation.targetToReach == null;
+            },
+            12
+        );
+        Assert.True(widest > 0.8f, $"The hero went {widest} m aside.");
+        Assert.InRange(Vec3.Distance(play.Hero.Transform.Position, goal), 0, 1);
+    }
 }
