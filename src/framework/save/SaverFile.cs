@@ -29,6 +29,10 @@ public sealed class SaverFile<TSlot, TPlayer>(string path, bool anySlot = false,
             ? slot.Players.ElementAtOrDefault(PlaceIn(slot, playerId))
             : null;
 
+    /// <summary>A copy of one list of the player's record, empty when the file holds nothing for this slot and player.</summary>
+    public List<TItem> LoadList<TItem>(int saveNumber, int playerId, Func<TPlayer, List<TItem>> list) =>
+        Load(saveNumber, playerId) is { } player ? [.. list(player)] : [];
+
     /// <summary>Replaces the player's record in a slot, or adds it.</summary>
     /// <param name="merge">Given the stored record, returns what to keep in its place.</param>
     /// <returns>Whether the slot and the player were in the file already.</returns>

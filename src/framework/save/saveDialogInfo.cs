@@ -18,19 +18,13 @@ public class saveDialogInfo : saveGameInfo
     /// <summary>The whole player record that the last load found, every scene's dialogs included.</summary>
     public persistancePlayerDialogContentInfo temporalPersistancePlayerDialogContentInfo;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     static SaverFile<persistanceDialogContentListBySaveSlotInfo, persistancePlayerDialogContentInfo> File(
         string path
     ) => new(path);
 
     static int SceneIndex => Scene.Current.Index;
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (
@@ -72,7 +66,12 @@ public class saveDialogInfo : saveGameInfo
             player.dialogContentList.ForEach(showDetailedDebugInfo);
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainDialogManager == null || !mainDialogManager.dialogSystemEnabled)

@@ -17,12 +17,35 @@ public abstract class saveGameInfo : Component
     public string saveInfoOnRegulaFileName = "";
     public string loadInfoOnRegulaFileName = "";
 
-    public virtual void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) { }
+    public virtual void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
+        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
 
-    public virtual void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) { }
+    public virtual void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
+        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
 
     /// <summary>Stores the component's configured state, not its live one, into a slot. Most savers have none.</summary>
     public virtual void saveGameFromEditor(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    ) => saveGameContentFromEditor(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
+
+    public virtual void saveGameContent(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    ) { }
+
+    public virtual void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    ) { }
+
+    public virtual void saveGameContentFromEditor(
         int saveNumber,
         int playerID,
         string currentSaveDataPath,
@@ -37,12 +60,32 @@ public abstract class saveGameInfo : Component
         saveNumberToIgnoreSaveLoadInfo >= 0 && saveNumberToIgnoreSaveLoadInfo == saveNumberToLoad;
 
     /// <summary>Writes each line to the development log when asked to.</summary>
-    protected static void Tell(bool showDebugInfo, params string[] lines)
+    internal static void Tell(bool showDebugInfo, params string[] lines)
     {
         if (showDebugInfo)
             foreach (string line in lines)
                 Log.Info(line);
     }
 
-    protected static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The account of a save that most savers log: what was saved, and whether its slot and player were found.</summary>
+    protected static void TellSaved(
+        bool showDebugInfo,
+        string count,
+        int saveNumber,
+        bool slotFound,
+        bool playerFound,
+        int playerID
+    ) =>
+        Tell(
+            showDebugInfo,
+            "\n\n",
+            "EXTRA INFO\n",
+            count,
+            "Current Save Number " + saveNumber,
+            "Save Located " + slotFound,
+            "Player Located " + playerFound,
+            "Player ID " + playerID
+        );
+
+    internal static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

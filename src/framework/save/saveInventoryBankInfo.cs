@@ -16,34 +16,33 @@ public class saveInventoryBankInfo : saveGameInfo
     /// <summary>The last load found the slot's list, which may be empty.</summary>
     bool listLoaded;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void saveGameFromEditor(
-        int saveNumber,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    ) => saveGameContentFromEditor(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (mainInventoryBankManager == null || !mainInventoryBankManager.saveCurrentBankInventoryToSaveFile)
             return;
 
         Tell(showDebugInfo, "\n\n", "Saving inventory bank");
-        Write(getPersistanceList(playerID, false), saveNumber, currentSaveDataPath, showDebugInfo);
+        WriteShared(
+            "INVENTORY BANK",
+            getPersistanceList(playerID, false),
+            saveNumber,
+            currentSaveDataPath,
+            showDebugInfo
+        );
     }
 
-    public void saveGameContentFromEditor(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContentFromEditor(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainInventoryBankManager != null)
-            Write(
+            WriteShared(
+                "INVENTORY BANK",
                 getPersistanceVendorListElement(playerID, showDebugInfo),
                 saveNumber,
                 currentSaveDataPath,
@@ -51,25 +50,12 @@ public class saveInventoryBankInfo : saveGameInfo
             );
     }
 
-    static void Write(
-        persistanceInventoryListByPlayerInfo player,
-        int saveNumber,
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
         string currentSaveDataPath,
         bool showDebugInfo
     )
-    {
-        var (slotFound, _) = Shared(currentSaveDataPath).Save(saveNumber, player, NewItems(player));
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "INVENTORY BANK",
-            "Number of objects: " + player.inventoryObjectList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound
-        );
-    }
-
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (mainInventoryBankManager == null)
@@ -88,9 +74,7 @@ public class saveInventoryBankInfo : saveGameInfo
             "Inventory Bank Loaded in Save Number " + saveNumberToLoad,
             "Number of objects: " + persistanceInfoList.Count
         );
-        if (showDebugInfo)
-            foreach (var element in persistanceInfoList)
-                Log.Info("Object Name: " + element.Name + " Amount: " + element.amount);
+        TellItems(showDebugInfo, persistanceInfoList);
         loadInfoOnMainComponent();
     }
 
@@ -112,16 +96,8 @@ public class saveInventoryBankInfo : saveGameInfo
         };
 
     /// <summary>The configured list, as the editor tools store it.</summary>
-    public persistanceInventoryListByPlayerInfo getPersistanceVendorListElement(int playerID, bool showDebugInfo)
-    {
-        var player = new persistanceInventoryListByPlayerInfo { playerID = playerID };
-        foreach (var element in mainInventoryBankManager.inventoryListManagerList)
-        {
-            Tell(showDebugInfo, element.Name + " " + element.amount);
-            player.inventoryObjectList.Add(Record(element));
-        }
-        return player;
-    }
+    public persistanceInventoryListByPlayerInfo getPersistanceVendorListElement(int playerID, bool showDebugInfo) =>
+        Listed(playerID, mainInventoryBankManager.inventoryListManagerList, Record, showDebugInfo);
 
     /// <summary>
     /// The saved list replaces the configured one before the bank fills itself from it. A bank that was emptied is

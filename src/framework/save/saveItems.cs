@@ -53,4 +53,49 @@ static class StoredItems
             stored.inventoryObjectList = player.inventoryObjectList;
             return stored;
         };
+
+    /// <summary>Writes the one list of a bank or a vendor into its slot, and tells of it under a heading.</summary>
+    public static void WriteShared(
+        string heading,
+        persistanceInventoryListByPlayerInfo player,
+        int saveNumber,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
+    {
+        var (slotFound, _) = Shared(currentSaveDataPath).Save(saveNumber, player, NewItems(player));
+        saveGameInfo.Tell(
+            showDebugInfo,
+            "\n\n",
+            heading,
+            "Number of objects: " + player.inventoryObjectList.Count,
+            "Current Save Number " + saveNumber,
+            "Save Located " + slotFound
+        );
+    }
+
+    /// <summary>A configured list as the editor tools store it, each line told by its name and amount.</summary>
+    public static persistanceInventoryListByPlayerInfo Listed(
+        int playerID,
+        IEnumerable<inventoryListElement> elements,
+        Func<inventoryListElement, persistanceInventoryObjectInfo> record,
+        bool showDebugInfo
+    )
+    {
+        var player = new persistanceInventoryListByPlayerInfo { playerID = playerID };
+        foreach (var element in elements)
+        {
+            saveGameInfo.Tell(showDebugInfo, element.Name + " " + element.amount);
+            player.inventoryObjectList.Add(record(element));
+        }
+        return player;
+    }
+
+    /// <summary>Tells of each loaded line by its name and amount.</summary>
+    public static void TellItems(bool showDebugInfo, IEnumerable<inventoryListElement> elements)
+    {
+        if (showDebugInfo)
+            foreach (var element in elements)
+                Log.Info("Object Name: " + element.Name + " Amount: " + element.amount);
+    }
 }

@@ -19,18 +19,12 @@ public class saveMeleeWeaponsInfo : saveGameInfo
     /// <summary>A load has set the component up already.</summary>
     public bool valuesInitializedOnLoad;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
     static SaverFile<persistanceMeleeWeaponListBySaveSlotInfo, persistanceMeleeWeaponInfo> File(string path) =>
         new(path);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         var manager = mainMeleeWeaponsGrabbedManager;
         if (
@@ -46,7 +40,12 @@ public class saveMeleeWeaponsInfo : saveGameInfo
         Tell(showDebugInfo, "\n\n", "Melee Weapons Saved in Save Number " + saveNumber);
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         var manager = mainMeleeWeaponsGrabbedManager;
         if (manager == null || !manager.meleeWeaponsGrabbedManagerEnabled || manager.storePickedWeaponsOnInventory)
@@ -54,9 +53,8 @@ public class saveMeleeWeaponsInfo : saveGameInfo
 
         initializeValues();
         Tell(showDebugInfo, "\n\n", "Loading melee weapons");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.meleeList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.meleeList);
         Tell(
             showDebugInfo,
             "\n\n",

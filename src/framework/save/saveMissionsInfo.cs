@@ -15,18 +15,12 @@ public class saveMissionsInfo : saveGameInfo
     public List<persistanceMissionInfo> persistanceInfoList = [];
     public bool showCurrentDebugInfo;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
     static SaverFile<persistancePlayerMissionsListBySaveSlotInfo, persistancePlayerMissionInfo> File(string path) =>
         new(path);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (
@@ -45,19 +39,22 @@ public class saveMissionsInfo : saveGameInfo
                 showDetailedDebugInfo(record);
             }
         var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
-        Tell(
+        TellSaved(
             showDebugInfo,
-            "\n\n",
-            "EXTRA INFO\n",
             "Number of missions: " + player.missionsList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound,
-            "Player Located " + playerFound,
-            "Player ID " + playerID
+            saveNumber,
+            slotFound,
+            playerFound,
+            playerID
         );
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainObjectiveLogSystem == null || !mainObjectiveLogSystem.objectiveMenuActive)
@@ -69,9 +66,8 @@ public class saveMissionsInfo : saveGameInfo
         }
 
         Tell(showDebugInfo, "\n\n", "Loading missions");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.missionsList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.missionsList);
         Tell(
             showDebugInfo,
             "\n\n",

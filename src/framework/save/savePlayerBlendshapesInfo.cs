@@ -13,15 +13,9 @@ public class savePlayerBlendshapesInfo : saveGameInfo
     /// <summary>The accessories loaded, in every load so far.</summary>
     public List<string> accessoriesList = [];
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         if (mainCharacterCustomizationBlendshapesHelper == null)
             return;
@@ -44,7 +38,12 @@ public class savePlayerBlendshapesInfo : saveGameInfo
         );
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         if (mainCharacterCustomizationBlendshapesHelper == null)
             return;

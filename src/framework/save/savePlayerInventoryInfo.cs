@@ -17,22 +17,9 @@ public class savePlayerInventoryInfo : saveGameInfo
     /// <summary>The last load found the player's record, which may hold no items at all.</summary>
     bool playerRecordLoaded;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void saveGameFromEditor(
-        int saveNumber,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    ) => saveGameContentFromEditor(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         if (mainInventoryManager == null || !mainInventoryManager.isSaveCurrentPlayerInventoryToSaveFileActive())
             return;
@@ -58,7 +45,12 @@ public class savePlayerInventoryInfo : saveGameInfo
         );
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         if (mainInventoryManager == null)
             return;
@@ -175,7 +167,12 @@ public class savePlayerInventoryInfo : saveGameInfo
         return player;
     }
 
-    public void saveGameContentFromEditor(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContentFromEditor(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         if (mainInventoryManager == null)
             return;

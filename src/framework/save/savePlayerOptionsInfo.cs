@@ -14,16 +14,10 @@ public class savePlayerOptionsInfo : saveGameInfo
     /// <summary>The records of the last load.</summary>
     public List<persistanceOptionsInfo> persistanceInfoList = [];
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     SaverFile<persistancePlayerOptionsListBySaveSlotInfo, persistancePlayerOptionsInfo> File(string path) =>
         new(path, ignoreSaveNumberOnSaveLoadInfo, ignorePlayerIDOnSaveLoadInfo);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         var page = mainPlayerOptionsEditorSystem;
         if (page == null || !page.playerOptionsEditorEnabled || !page.saveCurrentPlayerOptionsToSaveFile)
@@ -41,15 +35,13 @@ public class savePlayerOptionsInfo : saveGameInfo
                     return stored;
                 }
             );
-        Tell(
+        TellSaved(
             showDebugInfo,
-            "\n\n",
-            "EXTRA INFO\n",
             "Number of options: " + player.optionsList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound,
-            "Player Located " + playerFound,
-            "Player ID " + playerID
+            saveNumber,
+            slotFound,
+            playerFound,
+            playerID
         );
         if (showDebugInfo)
             showDetailedDebugInfo();
@@ -57,16 +49,20 @@ public class savePlayerOptionsInfo : saveGameInfo
             writeDetailedDebugInfo(false);
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         var page = mainPlayerOptionsEditorSystem;
         if (page == null || !page.playerOptionsEditorEnabled)
             return;
 
         Tell(showDebugInfo, "\n\n", "Loading player options");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.optionsList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.optionsList);
         Tell(
             showDebugInfo,
             "\n\n",

@@ -13,18 +13,12 @@ public class savePlayerWeaponsInfo : saveGameInfo
     /// <summary>The records of the last load.</summary>
     public List<persistanceWeaponInfo> persistanceInfoList = [];
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
     static SaverFile<persistanceWeaponListBySaveSlotInfo, persistanceWeaponListByPlayerInfo> File(string path) =>
         new(path);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         if (mainPlayerWeaponsManager == null || !mainPlayerWeaponsManager.saveCurrentPlayerWeaponsToSaveFile)
             return;
@@ -43,15 +37,19 @@ public class savePlayerWeaponsInfo : saveGameInfo
     }
 
     /// <summary>The attachments switch holds back only the attachments: weapons and ammunition load without it.</summary>
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         if (mainPlayerWeaponsManager == null)
             return;
 
         Tell(showDebugInfo, "\n\n", "Loading player weapons");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.weaponList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.weaponList);
         Tell(
             showDebugInfo,
             "\n\n",

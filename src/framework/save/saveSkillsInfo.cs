@@ -13,18 +13,12 @@ public class saveSkillsInfo : saveGameInfo
     /// <summary>A load has set the component up already.</summary>
     public bool valuesInitializedOnLoad;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
     static SaverFile<persistancePlayerSkillsListBySaveSlotInfo, persistancePlayerCategorySkillInfo> File(string path) =>
         new(path);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (
@@ -37,19 +31,22 @@ public class saveSkillsInfo : saveGameInfo
         Tell(showDebugInfo, "\n\n", "Saving skills");
         var player = getPersistanceList(playerID, false);
         var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
-        Tell(
+        TellSaved(
             showDebugInfo,
-            "\n\n",
-            "EXTRA INFO\n",
             "Number of skills: " + player.categorySkillsList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound,
-            "Player Located " + playerFound,
-            "Player ID " + playerID
+            saveNumber,
+            slotFound,
+            playerFound,
+            playerID
         );
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainPlayerSkillsSystem == null || !mainPlayerSkillsSystem.playerSkillsActive)
@@ -61,9 +58,8 @@ public class saveSkillsInfo : saveGameInfo
         }
 
         Tell(showDebugInfo, "\n\n", "Loading skills");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.categorySkillsList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.categorySkillsList);
         Tell(showDebugInfo, "\n\n", "Skills Loaded in Save Number " + saveNumberToLoad);
         loadInfoOnMainComponent();
     }

@@ -13,15 +13,12 @@ public class saveStatsInfo : saveGameInfo
     /// <summary>A load has set the component up already.</summary>
     public bool valuesInitializedOnLoad;
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    static SaverFile<persistancePlayerStatsListBySaveSlotInfo, persistancePlayerStatInfo> File(string path) =>
+        new(path);
+
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (
@@ -33,23 +30,23 @@ public class saveStatsInfo : saveGameInfo
 
         Tell(showDebugInfo, "\n\n", "Saving stats");
         var player = getPersistanceList(playerID, false);
-        var (slotFound, playerFound) = new SaverFile<
-            persistancePlayerStatsListBySaveSlotInfo,
-            persistancePlayerStatInfo
-        >(currentSaveDataPath).Save(saveNumber, player);
-        Tell(
+        var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
+        TellSaved(
             showDebugInfo,
-            "\n\n",
-            "EXTRA INFO\n",
             "Number of stats: " + player.statsList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound,
-            "Player Located " + playerFound,
-            "Player ID " + playerID
+            saveNumber,
+            slotFound,
+            playerFound,
+            playerID
         );
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainPlayerStatsSystem == null || !mainPlayerStatsSystem.playerStatsActive)
@@ -61,14 +58,8 @@ public class saveStatsInfo : saveGameInfo
         }
 
         Tell(showDebugInfo, "\n\n", "Loading stats");
-        persistanceInfoList = [];
-        if (
-            new SaverFile<persistancePlayerStatsListBySaveSlotInfo, persistancePlayerStatInfo>(
-                currentSaveDataPath
-            ).Load(saveNumberToLoad, playerID) is
-            { } player
-        )
-            persistanceInfoList.AddRange(player.statsList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.statsList);
         Tell(
             showDebugInfo,
             "\n\n",

@@ -10,19 +10,13 @@ public class saveTravelStationInfo : saveGameInfo
     /// <summary>The stations of the last load.</summary>
     public List<persistanceTravelStationInfo> persistanceInfoList = [];
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
     public override void initializeValuesOnComponent() => initializeValues();
 
     static SaverFile<persistanceTravelStationListBySaveSlotInfo, persistancePlayerTravelStationInfo> File(
         string path
     ) => new(path);
 
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         var menu = mainTravelStationUISystem;
         if (menu == null || !menu.travelStationUIActive || !menu.saveCurrentTravelStationToSaveFile)
@@ -32,7 +26,12 @@ public class saveTravelStationInfo : saveGameInfo
         File(currentSaveDataPath).Save(saveNumber, getPersistanceList(playerID, false));
     }
 
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         var menu = mainTravelStationUISystem;
         if (menu == null || !menu.travelStationUIActive)
@@ -44,9 +43,8 @@ public class saveTravelStationInfo : saveGameInfo
         }
 
         Tell(showDebugInfo, "\n\n", "Loading travel stations");
-        persistanceInfoList = [];
-        if (File(currentSaveDataPath).Load(saveNumberToLoad, playerID) is { } player)
-            persistanceInfoList.AddRange(player.travelStationList);
+        persistanceInfoList = File(currentSaveDataPath)
+            .LoadList(saveNumberToLoad, playerID, player => player.travelStationList);
         Tell(
             showDebugInfo,
             "\n\n",

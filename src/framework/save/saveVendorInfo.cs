@@ -11,20 +11,7 @@ public class saveVendorInfo : saveGameInfo
     /// <summary>The stock of the last load, as a designer lists it.</summary>
     public List<inventoryListElement> persistanceInfoList = [];
 
-    public override void saveGame(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        saveGameContent(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void loadGame(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo) =>
-        loadGameContent(saveNumberToLoad, playerID, currentSaveDataPath, showDebugInfo);
-
-    public override void saveGameFromEditor(
-        int saveNumber,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    ) => saveGameContentFromEditor(saveNumber, playerID, currentSaveDataPath, showDebugInfo);
-
-    public void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (mainVendorSystem == null || !mainVendorSystem.saveCurrentVendorInventoryToSaveFile)
@@ -32,14 +19,29 @@ public class saveVendorInfo : saveGameInfo
 
         Tell(showDebugInfo, "\n\n", "Saving vendor");
         var player = getPersistanceList(playerID, showDebugInfo);
-        Write(player, saveNumber, currentSaveDataPath, showDebugInfo);
+        Tell(
+            showDebugInfo,
+            [
+                "\n\n",
+                .. player.inventoryObjectList.Select(record =>
+                    "Object Name: " + record.Name + " Amount: " + record.amount
+                ),
+            ]
+        );
+        WriteShared("VENDOR SYSTEM", player, saveNumber, currentSaveDataPath, showDebugInfo);
     }
 
-    public void saveGameContentFromEditor(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    public override void saveGameContentFromEditor(
+        int saveNumber,
+        int playerID,
+        string currentSaveDataPath,
+        bool showDebugInfo
+    )
     {
         getMainManager();
         if (mainVendorSystem != null)
-            Write(
+            WriteShared(
+                "VENDOR SYSTEM",
                 getPersistanceVendorListElement(playerID, showDebugInfo),
                 saveNumber,
                 currentSaveDataPath,
@@ -47,31 +49,12 @@ public class saveVendorInfo : saveGameInfo
             );
     }
 
-    static void Write(
-        persistanceInventoryListByPlayerInfo player,
-        int saveNumber,
+    public override void loadGameContent(
+        int saveNumberToLoad,
+        int playerID,
         string currentSaveDataPath,
         bool showDebugInfo
     )
-    {
-        if (showDebugInfo)
-        {
-            Log.Info("\n\n");
-            foreach (var record in player.inventoryObjectList)
-                Log.Info("Object Name: " + record.Name + " Amount: " + record.amount);
-        }
-        var (slotFound, _) = Shared(currentSaveDataPath).Save(saveNumber, player, NewItems(player));
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "VENDOR SYSTEM",
-            "Number of objects: " + player.inventoryObjectList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound
-        );
-    }
-
-    public void loadGameContent(int saveNumberToLoad, int playerID, string currentSaveDataPath, bool showDebugInfo)
     {
         getMainManager();
         if (mainVendorSystem == null)
@@ -97,9 +80,7 @@ public class saveVendorInfo : saveGameInfo
             "Vendor Loaded in Save Number " + saveNumberToLoad,
             "Number of objects: " + persistanceInfoList.Count
         );
-        if (showDebugInfo)
-            foreach (var element in persistanceInfoList)
-                Log.Info("Object Name: " + element.Name + " Amount: " + element.amount);
+        TellItems(showDebugInfo, persistanceInfoList);
         loadInfoOnMainComponent();
     }
 
@@ -117,16 +98,8 @@ public class saveVendorInfo : saveGameInfo
     }
 
     /// <summary>The configured stock, as the editor tools store it.</summary>
-    public persistanceInventoryListByPlayerInfo getPersistanceVendorListElement(int playerID, bool showDebugInfo)
-    {
-        var player = new persistanceInventoryListByPlayerInfo { playerID = playerID };
-        foreach (var element in mainVendorSystem.inventoryListManagerList)
-        {
-            Tell(showDebugInfo, element.Name + " " + element.amount);
-            player.inventoryObjectList.Add(PricedRecord(element));
-        }
-        return player;
-    }
+    public persistanceInventoryListByPlayerInfo getPersistanceVendorListElement(int playerID, bool showDebugInfo) =>
+        Listed(playerID, mainVendorSystem.inventoryListManagerList, PricedRecord, showDebugInfo);
 
     /// <summary>A saved stock replaces the configured one before the vendor builds its stock; one sold out restocks.</summary>
     public void loadInfoOnMainComponent() => mainVendorSystem.setStockFromSave(persistanceInfoList);
