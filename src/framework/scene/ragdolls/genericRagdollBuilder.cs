@@ -6,7 +6,7 @@ namespace Tavrin.SceneTools;
 /// Makes a ragdoll of any body with eleven assigned bones, with fixed limits and masses, and registers it with a
 /// character's ragdoll activator as a named extra set, so that the activator can switch that body limp.
 /// </summary>
-public partial class genericRagdollBuilder : Component
+public partial class genericRagdollBuilder : ragdollBones
 {
     const string BonesMissing =
         "WARNING: not all bones necessary for the ragdoll of the new player has been found, "
@@ -57,18 +57,6 @@ public partial class genericRagdollBuilder : Component
     public Vec3 worldUp = Vec3.Up;
     public Vec3 worldForward = Vec3.Forward;
 
-    public Transform pelvis;
-    public Transform leftHips;
-    public Transform leftKnee;
-    public Transform rightHips;
-    public Transform rightKnee;
-    public Transform leftArm;
-    public Transform leftElbow;
-    public Transform rightArm;
-    public Transform rightElbow;
-    public Transform middleSpine;
-    public Transform head;
-
     public bool useListToIgnoreOnRagdollActivated;
     public List<Collider> colliderListToIgnoreOnRagdollActivated = [];
 
@@ -79,11 +67,6 @@ public partial class genericRagdollBuilder : Component
     public ragdollActivator mainRagdollActivator;
     public SceneObject characterBody;
     public BoneInfo rootBone;
-
-    Transform[] Assigned =>
-        [pelvis, leftHips, leftKnee, rightHips, rightKnee, leftArm, leftElbow, rightArm, rightElbow, middleSpine, head];
-
-    public bool checkAllBonesFound() => Assigned.All(bone => bone != null);
 
     /// <summary>An authoring command: replaces any ragdoll this body had with a new one, and registers it.</summary>
     public void buildRagdoll()

@@ -22,6 +22,9 @@ public partial class ragdollBuilder
         public float scale;
         public float mass;
 
+        /// <summary>The mass of all the parts that hang from this one.</summary>
+        public float childrenMass;
+
         public RagdollJoint joint;
         public Collider boneCollider;
         public Body boneRigidbody;
@@ -39,6 +42,8 @@ public partial class ragdollBuilder
     public float spineMassPercentage = 10;
     public float headMassPercentage = 10;
 
+    /// <summary>Kept with the pelvis part; its box is sized by <see cref="spineScale"/>.</summary>
+    public float hipsScale = 1;
     public float upperLegsScale = 0.2f;
     public float lowerLegsScale = 0.2f;
     public float upperArmsScale = 0.25f;
@@ -46,6 +51,9 @@ public partial class ragdollBuilder
 
     /// <summary>Scales both boxes of the trunk.</summary>
     public float spineScale = 1;
+
+    /// <summary>Kept with the head part; the head's sphere is sized from the arms alone.</summary>
+    public float headScale = 1;
 
     Vec3 worldUp;
 
@@ -56,7 +64,7 @@ public partial class ragdollBuilder
         var (right, up) = (pelvis.DirectionToWorld(localRight), worldUp = pelvis.DirectionToWorld(localUp));
         var forward = Vec3.Cross(right, up);
 
-        Plan("pelvis", pelvis, null, default, 0, hipsMassPercentage);
+        Plan("pelvis", pelvis, null, default, hipsScale, hipsMassPercentage);
         PlanPair(
             "hips",
             leftHips,
@@ -101,7 +109,12 @@ public partial class ragdollBuilder
             lowerArmsScale,
             lowerArmsMassPercentage
         );
-        Plan("head", head, PartNamed("middle Spine"), new(right, forward, -40, 25, 25), 0, headMassPercentage);
+        Plan("head", head, PartNamed("middle Spine"), new(right, forward, -40, 25, 25), headScale, headMassPercentage);
+
+        // Children come after their parents, so going backwards each part's load is whole before its parent takes it.
+        for (int i = bones.Count - 1; i >= 0; i--)
+            if (bones[i].parent is { } holder)
+                holder.childrenMass += bones[i].mass + bones[i].childrenMass;
     }
 
     readonly record struct Freedom(Vec3 TwistAxis, Vec3 SwingAxis, float LowTwist, float HighTwist, float Swing);

@@ -3,7 +3,7 @@ using Tavrin.Characters;
 namespace Tavrin.SceneTools;
 
 /// <summary>Turns eleven bones of a humanoid into a jointed body. Shapes and limits suit a skeleton with straight, spread arms.</summary>
-public partial class ragdollBuilder : Component
+public partial class ragdollBuilder : ragdollBones
 {
     const string BonesMissing =
         "WARNING: not all bones necessary for the ragdoll of the new player has been found, "
@@ -14,17 +14,6 @@ public partial class ragdollBuilder : Component
 
     /// <summary>The next build takes the bones below as they are, instead of asking the animator.</summary>
     public bool assignBonesManually;
-    public Transform pelvis;
-    public Transform leftHips;
-    public Transform leftKnee;
-    public Transform rightHips;
-    public Transform rightKnee;
-    public Transform leftArm;
-    public Transform leftElbow;
-    public Transform rightArm;
-    public Transform rightElbow;
-    public Transform middleSpine;
-    public Transform head;
 
     public List<Transform> bonesTransforms = [];
 
@@ -32,22 +21,26 @@ public partial class ragdollBuilder : Component
     public List<boneParts> bones = [];
     public bool ragdollAdded;
 
-    Transform[] ChosenBones =>
-        [pelvis, leftHips, leftKnee, rightHips, rightKnee, leftArm, leftElbow, rightArm, rightElbow, middleSpine, head];
+    /// <summary>Cleared when the rig lacks a bone, which stops the build.</summary>
+    public bool canBeCreated;
 
     /// <returns>Whether it was built.</returns>
     public bool createRagdoll()
     {
+        canBeCreated = true;
         bonesTransforms.Clear();
         bones.Clear();
 
         bool possible = animator != null && GatherBones();
         if (possible)
         {
-            removeRagdoll();
             PlanParts();
-            BuildParts();
-            ragdollAdded = true;
+            if (canBeCreated)
+            {
+                removeRagdoll();
+                BuildParts();
+                ragdollAdded = true;
+            }
         }
 
         if (possible || animator == null)
@@ -75,9 +68,7 @@ public partial class ragdollBuilder : Component
         Transform Bone(HumanBone bone) => animator.GetBone(bone);
     }
 
-    public void addBonesTransforms() => bonesTransforms.AddRange(ChosenBones);
-
-    public bool checkAllBonesFound() => ChosenBones.All(bone => bone != null);
+    public void addBonesTransforms() => bonesTransforms.AddRange(ElevenBones);
 
     public bool removeRagdoll()
     {
@@ -131,6 +122,11 @@ public partial class ragdollBuilder : Component
             return true;
 
         Log.Warning(BonesMissing);
+        if (!assignBonesManually)
+        {
+            canBeCreated = false;
+            Log.Info("Some bone is not placed in the ragdollBuilder inspector\n");
+        }
         bonesTransforms.Clear();
         return false;
     }

@@ -180,41 +180,31 @@ public class IKStepper : Component
         float c = spider.getColliderRadius();
         float l = chainLength;
         float castRadius = radius * spider.getScale();
-        var nP = Vec3.ProjectOnPlane(p - f, u).Normalized;
-        var nD = Vec3.ProjectOnPlane(d - f, u).Normalized;
         float inwards = Vec3.Distance(p, bottom);
 
         void Add(string name, Vec3 origin, Vec3 end) =>
             casts.Add(new(name, getCast(origin, end, castRadius, null, null)));
 
-        Add(
-            "Prediction Frontal",
-            Vec3.Lerp(f, f + nP * rayFrontalLength * l, rayFrontalOriginOffset),
-            f + nP * rayFrontalLength * l
-        );
-        Add(
-            "Prediction Out",
-            Vec3.Lerp(top, p, rayOutwardsOriginOffset),
-            Vec3.Lerp(p, top + 2 * (p - top), rayOutwardsEndOffset)
-        );
-        Add("Prediction Down", p + u * downRayHeight * c, p - u * downRayDepth * c);
-        Add("Prediction In Far", p, Vec3.Lerp(p, bottom, rayInwardsEndOffset * Vec3.Distance(bottom, p) / inwards));
-        Add("Prediction In Mid", p, s - u * 4 * c);
-        Add("Prediction In Close", p, s - u * 1.5f * c);
-        Add(
-            "Default Frontal",
-            Vec3.Lerp(f, f + nD * rayFrontalLength * l, rayFrontalOriginOffset),
-            f + nD * rayFrontalLength * l
-        );
-        Add(
-            "Default Out",
-            Vec3.Lerp(top, d, rayOutwardsOriginOffset),
-            Vec3.Lerp(p, top + 2 * (d - top), rayOutwardsEndOffset)
-        );
-        Add("Default Down", d + u * downRayHeight * c, d - u * downRayDepth * c);
-        Add("Default In Far", d, Vec3.Lerp(d, bottom, rayInwardsEndOffset * Vec3.Distance(bottom, d) / inwards));
-        Add("Default In Mid", d, s - u * 4 * c);
-        Add("Default In Close", d, s - u * 1.5f * c);
+        // The same six casts about the predicted foot and about the rest point. Two ends are taken from the
+        // prediction in both: the outward cast's far end, and the inward cast's share of its way to the bottom.
+        foreach (var (name, x) in new[] { ("Prediction", p), ("Default", d) })
+        {
+            var n = Vec3.ProjectOnPlane(x - f, u).Normalized;
+            Add(
+                $"{name} Frontal",
+                Vec3.Lerp(f, f + n * rayFrontalLength * l, rayFrontalOriginOffset),
+                f + n * rayFrontalLength * l
+            );
+            Add(
+                $"{name} Out",
+                Vec3.Lerp(top, x, rayOutwardsOriginOffset),
+                Vec3.Lerp(p, top + 2 * (x - top), rayOutwardsEndOffset)
+            );
+            Add($"{name} Down", x + u * downRayHeight * c, x - u * downRayDepth * c);
+            Add($"{name} In Far", x, Vec3.Lerp(x, bottom, rayInwardsEndOffset * Vec3.Distance(bottom, x) / inwards));
+            Add($"{name} In Mid", x, s - u * 4 * c);
+            Add($"{name} In Close", x, s - u * 1.5f * c);
+        }
     }
 
     public Vec3 calculateDesiredPosition()
