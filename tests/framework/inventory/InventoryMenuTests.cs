@@ -63,6 +63,24 @@ public class InventoryMenuTests
     }
 
     [Fact]
+    public void Pressing_an_empty_slot_after_an_object_empties_the_info_panel_and_warns_of_nothing()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = Bag(play);
+
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click("Health Pack");
+        play.Frames(2);
+        Assert.Equal(InventoryCatalogue.HealthPack, bag.currentObjectName.Value);
+
+        play.Click(bag.inventoryList.First(slot => slot.amount < 1).button);
+        play.Frames(2);
+        Assert.Equal("", bag.currentObjectName.Value);
+    }
+
+    [Fact]
     public void By_gamepad_the_bag_opens_on_back_and_a_health_pack_is_chosen_and_used()
     {
         using var play = Play.Scene<InventorySample>();

@@ -205,6 +205,12 @@ public partial class inventoryManager
     // The info panel, the buttons and the model of a selection.
     void showSelected(inventoryInfo slot)
     {
+        // An empty slot holds nothing to describe; it is no fault of the catalogue.
+        if (slot.amount < 1 && slot.inventoryGameObject is null)
+        {
+            disableCurrentObjectInfo();
+            return;
+        }
         if (getInventoryPrefab(slot.inventoryGameObject) is not { } template)
         {
             Log.Warning(
