@@ -61,10 +61,8 @@ public partial class ComponentUseTests
         "vehicleCameraShake",
         "animalAINavmesh",
         // The rider's controller of an animal, whose body is still to come.
-        "wolfCharacterController",
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
         // the motor by a follower that moves it in every physics step.
-        "TVRCharacterController",
         "followObjectPositionSystem",
         // The scanner, whose weak-spot labels carry it.
         "weakSpotInfo",

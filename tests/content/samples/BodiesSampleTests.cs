@@ -144,4 +144,48 @@ public class BodiesSampleTests
                 break;
         }
     }
+
+    [Fact]
+    public void The_wolf_is_ridden_by_the_keys_runs_faster_on_the_boost_and_jumps_only_from_the_ground()
+    {
+        using var play = Play.Scene<BodiesSample>();
+        var mount = play.Find<playerController>("Wolf Mount");
+        var ride = mount.Object.GetInChildren<Tavrin.Vehicles.wolfCharacterController>()!;
+        play.Seconds(1);
+        play.Teleport(mount.Transform.Position + new Vec3(-1.5f, 0, 0), yaw: 90);
+        play.Press(Key.E);
+        play.Until(() => ride.driving, 3);
+        Assert.False(mount.usedByAI);
+
+        var start = mount.Transform.Position;
+        play.Hold(Key.W);
+        play.Seconds(1.5f);
+        float walked = Vec3.Distance(start, mount.Transform.Position);
+        Assert.True(walked > 2, $"the wolf went {walked} m");
+
+        start = mount.Transform.Position;
+        play.Hold(Key.LeftShift);
+        play.Seconds(1.5f);
+        float ran = Vec3.Distance(start, mount.Transform.Position);
+        play.Release(Key.LeftShift, Key.W);
+        Assert.True(ran > walked * 1.2f, $"ran {ran} m against {walked}");
+
+        play.Until(() => mount.playerOnGround, 2);
+        play.Seconds(0.5f);
+        play.Press(Key.F);
+        play.Until(() => !mount.playerOnGround, 1);
+        float top = 0;
+        play.Seconds(0.15f);
+        play.Press(Key.F);
+        play.Until(
+            () =>
+            {
+                top = MathF.Max(top, mount.Transform.Position.Y);
+                return mount.playerOnGround;
+            },
+            3
+        );
+        Assert.InRange(top, 0.3f, 2.5f);
+        Assert.True(ride.driving);
+    }
 }

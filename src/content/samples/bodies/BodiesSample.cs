@@ -55,7 +55,7 @@ public sealed class BodiesSample : HeroSample
         Wolves.Mount(MountHome, yaw: -90);
         Scenery.Sign(
             MountHome + new Vec3(1.8f, 0, -2),
-            "Your wolf\nCall it from close by and it comes.\nFrom the far post it is brought to you",
+            "Your wolf\nCall it from close by and it comes;\nfrom the far post it is brought to you.\nE rides it: Shift runs, F jumps",
             -60
         );
         Scenery.Block(FarPost, new(0.4f, 2.4f, 0.4f), Scenery.Palette.Accent);

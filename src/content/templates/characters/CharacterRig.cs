@@ -29,6 +29,9 @@ public sealed class CharacterRig
     }
 
     public Persona Persona { get; }
+
+    /// <summary>Makes the motor: a character driven from outside, such as a ridden animal, has one of its own kind.</summary>
+    public Func<playerController> NewMotor { get; init; } = static () => new playerController();
     public bool IsPlayer => Persona is not (Persona.Enemy or Persona.Ally);
 
     /// <summary>Holds everything of this character. This is the object to copy or to switch off.</summary>

@@ -7,23 +7,13 @@ public static class MotorBuilder
     /// <summary>Walking, running, jumping and crouching.</summary>
     public static void AddMotor(this CharacterRig rig)
     {
-        var motor = rig.Motor = rig.Body.Add(
-            new playerController
-            {
-                usedByAI = !rig.IsPlayer,
-                animator = rig.Animator,
-                mainRigidbody = rig.Rigidbody,
-                capsule = rig.Capsule,
-                mainCollider = rig.Capsule,
-                characterRadius = BodyBuilder.Radius,
-                playerCameraGameObject = rig.CameraRig,
-                playerCameraTransform = rig.CameraRig.Transform,
-                mainCameraTransform = rig.CameraRig.Transform,
-                characterMeshGameObject = rig.Skin,
-                canGetOnVehicles = true,
-                canDrive = true,
-            }
-        );
+        var motor = rig.Motor = rig.Body.Add(rig.NewMotor());
+        motor.usedByAI = !rig.IsPlayer;
+        (motor.animator, motor.mainRigidbody) = (rig.Animator, rig.Rigidbody);
+        (motor.capsule, motor.mainCollider, motor.characterRadius) = (rig.Capsule, rig.Capsule, BodyBuilder.Radius);
+        (motor.playerCameraGameObject, motor.playerCameraTransform) = (rig.CameraRig, rig.CameraRig.Transform);
+        (motor.mainCameraTransform, motor.characterMeshGameObject) = (rig.CameraRig.Transform, rig.Skin);
+        motor.canGetOnVehicles = motor.canDrive = true;
 
         TuneFooting(motor);
         TuneTurning(motor);

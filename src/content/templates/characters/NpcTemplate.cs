@@ -1,3 +1,5 @@
+using Tavrin.Characters;
+
 namespace Tavrin.Content;
 
 /// <summary>
@@ -11,6 +13,14 @@ public static class NpcTemplate
         new CharacterRig(name, Persona.Enemy).AddFeatures(figure).Finish(position, yaw);
 
     /// <inheritdoc cref="HeroTemplate.Build"/>
-    public static CharacterRig Ally(Vec3 position, float yaw = 0, string name = "Ally") =>
-        new CharacterRig(name, Persona.Ally).AddFeatures().Finish(position, yaw);
+    /// <param name="motor">Makes a motor of another kind than the usual.</param>
+    public static CharacterRig Ally(
+        Vec3 position,
+        float yaw = 0,
+        string name = "Ally",
+        Func<playerController>? motor = null
+    ) =>
+        new CharacterRig(name, Persona.Ally) { NewMotor = motor ?? (static () => new playerController()) }
+            .AddFeatures()
+            .Finish(position, yaw);
 }

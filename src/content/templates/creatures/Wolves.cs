@@ -3,6 +3,7 @@ using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Melee;
 using Tavrin.Movement;
+using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
 
@@ -17,11 +18,7 @@ public static class Wolves
     /// <summary>The body as a character's manager makes it the first time it is taken.</summary>
     public static SceneObject BodyTemplate => Template.Shared("Wolf Body", static holder => MakeBody(holder, false));
 
-    /// <summary>The same body for a wolf that thinks for itself: it keeps its own camera and bites from close by.</summary>
-    static SceneObject MindedBodyTemplate =>
-        Template.Shared("Wolf Body With A Mind", static holder => MakeBody(holder, true));
-
-    static void MakeBody(SceneObject holder, bool minded)
+    static customCharacterControllerSystem MakeBody(SceneObject holder, bool minded)
     {
         var (model, skeleton, skin, head) = Wolf.Model(holder);
         var jaws = head.Object.AddChild("Jaws", new(0, -0.04f, 0.36f));
@@ -36,6 +33,7 @@ public static class Wolves
         );
         if (minded)
             PresetMind(holder, body);
+        return body;
     }
 
     /// <summary>What a wolf that thinks for itself changes in its mind: it bites from close by, every second or so.</summary>
@@ -77,36 +75,86 @@ public static class Wolves
     }
 
     /// <summary>
-    /// A wolf of its own mind that idles about where it stands. Once a player's mount caller has it, a near call sends
+    /// A wolf of its own mind that idles about where it stands, and that a player rides: E gets on, and the keys drive
+    /// it, Shift for a run and F for a jump from the ground. Once a player's mount caller has it, a near call sends
     /// it trotting over to that player's side.
     /// </summary>
     public static CharacterRig Mount(Vec3 position, float yaw = 0, string name = "Wolf Mount")
     {
-        var rig = Troops.Villager(position, yaw, name, roams: 2);
+        var rig = Troops.Villager(position, yaw, name, roams: 2, motor: static () => new TVRCharacterController());
 
         // A mount keeps out of fights: it takes no notice of the enemies it sees.
         rig.Mind.checkThreatsEnabled = false;
-        var bodies = rig.Body.Add(
-            new customCharacterControllerManager
-            {
-                customCharacterControllerParent = rig.Model.Transform,
-                playerController = rig.Motor,
-                playerCamera = rig.Camera,
-                mainAnimator = rig.Animator,
-                mainCapsuleCollider = rig.Capsule,
-                startGameWithCustomCharacterController = true,
-                customCharacterControllerToStartName = BodyName,
-            }
+        var body = MakeBody(rig.Model, minded: true);
+        body.mainAnimator = rig.Animator;
+        ((TVRCharacterController)rig.Motor).mainCustomCharacterControllerBase = body;
+
+        // Its motor takes the body's speeds itself, as it never goes back to another body.
+        rig.Motor.useRootMotionActive = body.useRootMotion;
+        rig.Motor.setNoRootMotionValues(
+            body.noRootWalkMovementSpeed,
+            body.noRootRunMovementSpeed,
+            body.noRootSprintMovementSpeed,
+            body.noRootCrouchMovementSpeed,
+            body.noRootWalkStrafeMovementSpeed,
+            body.noRootRunStrafeMovementSpeed
         );
-        bodies.addNewCustomCharacterControllerToSpawn(MindedBodyTemplate, BodyName);
-        rig.Directory.mainCustomCharacterControllerManager = bodies;
 
         var remote = rig.Body.Require<remoteEventSystem>();
         var call = remote.Entry(CallEvent);
         call.useGameObjectOnEvent = true;
         call.eventToActiveGameObject.Add(rig.Mind, static (mind, player) => ComeTo(mind, player));
         rig.Body.Add<MountBond>();
+        Saddle(rig, body);
         return rig;
+    }
+
+    /// <summary>The seat on the wolf's back, its camera, and the controller that hands the rider's keys to its legs.</summary>
+    static void Saddle(CharacterRig rig, customCharacterControllerBase body)
+    {
+        var saddle = rig.Body.AddChild("Saddle");
+        var frame = new VehicleFrame("Wolf", rig.Root, saddle, rig.Rigidbody, useRadius: 1.4f, health: 150);
+        frame.Hub.passengersParent = rig.Body.Transform;
+        frame.Rig(height: 1.5f, distance: 4, eye: new(0, 1.45f, 0.25f));
+        var seat = frame.Seat(new(0, 0.62f, -0.12f), exitSide: 1.1f);
+        seat.vehicleSeatInfo.seatTransform.SetParent(rig.Body.Transform);
+
+        var ride = saddle.Add(
+            new wolfCharacterController
+            {
+                mainCustomCharacterControllerBase = body,
+                mainPlayerController = rig.Motor,
+                vehicleTransform = rig.Body.Transform,
+                vehicleCameraTransform = frame.Camera.Transform,
+                vehicleControllerSettings = new()
+                {
+                    maxForwardSpeed = Wolf.SprintSpeed,
+                    canJump = true,
+                    canUseBoost = true,
+                    maxBoostMultiplier = 1.6f,
+                },
+            }
+        );
+        frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
+        frame.Finish(ride);
+        (frame.Seats.useEventOnDriverGetOn, frame.Seats.useEventOnDriverGetOff) = (true, true);
+        frame.Seats.eventOnDriverGetOn.Add(rig.Mind, static (mind, _) => Ridden(mind, true));
+        frame.Seats.eventOnDriverGetOff.Add(rig.Mind, static (mind, _) => Ridden(mind, false));
+    }
+
+    /// <summary>While ridden the wolf stops thinking, and its legs take the rider's keys.</summary>
+    static void Ridden(findObjectivesSystem mind, bool ridden)
+    {
+        var motor = mind.playerControllerManager;
+        motor.setUsedByAIState(!ridden);
+        mind.Enabled = !ridden;
+        mind.AINavMeshManager.pauseAI(ridden);
+        if (ridden)
+            motor.setNewMainCameraTransform(
+                mind.Object.GetInChildren<wolfCharacterController>()!.vehicleCameraTransform
+            );
+        else
+            motor.setNewMainCameraTransform(motor.playerCameraTransform);
     }
 
     /// <summary>Stops idling about, and from then on keeps at its player's side as a companion does.</summary>

@@ -1,4 +1,5 @@
 using Tavrin.AI;
+using Tavrin.Characters;
 
 namespace Tavrin.Content;
 
@@ -79,9 +80,15 @@ public static class Troops
     }
 
     /// <summary>Someone who lives here: strolls about near home, keeps out of fights and can be spoken to.</summary>
-    public static CharacterRig Villager(Vec3 position, float yaw = 0, string name = "Villager", float roams = 3)
+    public static CharacterRig Villager(
+        Vec3 position,
+        float yaw = 0,
+        string name = "Villager",
+        float roams = 3,
+        Func<playerController>? motor = null
+    )
     {
-        var rig = NpcTemplate.Ally(position, yaw, name).Awaken(null, Skill.Recruit);
+        var rig = NpcTemplate.Ally(position, yaw, name, motor).Awaken(null, Skill.Recruit);
         rig.Mind.useVisionRange = rig.Mind.canHearNoises = false;
         return rig.Wanders(roams);
     }

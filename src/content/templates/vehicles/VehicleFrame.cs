@@ -20,11 +20,35 @@ public sealed class VehicleFrame
     public vehicleCameraController Camera = null!;
 
     public VehicleFrame(string name, Vec3 position, float yaw, float mass, float useRadius, float health = 200)
+        : this(name, Placed(name, position, yaw), null, null, mass, useRadius, health) { }
+
+    /// <summary>
+    /// The same parts on something that moves by itself, such as an animal: the seats go on the root, the hub and
+    /// the rest on the vehicle object, which rides on the body given.
+    /// </summary>
+    public VehicleFrame(string name, SceneObject root, SceneObject vehicle, Body body, float useRadius, float health)
+        : this(name, root, vehicle, body, body.Mass, useRadius, health) { }
+
+    static SceneObject Placed(string name, Vec3 position, float yaw)
     {
-        Root = new SceneObject(name, localPosition: position);
-        Root.Transform.LocalEulerAngles = new(0, yaw, 0);
+        var root = new SceneObject(name, localPosition: position);
+        root.Transform.LocalEulerAngles = new(0, yaw, 0);
+        return root;
+    }
+
+    VehicleFrame(
+        string name,
+        SceneObject root,
+        SceneObject? vehicle,
+        Body? body,
+        float mass,
+        float useRadius,
+        float health
+    )
+    {
+        Root = root;
         Seats = Root.Add(new IKDrivingSystem { ejectPlayerWhenDestroyed = true, ejectingPlayerForce = 6 });
-        Vehicle = Root.AddChild("Body");
+        Vehicle = vehicle ?? Root.AddChild("Body");
         (Vehicle.Tag, Vehicle.Layer) = ("vehicle", GameLayers.Vehicles);
         Seats.vehicle = Vehicle;
         Seats.mainCollider = Vehicle.Add(
@@ -35,7 +59,7 @@ public sealed class VehicleFrame
                 IsTrigger = true,
             }
         );
-        Body = Vehicle.Add(new Body { Mass = mass, AngularDrag = 0.5f });
+        Body = body ?? Vehicle.Add(new Body { Mass = mass, AngularDrag = 0.5f });
         Input = Vehicle.Add(new inputActionManager());
         Hub = Vehicle.Add(
             new vehicleHUDManager

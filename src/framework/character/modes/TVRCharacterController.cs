@@ -27,8 +27,12 @@ public class TVRCharacterController : playerController
     public override void setCustomAxisValues(Vec2 values) =>
         (customAxisValues, customRawAxisValues) = (values, new(MathF.Sign(values.X), MathF.Sign(values.Y)));
 
-    /// <summary>There is no input component to tell.</summary>
-    public override void updateOverrideInputValues(Vec2 values, bool state) { }
+    /// <summary>Tells the input component, when there is one: a mind that walks the body needs it to.</summary>
+    public override void updateOverrideInputValues(Vec2 values, bool state)
+    {
+        if (playerInput != null)
+            base.updateOverrideInputValues(values, state);
+    }
 
     void EnterBody()
     {
