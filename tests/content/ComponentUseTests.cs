@@ -64,8 +64,6 @@ public partial class ComponentUseTests
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
         // the motor by a follower that moves it in every physics step.
         "followObjectPositionSystem",
-        // The scanner, whose weak-spot labels carry it.
-        "weakSpotInfo",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.
         "pointAndClickLocalizationManager",
         // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they

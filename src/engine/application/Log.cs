@@ -21,8 +21,15 @@ public static class Log
 
     public static void Error(string text, SceneItem? source = null) => Write(LogLevel.Error, text, source);
 
+    /// <summary>Every message, as it is written, for whatever shows the log in the game.</summary>
+    public static event Action<LogEntry>? Written;
+
     internal static void Exception(Exception exception, SceneItem source) => Error($"{source}: {exception}");
 
-    static void Write(LogLevel level, string text, SceneItem? source) =>
-        Application.Current.Options.LogSink?.Invoke(new(level, source is null ? text : $"{text} ({source})"));
+    static void Write(LogLevel level, string text, SceneItem? source)
+    {
+        var entry = new LogEntry(level, source is null ? text : $"{text} ({source})");
+        Application.Current.Options.LogSink?.Invoke(entry);
+        Written?.Invoke(entry);
+    }
 }

@@ -31,8 +31,8 @@ public sealed partial class HelpersSample
         return volume.Add(condition);
     }
 
-    /// <summary>A stand that sells one token; it counts toward the gate. A lamp on its roof shows whether the purse is enough.</summary>
-    static void Stand(taskCounterSystem counter)
+    /// <summary>A stand that sells one token; it counts toward the gate and the spawner. A lamp on its roof shows whether the purse is enough.</summary>
+    static void Stand(taskCounterSystem counter, taskCounterSystem spawnerCounter)
     {
         Scenery.Block(StandAt + new Vec3(0, 0, 0.9f), new(2, 1, 0.6f), Scenery.Palette.Wood);
         foreach (float side in (float[])[-1.05f, 1.05f])
@@ -53,6 +53,7 @@ public sealed partial class HelpersSample
         var pay = buy.Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
         pay.regularEventToCall.Add(stand, static s => s.checkIfConditionComplete());
         stand.eventOnConditionComplete.Add(counter, static c => c.addTaskCompleteState("Purchase"));
+        stand.eventOnConditionComplete.Add(spawnerCounter, static c => c.addTaskCompleteState("Purchase"));
         var speaker = stand.Object.Add(new AudioSource());
         stand.eventOnConditionNotComplete.Add(speaker, static s => s.PlayOneShot(Sounds.Denied));
         stand.eventOnConditionComplete.Add(speaker, static s => s.PlayOneShot(Sounds.Coin));

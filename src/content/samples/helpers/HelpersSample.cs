@@ -47,6 +47,7 @@ public sealed partial class HelpersSample : HeroSample
             .Sign(new(-2.5f, 0, 4), "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs")
             .Add(new openInitialPopUpWindow());
         Counter(hero);
+        ScannerSpecimens();
         LightsAndSounds();
         OddJobs(hero);
         Wind();
@@ -100,7 +101,7 @@ public sealed partial class HelpersSample : HeroSample
 
         hero.Body.Add(new coinPocketSystem { useEventsOnPickedCoin = true });
         Coin(CoinAt + Vec3.Up);
-        Stand(counter);
+        Stand(counter, SpawnerCounter());
 
         Scenery.Sign(
             GateAt + new Vec3(-4, 0, -1.5f),

@@ -67,6 +67,7 @@ public static class CharacterFeatures
         rig.AddProgression();
         if (rig.IsPlayer)
             rig.AddSavers();
+        rig.AddTools();
         return rig;
     }
 }

@@ -20,7 +20,7 @@ public static class ManagerTemplates
                 "Set Transparent Surfaces Manager",
                 static root => root.Add(new setTransparentSurfacesSystem { transparentShader = Shader.Transparent })
             ),
-            Entry("Prefabs Manager", static root => root.Add<prefabsManager>()),
+            Entry("Prefabs Manager", static root => root.Add(new prefabsManager { prefabTypeInfoList = Catalogue() })),
             Entry(healthBarManagementSystem.DefaultName, static root => root.Add<healthBarManagementSystem>()),
             Entry(damageOnScreenInfoSystem.DefaultName, static root => root.Add<damageOnScreenInfoSystem>()),
             Entry(decalManager.DefaultName, Surfaces.BuildManager),
@@ -30,6 +30,28 @@ public static class ManagerTemplates
             Entry(ScreenMarkers.ManagerName, ScreenMarkers.BuildManager),
             Entry(MissionBoards.ManagerName, static root => root.Add<Progression.objectiveManager>()),
             Entry("Pickup Manager", static root => root.Add(new pickUpManager { mainPickUpList = PickupCatalogue() })),
+        ];
+
+    /// <summary>What the console's spawn command can make in any scene.</summary>
+    static List<prefabsManager.prefabTypeInfo> Catalogue() =>
+        [
+            new()
+            {
+                Name = "Props",
+                prefabInfoList =
+                [
+                    new()
+                    {
+                        Name = "Crate",
+                        prefabGameObject = Template.Create(static () => Breakables.Crate(Vec3.Zero)),
+                    },
+                    new()
+                    {
+                        Name = "Barrel",
+                        prefabGameObject = Template.Create(static () => Breakables.Barrel(Vec3.Zero)),
+                    },
+                ],
+            },
         ];
 
     /// <summary>The icons of the pickup types, and of each firearm by its name.</summary>

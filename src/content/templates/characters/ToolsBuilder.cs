@@ -1,0 +1,341 @@
+using System.Globalization;
+using Tavrin.Core;
+using Tavrin.Health;
+using Tavrin.Inventory;
+using Tavrin.SceneTools;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// The hero's scanner visor, which reads what it looks at and marks the weak spots of whoever it scans, and the
+/// developer console. Enemies and allies get what the scanner reads of them instead.
+/// </summary>
+public static class ToolsBuilder
+{
+    /// <summary>The bar fills in two seconds.</summary>
+    public const float ScanSpeed = 0.5f;
+    public const float ScanReach = 40;
+    public const float VisorFieldOfView = 48;
+    public const float ZoomedFieldOfView = 24;
+    public const float LineHeight = 24;
+    const float ConsoleWidth = 860;
+    const int ConsoleLines = 11;
+
+    static readonly Color Visor = Color.Hex(0x6BE3FF);
+
+    public static void AddTools(this CharacterRig rig)
+    {
+        if (!rig.IsPlayer)
+        {
+            AddScanRecord(rig);
+            return;
+        }
+        AddScanner(rig);
+        AddConsole(rig);
+    }
+
+    /// <summary>What the scanner reads of a character, and whose weak spots it marks.</summary>
+    static void AddScanRecord(CharacterRig rig) =>
+        rig.Body.Add(
+            new scanElementInfo
+            {
+                dataObject =
+                {
+                    name = rig.Body.Name,
+                    info =
+                        rig.Persona == Persona.Enemy
+                            ? "Hostile. A shot to the head fells at once; the body takes double."
+                            : "Friendly. Keep out of its line of fire.",
+                },
+                dataGameObject = rig.Body,
+            }
+        );
+
+    static void AddScanner(CharacterRig rig)
+    {
+        // Marks on the scanner's layer show through the visor only.
+        rig.View.Mask = rig.View.Mask.Without(GameLayers.Scanner);
+        var lens = rig
+            .View.Object.AddChild("Scanner Camera")
+            .Add(
+                new Camera
+                {
+                    Mask = rig.View.Mask,
+                    Order = rig.View.Order + 0.25f,
+                    FieldOfView = rig.View.FieldOfView,
+                    Near = rig.View.Near,
+                    Background = rig.View.Background,
+                    Clear = rig.View.Clear,
+                    Enabled = false,
+                }
+            );
+        var layers = lens.Object.Add(
+            new simpleScannerSystem
+            {
+                mainCamera = lens,
+                regularLayerMask = rig.View.Mask,
+                scannerLayerMask = rig.View.Mask.With(GameLayers.Scanner),
+            }
+        );
+
+        var hud = rig.HudPart("Scanner").Hidden();
+        var tint = hud.Plate("Visor Tint", Visor.WithAlpha(0.08f), 0).Stretched();
+        (tint.EdgeColor, tint.EdgeWidth) = (Visor.WithAlpha(0.5f), 3);
+        var status = hud.HudLabel("", Theme.CaptionSize).At(Anchor.Top, 0, -150).Tinted(Visor);
+        var bar = hud.Slider("Scan Progress", width: 320).At(Anchor.Top, 0, -182);
+        bar.DisplayOnly = true;
+        bar.Fill!.Require<Image>().Color = Visor;
+        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 120);
+        var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
+        var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
+        var icon = hud.Ring("Scan Target", Visor, 64, 3).Hidden();
+        var spots = hud.Group("Weak Spots").Hidden();
+        var spotName = spots.HudLabel("", Theme.BodySize).At(Anchor.Right, -Theme.Margin, 40).Tinted(Visor);
+        var spotHealth = spots.HudLabel("", Theme.BodySize).At(Anchor.Right, -Theme.Margin, 12);
+        var marker = hud.Chip("Weak Spot", 26).Hidden();
+        marker.Object.Add(new weakSpotInfo()).elementInfo.healthSpot = marker.HudLabel("", Theme.CaptionSize);
+
+        var scanner = rig.Managers.Add(
+            new scannerSystem
+            {
+                scannerSystemEnabled = true,
+                scanDistance = ScanReach,
+                scanDistanceAffectedByZoom = true,
+                scanDistanceExtraWithZoom = ScanReach,
+                initialCameraFov = VisorFieldOfView,
+                zoomCameraFov = ZoomedFieldOfView,
+                fovChangeSpeed = 90,
+                scanSpeed = ScanSpeed,
+                scaneIconMovementSpeed = 2400,
+                layer = LayerMask.Of(Layers.Default, GameLayers.Characters, GameLayers.Vehicles, GameLayers.Scanner),
+                useWeakSpotScanner = true,
+                scannerHUD = hud,
+                scanIcon = icon.Object,
+                scanIconRect = icon.Rect,
+                iconRectTransform = icon.Rect,
+                scannerCameraUI = tint.Object,
+                slider = bar,
+                objectName = name,
+                objectInfo = info,
+                scanStatus = status,
+                healthInfoParent = spots.Object,
+                healthElement = marker.Object,
+                objectScannedHealthNameText = spotName,
+                objectScannedHealthAmountText = spotHealth,
+                scannerMainCamera = lens,
+                mainPlayerCamera = rig.Camera,
+                playerControllerManager = rig.Motor,
+                mainCameraTransform = rig.View.Transform,
+                mainCamera = rig.View,
+            }
+        );
+        rig.Camera.scannerManager = scanner;
+        scanner.eventOnScannerEnabled.Add(layers, static l => l.enableOrDisableCamera(true));
+        scanner.eventOnScannerDisabled.Add(layers, static l => l.enableOrDisableCamera(false));
+        rig.Input.OnPressAndRelease(Controls.Scan, scanner, static (s, down) => Scan(s, down));
+    }
+
+    static void Scan(scannerSystem scanner, bool down)
+    {
+        if (down)
+            scanner.inputHoldScanner();
+        else
+            scanner.inputReleaseScanner();
+    }
+
+    static void AddConsole(CharacterRig rig)
+    {
+        var canvas = Theme.Canvas("Console", rig.Managers, order: 30);
+        var window = canvas.Panel("Console Window", ConsoleWidth, LineHeight * ConsoleLines + 2 * Theme.Margin);
+        window.At(Anchor.Top, 0, -Theme.Margin);
+        window.Object.Add(new Mask());
+        var log = window
+            .Label("", Theme.CaptionSize)
+            .Aligned(Anchor.TopRight)
+            .Tinted(Theme.Muted)
+            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
+            .Sized(300, LineHeight * ConsoleLines);
+        rig.Managers.Add(new consoleLogOnScreenSystem { consoleLogText = log });
+
+        // The lines stack down from a point one line above the window's foot; the console lifts them a line at a time.
+        var foot = window
+            .Node("Lines Foot", ConsoleWidth - 2 * Theme.Margin, 0)
+            .At(Anchor.Bottom, 0, Theme.Margin + LineHeight);
+        var lines = foot.Node("Lines", ConsoleWidth - 2 * Theme.Margin, 0);
+        lines.Pivot = new(0.5f, 1);
+        lines.Object.Add(
+            new ColumnLayout
+            {
+                FitContent = true,
+                StretchAcross = true,
+                Alignment = Anchor.Top,
+            }
+        );
+        var prompt = lines.Label(">", Theme.BodySize).Aligned(Anchor.Left).Tall(LineHeight);
+        prompt.Object.Name = "Prompt";
+
+        var console = rig.Managers.Add(
+            new consoleMode
+            {
+                consoleWindow = window.Object,
+                commandTextParent = lines.Transform,
+                commandTextParentRectTransform = lines,
+                currentConsoleCommandText = prompt,
+                incorrectCommandMessage = "No such command. Type help for the list.",
+                lineSpacingAmount = LineHeight,
+                playerInput = rig.Input,
+                pauseManager = rig.Hub,
+                playerControllerManager = rig.Motor,
+                spawnPosition = rig.Body.AddChild("Console Spawn Point", new(0, 0.5f, 3)).Transform,
+                maxRadiusToInstantiate = 1,
+                allowedKeysList = AllowedKeys,
+            }
+        );
+        Commands(rig, console);
+        window.Object.Active = false;
+
+        var menu = new menuPause.ingameMenuInfo { Name = consoleMode.MenuName };
+        menu.closeMenuEvent.Add(console, static c => c.openOrCloseConsoleMode(false));
+        rig.Hub.ingameMenuInfoList.Add(menu);
+        console.Object.Add(new ConsoleKey { console = console });
+    }
+
+    static readonly List<string> AllowedKeys =
+    [
+        .. Enumerable.Range('a', 26).Select(static letter => ((char)letter).ToString()),
+        .. Enumerable.Range(0, 10).Select(static digit => $"alpha{digit}"),
+        "space",
+        "backspace",
+        "delete",
+        "return",
+        "tab",
+        "uparrow",
+        "downarrow",
+        "leftshift",
+        "capslock",
+    ];
+
+    /// <summary>The console's command table: words the player types, and what each sets going.</summary>
+    static void Commands(CharacterRig rig, consoleMode console)
+    {
+        var table = console.commandInfoList;
+        consoleMode.commandInfo Add(string name, string description, string done = "", string wrong = "")
+        {
+            var command = new consoleMode.commandInfo
+            {
+                Name = name,
+                description = description,
+                commandExecutedText = done,
+                incorrectParametersText = wrong,
+            };
+            table.Add(command);
+            return command;
+        }
+
+        Add("help", "List the commands").eventToCall.Add(console, static c => c.showCommandList());
+        Add("clear", "Clear the lines and the history").eventToCall.Add(console, static c => c.clearCommandList());
+
+        var spawn = Add(
+            "spawn",
+            "Spawn catalogued objects: spawn NAME COUNT",
+            wrong: "Type spawn, the object, then how many: spawn crate 2"
+        );
+        (spawn.containsAmount, spawn.containsName) = (true, true);
+        spawn.eventToCall.Add(console, static c => c.spawnObject());
+
+        var speed = Add("speed", "Game speed, 1 to 4: speed 2", wrong: "Type speed and a number from 1 to 4");
+        (speed.containsAmount, speed.eventSendValues) = (true, true);
+        speed.eventToCallAmount.Add(console, static (c, amount) => GameSpeed(c, amount));
+
+        var spectate = Add(
+            "spectate",
+            "Hide the HUD to watch: spectate true",
+            "Done",
+            "Type spectate true or spectate false"
+        );
+        (spectate.containsBool, spectate.eventSendValues) = (true, true);
+        spectate.eventToCallBool.Add(rig.Hud, static (hud, on) => hud.Active = !on);
+
+        var god = Add("god", "Take no damage: god true", "Done", "Type god true or god false");
+        (god.containsBool, god.eventSendValues) = (true, true);
+        god.eventToCallBool.Add(rig.Health, static (h, on) => h.setInvincibleState(on));
+
+        var give = Add(
+            "give",
+            "Put objects in the bag: give NAME COUNT",
+            wrong: "Type give, the object, then how many: give arrow 5"
+        );
+        (give.containsAmount, give.containsName, give.eventSendValues) = (true, true, true);
+        var bag = new Giving(console, rig.Part<inventoryManager>());
+        give.eventToCallAmount.Add(bag, static (b, amount) => b.Amount = (int)amount);
+        give.eventToCallName.Add(bag, static (b, name) => b.Give(name));
+
+        Add("objects", "List the objects that spawn knows")
+            .eventToCall.Add(console, static c => c.showSpawnObjectsList());
+        Add("kill enemies", "Kill every character but the players and their friends", "Done")
+            .eventToCall.Add(console, static c => c.killAllEnemies());
+        Add("kill everyone", "Kill every character, the players too", "Done")
+            .eventToCall.Add(console, static c => c.killAllCharacters());
+        Add("destroy vehicles", "Destroy every vehicle", "Done")
+            .eventToCall.Add(console, static c => c.destroyAllVehicles());
+    }
+
+    static void GameSpeed(consoleMode console, float amount)
+    {
+        if (amount is < 1 or > 4)
+        {
+            console.createNewCommandText("The speed goes from 1 to 4");
+            return;
+        }
+        Time.Scale = amount;
+        console.createNewCommandText($"Game speed {amount.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    /// <summary>The give command's amount, then its name, which gives and says how it went.</summary>
+    sealed class Giving(consoleMode console, inventoryManager bag)
+    {
+        public int Amount;
+
+        /// <summary>The bag says -1 for none.</summary>
+        int Held(string name) => Math.Max(0, bag.getInventoryObjectAmountByName(name));
+
+        public void Give(string typed)
+        {
+            // The console hands the name over in lower case; the bag's names are capitalised.
+            typed = typed.Trim();
+            var entry = bag.mainInventoryListManager?.inventoryList.Find(entry =>
+                string.Equals(entry.Name, typed, StringComparison.OrdinalIgnoreCase)
+            );
+            if (entry == null)
+            {
+                console.createNewCommandText($"There is no {typed} to give");
+                return;
+            }
+            string name = entry.Name;
+            int before = Held(name);
+            bag.addObjectAmountToInventoryByName(name, Amount);
+            int given = Held(name) - before;
+            console.createNewCommandText(given > 0 ? $"Gave {given} {typed}" : $"No room in the bag for {typed}");
+        }
+    }
+
+    /// <summary>
+    /// Opens and closes the console on its key. The hero's input takes no keys while the console is open, so the
+    /// console listens for its key itself.
+    /// </summary>
+    sealed class ConsoleKey : Component
+    {
+        public consoleMode console = null!;
+
+        protected override void OnFrame()
+        {
+            // Not over the pause menu or another of the hero's menus.
+            var hub = console.pauseManager;
+            if (
+                Input.WentDown(Controls.Console.Key)
+                && (console.consoleOpened || !hub.gamePaused && !hub.playerMenuActive)
+            )
+                console.inputActivateConsoleMode();
+        }
+    }
+}
