@@ -10,8 +10,9 @@ public class HelpersToolsTests
 
     static Play Yard()
     {
+        // The pistol comes out at the start.
         var play = Play.Scene<HelpersSample>();
-        play.Seconds(0.5f);
+        play.Seconds(1);
         return play;
     }
 
@@ -308,5 +309,183 @@ public class HelpersToolsTests
         Assert.InRange(consoleLogOnScreenSystem.myLog.Length, 99, 3000);
         Assert.Contains(new string('n', 99), consoleLogOnScreenSystem.myLog);
         Assert.DoesNotContain("First of many", consoleLogOnScreenSystem.myLog);
+    }
+
+    [Fact]
+    public void The_stand_sells_once_and_a_purchase_a_shot_and_a_switch_start_a_spawner_of_three_living_guards()
+    {
+        using var play = Yard();
+        var purse = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getCurrencySystem();
+        var counter = play.Find<taskCounterSystem>("Spawner Counter");
+        var spawner = play.Find<spawnObject>("Guard Spawner");
+
+        // All the money buys the one token; a second try is refused and costs nothing.
+        play.Teleport(HelpersSample.StandAt + new Vec3(0, 0, -0.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        Assert.Equal((0, 1), (purse.getCurrentMoneyAmount(), counter.currentTaskCounter));
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        Assert.Equal((0, 1), (purse.getCurrentMoneyAmount(), counter.currentTaskCounter));
+
+        play.Teleport(HelpersSample.TargetAt + new Vec3(0, 0, -4));
+        var pot = HelpersSample.TargetAt + Vec3.Up * 0.3f;
+        for (int shot = 0; counter.currentTaskCounter < 2; shot++)
+        {
+            Assert.True(shot < 12, "The pot still stands after a dozen shots.");
+            play.FireAt(pot);
+            play.Seconds(0.3f);
+        }
+
+        play.Teleport(HelpersSample.SwitchAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        Assert.Empty(spawner.spawnedObjectList);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.True(counter.taskComplete);
+
+        // It keeps three alive however long it runs; a fourth comes once one falls.
+        play.Seconds(HelpersSample.SpawnEvery * 4);
+        var guards = Scene.FindAll<health>().Where(h => h.Object.Name == "Spawned Guard").ToList();
+        Assert.Equal(HelpersSample.LivingGuards, guards.Count);
+        guards[0].killByButton();
+        play.Seconds(HelpersSample.SpawnEvery * 2);
+        var now = Scene.FindAll<health>().Where(h => h.Object.Name == "Spawned Guard").ToList();
+        Assert.Equal((4, 3), (now.Count, now.Count(h => !h.dead)));
+    }
+
+    /// <summary>Raises the gun at a point, which singles out a thing to grab from afar.</summary>
+    static void Sight(Play play, Vec3 point)
+    {
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.AimAt(point);
+        play.Frames(3);
+    }
+
+    [Fact]
+    public void The_rail_block_grabbed_and_pushed_along_its_rail_engages_once_at_its_end()
+    {
+        using var play = Yard();
+        var rail = play.Find<railMechanism>("Rail Block");
+        var grabber = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getGrabObjects();
+        var spin = play.Find<rotateObjects>("Fan Blades");
+        int engaged = 0;
+        rail.eventOnMechanismConnected.Listen(() => engaged++);
+
+        // Aimed at, the block is singled out and taken; it stays held while the aim is kept.
+        play.Teleport(HelpersSample.RailStart + new Vec3(0, 0, -2.2f));
+        Sight(play, rail.objectOnRail.Position);
+        play.Press(Key.F);
+        play.Frames(2);
+        Assert.True(rail.usingRail, "The rail block is not held.");
+        Assert.Equal(rail.Object, grabber.objectHeld);
+
+        // Looking on along the rail, over the block, slides it there; at its end it is let go and engages.
+        play.AimAt(HelpersSample.RailEnd + new Vec3(0, 0.35f, 20));
+        play.Until(() => rail.activated, seconds: 8);
+        play.Release(Key.Mouse1);
+        Assert.True(rail.currentDistanceToFinalPosition < 0.05f);
+        Assert.Null(grabber.objectHeld);
+        Assert.True(spin.rotationEnabled);
+        play.Seconds(1);
+        Assert.Equal(1, engaged);
+        Assert.True(Vec3.Distance(rail.objectOnRail.Position, rail.finalPosition.Position) < 0.2f);
+    }
+
+    [Fact]
+    public void A_gear_carried_to_its_socket_slides_in_at_five_units_a_second_and_opens_the_hatch()
+    {
+        using var play = Yard();
+        var socket = play.Find<putGear>("Socket Mouth");
+        var grabber = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getGrabObjects();
+        var hatch = play.Find("Hatch").Transform;
+        var gear = play.Find("Gear");
+        float shut = hatch.Position.Y;
+
+        play.Teleport(HelpersSample.GearAt + new Vec3(0, 0, -1.6f));
+        Sight(play, gear.Transform.Position);
+        play.Press(Key.F);
+        play.Frames(2);
+        Assert.Equal(gear, grabber.objectHeld);
+
+        // Carried on towards the mouth of the socket, it is taken in.
+        play.Hold(Key.W);
+        play.Until(
+            () =>
+            {
+                play.AimAt(socket.Transform.Position);
+                return socket.gear != null;
+            },
+            seconds: 6
+        );
+        play.Release(Key.W, Key.Mouse1);
+        Assert.Null(grabber.objectHeld);
+
+        var steps = new List<float>();
+        for (var at = gear.Transform.Position; socket.Enabled && steps.Count < 120; at = gear.Transform.Position)
+        {
+            play.Frames();
+            steps.Add(Vec3.Distance(at, gear.Transform.Position) / (float)play.FrameLength);
+        }
+        Assert.False(socket.Enabled);
+        Assert.InRange(steps.Where(step => step > 0.5f).Take(3).Average(), 4.8f, 5.2f);
+        Assert.Equal(socket.finalPos.Transform.Position, gear.Transform.Position);
+        play.Seconds(1.5f);
+        Assert.True(hatch.Position.Y - shut > 2);
+    }
+
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(9, true)]
+    [InlineData(-9, true)]
+    public void A_gear_engages_its_part_once_only_within_ten_degrees_of_upright(float tilt, bool engages)
+    {
+        mechanismPart part = null!;
+        SceneObject gear = null!;
+        var unlocks = new List<int>();
+        using var play = Play.Scene(() =>
+        {
+            var seat = new SceneObject("Seat");
+            part = seat.Add(
+                new mechanismPart
+                {
+                    enableRotation = true,
+                    mechanimType = 1,
+                    rotor = seat.AddChild("Rotor"),
+                }
+            );
+            seat.Add(new Tavrin.Devices.electronicDevice()).unlockFunctionCall.Add(unlocks, static u => u.Add(1));
+            gear = new SceneObject("Gear");
+            gear.Add(new rotatoryGear());
+        });
+        play.Frames();
+        gear.Transform.Rotation = Quat.Euler(0, 0, tilt);
+        part.gear = gear;
+        part.setGearActivatedState(true);
+        play.Frames(30);
+        Assert.Equal((engages, engages ? 1 : 0), (part.rotatoryGearEngaged, unlocks.Count));
+    }
+
+    [Theory]
+    [InlineData("help; shutdown now", "No such command. Type help for the list.")]
+    [InlineData("clear && rm -rf /", "No such command. Type help for the list.")]
+    [InlineData("spawn ../../outside 2", "That object doesn't exist")]
+    [InlineData("give ../../outside 2", "There is no ../../outside to give")]
+    public void A_typed_line_runs_only_the_consoles_own_commands_and_writes_no_file(string line, string said)
+    {
+        using var play = Yard();
+        var console = play.Find<consoleMode>();
+        var root = Directory.GetParent(play.DataFolder)!.FullName;
+        string[] Files() =>
+            [.. Directory.EnumerateFileSystemEntries(play.DataFolder, "*", SearchOption.AllDirectories)];
+        var before = Files();
+        console.openOrCloseConsoleMode(true);
+        Run(console, line);
+        play.Frames(2);
+        Assert.Equal(said, LastLine(console));
+        Assert.Equal(before, Files());
+        Assert.False(File.Exists(Path.Combine(root, "outside")));
     }
 }

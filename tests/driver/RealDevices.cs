@@ -201,6 +201,7 @@ sealed class RealDevices : IDisposable
             Key.Semicolon => "semicolon",
             Key.Backslash => "backslash",
             Key.Delete => "Delete",
+            Key.Pause => "Pause",
             _ => throw new ArgumentException($"No X key is named for {key}.", nameof(key)),
         };
 

@@ -94,6 +94,8 @@ public class railMechanism : Component
                 SendBack();
             else if (checkIfFinalPositionReached)
             {
+                // Let go at its end, it stays there: the drop must not send it back to its start.
+                stopResetCoroutine();
                 engaged();
                 if (usePositionToMoveOnFinal)
                     resetPosition(positionToMoveOnFinal, movementSpeed, enganeAfterCoroutine: false);
