@@ -176,7 +176,7 @@ public class HelpersToolsTests
         using var play = Yard();
         var console = play.Find<consoleMode>();
         var prompt = console.currentConsoleCommandText;
-        play.Press(Key.Pause);
+        play.Press(Key.F10);
         play.Frames(2);
         Assert.True(console.consoleOpened);
         Assert.True(console.consoleWindow.Active);
@@ -237,7 +237,7 @@ public class HelpersToolsTests
         Assert.Equal("> god abcd", prompt.Value);
 
         // Its key closes it again and gives the hero back.
-        play.Press(Key.Pause);
+        play.Press(Key.F10);
         play.Frames(2);
         Assert.False(console.consoleOpened);
         Assert.True(play.Hero.Get<Tavrin.Core.playerInputManager>()!.inputEnabled);

@@ -201,7 +201,6 @@ sealed class RealDevices : IDisposable
             Key.Semicolon => "semicolon",
             Key.Backslash => "backslash",
             Key.Delete => "Delete",
-            Key.Pause => "Pause",
             _ => throw new ArgumentException($"No X key is named for {key}.", nameof(key)),
         };
 

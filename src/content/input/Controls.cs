@@ -312,8 +312,11 @@ public static partial class Controls
     /// <summary>On the gamepad the mission log is the right stick's click under <see cref="AbilityShortcuts"/>.</summary>
     public static readonly GameAction PadMissionLog = Add(MenusGroup, "Pad Mission Log", Key.None, Pad.RightStickClick);
 
-    /// <summary>The developer console, on a key that neither moves the hero nor types into it.</summary>
-    public static readonly GameAction Console = Add(MenusGroup, "Console", Key.Pause);
+    /// <summary>
+    /// The developer console. Its key is shared with reading an examined object's message, which only answers while the
+    /// hero is examining; the console does not open then.
+    /// </summary>
+    public static readonly GameAction Console = Add(MenusGroup, "Console", Key.F10);
 
     /// <summary>Hands a ridden spider to its own wandering, and back.</summary>
     public static readonly GameAction SpiderMode = Add(VehiclesGroup, "Spider Mode", Key.DownArrow);

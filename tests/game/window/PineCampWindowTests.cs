@@ -104,7 +104,7 @@ public class PineCampWindowTests
                 hands.Press(c == ' ' ? Key.Space : Key.A + (c - 'a'), frames: 3);
         }
 
-        hands.Press(Key.Pause, frames: 3);
+        hands.Press(Key.F10, frames: 3);
         play.Until(() => console.consoleOpened, seconds: 1);
         Type("sp");
         var written = new List<string>();
@@ -124,7 +124,7 @@ public class PineCampWindowTests
         hands.Press(Key.UpArrow, frames: 3);
         Assert.Equal("> god true", prompt.Value);
         hands.Press(Key.Return, frames: 3);
-        hands.Press(Key.Pause, frames: 3);
+        hands.Press(Key.F10, frames: 3);
         play.Until(() => !console.consoleOpened, seconds: 1);
         Assert.True(play.Hero.Require<Tavrin.Core.playerInputManager>().inputEnabled);
     }

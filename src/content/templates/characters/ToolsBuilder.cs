@@ -329,12 +329,10 @@ public static class ToolsBuilder
 
         protected override void OnFrame()
         {
-            // Not over the pause menu or another of the hero's menus.
-            var hub = console.pauseManager;
-            if (
-                Input.WentDown(Controls.Console.Key)
-                && (console.consoleOpened || !hub.gamePaused && !hub.playerMenuActive)
-            )
+            // Not over the pause menu or another of the hero's menus, nor while a device is in use.
+            var (hub, motor) = (console.pauseManager, console.playerControllerManager);
+            bool free = !hub.gamePaused && !hub.playerMenuActive && !motor.usingDevice;
+            if (Input.WentDown(Controls.Console.Key) && (console.consoleOpened || free))
                 console.inputActivateConsoleMode();
         }
     }
