@@ -7,86 +7,34 @@ namespace Tavrin.Saving;
 /// The saver of a player's mission log. A mission of this scene is started again or marked complete as it was; one of
 /// another scene comes back as a plain entry of the log, from its texts and flags.
 /// </summary>
-public class saveMissionsInfo : saveGameInfo
+public class saveMissionsInfo
+    : ListSaver<persistancePlayerMissionsListBySaveSlotInfo, persistancePlayerMissionInfo, persistanceMissionInfo>
 {
     public objectiveLogSystem mainObjectiveLogSystem;
-
-    /// <summary>The records of the last load, one per entry of the log.</summary>
-    public List<persistanceMissionInfo> persistanceInfoList = [];
     public bool showCurrentDebugInfo;
 
-    public override void initializeValuesOnComponent() => initializeValues();
+    protected override string Kind => "missions";
 
-    static SaverFile<persistancePlayerMissionsListBySaveSlotInfo, persistancePlayerMissionInfo> File(string path) =>
-        new(path);
-
-    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    protected override bool FindActive()
     {
         getMainManager();
-        if (
-            mainObjectiveLogSystem == null
-            || !mainObjectiveLogSystem.objectiveMenuActive
-            || !mainObjectiveLogSystem.saveCurrentPlayerMissionsToSaveFile
-        )
-            return;
-
-        Tell(showDebugInfo, "\n\n", "Saving missions");
-        var player = getPersistanceList(playerID, showDebugInfo);
-        if (showDebugInfo)
-            foreach (var record in player.missionsList)
-            {
-                Log.Info("\n\n");
-                showDetailedDebugInfo(record);
-            }
-        var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
-        TellSaved(
-            showDebugInfo,
-            "Number of missions: " + player.missionsList.Count,
-            saveNumber,
-            slotFound,
-            playerFound,
-            playerID
-        );
+        return mainObjectiveLogSystem is { objectiveMenuActive: true };
     }
 
-    public override void loadGameContent(
-        int saveNumberToLoad,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    )
-    {
-        getMainManager();
-        if (mainObjectiveLogSystem == null || !mainObjectiveLogSystem.objectiveMenuActive)
-            return;
-        if (!mainObjectiveLogSystem.saveCurrentPlayerMissionsToSaveFile)
-        {
-            mainObjectiveLogSystem.initializeMissionValues();
-            return;
-        }
+    protected override bool SavesToFile => mainObjectiveLogSystem.saveCurrentPlayerMissionsToSaveFile;
 
-        Tell(showDebugInfo, "\n\n", "Loading missions");
-        persistanceInfoList = File(currentSaveDataPath)
-            .LoadList(saveNumberToLoad, playerID, player => player.missionsList);
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "Missions Loaded in Save Number " + saveNumberToLoad,
-            "Number of missions: " + persistanceInfoList.Count,
-            "\n\n"
-        );
-        if (showDebugInfo)
-            foreach (var record in persistanceInfoList)
-            {
-                Log.Info("\n\n");
-                showDetailedDebugInfo(record);
-            }
+    protected override List<persistanceMissionInfo> RecordsOf(persistancePlayerMissionInfo player) =>
+        player.missionsList;
 
-        showCurrentDebugInfo = showDebugInfo;
-        loadInfoOnMainComponent();
-    }
+    protected override bool BuildTells => true;
 
-    public persistancePlayerMissionInfo getPersistanceList(int playerID, bool showDebugInfo)
+    protected override Action<persistanceMissionInfo> TellRecord => showDetailedDebugInfo;
+
+    protected override string[] LoadedLines(int saveNumberToLoad) => [.. base.LoadedLines(saveNumberToLoad), "\n\n"];
+
+    protected override void Loaded(bool showDebugInfo) => showCurrentDebugInfo = showDebugInfo;
+
+    public override persistancePlayerMissionInfo getPersistanceList(int playerID, bool showDebugInfo)
     {
         var player = new persistancePlayerMissionInfo { playerID = playerID };
         foreach (var slot in mainObjectiveLogSystem.objectiveSlotInfoList)
@@ -115,7 +63,7 @@ public class saveMissionsInfo : saveGameInfo
         return player;
     }
 
-    public void loadInfoOnMainComponent()
+    public override void loadInfoOnMainComponent()
     {
         var log = mainObjectiveLogSystem;
         log.initializeMissionValues();
@@ -185,7 +133,7 @@ public class saveMissionsInfo : saveGameInfo
             log.updateSubObjectiveCompleteListSlotInfo(index, record.subObjectiveCompleteList);
     }
 
-    public void initializeValues()
+    public override void initializeValues()
     {
         getMainManager();
         if (mainObjectiveLogSystem != null)

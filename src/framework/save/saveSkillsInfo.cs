@@ -3,68 +3,36 @@ using Tavrin.Progression;
 namespace Tavrin.Saving;
 
 /// <summary>The saver of a player's skill tree, which it keeps by category and skill position.</summary>
-public class saveSkillsInfo : saveGameInfo
+public class saveSkillsInfo
+    : ListSaver<
+        persistancePlayerSkillsListBySaveSlotInfo,
+        persistancePlayerCategorySkillInfo,
+        persistanceCategorySkillInfo
+    >
 {
     public playerSkillsSystem mainPlayerSkillsSystem;
-
-    /// <summary>The records of the last load, one per category.</summary>
-    public List<persistanceCategorySkillInfo> persistanceInfoList = [];
 
     /// <summary>A load has set the component up already.</summary>
     public bool valuesInitializedOnLoad;
 
-    public override void initializeValuesOnComponent() => initializeValues();
+    protected override string Kind => "skills";
 
-    static SaverFile<persistancePlayerSkillsListBySaveSlotInfo, persistancePlayerCategorySkillInfo> File(string path) =>
-        new(path);
-
-    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    protected override bool FindActive()
     {
         getMainManager();
-        if (
-            mainPlayerSkillsSystem == null
-            || !mainPlayerSkillsSystem.playerSkillsActive
-            || !mainPlayerSkillsSystem.saveCurrentPlayerSkillsToSaveFile
-        )
-            return;
-
-        Tell(showDebugInfo, "\n\n", "Saving skills");
-        var player = getPersistanceList(playerID, false);
-        var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
-        TellSaved(
-            showDebugInfo,
-            "Number of skills: " + player.categorySkillsList.Count,
-            saveNumber,
-            slotFound,
-            playerFound,
-            playerID
-        );
+        return mainPlayerSkillsSystem is { playerSkillsActive: true };
     }
 
-    public override void loadGameContent(
-        int saveNumberToLoad,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    )
-    {
-        getMainManager();
-        if (mainPlayerSkillsSystem == null || !mainPlayerSkillsSystem.playerSkillsActive)
-            return;
-        if (!mainPlayerSkillsSystem.saveCurrentPlayerSkillsToSaveFile)
-        {
-            initializeValues();
-            return;
-        }
+    protected override bool SavesToFile => mainPlayerSkillsSystem.saveCurrentPlayerSkillsToSaveFile;
 
-        Tell(showDebugInfo, "\n\n", "Loading skills");
-        persistanceInfoList = File(currentSaveDataPath)
-            .LoadList(saveNumberToLoad, playerID, player => player.categorySkillsList);
-        Tell(showDebugInfo, "\n\n", "Skills Loaded in Save Number " + saveNumberToLoad);
-        loadInfoOnMainComponent();
-    }
+    protected override List<persistanceCategorySkillInfo> RecordsOf(persistancePlayerCategorySkillInfo player) =>
+        player.categorySkillsList;
 
-    public persistancePlayerCategorySkillInfo getPersistanceList(int playerID, bool showDebugInfo) =>
+    /// <summary>A load tells only of its slot.</summary>
+    protected override string[] LoadedLines(int saveNumberToLoad) =>
+        [Title + " Loaded in Save Number " + saveNumberToLoad];
+
+    public override persistancePlayerCategorySkillInfo getPersistanceList(int playerID, bool showDebugInfo) =>
         new()
         {
             playerID = playerID,
@@ -84,7 +52,7 @@ public class saveSkillsInfo : saveGameInfo
             ),
         };
 
-    public void loadInfoOnMainComponent()
+    public override void loadInfoOnMainComponent()
     {
         valuesInitializedOnLoad = true;
         initializeValues();
@@ -116,7 +84,7 @@ public class saveSkillsInfo : saveGameInfo
     }
 
     /// <summary>Sets the skills up for the scene, once: a later request after a load only clears the loading flag.</summary>
-    public void initializeValues()
+    public override void initializeValues()
     {
         getMainManager();
         if (mainPlayerSkillsSystem == null)

@@ -3,73 +3,27 @@ using Tavrin.Progression;
 namespace Tavrin.Saving;
 
 /// <summary>The saver of a player's named stats, which it keeps by position.</summary>
-public class saveStatsInfo : saveGameInfo
+public class saveStatsInfo
+    : ListSaver<persistancePlayerStatsListBySaveSlotInfo, persistancePlayerStatInfo, persistanceStatInfo>
 {
     public playerStatsSystem mainPlayerStatsSystem;
-
-    /// <summary>The records of the last load.</summary>
-    public List<persistanceStatInfo> persistanceInfoList = [];
 
     /// <summary>A load has set the component up already.</summary>
     public bool valuesInitializedOnLoad;
 
-    public override void initializeValuesOnComponent() => initializeValues();
+    protected override string Kind => "stats";
 
-    static SaverFile<persistancePlayerStatsListBySaveSlotInfo, persistancePlayerStatInfo> File(string path) =>
-        new(path);
-
-    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
+    protected override bool FindActive()
     {
         getMainManager();
-        if (
-            mainPlayerStatsSystem == null
-            || !mainPlayerStatsSystem.playerStatsActive
-            || !mainPlayerStatsSystem.saveCurrentPlayerStatsToSaveFile
-        )
-            return;
-
-        Tell(showDebugInfo, "\n\n", "Saving stats");
-        var player = getPersistanceList(playerID, false);
-        var (slotFound, playerFound) = File(currentSaveDataPath).Save(saveNumber, player);
-        TellSaved(
-            showDebugInfo,
-            "Number of stats: " + player.statsList.Count,
-            saveNumber,
-            slotFound,
-            playerFound,
-            playerID
-        );
+        return mainPlayerStatsSystem is { playerStatsActive: true };
     }
 
-    public override void loadGameContent(
-        int saveNumberToLoad,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    )
-    {
-        getMainManager();
-        if (mainPlayerStatsSystem == null || !mainPlayerStatsSystem.playerStatsActive)
-            return;
-        if (!mainPlayerStatsSystem.saveCurrentPlayerStatsToSaveFile)
-        {
-            initializeValues();
-            return;
-        }
+    protected override bool SavesToFile => mainPlayerStatsSystem.saveCurrentPlayerStatsToSaveFile;
 
-        Tell(showDebugInfo, "\n\n", "Loading stats");
-        persistanceInfoList = File(currentSaveDataPath)
-            .LoadList(saveNumberToLoad, playerID, player => player.statsList);
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "Stats Loaded in Save Number " + saveNumberToLoad,
-            "Number of stats: " + persistanceInfoList.Count
-        );
-        loadInfoOnMainComponent();
-    }
+    protected override List<persistanceStatInfo> RecordsOf(persistancePlayerStatInfo player) => player.statsList;
 
-    public persistancePlayerStatInfo getPersistanceList(int playerID, bool showDebugInfo) =>
+    public override persistancePlayerStatInfo getPersistanceList(int playerID, bool showDebugInfo) =>
         new()
         {
             playerID = playerID,
@@ -80,7 +34,7 @@ public class saveStatsInfo : saveGameInfo
             }),
         };
 
-    public void loadInfoOnMainComponent()
+    public override void loadInfoOnMainComponent()
     {
         valuesInitializedOnLoad = true;
         initializeValues();
@@ -99,7 +53,7 @@ public class saveStatsInfo : saveGameInfo
     }
 
     /// <summary>Sets the stats up for the scene, once: a later request after a load only clears the loading flag.</summary>
-    public void initializeValues()
+    public override void initializeValues()
     {
         getMainManager();
         if (mainPlayerStatsSystem == null)

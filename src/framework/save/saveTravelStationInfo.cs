@@ -3,58 +3,35 @@ using Tavrin.Maps;
 namespace Tavrin.Saving;
 
 /// <summary>The saver of the travel stations that a player has found.</summary>
-public class saveTravelStationInfo : saveGameInfo
+public class saveTravelStationInfo
+    : ListSaver<
+        persistanceTravelStationListBySaveSlotInfo,
+        persistancePlayerTravelStationInfo,
+        persistanceTravelStationInfo
+    >
 {
     public travelStationUISystem mainTravelStationUISystem;
 
-    /// <summary>The stations of the last load.</summary>
-    public List<persistanceTravelStationInfo> persistanceInfoList = [];
+    protected override string Kind => "travel stations";
 
-    public override void initializeValuesOnComponent() => initializeValues();
+    /// <summary>Only the menu set on the saver: there is no search.</summary>
+    protected override bool FindActive() => mainTravelStationUISystem is { travelStationUIActive: true };
 
-    static SaverFile<persistanceTravelStationListBySaveSlotInfo, persistancePlayerTravelStationInfo> File(
-        string path
-    ) => new(path);
+    protected override bool SavesToFile => mainTravelStationUISystem.saveCurrentTravelStationToSaveFile;
 
-    public override void saveGameContent(int saveNumber, int playerID, string currentSaveDataPath, bool showDebugInfo)
-    {
-        var menu = mainTravelStationUISystem;
-        if (menu == null || !menu.travelStationUIActive || !menu.saveCurrentTravelStationToSaveFile)
-            return;
+    protected override List<persistanceTravelStationInfo> RecordsOf(persistancePlayerTravelStationInfo player) =>
+        player.travelStationList;
 
-        Tell(showDebugInfo, "\n\n", "Saving travel stations");
-        File(currentSaveDataPath).Save(saveNumber, getPersistanceList(playerID, false));
-    }
+    /// <summary>A save gives no account.</summary>
+    protected override string SavedCount(persistancePlayerTravelStationInfo player) => null;
 
-    public override void loadGameContent(
-        int saveNumberToLoad,
-        int playerID,
-        string currentSaveDataPath,
-        bool showDebugInfo
-    )
-    {
-        var menu = mainTravelStationUISystem;
-        if (menu == null || !menu.travelStationUIActive)
-            return;
-        if (!menu.saveCurrentTravelStationToSaveFile)
-        {
-            initializeValues();
-            return;
-        }
+    protected override string[] LoadedLines(int saveNumberToLoad) =>
+        [
+            Title + " Loaded in Save Number " + saveNumberToLoad,
+            "Number of travel station: " + persistanceInfoList.Count,
+        ];
 
-        Tell(showDebugInfo, "\n\n", "Loading travel stations");
-        persistanceInfoList = File(currentSaveDataPath)
-            .LoadList(saveNumberToLoad, playerID, player => player.travelStationList);
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "Travel Stations Loaded in Save Number " + saveNumberToLoad,
-            "Number of travel station: " + persistanceInfoList.Count
-        );
-        loadInfoOnMainComponent();
-    }
-
-    public persistancePlayerTravelStationInfo getPersistanceList(int playerID, bool showDebugInfo) =>
+    public override persistancePlayerTravelStationInfo getPersistanceList(int playerID, bool showDebugInfo) =>
         new()
         {
             playerID = playerID,
@@ -68,7 +45,7 @@ public class saveTravelStationInfo : saveGameInfo
         };
 
     /// <summary>The stations found come after those that the menu lists already.</summary>
-    public void loadInfoOnMainComponent()
+    public override void loadInfoOnMainComponent()
     {
         mainTravelStationUISystem.initializeTravelStationValues();
         foreach (var record in persistanceInfoList)
@@ -81,7 +58,7 @@ public class saveTravelStationInfo : saveGameInfo
             );
     }
 
-    public void initializeValues()
+    public override void initializeValues()
     {
         if (mainTravelStationUISystem != null)
             mainTravelStationUISystem.initializeTravelStationValues();
