@@ -47,8 +47,7 @@ public abstract class ListSaver<TSlot, TPlayer, TRecord> : saveGameInfo
     protected virtual Action<TRecord> TellRecord => null;
 
     /// <summary>The kind with each word capitalised, as a load's account starts.</summary>
-    protected string Title =>
-        string.Join(" ", Kind.Split(' ').Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+    protected string Title => TitleOf(Kind);
 
     public override void initializeValuesOnComponent() => initializeValues();
 

@@ -87,5 +87,9 @@ public abstract class saveGameInfo : Component
             "Player ID " + playerID
         );
 
+    /// <summary>The words with each one capitalised, as the log's accounts of a load start.</summary>
+    protected static string TitleOf(string words) =>
+        string.Join(" ", words.Split(' ').Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+
     internal static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
