@@ -5,7 +5,8 @@ namespace Tavrin.Content;
 // A stall, a bank terminal, a car and a mission board, for the hero's wares, money, vehicle and missions.
 public sealed partial class SavesSample
 {
-    public const string BoardMission = "Reach the Far Post";
+    public const string BoardMission = "Reach the Far Post",
+        WestMission = "Reach the West Post";
     public const string CarName = "Car";
 
     /// <summary>Makes a car one of the yard's elements, reached from the body that its driver boards.</summary>
@@ -28,7 +29,8 @@ public sealed partial class SavesSample
         return root;
     }
 
-    public static readonly Vec3 FarPost = new(14, 0, 16);
+    public static readonly Vec3 FarPost = new(14, 0, 16),
+        WestPost = new(-14, 0, 16);
 
     partial void FurnishDomains(CharacterRig hero)
     {
@@ -83,17 +85,40 @@ public sealed partial class SavesSample
         );
         Scenery.Sign(Parking + new Vec3(-2.5f, -0.3f, 2.5f), "A car\nSave while you drive it", 150);
 
-        var post = Scenery.Block(FarPost, new(0.4f, 2, 0.4f), Color.Hex(0xF2C14E));
-        post.Name = "Far Post";
+        MissionBoards.Manager(
+            MissionBoards.Board(
+                Board,
+                -90,
+                PostMission(
+                    BoardMission,
+                    "Far Post",
+                    FarPost,
+                    "A post stands at the yard's far corner. Go and touch it."
+                ),
+                PostMission(WestMission, "West Post", WestPost, "Another post stands in the west corner. Touch it too.")
+            )
+        );
+        Scenery.Sign(
+            Board + new Vec3(-1.6f, 0, -1.6f),
+            "The mission board\nA finished mission saves the game:\nfinish both, then Escape, Main menu,\nContinue",
+            -60
+        );
+    }
+
+    /// <summary>A mission of one step, to walk to a post, which saves the game when it is done.</summary>
+    static Progression.objectiveEventSystem PostMission(string name, string postName, Vec3 at, string story)
+    {
+        var post = Scenery.Block(at, new(0.4f, 2, 0.4f), Color.Hex(0xF2C14E));
+        post.Name = postName;
         var mission = Missions
             .Steps(
-                BoardMission,
-                "Walk to the far post",
+                name,
+                $"Walk to the {postName.ToLowerInvariant()}",
                 ordered: true,
-                new Missions.Step("Far Post", "Reach the post", post)
+                new Missions.Step(postName, "Reach the post", post)
             )
-            .Told("A post stands at the yard's far corner. Go and touch it.", "The yard", "Nothing but pride");
-        MissionBoards.Manager(MissionBoards.Board(Board, -90, mission));
-        Scenery.Sign(Board + new Vec3(-1.6f, 0, -1.6f), "The mission board\nTake a mission, then save", -60);
+            .Told(story, "The yard", "Nothing but pride");
+        mission.saveGameOnMissionComplete = true;
+        return mission;
     }
 }

@@ -39,6 +39,8 @@ public sealed partial class SavesSample : Sample
         var ragdoll = hero.Part<Characters.ragdollActivator>();
         ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
 
+        // The pause menu's Main menu leads to the home menu that continues a saved game.
+        hero.Hub.sceneNumberForHomeMenu = Scenes.IndexOf(MenusHomeSample.SceneName);
         BuildStation(hero.Part<menuPause>());
         BuildCheckpoints();
         BuildCrates();

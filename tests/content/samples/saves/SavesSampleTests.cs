@@ -1,5 +1,6 @@
 using Tavrin.Core;
 using Tavrin.Health;
+using Tavrin.Progression;
 using Tavrin.Saving;
 
 namespace Tavrin.Tests.Saves;
@@ -277,4 +278,54 @@ public class SavesSampleTests
         play.Seconds(1);
         Assert.Single(Engine.Scene.FindAll<Tavrin.Vehicles.vehicleHUDManager>());
     }
+
+    /// <summary>
+    /// Each finished mission saves on its own, one right after the other, and the home menu's Continue brings back
+    /// the game of the later save: the second save must not be refused as a repeat of the first.
+    /// </summary>
+    [Fact]
+    public void Two_missions_finished_in_a_row_are_both_complete_when_the_home_menu_continues_the_game()
+    {
+        using var play = Yard();
+        var menu = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getObjectiveStationUISystem();
+        foreach (
+            var (mission, post) in (ValueTuple<string, Vec3>[])
+                [(SavesSample.BoardMission, SavesSample.FarPost), (SavesSample.WestMission, SavesSample.WestPost)]
+        )
+        {
+            play.Teleport(SavesSample.Board + new Vec3(2.2f, 0, 0), -90);
+            play.Seconds(0.3f);
+            play.Press(Key.E);
+            play.Until(() => menu.menuOpened, seconds: 2);
+            play.Frames(2);
+            play.Click(menu.objectiveSlotInfoList.Find(slot => slot.objectiveName == mission)!.objectiveSlotGameObject);
+            play.Click("Accept");
+            play.Frames(2);
+            play.Click("Close Board");
+            play.Until(() => !menu.menuOpened, seconds: 2);
+
+            play.Teleport(post + new Vec3(0, 0, -6), 0);
+            play.Hold(Key.W);
+            play.Until(() => Mission(mission).objectiveComplete, seconds: 4);
+            play.Release(Key.W);
+
+            // The board opens again once the news of the finished mission has gone.
+            play.Until(() => !play.Shows("Mission complete"), seconds: 6);
+        }
+
+        play.Press(Key.Escape);
+        play.Click("Main menu");
+        play.UntilScene(MenusHomeSample.SceneName);
+        play.Seconds(0.3f);
+        play.Click("Continue");
+        play.UntilScene(SavesSample.SceneName);
+        play.Seconds(0.3f);
+        Assert.All(
+            (string[])[SavesSample.BoardMission, SavesSample.WestMission],
+            name => Assert.True(Mission(name).objectiveComplete, $"{name} is not complete.")
+        );
+    }
+
+    static objectiveEventSystem Mission(string name) =>
+        Engine.Scene.FindAll<objectiveEventSystem>(includeInactive: true).Single(m => m.generalObjectiveName == name);
 }
