@@ -280,6 +280,67 @@ public class MapSampleTests
         Assert.Equal("sample-map", Engine.Scene.Current.Name);
     }
 
+    /// <summary>
+    /// The one station of the town's list found, kept by a save at the town's save station, forgotten by a restart and
+    /// given back by the load: the station is then no news, the list still holds only it, and travelling to it goes
+    /// nowhere.
+    /// </summary>
+    [Fact]
+    public void The_stations_found_come_back_with_a_loaded_game_and_choosing_the_one_at_hand_goes_nowhere()
+    {
+        var (play, _, _) = Town();
+        using var _ = play;
+        var travel = play.Find<travelStationUISystem>();
+        var stand = MapSample.Station + new Vec3(0, 0, -1.5f);
+        play.Teleport(stand);
+        Assert.True(travel.travelStationFoundPanel.Active);
+        Assert.Equal("Town Travel Station Found", travel.travelStationFoundPanelText.Value);
+        play.Seconds(1.1f);
+        play.Press(Key.E);
+        Assert.Equal(["Town"], Listed());
+        play.Click("Close");
+        play.Frames(3);
+
+        play.Teleport(MapSample.SaveStationStand, 180);
+        Assert.False(travel.menuOpened);
+        play.Press(Key.E);
+        Assert.True(play.Find<Tavrin.Saving.saveGameSystem>("Save Station").usingSaveStation);
+        play.Click("Save Game Slot 1");
+        play.Click("Save");
+        play.Click("Close");
+        play.Frames(3);
+
+        play.Restart();
+        play.Seconds(0.5f);
+        travel = play.Find<travelStationUISystem>();
+        Assert.Empty(travel.foundTravelStationInfoList);
+        play.Teleport(MapSample.SaveStationStand, 180);
+        play.Press(Key.E);
+        play.Click("Save Game Slot 1");
+        var fresh = Engine.Scene.Current;
+        play.Click("Load");
+        play.Until(() => Engine.Scene.Current != fresh);
+        play.Seconds(0.5f);
+        travel = play.Find<travelStationUISystem>();
+        Assert.Single(travel.foundTravelStationInfoList);
+
+        play.Teleport(stand);
+        Assert.False(travel.travelStationFoundPanel.Active);
+        play.Press(Key.E);
+        Assert.True(travel.menuOpened);
+        Assert.Equal(["Town"], Listed());
+        var loaded = Engine.Scene.Current;
+        play.Click(travel.travelStationPanelInfoList[0].panelGameObject.Require<RectTransform>());
+        play.Click("Travel");
+        play.Seconds(0.5f);
+        Assert.Same(loaded, Engine.Scene.Current);
+        Assert.True(travel.menuOpened);
+        Assert.True(Vec3.Distance(stand, play.Hero.Transform.Position) < 0.5f);
+        Assert.Single(travel.foundTravelStationInfoList);
+
+        List<string> Listed() => [.. travel.travelStationPanelInfoList.Select(panel => panel.panelText.Value)];
+    }
+
     [Fact]
     public void The_compass_puts_a_target_on_the_right_by_its_angle_one_behind_at_a_limit_and_stands_still_while_the_map_is_open()
     {

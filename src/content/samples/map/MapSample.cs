@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 /// <summary>
 /// A small town on one map: the open square, a hall and a tower of two floors each, with stairs that change the floor
 /// the map shows, a locked store whose room shows once it is entered, a map to pick up that uncovers the tower's top,
-/// two quick travel beacons, a station for travel between levels, a level exit, and an icon of every kind.
+/// two quick travel beacons, a station for travel between levels, a save station, a level exit, and an icon of every kind.
 /// </summary>
 public sealed class MapSample : HeroSample
 {
@@ -31,6 +31,8 @@ public sealed class MapSample : HeroSample
         FirstBeacon = new(-4, 0, -6),
         SecondBeacon = new(16, 0, 22),
         Station = new(6, 0, -6),
+        SaveStation = new(-9, 0, -8),
+        SaveStationStand = SaveStation - SaveStations.Stand,
         Exit = new(0, 0, 28),
         LockedChest = new(10, 0, 10),
         Ally = new(-2, 0, 20),
@@ -53,7 +55,7 @@ public sealed class MapSample : HeroSample
 
         BuildHall(creator);
         BuildTower(creator);
-        BuildTravel();
+        BuildTravel(hero);
         BuildSideView(creator);
         BuildIcons(hero);
         // The square's own outline drawn over the ground, so that the buildings stand out on the town's map too.
@@ -219,8 +221,11 @@ public sealed class MapSample : HeroSample
         );
     }
 
-    /// <summary>Two beacons to travel between on the map, a station that lists the game's stations, and a way out.</summary>
-    static void BuildTravel()
+    /// <summary>
+    /// Two beacons to travel between on the map, a station that lists the game's stations, a save station that keeps
+    /// those found, and a way out.
+    /// </summary>
+    static void BuildTravel(CharacterRig hero)
     {
         Beacon("West Beacon", FirstBeacon, activeFromStart: true);
         Beacon("East Beacon", SecondBeacon, activeFromStart: false);
@@ -255,9 +260,18 @@ public sealed class MapSample : HeroSample
             }
         );
         var use = station.Usable("Open the travel list", "Close the travel list");
-        use.functionToSetPlayer = nameof(travelStationSystem.setCurrentPlayer);
+        // Coming within reach makes the station one the player has found.
+        use.sendCurrentPlayerOnEvent = true;
+        use.setCurrentPlayerEvent.Add(stations, static (s, player) => s.setCurrentPlayer(player));
         use.OnUse(stations, static (s, _) => s.activateTravelStation());
         Scenery.Sign(Station + new Vec3(1.6f, 0, 1), "The station\nE lists the stations\nyou have found", -30);
+
+        SaveStations.Build(SaveStation, 180, hero.Part<menuPause>());
+        Scenery.Sign(
+            SaveStation + new Vec3(1.8f, 0, 1.2f),
+            "Stations found are kept\nSave here: after a load\nthe list still has them",
+            20
+        );
 
         var exit = new SceneObject("Level Exit", localPosition: Exit);
         exit.Add(

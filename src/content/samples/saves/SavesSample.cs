@@ -18,7 +18,7 @@ public sealed partial class SavesSample : Sample
     public const int MenuSlots = 3;
 
     public static readonly Vec3 Station = new(0, 0, 6),
-        StationStand = new(0, 0, 4.4f),
+        StationStand = Station + SaveStations.Stand,
         Stall = new(-10, 0, 8),
         Terminal = new(-10, 0, 2),
         Parking = new(10, 0.3f, 2),
@@ -41,7 +41,7 @@ public sealed partial class SavesSample : Sample
 
         // The pause menu's Main menu leads to the home menu that continues a saved game.
         hero.Hub.sceneNumberForHomeMenu = Scenes.IndexOf(MenusHomeSample.SceneName);
-        BuildStation(hero.Part<menuPause>());
+        SaveStations.Build(Station, 0, hero.Part<menuPause>());
         BuildCheckpoints();
         BuildCrates();
         FurnishDomains(hero);
@@ -56,53 +56,6 @@ public sealed partial class SavesSample : Sample
 
     /// <summary>What each saved side of the hero's game needs in the yard: the stall, the bank, the car, the board.</summary>
     partial void FurnishDomains(CharacterRig hero);
-
-    static void BuildStation(menuPause pause)
-    {
-        var station = Scenery.Block(Station, new(1.4f, 1.6f, 0.6f), Color.Hex(0x3A4256));
-        station.Name = "Save Station";
-        Counters.Part(station, new(0, 1.1f, -0.31f), new(1f, 0.5f, 0.04f), Color.Hex(0x6FD08C));
-        var stand = new SceneObject("Save Station Stand", localPosition: StationStand);
-        stand.Transform.LocalEulerAngles = new(0, 180, 0);
-        var photo = new SceneObject("Save Station Camera", localPosition: new(0, 2.4f, 9));
-        photo.Transform.LocalEulerAngles = new(15, 180, 0);
-        var camera = photo.Add(new Camera { FieldOfView = 60 });
-
-        var saving = station.Add(
-            new saveGameSystem
-            {
-                isPhysicalSaveStation = true,
-                saveStationPosition = stand.Transform,
-                usePlayerCameraOrientation = true,
-                photoCapturer = camera,
-                savePositionLayermask = GameLayers.World,
-            }
-        );
-        var device = station.Usable("Use the save station", "Close the save station", reach: 2.4f);
-        saving.stationDevice = device;
-        device.OnUse(saving, static (s, _) => s.activateSaveStation());
-
-        // The menu takes the cursor and holds the hero still while it is open.
-        device.OnUse(
-            pause,
-            static (p, open) =>
-            {
-                p.usingDeviceState(open);
-                p.openOrClosePlayerMenu(open, null!, false);
-                p.enableOrDisablePlayerMenu(open, true, false);
-            }
-        );
-
-        var canvas = Theme.Canvas("Save Station Menu");
-        var page = canvas.Window("Save the game", 560, Icons.Save);
-        SaveMenu.Build(saving, page);
-        page.Button("Close", Icons.Close).OnClick(device, static d => d.activateDevice());
-        Scenery.Sign(
-            Station + new Vec3(1.8f, 0, -1),
-            "The save station\nE opens it: pick a slot,\nthen Save, Load or Delete",
-            -20
-        );
-    }
 
     static void BuildCheckpoints()
     {
