@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Core;
 
 namespace Tavrin.Movement;
 
@@ -14,33 +15,7 @@ public class customCharacterControllerBaseBuilder : Component
     }
 
     /// <summary>One setting: whichever of its values are used go to their setters.</summary>
-    public class settingsInfo
-    {
-        public string Name = "";
-        public bool settingEnabled = true;
-
-        public bool useBoolState;
-        public bool boolState;
-        public EventList<bool> eventToSetBoolState = new();
-
-        public bool useFloatValue;
-        public float floatValue;
-        public EventList<float> eventToSetFloatValue = new();
-
-        public bool useStringValue;
-        public string stringValue = "";
-        public EventList<string> eventToSetStringValue = new();
-
-        public bool useVector3Value;
-        public Vec3 vector3Value;
-        public EventList<Vec3> eventToSetVector3Value = new();
-
-        /// <summary>Calls one list or the other, by the state.</summary>
-        public bool useRegularValue;
-        public bool regularValue;
-        public EventList eventToEnableActiveValue = new();
-        public EventList eventToDisableActiveValue = new();
-    }
+    public class settingsInfo : NamedSetting { }
 
     public List<settingsInfoCategory> settingsInfoCategoryList = [];
     public customCharacterControllerBase mainCustomCharacterControllerBase;
@@ -51,37 +26,6 @@ public class customCharacterControllerBaseBuilder : Component
     {
         foreach (var category in settingsInfoCategoryList)
         foreach (var setting in category.settingsInfoList)
-        {
-            if (!setting.settingEnabled)
-                continue;
-
-            if (setting.useBoolState)
-            {
-                setting.eventToSetBoolState.Raise(setting.boolState);
-                Applied(setting, setting.boolState);
-            }
-            if (setting.useFloatValue)
-            {
-                setting.eventToSetFloatValue.Raise(setting.floatValue);
-                Applied(setting, setting.floatValue);
-            }
-            if (setting.useStringValue)
-            {
-                setting.eventToSetStringValue.Raise(setting.stringValue);
-                Applied(setting, setting.stringValue);
-            }
-            if (setting.useVector3Value)
-            {
-                setting.eventToSetVector3Value.Raise(setting.vector3Value);
-                Applied(setting, setting.vector3Value);
-            }
-            if (setting.useRegularValue)
-            {
-                (setting.regularValue ? setting.eventToEnableActiveValue : setting.eventToDisableActiveValue).Raise();
-                Applied(setting, setting.regularValue);
-            }
-        }
+            setting.Apply(value => Log.Info($"{setting.Name} set to {value}"));
     }
-
-    static void Applied(settingsInfo setting, object value) => Log.Info($"{setting.Name} set to {value}");
 }

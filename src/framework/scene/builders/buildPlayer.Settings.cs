@@ -1,3 +1,5 @@
+using Tavrin.Core;
+
 namespace Tavrin.SceneTools;
 
 /// <summary>A saved set of named character settings, matched to characters by id.</summary>
@@ -16,26 +18,8 @@ public partial class buildPlayer
         public List<settingsInfo> settingsInfoList = [];
     }
 
-    public class settingsInfo
+    public class settingsInfo : NamedSetting
     {
-        public string Name = "";
-        public bool settingEnabled = true;
-        public bool useBoolState;
-        public bool boolState;
-        public EventList<bool> eventToSetBoolState = new();
-        public bool useFloatValue;
-        public float floatValue;
-        public EventList<float> eventToSetFloatValue = new();
-        public bool useStringValue;
-        public string stringValue = "";
-        public EventList<string> eventToSetStringValue = new();
-        public bool useVector3Value;
-        public Vec3 vector3Value;
-        public EventList<Vec3> eventToSetVector3Value = new();
-        public bool useRegularValue;
-        public bool regularValue;
-        public EventList eventToEnableActiveValue = new();
-        public EventList eventToDisableActiveValue = new();
         public bool useFieldExplanation;
         public string fieldExplanation = "";
 
@@ -188,39 +172,11 @@ public partial class buildPlayer
     public void adjustSettingsFromList(List<settingsInfo> list)
     {
         Say("\n\n", "Setting list applied to character: \n\n");
-        foreach (var setting in list.Where(setting => setting.settingEnabled))
-        {
-            if (setting.useBoolState)
-            {
-                setting.eventToSetBoolState.Raise(setting.boolState);
-                Applied(setting, setting.boolState ? "True" : "False");
-            }
-            if (setting.useFloatValue)
-            {
-                setting.eventToSetFloatValue.Raise(setting.floatValue);
-                Applied(setting, setting.floatValue.ToText());
-            }
-            if (setting.useStringValue)
-            {
-                setting.eventToSetStringValue.Raise(setting.stringValue);
-                Applied(setting, setting.stringValue);
-            }
-            if (setting.useVector3Value)
-            {
-                setting.eventToSetVector3Value.Raise(setting.vector3Value);
-                Applied(setting, setting.vector3Value.ToString());
-            }
-            if (setting.useRegularValue)
-            {
-                (setting.regularValue ? setting.eventToEnableActiveValue : setting.eventToDisableActiveValue).Raise();
-                Applied(setting, setting.regularValue ? "True" : "False");
-            }
-        }
+        // The editor would mark the first listener's object as changed; a running game keeps no such marks.
+        foreach (var setting in list)
+            setting.Apply(value => Log.Info($"Setting {setting.Name} set as {value}", this));
         Log.Info("Character Settings Applied\n\n\n", this);
     }
-
-    // The editor would mark the first listener's object as changed; a running game keeps no such marks.
-    void Applied(settingsInfo setting, string value) => Log.Info($"Setting {setting.Name} set as {value}", this);
 
     public void adjustSettingsFromEditor()
     {
