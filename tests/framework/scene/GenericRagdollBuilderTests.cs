@@ -1,7 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Content;
 using Tavrin.SceneTools;
-using static Tavrin.Engine.HumanBone;
 
 namespace Tavrin.Tests.SceneTools;
 
@@ -12,26 +11,17 @@ public class GenericRagdollBuilderTests
     {
         var figure = new SceneObject("Figure");
         var animator = People.Dress(figure, Figures.Ally);
-        return figure.Add(
+        var builder = figure.Add(
             new genericRagdollBuilder
             {
                 setMassOnRagdoll = setMass,
                 totalMass = 20,
                 mainRagdollActivator = figure.Add(new ragdollActivator()),
                 characterBody = animator.Skeleton!.Object,
-                pelvis = animator.GetBone(Hips)!,
-                leftHips = animator.GetBone(LeftUpperLeg)!,
-                leftKnee = animator.GetBone(LeftLowerLeg)!,
-                rightHips = animator.GetBone(RightUpperLeg)!,
-                rightKnee = animator.GetBone(RightLowerLeg)!,
-                leftArm = animator.GetBone(LeftUpperArm)!,
-                leftElbow = animator.GetBone(LeftLowerArm)!,
-                rightArm = animator.GetBone(RightUpperArm)!,
-                rightElbow = animator.GetBone(RightLowerArm)!,
-                middleSpine = animator.GetBone(Chest)!,
-                head = animator.GetBone(Head)!,
             }
         );
+        builder.TakeBonesOf(animator);
+        return builder;
     }
 
     static float MassOf(genericRagdollBuilder builder, string bone) =>

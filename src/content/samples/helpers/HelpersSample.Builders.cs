@@ -1,5 +1,4 @@
 using Tavrin.SceneTools;
-using static Tavrin.Engine.HumanBone;
 
 namespace Tavrin.Content;
 
@@ -27,19 +26,9 @@ public sealed partial class HelpersSample
                 setMassOnRagdoll = true,
                 totalMass = 20,
                 characterBody = animator.Skeleton!.Object,
-                pelvis = animator.GetBone(Hips)!,
-                leftHips = animator.GetBone(LeftUpperLeg)!,
-                leftKnee = animator.GetBone(LeftLowerLeg)!,
-                rightHips = animator.GetBone(RightUpperLeg)!,
-                rightKnee = animator.GetBone(RightLowerLeg)!,
-                leftArm = animator.GetBone(LeftUpperArm)!,
-                leftElbow = animator.GetBone(LeftLowerArm)!,
-                rightArm = animator.GetBone(RightUpperArm)!,
-                rightElbow = animator.GetBone(RightLowerArm)!,
-                middleSpine = animator.GetBone(Chest)!,
-                head = animator.GetBone(Head)!,
             }
         );
+        ragdoll.TakeBonesOf(animator);
         ragdoll.buildRagdoll();
         ragdoll.disableRagdollElements();
         foreach (var part in ragdoll.bones)

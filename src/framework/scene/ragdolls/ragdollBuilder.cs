@@ -57,15 +57,9 @@ public partial class ragdollBuilder : ragdollBones
             return;
         }
 
-        (pelvis, middleSpine, head) = (Bone(HumanBone.Hips), Bone(HumanBone.Chest), Bone(HumanBone.Head));
-        (leftHips, leftKnee) = (Bone(HumanBone.LeftUpperLeg), Bone(HumanBone.LeftLowerLeg));
-        (rightHips, rightKnee) = (Bone(HumanBone.RightUpperLeg), Bone(HumanBone.RightLowerLeg));
-        (leftArm, leftElbow) = (Bone(HumanBone.LeftUpperArm), Bone(HumanBone.LeftLowerArm));
-        (rightArm, rightElbow) = (Bone(HumanBone.RightUpperArm), Bone(HumanBone.RightLowerArm));
+        TakeBonesOf(animator);
         bonesTransforms.Clear();
         addBonesTransforms();
-
-        Transform Bone(HumanBone bone) => animator.GetBone(bone);
     }
 
     public void addBonesTransforms() => bonesTransforms.AddRange(ElevenBones);
