@@ -28,9 +28,7 @@ public partial class ComponentUseTests
     /// </summary>
     static readonly string[] WaitingForTheirSystem =
     [
-        // The inventory: these only ever offer themselves to it, or grow it.
-        "inventoryExtraSpacePickup",
-        "inventoryWeightBagPickup",
+        // The inventory: these only ever offer themselves to it.
         "meleeWeaponConsumablePickup",
         "inventoryLocalizationManager",
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
@@ -51,14 +49,8 @@ public partial class ComponentUseTests
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
         // The map.
-        // Abilities and powers, with their energy, oxygen and jetpack fuel.
-        "abilityPickup",
-        "energyPickup",
-        "oxygenPickup",
-        "jetpackFuelPickup",
-        // Vehicles, and the rideable creatures among them, whose controller reads the move that the navigation hands
-        // to the creature's own input.
-        "vehicleCameraShake",
+        // The rideable creatures, whose controller reads the move that the navigation hands to the creature's own
+        // input.
         "animalAINavmesh",
         // The rider's controller of an animal, whose body is still to come.
         // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on

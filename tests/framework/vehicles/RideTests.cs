@@ -216,7 +216,7 @@ public class RideTests
     }
 
     [Fact]
-    public void The_car_camera_keeps_the_heros_view_turns_within_its_limits_draws_back_on_boost_and_cycles_its_views()
+    public void The_car_camera_keeps_the_heros_view_turns_within_its_limits_draws_back_and_rocks_on_boost_and_cycles_its_views()
     {
         carController car = null!;
         var play = Play.Stage(_ =>
@@ -249,11 +249,22 @@ public class RideTests
         play.Hold(Key.LeftShift);
         play.Seconds(1.5f);
         Assert.Equal(distance + rig.maximumBoostDistance, rig.originalCameraDistance, 0.05f);
+
+        // Meanwhile the camera rocks, and once the boost ends it comes back to rest.
+        var rocking = rig.shakingManager;
+        var camera = rig.mainCameraTransform;
+        float Tilt() => Quat.Angle(camera.LocalRotation, Quat.Identity);
+        Assert.Equal("Boost", rocking.currentBobStateName);
+        float most = 0;
+        play.Seconds(0.5f, () => most = MathF.Max(most, Tilt()));
+        Assert.InRange(most, 0.3f, 3);
         play.Release(Key.LeftShift);
         play.Seconds(1.5f);
         play.Release(Key.W);
         Assert.Equal(distance, rig.originalCameraDistance, 0.05f);
         Assert.False(rig.boosting);
+        Assert.False(rocking.shakingActive);
+        Assert.True(Tilt() < 0.05f, $"The camera is still tilted {Tilt()} degrees after the boost.");
 
         play.Press(Key.V);
         play.Frames(2);

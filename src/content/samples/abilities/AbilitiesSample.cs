@@ -34,6 +34,8 @@ public sealed class AbilitiesSample : HeroSample
     public const float LedgeHeight = 7;
     public static readonly Vec3 Lanes = new(0, 0, -18);
     public static readonly Vec3 AirlessRoom = new(17, 0, -17);
+    public static readonly Vec3 AirCanister = AirlessRoom + new Vec3(3, 0, 0);
+    public static readonly Vec3 StealthCanister = new(-5, 0, 5);
 
     protected override float Reach => 42;
 
@@ -59,9 +61,14 @@ public sealed class AbilitiesSample : HeroSample
         BuildAirlessRoom(hero.Part<oxygenSystem>(), hero.Body);
     }
 
-    /// <summary>Three more kinds of ability that the hero has but not yet on: they stay off the wheel until enabled.</summary>
+    /// <summary>
+    /// Three more kinds of ability that the hero has but not yet on: they stay off the wheel until enabled. A canister
+    /// by the start unlocks the stealth.
+    /// </summary>
     static void AddLockedAbilities(CharacterRig hero)
     {
+        Pickups.Ability(StealthCanister, "Stealth");
+        Sign(StealthCanister + new Vec3(-1.8f, 0, 0.6f), "Stealth\nLocked until you take\nthis canister", 60);
         var manager = hero.Part<playerAbilitiesSystem>();
         var holder = manager.abilityInfoList[0].Object.Transform.Parent!.Object;
         abilityInfo[] locked =
@@ -192,7 +199,8 @@ public sealed class AbilitiesSample : HeroSample
         Wall(new(x - 5, 0, z + 5), new(x - 5, 0, z + 1.2f), 4);
         Wall(new(x - 5, 0, z - 1.2f), new(x - 5, 0, z - 5), 4);
         Block(new(x, 4, z), new(10.5f, 0.3f, 10.5f), Palette.Stone.Shade(0.6f));
-        Sign(new(x - 7, 0, z + 3), "No air\nStep inside and watch the oxygen.", -90);
+        Sign(new(x - 7, 0, z + 3), "No air\nStep inside and watch the oxygen.\nA canister at the back gives some.", -90);
+        Pickups.Oxygen(AirCanister, 40);
 
         var zone = new SceneObject("Airless Room", null, AirlessRoom);
         zone.Layer = GameLayers.Sensors;

@@ -82,6 +82,9 @@ public sealed partial class ClimbingSample
             .Does(static m => m.useJumpPlatform(new Vec3(-0.6f, 24, 3.2f), ForceMode.VelocityChange));
     }
 
+    /// <summary>Where a can of jetpack fuel stands, on a pillar that the jetpack reaches.</summary>
+    public static readonly Vec3 FuelOnThePillar = new(35, 9, 21);
+
     /// <summary>The jetpack goes on at a pad. A pillar is up to be reached, with fuel on top.</summary>
     static void Jetpack()
     {
@@ -94,13 +97,7 @@ public sealed partial class ClimbingSample
                 jetpack.enableOrDisableJetpack(true);
             });
         Scenery.Block(new(35, 0, 21), new(4, 9, 4), material: Materials.Bricks);
-        StepPad
-            .Build(new(35, 9, 21), "Fuel", Color.Hex(0xF2A541))
-            .Does(static m =>
-            {
-                var jetpack = m.Require<jetpackSystem>();
-                jetpack.getJetpackFuel(jetpack.getJetpackFuelAmountToPick());
-            });
+        Pickups.JetpackFuel(FuelOnThePillar, 10);
         Scenery.Sign(
             new(29.5f, 0, 15.5f),
             "Jetpack\nStep on the pad, Page Down takes it off.\nHold Space to thrust, Shift for more.\nThe tank fills again on the ground",

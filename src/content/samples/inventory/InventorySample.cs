@@ -24,6 +24,13 @@ public sealed class InventorySample : HeroSample
     /// <summary>Batteries on the weight station: more than the hero can carry.</summary>
     public const int HeavyLoad = 150;
 
+    /// <summary>At the back of the weight station, what lets the bag carry more, and hold more kinds.</summary>
+    public static readonly Vec3 StrongerBag = Weight + new Vec3(-1.6f, 0, 1.2f),
+        BiggerBag = Weight + new Vec3(1.6f, 0, 1.2f);
+
+    public const int StrongerBagKilos = 20,
+        BiggerBagSlots = 6;
+
     protected override void Furnish(CharacterRig hero)
     {
         hero.KeepsEverythingInBag().Arm(Firearms.Pistol);
@@ -47,6 +54,12 @@ public sealed class InventorySample : HeroSample
             $"Too heavy\n{HeavyLoad} batteries: the bag\ntakes what it can carry"
         );
         Pickups.Stored(Weight, InventoryCatalogue.Battery, HeavyLoad).Get<pickupType>()!.ByButton();
+        Pickups.WeightBag(StrongerBag, StrongerBagKilos);
+        Pickups.ExtraSlots(BiggerBag, BiggerBagSlots);
+        Scenery.Sign(
+            Weight + new Vec3(3, 0, 2.6f),
+            $"Bigger bags\nLeft: {StrongerBagKilos} kg more to carry.\nRight: {BiggerBagSlots} more slots"
+        );
 
         Scenery.Sign(Shelf + new Vec3(0, 0, 2.6f), "Combine\nIn the bag, choose a battery,\nthen Combine, then a bulb");
         Scenery.Block(Shelf, new(3, 0.8f, 0.8f), Scenery.Palette.Wood).Name = "Shelf";

@@ -49,6 +49,7 @@ public sealed partial class PowersSample : HeroSample
 
     public static readonly Vec3 SwitchAt = new(-22, 0, 6);
     public static readonly Vec3 PickupAt = new(6, 0, -6);
+    public static readonly Vec3 EnergyAt = new(-5, 0, -6);
 
     protected override void Furnish(CharacterRig hero)
     {
@@ -67,6 +68,9 @@ public sealed partial class PowersSample : HeroSample
         general.powerInfoList[0].eventToDisable.Add(powers, static p => p.disableRegularPowerListElement("Nano Blade"));
         Pickups.Power(PickupAt, Power.NanoBlade.Name);
         Sign(PickupAt + new Vec3(2, 0, 1), "Nano Blade\nWalk over the canister to gain it.", -40);
+        Pickups.Energy(EnergyAt, 40);
+        Pickups.Energy(EnergyAt + new Vec3(-1.5f, 0, 0), 40);
+        Sign(EnergyAt + new Vec3(-0.7f, 0, 1.6f), "Energy\nEach power spends it.\nThese cells give it back.", 40);
         Sign(
             new(4, 0, 3),
             "Powers\nYou start with them; H changes mode. Click fires, right button aims.\n1-8 or [ ] choose; hold ' for the wheel; keypad / arranges it.",

@@ -14,6 +14,10 @@ public static partial class Pickups
         ("Shield", Icons.Shield),
         ("Strength", Icons.Fist),
         ("Stat", Icons.Star),
+        ("Energy", Icons.Bolt),
+        ("Oxygen", Icons.Oxygen),
+        ("Fuel", Icons.Flame),
+        ("Bag", Icons.Crate),
     ];
 
     static readonly Vec3 CanisterSize = new(0.24f, 0.34f, 0.24f);
@@ -90,6 +94,39 @@ public static partial class Pickups
     public static powerPickup Power(Vec3 position, string powerName) =>
         Canister(position, powerName, "Stat", 1, Color.Hex(0x8E5CFF))
             .Add(new powerPickup { powerName = powerName, useCustomPickupMessage = false });
+
+    /// <summary>Energy for the taker's powers, up to its limit.</summary>
+    public static energyPickup Energy(Vec3 position, int amount = 50) =>
+        Canister(position, "Energy Cell", "Energy", amount, Color.Hex(0x8E5CFF))
+            .Add(new energyPickup { useCustomPickupMessage = false });
+
+    /// <summary>Air for the taker, up to a full gauge.</summary>
+    public static oxygenPickup Oxygen(Vec3 position, int amount = 50) =>
+        Canister(position, "Oxygen Tank", "Oxygen", amount, Color.Hex(0x9AD8F0))
+            .Add(new oxygenPickup { useCustomPickupMessage = false });
+
+    /// <summary>Fuel for the taker's jetpack: only what its tank lacks.</summary>
+    public static jetpackFuelPickup JetpackFuel(Vec3 position, int amount) =>
+        Canister(position, "Jetpack Fuel", "Fuel", amount, Color.Hex(0xF2A541))
+            .Add(new jetpackFuelPickup { useCustomPickupMessage = false });
+
+    /// <summary>Unlocks one of the taker's abilities, which joins the wheel.</summary>
+    public static abilityPickup Ability(Vec3 position, string abilityName) =>
+        Canister(position, abilityName, "Stat", 1, Color.Hex(0x5CC8FF))
+            .Add(new abilityPickup { abilityName = abilityName, useCustomPickupMessage = false });
+
+    /// <summary>A bigger bag: so many more slots in the taker's inventory, as its record holds.</summary>
+    public static inventoryExtraSpacePickup ExtraSlots(Vec3 position, int slots)
+    {
+        var root = Canister(position, "Extra Slots", "Bag", slots, Scenery.Palette.Wood);
+        root.Add(new inventoryObject { inventoryObjectInfo = new inventoryInfo { Name = "Extra Slots", amount = slots } });
+        return root.Add(new inventoryExtraSpacePickup { useCustomPickupMessage = false });
+    }
+
+    /// <summary>A stronger bag: so many kilos more that the taker can carry.</summary>
+    public static inventoryWeightBagPickup WeightBag(Vec3 position, int kilos) =>
+        Canister(position, "Weight Bag", "Bag", kilos, Scenery.Palette.Wood.Shade(0.7f))
+            .Add(new inventoryWeightBagPickup { useCustomPickupMessage = false });
 
     static SceneObject Canister(Vec3 position, string name, string icon, int amount, Color color)
     {

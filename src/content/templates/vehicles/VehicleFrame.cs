@@ -1,3 +1,4 @@
+using Tavrin.Cameras;
 using Tavrin.Core;
 using Tavrin.Devices;
 using Tavrin.Vehicles;
@@ -151,9 +152,10 @@ public sealed class VehicleFrame
         var behind = behindPivot.AddChild("Third Person Camera", new(0, 0, -distance));
         var eyePivot = vehicle.AddChild("First Person Pivot", eye);
         var eyeCamera = eyePivot.AddChild("First Person Camera");
-        return rig.Add(
+        var controller = rig.Add(
             new vehicleCameraController
             {
+                shakingManager = Rocking(rig),
                 vehicle = vehicle,
                 IKDrivingManager = seats,
                 hudManager = hub,
@@ -196,7 +198,33 @@ public sealed class VehicleFrame
                 ],
             }
         );
+        return controller;
     }
+
+    /// <summary>The rig's rocking: a quick roll and pitch while the vehicle boosts, and what a blow to it sets off.</summary>
+    static vehicleCameraShake Rocking(SceneObject rig) =>
+        rig.Add(
+            new vehicleCameraShake
+            {
+                headBobEnabled = true,
+                ResetSpeed = 2,
+                externalForceStateName = ExternalShake,
+                bobStatesList =
+                [
+                    new()
+                    {
+                        Name = "Boost",
+                        eulAmount = new(0.8f, 0.5f, 1.2f),
+                        eulSpeed = new(17, 13, 21),
+                        eulSmooth = 8,
+                        stateEnabled = true,
+                    },
+                    new() { Name = ExternalShake, stateEnabled = true },
+                ],
+            }
+        );
+
+    const string ExternalShake = "External Force";
 
     /// <summary>The rider's seat, its way off to each side and any hand or foot goals on the vehicle.</summary>
     public IKDrivingSystem.IKDrivingInformation Seat(
