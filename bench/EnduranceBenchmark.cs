@@ -64,7 +64,8 @@ public sealed class EnduranceBenchmark : Benchmark
                 var reading = Read();
                 if (minute > 0)
                     first ??= reading;
-                string when = $"Endurance: citadel at {minute, 2} min of play ({clock.Elapsed.TotalMinutes:0.0} min here)";
+                string when =
+                    $"Endurance: citadel at {minute, 2} min of play ({clock.Elapsed.TotalMinutes:0.0} min here)";
                 yield return new($"{when}, live managed heap", reading.Heap, "MB");
                 yield return new($"{when}, working set", reading.WorkingSet, "MB");
                 if (minute > 0)
@@ -78,7 +79,11 @@ public sealed class EnduranceBenchmark : Benchmark
 
             yield return new("Endurance: fights started", fights, "");
             var last = Read();
-            yield return new($"Endurance: growth of the live managed heap after {MinutesBetweenReadings} min", last.Heap - first!.Value.Heap, "MB");
+            yield return new(
+                $"Endurance: growth of the live managed heap after {MinutesBetweenReadings} min",
+                last.Heap - first!.Value.Heap,
+                "MB"
+            );
             yield return new(
                 $"Endurance: growth of the working set after {MinutesBetweenReadings} min",
                 last.WorkingSet - first.Value.WorkingSet,

@@ -199,7 +199,11 @@ public sealed class AbilitiesSample : HeroSample
         Wall(new(x - 5, 0, z + 5), new(x - 5, 0, z + 1.2f), 4);
         Wall(new(x - 5, 0, z - 1.2f), new(x - 5, 0, z - 5), 4);
         Block(new(x, 4, z), new(10.5f, 0.3f, 10.5f), Palette.Stone.Shade(0.6f));
-        Sign(new(x - 7, 0, z + 3), "No air\nStep inside and watch the oxygen.\nA canister at the back gives some.", -90);
+        Sign(
+            new(x - 7, 0, z + 3),
+            "No air\nStep inside and watch the oxygen.\nA canister at the back gives some.",
+            -90
+        );
         Pickups.Oxygen(AirCanister, 40);
 
         var zone = new SceneObject("Airless Room", null, AirlessRoom);

@@ -119,7 +119,12 @@ public static partial class Pickups
     public static inventoryExtraSpacePickup ExtraSlots(Vec3 position, int slots)
     {
         var root = Canister(position, "Extra Slots", "Bag", slots, Scenery.Palette.Wood);
-        root.Add(new inventoryObject { inventoryObjectInfo = new inventoryInfo { Name = "Extra Slots", amount = slots } });
+        root.Add(
+            new inventoryObject
+            {
+                inventoryObjectInfo = new inventoryInfo { Name = "Extra Slots", amount = slots },
+            }
+        );
         return root.Add(new inventoryExtraSpacePickup { useCustomPickupMessage = false });
     }
 
