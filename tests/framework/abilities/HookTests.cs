@@ -6,8 +6,6 @@ public class HookTests
 {
     static grapplingHookSystem Hook(Play play) => play.Find<grapplingHookSystem>();
 
-    static Vec3 BodyPoint(Play play) => play.Hero.Transform.Position + play.Hero.Transform.Up;
-
     static Play Stage(Action<CharacterRig> furnish) =>
         Play.Stage(hero =>
         {

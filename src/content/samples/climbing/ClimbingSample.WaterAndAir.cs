@@ -8,8 +8,6 @@ namespace Tavrin.Content;
 public sealed partial class ClimbingSample
 {
     const float PoolWest = 16;
-    const float PoolEast = 26;
-    const float PoolSouth = 0;
     const float PoolNorth = 10;
     const float Rim = 3.6f;
     const float Surface = 3.4f;

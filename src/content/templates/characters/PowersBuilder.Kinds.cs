@@ -17,10 +17,6 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
     }
 
     static readonly Color BoltColor = Theme.Cool;
-    static readonly Color SlowColor = Color.Hex(0x6FA8FF);
-    static readonly Color VoidColor = Color.Hex(0x8E5CFF);
-    static readonly Color MindColor = Color.Hex(0xFF7AD9);
-    static readonly Color BladeColor = Color.Hex(0xC8F7FF);
 
     /// <summary>A quick bolt that hurts what it hits.</summary>
     public static Power Bolt =>

@@ -95,25 +95,6 @@ public class elementOnSceneManager : Component
         elementOnSceneList.AddRange(Scene.FindAll<elementOnScene>());
     }
 
-    public void clearElementsOnSceneList() => elementOnSceneList.Clear();
-
-    /// <summary>Gives every element of the scene the template ID that its name matches.</summary>
-    public void setElementsPrefabIDByName()
-    {
-        if (mainElementsOnSceneData == null)
-            return;
-
-        foreach (var element in Scene.FindAll<elementOnScene>(includeInactive: true))
-        {
-            int template = mainElementsOnSceneData.getElementScenePrefabIDByName(element.Object.Name);
-            if (template >= 0)
-                (element.elementPrefabID, element.useElementPrefabID) = (template, true);
-        }
-    }
-
-    public void setSaveElementEnabledStateOnAllElements(bool state) =>
-        Scene.FindAll<elementOnScene>(includeInactive: true).ForEach(element => element.saveElementEnabled = state);
-
     internal void addTemporalElementOnSceneInfo(elementOnScene element) =>
         temporalElementOnSceneInfoList.Add(
             new()

@@ -26,7 +26,7 @@ public partial class vehicleWeaponSystem
         if (usingLaser)
             changeWeaponLaserState(false);
         if (!reloading)
-            reloadRoutine = Run(waitToReload(currentWeapon.reloadTime));
+            Run(waitToReload(currentWeapon.reloadTime));
     }
 
     IEnumerator<Wait> waitToReload(float reloadTime)

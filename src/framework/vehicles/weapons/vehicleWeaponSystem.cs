@@ -110,7 +110,6 @@ public partial class vehicleWeaponSystem : Component
     public playerHUDManager vehicleHUDInfoManager;
     public bool componentsInitialized;
 
-    Routine reloadRoutine;
     Routine rotateWeaponRoutine;
 
     protected override void OnStart()

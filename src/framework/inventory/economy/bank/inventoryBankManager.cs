@@ -40,18 +40,6 @@ public class inventoryBankManager : Component
             inventoryListManagerList = list;
     }
 
-    /// <summary>The bank as the bank saver stores it, entry by entry.</summary>
-    public List<inventoryListElement> getBankToSave() =>
-        bankInventoryList.ConvertAll(static entry => new inventoryListElement
-        {
-            Name = entry.Name,
-            inventoryObjectName = entry.Name,
-            amount = entry.amount,
-            infiniteAmount = entry.infiniteAmount,
-            categoryIndex = entry.categoryIndex,
-            elementIndex = entry.elementIndex,
-        });
-
     public void getInventoryListManagerList()
     {
         if (mainInventoryManager != null)
