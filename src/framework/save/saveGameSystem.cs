@@ -249,9 +249,11 @@ public partial class saveGameSystem : Component
         if (mainGameManager?.saveCameraCapture == true && slot.icon != null)
         {
             slot.icon.Enabled = true;
+            // A picture that cannot be read is named in the log, and the slot keeps the one it showed.
+            string path = PicturePath(slotIndex);
             if (
-                StoredFile.TryReadBytes(PicturePath(slotIndex), out var png)
-                && Texture.DecodePng(png, $"Save {slotIndex + 1}") is { } picture
+                StoredFile.TryReadBytes(path, out var png)
+                && Texture.DecodePng(png, Path.GetFileName(path)) is { } picture
             )
                 slot.icon.Texture = picture;
         }

@@ -75,7 +75,9 @@ public sealed class MenusHomeSample : Sample
             );
         var resume = main.Button("Continue", Icons.Play).OnClick(saving, static s => s.continueGame()).Hidden();
         main.Button("New Game", Icons.Plus).OnClick(saving, static s => s.newGame());
-        main.Button("Saved games", Icons.Save).OnClick(home, static h => h.openPauseMenuByName(SavesPage));
+        main.Button("Saved games", Icons.Save)
+            .OnClick(saving, static s => s.openSaveGameMenu())
+            .OnClick(home, static h => h.openPauseMenuByName(SavesPage));
         var helper = content.Add(new Saving.saveGameInfoHelper { mainSaveGameSystem = saving });
         helper.eventOnGameSavesLocated.Add(resume.Object, static button => button.Active = true);
 

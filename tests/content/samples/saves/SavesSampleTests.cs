@@ -279,6 +279,34 @@ public class SavesSampleTests
         Assert.Single(Engine.Scene.FindAll<Tavrin.Vehicles.vehicleHUDManager>());
     }
 
+    [Fact]
+    public void The_home_menus_saved_games_show_a_station_save_with_its_picture_and_load_it()
+    {
+        using var play = Yard();
+        play.Teleport(SavesSample.StationStand, 0);
+        play.Press(Key.E);
+        play.Frames(3);
+        var station = Station(play);
+        play.Click(station.saveGameListElements[0].button);
+        play.Click(station.saveButton);
+        play.Click("Close");
+        play.Teleport(new(5, 0, -10), 90);
+
+        play.Press(Key.Escape);
+        play.Click("Main menu");
+        play.UntilScene(MenusHomeSample.SceneName);
+        play.Seconds(0.3f);
+        play.Click("Saved games");
+        var slot = play.Find<saveGameSystem>().saveGameListElements[0];
+        Assert.Equal(("The save yard", "Save 1"), (slot.chapterName.Value, slot.saveNumber.Value));
+        Assert.True(slot.icon.Enabled && slot.icon.Texture != null, "The slot shows no picture.");
+        play.Click(slot.button);
+        play.Click("Load");
+        play.UntilScene(SavesSample.SceneName);
+        play.Seconds(0.3f);
+        Near.Equal(SavesSample.StationStand, play.Hero.Transform.Position, 0.2f);
+    }
+
     /// <summary>
     /// Each finished mission saves on its own, one right after the other, and the home menu's Continue brings back
     /// the game of the later save: the second save must not be refused as a repeat of the first.
