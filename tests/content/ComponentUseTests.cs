@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Text.RegularExpressions;
 using Tavrin.Game;
 
 namespace Tavrin.Tests.Placement;
 
 /// <summary>Every concrete component is placed by a scene or a template, or is added by one that is, as the game plays.</summary>
-public partial class ComponentUseTests
+public class ComponentUseTests
 {
     /// <summary>What the game adds to objects as it plays, and never places beforehand.</summary>
     static readonly Dictionary<Type, string> AddedAtRunTime = new()
@@ -30,7 +29,6 @@ public partial class ComponentUseTests
     [
         // The inventory: these only ever offer themselves to it.
         "meleeWeaponConsumablePickup",
-        "inventoryLocalizationManager",
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
         // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
         // the menu's slot options and other layouts, which its one layout does without.
@@ -48,20 +46,11 @@ public partial class ComponentUseTests
         "consumableInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
-        // The map.
-        // The rideable creatures, whose controller reads the move that the navigation hands to the creature's own
-        // input.
-        "animalAINavmesh",
-        // The rider's controller of an animal, whose body is still to come.
-        // Alternative bodies, which a motor of this kind starts out in, and which keep a body made from a template on
-        // the motor by a follower that moves it in every physics step.
-        "followObjectPositionSystem",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.
         "pointAndClickLocalizationManager",
         // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they
         // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
         "templateStatTypeComponent",
-        // The level exits, the zones a found map uncovers and map icons, which wait for the map screen and a second level.
     ];
 
     /// <summary>
@@ -85,13 +74,9 @@ public partial class ComponentUseTests
             for (var below = type.BaseType; below != null && below != typeof(Component); below = below.BaseType)
                 used.Add(below);
 
-        var pending = PendingOnly();
         var unused = Concrete()
             .Where(type =>
-                !used.Contains(type)
-                && !pending.Contains(type.Name)
-                && !AddedAtRunTime.ContainsKey(type)
-                && !StillToBePlaced.Contains(type.Name)
+                !used.Contains(type) && !AddedAtRunTime.ContainsKey(type) && !StillToBePlaced.Contains(type.Name)
             )
             .Select(type => type.FullName)
             .Order(StringComparer.Ordinal)
@@ -121,39 +106,6 @@ public partial class ComponentUseTests
         new[] { typeof(Tavrin.Melee.closeCombatSystem), typeof(Advertising), typeof(LevelScene) }
             .SelectMany(assembly => assembly.Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericTypeDefinition);
-
-    /// <summary>The names of the classes that only a file of a class not built yet declares.</summary>
-    static HashSet<string> PendingOnly()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Tavrin.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The sources are not above the tests.");
-
-        var (pending, built) = (new HashSet<string>(), new HashSet<string>());
-        foreach (var area in (string[])["framework", "game", "content"])
-        foreach (
-            var file in Directory.EnumerateFiles(
-                Path.Combine(root.FullName, "src", area),
-                "*.cs",
-                SearchOption.AllDirectories
-            )
-        )
-        {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-                continue;
-            var names = file.EndsWith(".Pending.cs", StringComparison.Ordinal) ? pending : built;
-            foreach (Match declared in TopLevelClass().Matches(File.ReadAllText(file)))
-                names.Add(declared.Groups[1].Value);
-        }
-        pending.ExceptWith(built);
-        return pending;
-    }
-
-    [GeneratedRegex(
-        @"^public\s+(?:sealed\s+|abstract\s+|static\s+)*(?:partial\s+)?class\s+(\w+)",
-        RegexOptions.Multiline
-    )]
-    private static partial Regex TopLevelClass();
 
     /// <summary>Follows every reference from the application, so that templates, which lie outside the scene, are met too.</summary>
     sealed class References(HashSet<Type> used)

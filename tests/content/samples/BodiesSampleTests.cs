@@ -38,6 +38,12 @@ public class BodiesSampleTests
         Assert.False(hero.useRootMotionActive);
         Assert.Equal(CloseCombatBuilder.Mode, hero.Require<playerStatesManager>().getCurrentPlayersModeName());
 
+        // The body made from its template keeps to the motor as the wolf runs.
+        var follower = wolf.Object.Require<Tavrin.SceneTools.followObjectPositionSystem>();
+        Assert.Same(hero.Transform, follower.objectToFollow);
+        play.Press(Key.W, 1);
+        Near.Equal(hero.Transform.Position, follower.Transform.Position, 0.01f);
+
         play.Press(Key.Pause);
         play.Frames(2);
         Assert.False(bodies.customCharacterControllerActive);
@@ -132,6 +138,9 @@ public class BodiesSampleTests
         {
             case "walks":
                 Near.Equal(home, afterCall, 0.5f);
+                // Each step of the way is handed to the wolf's own input, as a rider's keys would be.
+                var legs = ((animalAINavmesh)mount.Require<AINavMesh>()).mainInputActionManager;
+                play.Until(() => legs.getPlayerMovementAxis().Length > 0.5f, 2, "the walk reaches the wolf's input");
                 play.Until(() => Vec3.Distance(mount.Position, play.Hero.Transform.Position) < 4, 10);
                 break;
             case "teleported":
@@ -156,6 +165,7 @@ public class BodiesSampleTests
         play.Press(Key.E);
         play.Until(() => ride.driving, 3);
         Assert.False(mount.usedByAI);
+        Assert.False(((animalAINavmesh)mount.Require<AINavMesh>()).mainInputActionManager.overrideInputValuesActive);
 
         var start = mount.Transform.Position;
         play.Hold(Key.W);

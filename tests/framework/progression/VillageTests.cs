@@ -209,7 +209,7 @@ public class VillageTests
     }
 
     [Fact]
-    public void In_Spanish_the_closed_menus_the_skills_the_prompts_and_the_smith_speak_it()
+    public void In_Spanish_the_closed_menus_the_skills_the_prompts_the_smith_and_the_bag_speak_it()
     {
         using var play = Village();
         var menu = play.Hero.Get<playerSkillsUISystem>()!;
@@ -246,5 +246,12 @@ public class VillageTests
         play.Click("Adiós.");
         Assert.True(play.Shows("Buen camino, pues."));
         Assert.True(play.Shows("Cerrar"));
+        play.Click("Cerrar");
+
+        // What the bag holds is named in the language too.
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        Assert.True(play.Shows("Botiquín"));
+        Assert.False(play.Shows("Health Pack"));
     }
 }

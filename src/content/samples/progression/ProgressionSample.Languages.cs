@@ -2,7 +2,7 @@ using Tavrin.Progression;
 
 namespace Tavrin.Content;
 
-// English and Spanish: the interface's fixed texts, the skills, the prompts and the smith's words.
+// English and Spanish: the interface's fixed texts, the skills, the prompts, what the bag holds and the smith's words.
 public sealed partial class ProgressionSample
 {
     public const string TextsName = "Village Texts";
@@ -51,6 +51,7 @@ public sealed partial class ProgressionSample
         "Done","Done","Cumplida"
         "Reward waiting","Reward waiting","Recompensa pendiente"
         "Read the board","Read the board","Leer el tablón"
+        "Health Pack","Health Pack","Botiquín"
         """;
 
     static void BuildLanguages(SceneObject managers)
@@ -59,6 +60,7 @@ public sealed partial class ProgressionSample
         managers.Add(new UIElementsLocalizationManager { fileName = TextsName, useResourcesPath = true });
         managers.Add(new skillsLocalizationManager { fileName = TextsName, useResourcesPath = true });
         managers.Add(new interactionObjectsLocalizationManager { fileName = TextsName, useResourcesPath = true });
+        managers.Add(new inventoryLocalizationManager { fileName = TextsName, useResourcesPath = true });
         StepPad
             .Build(LanguagePads, "English", Theme.Cool)
             .Entered.Add(selector, static (s, _) => s.setGameLanguage("English"));

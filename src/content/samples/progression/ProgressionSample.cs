@@ -27,6 +27,7 @@ public sealed partial class ProgressionSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         hero.Arm(Firearms.Rifle, Firearms.Pistol);
+        hero.Inventory().Start(InventoryCatalogue.HealthPack, 2);
         (hero.Health.resurrectAfterDelayEnabled, hero.Health.resurrectDelay) = (true, 3);
         Troops.BakeNavigation();
 

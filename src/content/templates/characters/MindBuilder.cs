@@ -100,25 +100,26 @@ public static class MindBuilder
         return rig;
     }
 
-    static void AddNavigation(CharacterRig rig, Transform eye) =>
-        rig.Navigation = rig.Body.Add(
-            new AINavMesh
-            {
-                // A move order is at most 1 long, so the agent's speed is a share of the character's.
-                agent = rig.Body.AddChild("Navigation Agent").Add(new NavAgent { Speed = 1 }),
-                playerControllerManager = rig.Motor,
-                playerCameraManager = rig.Camera,
-                rayCastPosition = eye,
-                minDistanceToEnemy = 2,
-                minDistanceToFriend = 2.5f,
-                minDistanceToObjects = 0.7f,
-                useMinDistanceOffsetItTargetReached = true,
-                currentDistanceToTargetOffset = 1,
+    /// <summary>
+    /// A creature on a motor that takes its axes from outside walks by a navigation that also hands each move to the
+    /// creature's own input, which whoever builds its controller gives it.
+    /// </summary>
+    static void AddNavigation(CharacterRig rig, Transform eye)
+    {
+        var navigation = rig.Body.Add(rig.Motor is TVRCharacterController ? new animalAINavmesh() : new AINavMesh());
+        // A move order is at most 1 long, so the agent's speed is a share of the character's.
+        navigation.agent = rig.Body.AddChild("Navigation Agent").Add(new NavAgent { Speed = 1 });
+        (navigation.playerControllerManager, navigation.playerCameraManager) = (rig.Motor, rig.Camera);
+        navigation.rayCastPosition = eye;
+        (navigation.minDistanceToEnemy, navigation.minDistanceToFriend) = (2, 2.5f);
+        navigation.minDistanceToObjects = 0.7f;
+        navigation.useMinDistanceOffsetItTargetReached = true;
+        navigation.currentDistanceToTargetOffset = 1;
 
-                // A character that cannot see its target keeps coming.
-                minDistanceToTargetNotVisibleMultiplier = 0,
-            }
-        );
+        // A character that cannot see its target keeps coming.
+        navigation.minDistanceToTargetNotVisibleMultiplier = 0;
+        rig.Navigation = navigation;
+    }
 
     static void AddSenses(CharacterRig rig, float sight)
     {

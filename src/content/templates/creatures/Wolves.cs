@@ -3,6 +3,7 @@ using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Melee;
 using Tavrin.Movement;
+using Tavrin.SceneTools;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
@@ -33,6 +34,9 @@ public static class Wolves
         );
         if (minded)
             PresetMind(holder, body);
+        else
+            // A body that a character takes stays on its motor, step by step, wherever the copy hangs.
+            holder.Add<followObjectPositionSystem>();
         return body;
     }
 
@@ -135,6 +139,7 @@ public static class Wolves
                 },
             }
         );
+        ((animalAINavmesh)rig.Navigation).mainInputActionManager = frame.Input;
         frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
         frame.Finish(ride);
         (frame.Seats.useEventOnDriverGetOn, frame.Seats.useEventOnDriverGetOff) = (true, true);
@@ -150,9 +155,13 @@ public static class Wolves
         mind.Enabled = !ridden;
         mind.AINavMeshManager.pauseAI(ridden);
         if (ridden)
+        {
+            // The rider's keys drive it now, not the moves its mind last handed over.
+            ((animalAINavmesh)mind.AINavMeshManager).disableOverrideInputValues();
             motor.setNewMainCameraTransform(
                 mind.Object.GetInChildren<wolfCharacterController>()!.vehicleCameraTransform
             );
+        }
         else
             motor.setNewMainCameraTransform(motor.playerCameraTransform);
     }
