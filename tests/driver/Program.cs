@@ -18,6 +18,9 @@ static class Program
                     int.Parse(hero, System.Globalization.CultureInfo.InvariantCulture)
                 );
                 break;
+            case [nameof(GameLayer.MenuTests.PrintHeapAfterRounds)]:
+                GameLayer.MenuTests.PrintHeapAfterRounds();
+                break;
             case [nameof(RigidBodies.PhysicsSampleTests.PrintHashOfARun)]:
                 RigidBodies.PhysicsSampleTests.PrintHashOfARun();
                 break;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Tavrin.Game;
 
 namespace Tavrin.Tests.GameLayer;
@@ -178,5 +180,51 @@ public class MenuTests
 
         play.Click("Hide Banner");
         Assert.False(play.Shows("Good to hide behind"));
+    }
+
+    const int Rounds = 30;
+
+    /// <summary>
+    /// Each of the ten levels three times over, from the home screen and back through the pause page. The first ten
+    /// rounds fill what every level keeps once made; the live heap after the last may not stand far above it.
+    /// </summary>
+    [Fact]
+    public void Thirty_rounds_of_menu_level_and_menu_leave_the_live_heap_where_the_first_ten_left_it()
+    {
+        // A process of its own, so that no other test's objects are counted.
+        var start = new ProcessStartInfo("dotnet", [typeof(MenuTests).Assembly.Location, nameof(PrintHeapAfterRounds)])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var run = Process.Start(start)!;
+        string output = run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == 0, output);
+
+        double[] heaps = [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(double.Parse)];
+        Assert.Equal(Rounds, heaps.Length);
+        double settled = heaps[9],
+            growth = heaps[^1] - settled;
+        Assert.True(
+            growth < 8,
+            $"The live heap grew {growth:0.0} MB after round 10: {string.Join(", ", heaps.Select(mb => mb.ToString("0.0")))} MB."
+        );
+    }
+
+    internal static void PrintHeapAfterRounds()
+    {
+        using var play = Play.ReturningPlayer(("level", Level.All.Count));
+        for (int round = 0; round < Rounds; round++)
+        {
+            play.StartLevel(round % Level.All.Count + 1);
+            play.Seconds(1);
+            play.Press(Key.Escape);
+            play.Until(() => play.Shows("Paused"));
+            play.Click("Main menu");
+            play.UntilScene(HomeScene.SceneName);
+            play.Seconds(0.5f);
+            double live = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+            Console.WriteLine(live.ToString("R", CultureInfo.InvariantCulture));
+        }
     }
 }

@@ -65,6 +65,7 @@ public class MonkeyTests
     [Theory]
     [InlineData(2, 1)]
     [InlineData(9, 3)]
+    [InlineData(10, 2)]
     public void One_seed_plays_a_level_the_same_way_twice(int level, int hero)
     {
         Assert.Equal(Run(), Run());
@@ -72,6 +73,21 @@ public class MonkeyTests
         string Run()
         {
             using var play = Play.Level(level, hero, options => options with { Seed = 5 });
+            play.Monkey(seed: 5, Frames);
+            return play.App.StateHash();
+        }
+    }
+
+    [Theory]
+    [InlineData("sample-vehicles")]
+    [InlineData("sample-driving")]
+    public void One_seed_plays_a_sample_with_vehicles_the_same_way_twice(string scene)
+    {
+        Assert.Equal(Run(), Run());
+
+        string Run()
+        {
+            using var play = Play.Named(scene, options => options with { Seed = 5 });
             play.Monkey(seed: 5, Frames);
             return play.App.StateHash();
         }

@@ -25,9 +25,9 @@ public sealed partial class Play
     }
 
     /// <summary>Opens one of the game's scenes by name, as <c>--scene</c> does.</summary>
-    public static Play Named(string scene)
+    public static Play Named(string scene, Func<ApplicationOptions, ApplicationOptions>? options = null)
     {
-        var play = new Play(GameSetup.Scenes.First(definition => definition.Name == scene), null);
+        var play = new Play(GameSetup.Scenes.First(definition => definition.Name == scene), options);
         play.Frames();
         return play;
     }
