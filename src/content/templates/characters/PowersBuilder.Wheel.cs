@@ -12,18 +12,15 @@ public static partial class PowersBuilder
     static powersListManager AddPowersWheel(this CharacterRig rig, otherPowers manager)
     {
         var menu = rig.Hud.Group("Powers Wheel Menu");
-        var wheel = menu.Node("Powers Wheel", 2 * Radius + SlotSize, 2 * Radius + SlotSize).At(Anchor.Center).Hidden();
-        var back = wheel.Disc("Ring", Theme.Glass, 2 * Radius + SlotSize + 16);
+        var (wheel, back, slots, arrow, tip, name) = WheelFace.On(
+            menu,
+            "Powers Wheel",
+            Radius,
+            SlotSize,
+            tipInset: 64,
+            "Numbers choose too"
+        );
         back.ReceivesPointer = true;
-        wheel.Ring("Track", Theme.Edge, 2 * Radius, 2);
-        var slots = wheel.Node("Slots", 0, 0).At(Anchor.Center);
-
-        var arrow = wheel.Node("Arrow", 0, 0).At(Anchor.Center);
-        var tip = arrow.Node("Arrow Tip", 18, 18).At(Anchor.Center, 0, Radius - 64);
-        tip.Disc("Point", Theme.Accent, 18);
-        arrow.Plate("Shaft", Theme.Accent, 2).Sized(4, Radius - 74).At(Anchor.Center, 0, (Radius - 74) / 2);
-        var name = wheel.Label("", Theme.HeadingSize, bold: true).At(Anchor.Center, 0, 8);
-        wheel.Caption("Numbers choose too").At(Anchor.Center, 0, -24);
 
         var list = menu.Panel("Powers List", 300, 460).At(Anchor.Center, -390, 0).Hidden();
         list.ReceivesPointer = true;

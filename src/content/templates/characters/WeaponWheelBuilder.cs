@@ -12,18 +12,14 @@ static class WeaponWheelBuilder
     public static weaponListManager AddWeaponWheel(this CharacterRig rig, playerWeaponsManager weapons)
     {
         var menu = rig.Hud.Group("Weapon Wheel Menu");
-        var wheel = menu.Node("Weapon Wheel", 2 * Radius + SlotSize, 2 * Radius + SlotSize).At(Anchor.Center).Hidden();
-        wheel.Disc("Ring", Theme.Glass, 2 * Radius + SlotSize + 16);
-        wheel.Ring("Track", Theme.Edge, 2 * Radius, 2);
-        var slots = wheel.Node("Slots", 0, 0).At(Anchor.Center);
-
-        var arrow = wheel.Node("Arrow", 0, 0).At(Anchor.Center);
-        var tip = arrow.Node("Arrow Tip", 18, 18).At(Anchor.Center, 0, Radius - 70);
-        tip.Disc("Point", Theme.Accent, 18);
-        arrow.Plate("Shaft", Theme.Accent, 2).Sized(4, Radius - 80).At(Anchor.Center, 0, (Radius - 80) / 2);
-
-        var name = wheel.Label("", Theme.HeadingSize, bold: true).At(Anchor.Center, 0, 8);
-        wheel.Caption("Release Tab to close").At(Anchor.Center, 0, -24);
+        var (wheel, _, slots, arrow, tip, name) = WheelFace.On(
+            menu,
+            "Weapon Wheel",
+            Radius,
+            SlotSize,
+            tipInset: 70,
+            "Release Tab to close"
+        );
         var hand = wheel.Icon(Icons.Hand, 34).At(Anchor.Center, 0, -60).Hidden();
 
         var wheelManager = rig.Body.Add(
