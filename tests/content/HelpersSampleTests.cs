@@ -1,4 +1,5 @@
 using Tavrin.SceneTools;
+using Tavrin.Tests.Core;
 
 namespace Tavrin.Tests.Samples;
 
@@ -156,6 +157,113 @@ public class HelpersSampleTests
         Assert.Same(drone, play.Find<flyingTurretSystem>().flyingTurretObject);
         Assert.True(drone.Active);
         Assert.Single(Engine.Scene.FindAll<Tavrin.AI.AITurret>(), turret => turret.Object.Name == "Companion Gun");
+    }
+
+    [Fact]
+    public void The_lever_dissolves_one_twin_a_fifth_a_second_and_takes_it_whole_at_nine_tenths_leaving_the_other_as_it_was()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var dissolve = play.Find<dissolveObject>();
+        var twin = dissolve.Object;
+        var motor = twin.GetInChildren<Tavrin.Characters.playerController>()!;
+        var (body, managers) = (motor.Object, motor.getPlayerManagersParentGameObject());
+        var other = play.Find<Tavrin.Characters.playerController>(
+            HelpersSample.KeptTwinName
+        ).Object.Transform.Root.Object;
+        (Material Material, Shader Shader)[] Looks(SceneObject character) =>
+            [.. character.GetAllInChildren<Renderer>().SelectMany(r => r.SharedMaterials).Select(m => (m, m.Shader))];
+        var othersBefore = Looks(other);
+        Assert.NotEmpty(
+            Looks(twin).Select(look => look.Material).Intersect(othersBefore.Select(look => look.Material))
+        );
+
+        play.Teleport(HelpersSample.DissolveLeverAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => dissolve.lastTimeDissolveActivated > 0, seconds: 1);
+        var material = twin.GetInChildren<SkinnedMeshRenderer>()!.SharedMaterials[0];
+        Assert.Same(Shader.Dissolve, material.Shader);
+
+        // The amount keeps pace with a fifth of the time since the pull, until the character goes at 0.9 s.
+        float started = dissolve.lastTimeDissolveActivated;
+        while (!body.IsDestroyed)
+        {
+            float since = Time.Now - started;
+            Assert.True(since < 0.95f, "The twin is still there.");
+            Assert.Equal(0.2f * since, material.GetFloat("_Amount"), 0.005f);
+            play.Frames();
+        }
+        Assert.InRange(Time.Now - started, 0.9f, 0.94f);
+        Assert.True(managers.IsDestroyed);
+        Assert.Empty(twin.GetAllInChildren<Renderer>(includeInactive: true));
+        Assert.Equal(othersBefore, Looks(other));
+        Assert.DoesNotContain(othersBefore, look => look.Material.HasProperty("_Amount"));
+    }
+
+    [Fact]
+    public void The_anvils_sparks_go_back_to_their_pool_six_tenths_of_a_second_after_each_strike()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        play.Teleport(HelpersSample.AnvilAt + new Vec3(0, 0, 1.3f), yaw: 180);
+        play.Seconds(0.3f);
+        SceneObject? Sparks() =>
+            Engine
+                .Scene.FindAll<destroyGameObject>(includeInactive: true)
+                .Select(timer => timer.Object)
+                .SingleOrDefault(burst => burst.Name.StartsWith(HelpersSample.SparksName));
+
+        SceneObject? first = null;
+        for (int strike = 0; strike < 2; strike++)
+        {
+            play.Hold(Key.E);
+            play.Until(() => Sparks() is { Active: true }, seconds: 0.5f);
+            play.Release(Key.E);
+            var burst = Sparks()!;
+            first ??= burst;
+            Assert.Same(first, burst);
+            float struck = Time.Now;
+
+            // Asking again while the timer runs changes nothing.
+            play.Seconds(0.3f);
+            burst.Require<destroyGameObject>().checkToDestroyObjectInTime(callingFromStart: false);
+            play.Until(() => !burst.Active, seconds: 0.5f);
+            Assert.InRange(Time.Now - struck, 0.59f, 0.64f);
+            Assert.False(burst.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void A_far_post_switches_off_and_back_by_its_on_and_off_screen_distances_with_one_event_a_change()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        play.Seconds(0.5f);
+        var post = play.Find("Far Post 3");
+        var switcher = post.Require<enableOrDisableObjectOnDistanceManager>();
+        var (on, off) = (new Tally(switcher.eventOnEnableObject), new Tally(switcher.eventOnDisableObject));
+        var camera = play.Hero.mainCameraTransform;
+        Assert.False(post.Active);
+
+        // From the middle of the yard the post is near enough in view, yet too far behind the view; from the start
+        // it is too far even in view.
+        const float Seen = HelpersSample.PostsSeenWithin,
+            Behind = HelpersSample.PostsKeptBehindWithin;
+        (Vec3 Position, float Yaw, bool Active, int On, int Off)[] steps =
+        [
+            (new(0, 0, 12), 0, true, 1, 0),
+            (new(0, 0, 12), 180, false, 1, 1),
+            (new(0, 0, 12), 0, true, 2, 1),
+            (new(0, 0, -4), 0, false, 2, 2),
+        ];
+        foreach (var (position, yaw, active, ons, offs) in steps)
+        {
+            play.Teleport(position, yaw);
+            play.Seconds(0.5f);
+            float distance = Vec3.Distance(camera.Position, post.Transform.Position);
+            Assert.True(position.Z < 0 ? distance > Seen : distance is > Behind and < Seen, $"{distance} m away");
+            Assert.Equal((active, ons, offs), (post.Active, on.Count, off.Count));
+        }
     }
 
     static Vec3 Flat(Vec3 point) => new(point.X, 0, point.Z);

@@ -44,10 +44,14 @@ public sealed partial class HelpersSample : HeroSample
         hero.AddEconomy(StartingMoney);
         Scenery.Floor(new(0, 0.02f, 10), new(40, 34)).SoundsLike(SoundSurface.Concrete);
         Scenery
-            .Sign(new(-2.5f, 0, 4), "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs")
+            .Sign(
+                new(-2.5f, 0, 4),
+                "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs\nF10 opens the console: type help"
+            )
             .Add(new openInitialPopUpWindow());
         Counter(hero);
         ScannerSpecimens();
+        DissolveAndSparks();
         LightsAndSounds();
         OddJobs(hero);
         Wind();

@@ -21,7 +21,10 @@ public class eventObjectFoundOnRaycastSystem : Component
     public bool useEventToCallObjecObjectDetected;
     public EventList eventToCallOnObjectDetected = new();
 
-    SceneObject currentObjectDetected;
+    RayHit hit;
+    SceneObject currentObjectDetected,
+        previousObjectDetected;
+    bool raycastTransformLocated;
     Routine looking;
 
     protected override void OnStart()
@@ -34,19 +37,30 @@ public class eventObjectFoundOnRaycastSystem : Component
 
     public void checkObjectWithRaycast()
     {
-        if (!checkObjectsEnabled || raycastTransform == null)
+        raycastTransformLocated = raycastTransform != null;
+        if (!checkObjectsEnabled || !raycastTransformLocated)
             return;
 
-        bool found = Physics.Raycast(
-            raycastTransform.Position,
-            raycastTransform.Forward,
-            out var hit,
-            rayDistanceToCheckObjectFound,
-            layerToCheckObjectFound
-        );
-        (var previous, currentObjectDetected) = (currentObjectDetected, found ? hit.Object : null);
-        if (!found || currentObjectDetected == previous)
+        // Off every object, both are forgotten, so that one found again fires again.
+        if (
+            !Physics.Raycast(
+                raycastTransform.Position,
+                raycastTransform.Forward,
+                out hit,
+                rayDistanceToCheckObjectFound,
+                layerToCheckObjectFound
+            )
+        )
+        {
+            (currentObjectDetected, previousObjectDetected) = (null, null);
             return;
+        }
+
+        currentObjectDetected = hit.Object;
+        if (currentObjectDetected == previousObjectDetected)
+            return;
+
+        previousObjectDetected = currentObjectDetected;
 
         if (checkEventsOnFoundCaptureSystem)
             currentObjectDetected.Get<eventObjectFoundOnCaptureSystem>()?.callEventOnCapture();

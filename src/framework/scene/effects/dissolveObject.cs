@@ -40,8 +40,13 @@ public class dissolveObject : Component
     public bool useGameObjectList;
     public List<SceneObject> gameObjectList = [];
 
+    /// <summary>Game time of the last activation, from which the delay and the end are counted.</summary>
+    public float lastTimeDissolveActivated;
+
     readonly Dictionary<Material, Shader> originalShader = [];
     typeObjectFound? currentTypeObjectFound;
+    List<Renderer> rendererParts = [];
+    Renderer currentRenderer;
     Routine dissolveCoroutine;
 
     IEnumerable<SceneObject> Listed => gameObjectList.Where(listed => useGameObjectList && listed != null);
@@ -53,6 +58,7 @@ public class dissolveObject : Component
             return;
 
         Identify(newOjectToDissolve);
+        lastTimeDissolveActivated = Time.Now;
         stopDissolveCoroutine();
         if (currentTypeObjectFound == null || objectToDissolve == null)
             return;
@@ -75,17 +81,19 @@ public class dissolveObject : Component
     {
         var earlier = originalShader.ToDictionary();
         originalShader.Clear();
-        foreach (
-            var material in (useGameObjectList ? Listed : [objectToDissolve])
-                .SelectMany(Surfaces.Of)
-                .SelectMany(part => part.Materials)
-        )
+        rendererParts = [.. (useGameObjectList ? Listed : [objectToDissolve]).SelectMany(Surfaces.Of)];
+        foreach (var renderer in rendererParts)
         {
-            originalShader.TryAdd(material, earlier.GetValueOrDefault(material, material.Shader));
-            material.Shader = shaderToApply;
-            material.SetTexture(dissolveShaderTextureFieldName, dissolveTexture);
-            material.SetColor(dissolveShaderColorFieldName, dissolveColor);
-            material.SetFloat(dissolveShaderAlphaColorFieldName, dissolveColorAlpha);
+            // Its own copies, so that others drawn with the same materials are left as they are.
+            currentRenderer = renderer;
+            foreach (var material in renderer.Materials)
+            {
+                originalShader.TryAdd(material, earlier.GetValueOrDefault(material, material.Shader));
+                material.Shader = shaderToApply;
+                material.SetTexture(dissolveShaderTextureFieldName, dissolveTexture);
+                material.SetColor(dissolveShaderColorFieldName, dissolveColor);
+                material.SetFloat(dissolveShaderAlphaColorFieldName, dissolveColorAlpha);
+            }
         }
     }
 
@@ -117,7 +125,7 @@ public class dissolveObject : Component
 
     IEnumerator<Wait> Dissolve()
     {
-        float start = Time.Now;
+        float start = lastTimeDissolveActivated;
         int amount = ShaderProperty.Id(dissolveShaderFieldName);
         do
         {

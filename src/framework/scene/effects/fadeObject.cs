@@ -12,7 +12,8 @@ public class fadeObject : Component
     public Renderer meshRenderer;
     public bool sendObjectToPoolSystemToDisable;
 
-    Color? originalColor;
+    Color originalColor;
+    bool originalColorStored;
     Routine vanishing;
     Vanishing steps;
 
@@ -25,7 +26,12 @@ public class fadeObject : Component
         if (newSpeed > 0)
             vanishSpeed = newSpeed;
         if (sendObjectToPoolSystemToDisable)
-            meshRenderer.Material.Color = originalColor ??= meshRenderer.Material.Color;
+        {
+            // A pooled mark starts every fade from its colour as it first was.
+            if (!originalColorStored)
+                (originalColor, originalColorStored) = (meshRenderer.Material.Color, true);
+            meshRenderer.Material.Color = originalColor;
+        }
         Restart(ref vanishing, (steps ??= new(this)).Of(meshRenderer.Material));
     }
 

@@ -10,6 +10,8 @@ public class replaceMaterialSystem : Component
     public Material materialToReplace;
 
     List<renderInfo> renderInfoList;
+    Renderer currentRenderer;
+    renderInfo currentRenderInfo;
 
     public void setMaterialState(bool state)
     {
@@ -17,7 +19,12 @@ public class replaceMaterialSystem : Component
             return;
 
         renderInfoList ??= [.. Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials))];
-        foreach (var (renderer, own) in renderInfoList)
-            renderer.SharedMaterials = state ? [.. own.Select(_ => materialToReplace)] : own;
+        foreach (var info in renderInfoList)
+        {
+            (currentRenderInfo, currentRenderer) = (info, info.mainRenderer);
+            currentRenderer.SharedMaterials = state
+                ? [.. info.materialList.Select(_ => materialToReplace)]
+                : info.materialList;
+        }
     }
 }

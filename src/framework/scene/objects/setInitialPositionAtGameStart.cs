@@ -18,6 +18,16 @@ public class setInitialPositionAtGameStart : Component
     public bool adjustObjectToSurface;
     public LayerMask layerToPlaceElements;
 
+    // How the place is drawn while editing; the game draws none of it.
+    public bool showGizmo;
+    public Color gizmoColor = Color.Green;
+    public float gizmoArrowLength = 1;
+    public float gizmoArrowAngle = 20;
+    public Color gizmoArrowColor = Color.White;
+    public float arrowLength = 3;
+
+    RayHit hit;
+
     protected override void OnStart()
     {
         if (setInitialPositionEnabled)
@@ -31,7 +41,7 @@ public class setInitialPositionAtGameStart : Component
             : (positionOffset, Quat.Euler(rotationOffset));
         if (
             adjustObjectToSurface
-            && Physics.Raycast(position, Vec3.Down, out var hit, float.PositiveInfinity, layerToPlaceElements)
+            && Physics.Raycast(position, Vec3.Down, out hit, float.PositiveInfinity, layerToPlaceElements)
         )
             position = hit.Point + Vec3.Up * Clearance;
 

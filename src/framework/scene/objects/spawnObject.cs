@@ -59,6 +59,9 @@ public class spawnObject : Component
     public int currentNumberOfSpawnObjects;
     public SceneObject lastObjectSpawned;
 
+    /// <summary>The ground's normal under this spawn's place, or zero without one.</summary>
+    public Vec3 raycastNormal;
+
     Transform Point => spawnPosition.Or(Transform);
     bool IsAtLimit => currentNumberOfSpawnObjects >= spawnLimitAmount;
 
@@ -107,7 +110,7 @@ public class spawnObject : Component
         checkRemoteEventsOnObject(copy);
     }
 
-    public Vec3 getPositionToSpawnObject() => FindPlace().Position;
+    public Vec3 getPositionToSpawnObject() => FindPlace();
 
     public Quat getRotationToSpawnObject() => setObjectRotation ? Point.Rotation : Quat.Identity;
 
@@ -150,7 +153,7 @@ public class spawnObject : Component
 
     SceneObject PlaceCopyOf(SceneObject template)
     {
-        var (position, groundNormal) = FindPlace();
+        var position = FindPlace();
         var copy = template.Copy(position, getRotationToSpawnObject());
         var placed = copy.Transform;
         if (setSpawnedObjectParent)
@@ -161,19 +164,24 @@ public class spawnObject : Component
             placed.LocalScale = newObjectScale;
 
         copy.Active = true;
-        if (adjustSpawnedObjectToSurfaceNormal && groundNormal is { } normal)
-            placed.Rotation = Quat.LookRotation(Vec3.Cross(placed.Right, normal), normal);
+        if (adjustSpawnedObjectToSurfaceNormal && raycastNormal != Vec3.Zero)
+            placed.Rotation = Quat.LookRotation(Vec3.Cross(placed.Right, raycastNormal), raycastNormal);
+        raycastNormal = Vec3.Zero;
         return copy;
     }
 
-    (Vec3 Position, Vec3? GroundNormal) FindPlace()
+    /// <summary>Where the next copy goes; the ground's normal there is left in <see cref="raycastNormal"/>.</summary>
+    Vec3 FindPlace()
     {
+        raycastNormal = Vec3.Zero;
         var scatter = radiusToSpawn > 0 ? Rng.InsideUnitCircle * radiusToSpawn : Vec2.Zero;
         var position = Point.Position + new Vec3(scatter.X, 0, scatter.Y);
         var down = launchRaycastToDownDirection ? Vec3.Down : -Point.Up;
         float reach = useInfiniteRaycastDistance ? float.PositiveInfinity : raycastDistance;
-        return useRaycastToSpawnObject && Physics.Raycast(position, down, out var hit, reach, layerToSpawnObject)
-            ? (hit.Point + hit.Normal * Clearance + raycastSpawnObjectOffset, hit.Normal)
-            : (position, null);
+        if (!useRaycastToSpawnObject || !Physics.Raycast(position, down, out var hit, reach, layerToSpawnObject))
+            return position;
+
+        raycastNormal = hit.Normal;
+        return hit.Point + hit.Normal * Clearance + raycastSpawnObjectOffset;
     }
 }
