@@ -3,10 +3,10 @@ using Tavrin.Vehicles;
 namespace Tavrin.Tests;
 
 /// <summary>
-/// Drives a car at a point as a player would: steers for it, and backs off a little when the car is stuck against
+/// Drives a vehicle on the ground at a point as a player would: steers for it, and backs off a little when it is stuck against
 /// something. What it works, keys or a gamepad's stick, is the caller's.
 /// </summary>
-sealed class CarDriver(carController car)
+sealed class CarDriver(vehicleController car)
 {
     int stuckFrames,
         reversing;
@@ -28,5 +28,17 @@ sealed class CarDriver(carController car)
             : -1,
             back
         );
+    }
+
+    /// <summary>
+    /// Steers what goes where the view looks, a flyer or a mount: turns the view toward a point with the mouse, and holds
+    /// forward once it is roughly on it.
+    /// </summary>
+    public static void ByView(Play play, Transform mover, Vec3 point)
+    {
+        var way = Camera.Main!.Transform.DirectionToLocal(point - mover.Position);
+        float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadToDeg;
+        play.Devices.MoveMouseBy(new(Math.Clamp(bearing, -6, 6), 0));
+        play.Devices.SetKey(Key.W, MathF.Abs(bearing) < 40);
     }
 }

@@ -121,6 +121,58 @@ public class CanyonCarTests
         Assert.True(player.HasWon);
     }
 
+    /// <summary>
+    /// The bike and the hovercraft are steered on the keys, the flyer where the view looks: each takes the hero up the
+    /// gorge past the camp, and the raiders are fought on foot.
+    /// </summary>
+    [Theory]
+    [InlineData("Motorbike")]
+    [InlineData("Hovercraft")]
+    [InlineData("Flyer")]
+    public void Each_other_vehicle_takes_the_hero_up_the_gorge_and_the_raiders_are_won_on_foot(string name)
+    {
+        using var play = Play.Level(7, 1);
+        var player = new ScriptedPlayer(play);
+        play.Seconds(1);
+        var vehicle = play.Find<vehicleController>(name);
+        var seat = vehicle.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(seat.Position, within: 0.8f);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving && vehicle.mainVehicleHUDManager.isBeingDriven);
+
+        // Past the boulder, to within range of the raiders.
+        var (driver, stop) = (new CarDriver(vehicle), new Vec3(1, 0, -14));
+        player.Until(
+            () => Vec3.Distance(vehicle.Transform.Position with { Y = 0 }, stop) < 3,
+            _ =>
+            {
+                if (vehicle is flyingController)
+                    CarDriver.ByView(play, vehicle.Transform, stop);
+                else
+                    Drive(play, driver.Toward(stop));
+            }
+        );
+        Assert.True(play.Hero.driving);
+        play.Release(Key.W, Key.S, Key.A, Key.D);
+        player.Until(
+            () => vehicle.currentSpeed < 2,
+            _ => play.Devices.SetKey(Key.Space, vehicle is not flyingController)
+        );
+        play.Release(Key.Space);
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        Assert.False(play.Hero.driving);
+        // Clear of it to the left, as the way to the raiders takes no heed of what is parked on it.
+        player.GoTo(vehicle.Transform.Position - vehicle.Transform.Right * 3, within: 1);
+
+        // The raiders are close: the rifle, not the launcher, whose blast would take the hero with them.
+        play.Press(Key.Alpha2);
+        play.Seconds(0.5f);
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
     /// <summary>Holds the keys for a way to steer and a direction of travel.</summary>
     static void Drive(Play play, (int Steer, bool Back) way)
     {

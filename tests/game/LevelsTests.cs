@@ -1,6 +1,7 @@
 using Tavrin.AI;
 using Tavrin.Characters;
 using Tavrin.Health;
+using Tavrin.Maps;
 using Tavrin.Melee;
 
 namespace Tavrin.Tests.GameLayer;
@@ -71,6 +72,15 @@ public class LevelsTests
             "The hero is seen at the start."
         );
 
+        var player = Armed(play, level);
+        player.Fight();
+        Assert.True(player.HasWon);
+        return (play.Find<Game.Timer>().timeValue, play.Hero.Require<health>().healthAmount);
+    }
+
+    /// <summary>A player with the level's first weapon in hand: the temple's sword and the camp's bow are taken up first.</summary>
+    internal static ScriptedPlayer Armed(Play play, int level)
+    {
         var player = new ScriptedPlayer(play);
         if (level == 3)
         {
@@ -83,9 +93,50 @@ public class LevelsTests
             TakeUp(play, player, LongBow.Name);
             (player.Range, player.Rhythm, player.AimKey) = (16, (6, 124), Key.Mouse1);
         }
-        player.Fight();
-        Assert.True(player.HasWon);
-        return (play.Find<Game.Timer>().timeValue, play.Hero.Require<health>().healthAmount);
+        return player;
+    }
+
+    /// <summary>
+    /// A player always finds the foes in time: each one, the first time the hero has it in sight, is marked over its
+    /// head, on the mini map and on the compass, and stays so while it stands. A turret is fought where it stands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_foe_once_seen_is_marked_over_its_head_on_the_mini_map_and_on_the_compass(int level)
+    {
+        using var play = Play.Level(level);
+        var player = Armed(play, level);
+        var map = play.Find<mapSystem>();
+        var markers = play.Hero.Require<playerComponentsManager>().getPlayerScreenObjectivesSystem();
+        var marked = new HashSet<health>();
+        while (!player.HasWon)
+        {
+            var foe = player.NearestEnemy()!;
+            var sighting = foe.Get<SightedOnMap>();
+            if (sighting != null && !marked.Contains(foe))
+            {
+                // Unseen, it is nowhere to be found.
+                if (!sighting.sighted)
+                    Assert.DoesNotContain(map.compassIconList, entry => entry.iconTargetTransform == foe.Transform);
+                player.Attack(foe, () => foe.isDead() || sighting.sighted || player.HasWon);
+                if (foe.isDead() || player.HasWon)
+                    continue;
+                play.Frames(3);
+                var body = foe.Object;
+                Assert.Contains(markers.objectiveList, marker => marker.mapObject == body);
+                Assert.Contains(
+                    map.mapObjects,
+                    entry => entry.mapObject == body && entry.mapIcon is { } icon && icon.Object.ActiveInHierarchy
+                );
+                Assert.Contains(
+                    map.compassIconList,
+                    entry => entry.iconTargetTransform == body.Transform && entry.iconGameObject.ActiveInHierarchy
+                );
+                marked.Add(foe);
+            }
+            player.Attack(foe, () => foe.isDead() || player.HasWon);
+        }
+        Assert.NotEmpty(marked);
     }
 
     /// <summary>

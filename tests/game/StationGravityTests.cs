@@ -50,4 +50,30 @@ public class StationGravityTests
         player.Fight();
         Assert.True(player.HasWon);
     }
+
+    /// <summary>The pad by the airlock puts the jetpack on, and it carries the hero over the hangar's bulkhead onto the deck.</summary>
+    [Fact]
+    public void A_hero_takes_the_jetpack_by_the_airlock_flies_over_the_bulkhead_and_wins()
+    {
+        using var play = Play.Level(9);
+        var player = new ScriptedPlayer(play);
+        var (body, jetpack) = (play.Hero.Transform, play.Hero.Require<jetpackSystem>());
+        player.GoTo(OrbitalStation.JetpackPad, within: 0.4f);
+        play.Until(() => jetpack.jetPackEquiped, seconds: 1);
+
+        // Straight up past the top of the bulkhead, then forward over it.
+        player.Face(OrbitalStation.JetpackPad + new Vec3(0, 1.5f, 10));
+        play.Hold(Key.Space);
+        play.Until(() => jetpack.usingJetpack && body.Position.Y > 4.5f, seconds: 4);
+        play.Hold(Key.W);
+        float highest = 0;
+        player.Until(() => body.Position.Z > -13, _ => highest = MathF.Max(highest, body.Position.Y));
+        play.Release(Key.W);
+        play.Until(() => play.Hero.playerOnGround, seconds: 6);
+        Assert.True(highest > 3.5f, $"The hero crossed the bulkhead {highest:0.0} m up.");
+        Assert.InRange(body.Position.X, -12, -2);
+
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
 }

@@ -43,6 +43,9 @@ public sealed partial class CanyonTrack : Level
         Motorbikes.Motorbike("Motorbike", On(-4.2f, -24.5f), skids, yaw: 8);
         // An armed car behind the hero, its turret turning with the view.
         ArmedCars.ArmedCar("Armed Car", On(-0.3f, -31.6f) + Vec3.Up * 0.3f, skids, yaw: 0);
+        // Either side of it a hovercraft, which skims the boulders' feet, and a flyer, which goes over them.
+        Hovercraft.Craft("Hovercraft", On(-5.5f, -30.5f) + Vec3.Up * 0.6f, yaw: 10);
+        Flyers.Flyer("Flyer", On(5, -31.5f) + Vec3.Up * 0.2f, yaw: -10);
         PatrolCar(skids);
     }
 

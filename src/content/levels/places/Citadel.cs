@@ -46,8 +46,12 @@ public sealed class Citadel : Level
                 Firearms.GravityGun,
                 Firearms.BeamRifle
             )
-            .AddGrenades(3);
+            .AddGrenades(3)
+            .AddPowers(Power.Bolt, Power.Slow, Power.Push)
+            .changePowersWithNumberKeysActive = false;
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
+        // A motorbike at the hero's side, quicker round the west wall to the gate.
+        Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), Cars.SkidMarks(), yaw: 175);
 
         // The strongest of them walks the inner ward, and dodges as he fights.
         Troops
@@ -58,7 +62,7 @@ public sealed class Citadel : Level
         var blademaster = Troops
             .Swordsman(new(-10, 0, 27), yaw: 160, skill: Duellist, name: "Blademaster")
             .WithHealth(240);
-        Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
+        HackableTurrets.MakeHackable(Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13));
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
             .WithHealth(240)
@@ -115,6 +119,9 @@ public sealed class Citadel : Level
         Crate(new(10, 0, 20), 1.2f, 8);
         Crate(new(11.3f, 0, 20.3f), 1.2f, -5);
         Crate(new(10.6f, 1.2f, 20.1f), 1.1f, 18);
+        // Loose crates in the outer ward, to lift and throw.
+        foreach (var (x, z, yaw) in ((float, float, float)[])[(-12, -6, 15), (-11, -5.2f, -20), (12, -8, 30)])
+            Throwables.Crate(new(x, 0, z), yaw);
         Breakables.Barrel(new(8, 0, 9.5f));
         Breakables.Barrel(new(5, 0, 23));
         for (int i = 0; i < 4; i++)

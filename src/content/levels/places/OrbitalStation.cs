@@ -87,7 +87,21 @@ public sealed class OrbitalStation : Level
         gate.Add(new BoxCollider { Size = new(Reach * 2, 6, 1), IsTrigger = true });
         gate.Add(new Tavrin.Movement.setGravity { useWithPlayer = true, setRegularGravity = true });
         Sign(WallFace + new Vec3(-12, 0, -5), "Test wall\nHold Shift and run at it", -60);
+
+        // A jetpack on a pad beside the airlock, to fly over the hangar's bulkhead onto the deck.
+        StepPad
+            .Build(JetpackPad, "Jetpack", Palette.Accent)
+            .Does(static character =>
+            {
+                var jetpack = character.Require<Tavrin.Movement.jetpackSystem>();
+                jetpack.setJetpackEnabledState(true);
+                jetpack.enableOrDisableJetpack(true);
+            });
+        Sign(JetpackPad + new Vec3(-1.6f, 0, 1.2f), "Jetpack\nStep on the pad, then\nhold Space to thrust", 150);
     }
+
+    /// <summary>Beside the airlock, to the left of the way in.</summary>
+    public static readonly Vec3 JetpackPad = new(-5, 0, -22);
 
     void BuildDeck()
     {
