@@ -9,6 +9,33 @@ public sealed partial class SavesSample
         WestMission = "Reach the West Post";
     public const string CarName = "Car";
 
+    /// <summary>What the bank holds as the yard starts.</summary>
+    public const int BankGrenades = 2;
+
+    /// <summary>
+    /// The stall sells the scene's stock rather than its own: the scene's vendor is what a saved game keeps, with the
+    /// amounts left and each line's prices, those of what the player sold it too. The bank holds two grenades to begin
+    /// with, and one emptied stays empty after a load. Both live on the scene's managers, so this follows them.
+    /// </summary>
+    static void KeepStallAndBank()
+    {
+        const float BuyFactor = 1.5f;
+        var stall = Scene.FindObject("Vendor Stall")!.GetInChildren<Inventory.inventoryBankSystem>()!;
+        var vendor = Core.SceneManagers.FindOrCreate<Inventory.vendorSystem>(InventoryCatalogue.ManagerName);
+        foreach (var line in stall.inventoryListManagerList)
+        {
+            var (buy, sell) = InventoryCatalogue.PriceOf(line.Name);
+            (line.vendorPrice, line.sellPrice) = (buy * BuyFactor, sell);
+        }
+        (vendor.inventoryListManagerList, stall.inventoryListManagerList) = (stall.inventoryListManagerList, []);
+        stall.useInventoryFromThisBank = false;
+        vendor.saveCurrentVendorInventoryToSaveFile = true;
+
+        var bank = Core.SceneManagers.FindOrCreate<Inventory.inventoryBankManager>(InventoryCatalogue.ManagerName);
+        bank.saveCurrentBankInventoryToSaveFile = true;
+        bank.inventoryListManagerList.Add(Counters.Line(new Stock(InventoryCatalogue.Grenade, BankGrenades)));
+    }
+
     /// <summary>Makes a car one of the yard's elements, reached from the body that its driver boards.</summary>
     static SceneObject PersistentCar(Vehicles.carController car)
     {
@@ -34,7 +61,7 @@ public sealed partial class SavesSample
 
     partial void FurnishDomains(CharacterRig hero)
     {
-        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(150);
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol, Firearms.Rifle).AddEconomy(150);
         hero.Inventory().Start(InventoryCatalogue.Battery, 6);
         Counters.Vendor(
             Stall,
@@ -43,9 +70,18 @@ public sealed partial class SavesSample
             new Stock(InventoryCatalogue.HealthPack, 3),
             new Stock(InventoryCatalogue.Grenade, 2)
         );
-        Scenery.Sign(Stall + new Vec3(1.6f, 0, 2), "The stall\nBuy or sell, then save", 60);
+        Scenery.Sign(
+            Stall + new Vec3(1.6f, 0, 2),
+            "The stall\nBuy, or sell it batteries:\nits stock and prices are saved",
+            60
+        );
+
         Counters.Terminal(Terminal, 90);
-        Scenery.Sign(Terminal + new Vec3(1.6f, 0, -1.6f), "The bank\nPut something in, then save", 120);
+        Scenery.Sign(
+            Terminal + new Vec3(1.6f, 0, -1.6f),
+            "The bank\nTake its grenades or put\nsomething in, then save",
+            120
+        );
 
         var skids = Cars.SkidMarks();
         PersistentCar(Cars.Car(CarName, Parking, skids, yaw: 180));
@@ -89,13 +125,21 @@ public sealed partial class SavesSample
             MissionBoards.Board(
                 Board,
                 -90,
-                PostMission(
-                    BoardMission,
-                    "Far Post",
-                    FarPost,
-                    "A post stands at the yard's far corner. Go and touch it."
-                ),
-                PostMission(WestMission, "West Post", WestPost, "Another post stands in the west corner. Touch it too.")
+                [
+                    PostMission(
+                        BoardMission,
+                        "Far Post",
+                        FarPost,
+                        "A post stands at the yard's far corner. Go and touch it."
+                    ),
+                    PostMission(
+                        WestMission,
+                        "West Post",
+                        WestPost,
+                        "Another post stands in the west corner. Touch it too."
+                    ),
+                    .. RoundsOfTheYard(),
+                ]
             )
         );
         Scenery.Sign(

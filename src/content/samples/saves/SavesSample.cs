@@ -45,17 +45,22 @@ public sealed partial class SavesSample : Sample
         BuildCheckpoints();
         BuildCrates();
         FurnishDomains(hero);
+        FurnishProgress(hero);
 
         // The yard's own elements are numbered from 0 as it stands; those spawned in play follow.
         Scene.Find<elementOnSceneManager>()!.getAllElementsOnSceneOnLevel();
 
         var managers = Managers.Build();
+        KeepStallAndBank();
         managers.Game.slotBySaveStation = MenuSlots;
         managers.Game.setNewChapterName("The save yard");
     }
 
     /// <summary>What each saved side of the hero's game needs in the yard: the stall, the bank, the car, the board.</summary>
     partial void FurnishDomains(CharacterRig hero);
+
+    /// <summary>What the hero learns and how it looks: skills, experience, a keeper to talk to, a mirror, a sword.</summary>
+    partial void FurnishProgress(CharacterRig hero);
 
     static void BuildCheckpoints()
     {

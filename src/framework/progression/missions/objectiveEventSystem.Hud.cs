@@ -118,12 +118,20 @@ public partial class objectiveEventSystem
         return found != null ? found.Get<Text>() : null;
     }
 
-    /// <summary>The icon of the first step with a target, or of every step when they all show at once, and the extras.</summary>
+    /// <summary>
+    /// The icon of the first step with a target, or of every step when they all show at once, and the extras. Steps
+    /// already done are passed over, so that a mission resumed from a save marks the step it has reached.
+    /// </summary>
     public void setMissionInfoOnMap()
     {
         foreach (var step in objectiveInfoList)
         {
-            if (!step.useMapObjectInformation || !step.objectiveEnabled || step.currentMapObjectInformation == null)
+            if (
+                !step.useMapObjectInformation
+                || !step.objectiveEnabled
+                || step.subObjectiveComplete
+                || step.currentMapObjectInformation == null
+            )
                 continue;
             step.currentMapObjectInformation.createMapIconInfo();
             if (!enableAllMapObjectInformationAtOnce)

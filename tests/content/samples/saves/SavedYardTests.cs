@@ -1,0 +1,218 @@
+using Tavrin.Characters;
+using Tavrin.Core;
+using Tavrin.Inventory;
+using Tavrin.Progression;
+using Tavrin.Saving;
+using Tavrin.Tests.Melee;
+using Tavrin.Tests.WeaponHandling;
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.Saves;
+
+/// <summary>
+/// The save yard played as a player would: every side of the game changed by keys and clicks, saved at the station,
+/// the program quit and started again on the same data folder, and the slot loaded at the station.
+/// </summary>
+public class SavedYardTests
+{
+    const string Magazine = "Magazine";
+
+    [Fact]
+    public void Everything_changed_in_the_yard_comes_back_after_a_restart_and_a_load_and_nothing_is_paid_twice()
+    {
+        using var play = Play.Named(SavesSample.SceneName);
+        play.Seconds(0.3f);
+        Learn(play);
+        Talk(play, expected: SavesSample.KeeperGreeting, answer: "Not yet. Goodbye.");
+        Assert.Equal(1, Keeper(play).currentDialogIndex);
+        RunMissions(play);
+        var looks = play.Find<characterCustomizationManager>();
+        float face = ChangeLooks(play);
+        var saved = Snapshot(play);
+
+        SaveAtStation(play, "Save");
+        play.Restart();
+        play.Seconds(0.3f);
+        Assert.Equal(50, Stat(play, "Strength"));
+        var fresh = Engine.Scene.Current;
+        SaveAtStation(play, "Load");
+        play.Until(() => Engine.Scene.Current != fresh);
+        play.Seconds(0.5f);
+
+        // Stats and skills are set up once, from the save: Might's strength is not added a second time.
+        Assert.Equal(saved, Snapshot(play));
+        Assert.Equal(50 + ProgressionBuilder.MightStrength, Stat(play, "Strength"));
+        Assert.Equal(
+            face,
+            play.Find<characterCustomizationManager>().getBlendShapeValue(LooksBuilder.FaceWidth, 1),
+            0.01f
+        );
+
+        Talk(play, expected: SavesSample.KeeperAgain, answer: null);
+
+        // The stone's mission is listed done at the board, and choosing it there pays nothing more.
+        var board = OpenBoard(play);
+        var stone = board.objectiveSlotInfoList.Find(slot => slot.objectiveName == SavesSample.StoneMission)!;
+        play.Click(stone.objectiveSlotGameObject);
+        play.Click(stone.objectiveSlotGameObject);
+        play.Click("Close Board");
+        play.Seconds(0.5f);
+        Assert.Equal(saved.Experience, Stat(play, "Experience"));
+
+        // The half-walked bounds go on from their second post and pay once; the stone paid already.
+        play.Teleport(SavesSample.SouthEastPost + new Vec3(0, 0, 6), 180);
+        play.Hold(Key.W);
+        play.Until(() => Mission(SavesSample.BoundsMission).objectiveComplete, seconds: 4);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+        Assert.Equal(saved.Experience + SavesSample.BoundsReward, Stat(play, "Experience"));
+    }
+
+    /// <summary>What a save keeps, read off the scene as it stands.</summary>
+    record Kept(
+        float Strength,
+        float SkillPoints,
+        float Experience,
+        int MightLevel,
+        bool StoneDone,
+        bool StonePaid,
+        bool BoundsRunning,
+        string BoundsSteps
+    );
+
+    static Kept Snapshot(Play play)
+    {
+        var might = play.Find<playerSkillsSystem>().skillCategoryInfoList[0].skillInfoList[0];
+        var (stone, bounds) = (Mission(SavesSample.StoneMission), Mission(SavesSample.BoundsMission));
+        return new(
+            Stat(play, "Strength"),
+            Stat(play, "Skill Points"),
+            Stat(play, "Experience"),
+            might.currentSkillLevel,
+            stone.objectiveComplete,
+            stone.rewardsObtained,
+            bounds.objectiveInProcess,
+            string.Join(" ", bounds.objectiveInfoList.Select(step => step.subObjectiveComplete))
+        );
+    }
+
+    /// <summary>Takes the points and the experience by the board, and buys a level of Might with two of the points.</summary>
+    static void Learn(Play play)
+    {
+        play.Teleport(SavesSample.SkillsBoard + new Vec3(2, 0, 0.5f), 0);
+        play.Seconds(0.5f);
+        play.Teleport(SavesSample.SkillsBoard + new Vec3(2, 0, 2), 0);
+        play.Seconds(0.5f);
+        Assert.Equal((3, 40), (Stat(play, "Skill Points"), Stat(play, "Experience")));
+
+        var menu = play.Hero.Get<playerSkillsUISystem>()!;
+        play.Teleport(SavesSample.SkillsBoard + new Vec3(1.6f, 0, 0), -90);
+        play.Press(Key.E);
+        play.Until(() => menu.skillsMenuOpened, seconds: 2);
+        play.Frames(2);
+        play.Click(ProgressionBuilder.Toughness);
+        play.Click(ProgressionBuilder.Might);
+        play.Click(ProgressionBuilder.Might);
+        play.Click("Buy");
+        play.Click("Close Skills");
+        play.Frames(2);
+        Assert.Equal((1, 50 + ProgressionBuilder.MightStrength), (Stat(play, "Skill Points"), Stat(play, "Strength")));
+    }
+
+    static dialogContentSystem Keeper(Play play) =>
+        play.Find(SavesSample.KeeperName).Require<characterDialogContentSystem>().mainDialogContentSystem;
+
+    static void Talk(Play play, string expected, string? answer)
+    {
+        var body = play.Find(SavesSample.KeeperName).Transform;
+        play.Teleport(body.Position - body.Forward * 1.4f, body.EulerAngles.Y);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.True(play.Shows(expected), $"The keeper does not say \"{expected}\".");
+        if (answer != null)
+            play.Click(answer);
+        play.Click("Close");
+        play.Frames(2);
+    }
+
+    /// <summary>Touches the stone for its reward, and walks the bounds as far as their first post.</summary>
+    static void RunMissions(Play play)
+    {
+        Accept(play, SavesSample.StoneMission);
+        WalkTo(play, SavesSample.Stone, () => Mission(SavesSample.StoneMission).objectiveComplete);
+        play.Until(() => Stat(play, "Experience") > 40, seconds: 4);
+        Assert.Equal(40 + SavesSample.StoneReward, Stat(play, "Experience"));
+        play.Until(() => !play.Shows("Mission complete"), seconds: 6);
+
+        Accept(play, SavesSample.BoundsMission);
+        var bounds = Mission(SavesSample.BoundsMission);
+        WalkTo(play, SavesSample.SouthWestPost, () => bounds.objectiveInfoList[0].subObjectiveComplete);
+        Assert.True(bounds.objectiveInProcess);
+    }
+
+    static objectiveStationUISystem OpenBoard(Play play)
+    {
+        var menu = play.Hero.Get<playerComponentsManager>()!.getObjectiveStationUISystem();
+        play.Teleport(SavesSample.Board + new Vec3(2.2f, 0, 0), -90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => menu.menuOpened, seconds: 2);
+        play.Frames(2);
+        return menu;
+    }
+
+    static void Accept(Play play, string mission)
+    {
+        var menu = OpenBoard(play);
+        play.Click(menu.objectiveSlotInfoList.Find(slot => slot.objectiveName == mission)!.objectiveSlotGameObject);
+        play.Click("Accept");
+        play.Frames(2);
+        play.Click("Close Board");
+        play.Until(() => !menu.menuOpened, seconds: 2);
+    }
+
+    /// <summary>Walks up to a thing from six metres off, until what it is for has happened.</summary>
+    static void WalkTo(Play play, Vec3 thing, Func<bool> done)
+    {
+        play.Teleport(thing + new Vec3(0, 0, 6), 180);
+        play.Hold(Key.W);
+        play.Until(done, seconds: 4);
+        play.Release(Key.W);
+    }
+
+    /// <summary>Widens the face at the mirror, by a click in the middle of its slider.</summary>
+    static float ChangeLooks(Play play)
+    {
+        var looks = play.Find<characterCustomizationManager>();
+        float before = looks.getBlendShapeValue(LooksBuilder.FaceWidth, 1);
+        play.Teleport(SavesSample.Mirror + new Vec3(1.4f, 0, 0), 270);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(3);
+        play.Click(play.Find<Slider>(LooksBuilder.FaceWidth));
+        play.Click("Close Looks");
+        play.Frames(2);
+        float after = looks.getBlendShapeValue(LooksBuilder.FaceWidth, 1);
+        Assert.NotEqual(before, after, 0.1f);
+        return after;
+    }
+
+    /// <summary>Opens the station, picks its first slot and presses Save or Load.</summary>
+    static void SaveAtStation(Play play, string button)
+    {
+        play.Teleport(SavesSample.StationStand, 0);
+        play.Press(Key.E);
+        play.Click("Save Game Slot 1");
+        play.Click(button);
+        if (button == "Save")
+        {
+            play.Click("Close");
+            play.Frames(3);
+        }
+    }
+
+    static objectiveEventSystem Mission(string name) =>
+        Engine.Scene.FindAll<objectiveEventSystem>(includeInactive: true).Single(m => m.generalObjectiveName == name);
+
+    static float Stat(Play play, string name) => play.Find<playerStatsSystem>().getStatValue(name);
+}
