@@ -136,4 +136,20 @@ public static class Blend
             done,
             realTime
         );
+
+    /// <summary>Grows or shrinks a transform at a steady rate to a scale in its parent's space, or at once.</summary>
+    /// <param name="perSecond">How far the scale moves in a second.</param>
+    public static IEnumerator<Wait> LocalScale(Transform scaled, Vec3 target, float perSecond, bool smooth = true)
+    {
+        if (!smooth)
+        {
+            scaled.LocalScale = target;
+            yield break;
+        }
+        while (Vec3.Distance(scaled.LocalScale, target) >= 1e-5f)
+        {
+            scaled.LocalScale = Vec3.MoveTowards(scaled.LocalScale, target, Time.Delta * perSecond);
+            yield return Wait.Frame;
+        }
+    }
 }

@@ -5,9 +5,6 @@ namespace Tavrin.Abilities;
 // Following the finger or the mouse while the wheel is open, and choosing what it points at.
 public partial class playerAbilitiesUISystem
 {
-    /// <summary>Scale differences below this count as arrived.</summary>
-    const float SizeTolerance = 1e-5f;
-
     protected override void OnFrame()
     {
         if (usedByAI)
@@ -83,10 +80,7 @@ public partial class playerAbilitiesUISystem
         if (useWheelMenu)
         {
             var arrow = slotArrowRectTransform != null ? slotArrowRectTransform.AnchoredPosition : Vec2.Zero;
-            currentArrowAngle =
-                MathF.Atan2(pointer.Y - arrow.Y - screenHeight / 2, pointer.X - arrow.X - screenWidth / 2)
-                    * Maths.RadToDeg
-                - 90;
+            currentArrowAngle = WheelPointer.ArrowAngle(pointer, arrow);
             slotArrow.Transform.LocalRotation = Quat.AngleAxis(currentArrowAngle, Vec3.Forward);
         }
 
@@ -121,31 +115,19 @@ public partial class playerAbilitiesUISystem
 
     void Lean(Vec2 pointer)
     {
-        var half = new Vec2(screenWidth, screenHeight) / 2;
-        var target = (pointer - half) / half;
-        target = new(Maths.Clamp(target.X, -1, 1), Maths.Clamp(target.Y, -1, 1));
-        mRot += (target - mRot) * Maths.Clamp(Time.Delta * rotationHUDSpeed, 0, 1);
+        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
         var range = abilityWheelMenuRotationrange;
         completeAbilityWheel.Transform.LocalRotation = mStart * Quat.Euler(mRot.Y * range.Y, -mRot.X * range.X, 0);
     }
 
     /// <summary>The shown slot whose icon is nearest the arrow's tip; the first in order wins a tie.</summary>
-    abilitySlotInfo NearestToArrow()
-    {
-        abilitySlotInfo nearest = null;
-        float best = float.MaxValue;
-        var tip = slotArrowIcon.Position;
-        foreach (var slot in abilitySlotInfoList)
-        {
-            if (!slot.slotActive)
-                continue;
-            float distance = Vec3.Distance(slot.abilityIcon.Transform.Position, tip);
-            if (distance < best)
-                (nearest, best) = (slot, distance);
-        }
-        currentDistance = best;
-        return nearest;
-    }
+    abilitySlotInfo NearestToArrow() =>
+        WheelPointer.Nearest(
+            abilitySlotInfoList,
+            slotArrowIcon.Position,
+            static slot => slot.slotActive ? slot.abilityIcon.Transform : null,
+            out currentDistance
+        );
 
     abilitySlotInfo NearestOnGrid(Vec2 pointer)
     {
@@ -209,20 +191,9 @@ public partial class playerAbilitiesUISystem
         if (slotInfo.innerSlot == null)
             return;
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
-        Restart(ref slotInfo.sizeCoroutine, Resize(slotInfo.innerSlot.Transform, target, smoothSizeChange));
-    }
-
-    IEnumerator<Wait> Resize(Transform inner, Vec3 target, bool smooth)
-    {
-        if (!smooth)
-        {
-            inner.LocalScale = target;
-            yield break;
-        }
-        while ((inner.LocalScale - target).LengthSquared >= SizeTolerance * SizeTolerance)
-        {
-            inner.LocalScale = Vec3.MoveTowards(inner.LocalScale, target, Time.Delta * changeCurrentSlotMultiplier);
-            yield return Wait.Frame;
-        }
+        Restart(
+            ref slotInfo.sizeCoroutine,
+            Blend.LocalScale(slotInfo.innerSlot.Transform, target, changeCurrentSlotMultiplier, smoothSizeChange)
+        );
     }
 }

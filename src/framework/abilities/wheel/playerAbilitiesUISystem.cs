@@ -291,7 +291,7 @@ public partial class playerAbilitiesUISystem : Component
             updateSlotsInfo();
             if (!selectingAbility)
                 return;
-            initialTouchPosition = PointerStart();
+            initialTouchPosition = WheelPointer.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
                 timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
             if (completeAbilityWheelRectTransform != null)
@@ -308,23 +308,6 @@ public partial class playerAbilitiesUISystem : Component
             eventOnCloseAbilitiesWheel.Raise();
         }
         closestSlot = previousClosestSlot = null;
-    }
-
-    /// <summary>
-    /// On a touch screen the finger that opened the wheel is the first and pointing is the second; with only one
-    /// finger down that one is used, and with none the mouse.
-    /// </summary>
-    Vec3 PointerStart()
-    {
-        if (touchPlatform)
-        {
-            var touches = Input.Touches;
-            if (touches.Length > 1)
-                return touches[1].Position.WithZ();
-            if (touches.Length == 1)
-                return touches[0].Position.WithZ();
-        }
-        return touchJoystick.convertMouseIntoFinger().Position.WithZ();
     }
 
     public void udpateSlotsInfo() => updateSlotsInfo();

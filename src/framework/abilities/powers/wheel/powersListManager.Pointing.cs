@@ -68,9 +68,7 @@ public partial class powersListManager
     {
         (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
         var arrow = slotArrowRectTransform != null ? slotArrowRectTransform.AnchoredPosition : Vec2.Zero;
-        currentArrowAngle =
-            MathF.Atan2(pointer.Y - arrow.Y - screenHeight / 2, pointer.X - arrow.X - screenWidth / 2) * Maths.RadToDeg
-            - 90;
+        currentArrowAngle = WheelPointer.ArrowAngle(pointer, arrow);
         if (slotArrow != null)
             slotArrow.Transform.LocalRotation = Quat.AngleAxis(currentArrowAngle, Vec3.Forward);
         if (Vec2.Distance(initialTouchPosition.XY, pointer) <= distanceFromCenterToSelectPower)
@@ -97,32 +95,20 @@ public partial class powersListManager
 
     void Lean(Vec2 pointer)
     {
-        var half = new Vec2(screenWidth, screenHeight) / 2;
-        var target = (pointer - half) / half;
-        target = new(Maths.Clamp(target.X, -1, 1), Maths.Clamp(target.Y, -1, 1));
-        mRot += (target - mRot) * Maths.Clamp(Time.Delta * rotationHUDSpeed, 0, 1);
+        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
         completePowersWheel.Transform.LocalRotation = mStart * Quat.Euler(mRot.Y * range.Y, -mRot.X * range.X, 0);
     }
 
     /// <summary>The shown slot whose icon is nearest the arrow's tip; the first in order wins a tie.</summary>
-    powerSlotInfo NearestToArrow()
-    {
-        if (slotArrowIcon == null)
-            return null;
-        powerSlotInfo nearest = null;
-        float best = float.MaxValue;
-        var tip = slotArrowIcon.Position;
-        foreach (var slot in powerSlotInfoList)
-        {
-            if (!slot.slotActive || slot.powerIconSlot == null)
-                continue;
-            float distance = Vec3.Distance(slot.powerIconSlot.Transform.Position, tip);
-            if (distance < best)
-                (nearest, best) = (slot, distance);
-        }
-        currentDistance = best;
-        return nearest;
-    }
+    powerSlotInfo NearestToArrow() =>
+        slotArrowIcon == null
+            ? null
+            : WheelPointer.Nearest(
+                powerSlotInfoList,
+                slotArrowIcon.Position,
+                static slot => slot.slotActive && slot.powerIconSlot != null ? slot.powerIconSlot.Transform : null,
+                out currentDistance
+            );
 
     void PointAt(powerSlotInfo pointed)
     {

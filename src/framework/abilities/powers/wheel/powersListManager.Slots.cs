@@ -168,20 +168,9 @@ public partial class powersListManager
         if (slot.slotCenter == null)
             return;
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
-        Restart(ref slot.sizeCoroutine, Resize(slot.slotCenter, target, smoothSizeChange));
-    }
-
-    IEnumerator<Wait> Resize(Transform center, Vec3 target, bool smooth)
-    {
-        if (!smooth)
-        {
-            center.LocalScale = target;
-            yield break;
-        }
-        while ((center.LocalScale - target).LengthSquared >= 1e-10f)
-        {
-            center.LocalScale = Vec3.MoveTowards(center.LocalScale, target, Time.Delta * changeCurrentSlotMultiplier);
-            yield return Wait.Frame;
-        }
+        Restart(
+            ref slot.sizeCoroutine,
+            Blend.LocalScale(slot.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange)
+        );
     }
 }

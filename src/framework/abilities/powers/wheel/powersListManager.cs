@@ -220,7 +220,7 @@ public partial class powersListManager : Component
             updateSlotsInfo(false);
             if (!selectingPower)
                 return;
-            initialTouchPosition = PointerStart();
+            initialTouchPosition = WheelPointer.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
                 timeBulletManager.setTimeValues(true, timeScaleWhenMenuActive);
         }
@@ -233,23 +233,6 @@ public partial class powersListManager : Component
                 selectPower(closestSlot);
         }
         closestSlot = previousClosestSlot = null;
-    }
-
-    /// <summary>
-    /// On a touch screen the finger that opened the wheel is the first and pointing is the second; with only one
-    /// finger down that one is used, and with none the mouse.
-    /// </summary>
-    Vec3 PointerStart()
-    {
-        if (touchPlatform)
-        {
-            var touches = Input.Touches;
-            if (touches.Length > 1)
-                return touches[1].Position.WithZ();
-            if (touches.Length == 1)
-                return touches[0].Position.WithZ();
-        }
-        return touchJoystick.convertMouseIntoFinger().Position.WithZ();
     }
 
     public void editPowersSlots()

@@ -5,9 +5,6 @@ namespace Tavrin.Weapons;
 // Following the finger or the mouse while the wheel is open, and carrying out the choice.
 public partial class weaponListManager
 {
-    /// <summary>Scale differences below this count as arrived.</summary>
-    const float SizeTolerance = 0.00001f;
-
     protected override void OnFrame()
     {
         if (usedByAI || !weaponListManagerEnabled || !weaponsManager.weaponsModeActive)
@@ -62,9 +59,9 @@ public partial class weaponListManager
     {
         (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
         var arrow = RectTransform.Of(slotArrow).AnchoredPosition;
-        currentArrowAngle =
-            MathF.Atan2(pointer.Y - arrow.Y - screenHeight / 2, pointer.X - arrow.X - screenWidth / 2) - MathF.PI / 2;
-        slotArrow.LocalRotation = Quat.AngleAxis(currentArrowAngle * Maths.RadToDeg, Vec3.Forward);
+        float degrees = WheelPointer.ArrowAngle(pointer, arrow);
+        currentArrowAngle = degrees * Maths.DegToRad;
+        slotArrow.LocalRotation = Quat.AngleAxis(degrees, Vec3.Forward);
 
         if (Vec2.Distance(initialTouchPosition.XY, pointer) <= distanceFromCenterToSelectWeapon)
         {
@@ -95,31 +92,19 @@ public partial class weaponListManager
 
     void Lean(Vec2 pointer)
     {
-        var half = new Vec2(screenWidth, screenHeight) / 2;
-        var target = (pointer - half) / half;
-        target = new(Maths.Clamp(target.X, -1, 1), Maths.Clamp(target.Y, -1, 1));
-        mRot += (target - mRot) * Maths.Clamp(Time.Delta * rotationHUDSpeed, 0, 1);
+        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
         completeWeaponsWheel.Transform.LocalRotation =
             mStart * Quat.AngleAxis(mRot.Y * range.Y, Vec3.Right) * Quat.AngleAxis(-mRot.X * range.X, Vec3.Up);
     }
 
     /// <summary>The active slot whose icon is nearest the arrow's tip; the first in order wins a tie.</summary>
-    weaponSlotInfo Nearest()
-    {
-        weaponSlotInfo nearest = null;
-        float best = float.MaxValue;
-        var tip = slotArrowIcon.Position;
-        foreach (var slot in weaponSlotInfoList)
-        {
-            if (!slot.slotActive)
-                continue;
-            float distance = Vec3.Distance(slot.weaponIcon.Transform.Position, tip);
-            if (distance < best)
-                (nearest, best) = (slot, distance);
-        }
-        currentDistance = best;
-        return nearest;
-    }
+    weaponSlotInfo Nearest() =>
+        WheelPointer.Nearest(
+            weaponSlotInfoList,
+            slotArrowIcon.Position,
+            static slot => slot.slotActive ? slot.weaponIcon.Transform : null,
+            out currentDistance
+        );
 
     void PointAt(weaponSlotInfo pointed)
     {
@@ -228,21 +213,10 @@ public partial class weaponListManager
     )
     {
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
-        Restart(ref slotInfo.sizeCoroutine, Resize(slotInfo.slotCenter, target, smoothSizeChange));
-    }
-
-    IEnumerator<Wait> Resize(Transform center, Vec3 target, bool smooth)
-    {
-        if (!smooth)
-        {
-            center.LocalScale = target;
-            yield break;
-        }
-        while (Vec3.Distance(center.LocalScale, target) >= SizeTolerance)
-        {
-            center.LocalScale = Vec3.MoveTowards(center.LocalScale, target, Time.Delta * changeCurrentSlotMultiplier);
-            yield return Wait.Frame;
-        }
+        Restart(
+            ref slotInfo.sizeCoroutine,
+            Blend.LocalScale(slotInfo.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange)
+        );
     }
 
     public void playSound(AudioClip clip)

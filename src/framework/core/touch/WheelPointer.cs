@@ -1,0 +1,65 @@
+namespace Tavrin.Core;
+
+/// <summary>
+/// How the ability, power and weapon wheels follow a finger or the mouse round the middle of the screen: where
+/// pointing starts, which way the arrow turns, how the wheel leans, and which slot lies nearest the arrow's tip.
+/// </summary>
+public static class WheelPointer
+{
+    /// <summary>
+    /// On a touch screen the finger that opened the wheel is the first and pointing is the second; with only one
+    /// finger down that one is used, and with none the mouse.
+    /// </summary>
+    public static Vec3 Start(bool touchPlatform)
+    {
+        if (touchPlatform)
+        {
+            var touches = Input.Touches;
+            if (touches.Length > 1)
+                return touches[1].Position.WithZ();
+            if (touches.Length == 1)
+                return touches[0].Position.WithZ();
+        }
+        return touchJoystick.convertMouseIntoFinger().Position.WithZ();
+    }
+
+    /// <summary>Degrees about the view axis from straight up to the pointer, seen from the arrow's foot.</summary>
+    /// <param name="arrowOffset">The arrow's foot, in pixels from the middle of the screen.</param>
+    public static float ArrowAngle(Vec2 pointer, Vec2 arrowOffset)
+    {
+        var away = pointer - arrowOffset - Screen.Size / 2;
+        return MathF.Atan2(away.Y, away.X) * Maths.RadToDeg - 90;
+    }
+
+    /// <summary>
+    /// Eases a wheel's lean toward the pointer's place on the screen, each axis from -1 at one edge to 1 at the other.
+    /// </summary>
+    /// <param name="speed">The share of the way covered in a second.</param>
+    public static Vec2 Lean(Vec2 lean, Vec2 pointer, float speed)
+    {
+        var half = Screen.Size / 2;
+        var target = (pointer - half) / half;
+        target = new(Maths.Clamp(target.X, -1, 1), Maths.Clamp(target.Y, -1, 1));
+        return lean + (target - lean) * Maths.Clamp(Time.Delta * speed, 0, 1);
+    }
+
+    /// <summary>The slot nearest the arrow's tip, among those with an icon shown; the first in order wins a tie.</summary>
+    /// <param name="iconOf">A slot's icon, or null where the slot is not shown.</param>
+    /// <param name="distance">How far the nearest lies, or the largest float when none is shown.</param>
+    public static T Nearest<T>(List<T> slots, Vec3 tip, Func<T, Transform> iconOf, out float distance)
+        where T : class
+    {
+        T nearest = null;
+        distance = float.MaxValue;
+        foreach (var slot in slots)
+        {
+            var icon = iconOf(slot);
+            if (icon == null)
+                continue;
+            float away = Vec3.Distance(icon.Position, tip);
+            if (away < distance)
+                (nearest, distance) = (slot, away);
+        }
+        return nearest;
+    }
+}
