@@ -1,4 +1,5 @@
 using Tavrin.Abilities;
+using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
 
@@ -94,6 +95,24 @@ public class PauseTests
         Assert.True(hub.gamePaused);
 
         IEnumerable<string> Open() => hub.ingameMenuInfoList.Where(menu => menu.menuOpened).Select(menu => menu.Name);
+    }
+
+    [Fact]
+    public void F1_and_f2_show_and_hide_their_help_where_the_mission_log_gives_up_its_key()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
+        play.Seconds(0.3f);
+        play.Press(Key.F1);
+        play.Press(Key.F2);
+        play.Frames(2);
+        var (basics, course) = (play.Find("Quick Help"), play.Find("This course"));
+        Assert.True(basics.ActiveInHierarchy && course.ActiveInHierarchy);
+        Assert.False(log.objectiveMenuOpened);
+        play.Press(Key.F1);
+        play.Frames(2);
+        Assert.False(basics.ActiveInHierarchy);
+        Assert.True(course.ActiveInHierarchy);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed partial class PineCamp
     const float LakeBottom = 0.05f;
     const float LakeBank = 2.6f;
 
+    /// <summary>The middle of the lake's surface, over its deepest water.</summary>
+    public static Vec3 LakeMiddle => new(LakeX, LakeSurface, LakeZ);
+
     static float DistanceToLake(float x, float z) => Vec2.Distance(new(x, z), new(LakeX, LakeZ));
 
     /// <summary>The ground, hollowed out where the lake lies, inside a bank that fades into the ground beyond.</summary>

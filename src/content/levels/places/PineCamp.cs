@@ -18,7 +18,6 @@ public sealed partial class PineCamp : Level
             (Controls.Block, "Draw"),
             (Controls.Fire, "Loose"),
             (Controls.Crouch, "Crouch"),
-            (Controls.Rise, "Swim up"),
         ];
 
     /// <summary>Woodsmen with guns they seldom use: a hero with a bow has the time to answer.</summary>

@@ -1,12 +1,14 @@
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Movement;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Content;
 
 /// <summary>
 /// The controls that a level needs, along the bottom of the screen for its first seconds. On getting into a vehicle
-/// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again.
+/// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
+/// water, the ones for swimming. A menu of the player's own puts away whatever strip is showing.
 /// </summary>
 public sealed class ControlHints : Component
 {
@@ -37,6 +39,14 @@ public sealed class ControlHints : Component
         (Controls.Horn, "Horn"),
     ];
 
+    /// <summary>What the strip tells on taking to the water, when the hero's swimming allows it.</summary>
+    static readonly (GameAction Action, string Text, Func<swimSystem, bool> Allowed)[] SwimActions =
+    [
+        (Controls.Rise, "Swim up", static swim => swim.moveUpAndDownEnabled),
+        (Controls.Sink, "Dive", static swim => swim.moveUpAndDownEnabled),
+        (Controls.Turbo, "Swim fast", static swim => swim.turboEnabled),
+    ];
+
     /// <summary>The caps on foot, with the names of their actions.</summary>
     public List<(Text Cap, string Action)> Caps = [];
 
@@ -48,10 +58,18 @@ public sealed class ControlHints : Component
     /// <summary>The strip of the vehicle last got into; null before.</summary>
     public SceneObject? InVehicle;
 
+    /// <summary>The strip shown on taking to the water last; null before, and once out of it.</summary>
+    public SceneObject? InWater;
+
     public playerController Motor = null!;
 
+    /// <summary>The hero's swimming, when it can swim.</summary>
+    public swimSystem? Swim;
+
     bool hidden,
-        driving;
+        driving,
+        swimming,
+        inMenu;
     inputManager input = null!;
 
     public static ControlHints Build(SceneItem hud, Level level, playerController motor)
@@ -62,7 +80,14 @@ public sealed class ControlHints : Component
         var untold = always.Where(basic => !told.Any(hint => hint.Action == basic.Action));
         List<Hint> all = [new("W A S D", "Move"), new("Mouse", "Look"), .. told.Concat(untold).Select(Hint.Of)];
         var (strip, caps) = Strip(hud, "Control Hints", all);
-        var hints = hud.Object.Add(new ControlHints { OnFoot = strip, Motor = motor });
+        var hints = hud.Object.Add(
+            new ControlHints
+            {
+                OnFoot = strip,
+                Motor = motor,
+                Swim = motor.Object.Get<swimSystem>(),
+            }
+        );
         hints.Caps.AddRange(caps);
         return hints;
     }
@@ -139,9 +164,16 @@ public sealed class ControlHints : Component
     public void Hide()
     {
         hidden = true;
+        PutAway();
+    }
+
+    void PutAway()
+    {
         OnFoot.Active = false;
         if (InVehicle != null)
             InVehicle.Active = false;
+        if (InWater != null)
+            InWater.Active = false;
     }
 
     protected override void OnStart()
@@ -155,7 +187,15 @@ public sealed class ControlHints : Component
 
     protected override void OnFrame()
     {
-        if (hidden || Motor.driving == driving)
+        if (hidden)
+            return;
+        // What a menu covered is not shown again on closing it; the next change of what the hero does has its strip.
+        if (Motor.playerMenuActive != inMenu && (inMenu = Motor.playerMenuActive))
+            PutAway();
+        bool inWater = Swim is { swimSystemActive: true };
+        if (inWater != swimming)
+            TakeToWater(swimming = inWater);
+        if (Motor.driving == driving)
             return;
         driving = Motor.driving;
         if (InVehicle != null)
@@ -167,6 +207,25 @@ public sealed class ControlHints : Component
         // Shown again from the start, each on its own.
         OnFoot.Active = false;
         OnFoot.Active = !driving;
+    }
+
+    void TakeToWater(bool entering)
+    {
+        if (InWater != null)
+            InWater.Destroy();
+        InWater = null;
+        if (!entering)
+            return;
+        OnFoot.Active = false;
+        List<Hint> hints =
+        [
+            .. SwimActions.Where(told => told.Allowed(Swim!)).Select(told => Hint.Of((told.Action, told.Text))),
+        ];
+        if (hints.Count == 0)
+            return;
+        var (strip, caps) = Strip(Object, "Swim Control Hints", hints);
+        Speak(caps);
+        InWater = strip;
     }
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)

@@ -1,6 +1,6 @@
 namespace Tavrin.Content;
 
-/// <summary>The help: every binding on a page of the pause menu, and the basic ones on F1 during play.</summary>
+/// <summary>The help: every binding on a page of the pause menu, and where a scene asks for it, the basic ones on F1.</summary>
 public static class ControlsScreen
 {
     public static void Add(CharacterRig rig)
@@ -17,7 +17,16 @@ public static class ControlsScreen
                 .Button("Touch controls on / off", Icons.Hand, 290)
                 .OnClick(hub, static h => h.pauseGame())
                 .OnClick(hub, static h => h.switchControls());
+    }
 
+    /// <summary>
+    /// The basic bindings in a window that F1 shows and hides during play. F1 is the mission log's key in the levels, so
+    /// a scene that wants this help gives the key to it instead.
+    /// </summary>
+    public static void AddQuickHelp(CharacterRig rig)
+    {
+        var hub = rig.Hub;
+        rig.Directory.mainObjectiveLogSystem.objectiveMenuActive = false;
         var basics = rig
             .Hud.Window("Controls", 500, Icons.Help)
             .At(Anchor.Left, Theme.Margin, 50)

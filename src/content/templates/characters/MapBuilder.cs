@@ -10,7 +10,12 @@ namespace Tavrin.Content;
 public static class MapBuilder
 {
     const float MiniSize = 180;
-    const float OpenSize = 630;
+
+    /// <summary>The open map's side: it lies below the bar at the top and above the weapon's panel at the foot.</summary>
+    const float OpenSize = 540;
+
+    /// <summary>How far below the screen's top the open map and its panel begin, clear of the bars along the top.</summary>
+    const float OpenTop = 72;
     const float Margin = 20;
 
     static readonly Color Backdrop = Color.Hex(0x0B121C);
@@ -140,7 +145,7 @@ public static class MapBuilder
         map.mapContent = part.Object;
         // Below the coins and the touch buttons along the top right.
         var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -168);
-        var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -72);
+        var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -OpenTop);
         map.mapWindow = window;
         map.mapWindowTargetPosition = target;
 
@@ -161,7 +166,10 @@ public static class MapBuilder
         map.currenMapIconPressed = pressed.Object;
         map.mapObjectTextIcon = LabelTemplate(rig.Managers);
 
-        var hint = window.Row("Map Hint", 28, 6).At(Anchor.Bottom, 0, -34);
+        // On a dark chip, to be read over snow or sand; on a touch screen the map is opened by a tap on it, and no key
+        // needs telling.
+        var hint = window.Chip("Map Hint", 34).At(Anchor.Bottom, 0, -40);
+        hint.Object.Active = Application.Platform != Platform.Touch;
         hint.Rect.KeyCap(Controls.Map.KeyText);
         hint.Rect.HudLabel("Map", Theme.CaptionSize);
         RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
@@ -228,7 +236,9 @@ public static class MapBuilder
     {
         var page = Theme.Canvas("Map Menu", rig.Managers, order: 15).Group("Map Page").Hidden();
         map.mapMenu = page.Object;
-        var panel = page.Card("Map Panel", 300).At(Anchor.TopLeft, Margin, -40);
+        var panel = page.Card("Map Panel", 300).At(Anchor.TopLeft, Margin, -OpenTop);
+        // Tighter than other cards, so that all of it fits between the bar at the top and the screen's foot.
+        (panel.Spacing, panel.Padding) = (6, 16);
         map.currentMapZoneText = panel.Rect.Heading("").Shrinking();
         var floorRow = panel.Rect.Row("Floors");
         floorRow.Rect.Caption("Floor");
@@ -267,7 +277,7 @@ public static class MapBuilder
         menu.eventOnOpen.Add(map, static m => m.enableOrDisableCompass(false));
         menu.eventOnOpen.Add(map.mapCircleTransform.Object, static circle => circle.Active = false);
         menu.eventOnOpen.Add(hint, static h => h.Active = false);
-        menu.eventOnClose.Add(hint, static h => h.Active = true);
+        menu.eventOnClose.Add(hint, static h => h.Active = Application.Platform != Platform.Touch);
         menu.eventOnClose.Add(map.mapCircleTransform.Object, static circle => circle.Active = true);
         menu.eventOnClose.Add(map, static m => m.enableOrDisableCompass(m.compassEnabled));
         rig.Hub.ingameMenuInfoList.Add(menu);

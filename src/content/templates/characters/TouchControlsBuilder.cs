@@ -7,6 +7,9 @@ public static class TouchControlsBuilder
 {
     const float StickRadius = 80;
 
+    /// <summary>Where the stick rests, from the bottom left: beside the gauges, and above the weapon slots.</summary>
+    static readonly Vec2 StickMiddle = new(440, 200);
+
     static readonly Color Resting = Theme.Night.WithAlpha(0.42f);
     static readonly Color Pressed = Theme.Accent.WithAlpha(0.8f);
 
@@ -19,12 +22,12 @@ public static class TouchControlsBuilder
         ("Reload", Icons.Bullets, Anchor.BottomRight, -170, 335, 64),
         ("Use", Icons.Hand, Anchor.BottomRight, -285, 300, 72),
         ("Crouch", Icons.Crouch, Anchor.BottomRight, -310, 185, 72),
-        ("Sprint", Icons.Run, Anchor.BottomLeft, 70, 350, 72),
+        ("Sprint", Icons.Run, Anchor.BottomLeft, 232, 362, 72),
         ("Grenade", Icons.Grenade, Anchor.BottomRight, -385, 255, 56),
         ("Grab", Icons.Crate, Anchor.BottomRight, -260, 385, 56),
-        ("Weapon", Icons.Swap, Anchor.BottomRight, -56, 385, 56),
-        ("Draw", Icons.Pistol, Anchor.BottomRight, -56, 451, 56),
-        ("Mode", Icons.Fist, Anchor.BottomRight, -122, 451, 56),
+        ("Weapon", Icons.Swap, Anchor.BottomRight, -320, 450, 56),
+        ("Draw", Icons.Pistol, Anchor.BottomRight, -254, 450, 56),
+        ("Mode", Icons.Fist, Anchor.BottomRight, -386, 450, 56),
         ("View", Icons.Camera, Anchor.TopRight, -122, -130, 56),
         ("Pause", Icons.Pause, Anchor.TopRight, -56, -130, 56),
         ("Inventory", Icons.Menu, Anchor.TopRight, -188, -130, 56),
@@ -60,8 +63,8 @@ public static class TouchControlsBuilder
     {
         var zone = canvas.Plate(name, Color.Clear, 0).Stretched().Pointable();
         (zone.Rect.AnchorMin, zone.Rect.AnchorMax) = (area.Min, area.Max);
-        var ground = Centred(zone.Disc("Base", Resting, StickRadius * 2), Anchor.BottomLeft, 190, 210);
-        var knob = Centred(zone.Disc("Knob", Theme.Ink.WithAlpha(0.7f), 68), Anchor.BottomLeft, 190, 210);
+        var ground = Centred(zone.Disc("Base", Resting, StickRadius * 2), Anchor.BottomLeft, StickMiddle);
+        var knob = Centred(zone.Disc("Knob", Theme.Ink.WithAlpha(0.7f), 68), Anchor.BottomLeft, StickMiddle);
         var stick = zone.Object.Add(
             new touchJoystick
             {
@@ -89,7 +92,7 @@ public static class TouchControlsBuilder
         var panel = canvas.Group(Controls.TouchPanel);
         foreach (var (name, icon, corner, x, y, size) in Buttons)
         {
-            var face = Centred(Face(panel, name, icon, size), corner, x, y);
+            var face = Centred(Face(panel, name, icon, size), corner, new(x, y));
             face.Object.Add<CanvasGroup>();
             face.Object.Add(
                 new touchButtonListener
@@ -136,7 +139,7 @@ public static class TouchControlsBuilder
 
         void Arrow(SceneObject row, string name, Texture icon, Vec2 side, Action<playerInputManager, bool> press)
         {
-            var face = Centred(Face(row, name, icon, 80), Anchor.BottomLeft, 190 + side.X * 72, 210 + side.Y * 72);
+            var face = Centred(Face(row, name, icon, 80), Anchor.BottomLeft, StickMiddle + side * 72);
             var tint = face.Object.Add(
                 new touchButtonColorChangeSystem
                 {
@@ -161,10 +164,10 @@ public static class TouchControlsBuilder
         return face;
     }
 
-    static Image Centred(Image image, Anchor corner, float x, float y)
+    static Image Centred(Image image, Anchor corner, Vec2 middle)
     {
         image.At(corner).Rect.Pivot = Vec2.One / 2;
-        image.Rect.AnchoredPosition = new(x, y);
+        image.Rect.AnchoredPosition = middle;
         return image;
     }
 }

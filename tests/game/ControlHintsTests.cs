@@ -1,0 +1,33 @@
+using Tavrin.Content;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The strip along the bottom tells what the hero can do now, and makes way for the player's menus.</summary>
+public class ControlHintsTests
+{
+    [Fact]
+    public void The_pine_camp_tells_of_swimming_only_in_the_lake_and_a_menu_puts_the_strip_away()
+    {
+        using var play = Play.Level(4, 1);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var onFoot = hints.Caps.Select(cap => cap.Action).ToList();
+        Assert.Contains(Controls.Jump.Name, onFoot);
+        Assert.DoesNotContain(Controls.Rise.Name, onFoot);
+        Assert.Null(hints.InWater);
+
+        play.Teleport(PineCamp.LakeMiddle + Vec3.Up * 0.3f);
+        play.Until(() => hints.InWater != null, seconds: 3);
+        Assert.False(hints.OnFoot.Active);
+        var texts = hints.InWater!.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        Assert.Contains("Swim up", texts);
+        Assert.Contains("Dive", texts);
+
+        play.Press(Key.RightShift);
+        play.Seconds(0.5f);
+        Assert.False(hints.InWater.ActiveInHierarchy);
+        play.Press(Key.RightShift);
+        play.Seconds(0.5f);
+        Assert.False(hints.InWater.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,146 @@
+using Tavrin.Characters;
+using Tavrin.Core;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// What stays on screen during play, and the open map, lie whole on the screen and clear of the rest, small or large,
+/// wide or square, by mouse or touch.
+/// </summary>
+public class HudLayoutTests
+{
+    /// <summary>The parts of the HUD a player reads during a fight, each as one rectangle.</summary>
+    static readonly string[] Parts =
+    [
+        "Experience Bar Place",
+        "Clock",
+        "Kills",
+        "Coins",
+        "Compass",
+        "Map Window",
+        "Ability Pad",
+        "Health Gauge",
+        "Energy Gauge",
+        "Weapon Panel",
+        "Pause Button",
+    ];
+
+    [Theory]
+    [InlineData(960, 540, Platform.Desktop)]
+    [InlineData(2560, 1440, Platform.Desktop)]
+    [InlineData(960, 540, Platform.Touch)]
+    [InlineData(2560, 1440, Platform.Touch)]
+    [InlineData(1024, 768, Platform.Desktop)]
+    [InlineData(2560, 1080, Platform.Touch)]
+    public void The_rooftops_hud_and_open_map_lie_on_screen_with_no_part_over_another(
+        int width,
+        int height,
+        Platform platform
+    )
+    {
+        using var play = Play.Level(6, options: options => options with { Platform = platform });
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+
+        var touchPanel = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchPanel;
+        var shown = Ui
+            .Canvases.Where(canvas => canvas.Object != touchPanel)
+            .SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .ToList();
+        var all = Parts
+            // The innermost of a name: the compass's strip, not the part of the HUD that holds it.
+            .Select(name => shown.FindLast(rect => rect.Object.Name == name && rect.Object.ActiveInHierarchy))
+            .OfType<RectTransform>()
+            .Select(rect => (rect.Object.Name, Area: Area(rect)))
+            .ToList();
+        foreach (
+            var (holder, name) in (ReadOnlySpan<(string, string)>)
+                [("Quick Access HUD", "Weapon Slots"), ("Map Hint", "Map Hint")]
+        )
+            if (shown.Find(rect => rect.Object.Name == holder && rect.Object.ActiveInHierarchy) is { } found)
+                all.Add((name, Union(found.Transform)));
+        all.AddRange(
+            shown
+                .Where(rect =>
+                    rect.Object.ActiveInHierarchy && rect.Object.Name.StartsWith("Row ", StringComparison.Ordinal)
+                )
+                .Select(rect => ($"Hints {rect.Object.Name}", Area(rect)))
+        );
+
+        if (platform == Platform.Touch)
+        {
+            Assert.DoesNotContain(all, part => part.Name.StartsWith("Hints", StringComparison.Ordinal));
+            Assert.DoesNotContain(all, part => part.Name == "Map Hint");
+            var buttons = touchPanel
+                .GetAllInChildren<touchButtonListener>()
+                .Select(button => RectTransform.Of(button))
+                .Where(face => face.Object.ActiveInHierarchy && face.Transform.Scale.X > 0);
+            all.AddRange(buttons.Select(face => ($"Touch {face.Object.Name}", Area(face))));
+            var stick = touchPanel
+                .GetAllInChildren<RectTransform>()
+                .Single(rect => rect.Object.Name == "Base" && rect.Transform.Parent!.Object.Name == "Movement Stick");
+            all.Add(("Touch stick", Area(stick)));
+            Assert.Contains(all, part => part.Name == "Pause Button");
+        }
+        else
+        {
+            Assert.Contains(all, part => part.Name == "Hints Row 1");
+            Assert.Contains(all, part => part.Name == "Map Hint");
+        }
+        Assert.Contains(all, part => part.Name == "Ability Pad");
+
+        AssertLaidOut(all, width, height);
+
+        // Opened by a tap on the mini map or by its key, the map and its panel take the place of the compass and bars.
+        if (platform == Platform.Touch)
+            play.Tap(shown.FindLast(rect => rect.Object.Name == "Map Window")!);
+        else
+            play.Press(Key.RightShift);
+        play.Seconds(1.5f);
+        Assert.True(play.Hero.Get<playerComponentsManager>()!.getMapSystem().mapOpened);
+        shown =
+        [
+            .. Ui
+                .Canvases.Where(canvas => canvas.Object != touchPanel)
+                .SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()),
+        ];
+        var open = new[] { "Map Window", "Map Panel", "Clock", "Kills", "Coins", "Experience Bar Place" }
+            .Select(name => shown.FindLast(rect => rect.Object.Name == name && rect.Object.ActiveInHierarchy))
+            .OfType<RectTransform>()
+            .Select(rect => (rect.Object.Name, Area: Area(rect)))
+            .ToList();
+        Assert.Contains(open, part => part.Name == "Map Panel");
+        Assert.True(open.Single(part => part.Name == "Map Window").Area.Height > height / 2f, "The map did not grow.");
+        AssertLaidOut(open, width, height);
+    }
+
+    static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)
+    {
+        var screen = new Rect(0, 0, width, height);
+        foreach (var (name, area) in all)
+            Assert.True(
+                area.X >= 0 && area.Y >= 0 && area.Max.X <= width && area.Max.Y <= height,
+                $"{name} at {area} is cut off by the screen's edge, {screen}."
+            );
+        foreach (var (a, b) in all.SelectMany((a, i) => all.Skip(i + 1).Select(b => (a, b))))
+            Assert.False(a.Area.Overlaps(b.Area), $"{a.Name} at {a.Area} lies over {b.Name} at {b.Area}.");
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+
+    /// <summary>The rectangle round the shown children of a holder that has no size of its own.</summary>
+    static Rect Union(Transform holder)
+    {
+        var areas = holder
+            .Children.Where(child => child.Object.ActiveInHierarchy)
+            .Select(child => Area(RectTransform.Of(child)))
+            .ToList();
+        var low = areas.Select(area => area.Min).Aggregate(Vec2.Min);
+        var high = areas.Select(area => area.Max).Aggregate(Vec2.Max);
+        return new(low, high - low);
+    }
+}
