@@ -32,18 +32,11 @@ public class ComponentUseTests
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
         // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
         // the menu's slot options and other layouts, which its one layout does without.
-        "generalItemOnInventory",
-        "energyOnInventory",
-        "staminaOnInventory",
-        "oxygenOnInventory",
-        "shieldOnInventory",
-        "jetpackFuelOnInventory",
         "weaponAttachmentOnInventory",
         "meleeWeaponConsumableOnInventory",
         "carryPhysicallyObjectFromInventory",
         "meleeWeaponConsumableInventoryPrefabCreationSystem",
         "weaponAttachmentInventoryPrefabCreationSystem",
-        "consumableInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.

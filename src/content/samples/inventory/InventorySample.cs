@@ -1,11 +1,14 @@
+using Tavrin.Abilities;
+using Tavrin.Health;
 using Tavrin.Inventory;
+using Tavrin.Movement;
 
 namespace Tavrin.Content;
 
 /// <summary>
 /// The bag: pickups taken by walking in and by the interaction key, a weight limit, a shelf of parts to combine, a
 /// rifle to drop and take back, a bow whose arrows run out, a sword and a shield for the bag, and the quick-access bar
-/// with a health pack on key 0.
+/// with a health pack on key 0, and flasks that give back what a pad spends.
 /// Open the bag with the key left of 1 (the gamepad's Back button, or the bag at the top right on a touch screen).
 /// </summary>
 public sealed class InventorySample : HeroSample
@@ -19,7 +22,20 @@ public sealed class InventorySample : HeroSample
         Shelf = new(6, 0, 6),
         Rifle = new(12, 0, 6),
         Archery = new(0, 0, 16),
-        Blades = new(-9, 0, 16);
+        Blades = new(-9, 0, 16),
+        Flasks = new(9, 0, 16);
+
+    /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
+    public static readonly string[] SpentHere =
+    [
+        InventoryCatalogue.StaminaFlask,
+        InventoryCatalogue.OxygenFlask,
+        InventoryCatalogue.ShieldFlask,
+        InventoryCatalogue.JetpackFuelFlask,
+    ];
+
+    /// <summary>What the pad at the flasks takes from each of the hero's pools.</summary>
+    public const float Spent = 60;
 
     /// <summary>Batteries on the weight station: more than the hero can carry.</summary>
     public const int HeavyLoad = 150;
@@ -83,5 +99,37 @@ public sealed class InventorySample : HeroSample
         );
         LongBow.Build(Archery, yaw: 90);
         Pickups.Stored(Archery + new Vec3(2, 0, 0), InventoryCatalogue.Arrow, 10);
+
+        BuildFlasks(hero);
+    }
+
+    /// <summary>A pad that spends the hero's pools, a flask for each in the bag, and a strength tonic to take.</summary>
+    static void BuildFlasks(CharacterRig hero)
+    {
+        var shield = hero.AddShield(100);
+        foreach (string flask in SpentHere)
+            hero.Inventory().Start(flask, 2);
+        Scenery.Sign(
+            Flasks + new Vec3(0, 0, 2.6f),
+            "Flasks\nThe pad spends your stamina,\nair, shield and jetpack fuel: in the bag,\na flask gives each back"
+        );
+        StepPad.Build(Flasks, "Spend", Theme.Danger).Entered.Add(shield, hero, static (s, h) => Spend(h, s));
+        Pickups.Stored(Flasks + new Vec3(2, 0, 0), InventoryCatalogue.StrengthTonic);
+        Scenery.Sign(
+            Flasks + new Vec3(3, 0, 2.6f),
+            $"A strength tonic\nDrunk from the bag, it adds\n{InventoryCatalogue.StrengthPerTonic} to your strength"
+        );
+    }
+
+    static void Spend(CharacterRig hero, shieldSystem shield)
+    {
+        hero.Part<staminaSystem>().useStaminaAmountExternally(Spent);
+        var oxygen = hero.Part<oxygenSystem>();
+        oxygen.oxygenAmount = MathF.Max(0, oxygen.oxygenAmount - Spent);
+        oxygen.updateOxygenState();
+        shield.receiveDamage(Spent, hero.Root);
+        var jetpack = hero.Part<jetpackSystem>();
+        jetpack.jetpackFuelAmount = MathF.Max(0, jetpack.jetpackFuelAmount - Spent);
+        jetpack.updateJetpackUIInfo();
     }
 }

@@ -71,6 +71,13 @@ public sealed partial class PowersSample : HeroSample
         Pickups.Energy(EnergyAt, 40);
         Pickups.Energy(EnergyAt + new Vec3(-1.5f, 0, 0), 40);
         Sign(EnergyAt + new Vec3(-0.7f, 0, 1.6f), "Energy\nEach power spends it.\nThese cells give it back.", 40);
+        // A flask keeps in the bag for when the energy runs low.
+        Pickups.Stored(EnergyAt + new Vec3(1.5f, 0, 0), InventoryCatalogue.EnergyFlask, 2);
+        Sign(
+            EnergyAt + new Vec3(2.2f, 0, 1.6f),
+            "Energy flasks\nThey go in the bag:\nuse one there when you run low.",
+            -20
+        );
         Sign(
             new(4, 0, 3),
             "Powers\nYou start with them; H changes mode. Click fires, right button aims.\n1-8 or [ ] choose; hold ' for the wheel; keypad / arranges it.",

@@ -20,6 +20,30 @@ public static partial class InventoryCatalogue
     public const string Shield = MeleeBuilder.ShieldName;
     public const string FuelCan = "Fuel Can";
 
+    /// <summary>Flasks that top up a pool of the hero's, each by <see cref="PerFlask"/>, with what each gives.</summary>
+    public static readonly (string Name, string Pool, Texture Icon, Color Color)[] Flasks =
+    [
+        ("Energy Flask", "energy", Icons.Bolt, Color.Hex(0x8E5CFF)),
+        ("Stamina Flask", "stamina", Icons.Bolt, Theme.Good),
+        ("Oxygen Flask", "oxygen", Icons.Oxygen, Color.Hex(0x9AD8F0)),
+        ("Shield Flask", "shield", Icons.Shield, Theme.Cool),
+        ("Jetpack Fuel Flask", "jetpack fuel", Icons.Flame, Color.Hex(0xF2A541)),
+    ];
+
+    public const string EnergyFlask = "Energy Flask",
+        StaminaFlask = "Stamina Flask",
+        OxygenFlask = "Oxygen Flask",
+        ShieldFlask = "Shield Flask",
+        JetpackFuelFlask = "Jetpack Fuel Flask";
+
+    /// <summary>What one flask gives; one of jetpack fuel fills the tank.</summary>
+    public const int PerFlask = 30;
+
+    /// <summary>A tonic that adds to the hero's strength for good.</summary>
+    public const string StrengthTonic = "Strength Tonic";
+
+    public const int StrengthPerTonic = 5;
+
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
 
@@ -55,6 +79,7 @@ public static partial class InventoryCatalogue
         ("Melee Weapons", static () => MeleeWeapons.All.Select(static blade => blade.Name)),
         ("Shields", static () => [Shield]),
         ("Armor", static () => ArmorPieces.Select(static piece => piece.Name)),
+        ("Flasks", static () => [.. Flasks.Select(static flask => flask.Name), StrengthTonic]),
     ];
 
     /// <summary>The body slot of a piece of armor; null for any other kind.</summary>
@@ -121,6 +146,8 @@ public static partial class InventoryCatalogue
             Bulb => (8, 3),
             Lamp => (25, 10),
             FuelCan => (30, 12),
+            StrengthTonic => (150, 60),
+            _ when Flasks.Any(flask => flask.Name == name) => (50, 20),
             _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
                 gun.IsLong ? 400 : 150,
                 gun.IsLong ? 160 : 60
@@ -159,6 +186,8 @@ public static partial class InventoryCatalogue
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
             FuelCan => FuelCanRecord(),
+            StrengthTonic => TonicRecord(),
+            _ when Flasks.FirstOrDefault(flask => flask.Name == name) is { Name: not null } flask => FlaskRecord(flask),
             Shield => ShieldRecord(),
             _ when ArmorSlotOf(name) != null => ArmorRecord(name),
             _ => throw new ArgumentException($"The catalogue has no kind named \"{name}\".", nameof(name)),
@@ -214,6 +243,39 @@ public static partial class InventoryCatalogue
         return can;
     }
 
+    /// <summary>Used from the bag, a flask gives what its pool lacks, and only as many flasks are spent as that takes.</summary>
+    static inventoryInfo FlaskRecord((string Name, string Pool, Texture Icon, Color Color) flask)
+    {
+        bool fuel = flask.Name == JetpackFuelFlask;
+        var record = Usable(
+            flask.Name,
+            fuel
+                ? "A flask of jetpack fuel. One fills the tank."
+                : $"A flask of {flask.Pool}. Each one gives up to {PerFlask}.",
+            flask.Icon,
+            InventoryModels.Flask(flask.Name, flask.Color),
+            weight: 0.3f,
+            perUnit: fuel ? 1000 : PerFlask
+        );
+        record.newBehaviorOnUseMessage = $"{flask.Name} used";
+        record.newBehaviorOnUnableToUseMessage = $"Your {flask.Pool} is full";
+        return record;
+    }
+
+    static inventoryInfo TonicRecord()
+    {
+        var record = Usable(
+            StrengthTonic,
+            $"A bitter tonic. Drunk, it adds {StrengthPerTonic} to your strength for good.",
+            Icons.Fist,
+            InventoryModels.Flask(StrengthTonic, Scenery.Palette.Stone),
+            weight: 0.3f,
+            perUnit: 1
+        );
+        record.newBehaviorOnUseMessage = $"Strength +{StrengthPerTonic}";
+        return record;
+    }
+
     static inventoryInfo ArmorRecord(string name) =>
         new()
         {
@@ -265,12 +327,19 @@ public static partial class InventoryCatalogue
 
     static inventoryInfo Consumable(string name, string about, Texture icon, SceneObject model, float weight)
     {
-        var consumable = Plain(name, about, icon, model, weight);
-        consumable.canBeUsed = consumable.useNewBehaviorOnUse = consumable.canBePlaceOnQuickAccessSlot = true;
-        consumable.amountPerUnit = HealthPerPack;
+        var consumable = Usable(name, about, icon, model, weight, HealthPerPack);
         consumable.newBehaviorOnUseMessage = "Health pack used";
         consumable.newBehaviorOnUnableToUseMessage = "Your health is full";
         return consumable;
+    }
+
+    /// <summary>Used from the bag or its slot on the bar, each unit giving so much.</summary>
+    static inventoryInfo Usable(string name, string about, Texture icon, SceneObject model, float weight, int perUnit)
+    {
+        var usable = Plain(name, about, icon, model, weight);
+        usable.canBeUsed = usable.useNewBehaviorOnUse = usable.canBePlaceOnQuickAccessSlot = true;
+        usable.amountPerUnit = perUnit;
+        return usable;
     }
 
     static inventoryInfo Plain(string name, string about, Texture icon, SceneObject model, float weight) =>

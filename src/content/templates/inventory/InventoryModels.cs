@@ -95,6 +95,24 @@ public static class InventoryModels
                 )
         );
 
+    /// <summary>A stoppered flask in the colour of what it gives.</summary>
+    public static SceneObject Flask(string name, Color color) =>
+        Template.Shared(
+            $"{name} Inventory Model",
+            root =>
+                Look(
+                    root,
+                    $"flask {color}",
+                    m =>
+                    {
+                        m.Paint(color, glow: 0.15f).Cylinder(new(0, -0.06f, 0), new(0, 0.03f, 0), 0.045f, sides: 14);
+                        m.Paint(Color.Hex(0xD8E2EA))
+                            .Cylinder(new(0, 0.03f, 0), new(0, 0.06f, 0), 0.045f, 0.018f, sides: 14);
+                        m.Paint(Scenery.Palette.Wood).Cylinder(new(0, 0.06f, 0), new(0, 0.08f, 0), 0.016f, sides: 10);
+                    }
+                )
+        );
+
     /// <summary>A piece of armor, as it lies in the bag and as it is worn: the same iron shape.</summary>
     public static SceneObject Armor(string name) =>
         Template.Shared($"{name} Inventory Model", root => Look(root, name, m => ArmorShape(m, name)));

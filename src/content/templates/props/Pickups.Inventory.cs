@@ -104,23 +104,46 @@ public static partial class Pickups
                 }
             );
         }
+        else if (kind == InventoryCatalogue.StrengthTonic)
+        {
+            root.Add(new generalPickup { storePickupOnInventory = true, useCustomPickupMessage = false });
+            root.Add<consumableInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new generalItemOnInventory
+                {
+                    statInfoList = [new() { Name = "Strength", amountToAdd = InventoryCatalogue.StrengthPerTonic }],
+                    closeInventoryOnObjectUsed = true,
+                    mainInventoryObject = holder,
+                }
+            );
+        }
         else
         {
             root.Add(new inventoryPickup { storePickupOnInventory = true, useCustomPickupMessage = false });
             // Fuel has no use of its own: a vehicle's fuel cap takes it from the bag.
             if (kind == InventoryCatalogue.FuelCan)
                 root.Add<vehicleFuelOnInventory>();
-            if (kind == InventoryCatalogue.HealthPack)
-                holder.mainObjectOnInventory = root.Add(
-                    new healthOnInventory
-                    {
-                        useOnlyAmountNeeded = true,
-                        closeInventoryOnObjectUsed = true,
-                        mainInventoryObject = holder,
-                    }
-                );
+            if (RefillOf(kind) is { } refill)
+            {
+                (refill.useOnlyAmountNeeded, refill.closeInventoryOnObjectUsed) = (true, true);
+                refill.mainInventoryObject = holder;
+                holder.mainObjectOnInventory = root.Add(refill);
+            }
         }
     }
+
+    /// <summary>The behaviour of a kind that tops up one of the user's pools; null for any other kind.</summary>
+    static refillOnInventory? RefillOf(string kind) =>
+        kind switch
+        {
+            InventoryCatalogue.HealthPack => new healthOnInventory(),
+            InventoryCatalogue.EnergyFlask => new energyOnInventory(),
+            InventoryCatalogue.StaminaFlask => new staminaOnInventory(),
+            InventoryCatalogue.OxygenFlask => new oxygenOnInventory(),
+            InventoryCatalogue.ShieldFlask => new shieldOnInventory(),
+            InventoryCatalogue.JetpackFuelFlask => new jetpackFuelOnInventory(),
+            _ => null,
+        };
 
     /// <summary>The catalogue's type of stored objects that are no rounds, by which a pickup asks for its icon.</summary>
     public const string StoredType = "Stored";

@@ -1,0 +1,110 @@
+using Tavrin.Abilities;
+using Tavrin.Health;
+using Tavrin.Inventory;
+using Tavrin.Movement;
+using Tavrin.Progression;
+
+namespace Tavrin.Tests.Placement;
+
+/// <summary>The flasks of the bag, as the inventory sample sets them out beside the pad that spends the hero's pools.</summary>
+public class FlaskTests
+{
+    /// <summary>Opens the bag, chooses the kind and uses one of it, as a player does with the mouse.</summary>
+    static void UseOne(Play play, string kind)
+    {
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click(kind);
+        play.Frames(2);
+        // Of several, the first press asks how many, at 1; the second uses it.
+        play.Click("Use");
+        play.Frames(2);
+        if (play.Shows("Use"))
+            play.Click("Use");
+        play.Frames(2);
+        if (play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getInventoryManager().isInventoryMenuOpened())
+            play.Press(Key.BackQuote);
+        play.Frames(2);
+    }
+
+    [Fact]
+    public void Each_flask_gives_back_what_the_pad_spent_of_its_pool_and_one_of_fuel_fills_the_tank()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        var stamina = play.Find<staminaSystem>();
+        var oxygen = play.Find<oxygenSystem>();
+        var shield = play.Find<shieldSystem>();
+        var jetpack = play.Find<jetpackSystem>();
+        // In the order of the flasks that the hero starts with.
+        float[] Pools() =>
+            [stamina.staminaAmount, oxygen.oxygenAmount, shield.getCurrentShieldAmount(), jetpack.jetpackFuelAmount];
+        var full = Pools();
+
+        play.Teleport(InventorySample.Flasks + new Vec3(0, 0, -1.5f));
+        play.Hold(Key.W);
+        play.Until(() => shield.getCurrentShieldAmount() < full[2], seconds: 3);
+        play.Release(Key.W);
+        play.Teleport(InventorySample.Flasks + new Vec3(0, 0, -3));
+        var spent = Pools();
+        for (int pool = 0; pool < spent.Length; pool++)
+            Assert.True(spent[pool] < full[pool] / 2, $"Pool {pool} only fell from {full[pool]} to {spent[pool]}.");
+
+        for (int pool = 0; pool < InventorySample.SpentHere.Length; pool++)
+        {
+            string flask = InventorySample.SpentHere[pool];
+            int before = bag.getInventoryObjectAmountByName(flask);
+            float was = Pools()[pool];
+            UseOne(play, flask);
+            Assert.Equal(before - 1, bag.getInventoryObjectAmountByName(flask));
+            float now = Pools()[pool];
+            Assert.True(
+                now >= MathF.Min(was + InventoryCatalogue.PerFlask, full[pool]) - 1,
+                $"{flask}: {was} became {now}."
+            );
+        }
+        Assert.Equal(0, jetpack.getJetpackFuelAmountToPick());
+    }
+
+    [Fact]
+    public void An_energy_flask_taken_in_the_powers_yard_gives_back_energy_the_powers_spent()
+    {
+        using var play = Play.Scene<PowersSample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        var powers = play.Find<otherPowers>();
+        play.Teleport(PowersSample.EnergyAt + new Vec3(1.5f, 0, -1.8f));
+        play.Hold(Key.W);
+        play.Until(() => bag.getInventoryObjectAmountByName(InventoryCatalogue.EnergyFlask) == 2, seconds: 3);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+
+        powers.removeEnergy(70);
+        float left = powers.getCurrentEnergyAmount();
+        UseOne(play, InventoryCatalogue.EnergyFlask);
+        Assert.Equal(left + InventoryCatalogue.PerFlask, powers.getCurrentEnergyAmount(), 0.5f);
+        Assert.Equal(1, bag.getInventoryObjectAmountByName(InventoryCatalogue.EnergyFlask));
+    }
+
+    [Fact]
+    public void The_strength_tonic_taken_by_walking_in_adds_its_strength_when_drunk_from_the_bag()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        var stats = play.Find<playerStatsSystem>();
+        float strength = stats.getStatValue("Strength");
+
+        play.Teleport(InventorySample.Flasks + new Vec3(2, 0, -1.8f));
+        play.Hold(Key.W);
+        play.Until(() => bag.getInventoryObjectAmountByName(InventoryCatalogue.StrengthTonic) == 1, seconds: 3);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+        Assert.Equal(strength, stats.getStatValue("Strength"));
+
+        UseOne(play, InventoryCatalogue.StrengthTonic);
+        Assert.Equal(strength + InventoryCatalogue.StrengthPerTonic, stats.getStatValue("Strength"));
+        Assert.True(bag.getInventoryObjectAmountByName(InventoryCatalogue.StrengthTonic) < 1);
+    }
+}
