@@ -28,14 +28,11 @@ public class ComponentUseTests
     static readonly string[] WaitingForTheirSystem =
     [
         // The inventory: these only ever offer themselves to it.
-        "meleeWeaponConsumablePickup",
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
         // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
         // the menu's slot options and other layouts, which its one layout does without.
         "weaponAttachmentOnInventory",
-        "meleeWeaponConsumableOnInventory",
         "carryPhysicallyObjectFromInventory",
-        "meleeWeaponConsumableInventoryPrefabCreationSystem",
         "weaponAttachmentInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",

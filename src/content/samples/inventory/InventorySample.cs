@@ -23,7 +23,8 @@ public sealed class InventorySample : HeroSample
         Rifle = new(12, 0, 6),
         Archery = new(0, 0, 16),
         Blades = new(-9, 0, 16),
-        Flasks = new(9, 0, 16);
+        Flasks = new(9, 0, 16),
+        FireOil = Blades + new Vec3(-3, 0, 0);
 
     /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
     public static readonly string[] SpentHere =
@@ -91,6 +92,11 @@ public sealed class InventorySample : HeroSample
         );
         Pickups.Blade(Blades + new Vec3(-1, 0, 0), MeleeWeapons.Sword);
         Pickups.Stored(Blades + new Vec3(1, 0, 0), InventoryCatalogue.Shield);
+        Pickups.Stored(FireOil, InventoryCatalogue.FireOil, 2);
+        Scenery.Sign(
+            FireOil + new Vec3(-0.5f, 0, 2.6f),
+            $"Fire oil\nUse it from the bag with the\nsword in hand: it burns {MeleeWeaponBuilder.FireOilSeconds:0} s"
+        );
 
         Scenery.Sign(
             Archery + new Vec3(-3, 0, 2),

@@ -44,6 +44,9 @@ public static partial class InventoryCatalogue
 
     public const int StrengthPerTonic = 5;
 
+    /// <summary>A coat for the blade in hand, whose swings then deal fire for a while.</summary>
+    public const string FireOil = "Fire Oil";
+
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
 
@@ -80,6 +83,7 @@ public static partial class InventoryCatalogue
         ("Shields", static () => [Shield]),
         ("Armor", static () => ArmorPieces.Select(static piece => piece.Name)),
         ("Flasks", static () => [.. Flasks.Select(static flask => flask.Name), StrengthTonic]),
+        ("Blade Oils", static () => [FireOil]),
     ];
 
     /// <summary>The body slot of a piece of armor; null for any other kind.</summary>
@@ -147,6 +151,7 @@ public static partial class InventoryCatalogue
             Lamp => (25, 10),
             FuelCan => (30, 12),
             StrengthTonic => (150, 60),
+            FireOil => (80, 30),
             _ when Flasks.Any(flask => flask.Name == name) => (50, 20),
             _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
                 gun.IsLong ? 400 : 150,
@@ -187,6 +192,7 @@ public static partial class InventoryCatalogue
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),
             FuelCan => FuelCanRecord(),
             StrengthTonic => TonicRecord(),
+            FireOil => FireOilRecord(),
             _ when Flasks.FirstOrDefault(flask => flask.Name == name) is { Name: not null } flask => FlaskRecord(flask),
             Shield => ShieldRecord(),
             _ when ArmorSlotOf(name) != null => ArmorRecord(name),
@@ -273,6 +279,22 @@ public static partial class InventoryCatalogue
             perUnit: 1
         );
         record.newBehaviorOnUseMessage = $"Strength +{StrengthPerTonic}";
+        return record;
+    }
+
+    /// <summary>Used with a blade in hand; with none, it is kept.</summary>
+    static inventoryInfo FireOilRecord()
+    {
+        var record = Usable(
+            FireOil,
+            $"A flask of fire oil. Used with a blade in hand, it sets the edge alight for {MeleeWeaponBuilder.FireOilSeconds:0} seconds.",
+            Icons.Flame,
+            InventoryModels.Flask(FireOil, Color.Hex(0xFF7A1A)),
+            weight: 0.3f,
+            perUnit: 1
+        );
+        record.newBehaviorOnUseMessage = "The blade burns";
+        record.newBehaviorOnUnableToUseMessage = "Take a blade in hand first";
         return record;
     }
 

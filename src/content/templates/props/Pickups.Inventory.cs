@@ -104,6 +104,19 @@ public static partial class Pickups
                 }
             );
         }
+        else if (kind == InventoryCatalogue.FireOil)
+        {
+            var kindOfPickup = root.Add(new meleeWeaponConsumablePickup { useCustomPickupMessage = false });
+            root.Add<meleeWeaponConsumableInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new meleeWeaponConsumableOnInventory
+                {
+                    mainMeleeWeaponConsumablePickup = kindOfPickup,
+                    closeInventoryOnObjectUsed = true,
+                    mainInventoryObject = holder,
+                }
+            );
+        }
         else if (kind == InventoryCatalogue.StrengthTonic)
         {
             root.Add(new generalPickup { storePickupOnInventory = true, useCustomPickupMessage = false });

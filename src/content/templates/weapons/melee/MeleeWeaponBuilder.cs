@@ -106,6 +106,7 @@ public static partial class MeleeWeaponBuilder
                 PairOnBack(weapon)
             );
         }
+        AddFireOil(system, pivot, weapon);
         if (weapon.DeflectSeconds > 0)
             AddDeflector(item, system, weapon.DeflectSeconds);
         if (weapon.Shoots)
@@ -113,6 +114,40 @@ public static partial class MeleeWeaponBuilder
         if (!weapon.Paired)
             Throwing(system, carry, weapon);
         return system;
+    }
+
+    /// <summary>Seconds that a coat of fire oil burns on a blade.</summary>
+    public const float FireOilSeconds = 20;
+
+    /// <summary>
+    /// Fire oil from the bag, used with the blade in hand, sets its edge alight: for a while every swing deals fire,
+    /// and a glow runs along the edge.
+    /// </summary>
+    static void AddFireOil(grabPhysicalObjectMeleeAttackSystem system, SceneObject pivot, MeleeWeapon weapon)
+    {
+        var glow = pivot.AddChild("Fire Oil Glow", weapon.EdgeCentre);
+        glow.AddMesh(
+            Meshes.Cached(
+                ("fire oil glow", weapon.EdgeSize),
+                m => m.Paint(Color.Hex(0xFF7A1A), glow: 1).Box(Vec3.Zero, weapon.EdgeSize * 1.08f)
+            )
+        );
+        glow.Active = false;
+        var oil = new damageTypeAndReactionInfo
+        {
+            Name = InventoryCatalogue.FireOil,
+            buffObjectName = InventoryCatalogue.FireOil,
+            damageTypeID = DamageTypes.Fire,
+            useDamageTypeDuration = true,
+            damageTypeDuration = FireOilSeconds,
+            useEventToActivateDamageType = true,
+            useEventToDeactivateDamageType = true,
+        };
+        oil.eventToActivateDamageType.Add(system, static s => s.useGeneralDamageTypeID = true);
+        oil.eventToActivateDamageType.Add(glow, static g => g.Active = true);
+        oil.eventToDeactivateDamageType.Add(system, static s => s.useGeneralDamageTypeID = false);
+        oil.eventToDeactivateDamageType.Add(glow, static g => g.Active = false);
+        system.damageTypeAndReactionInfoList.Add(oil);
     }
 
     /// <summary>Metres between the flats of a pair's blades where they lie together: on the ground and on the back.</summary>

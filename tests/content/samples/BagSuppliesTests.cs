@@ -1,13 +1,14 @@
 using Tavrin.Abilities;
 using Tavrin.Health;
 using Tavrin.Inventory;
+using Tavrin.Melee;
 using Tavrin.Movement;
 using Tavrin.Progression;
 
 namespace Tavrin.Tests.Placement;
 
-/// <summary>The flasks of the bag, as the inventory sample sets them out beside the pad that spends the hero's pools.</summary>
-public class FlaskTests
+/// <summary>What the bag keeps to use later, where the samples set it out: flasks, a tonic and a blade oil.</summary>
+public class BagSuppliesTests
 {
     /// <summary>Opens the bag, chooses the kind and uses one of it, as a player does with the mouse.</summary>
     static void UseOne(Play play, string kind)
@@ -106,5 +107,43 @@ public class FlaskTests
         UseOne(play, InventoryCatalogue.StrengthTonic);
         Assert.Equal(strength + InventoryCatalogue.StrengthPerTonic, stats.getStatValue("Strength"));
         Assert.True(bag.getInventoryObjectAmountByName(InventoryCatalogue.StrengthTonic) < 1);
+    }
+
+    [Fact]
+    public void Fire_oil_used_with_the_sword_in_hand_makes_its_swings_burn_for_a_while_and_without_a_blade_is_kept()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
+
+        play.Teleport(InventorySample.FireOil + new Vec3(0, 0, -1.8f));
+        play.Hold(Key.W);
+        play.Until(() => bag.getInventoryObjectAmountByName(InventoryCatalogue.FireOil) == 2, seconds: 3);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+
+        // With no blade in hand the oil stays in the bag.
+        UseOne(play, InventoryCatalogue.FireOil);
+        Assert.Equal(2, bag.getInventoryObjectAmountByName(InventoryCatalogue.FireOil));
+
+        play.Teleport(InventorySample.Blades + new Vec3(-1, 0, -1.8f));
+        play.Hold(Key.W);
+        play.Until(() => melee.carryingObject && melee.currentMeleeWeapon.weaponName == "Sword", seconds: 5);
+        play.Release(Key.W);
+        play.Seconds(1);
+        var sword = melee.currentMeleeWeapon;
+        var glow = sword.Transform.Find("Fire Oil Glow")!;
+        Assert.False(glow.Object.Active);
+
+        UseOne(play, InventoryCatalogue.FireOil);
+        Assert.Equal(1, bag.getInventoryObjectAmountByName(InventoryCatalogue.FireOil));
+        Assert.True(glow.Object.ActiveInHierarchy);
+        play.Press(Key.Mouse0);
+        play.Until(() => sword.mainHitCombat.damageTypeID == DamageTypes.Fire, seconds: 2, "the swing deals fire");
+
+        play.Seconds(MeleeWeaponBuilder.FireOilSeconds);
+        Assert.False(glow.Object.Active);
+        Assert.False(sword.useGeneralDamageTypeID);
     }
 }
