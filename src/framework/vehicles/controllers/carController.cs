@@ -250,12 +250,8 @@ public partial class carController : vehicleController
     public override void setTurnOffState(bool previouslyTurnedOn)
     {
         base.setTurnOffState(previouslyTurnedOn);
-        if (previouslyTurnedOn && otherCarParts.engineAudio != null)
-        {
-            // The stopping sound plays on the engine's own source.
-            otherCarParts.engineAudio.Stop();
-            setAudioState(otherCarParts.engineAudio, 5, 1, otherCarParts.engineEndClip, false, true, false);
-        }
+        if (previouslyTurnedOn)
+            PlayEngineStop(otherCarParts.engineAudio, otherCarParts.engineEndClip);
         steerInput = 0;
     }
 

@@ -1,7 +1,8 @@
 namespace Tavrin.Vehicles;
 
-// Pieces that several kinds of vehicle share: the crash sound, the boost's and the exhausts' particles, the hop
-// that keeps the engines out of a jump, and turning a vehicle left lying back onto its underside.
+// Pieces that several kinds of vehicle share: the crash sound, the engine's stopping sound, spending the boost, the
+// boost's and the exhausts' particles, the hop that keeps the engines out of a jump, and turning a vehicle left lying
+// back onto its underside.
 public partial class vehicleController
 {
     Routine hopCoroutine;
@@ -34,6 +35,30 @@ public partial class vehicleController
     {
         if (collision.Object.Tag != "Player" && collision.RelativeVelocity.Length > forceLimit && clips.Length > 0)
             setAudioState(source, 5, 1, clips[Rng.Range(0, clips.Length)], false, true, false);
+    }
+
+    /// <summary>The engine's loop stops, and its stopping sound plays on the same source.</summary>
+    protected void PlayEngineStop(AudioSource engine, AudioClip endClip)
+    {
+        if (engine == null)
+            return;
+        engine.Stop();
+        setAudioState(engine, 5, 1, endClip, false, true, false);
+    }
+
+    /// <summary>A frame of a held boost: the engine is multiplied while there is energy, and the boost ends without it.</summary>
+    protected void SpendBoost()
+    {
+        if (mainVehicleHUDManager.useBoost(moving))
+            boostInput = vehicleControllerSettings.maxBoostMultiplier;
+        else
+        {
+            usingBoost = false;
+            if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
+                TellCameraOfBoost(false);
+            boostInput = 1;
+        }
+        usingBoosting();
     }
 
     /// <summary>The boost's particles come on and loop while it lasts, and are let run out when it ends.</summary>

@@ -155,21 +155,7 @@ public abstract partial class vehicleController : Component
             }
 
             if (usingBoost)
-            {
-                if (mainVehicleHUDManager.useBoost(moving))
-                {
-                    boostInput = settings.maxBoostMultiplier;
-                    usingBoosting();
-                }
-                else
-                {
-                    usingBoost = false;
-                    if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
-                        TellCameraOfBoost(false);
-                    usingBoosting();
-                    boostInput = 1;
-                }
-            }
+                SpendBoost();
 
             mainVehicleHUDManager.getSpeed(currentSpeed, settings.maxForwardSpeed);
             if (updatePassengersAngularDirection && mainIKDrivingSystem != null)

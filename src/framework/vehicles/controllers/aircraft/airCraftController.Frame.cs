@@ -19,18 +19,7 @@ public partial class airCraftController
         SteerByCamera();
 
         if (usingBoost)
-        {
-            if (mainVehicleHUDManager.useBoost(moving))
-                boostInput = vehicleControllerSettings.maxBoostMultiplier;
-            else
-            {
-                usingBoost = false;
-                if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
-                    TellCameraOfBoost(false);
-                boostInput = 1;
-            }
-            usingBoosting();
-        }
+            SpendBoost();
 
         mainVehicleHUDManager.getSpeed(currentSpeed, vehicleControllerSettings.maxForwardSpeed);
         if (moving && !mainVehicleHUDManager.useFuel())

@@ -71,18 +71,7 @@ public partial class flyingController
             verticalAxis = axisValues.Y;
 
         if (usingBoost)
-        {
-            if (mainVehicleHUDManager.useBoost(moving))
-                boostInput = vehicleControllerSettings.maxBoostMultiplier;
-            else
-            {
-                usingBoost = false;
-                if (mainVehicleGravityControl == null || !mainVehicleGravityControl.gravityPowerActive)
-                    TellCameraOfBoost(false);
-                boostInput = 1;
-            }
-            usingBoosting();
-        }
+            SpendBoost();
 
         mainVehicleHUDManager.getSpeed(currentSpeed, maxSpeed);
         if (mainIKDrivingSystem != null)

@@ -218,11 +218,8 @@ public partial class motorBikeController : vehicleController
     public override void setTurnOffState(bool previouslyTurnedOn)
     {
         base.setTurnOffState(previouslyTurnedOn);
-        if (previouslyTurnedOn && otherCarParts.engineAudio != null)
-        {
-            otherCarParts.engineAudio.Stop();
-            setAudioState(otherCarParts.engineAudio, 5, 1, otherCarParts.engineEndClip, false, true, false);
-        }
+        if (previouslyTurnedOn)
+            PlayEngineStop(otherCarParts.engineAudio, otherCarParts.engineEndClip);
         steerInput = 0;
     }
 
