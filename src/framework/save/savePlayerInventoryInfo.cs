@@ -32,17 +32,7 @@ public class savePlayerInventoryInfo : saveGameInfo
             ignorePlayerIDOnSaveLoadInfo
         );
         var (slotFound, playerFound) = file.Save(saveNumber, player);
-        Tell(
-            showDebugInfo,
-            "\n\n",
-            "EXTRA INFO\n",
-            "PLAYER INVENTORY",
-            "Number of objects: " + player.inventoryObjectList.Count,
-            "Current Save Number " + saveNumber,
-            "Save Located " + slotFound,
-            "Player Located " + playerFound,
-            "Player ID " + playerID
-        );
+        TellSaved(showDebugInfo, player, saveNumber, playerID, slotFound, playerFound);
     }
 
     public override void loadGameContent(
@@ -182,6 +172,17 @@ public class savePlayerInventoryInfo : saveGameInfo
             persistanceInventoryListBySaveSlotInfo,
             persistanceInventoryListByPlayerInfo
         >(currentSaveDataPath).Save(saveNumber, player, NewItems(player));
+        TellSaved(showDebugInfo, player, saveNumber, playerID, slotFound, playerFound);
+    }
+
+    static void TellSaved(
+        bool showDebugInfo,
+        persistanceInventoryListByPlayerInfo player,
+        int saveNumber,
+        int playerID,
+        bool slotFound,
+        bool playerFound
+    ) =>
         Tell(
             showDebugInfo,
             "\n\n",
@@ -193,7 +194,6 @@ public class savePlayerInventoryInfo : saveGameInfo
             "Player Located " + playerFound,
             "Player ID " + playerID
         );
-    }
 
     /// <summary>
     /// A found record is applied even when it holds no items, so that what was used up or sold stays gone; with no

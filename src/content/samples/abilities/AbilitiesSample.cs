@@ -113,25 +113,7 @@ public sealed class AbilitiesSample : HeroSample
         );
 
         // Over the platforms and the pit the hook swings; elsewhere it pulls.
-        var zone = new SceneObject("Swing Zone", null, new Vec3(0, 0, (NearPlatformZ + FarPlatformZ) / 2));
-        zone.Layer = GameLayers.Sensors;
-        zone.Add(
-            new BoxCollider
-            {
-                Center = new(0, 8, 0),
-                Size = new(9, 16, 27),
-                IsTrigger = true,
-            }
-        );
-        var watch = zone.Add(
-            new checkCollisionType
-            {
-                onTriggerEnter = true,
-                onTriggerExit = true,
-                useEvents = true,
-                objectToCollide = body,
-            }
-        );
+        var watch = BodyZone("Swing Zone", new(0, 0, (NearPlatformZ + FarPlatformZ) / 2), new(9, 16, 27), body);
         watch.onTriggerEnterEvent.Add(hook, static h => h.setUseSwingForcesActiveState(true));
         watch.onTriggerExitEvent.Add(hook, static h => h.setUseSwingForcesActiveState(false));
     }
@@ -206,17 +188,24 @@ public sealed class AbilitiesSample : HeroSample
         );
         Pickups.Oxygen(AirCanister, 40);
 
-        var zone = new SceneObject("Airless Room", null, AirlessRoom);
-        zone.Layer = GameLayers.Sensors;
+        var watch = BodyZone("Airless Room", AirlessRoom, new(9, 4, 9), body);
+        watch.onTriggerEnterEvent.Add(oxygen, static o => o.activateOxygenState(AbilitiesBuilder.Airless));
+        watch.onTriggerExitEvent.Add(oxygen, static o => o.disableOxygenState(AbilitiesBuilder.Airless));
+    }
+
+    /// <summary>An unseen box standing on <paramref name="foot"/> that tells when the hero's body enters and leaves.</summary>
+    static checkCollisionType BodyZone(string name, Vec3 foot, Vec3 size, SceneObject body)
+    {
+        var zone = new SceneObject(name, null, foot) { Layer = GameLayers.Sensors };
         zone.Add(
             new BoxCollider
             {
-                Center = new(0, 2, 0),
-                Size = new(9, 4, 9),
+                Center = Vec3.Up * size.Y / 2,
+                Size = size,
                 IsTrigger = true,
             }
         );
-        var watch = zone.Add(
+        return zone.Add(
             new checkCollisionType
             {
                 onTriggerEnter = true,
@@ -225,7 +214,5 @@ public sealed class AbilitiesSample : HeroSample
                 objectToCollide = body,
             }
         );
-        watch.onTriggerEnterEvent.Add(oxygen, static o => o.activateOxygenState(AbilitiesBuilder.Airless));
-        watch.onTriggerExitEvent.Add(oxygen, static o => o.disableOxygenState(AbilitiesBuilder.Airless));
     }
 }
