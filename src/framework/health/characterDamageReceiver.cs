@@ -18,6 +18,9 @@ public partial class characterDamageReceiver : healthManagement
     }
 
     /// <summary>A hit on a body part is always offered to the shield.</summary>
+    internal override void Take(Hit hit) =>
+        healthManager.Take(hit.Scaled(damageMultiplier) with { IgnoresShield = false });
+
     public void setDamage(
         float amount,
         Vec3 fromDirection,
@@ -32,20 +35,22 @@ public partial class characterDamageReceiver : healthManagement
         int damageReactionID,
         int damageTypeID
     ) =>
-        healthManager.setDamage(
-            amount * damageMultiplier,
-            fromDirection,
-            damagePos,
-            bulletOwner,
-            projectile,
-            damageConstant,
-            searchClosestWeakSpot,
-            ignoreShield: false,
-            ignoreDamageInScreen,
-            damageCanBeBlocked,
-            canActivateReactionSystemTemporally,
-            damageReactionID,
-            damageTypeID
+        Take(
+            new Hit(
+                amount,
+                fromDirection,
+                damagePos,
+                bulletOwner,
+                projectile,
+                damageConstant,
+                searchClosestWeakSpot,
+                ignoresShield: false,
+                ignoreDamageInScreen,
+                damageCanBeBlocked,
+                canActivateReactionSystemTemporally,
+                damageReactionID,
+                damageTypeID
+            )
         );
 
     public void killCharacter(

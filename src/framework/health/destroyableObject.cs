@@ -126,29 +126,27 @@ public class destroyableObject : Component
     }
 
     void Explode() =>
-        applyDamage.setExplosion(
-            Transform.Position,
-            explosionRadius,
-            userLayerMask,
-            layer,
-            explosionOwner: Object,
-            canDamageProjectileOwner: false,
-            projectileGameObject: Object,
-            killObjectsInRadius,
-            isExplosive: true,
-            isImplosive: false,
-            explosionDamage,
-            pushCharactersOnExplosion,
-            applyExplosionForceToVehicles,
-            explosionForceToVehiclesMultiplier,
-            explosionForce,
-            forceMode,
-            checkObjectsInsideExplosionOwner: true,
-            Transform,
-            ignoreShield,
-            useRemoteEventOnObjectsFound,
-            removeEventName,
-            damageTypeID
+        applyDamage.Explode(
+            new Blast
+            {
+                Centre = Transform.Position,
+                Radius = explosionRadius,
+                Layers = userLayerMask ? layer : LayerMask.All,
+                Owner = Object,
+                Projectile = Object,
+                Kills = killObjectsInRadius,
+                Explodes = true,
+                Damage = explosionDamage,
+                PushesCharacters = pushCharactersOnExplosion,
+                PushesVehicles = applyExplosionForceToVehicles,
+                VehicleForceMultiplier = explosionForceToVehiclesMultiplier,
+                Force = explosionForce,
+                ForceMode = forceMode,
+                SparesWithin = Transform,
+                IgnoresShield = ignoreShield,
+                RemoteEvent = useRemoteEventOnObjectsFound ? removeEventName : null,
+                TypeID = damageTypeID,
+            }
         );
 
     IEnumerator<Wait> FadeAway()

@@ -8,13 +8,8 @@ namespace Tavrin.Health;
 /// </summary>
 public abstract class healthManagement : Component
 {
-    /// <param name="fromDirection">For a shot, back toward the shooter. A dying body is pushed the other way.</param>
-    /// <param name="projectile">What delivered the hit. It hurts a target once, unless the damage is constant.</param>
-    /// <param name="damageConstant">A steady source, such as fire or a beam, whose every hit counts.</param>
-    /// <param name="ignoreDamageInScreen">Shows no number.</param>
-    /// <param name="damageReactionID">The reaction to play, or -1 to let the target choose.</param>
-    /// <param name="damageTypeID">From 1 up; -1 is untyped.</param>
-    public virtual void setDamageWithHealthManagement(
+    /// <summary>Hurts the object. <see cref="Hit"/> tells what each argument means.</summary>
+    public void setDamageWithHealthManagement(
         float damageAmount,
         Vec3 fromDirection,
         Vec3 damagePos,
@@ -28,7 +23,27 @@ public abstract class healthManagement : Component
         bool canActivateReactionSystemTemporally,
         int damageReactionID,
         int damageTypeID
-    ) { }
+    ) =>
+        Take(
+            new Hit(
+                damageAmount,
+                fromDirection,
+                damagePos,
+                attacker,
+                projectile,
+                damageConstant,
+                searchClosestWeakSpot,
+                ignoreShield,
+                ignoreDamageInScreen,
+                damageCanBeBlocked,
+                canActivateReactionSystemTemporally,
+                damageReactionID,
+                damageTypeID
+            )
+        );
+
+    /// <summary>Where every hit arrives, whichever way it was dealt.</summary>
+    internal virtual void Take(Hit hit) { }
 
     public virtual float getCurrentHealthAmount() => -1;
 

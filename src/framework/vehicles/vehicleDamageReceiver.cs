@@ -17,21 +17,7 @@ public class vehicleDamageReceiver : healthManagement
     public void setVehicle(SceneObject vehicleGameObject, vehicleHUDManager currentVehicleHUDManager) =>
         (vehicle, hudManager) = (vehicleGameObject, currentVehicleHUDManager);
 
-    public override void setDamageWithHealthManagement(
-        float damageAmount,
-        Vec3 fromDirection,
-        Vec3 damagePos,
-        SceneObject attacker,
-        SceneObject projectile,
-        bool damageConstant,
-        bool searchClosestWeakSpot,
-        bool ignoreShield,
-        bool ignoreDamageInScreen,
-        bool damageCanBeBlocked,
-        bool canActivateReactionSystemTemporally,
-        int damageReactionID,
-        int damageTypeID
-    ) => setDamage(damageAmount, fromDirection, damagePos, attacker, projectile, damageConstant, searchClosestWeakSpot);
+    internal override void Take(Hit hit) => hudManager.Take(hit.Scaled(damageMultiplier));
 
     /// <summary>Never blocked.</summary>
     public void setDamage(
@@ -44,14 +30,16 @@ public class vehicleDamageReceiver : healthManagement
         bool searchClosestWeakSpot,
         bool damageCanBeBlocked = false
     ) =>
-        hudManager.setDamage(
-            amount * damageMultiplier,
-            fromDirection,
-            damagePos,
-            bulletOwner,
-            projectile,
-            damageConstant,
-            searchClosestWeakSpot
+        Take(
+            new Hit(amount)
+            {
+                Direction = fromDirection,
+                Point = damagePos,
+                Attacker = bulletOwner,
+                Projectile = projectile,
+                Constant = damageConstant,
+                SeeksWeakSpot = searchClosestWeakSpot,
+            }
         );
 
     public override float getCurrentHealthAmount() => hudManager.healthAmount;

@@ -74,13 +74,27 @@ public partial class vehicleHUDManager
         bool damageConstant,
         bool searchClosestWeakSpot,
         bool damageCanBeBlocked = false
-    )
+    ) =>
+        Take(
+            new Hit(amount)
+            {
+                Direction = fromDirection,
+                Point = damagePos,
+                Attacker = bulletOwner,
+                Projectile = projectile,
+                Constant = damageConstant,
+                SeeksWeakSpot = searchClosestWeakSpot,
+            }
+        );
+
+    /// <summary>Shields, damage numbers and blocking do not apply to a vehicle.</summary>
+    internal override void Take(Hit hit)
     {
-        if (!damageConstant)
+        if (!hit.Constant)
         {
-            if (projectilesReceived.Contains(projectile))
+            if (projectilesReceived.Contains(hit.Projectile))
                 return;
-            projectilesReceived.Add(projectile);
+            projectilesReceived.Add(hit.Projectile);
             projectilesListContainsElements = true;
         }
         for (int i = projectilesReceived.Count - 1; i >= 0; i--)
@@ -89,27 +103,27 @@ public partial class vehicleHUDManager
         if (projectilesReceived.Count == 0)
             projectilesListContainsElements = false;
 
-        if (invincible || amount <= 0 || destroyed)
+        if (invincible || hit.Damage <= 0 || destroyed)
             return;
 
         if (isBeingDriven && vehicleCameraManager != null && vehicleCameraManager.shakeSettings.useDamageShake)
             vehicleCameraManager.setDamageCameraShake();
 
-        bool weakSpots = searchClosestWeakSpot && useWeakSpots;
+        bool weakSpots = hit.SeeksWeakSpot && useWeakSpots;
         if (weakSpots)
         {
-            lastWeakSpotIndex = getClosesWeakSpotIndex(damagePos);
-            if (lastWeakSpotIndex >= 0 && amount < healthAmount)
-                amount = OnWeakSpot(advancedSettings.damageReceiverList[lastWeakSpotIndex], amount);
+            lastWeakSpotIndex = getClosesWeakSpotIndex(hit.Point);
+            if (lastWeakSpotIndex >= 0 && hit.Damage < healthAmount)
+                hit.Damage = OnWeakSpot(advancedSettings.damageReceiverList[lastWeakSpotIndex], hit.Damage);
         }
 
-        float applied = MathF.Min(amount, healthAmount);
+        float applied = MathF.Min(hit.Damage, healthAmount);
         healthAmount -= applied;
         auxHealthAmount = healthAmount;
         if (isBeingDriven)
             updateHealthSlider(healthAmount);
         if (damageInScreenManager != null)
-            damageInScreenManager.showScreenInfo(applied, true, fromDirection, healthAmount, 0);
+            damageInScreenManager.showScreenInfo(applied, true, hit.Direction, healthAmount, 0);
         if (useDamageParticles)
             changeDamageParticlesValue(true, applied);
         lastDamageTime = Time.Now;
@@ -118,7 +132,7 @@ public partial class vehicleHUDManager
         {
             healthAmount = 0;
             destroyed = true;
-            destroyVehicle(damagePos);
+            destroyVehicle(hit.Point);
         }
 
         if (weakSpots && lastWeakSpotIndex >= 0)
@@ -158,8 +172,17 @@ public partial class vehicleHUDManager
 
     public void killByButton() => destroyVehicle();
 
-    public void damageVehicle(float amount) =>
-        setDamage(amount, Transform.Forward, Transform.Position + Transform.Up * 1.5f, Object, Object, false, false);
+    public void damageVehicle(float amount) => Take(OwnHit(amount));
+
+    /// <summary>A blow that the vehicle deals itself, from its front and above its middle.</summary>
+    Hit OwnHit(float amount) =>
+        new(amount)
+        {
+            Direction = Transform.Forward,
+            Point = Transform.Position + Transform.Up * 1.5f,
+            Attacker = Object,
+            Projectile = Object,
+        };
 
     public void takeHealth(float amount) => damageVehicle(amount);
 
@@ -217,15 +240,7 @@ public partial class vehicleHUDManager
             if (Time.Now > lastTick + rate)
             {
                 lastTick = Time.Now;
-                setDamage(
-                    amount,
-                    Transform.Forward,
-                    Transform.Position + Transform.Up * 1.5f,
-                    Object,
-                    Object,
-                    true,
-                    false
-                );
+                Take(OwnHit(amount) with { Constant = true });
             }
             yield return Wait.Frame;
         }

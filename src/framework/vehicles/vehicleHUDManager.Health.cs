@@ -3,23 +3,6 @@ namespace Tavrin.Vehicles;
 // How the vehicle answers the damage entry, which reaches it as it reaches a character.
 public partial class vehicleHUDManager
 {
-    /// <summary>Shields, damage numbers and blocking do not apply to a vehicle.</summary>
-    public override void setDamageWithHealthManagement(
-        float damageAmount,
-        Vec3 fromDirection,
-        Vec3 damagePos,
-        SceneObject attacker,
-        SceneObject projectile,
-        bool damageConstant,
-        bool searchClosestWeakSpot,
-        bool ignoreShield,
-        bool ignoreDamageInScreen,
-        bool damageCanBeBlocked,
-        bool canActivateReactionSystemTemporally,
-        int damageReactionID,
-        int damageTypeID
-    ) => setDamage(damageAmount, fromDirection, damagePos, attacker, projectile, damageConstant, searchClosestWeakSpot);
-
     public override float getCurrentHealthAmount() => healthAmount;
 
     public override bool checkIfDeadWithHealthManagement() => destroyed;

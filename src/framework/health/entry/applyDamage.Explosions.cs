@@ -34,18 +34,40 @@ public static partial class applyDamage
         bool checkForRemoteEventsOnObject,
         string remoteEventNameToActivate,
         int damageTypeID
-    )
+    ) =>
+        Explode(
+            new Blast
+            {
+                Centre = explosionPosition,
+                Radius = explosionRadius,
+                Layers = userLayerMask ? layerToSearch : LayerMask.All,
+                Owner = explosionOwner,
+                HurtsOwner = canDamageProjectileOwner,
+                Projectile = projectileGameObject,
+                Kills = killObjectsInRadius,
+                Explodes = isExplosive,
+                Implodes = isImplosive,
+                Damage = explosionDamage,
+                PushesCharacters = pushCharacters,
+                PushesVehicles = applyExplosionForceToVehicles,
+                VehicleForceMultiplier = explosionForceToVehiclesMultiplier,
+                Force = explosionForce,
+                ForceMode = forceMode,
+                SparesWithin = checkObjectsInsideExplosionOwner ? explosionOwnerTransform : null,
+                IgnoresShield = ignoreShield,
+                RemoteEvent = checkForRemoteEventsOnObject ? remoteEventNameToActivate ?? "" : null,
+                TypeID = damageTypeID,
+            }
+        );
+
+    /// <inheritdoc cref="setExplosion"/>
+    internal static void Explode(Blast blast)
     {
         // Lists of its own, because one blast can set off the next from inside this loop.
         List<Collider> caught = [];
         List<Body> pushedVehicles = [];
-        Physics.OverlapSphere(
-            explosionPosition,
-            explosionRadius,
-            caught,
-            userLayerMask ? layerToSearch : LayerMask.All
-        );
-        var ownerCollider = On<Collider>(explosionOwner);
+        Physics.OverlapSphere(blast.Centre, blast.Radius, caught, blast.Layers);
+        var ownerCollider = On<Collider>(blast.Owner);
 
         foreach (var collider in caught)
         {
@@ -55,55 +77,45 @@ public static partial class applyDamage
             var target = collider.Object;
             bool wasLimp = isCharacterInRagdollState(target);
             Hurt(target);
-            if (checkForRemoteEventsOnObject)
-                On<remoteEventSystem>(target)?.callRemoteEvent(remoteEventNameToActivate);
+            if (blast.RemoteEvent != null)
+                On<remoteEventSystem>(target)?.callRemoteEvent(blast.RemoteEvent);
             Push(target);
             if (!wasLimp && isCharacterInRagdollState(target))
                 PushFallenLimbs(getCharacter(target));
         }
 
         bool IsSpared(Collider collider) =>
-            (!canDamageProjectileOwner && collider == ownerCollider)
-            || (
-                checkObjectsInsideExplosionOwner
-                && explosionOwnerTransform != null
-                && collider.Transform.IsWithin(explosionOwnerTransform)
-            );
+            (!blast.HurtsOwner && collider == ownerCollider)
+            || (blast.SparesWithin != null && collider.Transform.IsWithin(blast.SparesWithin));
 
-        Vec3 Outward(SceneObject target) => (target.Transform.Position - explosionPosition).Normalized;
+        Vec3 Outward(SceneObject target) => (target.Transform.Position - blast.Centre).Normalized;
 
         void Hurt(SceneObject target)
         {
-            var (position, direction) = (target.Transform.Position, isImplosive ? -Outward(target) : Outward(target));
-            if (killObjectsInRadius)
+            var (position, direction) = (
+                target.Transform.Position,
+                blast.Implodes ? -Outward(target) : Outward(target)
+            );
+            if (blast.Kills)
             {
-                killCharacter(
-                    projectileGameObject,
-                    target,
-                    -direction,
-                    position,
-                    explosionOwner,
-                    damageConstant: false
-                );
+                killCharacter(blast.Projectile, target, -direction, position, blast.Owner, damageConstant: false);
                 return;
             }
 
-            checkHealth(
-                projectileGameObject,
+            Deal(
                 target,
-                explosionDamage,
-                direction,
-                position,
-                explosionOwner,
-                damageConstant: false,
-                searchClosestWeakSpot: false,
-                ignoreShield,
-                ignoreDamageInScreen: false,
-                canActivateReactionSystemTemporally: false,
-                damageReactionID: -1,
-                damageTypeID
+                new Hit(blast.Damage)
+                {
+                    Direction = direction,
+                    Point = position,
+                    Attacker = blast.Owner,
+                    Projectile = blast.Projectile,
+                    IgnoresShield = blast.IgnoresShield,
+                    Blockable = true,
+                    TypeID = blast.TypeID,
+                }
             );
-            if (pushCharacters && checkIfCharacterCanBePushedOnExplosions(target))
+            if (blast.PushesCharacters && checkIfCharacterCanBePushedOnExplosions(target))
                 pushRagdoll(target, direction);
         }
 
@@ -112,7 +124,7 @@ public static partial class applyDamage
         {
             // Death shoves a body against the direction given for the hit, which here would be into the blast.
             var ragdoll = RagdollOf(character);
-            if (checkIfDead(character) && !killObjectsInRadius)
+            if (checkIfDead(character) && !blast.Kills)
                 ragdoll.setVelocityToRagdollInDirection(Vec3.Zero);
 
             foreach (var limb in ragdoll.getBodyColliderList())
@@ -123,23 +135,23 @@ public static partial class applyDamage
         void Push(SceneObject target)
         {
             var body =
-                applyExplosionForceToVehicles ? applyForce(target)
+                blast.PushesVehicles ? applyForce(target)
                 : canApplyForce(target) ? target.Get<Body>()
                 : null;
             if (body == null || pushedVehicles.Contains(body))
                 return;
 
-            float force = explosionForce * body.Mass;
-            if (applyExplosionForceToVehicles && isVehicle(target))
+            float force = blast.Force * body.Mass;
+            if (blast.PushesVehicles && isVehicle(target))
             {
-                force *= explosionForceToVehiclesMultiplier;
+                force *= blast.VehicleForceMultiplier;
                 pushedVehicles.Add(body);
             }
 
-            if (isExplosive)
-                body.AddExplosionForce(force, explosionPosition, explosionRadius, BlastLift, forceMode);
-            if (isImplosive && projectileGameObject != null)
-                body.AddForce(-Outward(target) * projectileGameObject.Transform.LocalScale * force, forceMode);
+            if (blast.Explodes)
+                body.AddExplosionForce(force, blast.Centre, blast.Radius, BlastLift, blast.ForceMode);
+            if (blast.Implodes && blast.Projectile != null)
+                body.AddForce(-Outward(target) * blast.Projectile.Transform.LocalScale * force, blast.ForceMode);
         }
     }
 }

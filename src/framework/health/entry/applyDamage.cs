@@ -15,7 +15,7 @@ public static partial class applyDamage
 
     public static bool objectCanBeDamaged(SceneObject objectToCheck) => getHealthManagement(objectToCheck) != null;
 
-    /// <summary>A hit that can be blocked. <see cref="healthManagement.setDamageWithHealthManagement"/> explains the arguments.</summary>
+    /// <summary>A hit that can be blocked. <see cref="Hit"/> tells what the arguments mean.</summary>
     public static void checkHealth(
         SceneObject projectile,
         SceneObject objectToDamage,
@@ -31,21 +31,23 @@ public static partial class applyDamage
         int damageReactionID,
         int damageTypeID
     ) =>
-        checkCanBeDamaged(
-            projectile,
+        Deal(
             objectToDamage,
-            damageAmount,
-            direction,
-            position,
-            projectileOwner,
-            damageConstant,
-            searchClosestWeakSpot,
-            ignoreShield,
-            ignoreDamageInScreen,
-            damageCanBeBlocked: true,
-            canActivateReactionSystemTemporally,
-            damageReactionID,
-            damageTypeID
+            new Hit(
+                damageAmount,
+                direction,
+                position,
+                projectileOwner,
+                projectile,
+                damageConstant,
+                searchClosestWeakSpot,
+                ignoreShield,
+                ignoreDamageInScreen,
+                blockable: true,
+                canActivateReactionSystemTemporally,
+                damageReactionID,
+                damageTypeID
+            )
         );
 
     /// <summary>A hit. True when the object takes hits at all, even if it ignores this one.</summary>
@@ -64,28 +66,25 @@ public static partial class applyDamage
         bool canActivateReactionSystemTemporally,
         int damageReactionID,
         int damageTypeID
-    )
-    {
-        if (getHealthManagement(objectToDamage) is not { } target)
-            return false;
-
-        target.setDamageWithHealthManagement(
-            damageAmount,
-            direction,
-            position,
-            projectileOwner,
-            projectile,
-            damageConstant,
-            searchClosestWeakSpot,
-            ignoreShield,
-            ignoreDamageInScreen,
-            damageCanBeBlocked,
-            canActivateReactionSystemTemporally,
-            damageReactionID,
-            damageTypeID
+    ) =>
+        Deal(
+            objectToDamage,
+            new Hit(
+                damageAmount,
+                direction,
+                position,
+                projectileOwner,
+                projectile,
+                damageConstant,
+                searchClosestWeakSpot,
+                ignoreShield,
+                ignoreDamageInScreen,
+                damageCanBeBlocked,
+                canActivateReactionSystemTemporally,
+                damageReactionID,
+                damageTypeID
+            )
         );
-        return true;
-    }
 
     public static void checkToDamageTVRCharacterExternally(
         float damageAmount,
@@ -93,24 +92,28 @@ public static partial class applyDamage
         SceneObject attacker
     )
     {
-        if (characterToDamage == null)
-            return;
+        if (characterToDamage != null)
+            Deal(
+                characterToDamage,
+                new Hit(damageAmount)
+                {
+                    Direction = Vec3.Forward,
+                    Point = characterToDamage.Transform.Position,
+                    Attacker = attacker,
+                    SeeksWeakSpot = true,
+                    Blockable = true,
+                }
+            );
+    }
 
-        checkHealth(
-            projectile: null,
-            characterToDamage,
-            damageAmount,
-            Vec3.Forward,
-            characterToDamage.Transform.Position,
-            attacker,
-            damageConstant: false,
-            searchClosestWeakSpot: true,
-            ignoreShield: false,
-            ignoreDamageInScreen: false,
-            canActivateReactionSystemTemporally: false,
-            damageReactionID: -1,
-            damageTypeID: -1
-        );
+    /// <summary>Hands the hit to what the object has to take it with. False when it has nothing.</summary>
+    internal static bool Deal(SceneObject objectToDamage, in Hit hit)
+    {
+        if (getHealthManagement(objectToDamage) is not { } target)
+            return false;
+
+        target.Take(hit);
+        return true;
     }
 
     public static void killCharacter(
@@ -183,20 +186,21 @@ public static partial class applyDamage
         int reactionID,
         int typeID
     ) =>
-        checkHealth(
-            area,
+        Deal(
             victim,
-            amount,
-            Vec3.Zero,
-            victim.Transform.Position + victim.Transform.Up,
-            attacker,
-            damageConstant: true,
-            searchClosestWeakSpot: true,
-            ignoreShield,
-            ignoreDamageInScreen: false,
-            temporaryReaction,
-            reactionID,
-            typeID
+            new Hit(amount)
+            {
+                Point = victim.Transform.Position + victim.Transform.Up,
+                Attacker = attacker,
+                Projectile = area,
+                Constant = true,
+                SeeksWeakSpot = true,
+                IgnoresShield = ignoreShield,
+                Blockable = true,
+                TemporaryReaction = temporaryReaction,
+                ReactionID = reactionID,
+                TypeID = typeID,
+            }
         );
 
     /// <summary>The component on an object that may be missing. It is never a destroyed one, so <c>?.</c> is safe on it.</summary>

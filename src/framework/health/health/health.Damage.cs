@@ -69,21 +69,21 @@ public partial class health
         int damageTypeID
     ) =>
         Take(
-            new Hit(damageAmount)
-            {
-                Direction = fromDirection,
-                Point = damagePos,
-                Attacker = attacker,
-                Projectile = projectile,
-                Constant = damageConstant,
-                SeeksWeakSpot = searchClosestWeakSpot,
-                IgnoresShield = ignoreShield,
-                HidesNumber = ignoreDamageInScreen,
-                Blockable = damageCanBeBlocked,
-                TemporaryReaction = canActivateReactionSystemTemporally,
-                ReactionID = damageReactionID,
-                TypeID = damageTypeID,
-            }
+            new Hit(
+                damageAmount,
+                fromDirection,
+                damagePos,
+                attacker,
+                projectile,
+                damageConstant,
+                searchClosestWeakSpot,
+                ignoreShield,
+                ignoreDamageInScreen,
+                damageCanBeBlocked,
+                canActivateReactionSystemTemporally,
+                damageReactionID,
+                damageTypeID
+            )
         );
 
     public float getLastDamageTime() => lastDamageTime;
@@ -104,7 +104,7 @@ public partial class health
             mainDamageHitReactionSystem.setDamageReactionPausedState(state);
     }
 
-    void Take(Hit hit)
+    internal override void Take(Hit hit)
     {
         if (!Counts(hit))
         {

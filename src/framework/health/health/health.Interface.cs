@@ -2,37 +2,6 @@ namespace Tavrin.Health;
 
 public partial class health
 {
-    public override void setDamageWithHealthManagement(
-        float damageAmount,
-        Vec3 fromDirection,
-        Vec3 damagePos,
-        SceneObject attacker,
-        SceneObject projectile,
-        bool damageConstant,
-        bool searchClosestWeakSpot,
-        bool ignoreShield,
-        bool ignoreDamageInScreen,
-        bool damageCanBeBlocked,
-        bool canActivateReactionSystemTemporally,
-        int damageReactionID,
-        int damageTypeID
-    ) =>
-        setDamage(
-            damageAmount,
-            fromDirection,
-            damagePos,
-            attacker,
-            projectile,
-            damageConstant,
-            searchClosestWeakSpot,
-            ignoreShield,
-            ignoreDamageInScreen,
-            damageCanBeBlocked,
-            canActivateReactionSystemTemporally,
-            damageReactionID,
-            damageTypeID
-        );
-
     public override float getCurrentHealthAmount() => healthAmount;
 
     public override bool isUseShieldActive() => useShield;

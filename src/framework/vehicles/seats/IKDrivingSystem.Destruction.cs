@@ -58,29 +58,27 @@ public partial class IKDrivingSystem
             vehicleGravityManager.Enabled = false;
 
         if (useExplosionForceWhenDestroyed)
-            applyDamage.setExplosion(
-                vehicle.Transform.Position,
-                explosionRadius,
-                useLayerMask,
-                layer,
-                vehicle,
-                true,
-                Object,
-                killObjectsInRadius,
-                true,
-                false,
-                explosionDamage,
-                pushCharactersOnExplosion,
-                applyExplosionForceToVehicles,
-                explosionForceToVehiclesMultiplier,
-                explosionForce,
-                forceMode,
-                false,
-                vehicle.Transform,
-                ignoreShield,
-                useRemoteEventOnObjectsFound,
-                removeEventName,
-                damageTypeID
+            applyDamage.Explode(
+                new Blast
+                {
+                    Centre = vehicle.Transform.Position,
+                    Radius = explosionRadius,
+                    Layers = useLayerMask ? layer : LayerMask.All,
+                    Owner = vehicle,
+                    HurtsOwner = true,
+                    Projectile = Object,
+                    Kills = killObjectsInRadius,
+                    Explodes = true,
+                    Damage = explosionDamage,
+                    PushesCharacters = pushCharactersOnExplosion,
+                    PushesVehicles = applyExplosionForceToVehicles,
+                    VehicleForceMultiplier = explosionForceToVehiclesMultiplier,
+                    Force = explosionForce,
+                    ForceMode = forceMode,
+                    IgnoresShield = ignoreShield,
+                    RemoteEvent = useRemoteEventOnObjectsFound ? removeEventName : null,
+                    TypeID = damageTypeID,
+                }
             );
 
         foreach (var devices in usingDevicesManagerDetectedList)

@@ -97,29 +97,28 @@ public class explosiveBarrel : Component
             mainRigidbody.Kinematic = true;
         transparentShader = brokenPieces.transparent(transparentShader);
 
-        applyDamage.setExplosion(
-            Transform.Position,
-            damageRadius,
-            userLayerMask,
-            layer,
-            barrelOwner,
-            canDamageToExplosiveBarrelOwner,
-            Object,
-            killObjectsInRadius,
-            true,
-            false,
-            explosionDamage,
-            pushCharacters,
-            applyExplosionForceToVehicles,
-            explosionForceToVehiclesMultiplier,
-            explosionForce,
-            explosionForceMode,
-            true,
-            barrelOwner.Transform,
-            ignoreShield,
-            useRemoteEventOnObjectsFound,
-            remoteEventName,
-            damageTypeID
+        applyDamage.Explode(
+            new Blast
+            {
+                Centre = Transform.Position,
+                Radius = damageRadius,
+                Layers = userLayerMask ? layer : LayerMask.All,
+                Owner = barrelOwner,
+                HurtsOwner = canDamageToExplosiveBarrelOwner,
+                Projectile = Object,
+                Kills = killObjectsInRadius,
+                Explodes = true,
+                Damage = explosionDamage,
+                PushesCharacters = pushCharacters,
+                PushesVehicles = applyExplosionForceToVehicles,
+                VehicleForceMultiplier = explosionForceToVehiclesMultiplier,
+                Force = explosionForce,
+                ForceMode = explosionForceMode,
+                SparesWithin = barrelOwner.Transform,
+                IgnoresShield = ignoreShield,
+                RemoteEvent = useRemoteEventOnObjectsFound ? remoteEventName : null,
+                TypeID = damageTypeID,
+            }
         );
 
         if (explosionParticles != null)

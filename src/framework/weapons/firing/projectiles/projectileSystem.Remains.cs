@@ -54,29 +54,28 @@ public partial class projectileSystem
 
         explosionActivated = true;
         creatImpactParticles();
-        applyDamage.setExplosion(
-            Transform.Position,
-            Info.explosionRadius,
-            userLayerMask: true,
-            Info.targetToDamageLayer,
-            Info.owner,
-            Info.canDamageProjectileOwner,
-            Object,
-            Info.killInOneShot,
-            Info.isExplosive,
-            Info.isImplosive,
-            Info.explosionDamage,
-            Info.pushCharacters,
-            Info.applyExplosionForceToVehicles,
-            Info.explosionForceToVehiclesMultiplier,
-            Info.explosionForce,
-            Info.forceMode,
-            checkObjectsInsideExplosionOwner: false,
-            Info.owner.Or(Object).Transform,
-            Info.ignoreShield,
-            Info.useRemoteEventOnObjectsFoundOnExplosion,
-            Info.remoteEventNameOnExplosion,
-            Info.damageTypeID
+        applyDamage.Explode(
+            new Blast
+            {
+                Centre = Transform.Position,
+                Radius = Info.explosionRadius,
+                Layers = Info.targetToDamageLayer,
+                Owner = Info.owner,
+                HurtsOwner = Info.canDamageProjectileOwner,
+                Projectile = Object,
+                Kills = Info.killInOneShot,
+                Explodes = Info.isExplosive,
+                Implodes = Info.isImplosive,
+                Damage = Info.explosionDamage,
+                PushesCharacters = Info.pushCharacters,
+                PushesVehicles = Info.applyExplosionForceToVehicles,
+                VehicleForceMultiplier = Info.explosionForceToVehiclesMultiplier,
+                Force = Info.explosionForce,
+                ForceMode = Info.forceMode,
+                IgnoresShield = Info.ignoreShield,
+                RemoteEvent = Info.useRemoteEventOnObjectsFoundOnExplosion ? Info.remoteEventNameOnExplosion : null,
+                TypeID = Info.damageTypeID,
+            }
         );
         evenOnExplosion.RaiseIf(useEventOnExplosion);
     }
