@@ -18,7 +18,8 @@ public sealed partial class Play
         Frames();
     }
 
-    public void Press(GamepadButton button, int gamepad = 1, float seconds = 0.04f) =>
+    /// <summary>Presses a button, such as <see cref="Gamepad.South"/>, on one gamepad.</summary>
+    public void PressPad(Key button, int gamepad = 1, float seconds = 0.04f) =>
         Press(Keys.Of(button, gamepad), seconds);
 
     /// <summary>Moves the mouse by so many pixels, right and up, and runs a frame.</summary>

@@ -205,7 +205,7 @@ public sealed partial class ScriptedPlayer(Play play)
                     play.Devices.SetAxis(GamepadAxis.LeftTrigger, Gamepad, held ? 1 : 0);
                     return;
                 case Key.Space:
-                    play.Devices.SetKey(Keys.Of(GamepadButton.South, Gamepad), held);
+                    play.Devices.SetKey(Keys.Of(Engine.Gamepad.South, Gamepad), held);
                     return;
                 case Key.W or Key.A or Key.S or Key.D:
                     return;

@@ -33,7 +33,7 @@ public class DocksBagTests
     static void Confirm(Play play, string control)
     {
         Assert.Equal(control, Ui.Selected?.Name);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
     }
 
@@ -68,7 +68,7 @@ public class DocksBagTests
         if (road == Road.Touch)
             play.Tap("Use", finger: 1);
         else if (road == Road.Gamepad)
-            play.Press(GamepadButton.North);
+            play.PressPad(Gamepad.North);
         else
             play.Press(Key.E);
         play.Until(() => shop.menuOpened, seconds: 2);
@@ -103,7 +103,7 @@ public class DocksBagTests
             if (road == Road.Touch)
                 play.Tap("Inventory", finger: 1);
             else if (road == Road.Gamepad)
-                play.Press(GamepadButton.Back);
+                play.PressPad(Gamepad.Back);
             else
                 play.Press(Key.BackQuote);
             play.Frames(2);

@@ -1,5 +1,6 @@
 using Tavrin.AI;
 using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Health;
 using Tavrin.Maps;
 using Tavrin.Melee;
@@ -57,6 +58,27 @@ public class LevelsTests
             var runs = Enumerable.Range(0, seeds).Select(seed => Win(level, seed: seed)).ToList();
             return (runs.Average(run => run.Seconds), runs.Average(run => run.Health));
         }
+    }
+
+    /// <summary>
+    /// With a gamepad in hand the sticks walk and look, the right trigger fires and the south button jumps: the first
+    /// levels are won with each hero without a key or the mouse, and the game knows that a pad is in use.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    public void The_first_levels_are_won_by_gamepad(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(2);
+        Assert.True(play.Find<inputManager>().usingGamepad);
+
+        var player = new ScriptedPlayer(play) { Gamepad = 1 };
+        player.Fight();
+        Assert.True(player.HasWon);
     }
 
     /// <summary>Plays a level to its end as a person would, and tells what was left of the time and of the hero.</summary>

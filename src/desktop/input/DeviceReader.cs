@@ -1,6 +1,5 @@
 using Raylib_cs;
 using GamepadAxis = Tavrin.Engine.GamepadAxis;
-using GamepadButton = Tavrin.Engine.GamepadButton;
 
 namespace Tavrin.Desktop;
 
@@ -178,11 +177,8 @@ sealed class DeviceReader
         if (!connected[slot])
             return;
 
-        for (int button = 0; button < KeyMap.GamepadButtons.Length; button++)
-            devices.SetKey(
-                Keys.Of((GamepadButton)button, gamepad),
-                Raylib.IsGamepadButtonDown(slot, KeyMap.GamepadButtons[button])
-            );
+        foreach (var (button, native) in KeyMap.GamepadButtons)
+            devices.SetKey(Keys.Of(button, gamepad), Raylib.IsGamepadButtonDown(slot, native));
         for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightTrigger; axis++)
             devices.SetAxis(axis, gamepad, KeyMap.Read(slot, axis));
     }

@@ -12,19 +12,19 @@ static class KeyMap
         .All.Where(key => key.IsKeyboard)
         .ToDictionary(NativeOf);
 
-    /// <summary>In the order of the engine's gamepad buttons.</summary>
-    public static readonly NativeButton[] GamepadButtons =
+    /// <summary>The window library's code for each of the engine's gamepad buttons.</summary>
+    public static readonly (Key Button, NativeButton Native)[] GamepadButtons =
     [
-        NativeButton.RightFaceDown,
-        NativeButton.RightFaceRight,
-        NativeButton.RightFaceLeft,
-        NativeButton.RightFaceUp,
-        NativeButton.LeftTrigger1,
-        NativeButton.RightTrigger1,
-        NativeButton.MiddleLeft,
-        NativeButton.MiddleRight,
-        NativeButton.LeftThumb,
-        NativeButton.RightThumb,
+        (Gamepad.South, NativeButton.RightFaceDown),
+        (Gamepad.East, NativeButton.RightFaceRight),
+        (Gamepad.West, NativeButton.RightFaceLeft),
+        (Gamepad.North, NativeButton.RightFaceUp),
+        (Gamepad.LeftShoulder, NativeButton.LeftTrigger1),
+        (Gamepad.RightShoulder, NativeButton.RightTrigger1),
+        (Gamepad.Back, NativeButton.MiddleLeft),
+        (Gamepad.Start, NativeButton.MiddleRight),
+        (Gamepad.LeftStick, NativeButton.LeftThumb),
+        (Gamepad.RightStick, NativeButton.RightThumb),
     ];
 
     /// <summary>Reads an axis in the engine's terms: up is positive, and a trigger rests at 0.</summary>

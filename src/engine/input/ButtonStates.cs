@@ -29,7 +29,7 @@ sealed class ButtonStates
         changesDue[(int)key]++;
         settled = false;
         if (key >= Key.Joystick1Button0)
-            Set(Keys.Of(key.Button), IsFedOnAnyGamepad(key.Button));
+            Set(key.OnAnyGamepad, IsFedOnAnyGamepad(key.OnAnyGamepad));
     }
 
     public void BeginFrame()
@@ -52,6 +52,6 @@ sealed class ButtonStates
         }
     }
 
-    bool IsFedOnAnyGamepad(GamepadButton button) =>
+    bool IsFedOnAnyGamepad(Key button) =>
         Enumerable.Range(1, Keys.MaxGamepads).Any(gamepad => fed[(int)Keys.Of(button, gamepad)]);
 }

@@ -60,7 +60,7 @@ public sealed class InputDevices
         while (gamepadNames is [.., ""])
             gamepadNames.RemoveAt(gamepadNames.Count - 1);
 
-        foreach (var button in Enum.GetValues<GamepadButton>())
+        foreach (var button in Gamepad.Buttons)
             SetKey(Keys.Of(button, gamepad), false);
         foreach (var axis in Enum.GetValues<GamepadAxis>())
             SetAxis(axis, gamepad, 0);

@@ -82,7 +82,7 @@ public sealed class Monkey(InputDevices devices, int seed)
         devices.SetAxis(axis, 1, axis >= GamepadAxis.LeftTrigger ? 1 : Swing());
         Later(() => devices.SetAxis(axis, 1, 0));
         if (OnceIn(2))
-            Hold(Keys.Of(Pick(Enum.GetValues<GamepadButton>()), 1));
+            Hold(Keys.Of(Pick(Gamepad.Buttons), 1));
     }
 
     void TouchSomewhere()
@@ -106,5 +106,5 @@ public sealed class Monkey(InputDevices devices, int seed)
 
     Vec2 Somewhere() => new Vec2(random.NextSingle(), random.NextSingle()) * Screen.Size;
 
-    T Pick<T>(T[] items) => items[random.Next(items.Length)];
+    T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
 }

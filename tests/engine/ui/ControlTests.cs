@@ -96,7 +96,7 @@ public class ControlTests
     {
         using var play = Open();
         play.Devices.ConnectGamepad(1);
-        void Confirm() => play.Press(gamepad ? Keys.Of(GamepadButton.South, 1) : Key.Return);
+        void Confirm() => play.Press(gamepad ? Keys.Of(Gamepad.South, 1) : Key.Return);
         void Move(Key arrow, int times = 1)
         {
             var axis = arrow is Key.UpArrow or Key.DownArrow ? GamepadAxis.LeftY : GamepadAxis.DPadX;

@@ -24,7 +24,7 @@ public class AbilityControlsTests
         play.Seconds(0.5f);
         var wheel = play.Find<playerAbilitiesUISystem>();
         Assert.Equal(AbilitiesBuilder.SlowTime, wheel.dpadIconInfoList[0].abilityName);
-        var shift = Keys.Of(GamepadButton.LeftShoulder, 1);
+        var shift = Keys.Of(Gamepad.LeftShoulder, 1);
 
         // Up on the pad alone changes the view, as ever; under the bumper it slows time instead.
         PadPress(play, GamepadAxis.DPadY, 1);
@@ -42,7 +42,7 @@ public class AbilityControlsTests
         Assert.False(play.Hero.isPlayerOnFirstPerson());
 
         // X holds the wheel open, and letting go of the bumper first closes it all the same.
-        var x = Keys.Of(GamepadButton.West, 1);
+        var x = Keys.Of(Gamepad.West, 1);
         play.Hold(x);
         play.Frames(3);
         Assert.True(wheel.selectingAbility);
@@ -54,7 +54,7 @@ public class AbilityControlsTests
         Assert.False(wheel.selectingAbility);
 
         // A jumps again once the bumper is let go.
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Until(() => !play.Hero.isPlayerOnGround(), seconds: 1);
     }
 

@@ -25,7 +25,7 @@ public class InputTests
 
         play.Press(Key.R);
         Assert.Equal(0, reloads.Count);
-        play.Press(GamepadButton.West);
+        play.PressPad(Gamepad.West);
         Assert.Equal((1, "X"), (reloads.Count, table.getButtonKey("Reload")));
 
         table.allowKeyboardAndGamepad = true;

@@ -125,7 +125,7 @@ public class PlayersTests
         play.Devices.ConnectGamepad(2);
         play.Devices.SetAxis(GamepadAxis.LeftY, 2, 1);
         play.Until(() => two.playerControllerManager.Transform.Position.Z > 2);
-        play.Press(GamepadButton.South, gamepad: 2);
+        play.PressPad(Gamepad.South, gamepad: 2);
         play.Until(() => two.playerControllerManager.Transform.Position.Y > 0.5f);
         Near.Equal(Vec3.Zero, one.playerControllerManager.Transform.Position, 0.1f);
     }

@@ -88,11 +88,11 @@ public class InventoryMenuTests
         play.Seconds(0.6f);
         var bag = Bag(play);
 
-        play.Press(GamepadButton.Back);
+        play.PressPad(Gamepad.Back);
         play.Frames(2);
         Assert.True(bag.isInventoryMenuOpened());
         Pad(play, GamepadAxis.DPadX, 1, times: 3);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(InventoryCatalogue.HealthPack, bag.currentInventoryObject.Name);
 
@@ -101,9 +101,9 @@ public class InventoryMenuTests
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadX, -1, times: 1);
         Assert.Equal("Use", Ui.Selected!.Name);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(65, Life(play), 3);
         Assert.False(bag.isInventoryMenuOpened());
@@ -116,14 +116,14 @@ public class InventoryMenuTests
         play.Devices.ConnectGamepad(1);
         play.Seconds(0.6f);
         var bag = Bag(play);
-        play.Press(GamepadButton.Back);
+        play.PressPad(Gamepad.Back);
         play.Frames(2);
         Pad(play, GamepadAxis.DPadX, 1, times: 3);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         Pad(play, GamepadAxis.DPadX, 1, times: 3);
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadX, -1, times: 1);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.True(bag.numberOfObjectsToUseMenu.Active);
 
@@ -131,7 +131,7 @@ public class InventoryMenuTests
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadX, 1, times: 2);
         Assert.Equal("More", Ui.Selected!.Name);
-        var a = Keys.Of(GamepadButton.South);
+        var a = Keys.Of(Gamepad.South);
         play.Hold(a);
         play.Seconds(0.2f);
         Assert.Equal(2, bag.numberOfObjectsToUse);
@@ -145,13 +145,13 @@ public class InventoryMenuTests
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadY, 1, times: 1);
         Assert.Equal("Fewer", Ui.Selected!.Name);
-        play.Press(GamepadButton.South, seconds: 0.2f);
+        play.PressPad(Gamepad.South, seconds: 0.2f);
         play.Frames(2);
         Assert.Equal(2, bag.numberOfObjectsToUse);
         Pad(play, GamepadAxis.DPadX, -1, times: 1);
         Pad(play, GamepadAxis.DPadY, 1, times: 2);
         Assert.Equal("Use", Ui.Selected!.Name);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(90, Life(play), 3);
         Assert.Equal(1, bag.getInventoryObjectAmountByName(InventoryCatalogue.HealthPack));

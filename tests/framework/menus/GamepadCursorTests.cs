@@ -23,7 +23,7 @@ public class GamepadCursorTests
     public void The_stick_moves_the_cursor_by_time_in_a_player_menu_and_yields_to_the_mouse()
     {
         using var play = WithGamepad();
-        play.Press(GamepadButton.Back);
+        play.PressPad(Gamepad.Back);
         play.Devices.SetAxis(GamepadAxis.RightX, 1, -0.4f);
         play.Seconds(0.6f);
         Assert.Equal(-200, Travel(play, 30), 3f);
@@ -37,11 +37,11 @@ public class GamepadCursorTests
     public void When_paused_the_button_confirms_the_selection_or_clicks_where_the_stick_went()
     {
         using var play = WithGamepad();
-        play.Press(GamepadButton.Start);
+        play.PressPad(Gamepad.Start);
         play.Devices.SetAxis(GamepadAxis.DPadY, 1, -1);
         play.Frames(2);
         play.Devices.SetAxis(GamepadAxis.DPadY, 1, 0);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         Assert.True(play.Shows("Volume"));
 
         play.Devices.MoveMouseTo(play.PointOf(play.Find<Scrollbar>("Full screen")) - new Vec2(70, 0));
@@ -50,12 +50,12 @@ public class GamepadCursorTests
         play.Frames();
         Assert.Equal(63, Travel(play, 9), 1f);
         play.Devices.SetAxis(GamepadAxis.RightX, 1, 0);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.True(Screen.FullScreen);
 
-        play.Press(GamepadButton.East);
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.East);
+        play.PressPad(Gamepad.South);
         play.Seconds(0.3f, () => Assert.True(Time.Scale == 1 && play.Hero.Transform.Position.Y < 0.2f));
     }
 
@@ -66,7 +66,7 @@ public class GamepadCursorTests
         var input = play.Hero.playerInput;
         play.Press(Key.Space);
         Assert.True(play.Shows("Left Shift") && !play.Shows("Start"));
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         Assert.True(!play.Shows("Left Shift") && play.Shows("Start"));
 
         input.enableOrDisableActionScreen(ActionScreens.Driving, true);

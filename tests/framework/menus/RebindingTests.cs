@@ -125,7 +125,7 @@ public class RebindingTests
         var text = BeginRebindingJump(play);
         play.Press(Key.F3);
         Assert.Equal("...", text.Value);
-        play.Press(GamepadButton.North);
+        play.PressPad(Gamepad.North);
         Assert.Equal(joystickButtons.Y, Jump(play).joystickButton);
 
         play.Click(text);

@@ -41,7 +41,7 @@ public class WallTests
         Assert.Equal(10, Quat.Angle(Quat.Identity, run.COM.LocalRotation), 1f);
 
         var before = hero.mainRigidbody.Velocity;
-        play.Press(Keys.Of(GamepadButton.South, 1), seconds: 0.02f);
+        play.Press(Keys.Of(Gamepad.South, 1), seconds: 0.02f);
         Assert.False(run.wallRunningActive);
         play.Frames();
         var pushed = hero.mainRigidbody.Velocity - before;

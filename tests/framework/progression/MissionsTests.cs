@@ -245,16 +245,16 @@ public class MissionsTests
             play.Devices.ConnectGamepad(1);
             play.Seconds(0.5f);
             var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
-            play.Press(GamepadButton.RightStick);
+            play.PressPad(Gamepad.RightStick);
             play.Frames(3);
             Assert.False(log.objectiveMenuOpened);
 
-            var shift = Keys.Of(GamepadButton.LeftShoulder, 1);
+            var shift = Keys.Of(Gamepad.LeftShoulder, 1);
             play.Hold(shift);
             play.Frames(2);
-            play.Press(GamepadButton.RightStick);
+            play.PressPad(Gamepad.RightStick);
             play.Until(() => log.objectiveMenuOpened, seconds: 1);
-            play.Press(GamepadButton.RightStick);
+            play.PressPad(Gamepad.RightStick);
             play.Until(() => !log.objectiveMenuOpened, seconds: 1);
             play.Release(shift);
         }

@@ -178,7 +178,7 @@ public class SeatTests
         using var _ = play;
         play.Devices.ConnectGamepad(1);
         play.Until(() => play.Find<inputManager>().usingGamepad, seconds: 2);
-        play.Press(GamepadButton.North);
+        play.PressPad(Gamepad.North);
         play.Seconds(0.7f);
         Assert.True(play.Hero.driving);
         float Ahead() => car.Transform.DirectionToLocal(car.mainRigidbody.Velocity).Z;

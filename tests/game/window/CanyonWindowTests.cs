@@ -80,7 +80,7 @@ public class CanyonWindowTests
             player.Gamepad = 1;
             for (int step = 0; step < 8 && weapons.currentWeaponName != "Rifle"; step++)
             {
-                play.Press(GamepadButton.RightShoulder);
+                play.PressPad(Gamepad.RightShoulder);
                 play.Seconds(0.6f);
             }
             Assert.Equal("Rifle", weapons.currentWeaponName);
@@ -97,7 +97,7 @@ public class CanyonWindowTests
         void Use()
         {
             if (pad)
-                play.Press(GamepadButton.North);
+                play.PressPad(Gamepad.North);
             else
                 hands.Press(Key.E);
         }
@@ -105,7 +105,7 @@ public class CanyonWindowTests
         void Brake(bool held)
         {
             if (pad)
-                play.Devices.SetKey(Keys.Of(GamepadButton.East, 1), held);
+                play.Devices.SetKey(Keys.Of(Gamepad.East, 1), held);
             else
                 hands.SetKey(Key.Space, held);
         }

@@ -25,14 +25,13 @@ sealed class Navigator
         set;
     }
 
-    public static bool CancelPressed => Input.WentDown(Key.Escape) || Input.WentDown(Keys.Of(GamepadButton.East));
+    public static bool CancelPressed => Input.WentDown(Key.Escape) || Input.WentDown(Gamepad.East);
 
     // Not the space bar: a page may open under a player who is still jumping.
     static bool ConfirmPressed =>
-        Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Keys.Of(GamepadButton.South));
+        Input.WentDown(Key.Return) || Input.WentDown(Key.KeypadEnter) || Input.WentDown(Gamepad.South);
 
-    static bool ConfirmHeld =>
-        Input.IsHeld(Key.Return) || Input.IsHeld(Key.KeypadEnter) || Input.IsHeld(Keys.Of(GamepadButton.South));
+    static bool ConfirmHeld => Input.IsHeld(Key.Return) || Input.IsHeld(Key.KeypadEnter) || Input.IsHeld(Gamepad.South);
 
     public void Update()
     {

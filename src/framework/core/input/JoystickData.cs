@@ -44,8 +44,8 @@ public static class JoystickData
 
     static readonly Dictionary<string, Key> KeysByName = (
         from gamepad in Enumerable.Range(1, Keys.MaxGamepads)
-        from button in Enum.GetValues<GamepadButton>()
-        select (KeyName(gamepad, (int)button), Keys.Of(button, gamepad))
+        from numbered in Gamepad.Buttons.Index()
+        select (KeyName(gamepad, numbered.Index), Keys.Of(numbered.Item, gamepad))
     ).ToDictionary();
 
     /// <summary>Such as "joystick 1 button 0".</summary>

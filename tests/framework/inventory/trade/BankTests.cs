@@ -93,14 +93,14 @@ public class BankTests
         var menu = Menu(play);
 
         Ui.Selected = menu.playerInventoryList.Find(entry => entry.Name == InventoryCatalogue.Bulb)!.button.Object;
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         var stored = menu.currentBankInventoryList.Single(entry => entry.Name == InventoryCatalogue.Bulb);
         Assert.Equal(5, stored.amount);
         Assert.Equal(-1, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
 
         Ui.Selected = stored.button.Object;
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(5, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
         Assert.DoesNotContain(menu.currentBankInventoryList, entry => entry.Name == InventoryCatalogue.Bulb);

@@ -152,16 +152,16 @@ public class VendorTests
         var input = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager();
         play.Until(input.isUsingGamepad, seconds: 1);
         var shop = Shop(play);
-        play.Press(GamepadButton.North);
+        play.PressPad(Gamepad.North);
         play.Until(() => shop.menuOpened, seconds: 2);
         play.Frames(2);
 
         Ui.Selected = play.Find("Vendor Category-4");
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(InventoryCatalogue.Bulb, shop.currentInventoryObject.Name);
         Ui.Selected = play.Element("Buy Now").Object;
-        play.Press(GamepadButton.South);
+        play.PressPad(Gamepad.South);
         play.Frames(2);
         Assert.Equal(1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
         Assert.Equal(2, shop.currentInventoryObject.amount);

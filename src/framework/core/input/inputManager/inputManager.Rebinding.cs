@@ -106,7 +106,7 @@ public partial class inputManager
         joystickButtons? pressed = null;
         foreach (var key in validKeyCodes)
             if (key.IsGamepad && Input.WentDown(key))
-                pressed = (joystickButtons)key.Button;
+                pressed = ButtonsByKey[key.OnAnyGamepad];
         foreach (var button in AxisButtons)
             if (PullOf(1, button) > 0)
                 pressed = button;

@@ -34,6 +34,21 @@ public partial class inputManager
         RightTrigger,
     }
 
+    /// <summary>The gamepad key of each button that is no axis. The binding file keeps the button's name.</summary>
+    static readonly Dictionary<Key, joystickButtons> ButtonsByKey = new()
+    {
+        [Gamepad.South] = joystickButtons.A,
+        [Gamepad.East] = joystickButtons.B,
+        [Gamepad.West] = joystickButtons.X,
+        [Gamepad.North] = joystickButtons.Y,
+        [Gamepad.LeftShoulder] = joystickButtons.LeftBumper,
+        [Gamepad.RightShoulder] = joystickButtons.RightBumper,
+        [Gamepad.Back] = joystickButtons.Back,
+        [Gamepad.Start] = joystickButtons.Start,
+        [Gamepad.LeftStick] = joystickButtons.LeftStickClick,
+        [Gamepad.RightStick] = joystickButtons.RightStickClick,
+    };
+
     /// <summary>One action and what it is bound to. Also the record of the key-binding file.</summary>
     public class Axes
     {
