@@ -116,6 +116,10 @@ public class MissionsTests
         var log = play.Hero.Get<playerComponentsManager>()!.getObjectiveLogSystem();
         play.Press(Key.F1);
         play.Until(() => log.objectiveMenuOpened, seconds: 1);
+        // Until a mission is chosen, the right side says how to go on, and offers no buttons to press.
+        play.Frames(1);
+        Assert.True(play.Shows("Choose a mission"));
+        Assert.False(play.Find("Chosen Mission").ActiveInHierarchy);
         play.Click(log.objectiveSlotInfoList.Single().objectiveSlotGameObject);
         play.Click("Start");
         play.Press(Key.F1);

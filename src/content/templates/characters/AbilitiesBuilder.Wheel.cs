@@ -12,6 +12,9 @@ public static partial class AbilitiesBuilder
     const float Radius = 170;
     const float SlotSize = 72;
     const float PadIconSize = 44;
+
+    /// <summary>How far the pad stands in from the gauges' left edge: over their middle.</summary>
+    const float PadInset = 77;
     const string EditorMenu = "Ability Editor";
 
     static playerAbilitiesUISystem AddAbilityWheel(this CharacterRig rig, playerAbilitiesSystem manager)
@@ -104,12 +107,15 @@ public static partial class AbilitiesBuilder
         return slot.Object;
     }
 
-    /// <summary>A cross of four quick choices beside the gauges, around the ability that the use key works.</summary>
+    /// <summary>
+    /// A cross of four quick choices above the gauges, around the ability that the use key works. It stands in from the
+    /// screen's edge, where the arrows to characters out of sight run.
+    /// </summary>
     static void AddPad(CharacterRig rig, playerAbilitiesUISystem ui)
     {
         var pad = rig.HudPart(HudManagerBuilder.Bars)
             .Node("Ability Pad", 3 * PadIconSize + 24, 3 * PadIconSize + 24)
-            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin + 5 * 50 + 10);
+            .At(Anchor.BottomLeft, Theme.Margin + PadInset, Theme.Margin + 5 * 50 + 10);
         ui.dpadPanel = pad.Object;
         foreach (var (key, direction, x, y) in Pad)
         {

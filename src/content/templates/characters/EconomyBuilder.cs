@@ -262,8 +262,7 @@ public static partial class EconomyBuilder
         tile.OnClick(bank, tile, static (b, icon) => b.moveObjectByConfirmingIcon(icon));
         var filled = tile.Node("Filled", BankSlotSize, BankSlotSize).At(Anchor.Center);
         var icon = filled.Icon(null, 38).At(Anchor.Center, 0, 8);
-        var name = filled.Label("", 12).At(Anchor.Bottom, 0, 6);
-        name.Wrap = false;
+        var name = InventoryBuilder.SlotName(filled, BankSlotSize);
         var amount = filled.Label("", Theme.CaptionSize, bold: true).At(Anchor.TopRight, -6, -4);
         var empty = tile.Node("Empty", BankSlotSize, BankSlotSize).At(Anchor.Center).Hidden();
         empty.Plate("Hollow", Theme.Well, 8).Sized(BankSlotSize - 16, BankSlotSize - 16);

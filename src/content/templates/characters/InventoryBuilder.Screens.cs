@@ -121,13 +121,23 @@ public static partial class InventoryBuilder
     }
 
     /// <summary>A slot of the grid. Each slot's icon is a copy, so the click hands the copy's own button.</summary>
+    /// <summary>
+    /// The name along the foot of a slot of the given side. A long one, such as a weapon's rounds, gets smaller letters
+    /// rather than spill into the next slot.
+    /// </summary>
+    internal static Text SlotName(SceneItem filled, float side)
+    {
+        var name = filled.Label("", 12).Sized(side - 8, 16).Shrinking().At(Anchor.Bottom, 0, 6);
+        name.Wrap = false;
+        return name;
+    }
+
     static SceneObject SlotIcon(SceneItem grid, inventoryManager inventory)
     {
         var tile = grid.Tile("Inventory Slot", SlotSize, SlotSize);
         var filled = tile.Node("Filled", SlotSize, SlotSize).At(Anchor.Center);
         var icon = filled.Icon(null, 40).At(Anchor.Center, 0, 8);
-        var name = filled.Label("", 12).At(Anchor.Bottom, 0, 6);
-        name.Wrap = false;
+        var name = SlotName(filled, SlotSize);
         var amount = filled.Label("", Theme.CaptionSize, bold: true).At(Anchor.TopRight, -6, -4);
         var units = filled.Chip("Units", 20).At(Anchor.TopLeft, 4, -4).Hidden();
         var unitsText = units.Label("", 11).Snug();

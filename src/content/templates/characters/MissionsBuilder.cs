@@ -150,6 +150,15 @@ public static partial class MissionsBuilder
         log.objectiveSlotPrefab = Entry(list.Content!, log, static (l, slot) => l.showObjectiveInformation(slot));
 
         var (details, texts) = Details(window);
+        var note = window.Paragraph("", 500).At(Anchor.TopRight, -24, -80).Aligned(Anchor.TopLeft);
+        page.Object.Add(
+            new MissionLogNote
+            {
+                Log = log,
+                Details = details.Object,
+                Note = note,
+            }
+        );
         (log.objectiveNameText, log.objectiveDescriptionText) = (texts.Name, texts.Description);
         (log.objectiveFullDescriptionText, log.objectiveRewardsText) = (texts.Story, texts.Reward);
         var buttons = details.Row("Mission Buttons", Theme.ControlHeight, 10);
@@ -240,5 +249,27 @@ public static partial class MissionsBuilder
             }
         );
         return tile.Object;
+    }
+}
+
+/// <summary>
+/// While the mission log is open, its right side tells how to fill it until a mission is chosen, and then shows that
+/// mission with its buttons.
+/// </summary>
+public sealed class MissionLogNote : Component
+{
+    public objectiveLogSystem Log = null!;
+    public SceneObject Details = null!;
+    public Text Note = null!;
+
+    protected override void OnFrame()
+    {
+        bool chosen = Log.currentObjectiveSlot != null;
+        Details.Active = chosen;
+        Note.Object.Active = !chosen;
+        Note.Value =
+            Log.objectiveSlotInfoList.Count == 0
+                ? "No missions yet. Those with work to give say so when you talk to them."
+                : "Choose a mission to read it, and start or give it up.";
     }
 }

@@ -20,6 +20,7 @@ public static class ToolsBuilder
     public const float LineHeight = 24;
     const float ConsoleWidth = 860;
     const int ConsoleLines = 11;
+    const float LogWidth = 300;
 
     static readonly Color Visor = Color.Hex(0x6BE3FF);
 
@@ -81,10 +82,10 @@ public static class ToolsBuilder
         var hud = rig.HudPart("Scanner").Hidden();
         var tint = hud.Plate("Visor Tint", Visor.WithAlpha(0.08f), 0).Stretched();
         (tint.EdgeColor, tint.EdgeWidth) = (Visor.WithAlpha(0.5f), 3);
-        var status = hud.HudLabel("", Theme.CaptionSize).At(Anchor.Top, 0, -150).Tinted(Visor);
-        var bar = hud.Slider("Scan Progress", width: 320).At(Anchor.Top, 0, -182);
-        bar.DisplayOnly = true;
-        bar.Fill!.Require<Image>().Color = Visor;
+        // Under the aim, where the eye already is, and clear of the prompts that hang over what is in reach.
+        var status = hud.HudLabel("", Theme.CaptionSize).At(Anchor.Center, 0, -58).Tinted(Visor);
+        var bar = hud.Bar("Scan Progress", Visor, 240, 8).At(Anchor.Center, 0, -82);
+        bar.Value = 0;
         var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 120);
         var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
         var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
@@ -149,19 +150,22 @@ public static class ToolsBuilder
         var window = canvas.Panel("Console Window", ConsoleWidth, LineHeight * ConsoleLines + 2 * Theme.Margin);
         window.At(Anchor.Top, 0, -Theme.Margin);
         window.Object.Add(new Mask());
-        var log = window
-            .Label("", Theme.CaptionSize)
-            .Aligned(Anchor.TopRight)
-            .Tinted(Theme.Muted)
-            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
-            .Sized(300, LineHeight * ConsoleLines);
+
+        // The game's messages, newest at the top, in a column of their own on the right that cuts off the oldest.
+        var logBox = window
+            .Node("Log", LogWidth, LineHeight * ConsoleLines)
+            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        logBox.Object.Add(new Mask());
+        var log = logBox.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tinted(Theme.Muted).Stretched();
+        log.Wrap = true;
         rig.Managers.Add(new consoleLogOnScreenSystem { consoleLogText = log });
 
         // The lines stack down from a point one line above the window's foot; the console lifts them a line at a time.
+        const float linesWidth = ConsoleWidth - LogWidth - 3 * Theme.Margin;
         var foot = window
-            .Node("Lines Foot", ConsoleWidth - 2 * Theme.Margin, 0)
-            .At(Anchor.Bottom, 0, Theme.Margin + LineHeight);
-        var lines = foot.Node("Lines", ConsoleWidth - 2 * Theme.Margin, 0);
+            .Node("Lines Foot", linesWidth, 0)
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin + LineHeight);
+        var lines = foot.Node("Lines", linesWidth, 0);
         lines.Pivot = new(0.5f, 1);
         lines.Object.Add(
             new ColumnLayout

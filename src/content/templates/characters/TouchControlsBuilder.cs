@@ -22,7 +22,7 @@ public static class TouchControlsBuilder
         ("Reload", Icons.Bullets, Anchor.BottomRight, -170, 335, 64),
         ("Use", Icons.Hand, Anchor.BottomRight, -285, 300, 72),
         ("Crouch", Icons.Crouch, Anchor.BottomRight, -310, 185, 72),
-        ("Sprint", Icons.Run, Anchor.BottomLeft, 232, 362, 72),
+        ("Sprint", Icons.Run, Anchor.BottomLeft, 330, 372, 72),
         ("Grenade", Icons.Grenade, Anchor.BottomRight, -385, 255, 56),
         ("Grab", Icons.Crate, Anchor.BottomRight, -260, 385, 56),
         ("Weapon", Icons.Swap, Anchor.BottomRight, -320, 450, 56),
