@@ -1,4 +1,5 @@
 using Tavrin.Desktop;
+using Tavrin.Tests.Core;
 
 namespace Tavrin.Tests.Desktop;
 
@@ -133,6 +134,35 @@ public class RealInputTests
         Until(play, () => monitor.History.Contains("Fire"));
         play.Frames();
         Assert.False(Input.IsHeld(Key.Mouse0));
+    }
+
+    [DeviceFact]
+    public void Scan_key_taps_shorter_than_a_frame_and_a_quick_second_tap_each_switch_the_visor()
+    {
+        using var play = Play.Scene<HelpersSample>();
+        using var window = new Window(play, Width, Height);
+        using var devices = new RealDevices(play, window);
+        var scanner = play.Find<Tavrin.SceneTools.scannerSystem>();
+        var (on, off) = (new Tally(scanner.eventOnScannerEnabled), new Tally(scanner.eventOnScannerDisabled));
+        play.Seconds(0.5f);
+
+        // The press and the release go out together, and reach the window between two of its frames.
+        devices.SetKey(Key.Slash, true);
+        devices.SetKey(Key.Slash, false);
+        Until(play, () => scanner.scannerModeIsActivated);
+
+        // Held past the keyboard's own repeat, it stays held; then let go and pressed again before the next frame:
+        // that release switches the visor off, and the second tap's release on again.
+        devices.Hold(Key.Slash);
+        Until(play, () => Input.IsHeld(Key.Slash));
+        play.Seconds(1, () => Assert.False(Input.WentUp(Key.Slash), "a held key was let go by its repeat"));
+        devices.SetKey(Key.Slash, false);
+        devices.SetKey(Key.Slash, true);
+        Until(play, () => !scanner.scannerModeIsActivated);
+        play.Frames(2);
+        devices.Release(Key.Slash);
+        Until(play, () => scanner.scannerModeIsActivated);
+        Assert.Equal((2, 1), (on.Count, off.Count));
     }
 
     /// <summary>The program's own window over the input sample, with the frame it runs, which captures and frees the pointer.</summary>

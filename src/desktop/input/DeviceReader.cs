@@ -102,9 +102,10 @@ sealed class DeviceReader
 
     void ReadKeyboard()
     {
-        // The queue holds taps that began and ended since the last frame.
+        // The queue holds every press since the last frame, with those of taps that have ended and of keys let go and
+        // pressed again; a key's own repeat is not in it.
         while (Raylib.GetKeyPressed() is not 0 and var code)
-            devices.SetKey(KeyMap.Keyboard.GetValueOrDefault((KeyboardKey)code), true);
+            devices.PressKey(KeyMap.Keyboard.GetValueOrDefault((KeyboardKey)code));
 
         foreach (var (native, key) in KeyMap.Keyboard)
             devices.SetKey(key, Raylib.IsKeyDown(native));

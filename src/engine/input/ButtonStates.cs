@@ -32,6 +32,14 @@ sealed class ButtonStates
             Set(key.OnAnyGamepad, IsFedOnAnyGamepad(key.OnAnyGamepad));
     }
 
+    /// <summary>A press of a key already held means that it was let go in between, and the release is shown first.</summary>
+    public void Press(Key key)
+    {
+        if (key != Key.None && fed[(int)key])
+            Set(key, false);
+        Set(key, true);
+    }
+
     public void BeginFrame()
     {
         if (settled)

@@ -31,6 +31,16 @@ public sealed class InputDevices
     /// <summary>A press and a release within one frame show on successive frames.</summary>
     public void SetKey(Key key, bool held) => Buttons.Set(key, held || heldForPlayer.Contains(key));
 
+    /// <summary>
+    /// Tells that a key went down since the last reading. Told while it is held, it was let go and pressed again in
+    /// between, which a reading of what is held would miss; both show, on successive frames.
+    /// </summary>
+    public void PressKey(Key key)
+    {
+        if (!heldForPlayer.Contains(key))
+            Buttons.Press(key);
+    }
+
     /// <summary>Tells where the pointer is, in pixels from the bottom left, and how far the mouse itself moved.</summary>
     public void ReportMouse(Vec2 position, Vec2 motion) =>
         (pointer, pendingMotion) = (position, pendingMotion + motion);

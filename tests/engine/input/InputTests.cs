@@ -28,6 +28,23 @@ public class InputTests
     }
 
     [Fact]
+    public void A_press_told_of_a_held_key_shows_its_release_first()
+    {
+        using var play = Play.Empty();
+        play.Devices.SetKey(Key.Slash, true);
+        play.Frames();
+        play.Devices.PressKey(Key.Slash);
+        play.Devices.PressKey(Key.Q);
+
+        play.Frames();
+        Assert.True(Input.WentUp(Key.Slash) && Input.WentDown(Key.Q));
+        play.Frames();
+        Assert.True(Input.WentDown(Key.Slash) && Input.IsHeld(Key.Q));
+        play.Frames();
+        Assert.True(Input.IsHeld(Key.Slash) && !Input.WentDown(Key.Slash));
+    }
+
+    [Fact]
     public void Named_axes_ease_and_rest_at_exactly_zero()
     {
         using var play = Play.Empty();

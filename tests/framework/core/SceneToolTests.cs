@@ -35,17 +35,21 @@ public class SceneToolTests
     }
 
     [Fact]
-    public void A_dissolve_cancelled_before_its_delay_gives_the_shaders_back()
+    public void A_cancelled_dissolve_gives_the_shaders_back_only_once_its_delay_has_passed()
     {
         using var play = Play.Empty();
-        var crate = Scenery.Crate(Vec3.Zero).Add<Body>().Object;
-        var dissolve = crate.Add(new dissolveObject { dissolveDelay = 0.5f });
-        dissolve.activateDissolve(crate);
-        dissolve.activateDissolve(crate);
-        dissolve.cancelDissolve();
-        play.Seconds(1.5f);
-        Assert.True(crate != null);
-        Assert.Same(Shader.Lit, crate.Require<Renderer>().Material.Shader);
+        foreach (var (waited, shader) in new[] { (0f, Shader.Dissolve), (0.6f, Shader.Lit) })
+        {
+            var crate = Scenery.Crate(new(waited * 10, 0, 0)).Add<Body>().Object;
+            var dissolve = crate.Add(new dissolveObject { dissolveDelay = 0.5f });
+            dissolve.activateDissolve(crate);
+            dissolve.activateDissolve(crate);
+            play.Seconds(waited);
+            dissolve.cancelDissolve();
+            play.Seconds(1.5f);
+            Assert.False(crate.IsDestroyed);
+            Assert.Same(shader, crate.Require<Renderer>().Material.Shader);
+        }
     }
 
     [Fact]
@@ -79,6 +83,8 @@ public class SceneToolTests
             mark.Require<fadeObject>().activeVanish(2);
             if (round > 0)
                 Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            // Whole but for the frame of fading that starting it runs.
+            Assert.InRange(mark.Require<fadeObject>().meshRenderer.Material.Color.A, 0.95f, 1);
             Assert.Equal(0.5f, play.Until(() => !mark.Active), 0.05f);
             Assert.Equal("Mark (1)", mark.Name);
         }

@@ -7,15 +7,11 @@ namespace Tavrin.Tests.GameLayer;
 [Collection(nameof(Window))]
 public class PineCampWindowTests
 {
-    /// <summary>Taps the scan key until the visor has changed; the X server now and then loses a short tap.</summary>
+    /// <summary>Taps the scan key once, as a player would, and sees the visor change.</summary>
     static void Tap(RealDevices hands, Play play, Func<bool> changed)
     {
-        for (int tap = 0; tap < 3 && !changed(); tap++)
-        {
-            hands.Press(Key.Slash, frames: 4);
-            play.Seconds(0.4f);
-        }
-        Assert.True(changed(), "the visor did not answer three taps");
+        hands.Press(Key.Slash);
+        play.Until(changed, seconds: 0.5f);
     }
 
     [DeviceFact]

@@ -78,7 +78,7 @@ public sealed partial class BodySample : HeroSample
             {
                 animator = hero.Animator,
                 mainPlayerController = motor,
-                numberOfFrames = 5,
+                numberOfFrames = 4,
             }
         );
         freeze.storeCharacterBones();

@@ -39,7 +39,7 @@ public class pauseAnimationSystem : Component
     float updateTime = float.NegativeInfinity;
     Routine pauseCoroutine;
 
-    readonly record struct Snapshot(Vec3 localPosition, Quat localRotation);
+    readonly record struct Snapshot(Transform transform, Vec3 localPosition, Quat localRotation);
 
     protected override void OnLateFrame()
     {
@@ -52,16 +52,16 @@ public class pauseAnimationSystem : Component
             updateTime = Time.Now;
         }
 
-        foreach (var (bone, snapshot) in snapshots)
-            if (bone != null)
-                bone.SetLocalPose(snapshot.localPosition, snapshot.localRotation);
+        foreach (var snapshot in snapshots.Values)
+            if (snapshot.transform != null)
+                snapshot.transform.SetLocalPose(snapshot.localPosition, snapshot.localRotation);
     }
 
     public void SaveSnapshot()
     {
         foreach (var bone in transformList)
             if (bone != null)
-                snapshots[bone] = new(bone.LocalPosition, bone.LocalRotation);
+                snapshots[bone] = new(bone, bone.LocalPosition, bone.LocalRotation);
     }
 
     public void setPauseAnimationActiveState(bool state)

@@ -40,12 +40,17 @@ public class dissolveObject : Component
     public bool useGameObjectList;
     public List<SceneObject> gameObjectList = [];
 
+    public bool objectToDissolveFound;
+    public typeObjectFound currentTypeObjectFound;
+
     /// <summary>Game time of the last activation, from which the delay and the end are counted.</summary>
     public float lastTimeDissolveActivated;
 
-    readonly Dictionary<Material, Shader> originalShader = [];
-    typeObjectFound? currentTypeObjectFound;
     List<Renderer> rendererParts = [];
+
+    /// <summary>The materials given the dissolve shader, each with its own shader at the same place in <see cref="originalShader"/>.</summary>
+    readonly List<Material> materialList = [];
+    readonly List<Shader> originalShader = [];
     Renderer currentRenderer;
     Routine dissolveCoroutine;
 
@@ -58,37 +63,47 @@ public class dissolveObject : Component
             return;
 
         Identify(newOjectToDissolve);
+        if (objectToDissolveFound && objectToDissolve != null)
+        {
+            objectToDissolve.Get<outlineObjectSystem>()?.disableOutlineAndRemoveUsers();
+            storeRenderElements();
+        }
+
         lastTimeDissolveActivated = Time.Now;
         stopDissolveCoroutine();
-        if (currentTypeObjectFound == null || objectToDissolve == null)
-            return;
-
-        objectToDissolve.Get<outlineObjectSystem>()?.disableOutlineAndRemoveUsers();
-        storeRenderElements();
-        Restart(ref dissolveCoroutine, Dissolve());
+        if (objectToDissolveFound)
+            dissolveCoroutine = Run(Dissolve());
     }
 
+    /// <summary>Before the delay has passed the materials keep the dissolve shader; after it they have their own back.</summary>
     public void cancelDissolve()
     {
-        currentTypeObjectFound = null;
+        objectToDissolveFound = false;
+        if (Time.Now > lastTimeDissolveActivated + dissolveDelay)
+            for (int i = 0; i < materialList.Count; i++)
+                materialList[i].Shader = originalShader[i];
         stopDissolveCoroutine();
-        foreach (var (material, shader) in originalShader)
-            material.Shader = shader;
     }
 
     /// <summary>Gives every material the dissolve shader, and remembers its own.</summary>
     public void storeRenderElements()
     {
-        var earlier = originalShader.ToDictionary();
+        // A material taken again keeps the shader it had before the first time.
+        var earlier = materialList.Zip(originalShader).ToDictionary();
+        (rendererParts, currentRenderer) = (
+            [.. (useGameObjectList ? Listed : [objectToDissolve]).SelectMany(Surfaces.Of)],
+            null
+        );
+        materialList.Clear();
         originalShader.Clear();
-        rendererParts = [.. (useGameObjectList ? Listed : [objectToDissolve]).SelectMany(Surfaces.Of)];
         foreach (var renderer in rendererParts)
         {
             // Its own copies, so that others drawn with the same materials are left as they are.
             currentRenderer = renderer;
             foreach (var material in renderer.Materials)
             {
-                originalShader.TryAdd(material, earlier.GetValueOrDefault(material, material.Shader));
+                materialList.Add(material);
+                originalShader.Add(earlier.GetValueOrDefault(material, material.Shader));
                 material.Shader = shaderToApply;
                 material.SetTexture(dissolveShaderTextureFieldName, dissolveTexture);
                 material.SetColor(dissolveShaderColorFieldName, dissolveColor);
@@ -117,26 +132,39 @@ public class dissolveObject : Component
 
     public void setDissolveObjectEnabledState(bool state) => dissolveObjectEnabled = state;
 
-    void Identify(SceneObject target) =>
-        (objectToDissolve, currentTypeObjectFound) =
-            applyDamage.isCharacter(target) ? (applyDamage.getCharacter(target), typeObjectFound.npc)
-            : applyDamage.isVehicle(target) ? (applyDamage.getVehicle(target), typeObjectFound.vehicle)
-            : (target, target.Get<Body>() != null ? typeObjectFound.regularObject : (typeObjectFound?)null);
+    void Identify(SceneObject target)
+    {
+        (objectToDissolve, objectToDissolveFound) = (target, false);
+        if (target.Get<Body>() != null)
+            (objectToDissolveFound, currentTypeObjectFound) = (true, typeObjectFound.regularObject);
+        if (applyDamage.isCharacter(target))
+            (objectToDissolve, objectToDissolveFound, currentTypeObjectFound) = (
+                applyDamage.getCharacter(target),
+                true,
+                typeObjectFound.npc
+            );
+        else if (applyDamage.isVehicle(target))
+            (objectToDissolve, objectToDissolveFound, currentTypeObjectFound) = (
+                applyDamage.getVehicle(target),
+                true,
+                typeObjectFound.vehicle
+            );
+    }
 
     IEnumerator<Wait> Dissolve()
     {
-        float start = lastTimeDissolveActivated;
         int amount = ShaderProperty.Id(dissolveShaderFieldName);
         do
         {
             yield return Wait.Step;
-            if (Time.Now <= start + dissolveDelay)
+            if (Time.Now <= lastTimeDissolveActivated + dissolveDelay)
                 continue;
 
             currentFadeValue += Time.StepLength * dissolveSpeed;
-            foreach (var material in originalShader.Keys)
-                material.SetFloat(amount, Math.Min(currentFadeValue, 1));
-        } while (Time.Now <= start + timeToDestroyObject);
+            if (currentFadeValue <= 1)
+                foreach (var material in materialList)
+                    material.SetFloat(amount, currentFadeValue);
+        } while (Time.Now <= lastTimeDissolveActivated + timeToDestroyObject);
 
         destroyObject();
     }

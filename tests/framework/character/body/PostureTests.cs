@@ -197,13 +197,29 @@ public class PostureTests
     public void A_frozen_pose_changes_only_a_few_times_a_second()
     {
         using var play = Play.Scene<BodySample>();
-        var shin = play.Hero.animator.GetBone(LeftLowerLeg)!;
+        var (shin, thigh) = (play.Hero.animator.GetBone(LeftLowerLeg)!, play.Hero.animator.GetBone(LeftUpperLeg)!);
         play.Teleport(new(14, 0.02f, 14), yaw: 90);
         play.Hold(Key.W);
+        play.Until(() => play.Find<pauseAnimationSystem>().pauseAnimationActive, seconds: 1);
+        play.Seconds(0.3f);
 
-        HashSet<Quat> poses = [];
-        play.Seconds(1, () => poses.Add(shin.LocalRotation));
-        Assert.InRange(poses.Count, 4, 6);
+        // Four poses a second for the listed shin, while the thigh, not listed, walks on every frame.
+        var (shinWas, thighWas) = (shin.LocalRotation, thigh.LocalRotation);
+        var (shinChanges, thighChanges, frames) = (0, 0, 0);
+        play.Seconds(
+            1,
+            () =>
+            {
+                (shinChanges, shinWas) = (shinChanges + (shin.LocalRotation != shinWas ? 1 : 0), shin.LocalRotation);
+                (thighChanges, thighWas) = (
+                    thighChanges + (thigh.LocalRotation != thighWas ? 1 : 0),
+                    thigh.LocalRotation
+                );
+                frames++;
+            }
+        );
+        Assert.InRange(shinChanges, 3, 4);
+        Assert.True(thighChanges > frames * 3 / 4, $"the thigh moved on {thighChanges} of {frames} frames");
         play.Until(() => !play.Find<pauseAnimationSystem>().pauseAnimationActive, seconds: 5);
     }
 }
