@@ -25,6 +25,9 @@ public sealed partial class ScriptedPlayer(Play play)
     /// <summary>How near an enemy must be for an attack.</summary>
     public float Range { get; set; } = 20;
 
+    /// <summary>Stays where it stands, a wall or a roof, and fights only the foes that it sees from there.</summary>
+    public bool HoldsGround { get; set; }
+
     /// <summary>How long the attack key is held, and then released, in frames.</summary>
     public (int Held, int Released) Rhythm { get; set; } = (12, 4);
 
@@ -67,12 +70,20 @@ public sealed partial class ScriptedPlayer(Play play)
             frame =>
             {
                 if (frame % 30 == 0 || enemy == null || enemy.isDead())
-                    enemy = NearestEnemy();
+                    enemy = HoldsGround ? NearestInSight() : NearestEnemy();
                 if (enemy != null)
                     Engage(enemy, frame);
             }
         );
     }
+
+    health? NearestInSight() =>
+        play.Find<LevelReferee>()
+            .Enemies.Where(enemy => enemy != null && !enemy.isDead() && InReach(enemy))
+            .MinBy(enemy => Vec3.Distance(Feet, enemy.Transform.Position));
+
+    bool InReach(health enemy) =>
+        Vec3.Distance(Feet, enemy.Transform.Position) < Range && Sees(enemy.Transform.Position + Vec3.Up * 1.3f);
 
     /// <summary>Goes for one foe as a fight does, with the attack key, until something holds.</summary>
     public void Attack(health enemy, Func<bool> done) => Until(done, frame => Engage(enemy, frame));
@@ -121,12 +132,11 @@ public sealed partial class ScriptedPlayer(Play play)
     void Engage(health enemy, int frame)
     {
         var chest = enemy.Transform.Position + Vec3.Up * 1.3f;
-        bool inReach = Vec3.Distance(Feet, enemy.Transform.Position) < Range && Sees(chest);
+        bool inReach = InReach(enemy);
         if (inReach)
-        {
             Look(chest);
+        if (inReach || HoldsGround)
             Move(Vec3.Zero);
-        }
         else
             Approach(enemy.Transform.Position);
 

@@ -177,8 +177,20 @@ public class BodiesSampleTests
         play.Hold(Key.LeftShift);
         play.Seconds(1.5f);
         float ran = Vec3.Distance(start, mount.Transform.Position);
-        play.Release(Key.LeftShift, Key.W);
+        play.Release(Key.LeftShift);
         Assert.True(ran > walked * 1.2f, $"ran {ran} m against {walked}");
+
+        // It turns to where the rider looks.
+        float before = mount.Transform.EulerAngles.Y;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.Devices.MoveMouseBy(new(15, 0));
+            play.Frames();
+        }
+        play.Seconds(1.5f);
+        play.Release(Key.W);
+        float turned = Maths.DeltaAngle(before, mount.Transform.EulerAngles.Y);
+        Assert.True(turned > 45, $"the wolf turned {turned} degrees");
 
         play.Until(() => mount.playerOnGround, 2);
         play.Seconds(0.5f);

@@ -58,7 +58,8 @@ public sealed class Citadel : Level
             .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman)
             .WithHealth(480)
             .Dodges()
-            .PatrolsTo(new(8, 0, 7));
+            .PatrolsTo(new(8, 0, 7))
+            .Slowable();
         var blademaster = Troops
             .Swordsman(new(-10, 0, 27), yaw: 160, skill: Duellist, name: "Blademaster")
             .WithHealth(240);
@@ -83,9 +84,13 @@ public sealed class Citadel : Level
         var brute = Troops.Boxer(new(12, 0, 27), yaw: 200, Duellist, name: "Brute").WithHealth(200);
 
         // Those within keep to their posts through the noise of the fight at the gate, raise no alarm when they spot
-        // the hero, and fight whoever comes to them: the hero meets them one at a time, as the briefing says.
+        // the hero, and fight whoever comes to them: the hero meets them one at a time, as the briefing says. The
+        // hero's slowing power takes hold of each of them, as of the guard in the ward.
         foreach (var post in (CharacterRig[])[blademaster, warlord, charger, brute])
+        {
             (post.Mind.canHearNoises, post.Mind.alertFactionOnSpotted) = (false, false);
+            post.Slowable();
+        }
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),

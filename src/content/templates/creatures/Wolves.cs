@@ -147,23 +147,19 @@ public static class Wolves
         frame.Seats.eventOnDriverGetOff.Add(rig.Mind, static (mind, _) => Ridden(mind, false));
     }
 
-    /// <summary>While ridden the wolf stops thinking, and its legs take the rider's keys.</summary>
+    /// <summary>While ridden the wolf stops thinking, its legs take the rider's keys, and it goes where the rider looks.</summary>
     static void Ridden(findObjectivesSystem mind, bool ridden)
     {
         var motor = mind.playerControllerManager;
         motor.setUsedByAIState(!ridden);
         mind.Enabled = !ridden;
         mind.AINavMeshManager.pauseAI(ridden);
+        // The rider's keys drive it now, not the moves its mind last handed over.
         if (ridden)
-        {
-            // The rider's keys drive it now, not the moves its mind last handed over.
             ((animalAINavmesh)mind.AINavMeshManager).disableOverrideInputValues();
-            motor.setNewMainCameraTransform(
-                mind.Object.GetInChildren<wolfCharacterController>()!.vehicleCameraTransform
-            );
-        }
-        else
-            motor.setNewMainCameraTransform(motor.playerCameraTransform);
+        var view = mind.Object.GetInChildren<wolfCharacterController>()!.vehicleCameraTransform;
+        motor.setNewMainCameraTransform(ridden ? view : motor.playerCameraTransform);
+        motor.overrideMainCameraTransformDirection(view, ridden);
     }
 
     /// <summary>Stops idling about, and from then on keeps at its player's side as a companion does.</summary>

@@ -1,0 +1,106 @@
+using Tavrin.Characters;
+using Tavrin.Movement;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>Levels won with what they add to the fight: the fort's ladders and the citadel's bike and powers.</summary>
+public class LevelOffersTests
+{
+    [Fact]
+    public void In_the_hill_fort_the_hero_climbs_a_ladder_onto_the_front_wall_picks_off_two_guards_from_it_and_wins()
+    {
+        using var play = Play.Level(5);
+        var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+        var climb = hero.Require<freeClimbSystem>();
+        player.GoTo(new(-7, 0, -8.6f), within: 0.4f);
+        player.Face(new(-7, 2, -20));
+        play.Hold(Key.W);
+        play.Until(() => climb.climbActive, seconds: 2);
+        play.Until(() => !climb.climbActive && hero.actionActive, seconds: 8);
+        play.Release(Key.W);
+        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        Assert.True(hero.Transform.Position.Y > 3.5f);
+
+        // The sniper rifle, on the second key, reaches across the yard.
+        play.Press(Key.Alpha2);
+        play.Seconds(0.6f);
+        (player.Range, player.HoldsGround) = (45, true);
+        player.Fight(kills: 2);
+        Assert.True(hero.Transform.Position.Y > 3.5f, "Two guards fell to shots from the wall.");
+        player.HoldsGround = false;
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
+    [Fact]
+    public void In_the_citadel_the_hero_rides_the_bike_round_to_the_gate_slows_the_first_guard_with_a_power_and_wins()
+    {
+        using var play = Play.Level(10);
+        var player = new ScriptedPlayer(play);
+        var bike = play.Find<vehicleController>("Motorbike");
+        var seat = bike.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(seat.Position, within: 0.8f);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving && bike.mainVehicleHUDManager.isBeingDriven);
+
+        Ride(play, player, bike, new(-3, 0, -24));
+        play.Release(Key.W, Key.S, Key.A, Key.D);
+        player.Until(() => bike.currentSpeed < 2, _ => play.Devices.SetKey(Key.Space, true));
+        play.Release(Key.Space);
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        player.GoTo(bike.Transform.Position - bike.Transform.Right * 3, within: 1);
+
+        // The powers are on H, past close combat.
+        var states = play.Hero.Require<playerStatesManager>();
+        string armed = states.currentPlayersModeName;
+        ToMode(PowersBuilder.Mode);
+        var powers = play.Hero.Require<Tavrin.Abilities.otherPowers>();
+        while (powers.getCurrentPower().Name != "Slow")
+        {
+            play.Press(Key.RightBracket);
+            play.Seconds(0.3f);
+        }
+        var slowed = player.NearestEnemy()!;
+        player.Range = 14;
+        player.Attack(slowed, () => slowed.Object.TryGet<Tavrin.Abilities.slowObjectsColor>(out _));
+
+        ToMode(armed);
+        player.Range = 20;
+        player.Fight();
+        Assert.True(player.HasWon);
+
+        void ToMode(string mode)
+        {
+            for (int presses = 0; states.currentPlayersModeName != mode; presses++)
+            {
+                Assert.True(presses < 8, $"H never comes to {mode}.");
+                play.Press(Key.H);
+                play.Seconds(0.6f);
+            }
+        }
+    }
+
+    /// <summary>Rides along the way that a walker would take, steered on the keys.</summary>
+    static void Ride(Play play, ScriptedPlayer player, vehicleController ride, Vec3 to)
+    {
+        var (path, driver, mover) = (new NavPath(), new CarDriver(ride), ride.Transform);
+        player.Until(
+            () => Vec3.Distance(mover.Position with { Y = 0 }, to with { Y = 0 }) < 2.5f,
+            _ =>
+            {
+                var at = mover.Position;
+                Navigation.FindPath(at, to, path);
+                var next = path.Corners.FirstOrDefault(corner => (corner - at).XZ.Length > 2, to);
+                var (steer, back) = driver.Toward(next);
+                play.Devices.SetKey(Key.D, steer > 0);
+                play.Devices.SetKey(Key.A, steer < 0);
+                play.Devices.SetKey(Key.W, !back);
+                play.Devices.SetKey(Key.S, back);
+            }
+        );
+        play.Release(Key.W, Key.S, Key.A, Key.D);
+    }
+}
