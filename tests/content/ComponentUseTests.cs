@@ -31,9 +31,7 @@ public class ComponentUseTests
         // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
         // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
         // the menu's slot options and other layouts, which its one layout does without.
-        "weaponAttachmentOnInventory",
         "carryPhysicallyObjectFromInventory",
-        "weaponAttachmentInventoryPrefabCreationSystem",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
         // Missions, dialog and point-and-click scenes, whose texts or checks these are.

@@ -4,6 +4,7 @@ using Tavrin.Inventory;
 using Tavrin.Melee;
 using Tavrin.Movement;
 using Tavrin.Progression;
+using Tavrin.Weapons;
 
 namespace Tavrin.Tests.Placement;
 
@@ -145,5 +146,46 @@ public class BagSuppliesTests
         play.Seconds(MeleeWeaponBuilder.FireOilSeconds);
         Assert.False(glow.Object.Active);
         Assert.False(sword.useGeneralDamageTypeID);
+    }
+
+    [Fact]
+    public void The_drum_combined_with_the_rifle_in_the_bag_is_fitted_to_it_and_leaves_the_bag()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        foreach (
+            var (spot, kind) in new[]
+            {
+                (InventorySample.Rifle, "Rifle"),
+                (InventorySample.Drum, InventoryCatalogue.Drum),
+            }
+        )
+        {
+            play.Teleport(spot + new Vec3(0, 0, -1.8f));
+            play.Hold(Key.W);
+            play.Until(() => bag.existInPlayerInventoryFromName(kind), seconds: 4, kind);
+            play.Release(Key.W);
+            play.Seconds(0.5f);
+        }
+        var kit = play.Hero.weaponsManager.getIKWeaponSystem("Rifle").getWeaponAttachmentSystem();
+        bool Fitted() =>
+            kit
+                .attachmentInfoList.SelectMany(static place => place.attachmentPlaceInfoList)
+                .Single(static option => option.Name == RifleKit.Drum)
+                .attachmentEnabled;
+        Assert.False(Fitted());
+
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click(InventoryCatalogue.Drum);
+        play.Frames(2);
+        play.Click("Combine");
+        play.Frames(2);
+        play.Click("Rifle");
+        play.Frames(2);
+        Assert.True(Fitted());
+        Assert.False(bag.existInPlayerInventoryFromName(InventoryCatalogue.Drum));
+        Assert.True(play.Shows("Drum fitted to the Rifle"));
     }
 }

@@ -24,7 +24,8 @@ public sealed class InventorySample : HeroSample
         Archery = new(0, 0, 16),
         Blades = new(-9, 0, 16),
         Flasks = new(9, 0, 16),
-        FireOil = Blades + new Vec3(-3, 0, 0);
+        FireOil = Blades + new Vec3(-3, 0, 0),
+        Drum = Rifle + new Vec3(3, 0, 0);
 
     /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
     public static readonly string[] SpentHere =
@@ -50,7 +51,8 @@ public sealed class InventorySample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        hero.KeepsEverythingInBag().Arm(Firearms.Pistol);
+        // The rifle is not the hero's until it is taken at its station, but the hero knows how to hold it.
+        hero.KeepsEverythingInBag().Arm(Firearms.Pistol).Carry(Firearms.Rifle);
         hero.Inventory().Start(InventoryCatalogue.HealthPack, 3, quickAccessSlot: 9).Start(InventoryCatalogue.Arrow, 3);
         hero.Health.healthAmount = 40;
         Scenery.Floor(new(0, 0.02f, 10), new(34, 22)).SoundsLike(SoundSurface.Concrete);
@@ -85,6 +87,11 @@ public sealed class InventorySample : HeroSample
 
         Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
         Pickups.Weapon(Rifle, Firearms.Rifle);
+        Pickups.Stored(Drum, InventoryCatalogue.Drum);
+        Scenery.Sign(
+            Drum + new Vec3(0.5f, 0, 2.6f),
+            "A drum magazine\nIn the bag, choose it, then Combine,\nthen the rifle; U then fits it"
+        );
 
         Scenery.Sign(
             Blades + new Vec3(0, 0, 2.6f),

@@ -47,6 +47,9 @@ public static partial class InventoryCatalogue
     /// <summary>A coat for the blade in hand, whose swings then deal fire for a while.</summary>
     public const string FireOil = "Fire Oil";
 
+    /// <summary>The rifle's drum magazine, which it lacks until one is found; combined with the rifle, it fits.</summary>
+    public const string Drum = RifleKit.Drum;
+
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
 
@@ -84,6 +87,7 @@ public static partial class InventoryCatalogue
         ("Armor", static () => ArmorPieces.Select(static piece => piece.Name)),
         ("Flasks", static () => [.. Flasks.Select(static flask => flask.Name), StrengthTonic]),
         ("Blade Oils", static () => [FireOil]),
+        ("Attachments", static () => [Drum]),
     ];
 
     /// <summary>The body slot of a piece of armor; null for any other kind.</summary>
@@ -152,6 +156,7 @@ public static partial class InventoryCatalogue
             FuelCan => (30, 12),
             StrengthTonic => (150, 60),
             FireOil => (80, 30),
+            Drum => (250, 100),
             _ when Flasks.Any(flask => flask.Name == name) => (50, 20),
             _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
                 gun.IsLong ? 400 : 150,
@@ -193,6 +198,7 @@ public static partial class InventoryCatalogue
             FuelCan => FuelCanRecord(),
             StrengthTonic => TonicRecord(),
             FireOil => FireOilRecord(),
+            Drum => DrumRecord(),
             _ when Flasks.FirstOrDefault(flask => flask.Name == name) is { Name: not null } flask => FlaskRecord(flask),
             Shield => ShieldRecord(),
             _ when ArmorSlotOf(name) != null => ArmorRecord(name),
@@ -296,6 +302,20 @@ public static partial class InventoryCatalogue
         record.newBehaviorOnUseMessage = "The blade burns";
         record.newBehaviorOnUnableToUseMessage = "Take a blade in hand first";
         return record;
+    }
+
+    static inventoryInfo DrumRecord()
+    {
+        var drum = Plain(
+            Drum,
+            "A drum magazine for the rifle. Combine it with the rifle to fit it; U then chooses it.",
+            Icons.Bullets,
+            InventoryModels.Drum,
+            weight: 1.2f
+        );
+        (drum.canBeCombined, drum.useNewBehaviorOnCombine, drum.useOneUnitOnNewBehaviourCombine) = (true, true, true);
+        drum.newBehaviorOnCombineMessage = "Drum fitted to the -OBJECT-";
+        return drum;
     }
 
     static inventoryInfo ArmorRecord(string name) =>

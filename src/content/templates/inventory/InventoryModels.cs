@@ -95,6 +95,21 @@ public static class InventoryModels
                 )
         );
 
+    public static SceneObject Drum =>
+        Template.Shared(
+            "Drum Inventory Model",
+            static root =>
+                Look(
+                    root,
+                    "drum magazine",
+                    static m =>
+                    {
+                        m.Paint(GunShapes.Gunmetal).Cylinder(new(-0.03f, 0, 0), new(0.03f, 0, 0), 0.07f, sides: 14);
+                        m.Box(new(0, 0.075f, 0), new(0.03f, 0.04f, 0.05f));
+                    }
+                )
+        );
+
     /// <summary>A stoppered flask in the colour of what it gives.</summary>
     public static SceneObject Flask(string name, Color color) =>
         Template.Shared(

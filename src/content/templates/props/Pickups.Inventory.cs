@@ -104,6 +104,25 @@ public static partial class Pickups
                 }
             );
         }
+        else if (kind == InventoryCatalogue.Drum)
+        {
+            var kindOfPickup = root.Add(
+                new weaponAttachmentPickup
+                {
+                    weaponName = Firearms.Rifle.Name,
+                    storePickupOnInventory = true,
+                    useCustomPickupMessage = false,
+                }
+            );
+            root.Add<weaponAttachmentInventoryPrefabCreationSystem>().createInventoryPrefabObject();
+            holder.mainObjectOnInventory = root.Add(
+                new weaponAttachmentOnInventory
+                {
+                    mainWeaponAttachmentPickup = kindOfPickup,
+                    mainInventoryObject = holder,
+                }
+            );
+        }
         else if (kind == InventoryCatalogue.FireOil)
         {
             var kindOfPickup = root.Add(new meleeWeaponConsumablePickup { useCustomPickupMessage = false });
