@@ -16,6 +16,7 @@ public static class GameSetup
             TextResources = new Dictionary<string, string>
             {
                 [EventsSample.TextsName] = EventsSample.Texts,
+                [GravitySample.TextsName] = GravitySample.Texts,
                 [MissionTexts.Name] = MissionTexts.Csv,
                 [ProgressionSample.TextsName] = ProgressionSample.Texts,
             },

@@ -27,18 +27,11 @@ public class ComponentUseTests
     /// </summary>
     static readonly string[] WaitingForTheirSystem =
     [
-        // The inventory: these only ever offer themselves to it.
-        // Kinds of inventory object that no catalogue entry has yet, and the builders of their templates: those of
-        // powers and vehicles in the bag, of attachments, of blade consumables and of things carried out of it; and
-        // the menu's slot options and other layouts, which its one layout does without.
+        // The inventory: things carried out of the bag in the arms, and the menu's slot options and other layouts,
+        // which its one layout does without.
         "carryPhysicallyObjectFromInventory",
         "inventorySlotOptionsButtons",
         "inventoryMenuPanelsSystem",
-        // Missions, dialog and point-and-click scenes, whose texts or checks these are.
-        "pointAndClickLocalizationManager",
-        // The stat types, which a stat may tell of its changes in place of its event lists. They only keep what they
-        // hear in fields of their own, for logic of the kind that a persuasion check is; nothing acts on them yet.
-        "templateStatTypeComponent",
     ];
 
     /// <summary>

@@ -92,7 +92,6 @@ public class PowerMendsTests
         using var play = InPowersYard();
         var drain = play.Find<drainStatSystem>();
         var stats = play.Find<playerStatsSystem>();
-        stats.statInfoList.Add(new() { Name = PowersSample.Vigor, currentValue = 0 });
         var dummy = play.Find<playerController>("Drain Dummy");
         play.Teleport(PowersSample.DrainDummyAt + new Vec3(1, 0, -4));
         play.AimAt(dummy.Transform.Position + Vec3.Up);
@@ -102,6 +101,8 @@ public class PowerMendsTests
         play.Until(() => !drain.drainActive, seconds: 3);
         Assert.InRange(Time.Now - start, 0.85f, 1.05f);
         Assert.Equal(15f, stats.getStatValue(PowersSample.Vigor));
+        // Each transfer was told to the stat's own type, which counts the same.
+        Assert.Equal(15f, play.Hero.Get<templateStatTypeComponent>()!.currentStatAmount);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed partial class GravitySample
     partial void Extras(CharacterRig hero)
     {
         PointAndClickYard();
+        YardLanguages();
         RemoteWalk();
         DiveLane();
     }

@@ -75,8 +75,12 @@ public sealed partial class PowersSample
             mines.placeNewMine();
     }
 
-    static drainStatSystem AddDrain(CharacterRig hero) =>
-        hero.Body.Add(
+    static drainStatSystem AddDrain(CharacterRig hero)
+    {
+        // What the drain takes becomes the hero's own vigor, which a stat type of its own keeps count of.
+        var vigor = hero.AddStat(Vigor, 0);
+        (vigor.useCustomStatTypeForEvents, vigor.customStatType) = (true, hero.Body.Add<templateStatTypeComponent>());
+        return hero.Body.Add(
             new drainStatSystem
             {
                 drainEnabled = true,
@@ -97,6 +101,7 @@ public sealed partial class PowersSample
                 mainPlayerStatsSystem = hero.Part<playerStatsSystem>(),
             }
         );
+    }
 
     static laserVisionSystem AddLaserVision(CharacterRig hero)
     {
