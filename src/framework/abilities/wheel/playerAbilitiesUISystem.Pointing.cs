@@ -80,7 +80,7 @@ public partial class playerAbilitiesUISystem
         if (useWheelMenu)
         {
             var arrow = slotArrowRectTransform != null ? slotArrowRectTransform.AnchoredPosition : Vec2.Zero;
-            currentArrowAngle = WheelPointer.ArrowAngle(pointer, arrow);
+            currentArrowAngle = WheelMenu.ArrowAngle(pointer, arrow);
             slotArrow.Transform.LocalRotation = Quat.AngleAxis(currentArrowAngle, Vec3.Forward);
         }
 
@@ -115,14 +115,14 @@ public partial class playerAbilitiesUISystem
 
     void Lean(Vec2 pointer)
     {
-        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
+        mRot = WheelMenu.Lean(mRot, pointer, rotationHUDSpeed);
         var range = abilityWheelMenuRotationrange;
         completeAbilityWheel.Transform.LocalRotation = mStart * Quat.Euler(mRot.Y * range.Y, -mRot.X * range.X, 0);
     }
 
     /// <summary>The shown slot whose icon is nearest the arrow's tip; the first in order wins a tie.</summary>
     abilitySlotInfo NearestToArrow() =>
-        WheelPointer.Nearest(
+        WheelMenu.Nearest(
             abilitySlotInfoList,
             slotArrowIcon.Position,
             static slot => slot.slotActive ? slot.abilityIcon.Transform : null,

@@ -278,11 +278,7 @@ public partial class playerAbilitiesUISystem : Component
         if (!state && changeCurrentSlotSize && closestSlot != null)
             changeSlotSize(closestSlot, true, changeCurrentSlotMultiplier, false);
 
-        pauseManager.openOrClosePlayerMenu(state, abilitySlotsMenu.Transform, useBlurUIPanel);
-        completeAbilityWheel.Active = state;
-        pauseManager.setIngameMenuOpenedState(MenuName, state, true);
-        pauseManager.enableOrDisablePlayerMenu(state, false, false);
-        completeAbilityWheel.Transform.LocalRotation = Quat.Identity;
+        WheelMenu.Show(pauseManager, MenuName, abilitySlotsMenu, completeAbilityWheel, state, useBlurUIPanel);
         if (slotArrow != null)
             slotArrow.Transform.LocalRotation = Quat.Identity;
 
@@ -291,7 +287,7 @@ public partial class playerAbilitiesUISystem : Component
             updateSlotsInfo();
             if (!selectingAbility)
                 return;
-            initialTouchPosition = WheelPointer.Start(touchPlatform);
+            initialTouchPosition = WheelMenu.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
                 timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
             if (completeAbilityWheelRectTransform != null)

@@ -68,7 +68,7 @@ public partial class powersListManager
     {
         (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
         var arrow = slotArrowRectTransform != null ? slotArrowRectTransform.AnchoredPosition : Vec2.Zero;
-        currentArrowAngle = WheelPointer.ArrowAngle(pointer, arrow);
+        currentArrowAngle = WheelMenu.ArrowAngle(pointer, arrow);
         if (slotArrow != null)
             slotArrow.Transform.LocalRotation = Quat.AngleAxis(currentArrowAngle, Vec3.Forward);
         if (Vec2.Distance(initialTouchPosition.XY, pointer) <= distanceFromCenterToSelectPower)
@@ -95,7 +95,7 @@ public partial class powersListManager
 
     void Lean(Vec2 pointer)
     {
-        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
+        mRot = WheelMenu.Lean(mRot, pointer, rotationHUDSpeed);
         completePowersWheel.Transform.LocalRotation = mStart * Quat.Euler(mRot.Y * range.Y, -mRot.X * range.X, 0);
     }
 
@@ -103,7 +103,7 @@ public partial class powersListManager
     powerSlotInfo NearestToArrow() =>
         slotArrowIcon == null
             ? null
-            : WheelPointer.Nearest(
+            : WheelMenu.Nearest(
                 powerSlotInfoList,
                 slotArrowIcon.Position,
                 static slot => slot.slotActive && slot.powerIconSlot != null ? slot.powerIconSlot.Transform : null,

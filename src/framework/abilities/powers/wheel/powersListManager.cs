@@ -207,11 +207,7 @@ public partial class powersListManager : Component
         if (!open && changeCurrentSlotSize && closestSlot != null)
             changeSlotSize(closestSlot, true, changeCurrentSlotMultiplier, false);
 
-        pauseManager.openOrClosePlayerMenu(open, powersSlotsMenu.Transform, useBlurUIPanel);
-        completePowersWheel.Active = open;
-        pauseManager.setIngameMenuOpenedState(MenuName, open, true);
-        pauseManager.enableOrDisablePlayerMenu(open, false, false);
-        completePowersWheel.Transform.LocalRotation = Quat.Identity;
+        WheelMenu.Show(pauseManager, MenuName, powersSlotsMenu, completePowersWheel, open, useBlurUIPanel);
         if (slotArrow != null)
             slotArrow.Transform.LocalRotation = Quat.Identity;
 
@@ -220,7 +216,7 @@ public partial class powersListManager : Component
             updateSlotsInfo(false);
             if (!selectingPower)
                 return;
-            initialTouchPosition = WheelPointer.Start(touchPlatform);
+            initialTouchPosition = WheelMenu.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
                 timeBulletManager.setTimeValues(true, timeScaleWhenMenuActive);
         }

@@ -59,7 +59,7 @@ public partial class weaponListManager
     {
         (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
         var arrow = RectTransform.Of(slotArrow).AnchoredPosition;
-        float degrees = WheelPointer.ArrowAngle(pointer, arrow);
+        float degrees = WheelMenu.ArrowAngle(pointer, arrow);
         currentArrowAngle = degrees * Maths.DegToRad;
         slotArrow.LocalRotation = Quat.AngleAxis(degrees, Vec3.Forward);
 
@@ -92,14 +92,14 @@ public partial class weaponListManager
 
     void Lean(Vec2 pointer)
     {
-        mRot = WheelPointer.Lean(mRot, pointer, rotationHUDSpeed);
+        mRot = WheelMenu.Lean(mRot, pointer, rotationHUDSpeed);
         completeWeaponsWheel.Transform.LocalRotation =
             mStart * Quat.AngleAxis(mRot.Y * range.Y, Vec3.Right) * Quat.AngleAxis(-mRot.X * range.X, Vec3.Up);
     }
 
     /// <summary>The active slot whose icon is nearest the arrow's tip; the first in order wins a tie.</summary>
     weaponSlotInfo Nearest() =>
-        WheelPointer.Nearest(
+        WheelMenu.Nearest(
             weaponSlotInfoList,
             slotArrowIcon.Position,
             static slot => slot.slotActive ? slot.weaponIcon.Transform : null,

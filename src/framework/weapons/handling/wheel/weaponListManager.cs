@@ -159,11 +159,7 @@ public partial class weaponListManager : Component
         if (!state && changeCurrentSlotSize && closestSlot != null)
             changeSlotSize(closestSlot, true, changeCurrentSlotMultiplier, false);
 
-        pauseManager.openOrClosePlayerMenu(state, weaponSlotsMenu.Transform, useBlurUIPanel);
-        completeWeaponsWheel.Active = state;
-        pauseManager.setIngameMenuOpenedState(MenuName, state, true);
-        pauseManager.enableOrDisablePlayerMenu(state, false, false);
-        completeWeaponsWheel.Transform.LocalRotation = Quat.Identity;
+        WheelMenu.Show(pauseManager, MenuName, weaponSlotsMenu, completeWeaponsWheel, state, useBlurUIPanel);
         slotArrow.LocalRotation = Quat.Identity;
 
         if (state)

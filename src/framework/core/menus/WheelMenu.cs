@@ -1,11 +1,22 @@
 namespace Tavrin.Core;
 
 /// <summary>
-/// How the ability, power and weapon wheels follow a finger or the mouse round the middle of the screen: where
-/// pointing starts, which way the arrow turns, how the wheel leans, and which slot lies nearest the arrow's tip.
+/// What the ability, power and weapon wheels share: opening and closing as a player menu, and following a finger or
+/// the mouse round the middle of the screen, where pointing starts, which way the arrow turns, how the wheel leans
+/// and which slot lies nearest the arrow's tip.
 /// </summary>
-public static class WheelPointer
+public static class WheelMenu
 {
+    /// <summary>Opens or closes the wheel's menu as a player menu, with the wheel set straight.</summary>
+    public static void Show(menuPause pause, string menuName, SceneObject menu, SceneObject wheel, bool open, bool blur)
+    {
+        pause.openOrClosePlayerMenu(open, menu.Transform, blur);
+        wheel.Active = open;
+        pause.setIngameMenuOpenedState(menuName, open, true);
+        pause.enableOrDisablePlayerMenu(open, false, false);
+        wheel.Transform.LocalRotation = Quat.Identity;
+    }
+
     /// <summary>
     /// On a touch screen the finger that opened the wheel is the first and pointing is the second; with only one
     /// finger down that one is used, and with none the mouse.
