@@ -67,7 +67,7 @@ public sealed partial class Play
             || material.GetFloat(ShaderProperty.DitherOpacity) * material.Color.A > 1 / 255f
         );
 
-    static Vec3[] NearPlane(Camera camera)
+    internal static Vec3[] NearPlane(Camera camera)
     {
         var eye = camera.Transform.DrawnMatrix;
         var (right, up, forward) = (

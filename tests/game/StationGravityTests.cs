@@ -21,10 +21,14 @@ public class StationGravityTests
 
         player.GoTo(Wall + new Vec3(-9, 0, 0));
         player.Face(Wall + new Vec3(0, 1.6f, 0));
-        hold([Key.W, Key.LeftShift]);
+        Key[] run = [Key.W, Key.LeftShift];
+        hold(run);
+        // Keys sent through a busy X server may reach the game some frames late: the climb counts from then.
+        RealDevices.Until(play, () => run.All(Input.IsHeld));
         play.Until(() => body.Up.X < -0.95f && body.Position.Y > 3, 6);
         snap?.Invoke("on-the-wall");
-        release([Key.W, Key.LeftShift]);
+        release(run);
+        RealDevices.Until(play, () => !run.Any(Input.IsHeld));
         play.Until(() => hero.playerOnGround && body.Position.Y < 0.1f && !gravity.rotating, 6);
         Near.Equal(Vec3.Up, body.Up, 0.01f);
 

@@ -162,10 +162,19 @@ public class BodiesSampleTests
         var ride = mount.Object.GetInChildren<Tavrin.Vehicles.wolfCharacterController>()!;
         play.Seconds(1);
         play.Teleport(mount.Transform.Position + new Vec3(-1.5f, 0, 0), yaw: 90);
+        var bones = play.Hero.animator;
         play.Press(Key.E);
         play.Until(() => ride.driving, 3);
         Assert.False(mount.usedByAI);
         Assert.False(((animalAINavmesh)mount.Require<AINavMesh>()).mainInputActionManager.overrideInputValuesActive);
+
+        // Astride, not on a chair: a foot down each flank, below the seat and no farther ahead than the chest.
+        play.Seconds(1);
+        foreach (var (bone, side) in new[] { (HumanBone.LeftFoot, -1), (HumanBone.RightFoot, 1) })
+        {
+            var foot = mount.Transform.PointToLocal(bones.GetBone(bone)!.Position);
+            Assert.True(foot.X * side > 0.2f && foot.Y < 0.6f && foot.Z < 0.15f, $"The {bone} rides at {foot}.");
+        }
 
         var start = mount.Transform.Position;
         play.Hold(Key.W);

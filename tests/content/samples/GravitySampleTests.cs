@@ -1,5 +1,6 @@
 using Tavrin.Content;
 using Tavrin.Movement;
+using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.Samples;
 
@@ -75,5 +76,117 @@ public class GravitySampleTests
         var moved = platform.Position - deck;
         Assert.True(moved.Length > 1, "the platform travels");
         Near.Equal(hero + moved, play.Hero.Transform.Position, 0.3f);
+    }
+
+    /// <summary>
+    /// Turns gravity every way that the course offers: the power onto the wall, reversed onto the roof, the planet's
+    /// pull, and the car sent up its wall. Through each turn the view never rolls off the turned up, never swings
+    /// more than a few degrees a frame, and never has its eye inside scenery; once the turn is over its up is the new
+    /// one. <paramref name="snap"/> is told each turn's name halfway through and at its end.
+    /// </summary>
+    internal static void TurnEveryWay(Play play, Action<string>? snap = null)
+    {
+        var (hero, gravity) = (play.Hero, play.Hero.Require<gravitySystem>());
+        var body = hero.Transform;
+        var wall = GravitySample.WallFoot;
+
+        play.Teleport(wall + new Vec3(-8, 0, 2), yaw: 90);
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.hovering, 2);
+        play.AimAt(wall + new Vec3(0, 3, 2));
+        snap?.Invoke("wall-0-aiming");
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.rotating, 3);
+        Watch(play, "onto the wall", body, () => gravity.rotating, Vec3.Left, snap);
+
+        play.Press(Key.KeypadMinus);
+        Watch(play, "off the wall", body, () => gravity.rotating, Vec3.Up, snap);
+        play.Until(() => hero.playerOnGround && body.Position.Y < 0.1f, 4);
+
+        play.Teleport(wall + new Vec3(-6, 0, 0), yaw: -90);
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => gravity.rotating, 3);
+        Watch(play, "onto the roof", body, () => gravity.rotating, Vec3.Down, snap);
+        play.Until(() => hero.playerOnGround && body.Position.Y > GravitySample.RoofHeight - 0.5f, 4);
+        play.Press(Key.KeypadMultiply);
+        Watch(play, "off the roof", body, () => gravity.rotating, Vec3.Up, snap);
+        play.Until(() => hero.playerOnGround && body.Position.Y < 0.1f, 4);
+
+        var centre = GravitySample.PlanetCentre;
+        play.Teleport(centre with { Y = 0 } + new Vec3(0, 0, -2));
+        play.Until(() => gravity.rotating, 4);
+        Watch(play, "onto the planet", body, () => gravity.rotating, null, snap);
+        play.Until(() => hero.playerOnGround && !gravity.rotating, 4);
+        play.Press(Key.KeypadMinus);
+        play.Until(() => hero.playerOnGround && body.Position.Y < 0.1f && !gravity.rotating, 8);
+
+        var car = play.Find<vehicleGravityControl>("Gravity Car");
+        play.Teleport(GravitySample.CarPlace with { Y = 0 } + new Vec3(-2.2f, 0, -0.4f), yaw: 90);
+        play.Press(Key.E);
+        play.Until(() => hero.driving, 2);
+        play.Seconds(0.5f);
+        play.Press(Key.KeypadPlus);
+        play.Until(() => car.rotating, 4);
+        var pivot = car.vehicleCameraManager.currentState.pivotTransform;
+        Watch(play, "the car onto its wall", car.Transform, () => car.rotating, Vec3.Back, snap, pivot);
+    }
+
+    /// <summary>Follows the view through one turn of a body's up, which ends facing <paramref name="up"/>.</summary>
+    static void Watch(
+        Play play,
+        string turn,
+        Transform turned,
+        Func<bool> turning,
+        Vec3? up,
+        Action<string>? snap,
+        Transform? pivot = null
+    )
+    {
+        var view = Camera.Main.Transform;
+        pivot ??= play.HeroCamera.pivotCameraTransform;
+        var last = view.Rotation;
+        var name = turn.Replace(' ', '-');
+        float took = 0;
+        for (; turning(); took += (float)play.FrameLength)
+        {
+            Assert.True(took < 0.65f, $"The turn {turn} is still going after {took} s.");
+            play.Frames();
+            if (took is > 0.2f and < 0.22f)
+                snap?.Invoke(name + "-1-halfway");
+            float roll = Vec3.Dot(view.Right, turned.Up);
+            Assert.True(Math.Abs(roll) < 0.05f, $"Turning {turn}, the view rolls off the up by {roll}.");
+            float swing = Quat.Angle(last, view.Rotation);
+            Assert.True(swing < 12, $"Turning {turn}, the view swings {swing} degrees in a frame.");
+            Assert.False(
+                SeesInside(Camera.Main, pivot),
+                $"Turning {turn}, the eye at {view.Position} sees into scenery."
+            );
+            last = view.Rotation;
+        }
+        Assert.InRange(took, 0.3f, 0.65f);
+        if (up is Vec3 end)
+            Near.Equal(end, turned.Up, 0.02f);
+        Assert.True(Vec3.Dot(view.Up, turned.Up) > 0.5f, $"After turning {turn} the view is upright on the new up.");
+        snap?.Invoke(name + "-2-done");
+    }
+
+    [Fact]
+    public void Through_every_turn_of_gravity_the_view_stays_upright_on_the_new_up_and_out_of_the_scenery()
+    {
+        using var play = Play.Scene<GravitySample>();
+        TurnEveryWay(play);
+    }
+
+    /// <summary>Scenery stands between the view's pivot and its eye, or its near plane cuts into some.</summary>
+    static bool SeesInside(Camera camera, Transform pivot)
+    {
+        var eye = camera.Transform.Position;
+        var near = Play.NearPlane(camera);
+        return Physics.Linecast(pivot.Position, eye, GameLayers.World, false)
+            || near.Select((corner, i) => (corner, next: near[(i + 1) % near.Length]))
+                .Any(edge =>
+                    Physics.Linecast(eye, edge.corner, GameLayers.World, false)
+                    || Physics.Linecast(edge.corner, edge.next, GameLayers.World, false)
+                );
     }
 }

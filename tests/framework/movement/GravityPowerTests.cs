@@ -62,6 +62,43 @@ public class GravityPowerTests
     }
 
     [Fact]
+    public void The_arrow_shows_while_gravity_is_turned_and_the_sight_while_the_hero_chooses_where_to_fly()
+    {
+        using var play = WallAhead(out var gravity);
+        var (body, arrow, sight) = (play.Hero.Transform, gravity.arrow, gravity.cursor);
+        play.Frames(2);
+        Assert.False(arrow.Active || sight.Active, "Both are hidden under regular gravity.");
+
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.hovering, 2);
+        Assert.True(arrow.Active && sight.Active, "Hovering, the hero chooses where to fly.");
+
+        play.AimAt(new(10, 3, 0));
+        play.Press(Key.KeypadPlus);
+        play.Frames(2);
+        Assert.False(sight.Active);
+        Assert.True(arrow.Active);
+        play.Until(() => !gravity.rotating && play.Hero.playerOnGround, 4);
+        play.Seconds(0.3f);
+        Assert.True(arrow.Active, "On the wall, gravity is the hero's own.");
+        var flat = body.Position with { Y = 0 };
+        Near.Equal(flat.Normalized, arrow.Transform.Forward, 0.01f);
+
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        Assert.True(gravity.firstPersonView, "first person");
+        Assert.False(arrow.Active, "Hidden in first person.");
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        Assert.True(arrow.Active);
+
+        play.Press(Key.KeypadMinus);
+        play.Until(() => play.Hero.playerOnGround && body.Position.Y < 0.1f && !gravity.rotating, 4);
+        play.Frames(2);
+        Assert.False(arrow.Active || sight.Active, "Back under regular gravity.");
+    }
+
+    [Fact]
     public void Reverse_gravity_drops_the_hero_onto_the_ceiling_and_a_second_press_brings_it_down()
     {
         using var play = Play.Stage(_ => Scenery.Block(new(0, 6, 0), new(20, 1, 20)));

@@ -131,7 +131,7 @@ public class PointAndClickTests
     {
         var (play, navigation) = InTheYard(GravitySample.LampPlace + new Vec3(0, 0, -4));
         using var _ = play;
-        var bulb = play.Find("Bulb");
+        var bulb = play.Find("Yard Lamp").Transform.Find("Bulb")!.Object;
         var lamp = GravitySample.LampPlace + Vec3.Up * 1.2f;
 
         ClickOn(play, navigation, lamp);
@@ -159,6 +159,63 @@ public class PointAndClickTests
         play.Frames(2);
         Assert.False(bulb.Active);
         Assert.True(navigation.startUseDeviceButton.Active);
+    }
+
+    [Fact]
+    public void Pointing_moves_the_hover_from_one_lamp_to_the_other_and_off_both_leaves_none()
+    {
+        var (play, navigation) = InTheYard();
+        using var _ = play;
+        var lamps = new[] { "Yard Lamp", "Corner Lamp" }.Select(name => play.Find(name)).ToArray();
+        var elements = lamps.Select(lamp => lamp.GetInChildren<pointAndClickElement>()!).ToArray();
+        var rings = lamps.Select(lamp => lamp.Transform.Find("Hover Ring")!.Object).ToArray();
+
+        void PointAt(Vec3 point)
+        {
+            play.Devices.MoveMouseTo(navigation.mainCamera.WorldToScreen(point).XY);
+            play.Frames(2);
+        }
+        void Hovered(int? lamp)
+        {
+            for (int i = 0; i < lamps.Length; i++)
+            {
+                Assert.Equal(i == lamp, elements[i].hovervingPointAndClickElement);
+                Assert.Equal(i == lamp, rings[i].Active);
+            }
+            Assert.Same(lamp is int at ? elements[at] : null, navigation.currentHoverPointAndClickElement);
+        }
+
+        Hovered(null);
+        foreach (int lamp in new[] { 0, 1, 0 })
+        {
+            PointAt(lamps[lamp].Transform.Position + Vec3.Up * 1.2f);
+            Hovered(lamp);
+        }
+        PointAt(GravitySample.YardCentre + new Vec3(2, 0, -3));
+        Hovered(null);
+        Assert.False(navigation.followingTarget, "Pointing is not pressing.");
+    }
+
+    [Fact]
+    public void A_spot_handed_in_after_a_lamp_is_walked_to_at_the_grounds_own_reach()
+    {
+        var (play, navigation) = InTheYard(GravitySample.LampPlace + new Vec3(0, 0, -4));
+        using var _ = play;
+        var element = play.Find("Yard Lamp").GetInChildren<pointAndClickElement>()!;
+        (element.useCustomElementMinDistance, element.customElementMinDistance) = (true, 6);
+        var lamp = GravitySample.LampPlace + Vec3.Up * 1.2f;
+        ClickOn(play, navigation, lamp);
+        play.Seconds(0.15f);
+        ClickOn(play, navigation, lamp);
+        play.Seconds(0.5f);
+        Assert.True(navigation.useCustomElementMinDistance, "The lamp is within its own reach already.");
+
+        var goal = play.Hero.Transform.Position + new Vec3(3, 0, 0);
+        navigation.setPlayerTargetPosition(goal);
+        play.Frames(2);
+        Assert.True(navigation.followingTarget);
+        play.Until(() => !navigation.followingTarget, 6);
+        Assert.InRange(Vec3.Distance(play.Hero.Transform.Position, goal), 0, 0.6f);
     }
 
     [Fact]

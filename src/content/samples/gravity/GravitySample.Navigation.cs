@@ -10,6 +10,7 @@ public sealed partial class GravitySample
         IslandTop = YardCentre + new Vec3(6, IslandHeight, 5),
         TowerTop = YardCentre + new Vec3(-6, 2.5f, 6),
         LampPlace = YardCentre + new Vec3(-6, 0, -6),
+        CornerLampPlace = YardCentre + new Vec3(-9.5f, 0, -1),
         SlopePlace = YardCentre + new Vec3(6, 0, -6),
         RemoteStart = YardCentre + new Vec3(-16, 0, -8),
         RemoteEnd = YardCentre + new Vec3(-16, 0, 6),
@@ -53,7 +54,13 @@ public sealed partial class GravitySample
             0
         );
         Slope();
-        Lamp();
+        Lamp("Yard Lamp", LampPlace);
+        Lamp("Corner Lamp", CornerLampPlace);
+        Scenery.Sign(
+            LampPlace + new Vec3(-2.5f, 0, -2),
+            "Two lamps\nPoint at one: its ring lights. Double-click it:\nwalk over, then Switch on and Cancel",
+            0
+        );
     }
 
     /// <summary>A block that no stairs reach: a link from the ground lets the hero jump onto it and off.</summary>
@@ -76,11 +83,14 @@ public sealed partial class GravitySample
         Scenery.Sign(SlopePlace + new Vec3(2.5f, 0, -2), "80 degrees\nToo steep: a click on it does nothing", 0);
     }
 
-    /// <summary>A lamp to double-click: the hero walks over, and the panel's buttons switch it on and off.</summary>
-    static void Lamp()
+    /// <summary>
+    /// A lamp to double-click: the hero walks over, and the panel's buttons switch it on and off. A ring round its foot
+    /// lights while the pointer is on it.
+    /// </summary>
+    static void Lamp(string name, Vec3 place)
     {
-        var lamp = Scenery.Block(LampPlace, new(0.4f, 2.2f, 0.4f), Scenery.Palette.Trim);
-        lamp.Name = "Yard Lamp";
+        var lamp = Scenery.Block(place, new(0.4f, 2.2f, 0.4f), Scenery.Palette.Trim);
+        lamp.Name = name;
         var bulb = lamp.AddChild("Bulb", Vec3.Up * 2.4f);
         bulb.AddMesh(
             Meshes.Cached("Yard lamp bulb", shape => shape.Paint(Color.Hex(0xFFD27A), glow: 1).Sphere(Vec3.Zero, 0.3f))
@@ -96,12 +106,15 @@ public sealed partial class GravitySample
         );
         bulb.Active = false;
         var device = lamp.Usable("Switch on", "Switch off", reach: 2.5f).OnUse(bulb, static (b, on) => b.Active = on);
+        var ring = lamp.AddChild("Hover Ring");
+        ring.AddMesh(HoverRing);
+        ring.Active = false;
 
         var spot = lamp.AddChild("Lamp Spot", new(0, 0.5f, -1.3f));
         var clickable = lamp.AddChild("Lamp Clickable", Vec3.Up * 1.2f);
         clickable.Layer = PointAndClickBuilder.ElementsLayer;
         clickable.Add(new BoxCollider { Size = new(1.2f, 2.6f, 1.2f), IsTrigger = true });
-        clickable.Add(
+        var element = clickable.Add(
             new pointAndClickElement
             {
                 elementType = pointAndClickElement.typeOfObject.device,
@@ -111,14 +124,17 @@ public sealed partial class GravitySample
                 useElementTextInfo = true,
                 elementTextInfo = "Double-click to walk over, then switch it on",
                 layerForElements = LayerMask.Of(GameLayers.Characters),
+                useEventsOnHover = true,
             }
         );
-        Scenery.Sign(
-            LampPlace + new Vec3(-2.5f, 0, -2),
-            "A lamp\nDouble-click it: walk over,\nthen Switch on and Cancel",
-            0
-        );
+        element.eventOnHoverOn.Add(ring, static r => r.Active = true);
+        element.eventOnHoverOff.Add(ring, static r => r.Active = false);
     }
+
+    static readonly Mesh HoverRing = Meshes.Cached(
+        "Yard lamp hover ring",
+        shape => shape.Paint(Color.Hex(0xFFD27A), glow: 1).Torus(Vec3.Up * 0.05f, 0.8f, 0.05f, segments: 24)
+    );
 
     /// <summary>A pad that walks the hero across by itself, and one at the far end that gives control back.</summary>
     static void RemoteWalk()

@@ -67,6 +67,7 @@ public static class GravityBuilder
         gravity.maxDistanceToAdjust = 25;
         (gravity.resetRotationZeroGravitySpeed, gravity.adjustToForwardSurfaceSpeed) = (2, 8);
         gravity.canActivateFreeFloatingMode = true;
+        rig.AddGravitySigns();
 
         var input = rig.Input;
         input.OnPress(Controls.GravityPower, gravity, static g => g.inputSetGravityPowerState(true));
@@ -77,6 +78,40 @@ public static class GravityBuilder
         input.OnPress(Controls.LandAhead, gravity, static g => g.inputAdjustToSurfaceOnZeroGravity());
     }
 
+    /// <summary>
+    /// An arrow over the head while the power searches or gravity is turned, hidden in first person, and a sight in the
+    /// middle of the view while the hero hovers, choosing where to fly.
+    /// </summary>
+    static void AddGravitySigns(this CharacterRig rig)
+    {
+        var gravity = rig.Gravity;
+        var arrow = rig.Body.AddChild("Gravity Arrow", Vec3.Up * ArrowHeight);
+        arrow.AddMesh(ArrowMesh);
+        gravity.setGravityArrow(arrow);
+
+        var camera = rig.Camera;
+        camera.useEventOnThirdFirstPersonViewChange = true;
+        camera.setFirstPersonEvent.Add(gravity, static g => g.changeCameraView(true));
+        camera.setThirdPersonEvent.Add(gravity, static g => g.changeCameraView(false));
+
+        var sight = rig.HudPart("Reticles").Node("Gravity Cursor", 64, 64).Hidden();
+        sight.Ring("Ring", PowerTint, 56, 3);
+        sight.Disc("Dot", PowerTint, 6);
+        gravity.cursor = sight.Object;
+    }
+
+    const float ArrowHeight = 2.3f;
+
     /// <summary>A pale violet over the clothes' own colours, so that the hero still reads as itself.</summary>
     static readonly Color PowerTint = new(0.78f, 0.7f, 1, 1);
+
+    /// <summary>A glowing dart, its point along its forward.</summary>
+    static readonly Mesh ArrowMesh = Meshes.Cached(
+        "Gravity arrow",
+        shape =>
+            shape
+                .Paint(PowerTint, glow: 1)
+                .Box(new(0, 0, -0.12f), new(0.07f, 0.07f, 0.36f))
+                .Cone(new(0, 0, 0.06f), new(0, 0, 0.34f), 0.14f)
+    );
 }

@@ -120,8 +120,17 @@ public static class Wolves
         var frame = new VehicleFrame("Wolf", rig.Root, saddle, rig.Rigidbody, useRadius: 1.4f, health: 150);
         frame.Hub.passengersParent = rig.Body.Transform;
         frame.Rig(height: 1.5f, distance: 4, eye: new(0, 1.45f, 0.25f));
-        var seat = frame.Seat(new(0, 0.62f, -0.12f), exitSide: 1.1f);
-        seat.vehicleSeatInfo.seatTransform.SetParent(rig.Body.Transform);
+        var back = rig.Body;
+        var seat = frame.Seat(
+            new(0, 0.62f, -0.12f),
+            exitSide: 1.1f,
+            ("Left Foot", IKGoal.LeftFoot, back, new(-FootSpread, FootHeight, -0.06f)),
+            ("Right Foot", IKGoal.RightFoot, back, new(FootSpread, FootHeight, -0.06f)),
+            ("Left Hand", IKGoal.LeftHand, back, new(-0.12f, 0.9f, 0.3f)),
+            ("Right Hand", IKGoal.RightHand, back, new(0.12f, 0.9f, 0.3f))
+        );
+        seat.vehicleSeatInfo.seatTransform.SetParent(back.Transform);
+        Straddle(seat, back);
 
         var ride = saddle.Add(
             new wolfCharacterController
@@ -145,6 +154,26 @@ public static class Wolves
         (frame.Seats.useEventOnDriverGetOn, frame.Seats.useEventOnDriverGetOff) = (true, true);
         frame.Seats.eventOnDriverGetOn.Add(rig.Mind, static (mind, _) => Ridden(mind, true));
         frame.Seats.eventOnDriverGetOff.Add(rig.Mind, static (mind, _) => Ridden(mind, false));
+    }
+
+    /// <summary>Feet low on the flanks, well out from the ribs, so that the rider sits astride rather than on a chair.</summary>
+    const float FootSpread = 0.3f,
+        FootHeight = 0.46f;
+
+    /// <summary>Knees out round the ribs and a little ahead of the hips: the legs hug the wolf's sides.</summary>
+    static void Straddle(IKDrivingSystem.IKDrivingInformation seat, SceneObject back)
+    {
+        foreach (
+            var (name, knee, x) in new[] { ("Left Knee", IKHint.LeftKnee, -1), ("Right Knee", IKHint.RightKnee, 1) }
+        )
+            seat.IKDrivingKneePos.Add(
+                new()
+                {
+                    Name = name,
+                    knee = knee,
+                    position = back.AddChild(name, new(x * 0.45f, 0.75f, 0.2f)).Transform,
+                }
+            );
     }
 
     /// <summary>While ridden the wolf stops thinking, its legs take the rider's keys, and it goes where the rider looks.</summary>

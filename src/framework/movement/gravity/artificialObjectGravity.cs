@@ -28,17 +28,30 @@ public class artificialObjectGravity : Component
 
     public bool onGround;
 
+    /// <summary>The pull used this step.</summary>
+    public Vec3 currentNormalDirection;
+
+    /// <summary>The velocity's up in the object's own axes, when it last touched its floor.</summary>
+    public float downVelocity;
+
+    /// <summary>The engine's own gravity is on for the body.</summary>
+    public bool useGravityActive;
+
     Body mainRigidbody;
     Collider mainCollider;
+    bool mainRigidbodyLocated;
     float? originalGravityForce;
     bool onGroundChecked;
 
     protected override void OnStep()
     {
-        if (mainRigidbody == null)
+        if (!mainRigidbodyLocated)
             removeGravityComponent();
         else if (active && !mainRigidbody.Kinematic)
-            Pull(CurrentPull());
+        {
+            currentNormalDirection = CurrentPull();
+            Pull(currentNormalDirection);
+        }
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -75,6 +88,7 @@ public class artificialObjectGravity : Component
     {
         originalGravityForce ??= gravityForce;
         (mainRigidbody, mainCollider) = (Get<Body>(), Get<Collider>());
+        mainRigidbodyLocated = mainRigidbody != null;
         UseWorldGravity(false);
         (normal, normalAssigned) = (direction, true);
     }
@@ -113,8 +127,8 @@ public class artificialObjectGravity : Component
 
     void UseWorldGravity(bool state)
     {
-        if (mainRigidbody != null)
-            mainRigidbody.UseGravity = state;
+        if (mainRigidbodyLocated)
+            mainRigidbody.UseGravity = useGravityActive = state;
     }
 
     Vec3 CurrentPull()
@@ -150,7 +164,8 @@ public class artificialObjectGravity : Component
         if (!onGround)
         {
             mainRigidbody.AddForce(direction * gravityForce * mainRigidbody.Mass);
-            UseWorldGravity(false);
+            if (useGravityActive)
+                UseWorldGravity(false);
         }
 
         float reach = rayDistance + Transform.LocalScale.X * 0.5f;
@@ -163,17 +178,17 @@ public class artificialObjectGravity : Component
     void RestOn(Vec3 point)
     {
         onGround = true;
-        float rise = Vec3.Dot(mainRigidbody.Velocity, Transform.Up);
-        if (rise > 0.5f)
+        downVelocity = Vec3.Dot(mainRigidbody.Velocity, Transform.Up);
+        if (downVelocity > 0.5f)
             Transform.Position = Vec3.MoveTowards(Transform.Position, point, Time.Delta * groundAdherence);
-        else if (rise < 0.01f)
+        else if (downVelocity < 0.01f)
             mainRigidbody.Velocity = Vec3.Zero;
     }
 
     /// <summary>A turret stands itself up on the wall or ceiling that it was thrown at, and stays there.</summary>
     IEnumerator<Wait> MountOnSurface(Vec3 hitPoint)
     {
-        mainRigidbody.UseGravity = mainRigidbody.Kinematic = true;
+        mainRigidbody.UseGravity = useGravityActive = mainRigidbody.Kinematic = true;
         var (from, to) = (Transform.Rotation, Transform.AlignedTo(-normal));
         foreach (float done in Blend.Progress(1 / 3f))
         {

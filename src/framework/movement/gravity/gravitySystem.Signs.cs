@@ -132,7 +132,8 @@ public partial class gravitySystem
     {
         if (!gravityArrowCurrentlyActive)
         {
-            if (ArrowWanted)
+            // In first person it stays hidden until the view is back behind the character.
+            if (ArrowWanted && !firstPersonView)
                 setGravityArrowState(true);
             return;
         }

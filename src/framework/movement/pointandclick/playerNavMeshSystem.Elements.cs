@@ -59,23 +59,16 @@ public partial class playerNavMeshSystem
             case pointAndClickElement.typeOfObject.device:
                 return PressDevice(element);
             case pointAndClickElement.typeOfObject.friend:
-                PressCharacter();
+                ForgetElement();
                 setTargetType(true, false, false);
                 return true;
             case pointAndClickElement.typeOfObject.enemy:
-                PressCharacter();
+                ForgetElement();
                 (targetIsFriendly, targetIsObject, targetIsSurface) = (false, false, false);
                 return true;
             default:
                 return true;
         }
-    }
-
-    void PressCharacter()
-    {
-        lastTimePressed = Time.Now;
-        previousElementToUse = null;
-        useCustomElementMinDistance = false;
     }
 
     bool PressDevice(pointAndClickElement element)
@@ -276,8 +269,9 @@ public partial class playerNavMeshSystem
             (previousElementToUse, lastTimePressed) = (null, 0);
     }
 
-    /// <summary>A press on the ground forgets an element waiting for its second press.</summary>
-    void ForgetPendingElement() => (lastTimePressed, previousElementToUse) = (Time.Now, null);
+    /// <summary>A press on the ground forgets an element waiting for its second press, and the last one's own reach.</summary>
+    void ForgetElement() =>
+        (lastTimePressed, previousElementToUse, useCustomElementMinDistance) = (Time.Now, null, false);
 
     /// <summary>Tells the element under the pointer that it is pointed at, and the one it left that it is not.</summary>
     public void checkHoverPointAndClickElements(Vec2 pointer)

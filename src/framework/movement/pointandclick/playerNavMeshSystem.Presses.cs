@@ -63,7 +63,7 @@ public partial class playerNavMeshSystem
     public void setPlayerTargetPosition(Vec3 position)
     {
         positionToReach = position;
-        ForgetPendingElement();
+        ForgetElement();
         setTargetType(false, false, true);
         PlanTo();
     }
@@ -106,8 +106,7 @@ public partial class playerNavMeshSystem
 
     bool PressSurface(RayHit hit)
     {
-        ForgetPendingElement();
-        useCustomElementMinDistance = false;
+        ForgetElement();
         if (playerControllerManager.playerIsAiming)
         {
             Print("player is aiming, so he can't move");

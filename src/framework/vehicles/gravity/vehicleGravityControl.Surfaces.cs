@@ -254,6 +254,11 @@ public partial class vehicleGravityControl
             Transform.Rotation = Quat.Slerp(vehicleFrom, vehicleTo, t);
             if (vehicleCamera != null)
                 vehicleCamera.Rotation = Quat.Slerp(cameraFrom, cameraTo, t);
+
+            // The camera kept its distance from the ground before this turn of the frame: swung toward the ground,
+            // it would look from under it until the next frame.
+            if (vehicleCameraManager != null && vehicleCameraManager.drivingVehicle)
+                vehicleCameraManager.adjustCameraToCurrentCollisionDistance();
             yield return Wait.Frame;
         }
 
