@@ -63,8 +63,8 @@ public static partial class EconomyBuilder
         );
         rig.Directory.mainCurrencySystem = purse;
         var stat = rig.AddStat(MoneyStat, money);
+        // The stat's value, the configured one or a loaded game's, is what the purse starts with.
         stat.eventToInitializeStat.Add(purse, static (p, value) => p.initializeMoneyAmount(value));
-        stat.initializeStatWithThisValue = false;
         return purse;
     }
 
