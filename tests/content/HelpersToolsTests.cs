@@ -17,6 +17,31 @@ public class HelpersToolsTests
     }
 
     [Fact]
+    public void The_keys_that_the_signs_name_open_the_console_and_switch_the_visor()
+    {
+        using var play = Yard();
+        string[] signs = [.. Engine.Scene.FindAll<TextRenderer>().Select(text => text.Text)];
+        Key Named(string pattern) =>
+            signs.Select(text => System.Text.RegularExpressions.Regex.Match(text, pattern)).First(m => m.Success)
+                is var m
+                ? Keys.All.Single(key => Tavrin.Core.KeyNames.Spoken(key.ToString()) == m.Groups[1].Value)
+                : Key.None;
+
+        var console = play.Find<consoleMode>();
+        play.Press(Named(@"(\S+) opens the console"));
+        play.Frames(2);
+        Assert.True(console.consoleOpened);
+        play.Press(Named(@"(\S+) opens the console"));
+        play.Frames(2);
+        Assert.False(console.consoleOpened);
+
+        var scanner = play.Find<scannerSystem>();
+        play.Press(Named(@"^Scanner \((\S+)\)"));
+        play.Seconds(0.5f);
+        Assert.True(scanner.scannerModeIsActivated);
+    }
+
+    [Fact]
     public void The_visor_goes_to_first_person_and_a_held_scan_fills_in_two_seconds_starting_over_when_let_go()
     {
         using var play = Yard();

@@ -18,7 +18,7 @@ public sealed partial class HelpersSample
         Gearbox();
         Scenery.Sign(
             new(13, 0, 16.5f),
-            "Mechanisms\nAim at the block, grab it (F)\nand look along its rail;\ncarry the gear to the socket",
+            $"Mechanisms\nAim at the block, grab it ({KeyOf(Controls.Grab)})\nand look along its rail;\ncarry the gear to the socket",
             -40
         );
     }

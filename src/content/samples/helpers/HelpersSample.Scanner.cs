@@ -49,7 +49,7 @@ public sealed partial class HelpersSample
 
         Scenery.Sign(
             new(1, 0, -2.5f),
-            "Scanner (/)\nTap for the visor, hold to scan\nthe specimen, the crate, the wall",
+            $"Scanner ({KeyOf(Controls.Scan)})\nTap for the visor, hold to scan\nthe specimen, the crate, the wall",
             180
         );
     }

@@ -46,7 +46,7 @@ public sealed partial class HelpersSample : HeroSample
         Scenery
             .Sign(
                 new(-2.5f, 0, 4),
-                "Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs\nF10 opens the console: type help"
+                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs\n{KeyOf(Controls.Console)} opens the console: type help"
             )
             .Add(new openInitialPopUpWindow());
         Counter(hero);
@@ -61,6 +61,9 @@ public sealed partial class HelpersSample : HeroSample
         SpiderCourse();
         Builders();
     }
+
+    /// <summary>How the signs name an action's key, so that they name the one that works.</summary>
+    public static string KeyOf(GameAction action) => Tavrin.Core.KeyNames.Spoken(action.KeyText);
 
     /// <summary>A gate that rises once its button is pressed, its crate broken and its coin taken, in any order.</summary>
     static void Counter(CharacterRig hero)
@@ -383,7 +386,7 @@ public sealed partial class HelpersSample : HeroSample
         }
         Scenery.Sign(
             TowerAt + new Vec3(-8, 0, -2),
-            "Wind\nClimb the tower, jump off\nand open the glider (Space)",
+            $"Wind\nClimb the tower, jump off\nand open the glider ({KeyOf(Controls.Glide)})",
             -30
         );
     }

@@ -6,13 +6,14 @@ namespace Tavrin.Core;
 /// <summary>Keys and gamepad buttons as a player would call them. Stored bindings keep the plain names.</summary>
 public static partial class KeyNames
 {
-    /// <summary>A key or button as a player would call it: "LeftShift" is "Left Shift", "Alpha1" is "1".</summary>
+    /// <summary>A key or button as a player would call it: "LeftShift" is "Left Shift", "Alpha1" is "1", "Slash" is "/".</summary>
     public static string Spoken(string name) =>
         name switch
         {
             nameof(Key.Mouse0) => "Left click",
             nameof(Key.Mouse1) => "Right click",
             nameof(Key.Mouse2) => "Middle click",
+            nameof(Key.Slash) => "/",
             nameof(joystickButtons.LeftDPadX) => "Pad left",
             nameof(joystickButtons.RightDPadX) => "Pad right",
             nameof(joystickButtons.TopDPadY) => "Pad up",
