@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Weapons;
 
 namespace Tavrin.Tests.GameLayer;
 
@@ -112,6 +113,33 @@ public class HudLayoutTests
         Assert.Contains(open, part => part.Name == "Map Panel");
         Assert.True(open.Single(part => part.Name == "Map Window").Area.Height > height / 2f, "The map did not grow.");
         AssertLaidOut(open, width, height);
+    }
+
+    [Fact]
+    public void By_gamepad_the_map_opens_under_the_abilities_shoulder_and_closes_the_same_way()
+    {
+        using var play = Play.Level(5);
+        play.Devices.ConnectGamepad(1);
+        var map = play.Hero.Get<playerComponentsManager>()!.getMapSystem();
+        var weapons = play.Hero.Require<playerWeaponsManager>();
+        play.Seconds(0.5f);
+        string held = weapons.getCurrentWeaponName();
+        play.Hold(Keys.Of(Gamepad.LeftShoulder, 1));
+        play.Frames(2);
+        play.PressPad(Gamepad.RightShoulder);
+        play.Release(Keys.Of(Gamepad.LeftShoulder, 1));
+        play.Seconds(1);
+        Assert.True(map.mapOpened && play.Find("Map Panel").ActiveInHierarchy);
+        // The bumper under the shoulder only opened the map: the weapon in hand is the same.
+        Assert.Equal(held, weapons.getCurrentWeaponName());
+
+        play.Hold(Keys.Of(Gamepad.LeftShoulder, 1));
+        play.Frames(2);
+        play.PressPad(Gamepad.RightShoulder);
+        play.Release(Keys.Of(Gamepad.LeftShoulder, 1));
+        play.Until(() => !map.mapOpened, seconds: 1);
+        play.Seconds(0.3f);
+        Assert.True(play.Hero.canMove);
     }
 
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)

@@ -263,7 +263,8 @@ public static partial class Controls
     /// <summary>
     /// The gamepad's abilities, while <see cref="AbilityShortcuts"/> is held: the directional pad presses the four ability
     /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, and B dashes; the
-    /// right stick's click opens the mission log (<see cref="PadMissionLog"/>).
+    /// right stick's click opens the mission log (<see cref="PadMissionLog"/>) and the right bumper the map
+    /// (<see cref="PadMap"/>).
     /// </summary>
     public const string AbilityPadGroup = "Ability Pad";
     public static readonly GameAction PadAbilityUp = Add(AbilityPadGroup, "Pad Ability Up", Key.None, Pad.TopDPadY);
@@ -328,4 +329,7 @@ public static partial class Controls
     public const string BodiesGroup = "Bodies";
     public static readonly GameAction CallMount = Add(BodiesGroup, "Call Mount", Key.LeftArrow);
     public static readonly GameAction CreatureBody = Add(BodiesGroup, "Creature Body", Key.Pause);
+
+    /// <summary>On the gamepad the map is the right bumper under <see cref="AbilityShortcuts"/>.</summary>
+    public static readonly GameAction PadMap = Add(MapGroup, "Pad Map", Key.None, Pad.RightBumper);
 }

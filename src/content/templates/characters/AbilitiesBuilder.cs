@@ -160,6 +160,7 @@ public static partial class AbilitiesBuilder
         Controls.PadHook,
         Controls.PadDash,
         Controls.PadMissionLog,
+        Controls.PadMap,
     ];
 
     /// <summary>The groups of actions of a player on foot, whose gamepad buttons the abilities' layer borrows.</summary>
@@ -178,7 +179,8 @@ public static partial class AbilitiesBuilder
     /// <summary>
     /// Held, the left bumper turns the gamepad's buttons to the abilities: the directional pad presses the four ability
     /// icons, A uses the current ability, X holds the wheel open, Y throws the hook and lets it go, B dashes, and the
-    /// right stick's click opens the mission log. What those buttons do on foot waits until it is let go.
+    /// right stick's click opens the mission log, and the right bumper the map, which comes later and takes its button
+    /// by <see cref="PadButton"/>. What those buttons do on foot waits until it is let go.
     /// </summary>
     static void BindGamepadLayer(
         CharacterRig rig,
@@ -236,4 +238,8 @@ public static partial class AbilitiesBuilder
             logButton.Down.Add(log, static l => l.inputOpenOrCloseObjectiveMenu());
         input.OnPressAndRelease(Controls.AbilityShortcuts, layer, static (l, held) => l.SetShifted(held));
     }
+
+    /// <summary>The button of the gamepad's abilities layer that works the given action; null for a rig without one.</summary>
+    internal static GamepadLayer.Button? PadButton(CharacterRig rig, GameAction action) =>
+        rig.Body.Get<GamepadLayer>()?.Buttons.ElementAtOrDefault(Array.IndexOf(PadLayer, action));
 }

@@ -93,6 +93,7 @@ public static class MapBuilder
         AddTravelMenu(rig);
 
         rig.Input.OnPress(Controls.Map, map, static m => m.inputOpenOrCloseMapMenu());
+        AbilitiesBuilder.PadButton(rig, Controls.PadMap)?.Down.Add(map, static m => m.inputOpenOrCloseMapMenu());
         rig.Input.OnPress(Controls.MapFloorUp, map, static m => m.inputNextFloor());
         rig.Input.OnPress(Controls.MapFloorDown, map, static m => m.inputPreviousFloor());
         rig.Input.OnPressAndRelease(Controls.ZoomIn, map, static (m, down) => Zoom(m, down, inward: true));
