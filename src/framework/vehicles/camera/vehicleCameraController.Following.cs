@@ -1,0 +1,249 @@
+using Tavrin.Cameras;
+using Tavrin.Characters;
+using Tavrin.Core;
+
+namespace Tavrin.Vehicles;
+
+// Following the vehicle each frame: turning by the camera input, pitching the pivot, and keeping short of walls.
+public partial class vehicleCameraController
+{
+    protected override void OnFrame()
+    {
+        if (followVehiclePosition)
+            Follow();
+        if (!drivingVehicle)
+            return;
+
+        isGamePaused = actionManager != null && actionManager.input != null && actionManager.input.gameCurrentlyPaused;
+        if (isGamePaused || cameraPaused)
+            return;
+
+        if (currentState.cameraFixed)
+            ComputeFixedRotation();
+        if (!currentState.firstPersonCamera || currentState.cameraFixed)
+        {
+            currentCameraDistance = Maths.Clamp(checkCameraCollision(), 0, originalCameraDistance);
+            currentState.cameraTransform.LocalPosition = new(0, 0, -currentCameraDistance);
+        }
+        if (boosting)
+            MoveForBoost();
+    }
+
+    void Follow()
+    {
+        var target = vehicleTransformToFollow.Position;
+        if (!useSmoothCameraFollow)
+        {
+            Transform.Position = target;
+            return;
+        }
+
+        float smoothing = smoothCameraFollowSpeed;
+        if (Vec3.Distance(Transform.Position, target) > smoothCameraFollowMaxDistance)
+            smoothing *= smoothCameraFollowMaxDistanceSpeed;
+        Transform.Position = Vec3.SmoothDamp(
+            Transform.Position,
+            target,
+            ref cameraVelocity,
+            smoothing,
+            float.PositiveInfinity,
+            Time.Delta
+        );
+    }
+
+    /// <summary>How far behind the pivot the camera may stand, eased back out after a wall and in at once.</summary>
+    float checkCameraCollision()
+    {
+        var pivot = currentState.pivotTransform;
+        float free = originalCameraDistance;
+        float nearest = float.PositiveInfinity;
+        Physics.SphereCastAll(
+            pivot.Position,
+            clipCastRadius,
+            -pivot.Forward,
+            clipHits,
+            clipCastRadius + originalCameraDistance,
+            layer
+        );
+        foreach (var hit in clipHits)
+            if (!hit.Collider.IsTrigger && hit.Distance < nearest)
+            {
+                nearest = hit.Distance;
+                free = -pivot.PointToLocal(hit.Point).Z;
+            }
+
+        float target = MathF.Min(originalCameraDistance, MathF.Max(free, 0));
+        float smoothing = target < currentCameraDistance ? 0 : backClipSpeed;
+        return Maths.SmoothDamp(
+            currentCameraDistance,
+            target,
+            ref cameraSpeed,
+            smoothing,
+            float.PositiveInfinity,
+            Time.Delta
+        );
+    }
+
+    void ComputeFixedRotation()
+    {
+        var cross = Vec3.Cross(Transform.Right, vehicle.Transform.Right);
+        upRotationAmount = MathF.Asin(Maths.Clamp(Transform.DirectionToLocal(cross).Y, -1, 1)) * Maths.RadToDeg;
+        vehicleSpeed =
+            mainRigidbody != null ? 3 * mainRigidbody.Transform.DirectionToLocal(mainRigidbody.Velocity).Z : 0;
+        forwadDirection = vehicleSpeed < -2 ? -1 : 1;
+        fixedRotationAmount = upRotationAmount * Time.StepLength * rotationDamping * forwadDirection;
+        if (float.IsNaN(fixedRotationAmount))
+            fixedRotationAmount = 0;
+    }
+
+    void MoveForBoost()
+    {
+        float step = Time.Delta * cameraBoostSpeed;
+        if (releaseCamera)
+        {
+            float farthest = maximumBoostDistance + currentState.originalDist;
+            originalCameraDistance = MathF.Min(originalCameraDistance + step, farthest);
+            if (originalCameraDistance >= farthest)
+                releaseCamera = false;
+        }
+        else if (pickCamera)
+        {
+            originalCameraDistance = MathF.Max(originalCameraDistance - step, currentState.originalDist);
+            if (originalCameraDistance <= currentState.originalDist)
+                (pickCamera, boosting) = (false, false);
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (!drivingVehicle || isGamePaused || cameraPaused)
+            return;
+
+        if (currentState.cameraFixed)
+        {
+            Transform.Rotate(0, fixedRotationAmount, 0);
+            return;
+        }
+
+        mouseAxis = actionManager != null ? actionManager.getPlayerMouseAxis() : Vec2.Zero;
+        playerCameraIsLocked = playerCameraManager != null && !playerCameraManager.isCameraTypeFree();
+        isFirstPerson = currentState.firstPersonCamera;
+        (currentVerticalRotationSpeed, currentHorizontalRotationSpeed) = isFirstPerson
+            ? (firstPersonVerticalRotationSpeed, firstPersonHorizontalRotationSpeed)
+            : (thirdPersonVerticalRotationSpeed, thirdPersonHorizontalRotationSpeed);
+
+        if (currentState.useRotationInput)
+        {
+            if (isFirstPerson)
+                TurnInFirstPerson();
+            else
+                TurnInThirdPerson();
+        }
+        if (currentState.useIdentityRotation || playerCameraIsLocked)
+            Transform.Rotation = Quat.Identity;
+    }
+
+    void TakePitch() =>
+        lookAngle.Y = Maths.Clamp(
+            lookAngle.Y - mouseAxis.Y * currentVerticalRotationSpeed,
+            -currentState.xLimits.X,
+            currentState.xLimits.Y
+        );
+
+    void TurnInThirdPerson()
+    {
+        lookAngle.X = mouseAxis.X * currentHorizontalRotationSpeed;
+        TakePitch();
+        if (useSmoothCameraRotation && useSmoothCameraRotationThirdPerson)
+        {
+            currentSmoothCameraRotationSpeedVertical = smoothCameraRotationSpeedVerticalThirdPerson;
+            currentSmoothCameraRotationSpeedHorizontal = smoothCameraRotationSpeedHorizontalThirdPerson;
+            TurnRigSmoothly();
+        }
+        else
+            TurnRig();
+    }
+
+    void TurnRig()
+    {
+        Transform.Rotate(0, lookAngle.X, 0);
+        currentState.pivotTransform.LocalRotation = Quat.Euler(lookAngle.Y, 0, 0);
+    }
+
+    void TurnRigSmoothly()
+    {
+        float step = Time.StepLength;
+        currentState.pivotTransform.LocalRotation = Quat.Slerp(
+            currentState.pivotTransform.LocalRotation,
+            Quat.Euler(lookAngle.Y, 0, 0),
+            currentSmoothCameraRotationSpeedVertical * step
+        );
+        currentCameraUpRotation = Maths.Lerp(
+            currentCameraUpRotation,
+            lookAngle.X,
+            Maths.Clamp01(currentSmoothCameraRotationSpeedHorizontal * step)
+        );
+        Transform.Rotate(0, currentCameraUpRotation, 0);
+    }
+
+    void TurnInFirstPerson()
+    {
+        bool turnsRig = currentState.rotateMainCameraOnFirstPerson;
+        if (turnsRig)
+            lookAngle.X = mouseAxis.X * currentHorizontalRotationSpeed;
+        else
+            lookAngle.X = Maths.Clamp(
+                lookAngle.X + mouseAxis.X * currentHorizontalRotationSpeed,
+                -currentState.yLimits.X,
+                currentState.yLimits.Y
+            );
+        TakePitch();
+
+        bool smooth = useSmoothCameraRotation && useSmoothCameraRotationFirstPerson;
+        if (smooth)
+        {
+            currentSmoothCameraRotationSpeedVertical = smoothCameraRotationSpeedVerticalFirstPerson;
+            currentSmoothCameraRotationSpeedHorizontal = smoothCameraRotationSpeedHorizontalFirstPerson;
+        }
+
+        if (turnsRig)
+        {
+            if (smooth)
+                TurnRigSmoothly();
+            else
+                TurnRig();
+            return;
+        }
+
+        if (smooth)
+        {
+            float step = Time.StepLength;
+            currentState.pivotTransform.LocalRotation = Quat.Slerp(
+                currentState.pivotTransform.LocalRotation,
+                Quat.Euler(0, lookAngle.X, 0),
+                currentSmoothCameraRotationSpeedVertical * step
+            );
+            currentCameraUpRotation = Maths.Lerp(
+                currentCameraUpRotation,
+                lookAngle.Y,
+                Maths.Clamp01(currentSmoothCameraRotationSpeedVertical * step)
+            );
+            currentState.cameraTransform.LocalRotation = Quat.Euler(currentCameraUpRotation, 0, 0);
+            return;
+        }
+        currentState.cameraTransform.LocalRotation = Quat.Euler(lookAngle.Y, 0, 0);
+        currentState.pivotTransform.LocalRotation = Quat.Euler(0, lookAngle.X, 0);
+    }
+
+    /// <summary>Where camera steering aims: straight on within the dead zone.</summary>
+    public Vec3 getLookDirection()
+    {
+        var look = currentState.firstPersonCamera ? currentState.pivotTransform.Forward : Transform.Forward;
+        if (
+            currentState.useDeadZoneForCameraSteer
+            && Vec3.Angle(look, vehicle.Transform.Forward) < currentState.deadZoneAngle
+        )
+            return vehicle.Transform.Forward;
+        return look;
+    }
+}
