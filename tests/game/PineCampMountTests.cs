@@ -1,0 +1,56 @@
+using Tavrin.Characters;
+using Tavrin.Movement;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class PineCampMountTests
+{
+    /// <summary>
+    /// The wolf by the way in trots over when the hero calls it from up the path, carries the hero on up it, lets the
+    /// hero down, and the camp is still won.
+    /// </summary>
+    [Fact]
+    public void The_camps_wolf_comes_when_called_carries_the_hero_up_the_path_and_the_camp_is_still_won()
+    {
+        using var play = Play.Level(4);
+        // The bow by the way in first, as the camp is won with it.
+        var player = LevelsTests.Armed(play, 4);
+        var hero = play.Hero;
+        var mounts = hero.Require<AIMountManager>();
+        var wolf = play.Find<playerController>("Wolf Mount");
+        var ride = wolf.Object.GetInChildren<wolfCharacterController>()!;
+        play.Until(() => mounts.currentMountAssigned, 1);
+        Assert.Same(wolf.Transform, mounts.currentMountTransform);
+
+        // Up the path, out of the wolf's reach, and a call: it comes by its own legs.
+        var home = wolf.Transform.Position;
+        player.GoTo(hero.Transform.Position + new Vec3(0, 1, 12), within: 2);
+        play.Seconds(1.5f);
+        Assert.True(Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) > 8);
+        play.Press(Key.LeftArrow);
+        play.Until(() => Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) < 3, 12);
+        Assert.True(Vec3.Distance(home, wolf.Transform.Position) > 6, "The wolf walked over.");
+
+        // Up to its side, facing it, as a rider would.
+        play.Seconds(1);
+        var devices = hero.Require<usingDevicesSystem>();
+        player.Until(() => devices.deviceListContainsElements, _ => player.GoTo(wolf.Transform.Position, within: 1));
+        player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
+        play.Press(Key.E);
+        play.Until(() => ride.driving, 3);
+        var mounted = wolf.Transform.Position;
+        play.Hold(Key.W);
+        play.Seconds(1.5f);
+        play.Release(Key.W);
+        Assert.True(Vec3.Distance(mounted, wolf.Transform.Position) > 2, "The wolf carried the hero.");
+
+        play.Until(() => wolf.playerOnGround, 2);
+        play.Press(Key.E);
+        play.Until(() => !ride.driving && hero.playerOnGround, 3);
+        Assert.Same(hero, play.Hero);
+
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+}
