@@ -178,7 +178,7 @@ public class HelpersSampleTests
             Looks(twin).Select(look => look.Material).Intersect(othersBefore.Select(look => look.Material))
         );
 
-        play.Teleport(HelpersSample.DissolveLeverAt + new Vec3(0, 0, -1.3f));
+        play.Teleport(HelpersSample.DissolveLeverAt + new Vec3(0, 0, 1.3f), yaw: 180);
         play.Seconds(0.3f);
         play.Press(Key.E);
         play.Until(() => dissolve.lastTimeDissolveActivated > 0, seconds: 1);

@@ -32,7 +32,8 @@ public class fadeObject : Component
                 (originalColor, originalColorStored) = (meshRenderer.Material.Color, true);
             meshRenderer.Material.Color = originalColor;
         }
-        Restart(ref vanishing, (steps ??= new(this)).Of(meshRenderer.Material));
+        if (Object.ActiveInHierarchy)
+            Restart(ref vanishing, (steps ??= new(this)).Of(meshRenderer.Material));
     }
 
     /// <summary>Lowers the alpha each frame and then removes the mark, kept for the mark's next life in a pool.</summary>
