@@ -27,11 +27,10 @@ public class ComponentUseTests
     /// </summary>
     static readonly string[] WaitingForTheirSystem =
     [
-        // The inventory: things carried out of the bag in the arms, and the menu's slot options and other layouts,
-        // which its one layout does without.
+        // The inventory: things carried out of the bag in the arms, and the menu's slot options, which its one
+        // panel of actions does without.
         "carryPhysicallyObjectFromInventory",
         "inventorySlotOptionsButtons",
-        "inventoryMenuPanelsSystem",
     ];
 
     /// <summary>

@@ -188,4 +188,49 @@ public class BagSuppliesTests
         Assert.False(bag.existInPlayerInventoryFromName(InventoryCatalogue.Drum));
         Assert.True(play.Shows("Drum fitted to the Rifle"));
     }
+
+    [Fact]
+    public void The_generator_opens_the_bag_at_the_side_takes_a_battery_from_it_and_the_bag_opens_in_the_middle_again()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        bag.addObjectAmountToInventoryByName(InventoryCatalogue.Battery, 3);
+        var generator = play.Find<useInventoryObject>();
+        var window = RectTransform.Of(play.Find("Inventory Window"));
+        float Centre() => window.ScreenPoint(new(0.5f, 0.5f)).X;
+        float Left() => window.ScreenPoint(new(0, 0.5f)).X;
+        float middle = Centre(),
+            left = Left();
+        play.Teleport(InventorySample.Generator + new Vec3(0, 0, -1.6f));
+        play.Frames(3);
+
+        play.Press(Key.E);
+        play.Frames(3);
+        Assert.True(bag.isInventoryMenuOpened());
+        Assert.True(Centre() > middle + 100, $"the bag stands at the side, its middle at {Centre()} against {middle}");
+        Assert.True(Left() > left + 150, $"the generator stays in view left of {Left()}");
+        play.Click(InventoryCatalogue.Battery);
+        play.Frames(2);
+        play.Click("Use");
+        play.Frames(2);
+        if (play.Shows("Use") && bag.numberOfObjectsToUseMenu.Active)
+            play.Click("Use");
+        play.Frames(2);
+        Assert.Equal(1, generator.numberOfObjectsUsed);
+        Assert.Equal(2, bag.getInventoryObjectAmountByName(InventoryCatalogue.Battery));
+
+        // The battery in, the bag closes; opened by its own key it stands in the middle, and the generator's key
+        // opens it at the side again.
+        Assert.False(bag.isInventoryMenuOpened());
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        Assert.Equal(middle, Centre(), 1f);
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Press(Key.E);
+        play.Frames(3);
+        Assert.True(bag.isInventoryMenuOpened());
+        Assert.True(Centre() > middle + 100);
+    }
 }

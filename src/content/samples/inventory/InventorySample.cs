@@ -25,7 +25,8 @@ public sealed class InventorySample : HeroSample
         Blades = new(-9, 0, 16),
         Flasks = new(9, 0, 16),
         FireOil = Blades + new Vec3(-3, 0, 0),
-        Drum = Rifle + new Vec3(3, 0, 0);
+        Drum = Rifle + new Vec3(3, 0, 0),
+        Generator = Shelf + new Vec3(0, 0, 4.5f);
 
     /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
     public static readonly string[] SpentHere =
@@ -84,6 +85,13 @@ public sealed class InventorySample : HeroSample
         Scenery.Block(Shelf, new(3, 0.8f, 0.8f), Scenery.Palette.Wood).Name = "Shelf";
         Pickups.Stored(Shelf + new Vec3(-0.8f, 0.8f, 0), InventoryCatalogue.Battery, 2).Get<pickupType>()!.ByButton();
         Pickups.Stored(Shelf + new Vec3(0.8f, 0.8f, 0), InventoryCatalogue.Bulb, 2).Get<pickupType>()!.ByButton();
+
+        Machines.Generator(Generator, 180, batteries: 2, bagAtSide: true);
+        Scenery.Sign(
+            Generator + new Vec3(-2, 0, 0.6f),
+            "A generator\nE opens the bag at the side:\nchoose a battery, then Use",
+            -30
+        );
 
         Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
         Pickups.Weapon(Rifle, Firearms.Rifle);

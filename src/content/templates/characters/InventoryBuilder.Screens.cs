@@ -92,7 +92,7 @@ public static partial class InventoryBuilder
     {
         var page = canvas.Dimmer("Inventory Menu", 0.55f).Hidden();
         inventory.inventoryPanel = page.Object;
-        var window = page.Panel("Inventory Window", 1000, 640);
+        var window = RectTransform.Of(page.Panel("Inventory Window", 1000, 640));
         var title = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
         title.Icon(Icons.Menu, 28).Tinted(Theme.Accent);
         title.Heading("Inventory").Snug();
@@ -118,6 +118,51 @@ public static partial class InventoryBuilder
         AddInfoPanel(window, inventory, weight);
         AddAmountSelector(window, inventory);
         AddExamine(page, inventory);
+        AddLayouts(page, window, inventory);
+    }
+
+    /// <summary>The name of the layout that a device asking for something from the bag opens it in.</summary>
+    public const string OnSideLayout = "Inventory On Side";
+
+    /// <summary>
+    /// Where the window stands: in the middle, or smaller against the right edge, so that a device that opened the bag
+    /// to be given something stays in view on the left.
+    /// </summary>
+    static void AddLayouts(SceneItem page, RectTransform window, inventoryManager inventory)
+    {
+        var middle = page.Node("Window In The Middle", window.Width, window.Height);
+        var side = page.Node("Window On The Side", window.Width, window.Height);
+        const float scale = 0.8f;
+        (side.AnchorMin, side.AnchorMax) = (new(1, 0.5f), new(1, 0.5f));
+        side.AnchoredPosition = new(-(window.Width * scale / 2 + 16), 0);
+
+        inventoryMenuPanelsSystem.inventoryPanelsInfo Layout(string name, RectTransform place, float size) =>
+            new()
+            {
+                Name = name,
+                inventoryPanelInfoList =
+                [
+                    new()
+                    {
+                        Name = "Window",
+                        inventoryPanel = window,
+                        isActive = true,
+                        adjustPanelToRectTransform = true,
+                        rectTransformToAdjust = place,
+                        setNewScale = true,
+                        newScale = Vec2.One * size,
+                    },
+                ],
+            };
+        var layouts = inventory.mainInventoryMenuPanelsSystem = page.Object.Add(
+            new inventoryMenuPanelsSystem
+            {
+                inventoryPanelsInfoList = [Layout("Default", middle, 1), Layout(OnSideLayout, side, scale)],
+                currentState = "Default",
+            }
+        );
+        // However the bag is closed, it opens in the middle next time.
+        inventory.eventOnInventoryClosed.Add(layouts, static l => l.setInventoryPanelByName("Default"));
     }
 
     /// <summary>A slot of the grid. Each slot's icon is a copy, so the click hands the copy's own button.</summary>

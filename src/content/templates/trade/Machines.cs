@@ -6,11 +6,15 @@ namespace Tavrin.Content;
 public static class Machines
 {
     public const string NeedAction = "Put in a battery";
+    public const string BagAction = "Open the bag";
 
     static readonly Color Casing = Color.Hex(0x4C5566);
 
     /// <summary>The machine; its lamp lights and <see cref="useInventoryObject.unlockFunctionCall"/> rings once it is full.</summary>
-    public static useInventoryObject Generator(Vec3 position, float yaw, int batteries = 3)
+    /// <param name="bagAtSide">
+    /// The use key opens the bag at the side of the screen instead, where the player chooses a battery and uses it.
+    /// </param>
+    public static useInventoryObject Generator(Vec3 position, float yaw, int batteries = 3, bool bagAtSide = false)
     {
         var machine = new SceneObject("Generator", localPosition: position);
         machine.Transform.LocalEulerAngles = new(0, yaw, 0);
@@ -58,12 +62,12 @@ public static class Machines
             need.inventoryObjectNeededList.Add(new() { instantiateObject = true, placeForObject = socket.Transform });
         }
 
-        var prompt = machine.AddPrompt(NeedAction, reach: 2, height: 1.6f);
+        var prompt = machine.AddPrompt(bagAtSide ? BagAction : NeedAction, reach: 2, height: 1.6f);
         prompt.deviceName = "Generator";
         var device = prompt.Object.Add(
             new useInventoryObject
             {
-                useInventoryType = useInventoryObjectType.button,
+                useInventoryType = bagAtSide ? useInventoryObjectType.inventoryOnSide : useInventoryObjectType.button,
                 inventoryObjectAction = NeedAction,
                 objectUsedMessage = "The generator runs",
                 enableObjectWhenActivate = true,
@@ -72,9 +76,28 @@ public static class Machines
             }
         );
         device.inventoryObjectNeededList.Add(need);
+        if (bagAtSide)
+        {
+            need.useObjectAction = false;
+            device.inventoryObjectAction = BagAction;
+            var opener = prompt.Object.Add(new Devices.electronicDevice { useOnlyForTrigger = true });
+            opener.functionToUseDevice.Add(opener, static o => o.setUsingDeviceState(false));
+            opener.functionToUseDevice.Add(device, static d => OpenBagAtSide(d));
+        }
         var hum = machine.Add(new AudioSource { SpatialBlend = 1, MinDistance = 4 });
         device.unlockFunctionCall.Add(hum, static h => h.PlayOneShot(Sounds.ChargeUp));
         return device;
+    }
+
+    /// <summary>Opens the user's bag at the side of the screen, or closes it.</summary>
+    static void OpenBagAtSide(useInventoryObject device)
+    {
+        if (device.playerInventoryManager is not { } bag || bag == null)
+            return;
+        bool open = !bag.isInventoryMenuOpened();
+        if (open)
+            bag.setInventoryPanelByName(InventoryBuilder.OnSideLayout);
+        bag.openOrCloseInventory(open);
     }
 
     /// <summary>
