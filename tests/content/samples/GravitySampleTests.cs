@@ -81,8 +81,8 @@ public class GravitySampleTests
     /// <summary>
     /// Turns gravity every way that the course offers: the power onto the wall, reversed onto the roof, the planet's
     /// pull, and the car sent up its wall. Through each turn the view never rolls off the turned up, never swings
-    /// more than a few degrees a frame, and never has its eye inside scenery; once the turn is over its up is the new
-    /// one. <paramref name="snap"/> is told each turn's name halfway through and at its end.
+    /// more than a few degrees a frame, and never has its eye inside scenery or the hero; once the turn is over its up
+    /// is the new one. <paramref name="snap"/> is told each turn's name halfway through and at its end.
     /// </summary>
     internal static void TurnEveryWay(Play play, Action<string>? snap = null)
     {
@@ -143,6 +143,7 @@ public class GravitySampleTests
     )
     {
         var view = Camera.Main.Transform;
+        bool heroTurns = pivot == null;
         pivot ??= play.HeroCamera.pivotCameraTransform;
         var last = view.Rotation;
         var name = turn.Replace(' ', '-');
@@ -161,6 +162,8 @@ public class GravitySampleTests
                 SeesInside(Camera.Main, pivot),
                 $"Turning {turn}, the eye at {view.Position} sees into scenery."
             );
+            if (heroTurns)
+                play.CheckHeroSeenFromOutside($"turning {turn}");
             last = view.Rotation;
         }
         Assert.InRange(took, 0.3f, 0.65f);

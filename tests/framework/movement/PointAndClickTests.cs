@@ -196,26 +196,48 @@ public class PointAndClickTests
         Assert.False(navigation.followingTarget, "Pointing is not pressing.");
     }
 
+    /// <summary>
+    /// Each walk keeps to its own arrival distance: a lamp's own reach, the one a walk to an action's spot sets over
+    /// it, and a spot handed in afterwards, which takes the ground's, not the last lamp's.
+    /// </summary>
     [Fact]
-    public void A_spot_handed_in_after_a_lamp_is_walked_to_at_the_grounds_own_reach()
+    public void Each_walk_stops_at_its_own_reach_and_a_spot_handed_in_after_a_lamp_at_the_grounds()
     {
         var (play, navigation) = InTheYard(GravitySample.LampPlace + new Vec3(0, 0, -4));
         using var _ = play;
+        var body = play.Hero.Transform;
         var element = play.Find("Yard Lamp").GetInChildren<pointAndClickElement>()!;
         (element.useCustomElementMinDistance, element.customElementMinDistance) = (true, 6);
         var lamp = GravitySample.LampPlace + Vec3.Up * 1.2f;
-        ClickOn(play, navigation, lamp);
-        play.Seconds(0.15f);
-        ClickOn(play, navigation, lamp);
-        play.Seconds(0.5f);
-        Assert.True(navigation.useCustomElementMinDistance, "The lamp is within its own reach already.");
+        void DoubleClickTheLamp()
+        {
+            ClickOn(play, navigation, lamp);
+            play.Seconds(0.15f);
+            ClickOn(play, navigation, lamp);
+            play.Frames(2);
+        }
 
-        var goal = play.Hero.Transform.Position + new Vec3(3, 0, 0);
+        var start = body.Position;
+        DoubleClickTheLamp();
+        play.Seconds(0.5f);
+        Assert.True(navigation.useCustomElementMinDistance);
+        Assert.False(navigation.followingTarget, "The lamp is within its own reach already.");
+        Near.Equal(start, body.Position, 0.1f);
+
+        play.Seconds(1);
+        navigation.enableCustomMinDistance(1);
+        DoubleClickTheLamp();
+        play.Until(() => !navigation.followingTarget, 6);
+        var spot = element.getPositionForNavMesh(body.Position).Transform.Position;
+        Assert.InRange((spot - body.Position).XZ.Length, 0, 1.1f);
+        navigation.disableCustomMinDistance();
+
+        var goal = body.Position + new Vec3(3, 0, 0);
         navigation.setPlayerTargetPosition(goal);
         play.Frames(2);
         Assert.True(navigation.followingTarget);
         play.Until(() => !navigation.followingTarget, 6);
-        Assert.InRange(Vec3.Distance(play.Hero.Transform.Position, goal), 0, 0.6f);
+        Assert.InRange(Vec3.Distance(body.Position, goal), 0, 0.6f);
     }
 
     [Fact]
