@@ -14,6 +14,29 @@ public static class CanvasPlacement
     public static bool OnScreen(this Vec3 screenPoint, float width, float height) =>
         screenPoint is { Z: > 0, X: > 0, Y: > 0 } && screenPoint.X < width && screenPoint.Y < height;
 
+    /// <summary>
+    /// Where a camera puts a world point, in fractions of its viewport when <paramref name="inViewport"/> (as a
+    /// canvas on a screen-space camera measures) or else in pixels of a screen of this size, and whether it lies
+    /// ahead of the camera and inside.
+    /// </summary>
+    public static bool Projects(
+        this Camera camera,
+        Vec3 worldPoint,
+        bool inViewport,
+        float width,
+        float height,
+        out Vec3 point
+    )
+    {
+        if (inViewport)
+        {
+            point = camera.WorldToViewport(worldPoint);
+            return point.OnScreen(1, 1);
+        }
+        point = camera.WorldToScreen(worldPoint);
+        return point.OnScreen(width, height);
+    }
+
     /// <summary>Moves an element over a point if the camera sees it, and tells whether it does.</summary>
     public static bool PlaceOver(this RectTransform element, Vec3 worldPoint, Camera camera)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavrin.Core;
 
 namespace Tavrin.Progression;
 
@@ -35,7 +36,7 @@ public partial class playerExperienceSystem
     Vec2 CanvasPlace(Vec3 world)
     {
         screenPoint = mainCamera.WorldToViewport(world);
-        targetOnScreen = screenPoint is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+        targetOnScreen = screenPoint.OnScreen(1, 1);
         var candidate = new Vec2(
             screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
             screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
@@ -53,8 +54,7 @@ public partial class playerExperienceSystem
         screenWidth = Screen.Width;
         screenHeight = Screen.Height;
         screenPoint = mainCamera.WorldToScreen(world);
-        targetOnScreen =
-            screenPoint is { Z: > 0, X: > 0, Y: > 0 } && screenPoint.X < screenWidth && screenPoint.Y < screenHeight;
+        targetOnScreen = screenPoint.OnScreen(screenWidth, screenHeight);
         if (targetOnScreen)
             return screenPoint with { Z = 0 };
 

@@ -178,19 +178,7 @@ public class playerPickupIconManager : Component
     void Place(pickUpIconInfo entry, Vec3 eye)
     {
         var target = entry.targetTransform.Position;
-        Vec3 point;
-        bool onScreen;
-        if (usingScreenSpaceCamera)
-        {
-            point = mainCamera.WorldToViewport(target);
-            onScreen = point.Z > 0 && point.X > 0 && point.X < 1 && point.Y > 0 && point.Y < 1;
-        }
-        else
-        {
-            point = mainCamera.WorldToScreen(target);
-            onScreen = point.Z > 0 && point.X > 0 && point.X < screenWidth && point.Y > 0 && point.Y < screenHeight;
-        }
-        if (!onScreen)
+        if (!mainCamera.Projects(target, usingScreenSpaceCamera, screenWidth, screenHeight, out var point))
         {
             SetShown(entry, false);
             return;

@@ -1,3 +1,5 @@
+using Tavrin.Core;
+
 namespace Tavrin.Movement;
 
 // The icon over an edge that can be hung from, and in first person whether the player looks at it.
@@ -43,22 +45,9 @@ public partial class climbLedgeSystem
     void PlaceIcon()
     {
         var point = holdLedgeZone.Position;
-        if (usingScreenSpaceCamera)
-        {
-            screenPoint = mainCamera.WorldToViewport(point);
-            targetOnScreen = screenPoint is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
-        }
-        else
-        {
+        if (!usingScreenSpaceCamera)
             (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
-            screenPoint = mainCamera.WorldToScreen(point);
-            targetOnScreen =
-                screenPoint.Z > 0
-                && screenPoint.X > 0
-                && screenPoint.X < screenWidth
-                && screenPoint.Y > 0
-                && screenPoint.Y < screenHeight;
-        }
+        targetOnScreen = mainCamera.Projects(point, usingScreenSpaceCamera, screenWidth, screenHeight, out screenPoint);
 
         if (!targetOnScreen)
         {

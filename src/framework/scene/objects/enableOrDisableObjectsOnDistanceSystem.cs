@@ -147,19 +147,6 @@ public class enableOrDisableObjectsOnDistanceSystem : Component
         }
     }
 
-    bool IsOnScreen(Vec3 point)
-    {
-        if (usingScreenSpaceCamera)
-        {
-            screenPoint = mainCamera.WorldToViewport(point);
-            return screenPoint is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
-        }
-
-        screenPoint = mainCamera.WorldToScreen(point);
-        return screenPoint.Z > 0
-            && screenPoint.X > 0
-            && screenPoint.X < screenWidth
-            && screenPoint.Y > 0
-            && screenPoint.Y < screenHeight;
-    }
+    bool IsOnScreen(Vec3 point) =>
+        mainCamera.Projects(point, usingScreenSpaceCamera, screenWidth, screenHeight, out screenPoint);
 }

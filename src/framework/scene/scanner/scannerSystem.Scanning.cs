@@ -104,13 +104,7 @@ public partial class scannerSystem
             point = default;
             return false;
         }
-        if (usingScreenSpaceCamera)
-        {
-            point = mainCamera.WorldToViewport(position);
-            return point.Z > 0 && point.X is > 0 and < 1 && point.Y is > 0 and < 1;
-        }
-        point = mainCamera.WorldToScreen(position);
-        return point.Z > 0 && point.X > 0 && point.X < screenWidth && point.Y > 0 && point.Y < screenHeight;
+        return mainCamera.Projects(position, usingScreenSpaceCamera, screenWidth, screenHeight, out point);
     }
 
     void PlaceMarkers()

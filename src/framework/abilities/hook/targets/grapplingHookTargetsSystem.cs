@@ -1,4 +1,5 @@
 using Tavrin.Cameras;
+using Tavrin.Core;
 
 namespace Tavrin.Abilities;
 
@@ -172,27 +173,12 @@ public class grapplingHookTargetsSystem : Component
             return false;
 
         var point = entry.targetTransform.Position + entry.positionOffset;
+        targetOnScreen = mainCamera.Projects(point, usingScreenSpaceCamera, screenWidth, screenHeight, out var seen);
         Vec2 iconAt;
         if (usingScreenSpaceCamera)
-        {
-            var viewport = mainCamera.WorldToViewport(point);
-            targetOnScreen = viewport.Z > 0 && viewport.X > 0 && viewport.X < 1 && viewport.Y > 0 && viewport.Y < 1;
-            iconAt = new(
-                viewport.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                viewport.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-            );
-        }
+            iconAt = seen.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
         else
-        {
-            screenPoint = mainCamera.WorldToScreen(point);
-            targetOnScreen =
-                screenPoint.Z > 0
-                && screenPoint.X > 0
-                && screenPoint.X < screenWidth
-                && screenPoint.Y > 0
-                && screenPoint.Y < screenHeight;
-            iconAt = new(screenPoint.X, screenPoint.Y);
-        }
+            (screenPoint, iconAt) = (seen, seen.XY);
         if (!targetOnScreen)
             return false;
 

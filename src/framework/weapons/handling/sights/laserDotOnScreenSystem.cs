@@ -1,4 +1,5 @@
 using Tavrin.Cameras;
+using Tavrin.Core;
 
 namespace Tavrin.Weapons;
 
@@ -39,22 +40,7 @@ public class laserDotOnScreenSystem : Component
     {
         currentIconPosition = point;
         (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
-        if (usingScreenSpaceCamera)
-        {
-            screenPoint = mainCamera.WorldToViewport(point);
-            targetOnScreen =
-                screenPoint.X > 0 && screenPoint.X < 1 && screenPoint.Y > 0 && screenPoint.Y < 1 && screenPoint.Z > 0;
-        }
-        else
-        {
-            screenPoint = mainCamera.WorldToScreen(point);
-            targetOnScreen =
-                screenPoint.Z > 0
-                && screenPoint.X > 0
-                && screenPoint.X < screenWidth
-                && screenPoint.Y > 0
-                && screenPoint.Y < screenHeight;
-        }
+        targetOnScreen = mainCamera.Projects(point, usingScreenSpaceCamera, screenWidth, screenHeight, out screenPoint);
 
         if (!targetOnScreen)
         {
