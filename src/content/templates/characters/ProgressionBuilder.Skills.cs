@@ -235,8 +235,9 @@ public static partial class ProgressionBuilder
     static void ConnectSkillsMenu(CharacterRig rig, playerSkillsUISystem ui)
     {
         var hub = rig.Hub;
-        ui.eventOnSkillMenuOpened.Add(hub, static h => ShowMenu(h, true));
-        ui.eventOnSkillMenuClosed.Add(hub, static h => ShowMenu(h, false));
+        // Blurred behind, as the other menus of the hero's are, so that signs in the world do not read through the panel.
+        ui.eventOnSkillMenuOpened.Add(hub, ui.skillsMenuPanel, static (h, page) => ShowMenu(h, page, true));
+        ui.eventOnSkillMenuClosed.Add(hub, ui.skillsMenuPanel, static (h, page) => ShowMenu(h, page, false));
         var menu = new menuPause.ingameMenuInfo { Name = SkillsMenuName };
         menu.closeMenuEvent.Add(ui, static u => u.openOrCloseSkillsMenu(false));
         hub.ingameMenuInfoList.Add(menu);
@@ -257,9 +258,9 @@ public static partial class ProgressionBuilder
             }
         );
 
-        static void ShowMenu(menuPause hub, bool open)
+        static void ShowMenu(menuPause hub, SceneObject page, bool open)
         {
-            hub.openOrClosePlayerMenu(open, null!, false);
+            hub.openOrClosePlayerMenu(open, page.Transform, true);
             hub.setIngameMenuOpenedState(SkillsMenuName, open, false);
             hub.enableOrDisablePlayerMenu(open, true, false);
         }
