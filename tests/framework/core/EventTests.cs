@@ -22,6 +22,14 @@ public class EventTests
         trigger.checkTriggerEventEnterType(new SceneObject("Stranger"));
         Assert.False(trigger.eventTriggered);
 
+        // The bulbs take the lit material in every slot while the hero stays, and their own when the hero leaves; put
+        // back before they were ever lit, they keep what they have.
+        var bulbs = Scene.FindAll<Tavrin.SceneTools.replaceMaterialSystem>();
+        Material[] Looks() => [.. bulbs.Select(bulb => bulb.objectToUse.GetInChildren<Renderer>()!.SharedMaterials[0])];
+        var own = Looks();
+        bulbs[0].setMaterialState(false);
+        Assert.Equal(own, Looks());
+
         play.Hold(Key.W);
         play.Until(() => trigger.eventTriggered);
         float start = Time.Now;
@@ -30,9 +38,11 @@ public class EventTests
         play.Seconds(6.2f);
         Assert.Equal([1, 3, 6], entries.Select(entry => MathF.Round(Assert.Single(entry.Times) - start, 1)));
         Assert.Equal((1, 0), (cheers.Count, exits.Count));
+        Assert.Equal(bulbs.Select(bulb => bulb.materialToReplace), Looks());
 
         play.Hold(Key.S);
         play.Until(() => exits.Count == 1);
+        Assert.Equal(own, Looks());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class replaceMaterialSystem : Component
     public SceneObject objectToUse;
     public Material materialToReplace;
 
-    List<renderInfo> renderInfoList;
+    readonly List<renderInfo> renderInfoList = [];
     Renderer currentRenderer;
     renderInfo currentRenderInfo;
 
@@ -18,7 +18,8 @@ public class replaceMaterialSystem : Component
         if (!replaceMaterialsEnabled)
             return;
 
-        renderInfoList ??= [.. Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials))];
+        if (renderInfoList.Count == 0)
+            renderInfoList.AddRange(Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials)));
         foreach (var info in renderInfoList)
         {
             (currentRenderInfo, currentRenderer) = (info, info.mainRenderer);
