@@ -21,8 +21,8 @@ public static class SaveStations
         Counters.Part(station, new(0, 1.1f, -0.31f), new(1f, 0.5f, 0.04f), Color.Hex(0x6FD08C));
         var stand = new SceneObject("Save Station Stand", localPosition: at + turn * Stand);
         stand.Transform.LocalEulerAngles = new(0, yaw + 180, 0);
-        var photo = new SceneObject("Save Station Camera", localPosition: at + turn * new Vec3(0, 2.4f, 3));
-        photo.Transform.LocalEulerAngles = new(15, yaw + 180, 0);
+        var photo = new SceneObject("Save Station Camera", localPosition: at + turn * new Vec3(0, 2.5f, 0.2f));
+        photo.Transform.LocalEulerAngles = new(18, yaw + 180, 0);
         var camera = photo.Add(new Camera { FieldOfView = 60 });
 
         var saving = station.Add(
