@@ -54,10 +54,11 @@ public sealed partial class ScriptedPlayer(Play play)
     Transform Eye => play.Hero.mainCameraTransform;
 
     /// <summary>The living enemy that is the shortest walk away.</summary>
-    public health? NearestEnemy() =>
-        play.Find<LevelReferee>()
-            .Enemies.Where(enemy => enemy != null && !enemy.isDead())
-            .MinBy(enemy => WalkTo(enemy.Transform.Position));
+    public health? NearestEnemy() => Foes().MinBy(enemy => WalkTo(enemy.Transform.Position));
+
+    /// <summary>Those still standing against the hero: a turret that is hacked is on the hero's side.</summary>
+    IEnumerable<health> Foes() =>
+        play.Find<LevelReferee>().Enemies.Where(enemy => enemy != null && !enemy.isDead() && enemy.HasTag("enemy"));
 
     /// <summary>Hunts down the nearest enemies until the level is won, or so many more are dead.</summary>
     public void Fight(int kills = _WinOnKills3.KillsToWin)
@@ -77,10 +78,7 @@ public sealed partial class ScriptedPlayer(Play play)
         );
     }
 
-    health? NearestInSight() =>
-        play.Find<LevelReferee>()
-            .Enemies.Where(enemy => enemy != null && !enemy.isDead() && InReach(enemy))
-            .MinBy(enemy => Vec3.Distance(Feet, enemy.Transform.Position));
+    health? NearestInSight() => Foes().Where(InReach).MinBy(enemy => Vec3.Distance(Feet, enemy.Transform.Position));
 
     bool InReach(health enemy) =>
         Vec3.Distance(Feet, enemy.Transform.Position) < Range && Sees(enemy.Transform.Position + Vec3.Up * 1.3f);

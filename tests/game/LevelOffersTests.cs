@@ -4,9 +4,42 @@ using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.GameLayer;
 
-/// <summary>Levels won with what they add to the fight: the fort's ladders and the citadel's bike and powers.</summary>
+/// <summary>Levels won with what they add to the fight: the camp's wolf, the fort's ladders and the citadel's bike and powers.</summary>
 public class LevelOffersTests
 {
+    [Fact]
+    public void In_the_pine_camp_the_hero_takes_the_bow_rides_the_wolf_into_the_camp_and_wins()
+    {
+        using var play = Play.Level(4);
+        var (player, hero) = (LevelsTests.Armed(play, 4), play.Hero);
+        var wolf = play.Find<playerController>("Wolf Mount");
+        var ride = wolf.Object.GetInChildren<wolfCharacterController>()!;
+
+        // The wolf wanders a little about its place: it is followed until it is within reach of a rider.
+        for (int tries = 0; tries < 4 && !ride.driving; tries++)
+        {
+            player.GoTo(wolf.Transform.Position, within: 1.6f);
+            player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
+            play.Press(Key.E);
+            play.Seconds(1);
+        }
+        // Ridden, the wolf is the body that the player moves, and it goes where the view looks.
+        Assert.True(ride.driving && hero.driving && play.Hero == wolf);
+        var camp = new Vec3(11, 0, -11);
+        player.Until(
+            () => Vec3.Distance(wolf.Transform.Position with { Y = 0 }, camp) < 2.5f,
+            _ => CarDriver.ByView(play, wolf.Transform, camp)
+        );
+        play.Release(Key.W);
+        play.Press(Key.E);
+        play.Until(() => !ride.driving && !hero.driving && play.Hero == hero, seconds: 3);
+
+        // Off its back, the bow still in hand, the hero walks and looses as before.
+        play.Seconds(1);
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
     [Fact]
     public void In_the_hill_fort_the_hero_climbs_a_ladder_onto_the_front_wall_picks_off_two_guards_from_it_and_wins()
     {
@@ -29,6 +62,41 @@ public class LevelOffersTests
         player.Fight(kills: 2);
         Assert.True(hero.Transform.Position.Y > 3.5f, "Two guards fell to shots from the wall.");
         player.HoldsGround = false;
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
+    [Fact]
+    public void In_the_hill_fort_the_hero_fells_the_captain_crouches_behind_the_turret_hacks_it_and_wins_beside_it()
+    {
+        using var play = Play.Level(5);
+        var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+        var panel = play.Find<Tavrin.Devices.enemyHackPanel>();
+        var (hack, box) = (panel.hackTerinalManager, panel.Transform.Parent!);
+        var turret = play.Find<Tavrin.AI.AITurret>();
+
+        // The captain who keeps the turret's corner falls first; then, crouched out of the turret's sight, round to
+        // its back.
+        var captain = play.Find<LevelReferee>().Enemies.Find(enemy => enemy.Object.Name == "Captain")!;
+        player.Attack(captain, captain.isDead);
+        play.Press(Key.C);
+        player.GoTo(new(14.5f, 0, 14), within: 1);
+        player.GoTo(box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f, within: 0.5f);
+        player.Face(box.Position);
+        Assert.True(play.Shows("Hack"), "the prompt");
+
+        // Its post takes the arrow keys in the order that its panel shows, and the turret turns on the guards.
+        play.Press(Key.E);
+        play.Until(() => hack.checkHackState, seconds: 3);
+        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+        foreach (int step in hack.order.ToArray())
+        {
+            play.Press(arrows[step]);
+            play.Frames(2);
+        }
+        Assert.True(hack.hacked && turret.Object.HasTag("friend"));
+        play.Until(() => !hero.usingDevice, seconds: 3);
+        play.Press(Key.C);
         player.Fight();
         Assert.True(player.HasWon);
     }

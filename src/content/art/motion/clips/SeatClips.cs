@@ -38,7 +38,9 @@ public static class SeatClips
             SeatedId
         );
         var leaving = set.Action(new ClipScript(LeaveSeat, seated).Key(0.15f, Standing, Ease.Out).Once(), LeaveSeatId);
-        sitting.To(leaving, 0.1f, When.Becomes("Action ID", LeaveSeatId));
+        // Whatever takes the place of the seat's ID ends the sitting: the seat's own leaving ID, or one that a weapon
+        // drawn again on the way out sets in the same moment.
+        sitting.To(leaving, 0.1f, When.IsNot("Action ID", SeatedId));
 
         // Through a door: a stoop into the seat, a climb out of it, and a leap clear of a moving car.
         var stooped = Standing with
