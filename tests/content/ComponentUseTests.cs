@@ -22,22 +22,16 @@ public class ComponentUseTests
     };
 
     /// <summary>
-    /// Built, but all they do goes through a system that is not built yet: until it is, no content can show them at
-    /// work. Each leaves this list with the system it waits for.
+    /// Built, but at work in no scene: the inventory menu has one panel of actions, beside the chosen object, and no
+    /// second panel of options at a pressed slot, whose Hold button alone takes something from the bag into the arms.
     /// </summary>
-    static readonly string[] WaitingForTheirSystem =
-    [
-        // The inventory: things carried out of the bag in the arms, and the menu's slot options, which its one
-        // panel of actions does without.
-        "carryPhysicallyObjectFromInventory",
-        "inventorySlotOptionsButtons",
-    ];
+    static readonly string[] AtWorkNowhere = ["carryPhysicallyObjectFromInventory", "inventorySlotOptionsButtons"];
 
     /// <summary>
     /// Built, but not yet put in a level or a sample by any content. This set must only shrink: a name that content
     /// comes to use fails the test until it is taken off.
     /// </summary>
-    static readonly HashSet<string> StillToBePlaced = [.. WaitingForTheirSystem];
+    static readonly HashSet<string> StillToBePlaced = [.. AtWorkNowhere];
 
     [Fact]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
