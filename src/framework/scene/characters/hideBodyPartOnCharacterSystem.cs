@@ -44,4 +44,11 @@ public class hideBodyPartOnCharacterSystem : Component
     public void setUseTimeBulletValue(bool state) => useTimeBullet = state;
 
     public void setHideBodyPartEnabledState(bool state) => hideBodyPartEnabled = state;
+
+    public void setUseTimeBulletValueFromEditor(bool state) => setUseTimeBulletValue(state);
+
+    public void setHideBodyPartEnabledStateFromEditor(bool state) => setHideBodyPartEnabledState(state);
+
+    /// <summary>Authoring only: nothing to refresh in the running game.</summary>
+    public void updateComponent() { }
 }

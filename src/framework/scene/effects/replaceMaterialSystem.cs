@@ -19,7 +19,9 @@ public class replaceMaterialSystem : Component
             return;
 
         if (renderInfoList.Count == 0)
-            renderInfoList.AddRange(Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials)));
+            renderInfoList.AddRange(
+                Surfaces.Of(objectToUse).Select(part => new renderInfo(part, part.SharedMaterials))
+            );
         foreach (var info in renderInfoList)
         {
             (currentRenderInfo, currentRenderer) = (info, info.mainRenderer);

@@ -43,6 +43,12 @@ public class railMechanism : Component
     public EventList eventOnUsingRail = new();
     public bool useEventOnDropRail;
     public EventList eventOnDropRail = new();
+
+    // How the rail is drawn while editing; the game draws none of it.
+    public bool showGizmo;
+    public float gizmoRadius = 0.2f;
+    public float gizmoScale = 0.2f;
+
     public float originalMultiplierValue = 1;
 
     public Vec3 initPos;

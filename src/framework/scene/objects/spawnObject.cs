@@ -56,6 +56,9 @@ public class spawnObject : Component
     public bool sendSpawnedObjectOnRemoteEvent;
     public string remoteEventToSendObject = "";
 
+    /// <summary>Draws the scatter circle while editing; the game draws nothing.</summary>
+    public bool showGizmo;
+
     public int currentNumberOfSpawnObjects;
     public SceneObject lastObjectSpawned;
 
