@@ -142,6 +142,22 @@ public class HudLayoutTests
         Assert.True(play.Hero.canMove);
     }
 
+    [Fact]
+    public void In_photo_mode_a_level_shows_only_the_world_and_the_modes_keys_and_after_it_the_hud_again()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(1);
+        string[] shown = ["Quick Access HUD", "Clock", "Kills"];
+        Assert.All(shown, name => Assert.True(play.Find(name).ActiveInHierarchy, name));
+        play.Press(Key.F5);
+        play.Seconds(0.5f);
+        Assert.All(shown, name => Assert.False(play.Find(name).ActiveInHierarchy, name));
+        Assert.True(play.Find("Photo Hints").ActiveInHierarchy);
+        play.Press(Key.F5);
+        play.Seconds(0.5f);
+        Assert.All(shown, name => Assert.True(play.Find(name).ActiveInHierarchy, name));
+    }
+
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)
     {
         var screen = new Rect(0, 0, width, height);

@@ -1,3 +1,4 @@
+using Tavrin.Cameras;
 using Tavrin.Game;
 using Timer = Tavrin.Game.Timer;
 
@@ -43,6 +44,11 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         );
         referee.Kills.WinPanel = AddWinPanel();
         referee.WatchFighters();
+
+        // Nor do the clock and the kills stand in a photo.
+        var photos = hero.Part<photoModeSystem>();
+        photos.eventOnPhotoModeActive.Add(hud.Object, static h => h.Active = false);
+        photos.eventOnPhotoModeDeactive.Add(hud.Object, static h => h.Active = true);
     }
 
     /// <summary>With a mouse the pointer is captured, and the pause key opens the hero's own pause menu instead.</summary>

@@ -1,3 +1,4 @@
+using Tavrin.Cameras;
 using Tavrin.Inventory;
 using quickAccessSlotInfo = Tavrin.Inventory.inventoryQuickAccessSlotElement.quickAccessSlotInfo;
 
@@ -39,6 +40,11 @@ public static partial class InventoryBuilder
         );
         bar.slotPrefab = BarSlot(row, bar);
         inventory.mainInventoryQuickAccessSlotsSystem = bar;
+
+        // A photo shows the world, and photo mode's keys along the foot, not the bar.
+        var photos = rig.Part<photoModeSystem>();
+        photos.eventOnPhotoModeActive.Add(bar, static b => b.enableOrDisableHUD(false));
+        photos.eventOnPhotoModeDeactive.Add(bar, static b => b.enableOrDisableHUD(true));
         return bar;
     }
 
