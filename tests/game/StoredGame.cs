@@ -99,14 +99,7 @@ static class StoredGame
         new SceneObject("Record")
             .Add(new scanElementInfo { dataObject = { name = "Thing", info = "Note" } })
             .saveElement();
-        play.Teleport(SavesSample.StationStand, 0);
-        play.Press(Key.E);
-        play.Frames(3);
-        var station = play.Find<saveGameSystem>("Save Station");
-        play.Click(station.saveGameListElements[0].button);
-        play.Click(station.saveButton);
-        play.Click("Close");
-        play.Frames(3);
+        play.UseSaveStation(SavesSample.StationStand, 0, "Save");
 
         string kept = Directory.CreateTempSubdirectory("tavrin-stored-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(kept, recursive: true);

@@ -14,14 +14,7 @@ public class SaveSlotPictureTests
         using var play = Play.Named(SavesSample.SceneName);
         using var window = new Window(play);
         window.Show(20);
-        play.Teleport(SavesSample.StationStand, 0);
-        play.Press(Key.E);
-        window.Show(3);
-        var station = play.Find<saveGameSystem>("Save Station");
-        play.Click(station.saveGameListElements[0].button);
-        play.Click(station.saveButton);
-        play.Click("Close");
-        window.Show(3);
+        play.UseSaveStation(SavesSample.StationStand, 0, "Save");
 
         string file = Path.Combine(play.DataFolder, "Save", "Save State 3-01_0.png");
         var picture = Texture.DecodePng(File.ReadAllBytes(file))!;

@@ -33,12 +33,12 @@ public class SavedYardTests
         var saved = Snapshot(play);
         var carried = Carry(play);
 
-        SaveAtStation(play, "Save");
+        play.UseSaveStation(SavesSample.StationStand, 0, "Save");
         play.Restart();
         play.Seconds(0.3f);
         Assert.Equal(50, Stat(play, "Strength"));
         var fresh = Engine.Scene.Current;
-        SaveAtStation(play, "Load");
+        play.UseSaveStation(SavesSample.StationStand, 0, "Load");
         play.Until(() => Engine.Scene.Current != fresh);
         play.Seconds(0.5f);
 
@@ -367,20 +367,6 @@ public class SavedYardTests
         float after = looks.getBlendShapeValue(LooksBuilder.FaceWidth, 1);
         Assert.NotEqual(before, after, 0.1f);
         return after;
-    }
-
-    /// <summary>Opens the station, picks its first slot and presses Save or Load.</summary>
-    static void SaveAtStation(Play play, string button)
-    {
-        play.Teleport(SavesSample.StationStand, 0);
-        play.Press(Key.E);
-        play.Click("Save Game Slot 1");
-        play.Click(button);
-        if (button == "Save")
-        {
-            play.Click("Close");
-            play.Frames(3);
-        }
     }
 
     static objectiveEventSystem Mission(string name) =>

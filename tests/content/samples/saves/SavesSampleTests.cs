@@ -283,13 +283,7 @@ public class SavesSampleTests
     public void The_home_menus_saved_games_show_a_station_save_with_its_picture_and_load_it()
     {
         using var play = Yard();
-        play.Teleport(SavesSample.StationStand, 0);
-        play.Press(Key.E);
-        play.Frames(3);
-        var station = Station(play);
-        play.Click(station.saveGameListElements[0].button);
-        play.Click(station.saveButton);
-        play.Click("Close");
+        play.UseSaveStation(SavesSample.StationStand, 0, "Save");
         play.Teleport(new(5, 0, -10), 90);
 
         play.Press(Key.Escape);
