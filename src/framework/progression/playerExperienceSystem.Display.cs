@@ -37,10 +37,7 @@ public partial class playerExperienceSystem
     {
         screenPoint = mainCamera.WorldToViewport(world);
         targetOnScreen = screenPoint.OnScreen(1, 1);
-        var candidate = new Vec2(
-            screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-            screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-        );
+        var candidate = screenPoint.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
         if (targetOnScreen)
             return iconPosition2d = candidate;
 

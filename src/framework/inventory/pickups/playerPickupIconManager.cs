@@ -185,8 +185,7 @@ public class playerPickupIconManager : Component
         }
 
         if (usingScreenSpaceCamera)
-            entry.iconRectTransform.AnchoredPosition =
-                new Vec2(point.X * mainCanvasSizeDelta.X, point.Y * mainCanvasSizeDelta.Y) - halfMainCanvasSizeDelta;
+            entry.iconRectTransform.AnchoredPosition = point.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
         else
             entry.iconObject.Transform.Position = point with { Z = 0 };
 

@@ -1,3 +1,5 @@
+using Tavrin.Core;
+
 namespace Tavrin.Maps;
 
 public partial class mapSystem
@@ -20,8 +22,7 @@ public partial class mapSystem
 
         if (!playerUseMapObjectInformation && playerMapIcon != null && player != null)
         {
-            var v = mainMapCamera.WorldToViewport(player.Transform.Position + playerIconOffset);
-            playerIconPosition = new Vec2(v.X, v.Y) * window - window * 0.5f;
+            playerIconPosition = mainMapCamera.WorldToCanvas(player.Transform.Position + playerIconOffset, window);
             (playerIconPositionX, playerIconPositionY) = (playerIconPosition.X, playerIconPosition.Y);
             playerMapIcon.AnchoredPosition = playerIconPosition;
             var sized = playerIconChild != null ? playerIconChild : playerMapIcon;
@@ -92,7 +93,7 @@ public partial class mapSystem
             SetShown(entry.mapIcon, true);
             mapObjectPosition = entry.mapObject.Transform.Position + entry.offset;
             mapObjectViewPoint = mainMapCamera.WorldToViewport(mapObjectPosition);
-            var position = new Vec2(mapObjectViewPoint.X, mapObjectViewPoint.Y) * window - window * 0.5f;
+            var position = (mapObjectViewPoint.XY - Vec2.One / 2) * window;
             var edge = new Vec2(mapWindowBorderSizeDeltaX, mapWindowBorderSizeDeltaY);
             if (showOffScreenIcons)
                 position = new Vec2(Math.Clamp(position.X, -edge.X, edge.X), Math.Clamp(position.Y, -edge.Y, edge.Y));

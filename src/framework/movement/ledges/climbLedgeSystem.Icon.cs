@@ -60,10 +60,7 @@ public partial class climbLedgeSystem
             icon.AnchoredPosition = originalDeviceIconPosition;
         else if (usingScreenSpaceCamera)
         {
-            iconPosition2d = new(
-                screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-            );
+            iconPosition2d = screenPoint.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
             icon.AnchoredPosition = iconPosition2d;
         }
         else

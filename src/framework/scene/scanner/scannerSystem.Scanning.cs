@@ -65,10 +65,7 @@ public partial class scannerSystem
         {
             if (usingScreenSpaceCamera)
             {
-                iconPosition2d = new(
-                    screenPoint.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                    screenPoint.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-                );
+                iconPosition2d = screenPoint.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
                 iconRectTransform.AnchoredPosition = Vec2.MoveTowards(
                     iconRectTransform.AnchoredPosition,
                     iconPosition2d,
@@ -118,10 +115,8 @@ public partial class scannerSystem
             if (!shown || marker.healthElementRectTransform == null)
                 continue;
             if (usingScreenSpaceCamera)
-                marker.healthElementRectTransform.AnchoredPosition = new(
-                    point.X * mainCanvasSizeDelta.X - halfMainCanvasSizeDelta.X,
-                    point.Y * mainCanvasSizeDelta.Y - halfMainCanvasSizeDelta.Y
-                );
+                marker.healthElementRectTransform.AnchoredPosition =
+                    point.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
             else
                 marker.healthElementRectTransform.Transform.Position = new(point.X, point.Y, 0);
         }

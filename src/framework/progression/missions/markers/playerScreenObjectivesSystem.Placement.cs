@@ -54,16 +54,13 @@ public partial class playerScreenObjectivesSystem
 
     void Place(objectiveInfo record)
     {
-        if (usingScreenSpaceCamera)
-        {
-            screenPoint = mainCamera.WorldToViewport(currentMapObjectPosition);
-            targetOnScreen = screenPoint.OnScreen(1, 1);
-        }
-        else
-        {
-            screenPoint = mainCamera.WorldToScreen(currentMapObjectPosition);
-            targetOnScreen = screenPoint.OnScreen(screenWidth, screenHeight);
-        }
+        targetOnScreen = mainCamera.Projects(
+            currentMapObjectPosition,
+            usingScreenSpaceCamera,
+            screenWidth,
+            screenHeight,
+            out screenPoint
+        );
 
         if (targetOnScreen)
             PlaceOnScreen(record);

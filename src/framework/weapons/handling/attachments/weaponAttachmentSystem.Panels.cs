@@ -122,9 +122,7 @@ public partial class weaponAttachmentSystem
         if (usingScreenSpaceCamera)
         {
             var viewport = currentCamera.WorldToViewport(point.Position);
-            element.AnchoredPosition =
-                new Vec2(viewport.X * mainCanvasSizeDelta.X, viewport.Y * mainCanvasSizeDelta.Y)
-                - halfMainCanvasSizeDelta;
+            element.AnchoredPosition = viewport.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
         }
         else
             element.Position = currentCamera.WorldToScreen(point.Position) with { Z = 0 };

@@ -50,9 +50,7 @@ public class laserDotOnScreenSystem : Component
         }
         if (usingScreenSpaceCamera)
         {
-            iconPosition2d =
-                new Vec2(screenPoint.X * mainCanvasSizeDelta.X, screenPoint.Y * mainCanvasSizeDelta.Y)
-                - halfMainCanvasSizeDelta;
+            iconPosition2d = screenPoint.XY * mainCanvasSizeDelta - halfMainCanvasSizeDelta;
             laserDotIconRectTransform.AnchoredPosition = iconPosition2d;
         }
         else
