@@ -31,14 +31,14 @@ public sealed class GamepadLayer : Component
     public List<Button> Buttons = [];
     public List<RestingAction> RestingActions = [];
 
-    public bool Shifted { get; private set; }
+    bool shifted;
 
     public void SetShifted(bool state)
     {
-        if (state == Shifted)
+        if (state == shifted)
             return;
 
-        Shifted = state;
+        shifted = state;
         foreach (var resting in RestingActions)
             Input.setPlayerInputActionState(!state, resting.Group, resting.Action);
         if (!state)
@@ -49,7 +49,7 @@ public sealed class GamepadLayer : Component
     public void Press(int index)
     {
         var button = Buttons[index];
-        if (!Shifted || button.Pressed)
+        if (!shifted || button.Pressed)
             return;
         button.Pressed = true;
         button.Down.Raise();

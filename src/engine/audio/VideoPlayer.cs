@@ -24,17 +24,15 @@ public sealed class VideoPlayer : Component
     /// <summary>The picture, once prepared. It stays the same texture while the video plays, and keeps the last frame.</summary>
     public Texture? Texture => picture;
 
-    public bool IsPrepared { get; private set; }
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the video.</summary>
-    public float Time { get; private set; }
+    float playedTime;
 
     /// <summary>Shows the first frame and hands the sound track to the speaker. With no clip there is nothing to wait for.</summary>
     public void Prepare()
     {
         Stop();
-        IsPrepared = true;
         if (Clip is not { FrameCount: > 0 })
             return;
 
@@ -59,7 +57,7 @@ public sealed class VideoPlayer : Component
     {
         if (IsPlaying && Speaker != null)
             Speaker.Stop();
-        (IsPlaying, IsPrepared, Time) = (false, false, 0);
+        (IsPlaying, playedTime) = (false, 0);
     }
 
     protected internal override void OnFrame()
@@ -67,11 +65,11 @@ public sealed class VideoPlayer : Component
         if (!IsPlaying)
             return;
 
-        Time += Engine.Time.UnscaledDelta;
-        int due = Clip!.FrameNumberAt(Time);
+        playedTime += Engine.Time.UnscaledDelta;
+        int due = Clip!.FrameNumberAt(playedTime);
         if (due != shownFrame)
             Show(due);
-        if (Time >= Clip.Length)
+        if (playedTime >= Clip.Length)
             Stop();
     }
 

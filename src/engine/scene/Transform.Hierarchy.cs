@@ -21,7 +21,7 @@ public sealed partial class Transform
     public ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>Goes up whenever a child joins, leaves or changes place.</summary>
-    public int ChildrenVersion { get; private set; }
+    int childrenVersion;
 
     /// <summary>The place among the siblings. Setting it clamps, so <see cref="int.MaxValue"/> means last.</summary>
     public int SiblingIndex
@@ -33,7 +33,7 @@ public sealed partial class Transform
                 return;
 
             Siblings.Insert(Maths.Clamp(value, 0, Siblings.Count), this);
-            parent?.ChildrenVersion += 1;
+            parent?.childrenVersion += 1;
         }
     }
 
@@ -83,13 +83,13 @@ public sealed partial class Transform
     {
         parent = newParent;
         Siblings.Add(this);
-        parent?.ChildrenVersion += 1;
+        parent?.childrenVersion += 1;
     }
 
     internal void Unlink()
     {
         Siblings.Remove(this);
-        parent?.ChildrenVersion += 1;
+        parent?.childrenVersion += 1;
         parent = null;
     }
 

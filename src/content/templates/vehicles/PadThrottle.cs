@@ -12,7 +12,7 @@ public sealed class PadThrottle : Component
     public inputActionManager Actions = null!;
 
     /// <summary>The triggers held now.</summary>
-    public bool Forward,
+    bool Forward,
         Back;
 
     public static PadThrottle Bind(inputActionManager input)

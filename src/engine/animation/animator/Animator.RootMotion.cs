@@ -13,12 +13,6 @@ public sealed partial class Animator
     /// <summary>The last pass's displacement, in world space.</summary>
     public Vec3 DeltaPosition { get; private set; }
 
-    /// <summary>The last pass's turn, about the object's own up axis.</summary>
-    public Quat DeltaRotation { get; private set; } = Quat.Identity;
-
-    /// <summary>The seconds that the last pass covered, before <see cref="Speed"/>.</summary>
-    public float DeltaTime { get; private set; }
-
     /// <summary>In a root-motion call, where this pass leads from where the object stood. At any other time, where the object is.</summary>
     public Vec3 RootPosition
     {
@@ -34,7 +28,7 @@ public sealed partial class Animator
     /// <summary>Clips are made for a skeleton of scale 1; a larger one takes longer strides.</summary>
     float StrideScale => (Rig != null && Rig.Space != null ? Rig.Space : SkeletonRoot).Scale.Y;
 
-    void MoveRoot(RootMove move, float seconds)
+    void MoveRoot(RootMove move)
     {
         var (position, rotation) = (Transform.Position, Transform.Rotation);
         movingRoot = true;
@@ -43,8 +37,6 @@ public sealed partial class Animator
         SteerToMatchTarget();
 
         DeltaPosition = RootPosition - position;
-        DeltaRotation = rotation.Inverse * RootRotation;
-        DeltaTime = seconds;
 
         if (!CallHandlers(Calls.RootMotion, static handler => handler.OnRootMotion()) && ApplyRootMotion)
             (Transform.Position, Transform.Rotation) = (RootPosition, RootRotation);

@@ -83,7 +83,7 @@ public sealed partial class Animator : Component
         {
             var move = Pose(seconds * Speed);
             SendEvents();
-            MoveRoot(move, seconds);
+            MoveRoot(move);
             SolveInverseKinematics();
         }
         finally

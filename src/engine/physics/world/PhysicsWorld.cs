@@ -44,7 +44,7 @@ sealed class PhysicsWorld : IDisposable
     public float StepLength { get; private set; } = 0.02f;
 
     /// <summary>Steps taken so far.</summary>
-    public long Steps { get; private set; }
+    long steps;
 
     /// <summary>Bodies with something to tell the solver before the next step.</summary>
     public List<Body> Changed { get; } = [];
@@ -93,7 +93,7 @@ sealed class PhysicsWorld : IDisposable
     {
         // The solver puts a body to sleep one step after it is told to, and a wake-up in that step is lost, so a body
         // parked in the step just gone waits for the next; those parked before it are older, and come first.
-        if (!parked.TryPeek(out var oldest) || Steps == oldest.Step + 1)
+        if (!parked.TryPeek(out var oldest) || steps == oldest.Step + 1)
             return Prime(Solver.CreateRigidBody(), owner);
 
         var body = parked.Dequeue().Body;
@@ -129,7 +129,7 @@ sealed class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Dynamic;
         body.Velocity = body.AngularVelocity = default;
         body.SetActivationState(false);
-        parked.Enqueue((body, Steps));
+        parked.Enqueue((body, steps));
     }
 
     RigidBody Prime(RigidBody body, Body owner)
@@ -145,7 +145,7 @@ sealed class PhysicsWorld : IDisposable
     public void Step(float stepLength)
     {
         StepLength = stepLength;
-        Steps++;
+        steps++;
         PrepareBodies();
         foreach (var wheel in Wheels)
             wheel.Simulate(this, stepLength);

@@ -30,11 +30,11 @@ public sealed partial class ParticleSystem : QuadRenderer
     /// <summary>Scales time for this system alone.</summary>
     public float PlaybackSpeed { get; set; } = 1;
 
-    public bool IsEmitting { get; private set; }
-    public bool IsPaused { get; private set; }
+    bool emitting;
+    bool paused;
 
     /// <summary>True until emission has ended and the last particle has died.</summary>
-    public bool IsPlaying => !IsPaused && (IsEmitting || count > 0);
+    public bool IsPlaying => !paused && (emitting || count > 0);
 
     /// <summary>Whether this system or one below it still emits or has particles.</summary>
     public bool IsAlive
@@ -43,7 +43,7 @@ public sealed partial class ParticleSystem : QuadRenderer
         {
             foreach (var system in Family(withChildren: true))
             {
-                if (system.IsEmitting || system.count > 0)
+                if (system.emitting || system.count > 0)
                     return true;
             }
             return false;
@@ -55,9 +55,9 @@ public sealed partial class ParticleSystem : QuadRenderer
     {
         foreach (var system in Family(withChildren))
         {
-            if (!system.IsEmitting)
+            if (!system.emitting)
                 (system.clock, system.owed, system.burstDue) = (0, 0, true);
-            (system.IsEmitting, system.IsPaused) = (true, false);
+            (system.emitting, system.paused) = (true, false);
         }
     }
 
@@ -65,13 +65,13 @@ public sealed partial class ParticleSystem : QuadRenderer
     public void Stop(bool withChildren = true)
     {
         foreach (var system in Family(withChildren))
-            (system.IsEmitting, system.IsPaused) = (false, false);
+            (system.emitting, system.paused) = (false, false);
     }
 
     public void Pause(bool withChildren = true)
     {
         foreach (var system in Family(withChildren))
-            system.IsPaused = true;
+            system.paused = true;
     }
 
     public void Clear(bool withChildren = true)
@@ -90,7 +90,7 @@ public sealed partial class ParticleSystem : QuadRenderer
     internal override void Detach()
     {
         base.Detach();
-        (IsEmitting, IsPaused, count) = (false, false, 0);
+        (emitting, paused, count) = (false, false, 0);
     }
 
     protected internal override void OnLateFrame()
@@ -101,7 +101,7 @@ public sealed partial class ParticleSystem : QuadRenderer
 
         hits.Clear();
         Move(seconds);
-        if (IsEmitting)
+        if (emitting)
             RunEmission(seconds);
         ReportHits();
     }
@@ -115,7 +115,7 @@ public sealed partial class ParticleSystem : QuadRenderer
         clock += seconds;
         burstDue = clock >= Duration;
         if (burstDue)
-            (clock, IsEmitting) = (0, Loop);
+            (clock, emitting) = (0, Loop);
     }
 
     List<ParticleSystem> Family(bool withChildren)

@@ -66,12 +66,12 @@ public partial class buildPlayer : Component
     public gravitySystem gravityManager;
     public headTrack headTrackManager;
     public playerWeaponsManager weaponsManager;
-    public ragdollActivator ragdollActivatorManager;
+    ragdollActivator ragdollActivatorManager;
     public IKSystem IKManager;
     public bodyMountPointsSystem mainBodyMountPointsSystem;
-    public IKFootSystem IKFootManager;
-    public Animator newAnimator;
-    public SkinnedMeshRenderer currentSkinnedMeshRenderer;
+    IKFootSystem IKFootManager;
+    Animator newAnimator;
+    SkinnedMeshRenderer currentSkinnedMeshRenderer;
 
     Transform[] Bones =>
         [

@@ -30,7 +30,7 @@ public class slowObjectsColor : Component
 
     /// <summary>One entry for each material of each recorded renderer.</summary>
     public List<Renderer> rendererParts = [];
-    public List<int> materialIndices = [];
+    List<int> materialIndices = [];
     public List<Color> originalColor = [];
     public List<Color> transistionColor = [];
 

@@ -114,7 +114,7 @@ public partial class slideSystem : externalControllerBehavior
     public string previousCameraState = "";
     public string defaultThirdPersonStateName = "";
     public bool resetAnimatorIDValue;
-    public bool adhereToSurfacesActive;
+    bool adhereToSurfacesActive;
 
     int externalControlleBehaviorActiveAnimatorID;
     int actionIDAnimatorID;

@@ -116,11 +116,7 @@ public partial class flyingController
                 0,
                 Math.Clamp(forward * (heightInput - horizontalAxis), -forwardLimit, forwardLimit)
             );
-            leftEngineArmTransform.LocalRotation = currentLeftEngineArmRotation = Quat.Slerp(
-                leftEngineArmTransform.LocalRotation,
-                goal,
-                f
-            );
+            leftEngineArmTransform.LocalRotation = Quat.Slerp(leftEngineArmTransform.LocalRotation, goal, f);
         }
         if (rightEngineArmTransform != null)
         {
@@ -129,11 +125,7 @@ public partial class flyingController
                 0,
                 Math.Clamp(-forward * (heightInput + horizontalAxis), -forwardLimit, forwardLimit)
             );
-            rightEngineArmTransform.LocalRotation = currentRightEngineArmRotation = Quat.Slerp(
-                rightEngineArmTransform.LocalRotation,
-                goal,
-                f
-            );
+            rightEngineArmTransform.LocalRotation = Quat.Slerp(rightEngineArmTransform.LocalRotation, goal, f);
         }
     }
 

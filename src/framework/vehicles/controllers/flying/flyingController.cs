@@ -83,8 +83,6 @@ public partial class flyingController : vehicleController
     public float rightInput;
     public bool checkVehicleTurnedOn;
     public Transform vehicleCameraTransform;
-    public Quat currentLeftEngineArmRotation = Quat.Identity;
-    public Quat currentRightEngineArmRotation = Quat.Identity;
     public RayHit hit;
 
     Routine flipCoroutine;

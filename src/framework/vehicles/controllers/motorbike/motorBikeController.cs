@@ -63,8 +63,8 @@ public partial class motorBikeController : vehicleController
     public Wheels rearWheel;
     public float normalizedLeanAngle;
     public Vec3 currentAngularVelocity;
-    public WheelHit frontHit;
-    public WheelHit rearHit;
+    WheelHit frontHit;
+    WheelHit rearHit;
     public int totalWheelsOnAir;
     public bool checkVehicleTurnedOn;
     public float speedMultiplier = 1;
