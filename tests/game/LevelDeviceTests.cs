@@ -52,7 +52,7 @@ public class LevelDeviceTests
 
     /// <summary>Any level's hero can examine: the laboratory's specimen case comes up before the camera and goes back.</summary>
     [Fact]
-    public void The_laboratory_specimen_case_is_examined_by_the_hero_of_the_level()
+    public void The_laboratory_specimen_case_is_examined_and_opened_in_order_and_gives_up_a_medkit()
     {
         using var play = Play.Level(8);
         var examined = play.Find<examineObjectSystem>("Specimen Case");
@@ -66,6 +66,16 @@ public class LevelDeviceTests
         Assert.True(examined.usingDevice && examined.deviceCamera.Enabled);
         Assert.Equal(play.HeroCamera.mainCamera.Transform, box.Transform.Parent);
         Assert.Equal(GameLayers.Examine, box.Layer);
+
+        // Its buttons are clicked where they show: out of order, then in order, which opens it.
+        var medkit = play.Find("Specimen Medkit");
+        Assert.False(medkit.ActiveInHierarchy);
+        var (one, two) = (examined.examinePlaceList[0], examined.examinePlaceList[1]);
+        play.Click(examined.deviceCamera.WorldToScreen(two.examinePlaceTransform.Position).XY);
+        Assert.True(play.Shows("Not in that order"));
+        play.Click(examined.deviceCamera.WorldToScreen(one.examinePlaceTransform.Position).XY);
+        play.Click(examined.deviceCamera.WorldToScreen(two.examinePlaceTransform.Position).XY);
+        Assert.True(medkit.ActiveInHierarchy && play.Shows("Open: a medkit lies inside"));
 
         play.Press(Key.E);
         play.Seconds(0.7f);

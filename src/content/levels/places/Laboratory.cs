@@ -100,14 +100,22 @@ public sealed class Laboratory : Level
             new(0, 0, -23.5f),
             new(31, 6, 12)
         );
-        // A specimen case left on its stand by the door, to be picked up and looked over.
-        Examinables.PuzzleBox(
+        // A specimen case left on its stand by the door, to be picked up and looked over; opened in order, it gives up
+        // the medkit sealed in it, set down beside the stand.
+        var specimens = Examinables.PuzzleBox(
             "Specimen Case",
             SpecimenCaseAt,
             "Culture 8, sealed.\nIts lock opens to 1, then 2",
             "1",
             "2"
         );
+        var medkit = Pickups.Health(SpecimenCaseAt + new Vec3(0.9f, 0, 0.3f), 40).Object;
+        (medkit.Name, medkit.Active) = ("Specimen Medkit", false);
+        var opens = specimens.examinePlaceList[^1];
+        (opens.messageOnPress, opens.messageDuration) = ("Open: a medkit lies inside", 2);
+        // Once only, so that a medkit taken is not given again.
+        opens.disableElementPlaceAfterPress = true;
+        opens.eventOnPress.Add(medkit, static kit => kit.Active = true);
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);
         Storeroom();
