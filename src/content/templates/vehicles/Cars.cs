@@ -36,30 +36,23 @@ public static class Cars
     /// </summary>
     public static carController Car(string name, Vec3 position, skidsManager skids, float yaw = 0)
     {
-        var root = new SceneObject(name, localPosition: position);
-        root.Transform.LocalEulerAngles = new(0, yaw, 0);
-        // A wreck throws its riders clear rather than taking them with it.
-        var seats = root.Add(new IKDrivingSystem { ejectPlayerWhenDestroyed = true, ejectingPlayerForce = 6 });
-        var car = root.AddChild("Body");
-        (car.Tag, car.Layer) = ("vehicle", GameLayers.Vehicles);
-        seats.vehicle = car;
+        var frame = new VehicleFrame(name, position, yaw, mass: 1200, useRadius: 2.6f, health: 300, useHeight: 0.8f);
+        var car = frame.Vehicle;
 
         // The wheel tops sit inside the body's box, which the wheels' own rays then pass through. What hits the hull
         // hurts the car through its receiver, and enemies aim at it.
-        var hull = car.AddChild("Hull");
-        hull.Layer = GameLayers.Vehicles;
-        hull.Add(new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) });
-        hull.Add(new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) });
-        hull.Add(new vehicleDamageReceiver());
-        seats.mainCollider = car.Add(
-            new SphereCollider
-            {
-                Center = Vec3.Up * 0.8f,
-                Radius = 2.6f,
-                IsTrigger = true,
-            }
+        frame.Hull(
+            "Hull",
+            new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) },
+            new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) }
         );
-        var body = car.Add(new Body { Mass = 1200, AngularDrag = 0.5f });
+        var hub = frame.Hub;
+        (hub.boostUseRate, hub.regenerateBoostSpeed, hub.vehicleRadius) = (25, 8, 2.2f);
+        hub.vehicleUseFuel = true;
+        (hub.fuelAmount, hub.maxFuelAmount, hub.fuelUseRate) = (100, 100, 0.4f);
+        // A person struck at a run's pace goes down.
+        hub.damageMultiplierOnCollision = 30;
+        (frame.Prompt.deviceAction, frame.Prompt.actionOffset) = ("Drive", 2);
 
         var chassis = car.AddChild("Chassis");
         chassis.AddChild("Paint").AddMesh(Shell(Paint), Materials.Glossy);
@@ -70,7 +63,6 @@ public static class Cars
             new carController
             {
                 skidMarksManager = skids,
-                mainRigidbody = body,
                 vehicleControllerSettings = new()
                 {
                     maxForwardSpeed = 130,
@@ -106,74 +98,15 @@ public static class Cars
         foreach (var (x, z, front) in new[] { (-1, 1, true), (1, 1, true), (-1, -1, false), (1, -1, false) })
             controller.wheelsList.Add(Wheel(car, new(x * Track, 0.35f, z * Wheelbase), front, left: x < 0));
 
-        var input = car.Add(new inputActionManager());
-        controller.mainInputActionManager = input;
-        var hub = car.Add(
-            new vehicleHUDManager
-            {
-                vehicleName = name,
-                healthAmount = 300,
-                maxHealthAmount = 300,
-                boostAmount = 100,
-                maxBoostAmount = 100,
-                boostUseRate = 25,
-                regenerateBoost = true,
-                constantBoostRegenerate = true,
-                regenerateBoostSpeed = 8,
-                regenerateBoostTime = 2,
-                vehicleUseFuel = true,
-                fuelAmount = 100,
-                maxFuelAmount = 100,
-                fuelUseRate = 0.4f,
-                mainRigidbody = body,
-                mainVehicleController = controller,
-                IKDrivingManager = seats,
-                vehicleRadius = 2.2f,
-                autoTurnOnWhenGetOn = true,
-                canSetTurnOnState = true,
-                canEjectFromVehicle = true,
-                // A person struck at a run's pace goes down.
-                minCollisionVelocityToDamage = 6,
-                minVehicleVelocityToDamage = 6,
-                damageMultiplierOnCollision = 30,
-                layerForPassengers = LayerMask.Of(GameLayers.Characters),
-                layer = GameLayers.World,
-                passengersParent = car.Transform,
-                placeToShoot = car.AddChild("Place To Shoot", Vec3.Up).Transform,
-            }
-        );
-        car.Add(
-            new deviceStringAction
-            {
-                deviceName = name,
-                deviceAction = "Drive",
-                secondaryDeviceAction = "Get off",
-                actionOffset = 2,
-                useLocalOffset = false,
-                showIcon = true,
-                showTouchIconButton = true,
-                reloadDeviceActionOnPress = true,
-                setUsingDeviceState = true,
-            }
-        );
-
-        var camera = Rig(root, car, hub, seats, input, body);
-        controller.mainVehicleCameraController = camera;
-        controller.mainIKDrivingSystem = seats;
-        (hub.vehicleCameraManager, seats.vehicleCameraManager) = (camera, camera);
-        (seats.HUDManager, seats.actionManager, seats.vehicelCameraGameObject) = (hub, input, camera.Object);
-        seats.IKVehiclePassengersList.Add(Seat(car, "Driver", -0.38f, driver: true));
-        seats.IKVehiclePassengersList.Add(Seat(car, "Passenger", 0.38f, driver: false));
-        Bind(input, hub, camera);
-        hub.setVehicleParts();
+        // The driver's eyes ride with the body, so that the view turns and tilts with the car.
+        frame.Rig(height: 2.1f, distance: 6.5f, eye: new(-0.38f, 1.3f, -0.35f));
+        frame.Seats.IKVehiclePassengersList.Add(Seat(car, "Driver", -0.38f, driver: true));
+        frame.Seats.IKVehiclePassengersList.Add(Seat(car, "Passenger", 0.38f, driver: false));
+        frame.Finish(controller);
+        PadThrottle.Bind(frame.Input);
         return controller;
     }
 
-    /// <summary>A third-person view behind and above, and the driver's own view.</summary>
-    /// <summary>
-    /// The same car in blue, built from the red one, whose driver opens the door and climbs in and out, and jumps clear
-    /// when it leaves at speed.
-    /// </summary>
     /// <summary>
     /// Gives a car a gravity of its own in place of the world's: its driver can send it along the view onto a wall or
     /// a ceiling and drive on there, and gravity zones turn it while it is driven.
@@ -330,27 +263,6 @@ public static class Cars
             .Action;
     }
 
-    // The driver's eyes ride with the body, so that the view turns and tilts with the car.
-    static vehicleCameraController Rig(
-        SceneObject root,
-        SceneObject car,
-        vehicleHUDManager hub,
-        IKDrivingSystem seats,
-        inputActionManager input,
-        Body body
-    ) =>
-        VehicleFrame.CameraRig(
-            root,
-            car,
-            hub,
-            seats,
-            input,
-            body,
-            height: 2.1f,
-            distance: 6.5f,
-            eye: new(-0.38f, 1.3f, -0.35f)
-        );
-
     /// <summary>A seat with its exits to either side and, for the driver, the hands on the wheel.</summary>
     static IKDrivingSystem.IKDrivingInformation Seat(SceneObject car, string name, float x, bool driver)
     {
@@ -393,16 +305,6 @@ public static class Cars
             limb = limb,
             position = grip.Transform,
         };
-    }
-
-    static void Bind(inputActionManager input, vehicleHUDManager hub, vehicleCameraController camera)
-    {
-        input.OnPressAndRelease(Controls.Brake, hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
-        input.OnPressAndRelease(Controls.Boost, hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
-        input.OnPress(Controls.Horn, hub, static h => h.inputHorn());
-        input.OnPress(Controls.Eject, hub, static h => h.inputEject());
-        input.OnPress(Controls.ChangeView, camera, static c => c.inputChangeCamera());
-        PadThrottle.Bind(input);
     }
 
     static carController.Wheels Wheel(SceneObject car, Vec3 at, bool front, bool left)

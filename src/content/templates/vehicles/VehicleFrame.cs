@@ -6,9 +6,9 @@ using Tavrin.Vehicles;
 namespace Tavrin.Content;
 
 /// <summary>
-/// What every vehicle but the car is built on: the outer object with the seats, the body tagged as a vehicle with its
-/// hub, input and "use" trigger, and a camera rig that follows it. A template adds its shape and its controller,
-/// then calls <see cref="Finish"/>.
+/// What every vehicle is built on: the outer object with the seats, the body tagged as a vehicle with its hub, input
+/// and "use" trigger, and a camera rig that follows it. A template adds its shape and its controller, then calls
+/// <see cref="Finish"/>.
 /// </summary>
 public sealed class VehicleFrame
 {
@@ -18,17 +18,30 @@ public sealed class VehicleFrame
     public readonly IKDrivingSystem Seats;
     public readonly vehicleHUDManager Hub;
     public readonly inputActionManager Input;
+
+    /// <summary>The prompt that offers the vehicle to a character standing by.</summary>
+    public readonly deviceStringAction Prompt;
     public vehicleCameraController Camera = null!;
 
-    public VehicleFrame(string name, Vec3 position, float yaw, float mass, float useRadius, float health = 200)
-        : this(name, Placed(name, position, yaw), null, null, mass, useRadius, health) { }
+    /// <param name="useRadius">How near a character must come to get on.</param>
+    /// <param name="useHeight">How high above the body's foot lies the middle of that reach.</param>
+    public VehicleFrame(
+        string name,
+        Vec3 position,
+        float yaw,
+        float mass,
+        float useRadius,
+        float health = 200,
+        float useHeight = 0.6f
+    )
+        : this(name, Placed(name, position, yaw), null, null, mass, useRadius, health, useHeight) { }
 
     /// <summary>
     /// The same parts on something that moves by itself, such as an animal: the seats go on the root, the hub and
     /// the rest on the vehicle object, which rides on the body given.
     /// </summary>
     public VehicleFrame(string name, SceneObject root, SceneObject vehicle, Body body, float useRadius, float health)
-        : this(name, root, vehicle, body, body.Mass, useRadius, health) { }
+        : this(name, root, vehicle, body, body.Mass, useRadius, health, 0.6f) { }
 
     static SceneObject Placed(string name, Vec3 position, float yaw)
     {
@@ -44,7 +57,8 @@ public sealed class VehicleFrame
         Body? body,
         float mass,
         float useRadius,
-        float health
+        float health,
+        float useHeight
     )
     {
         Root = root;
@@ -55,7 +69,7 @@ public sealed class VehicleFrame
         Seats.mainCollider = Vehicle.Add(
             new SphereCollider
             {
-                Center = Vec3.Up * 0.6f,
+                Center = Vec3.Up * useHeight,
                 Radius = useRadius,
                 IsTrigger = true,
             }
@@ -90,7 +104,7 @@ public sealed class VehicleFrame
                 placeToShoot = Vehicle.AddChild("Place To Shoot", Vec3.Up).Transform,
             }
         );
-        Vehicle.Add(
+        Prompt = Vehicle.Add(
             new deviceStringAction
             {
                 deviceName = name,
