@@ -105,6 +105,25 @@ public class HelpersToolsTests
     }
 
     [Fact]
+    public void A_visor_turned_off_by_the_hero_s_state_while_on_the_crate_comes_back_on_at_the_next_tap()
+    {
+        using var play = Yard();
+        var scanner = play.Find<scannerSystem>();
+        play.Teleport(HelpersSample.LabelledCrateAt + new Vec3(0, 0, 4), yaw: 180);
+        play.Press(Key.Slash);
+        play.AimAt(CrateMiddle);
+        play.Seconds(0.3f);
+        Assert.True(scanner.lookingObject);
+
+        // As a device taken into use or a seat does.
+        play.Find<Tavrin.Characters.playerStatesManager>().disableScannerMode();
+        Assert.False(scanner.scannerModeIsActivated);
+        play.Press(Key.Slash);
+        play.Seconds(0.5f);
+        Assert.True(scanner.scannerModeIsActivated);
+    }
+
+    [Fact]
     public void The_specimen_shows_its_weak_spots_and_a_centred_target_stays_selected_in_viewport_units()
     {
         using var play = Yard();

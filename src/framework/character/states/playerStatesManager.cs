@@ -98,7 +98,8 @@ public partial class playerStatesManager : Component
 
     public void disableScannerMode()
     {
-        if (Parts.GetInChildren<scannerSystem>() is { scannerModeIsActivated: true } scanner)
+        // The visor is the camera's, which the directory knows; it is not among the body's own parts.
+        if (Parts.mainPlayerCamera?.scannerManager is { scannerModeIsActivated: true } scanner)
             scanner.disableScanner();
     }
 

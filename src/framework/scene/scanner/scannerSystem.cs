@@ -180,7 +180,8 @@ public partial class scannerSystem : Component
     /// <summary>Turns the visor off, leaving the view as it is.</summary>
     public void disableScanner()
     {
-        scannerModeIsActivated = false;
+        // The ray stops with the visor: what it was on no longer holds the visor off at the next tap.
+        (scannerModeIsActivated, lookingObject) = (false, false);
         reset();
         scanIcon.Show(false);
         checkScannerCameraFov();
