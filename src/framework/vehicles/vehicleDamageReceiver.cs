@@ -31,13 +31,8 @@ public class vehicleDamageReceiver : healthManagement
         bool damageCanBeBlocked = false
     ) =>
         Take(
-            new Hit(amount)
+            new Hit(amount, fromDirection, damagePos, bulletOwner, projectile, damageConstant)
             {
-                Direction = fromDirection,
-                Point = damagePos,
-                Attacker = bulletOwner,
-                Projectile = projectile,
-                Constant = damageConstant,
                 SeeksWeakSpot = searchClosestWeakSpot,
             }
         );

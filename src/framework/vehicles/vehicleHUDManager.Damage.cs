@@ -76,13 +76,8 @@ public partial class vehicleHUDManager
         bool damageCanBeBlocked = false
     ) =>
         Take(
-            new Hit(amount)
+            new Hit(amount, fromDirection, damagePos, bulletOwner, projectile, damageConstant)
             {
-                Direction = fromDirection,
-                Point = damagePos,
-                Attacker = bulletOwner,
-                Projectile = projectile,
-                Constant = damageConstant,
                 SeeksWeakSpot = searchClosestWeakSpot,
             }
         );
@@ -172,17 +167,7 @@ public partial class vehicleHUDManager
 
     public void killByButton() => destroyVehicle();
 
-    public void damageVehicle(float amount) => Take(OwnHit(amount));
-
-    /// <summary>A blow that the vehicle deals itself, from its front and above its middle.</summary>
-    Hit OwnHit(float amount) =>
-        new(amount)
-        {
-            Direction = Transform.Forward,
-            Point = Transform.Position + Transform.Up * 1.5f,
-            Attacker = Object,
-            Projectile = Object,
-        };
+    public void damageVehicle(float amount) => Take(Hit.SelfDealt(this, amount));
 
     public void takeHealth(float amount) => damageVehicle(amount);
 
@@ -240,7 +225,7 @@ public partial class vehicleHUDManager
             if (Time.Now > lastTick + rate)
             {
                 lastTick = Time.Now;
-                Take(OwnHit(amount) with { Constant = true });
+                Take(Hit.SelfDealt(this, amount) with { Constant = true });
             }
             yield return Wait.Frame;
         }

@@ -31,23 +31,21 @@ public static partial class applyDamage
         int damageReactionID,
         int damageTypeID
     ) =>
-        Deal(
+        checkCanBeDamaged(
+            projectile,
             objectToDamage,
-            new Hit(
-                damageAmount,
-                direction,
-                position,
-                projectileOwner,
-                projectile,
-                damageConstant,
-                searchClosestWeakSpot,
-                ignoreShield,
-                ignoreDamageInScreen,
-                blockable: true,
-                canActivateReactionSystemTemporally,
-                damageReactionID,
-                damageTypeID
-            )
+            damageAmount,
+            direction,
+            position,
+            projectileOwner,
+            damageConstant,
+            searchClosestWeakSpot,
+            ignoreShield,
+            ignoreDamageInScreen,
+            damageCanBeBlocked: true,
+            canActivateReactionSystemTemporally,
+            damageReactionID,
+            damageTypeID
         );
 
     /// <summary>A hit. True when the object takes hits at all, even if it ignores this one.</summary>

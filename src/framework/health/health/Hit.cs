@@ -22,12 +22,27 @@ struct Hit(float amount)
         int reactionID,
         int typeID
     )
-        : this(amount)
+        : this(amount, direction, point, attacker, projectile, constant)
     {
-        (Direction, Point, Attacker, Projectile) = (direction, point, attacker, projectile);
-        (Constant, SeeksWeakSpot, IgnoresShield, HidesNumber) = (constant, seeksWeakSpot, ignoresShield, hidesNumber);
+        (SeeksWeakSpot, IgnoresShield, HidesNumber) = (seeksWeakSpot, ignoresShield, hidesNumber);
         (Blockable, TemporaryReaction, ReactionID, TypeID) = (blockable, temporaryReaction, reactionID, typeID);
     }
+
+    /// <summary>A hit from a source that is remembered, as a kill or a vehicle's damage call names it.</summary>
+    public Hit(float amount, Vec3 direction, Vec3 point, SceneObject attacker, SceneObject projectile, bool constant)
+        : this(amount) =>
+        (Direction, Point, Attacker, Projectile, Constant) = (direction, point, attacker, projectile, constant);
+
+    /// <summary>A blow that an object deals itself, from its front and above its middle.</summary>
+    public static Hit SelfDealt(Component victim, float amount) =>
+        new(
+            amount,
+            victim.Transform.Forward,
+            victim.Transform.Position + victim.Transform.Up * 1.5f,
+            victim.Object,
+            victim.Object,
+            constant: false
+        );
 
     /// <summary>The damage as it was dealt.</summary>
     public float Amount { get; private init; } = amount;

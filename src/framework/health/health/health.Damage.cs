@@ -68,22 +68,20 @@ public partial class health
         int damageReactionID,
         int damageTypeID
     ) =>
-        Take(
-            new Hit(
-                damageAmount,
-                fromDirection,
-                damagePos,
-                attacker,
-                projectile,
-                damageConstant,
-                searchClosestWeakSpot,
-                ignoreShield,
-                ignoreDamageInScreen,
-                damageCanBeBlocked,
-                canActivateReactionSystemTemporally,
-                damageReactionID,
-                damageTypeID
-            )
+        setDamageWithHealthManagement(
+            damageAmount,
+            fromDirection,
+            damagePos,
+            attacker,
+            projectile,
+            damageConstant,
+            searchClosestWeakSpot,
+            ignoreShield,
+            ignoreDamageInScreen,
+            damageCanBeBlocked,
+            canActivateReactionSystemTemporally,
+            damageReactionID,
+            damageTypeID
         );
 
     public float getLastDamageTime() => lastDamageTime;

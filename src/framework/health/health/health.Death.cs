@@ -27,7 +27,7 @@ public partial class health
 
     public void killByButton() => killCharacter();
 
-    public void killCharacter() => Take(OwnHit(healthAmount) with { IgnoresShield = true, Lethal = true });
+    public void killCharacter() => Take(Hit.SelfDealt(this, healthAmount) with { IgnoresShield = true, Lethal = true });
 
     public void killCharacter(
         Vec3 fromDirection,
@@ -37,13 +37,8 @@ public partial class health
         bool damageConstant
     ) =>
         Take(
-            new Hit(healthAmount)
+            new Hit(healthAmount, fromDirection, damagePos, attacker, projectile, damageConstant)
             {
-                Direction = fromDirection,
-                Point = damagePos,
-                Attacker = attacker,
-                Projectile = projectile,
-                Constant = damageConstant,
                 IgnoresShield = true,
                 Lethal = true,
             }

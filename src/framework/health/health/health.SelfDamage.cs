@@ -10,19 +10,20 @@ public partial class health
 
     public void TakeDamage(float damage) => takeHealth(damage);
 
-    public void takeHealth(float damageAmount) => Take(OwnHit(damageAmount) with { IgnoresShield = true });
+    public void takeHealth(float damageAmount) => Take(Hit.SelfDealt(this, damageAmount) with { IgnoresShield = true });
 
-    public void takeConstantDamage(float damageAmount) => Take(OwnHit(damageAmount) with { Constant = true });
+    public void takeConstantDamage(float damageAmount) =>
+        Take(Hit.SelfDealt(this, damageAmount) with { Constant = true });
 
     public void takeConstantDamageWithoutShield(float damageAmount) =>
-        Take(OwnHit(damageAmount) with { Constant = true, IgnoresShield = true });
+        Take(Hit.SelfDealt(this, damageAmount) with { Constant = true, IgnoresShield = true });
 
     public void takeDamageFromDebugDamageSourceTransform(float damageAmount)
     {
         var source = debugDamageSourceTransform;
         if (source != null)
             Take(
-                OwnHit(damageAmount) with
+                Hit.SelfDealt(this, damageAmount) with
                 {
                     Direction = source.Forward,
                     Point = source.Position,
@@ -33,7 +34,7 @@ public partial class health
 
     public void damageSpot(int elementIndex, float damageAmount) =>
         Take(
-            OwnHit(damageAmount) with
+            Hit.SelfDealt(this, damageAmount) with
             {
                 Point = PlaceOf(Spots[elementIndex]).Position,
                 SeeksWeakSpot = true,
@@ -65,7 +66,7 @@ public partial class health
                 if (Time.Now > lastTick + damageOverTimeRate)
                 {
                     lastTick = Time.Now;
-                    Take(OwnHit(damageOverTimeAmount) with { Constant = true, TypeID = damageTypeID });
+                    Take(Hit.SelfDealt(this, damageOverTimeAmount) with { Constant = true, TypeID = damageTypeID });
                 }
                 yield return Wait.Frame;
             }
@@ -88,13 +89,4 @@ public partial class health
         Stop(damageOverTime);
         receivingDamageOverTimeActive = false;
     }
-
-    Hit OwnHit(float amount) =>
-        new(amount)
-        {
-            Direction = Transform.Forward,
-            Point = Transform.Position + Transform.Up * 1.5f,
-            Attacker = Object,
-            Projectile = Object,
-        };
 }
