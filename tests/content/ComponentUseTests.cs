@@ -21,18 +21,6 @@ public class ComponentUseTests
             "put on the shards of a broken pot, so that a character walking through them is not lifted onto them",
     };
 
-    /// <summary>
-    /// Built, but at work in no scene: the inventory menu has one panel of actions, beside the chosen object, and no
-    /// second panel of options at a pressed slot, whose Hold button alone takes something from the bag into the arms.
-    /// </summary>
-    static readonly string[] AtWorkNowhere = ["carryPhysicallyObjectFromInventory", "inventorySlotOptionsButtons"];
-
-    /// <summary>
-    /// Built, but not yet put in a level or a sample by any content. This set must only shrink: a name that content
-    /// comes to use fails the test until it is taken off.
-    /// </summary>
-    static readonly HashSet<string> StillToBePlaced = [.. AtWorkNowhere];
-
     [Fact]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
     {
@@ -49,18 +37,11 @@ public class ComponentUseTests
                 used.Add(below);
 
         var unused = Concrete()
-            .Where(type =>
-                !used.Contains(type) && !AddedAtRunTime.ContainsKey(type) && !StillToBePlaced.Contains(type.Name)
-            )
+            .Where(type => !used.Contains(type) && !AddedAtRunTime.ContainsKey(type))
             .Select(type => type.FullName)
             .Order(StringComparer.Ordinal)
             .ToList();
         Assert.True(unused.Count == 0, $"Placed nowhere and not added as the game plays:\n{string.Join('\n', unused)}");
-        var placed = StillToBePlaced.Where(name => used.Any(type => type.Name == name)).ToList();
-        Assert.True(
-            placed.Count == 0,
-            $"Placed now, so to be taken off the list of those still to place: {string.Join(", ", placed)}"
-        );
     }
 
     /// <summary>Every scene that the game and the samples list, and each level once, the heroes taking turns.</summary>

@@ -233,4 +233,46 @@ public class BagSuppliesTests
         Assert.True(bag.isInventoryMenuOpened());
         Assert.True(Centre() > middle + 100);
     }
+
+    [Fact]
+    public void The_crate_walked_into_goes_in_the_bag_and_hold_beside_the_grid_takes_it_out_into_both_arms()
+    {
+        using var play = Play.Scene<InventorySample>();
+        play.Seconds(0.6f);
+        var bag = play.Find<inventoryManager>();
+        var hands = play.Hero.Object.GetInChildren<grabObjects>()!;
+        play.Teleport(InventorySample.Crate + new Vec3(0, 0, -1.8f));
+        play.Hold(Key.W);
+        play.Until(() => bag.existInPlayerInventoryFromName(InventoryCatalogue.Crate), seconds: 3);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+
+        // Hold is offered beside the grid for the crate only; a health pack has Use there instead.
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click(InventoryCatalogue.HealthPack);
+        play.Frames(2);
+        var options = play.Find<inventorySlotOptionsButtons>();
+        Assert.True(options.useButton.ActiveInHierarchy);
+        Assert.False(options.holdButton.ActiveInHierarchy);
+        play.Click(InventoryCatalogue.Crate);
+        play.Frames(2);
+        Assert.False(options.useButton.ActiveInHierarchy);
+        Assert.True(options.holdButton.ActiveInHierarchy);
+        play.Click("Slot Hold");
+        play.Frames(2);
+        Assert.False(bag.isInventoryMenuOpened());
+        Assert.False(bag.existInPlayerInventoryFromName(InventoryCatalogue.Crate));
+        play.Until(
+            () => hands.isCarryingPhysicalObject() && hands.objectHeld?.Name.StartsWith("Small Crate") == true,
+            seconds: 2,
+            "the crate is in the arms"
+        );
+
+        // Carried off a few steps, it goes with the hero.
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Release(Key.W);
+        Assert.True(Vec3.Distance(hands.objectHeld!.Transform.Position, play.Hero.Transform.Position) < 1.2f);
+    }
 }

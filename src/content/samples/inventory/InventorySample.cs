@@ -26,7 +26,8 @@ public sealed class InventorySample : HeroSample
         Flasks = new(9, 0, 16),
         FireOil = Blades + new Vec3(-3, 0, 0),
         Drum = Rifle + new Vec3(3, 0, 0),
-        Generator = Shelf + new Vec3(0, 0, 4.5f);
+        Generator = Shelf + new Vec3(0, 0, 4.5f),
+        Crate = new(-15, 0, 11);
 
     /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
     public static readonly string[] SpentHere =
@@ -107,6 +108,11 @@ public sealed class InventorySample : HeroSample
         );
         Pickups.Blade(Blades + new Vec3(-1, 0, 0), MeleeWeapons.Sword);
         Pickups.Stored(Blades + new Vec3(1, 0, 0), InventoryCatalogue.Shield);
+        Pickups.Stored(Crate, InventoryCatalogue.Crate);
+        Scenery.Sign(
+            Crate + new Vec3(0, 0, 2.4f),
+            "A crate for the bag\nWalk in to bag it. In the bag,\nchoose it, then Hold beside the grid"
+        );
         Pickups.Stored(FireOil, InventoryCatalogue.FireOil, 2);
         Scenery.Sign(
             FireOil + new Vec3(-0.5f, 0, 2.6f),

@@ -108,7 +108,7 @@ public static partial class InventoryBuilder
         var grid = window.ScrollGrid("Inventory Slots", 452, 372, SlotSize, SlotSize).At(Anchor.TopLeft, 24, -72);
         inventory.inventoryListScrollRect = grid;
         inventory.inventoryListContent = grid.Content!.Transform;
-        inventory.objectIcon = SlotIcon(grid.Content!, inventory);
+        inventory.objectIcon = SlotIcon(grid.Content!, inventory, AddSlotOptions(window, inventory));
 
         var weightRow = window.Row("Weight", 30, 8).At(Anchor.BottomLeft, 24, 140);
         weightRow.Caption("Weight").Snug();
@@ -183,7 +183,49 @@ public static partial class InventoryBuilder
         return name;
     }
 
-    static SceneObject SlotIcon(SceneItem grid, inventoryManager inventory)
+    const float OptionSize = 36;
+
+    /// <summary>
+    /// In the gutter between the grid and the chosen object, a column of a button for each thing that the pressed
+    /// slot's object allows; Hold, which takes it out of the bag into the arms, is found only here.
+    /// </summary>
+    static RectTransform AddSlotOptions(RectTransform window, inventoryManager inventory)
+    {
+        var place = window.Node("Slot Options Place", 0, 0).At(Anchor.TopLeft, 24 + 452 + 22, -72);
+        var column = window.Column("Slot Options", OptionSize + 8, 4).At(Anchor.Top, 0, 0);
+        var panel = RectTransform.Of(column);
+        panel.Pivot = new(0.5f, 1);
+        panel.Transform.SetParent(place.Transform);
+        panel.AnchoredPosition = Vec2.Zero;
+        column.Object.Active = false;
+        Button Option(string name, Texture icon, Action<inventoryManager> act)
+        {
+            var button = column.IconButton($"Slot {name}", icon, OptionSize);
+            button.OnClick(inventory, act);
+            return button;
+        }
+        var options = column.Object.Add(
+            new inventorySlotOptionsButtons
+            {
+                buttonHeight = (int)OptionSize + 4,
+                extraHeight = 4,
+                useButton = Option("Use", Icons.Hand, static i => i.useCurrentObject()).Object,
+                equipButton = Option("Equip", Icons.Check, static i => i.equipCurrentObject()).Object,
+                unEquipButton = Option("Unequip", Icons.Close, static i => i.unEquipCurrentObject()).Object,
+                dropButton = Option("Drop", Icons.ArrowLeft, static i => i.dropAllUnitsObjectAtOnce()).Object,
+                combineButton = Option("Combine", Icons.Plus, static i => i.setCombiningObjectsState(true)).Object,
+                examineButton = Option("Examine", Icons.Search, static i => i.examineCurrentObject(true)).Object,
+                holdButton = Option("Hold", Icons.Crate, static i => i.carryPhysicalObjectFromInventory()).Object,
+                discardButton = Option("Discard", Icons.Trash, static i => i.discardCurrentObject()).Object,
+                optionsPanel = panel,
+            }
+        );
+        inventory.mainInventorySlotOptionsButtons = options;
+        (inventory.useInventoryOptionsOnSlot, inventory.inventoryOptionsOnSlotPanel) = (true, panel);
+        return place;
+    }
+
+    static SceneObject SlotIcon(SceneItem grid, inventoryManager inventory, RectTransform optionsPlace)
     {
         var tile = grid.Tile("Inventory Slot", SlotSize, SlotSize);
         var filled = tile.Node("Filled", SlotSize, SlotSize).At(Anchor.Center);
@@ -206,7 +248,6 @@ public static partial class InventoryBuilder
             .Stretched(new(5, 5, 5, 5))
             .Hidden();
         (combine.EdgeColor, combine.EdgeWidth) = (Theme.Cool, 3);
-        var options = tile.Node("Options Place", 0, 0).At(Anchor.Right, 8, 0);
         tile.OnClick(inventory, tile, static (i, pressedButton) => i.getPressedButton(pressedButton));
         tile.Object.Add(
             new inventoryMenuIconElement
@@ -223,7 +264,8 @@ public static partial class InventoryBuilder
                 amountPerUnitPanel = units.Object,
                 amountPerUnitText = unitsText,
                 infiniteAmountIcon = infinite.Object,
-                inventoryOptionsOnSlotPanelPosition = options,
+                // Every slot's options stand in the same column beside the grid.
+                inventoryOptionsOnSlotPanelPosition = optionsPlace,
             }
         );
         return tile.Object;

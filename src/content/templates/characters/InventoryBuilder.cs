@@ -49,7 +49,6 @@ public static partial class InventoryBuilder
                 notEnoughSpaceToCombineMessage = "There is no room in the bag for what they make",
                 activeNumberOfObjectsToUseMenu = true,
                 showObjectAmountIfEqualOne = false,
-                useInventoryOptionsOnSlot = false,
                 buttonUsable = Theme.Raised,
                 buttonNotUsable = Theme.Raised.WithAlpha(0.3f),
                 rotationSpeed = 20,

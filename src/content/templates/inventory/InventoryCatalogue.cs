@@ -36,8 +36,9 @@ public static partial class InventoryCatalogue
         ShieldFlask = "Shield Flask",
         JetpackFuelFlask = "Jetpack Fuel Flask";
 
-    /// <summary>What one flask gives; one of jetpack fuel fills the tank.</summary>
-    public const int PerFlask = 30;
+    /// <summary>What one flask gives; one of jetpack fuel fills the tank, up to its own measure.</summary>
+    public const int PerFlask = 30,
+        JetpackFuelPerFlask = 100;
 
     /// <summary>A tonic that adds to the hero's strength for good.</summary>
     public const string StrengthTonic = "Strength Tonic";
@@ -49,6 +50,9 @@ public static partial class InventoryCatalogue
 
     /// <summary>The rifle's drum magazine, which it lacks until one is found; combined with the rifle, it fits.</summary>
     public const string Drum = RifleKit.Drum;
+
+    /// <summary>A crate small enough for the bag, which Hold takes out into both arms.</summary>
+    public const string Crate = "Small Crate";
 
     /// <summary>Health that one health pack can give.</summary>
     public const int HealthPerPack = 25;
@@ -88,6 +92,7 @@ public static partial class InventoryCatalogue
         ("Flasks", static () => [.. Flasks.Select(static flask => flask.Name), StrengthTonic]),
         ("Blade Oils", static () => [FireOil]),
         ("Attachments", static () => [Drum]),
+        ("Carried", static () => [Crate]),
     ];
 
     /// <summary>The body slot of a piece of armor; null for any other kind.</summary>
@@ -157,6 +162,7 @@ public static partial class InventoryCatalogue
             StrengthTonic => (150, 60),
             FireOil => (80, 30),
             Drum => (250, 100),
+            Crate => (20, 8),
             _ when Flasks.Any(flask => flask.Name == name) => (50, 20),
             _ when AllFirearms.FirstOrDefault(gun => gun.Name == name) is { } gun => (
                 gun.IsLong ? 400 : 150,
@@ -199,6 +205,7 @@ public static partial class InventoryCatalogue
             StrengthTonic => TonicRecord(),
             FireOil => FireOilRecord(),
             Drum => DrumRecord(),
+            Crate => CrateRecord(),
             _ when Flasks.FirstOrDefault(flask => flask.Name == name) is { Name: not null } flask => FlaskRecord(flask),
             Shield => ShieldRecord(),
             _ when ArmorSlotOf(name) != null => ArmorRecord(name),
@@ -262,12 +269,12 @@ public static partial class InventoryCatalogue
         var record = Usable(
             flask.Name,
             fuel
-                ? "A flask of jetpack fuel. One fills the tank."
+                ? $"A flask of jetpack fuel. One fills the tank with up to {JetpackFuelPerFlask}."
                 : $"A flask of {flask.Pool}. Each one gives up to {PerFlask}.",
             flask.Icon,
             InventoryModels.Flask(flask.Name, flask.Color),
             weight: 0.3f,
-            perUnit: fuel ? 1000 : PerFlask
+            perUnit: fuel ? JetpackFuelPerFlask : PerFlask
         );
         record.newBehaviorOnUseMessage = $"{flask.Name} used";
         record.newBehaviorOnUnableToUseMessage = $"Your {flask.Pool} is full";
@@ -303,6 +310,22 @@ public static partial class InventoryCatalogue
         record.newBehaviorOnUnableToUseMessage = "Take a blade in hand first";
         return record;
     }
+
+    /// <summary>Taken out with Hold, it is carried in both arms, to be set down or thrown.</summary>
+    static inventoryInfo CrateRecord()
+    {
+        var crate = Plain(
+            Crate,
+            "A small wooden crate. Hold, beside the grid, takes it out into your arms.",
+            Icons.Crate,
+            InventoryModels.Crate,
+            weight: CrateKilos
+        );
+        crate.canBeHeld = true;
+        return crate;
+    }
+
+    public const float CrateKilos = 6;
 
     static inventoryInfo DrumRecord()
     {

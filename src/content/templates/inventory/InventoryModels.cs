@@ -95,6 +95,25 @@ public static class InventoryModels
                 )
         );
 
+    /// <summary>The crate as the bag shows it and as it lies: a box with a band of darker planks at top and foot.</summary>
+    public static SceneObject Crate =>
+        Template.Shared(
+            "Small Crate Inventory Model",
+            static root =>
+                Look(
+                    root,
+                    "small crate",
+                    static m =>
+                    {
+                        var wood = Scenery.Palette.Wood.Shade(1.3f);
+                        m.Paint(wood).Box(Vec3.Zero, Vec3.One * Pickups.CrateSide, bevel: 0.02f);
+                        m.Paint(wood.Shade(0.7f));
+                        foreach (float y in (float[])[-0.16f, 0.16f])
+                            m.Box(new(0, y, 0), new(Pickups.CrateSide + 0.02f, 0.05f, Pickups.CrateSide + 0.02f));
+                    }
+                )
+        );
+
     public static SceneObject Drum =>
         Template.Shared(
             "Drum Inventory Model",

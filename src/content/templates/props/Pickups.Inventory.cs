@@ -38,17 +38,22 @@ public static partial class Pickups
         bool shield = kind == InventoryCatalogue.Shield;
 
         // Small things are shown larger than life, so that they are seen on the floor; blades and shields are not.
+        bool crate = kind == InventoryCatalogue.Crate;
         var (size, scale) =
             blade != null ? (new Vec3(0.14f, blade.EdgeCentre.Y + blade.EdgeSize.Y / 2 + 0.14f, 0.22f), 1f)
             : shield ? (new Vec3(0.76f, 0.76f, 0.16f), 1f)
+            : crate ? (Vec3.One * CrateSide, 1f)
             : kind == InventoryCatalogue.FuelCan ? (new Vec3(0.3f, 0.42f, 0.2f), 1f)
             : (new Vec3(0.34f, 0.24f, 0.24f), ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
         root.Transform.LocalPosition = Vec3.Up * (size.Y / 2);
         root.Add(new BoxCollider { Size = size });
         var pickup = Make(root, ammoOf != null ? AmmoType : StoredType, record.Name, Sounds.Pickup);
-        pickup.staticPickUp = true;
         pickup.pickupIcon = record.icon;
-        root.Add<Spinner>();
+
+        // A crate lies as it falls, and is carried; all else hovers and turns.
+        pickup.staticPickUp = !crate;
+        if (!crate)
+            root.Add<Spinner>();
 
         // Dropped from the bag it lands within reach, and waits for its owner to step away before it can be taken again.
         root.Add<StepOffFirst>();
@@ -100,6 +105,19 @@ public static partial class Pickups
                 {
                     mainAmmoPickup = kindOfPickup,
                     ammoName = ammoOf.Name,
+                    mainInventoryObject = holder,
+                }
+            );
+        }
+        else if (crate)
+        {
+            root.Add(new inventoryPickup { storePickupOnInventory = true, useCustomPickupMessage = false });
+            var carry = root.MadeOf(SoundSurface.Wood).MakeGrabbable(InventoryCatalogue.CrateKilos).MakeCarriable();
+            carry.HeldInBothHands(size);
+            holder.mainObjectOnInventory = root.Add(
+                new carryPhysicallyObjectFromInventory
+                {
+                    mainGrabPhysicalObjectSystem = carry,
                     mainInventoryObject = holder,
                 }
             );
@@ -176,6 +194,9 @@ public static partial class Pickups
             InventoryCatalogue.JetpackFuelFlask => new jetpackFuelOnInventory(),
             _ => null,
         };
+
+    /// <summary>Metres along each side of the small crate of the bag.</summary>
+    public const float CrateSide = 0.46f;
 
     /// <summary>The catalogue's type of stored objects that are no rounds, by which a pickup asks for its icon.</summary>
     public const string StoredType = "Stored";
