@@ -106,7 +106,6 @@ public sealed partial class PuzzlesSample
         Props.Spikes("Spikes", PropsAt + new Vec3(0, 0, 3));
     }
 
-    /// <summary>Lights a lamp while a beam powers the receiver that tells it.</summary>
     /// <summary>Lights while its receiver is powered, and holds a door open meanwhile.</summary>
     public sealed class PoweredLamp : Component
     {

@@ -171,7 +171,6 @@ public static partial class InventoryBuilder
         inventory.eventOnInventoryClosed.Add(layouts, static l => l.setInventoryPanelByName("Default"));
     }
 
-    /// <summary>A slot of the grid. Each slot's icon is a copy, so the click hands the copy's own button.</summary>
     /// <summary>
     /// The name along the foot of a slot of the given side. A long one, such as a weapon's rounds, gets smaller letters
     /// rather than spill into the next slot.

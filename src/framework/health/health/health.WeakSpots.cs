@@ -4,7 +4,6 @@ namespace Tavrin.Health;
 
 public partial class health
 {
-    /// <summary>A part of the body with its own way of taking the hits that land nearest to it.</summary>
     /// <summary>The spot that the last hit struck; -1 between hits.</summary>
     public int lastWeakSpotIndex = -1;
 

@@ -16,8 +16,7 @@ public partial class playerActionSystem
     Routine playRoutine;
     Routine exitTimePulse;
 
-    /// <summary>The step's time is running.</summary>
-    /// <summary>The step's end is watched, and has been handled.</summary>
+    /// <summary>The step's time is running; its end is watched, and has been handled.</summary>
     bool startAction,
         currentAnimationChecked;
     float lastTimeAnimationPlayed;
