@@ -4,41 +4,23 @@ using Tavrin.Weapons;
 
 namespace Tavrin.Vehicles;
 
-// A trigger pull turned into shots: projectiles from every muzzle, instant hits, homing marks, the beam, shells,
-// sounds, shakes and the push back on the vehicle. Aiming rays pass through triggers, which are zones and not things:
-// the vehicle's own use trigger would otherwise stop every shot aimed past its roof.
+// A trigger pull turned into shots: projectiles from every muzzle, instant hits, the beam and the sounds. Aiming rays
+// pass through triggers, which are zones and not things: the vehicle's own use trigger would otherwise stop every shot
+// aimed past its roof.
 public partial class vehicleWeaponSystem
 {
-    /// <summary>The most shells that lie about at once.</summary>
-    const int MaxShells = 15;
-
-    /// <summary>Seconds after the last shot at which the shells go.</summary>
-    const float ShellLifetime = 3;
-
     /// <summary>How far a tracer runs when a shot meets nothing.</summary>
     const float TracerReachIntoNothing = 50;
 
-    /// <summary>A homing weapon is marking targets while its trigger is held.</summary>
-    public bool aimingHomingProjectile;
-
-    /// <summary>The aiming points of the marked targets, one per muzzle at most.</summary>
-    public List<SceneObject> locatedEnemies = [];
     public bool usingLaser;
     public vehicleLaser currentVehicleLaser;
     public SceneObject currentProjectile;
     public projectileSystem currentProjectileSystem;
     public Body currentProjectileRigidbody;
     public SceneObject closestEnemy;
-    public List<SceneObject> shells = [];
-    public bool shellsOnSceneToRemove;
-    public float destroyShellsTimer;
-    public bool autoShootOnTagActive;
-    public SceneObject previousTargetDetectedOnAutoShootOnTag;
-    public SceneObject currentTargetDetectedOnAutoShootOnTag;
     public Routine muzzleFlashCoroutine;
 
     Vec3 currentGravityNormal = Vec3.Up;
-    AudioClip lastShellClip;
     readonly List<RayHit> allHits = [];
 
     /// <summary>One trigger event: a press, or a release that ends a homing weapon's marking.</summary>
@@ -366,221 +348,5 @@ public partial class vehicleWeaponSystem
         weapon.muzzleFlahsLight.Show(true);
         yield return Wait.Seconds(weapon.muzzleFlahsDuration);
         weapon.muzzleFlahsLight.Show(false);
-    }
-
-    /// <summary>Ends the fire at what the crosshair is on.</summary>
-    public void resetAutoShootValues()
-    {
-        shootWeapon(false);
-        previousTargetDetectedOnAutoShootOnTag = currentTargetDetectedOnAutoShootOnTag = null;
-        autoShootOnTagActive = false;
-    }
-
-    // Fires while something of the weapon's tags (or layers) is under the crosshair.
-    void checkAutoShootOnTag()
-    {
-        var weapon = currentWeapon;
-        if (
-            weapon.autoShootOnTag
-            && mainCameraTransform != null
-            && Physics.Raycast(
-                mainCameraTransform.Position,
-                mainCameraTransform.Forward,
-                out var hit,
-                weapon.maxDistanceToRaycast,
-                weapon.layerToAutoShoot,
-                triggers: false
-            )
-        )
-        {
-            currentTargetDetectedOnAutoShootOnTag = hit.Object;
-            if (currentTargetDetectedOnAutoShootOnTag == previousTargetDetectedOnAutoShootOnTag)
-                return;
-
-            previousTargetDetectedOnAutoShootOnTag = currentTargetDetectedOnAutoShootOnTag;
-            var owner = applyDamage.getCharacterOrVehicle(hit.Object).Or(hit.Object);
-            bool matches =
-                weapon.autoShootTagList.Contains(owner.Tag)
-                || (weapon.shootAtLayerToo && weapon.layerToAutoShoot.Contains(owner.Layer));
-            if (matches)
-                autoShootOnTagActive = true;
-            else if (autoShootOnTagActive)
-                resetAutoShootValues();
-            return;
-        }
-
-        if (autoShootOnTagActive)
-            resetAutoShootValues();
-    }
-
-    // Homing marks, the running beam and the lobbed shot on its way out.
-    void checkOtherWeaponElements()
-    {
-        var weapon = currentWeapon;
-        if (aimingHomingProjectile && locatedEnemies.Count < weapon.projectilePosition.Count)
-            MarkTargetUnderAim(weapon);
-        if (usingLaser)
-            KeepLaserGoing(weapon);
-        if (launchingProjectile)
-            continueLaunch(weapon);
-    }
-
-    void MarkTargetUnderAim(vehicleWeapons weapon)
-    {
-        var from =
-            currentCameraUseRotationInput || weaponLookDirection == null ? mainCameraTransform : weaponLookDirection;
-        if (
-            from == null
-            || !Physics.Raycast(from.Position, projectileDirectionToLook, out var hit, layers: layer, triggers: false)
-        )
-            return;
-
-        var target = applyDamage.getCharacterOrVehicle(hit.Object);
-        if (target == null || target == vehicle || !weapon.tagToLocate.Contains(target.Tag))
-            return;
-
-        var aimPoint = applyDamage.getPlaceToShootGameObject(target);
-        if (aimPoint == null || locatedEnemies.Contains(aimPoint))
-            return;
-
-        locatedEnemies.Add(aimPoint);
-        TVR_Utils.addElementToPlayerScreenObjectivesManager(currentDriver, aimPoint, weapon.locatedEnemyIconName);
-    }
-
-    /// <summary>Takes the screen icons off the marked targets and forgets them.</summary>
-    public void removeLocatedEnemiesIcons()
-    {
-        foreach (var target in locatedEnemies)
-            TVR_Utils.removeElementToPlayerScreenObjectivesManager(currentDriver, target);
-        locatedEnemies.Clear();
-    }
-
-    void KeepLaserGoing(vehicleWeapons weapon)
-    {
-        if (weapon.clipSize <= 0)
-        {
-            if (weapon.autoReloadWhenClipEmpty)
-                autoReload();
-            return;
-        }
-
-        if (weapon.weaponAnimation != null && weapon.animation != "")
-            weapon.weaponAnimation.Play(weapon.animation);
-        if (Time.Now > lastShoot + weapon.fireRate)
-        {
-            lastShoot = Time.Now;
-            checkIfEnableWeaponCursor();
-            playWeaponSoundEffect(true);
-            useAmmo();
-        }
-        checkShotShake(weapon);
-    }
-
-    void checkShotShake(vehicleWeapons weapon)
-    {
-        var settings = weapon.shootShakeInfo;
-        if (!settings.useDamageShake || vehicleCameraManager == null)
-            return;
-
-        var shake = settings.sameValueBothViews
-            ? settings.thirdPersonDamageShake
-            : settings.For(vehicleCameraManager.isFirstPerson);
-        if (shake != null)
-            vehicleCameraManager.setCameraExternalShake(shake);
-    }
-
-    void ApplyRecoil(vehicleWeapons weapon)
-    {
-        if (!weapon.applyForceAtShoot || mainRigidbody == null)
-            return;
-
-        var frame =
-            weapon.useCustomTransformToForceShoot ? weapon.customTransformToForceShoot
-            : vehicleCameraManager != null ? vehicleCameraManager.getCurrentCameraTransform()
-            : Transform;
-        var push =
-            frame.Right * weapon.forceDirection.X
-            + frame.Up * weapon.forceDirection.Y
-            + frame.Forward * weapon.forceDirection.Z;
-        mainRigidbody.AddForce(push * (weapon.forceAmount * mainRigidbody.Mass), ForceMode.Impulse);
-    }
-
-    void createMuzzleFlash()
-    {
-        var weapon = currentWeapon;
-        if (weapon.muzzleParticles == null)
-            return;
-
-        foreach (var port in weapon.projectilePosition)
-        {
-            var flash = projectilesPoolEnabled
-                ? TVR_PoolingSystem.Spawn(
-                    weapon.muzzleParticles,
-                    port.Position,
-                    port.Rotation,
-                    maxAmountOfPoolElementsOnWeapon
-                )
-                : weapon.muzzleParticles.Copy(port.Position, port.Rotation);
-            if (!projectilesPoolEnabled)
-                flash.Destroy(1);
-            flash.Transform.SetParent(port);
-        }
-    }
-
-    void createShells()
-    {
-        var weapon = currentWeapon;
-        foreach (var port in weapon.shellPosition)
-        {
-            if (weapon.shell == null)
-                break;
-
-            var shell = projectilesPoolEnabled
-                ? TVR_PoolingSystem.Spawn(weapon.shell, port.Position, port.Rotation, maxAmountOfPoolElementsOnWeapon)
-                : weapon.shell.Copy(port.Position, port.Rotation);
-            var sounds = weapon.shellDropSoundList;
-            if (sounds.Count > 0)
-                lastShellClip = sounds[sounds.Count == 1 ? 0 : Rng.Range(0, sounds.Count - 1)];
-            if (shell.TryGet(out weaponShellSystem casing))
-                casing.setShellValues(
-                    port.Right * (weapon.shellEjectionForce * TVR_Utils.getCurrentScaleTime()),
-                    null,
-                    lastShellClip
-                );
-            shells.Add(shell);
-            if (shells.Count > MaxShells)
-            {
-                RemoveShell(shells[0]);
-                shells.RemoveAt(0);
-            }
-            shellsOnSceneToRemove = true;
-        }
-        destroyShellsTimer = 0;
-    }
-
-    void checkDroppedShellsRemoval()
-    {
-        if (!shellsOnSceneToRemove || shells.Count == 0)
-            return;
-
-        destroyShellsTimer += Time.Delta;
-        if (destroyShellsTimer <= ShellLifetime)
-            return;
-
-        shells.ForEach(RemoveShell);
-        shells.Clear();
-        destroyShellsTimer = 0;
-        shellsOnSceneToRemove = false;
-    }
-
-    void RemoveShell(SceneObject shell)
-    {
-        if (shell == null)
-            return;
-
-        if (projectilesPoolEnabled)
-            TVR_PoolingSystem.Despawn(shell);
-        else
-            shell.Destroy();
     }
 }
