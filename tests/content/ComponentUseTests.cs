@@ -5,31 +5,23 @@ using Tavrin.Game;
 
 namespace Tavrin.Tests.Placement;
 
-/// <summary>Every concrete component is placed by a scene or a template, or is added by one that is, as the game plays.</summary>
+/// <summary>
+/// Every concrete component is placed by a scene or a template, or is added as the game plays by code that what is
+/// placed runs: its own methods, and the operations bound to its events.
+/// </summary>
 public class ComponentUseTests
 {
-    /// <summary>What the game adds to objects as it plays, and never places beforehand.</summary>
-    static readonly Dictionary<Type, string> AddedAtRunTime = new()
-    {
-        [typeof(Tavrin.Abilities.launchedObjects)] =
-            "put on what a gravity gun, an attractor or a dropped weapon flings, so that what it strikes knows who threw it",
-        [typeof(Tavrin.Abilities.manualDetonationMineObject)] =
-            "put on each mine that the mine ability lays, which it sets off on the next use",
-        [typeof(Tavrin.Abilities.slowObjectsColor)] =
-            "put on what the slowing power hits while the slow lasts, and gone again when it wears off",
-        [typeof(Tavrin.SceneTools.ignoreCollisionHelper)] =
-            "put on the shards of a broken pot, so that a character walking through them is not lifted onto them",
-    };
-
     [Fact]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
     {
         var used = new HashSet<Type>();
+        var bound = new HashSet<MethodBase>();
         foreach (var open in Scenes())
         {
             using var play = open();
-            new References(used).Walk(play.App);
+            new References(used, bound).Walk(play.App);
         }
+        var added = AddedBy(used, bound);
 
         // A base class does its work in the classes built on it.
         foreach (var type in used.ToList())
@@ -37,7 +29,7 @@ public class ComponentUseTests
                 used.Add(below);
 
         var unused = Concrete()
-            .Where(type => !used.Contains(type) && !AddedAtRunTime.ContainsKey(type))
+            .Where(type => !used.Contains(type) && !added.Contains(type))
             .Select(type => type.FullName)
             .Order(StringComparer.Ordinal)
             .ToList();
@@ -57,13 +49,107 @@ public class ComponentUseTests
         }
     }
 
+    /// <summary>
+    /// The components that the code run by what is placed creates or adds by type: everything its methods and the
+    /// bound operations call, within the game's own assemblies, read instruction by instruction.
+    /// </summary>
+    static HashSet<Type> AddedBy(HashSet<Type> used, HashSet<MethodBase> bound)
+    {
+        const BindingFlags all =
+            BindingFlags.Instance
+            | BindingFlags.Static
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        var waiting = new Stack<MethodBase>(bound);
+        foreach (var type in used)
+            for (var level = type; level != null && level != typeof(Component); level = level.BaseType)
+                foreach (var method in level.GetMethods(all).Cast<MethodBase>().Concat(level.GetConstructors(all)))
+                    waiting.Push(method);
+
+        var (read, added) = (new HashSet<MethodBase>(), new HashSet<Type>());
+        while (waiting.TryPop(out var method))
+        {
+            if (
+                !read.Add(method)
+                || !Ours(method.Module.Assembly)
+                || method.GetMethodBody()?.GetILAsByteArray() is not { } code
+            )
+                continue;
+            foreach (var called in Calls(method, code))
+            {
+                if (called is ConstructorInfo { DeclaringType: { } made } && IsComponent(made))
+                    added.Add(made);
+                if (called is MethodInfo { IsGenericMethod: true } generic)
+                    added.UnionWith(generic.GetGenericArguments().Where(IsComponent));
+                if (called.DeclaringType is { } owner && Ours(owner.Assembly))
+                    waiting.Push(
+                        called is MethodInfo { IsGenericMethod: true } open ? open.GetGenericMethodDefinition() : called
+                    );
+            }
+        }
+        return added;
+    }
+
+    static bool Ours(Assembly assembly) =>
+        assembly.GetName().Name?.StartsWith("Tavrin", StringComparison.Ordinal) == true;
+
+    static bool IsComponent(Type type) => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract;
+
+    static readonly Dictionary<short, System.Reflection.Emit.OpCode> OpCodes = typeof(System.Reflection.Emit.OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(static field => (System.Reflection.Emit.OpCode)field.GetValue(null)!)
+        .ToDictionary(static code => code.Value);
+
+    /// <summary>The methods and constructors that a body calls, makes delegates of, or creates objects with.</summary>
+    static IEnumerable<MethodBase> Calls(MethodBase method, byte[] code)
+    {
+        Type[]? typeArguments = method.DeclaringType is { IsGenericType: true } owner
+            ? owner.GetGenericArguments()
+            : null;
+        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int at = 0; at < code.Length; )
+        {
+            short value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
+            at += code[at] == 0xFE ? 2 : 1;
+            var op = OpCodes[value];
+            int size = op.OperandType switch
+            {
+                System.Reflection.Emit.OperandType.InlineNone => 0,
+                System.Reflection.Emit.OperandType.ShortInlineBrTarget
+                or System.Reflection.Emit.OperandType.ShortInlineI
+                or System.Reflection.Emit.OperandType.ShortInlineVar => 1,
+                System.Reflection.Emit.OperandType.InlineVar => 2,
+                System.Reflection.Emit.OperandType.InlineI8 or System.Reflection.Emit.OperandType.InlineR => 8,
+                System.Reflection.Emit.OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
+                _ => 4,
+            };
+            if (op.OperandType == System.Reflection.Emit.OperandType.InlineMethod)
+            {
+                MethodBase? called = null;
+                try
+                {
+                    called = method.Module.ResolveMethod(
+                        BitConverter.ToInt32(code, at),
+                        typeArguments,
+                        methodArguments
+                    );
+                }
+                catch (ArgumentException) { }
+                if (called != null)
+                    yield return called;
+            }
+            at += size;
+        }
+    }
+
     static IEnumerable<Type> Concrete() =>
         new[] { typeof(Tavrin.Melee.closeCombatSystem), typeof(Advertising), typeof(LevelScene) }
             .SelectMany(assembly => assembly.Assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericTypeDefinition);
 
     /// <summary>Follows every reference from the application, so that templates, which lie outside the scene, are met too.</summary>
-    sealed class References(HashSet<Type> used)
+    sealed class References(HashSet<Type> used, HashSet<MethodBase> bound)
     {
         static readonly Dictionary<Type, FieldInfo[]> fieldsOf = [];
         readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
@@ -105,7 +191,10 @@ public class ComponentUseTests
                     break;
                 case Delegate call:
                     foreach (var single in call.GetInvocationList())
+                    {
+                        bound.Add(single.Method);
                         Meet(single.Target);
+                    }
                     return;
                 case IEnumerable items when Holds(items.GetType()):
                     foreach (var entry in items)
