@@ -23,7 +23,6 @@ public class HudLayoutTests
         "Health Gauge",
         "Energy Gauge",
         "Weapon Panel",
-        "Pause Button",
     ];
 
     [Theory]
@@ -42,6 +41,11 @@ public class HudLayoutTests
         using var play = Play.Level(6, options: options => options with { Platform = platform });
         Screen.Resize(width, height);
         play.Seconds(0.5f);
+        // Three things received, whose rows stack up the left of the screen.
+        var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
+        foreach (string taken in (string[])["Skill point x 3", "Pistol Ammo x 12", "Health Pack Stored"])
+            received.recieveInfo(taken);
+        play.Frames(2);
 
         var touchPanel = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchPanel;
         var shown = Ui
@@ -67,6 +71,8 @@ public class HudLayoutTests
                 )
                 .Select(rect => ($"Hints {rect.Object.Name}", Area(rect)))
         );
+        Assert.Equal(3, received.textList.Count);
+        all.AddRange(received.textList.Select((row, i) => ($"Received {i + 1}", Area(row.pickupText))));
 
         if (platform == Platform.Touch)
         {
@@ -81,6 +87,9 @@ public class HudLayoutTests
                 .GetAllInChildren<RectTransform>()
                 .Single(rect => rect.Object.Name == "Base" && rect.Transform.Parent!.Object.Name == "Movement Stick");
             all.Add(("Touch stick", Area(stick)));
+            // The level's own pause button stands among the touch buttons, in place of the hero's.
+            var pause = touchPanel.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Pause Button");
+            all.Add((pause.Object.Name, Area(pause)));
             Assert.Contains(all, part => part.Name == "Pause Button");
         }
         else
@@ -98,7 +107,8 @@ public class HudLayoutTests
         else
             play.Press(Key.RightShift);
         play.Seconds(1.5f);
-        Assert.True(play.Hero.Get<playerComponentsManager>()!.getMapSystem().mapOpened);
+        var map = play.Hero.Get<playerComponentsManager>()!.getMapSystem();
+        Assert.True(map.mapOpened);
         shown =
         [
             .. Ui
@@ -113,6 +123,26 @@ public class HudLayoutTests
         Assert.Contains(open, part => part.Name == "Map Panel");
         Assert.True(open.Single(part => part.Name == "Map Window").Area.Height > height / 2f, "The map did not grow.");
         AssertLaidOut(open, width, height);
+
+        // The legend opens beside the panel, leaving the panel's buttons and the weapon bar to be pressed.
+        if (platform == Platform.Touch)
+            play.Tap("Legend");
+        else
+            play.Click("Legend");
+        play.Seconds(0.3f);
+        var legend = RectTransform.Of(map.mapIndexWindow);
+        Assert.True(legend.Object.ActiveInHierarchy);
+        var bar = shown.Find(rect => rect.Object.Name == "Quick Access HUD" && rect.Object.ActiveInHierarchy);
+        AssertLaidOut(
+            [
+                .. open,
+                ("Map Legend", Area(legend)),
+                .. bar is null ? [] : new[] { ("Weapon Slots", Union(bar.Transform)) },
+            ],
+            width,
+            height
+        );
+        play.Click("Close");
     }
 
     [Fact]

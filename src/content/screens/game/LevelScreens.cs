@@ -64,11 +64,14 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
             .OnClick(hero.Hub, static hub => hub.pauseGame());
         AddWaysOut(card);
 
-        // This button stands in for the one among the hero's touch controls, in its place.
+        // This button stands in for the one among the hero's touch controls, in its place and beside it, in front of
+        // the stick that looks around.
         var standIn = RectTransform.Of(hero.Input.touchPanel.Transform.Find(Controls.Pause.TouchButton!)!);
         standIn.Transform.LocalScale = Vec3.Zero;
 
-        var button = hud.IconButton("Pause Button", Icons.Pause).OnClick(pause, static p => p.onPause());
+        var button = standIn
+            .Transform.Parent!.Object.IconButton("Pause Button", Icons.Pause)
+            .OnClick(pause, static p => p.onPause());
         var place = button.Rect;
         (place.AnchorMin, place.AnchorMax, place.Pivot) = (standIn.AnchorMin, standIn.AnchorMax, standIn.Pivot);
         place.AnchoredPosition = standIn.AnchoredPosition;

@@ -18,6 +18,9 @@ public static class MapBuilder
     const float OpenTop = 72;
     const float Margin = 20;
 
+    /// <summary>The width of the open map's panel, and of its legend beside it.</summary>
+    const float PanelWidth = 300;
+
     static readonly Color Backdrop = Color.Hex(0x0B121C);
 
     public static void AddMap(this CharacterRig rig)
@@ -237,7 +240,7 @@ public static class MapBuilder
     {
         var page = Theme.Canvas("Map Menu", rig.Managers, order: 15).Group("Map Page").Hidden();
         map.mapMenu = page.Object;
-        var panel = page.Card("Map Panel", 300).At(Anchor.TopLeft, Margin, -OpenTop);
+        var panel = page.Card("Map Panel", PanelWidth).At(Anchor.TopLeft, Margin, -OpenTop);
         // Tighter than other cards, so that all of it fits between the bar at the top and the screen's foot.
         (panel.Spacing, panel.Padding) = (6, 16);
         map.currentMapZoneText = panel.Rect.Heading("").Shrinking();
@@ -286,7 +289,8 @@ public static class MapBuilder
 
     static void AddLegend(RectTransform page, mapSystem map)
     {
-        var legend = page.Card("Map Legend", 300).At(Anchor.BottomLeft, Margin, Margin);
+        // Beside the panel, whose buttons it would otherwise cover, and above the weapon bar.
+        var legend = page.Card("Map Legend", PanelWidth).At(Anchor.TopLeft, 2 * Margin + PanelWidth, -OpenTop);
         legend.Rect.SectionLabel("Show on the map");
         var list = legend.Rect.ScrollList("Legend Lines", 252, 300);
         var line = list.Content!.Row("Legend Line");

@@ -11,6 +11,12 @@ public static class PickupsBuilder
     /// <summary>Canvas units from one row of the received-items list to the next.</summary>
     const float RowHeight = 38;
 
+    /// <summary>
+    /// Where the rows of what was received begin, from the screen's left: right of the ability pad, which rows stacked
+    /// up from the middle of the screen's side would otherwise cover, and of the touch sprint button beside it.
+    /// </summary>
+    const float ListLeft = 380;
+
     public static void AddPickups(this CharacterRig rig)
     {
         var states = rig.Part<playerStatesManager>();
@@ -31,7 +37,7 @@ public static class PickupsBuilder
     static pickUpsScreenInfo AddReceivedItems(CharacterRig rig)
     {
         var list = rig.Hud.Group("Received Items");
-        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, 24, -40);
+        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, ListLeft, -40);
 
         var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
         text.Label("", bold: true).Snug();
