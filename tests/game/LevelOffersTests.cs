@@ -151,6 +151,37 @@ public class LevelOffersTests
         }
     }
 
+    [Fact]
+    public void In_the_citadel_the_hero_climbs_the_west_wall_rides_the_zipline_into_the_inner_ward_and_wins()
+    {
+        using var play = Play.Level(10);
+        var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+        var climb = hero.Require<freeClimbSystem>();
+        var line = play.Find<Tavrin.Devices.zipline>("Wall Zipline");
+        player.GoTo(Citadel.WallLadder + new Vec3(-0.6f, 0, 0), within: 0.4f);
+        player.Face(Citadel.WallLadder + new Vec3(0, 2, 0));
+        play.Hold(Key.W);
+        play.Until(() => climb.climbActive, seconds: 2);
+        play.Until(() => !climb.climbActive && hero.actionActive, seconds: 10);
+        play.Release(Key.W);
+        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
+
+        // Along the top to where the line starts, and down it over the ward.
+        player.GoTo(line.initialPosition.Position with { Y = hero.Transform.Position.Y }, within: 0.5f);
+        Assert.True(play.Shows("Ride the zipline"));
+        play.Press(Key.E);
+        Assert.True(line.usingZipline);
+        play.Until(() => !line.usingZipline, seconds: 6);
+        play.Until(() => hero.playerOnGround, seconds: 2);
+        Assert.True(
+            hero.Transform.Position is { X: > -16, Y: < 0.5f, Z: > 2.5f },
+            $"the hero came down at {hero.Transform.Position}"
+        );
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
     /// <summary>Rides along the way that a walker would take, steered on the keys.</summary>
     static void Ride(Play play, ScriptedPlayer player, vehicleController ride, Vec3 to)
     {

@@ -52,6 +52,7 @@ public sealed class Citadel : Level
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
         // A motorbike at the hero's side, quicker round the west wall to the gate.
         Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), Cars.SkidMarks(), yaw: 175);
+        BuildWallWay();
 
         // The strongest of them walks the inner ward, and dodges as he fights.
         Troops
@@ -101,9 +102,29 @@ public sealed class Citadel : Level
         );
     }
 
+    /// <summary>Where the ladder stands against the outside of the west wall, on the way round to the gate.</summary>
+    public static readonly Vec3 WallLadder = new(-17.65f, 0, 12);
+
+    /// <summary>
+    /// The other way in, over the top: a ladder up the outside of the west wall, and from the wall's top a zipline down
+    /// into the inner ward, clear of the keep and its turret.
+    /// </summary>
+    static void BuildWallWay()
+    {
+        Ladder(WallLadder, WallHeight, yaw: 90);
+        Ziplines.Cable(
+            "Wall Zipline",
+            new(-16.9f, WallHeight + Ziplines.Hang + 0.3f, WallLadder.Z - 1.5f),
+            new(-10, Ziplines.Hang + 0.4f, 8.5f)
+        );
+        Sign(WallLadder + new Vec3(-1.6f, 0, 1.8f), "Over the wall\nClimb, then ride\nthe line down", -100);
+    }
+
+    const float WallHeight = 6;
+
     void BuildStronghold()
     {
-        const float Height = 6;
+        const float Height = WallHeight;
         Enclosure(width: 34, near: -17, far: 30, gate: 6, Height, thickness: 1.2f);
         CitadelProps.Gatehouse(new(0, 0, -17), width: 5, Height);
         foreach (var corner in (Vec3[])[new(-17, 0, -17), new(17, 0, -17), new(-17, 0, 30), new(17, 0, 30)])
