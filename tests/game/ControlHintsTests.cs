@@ -30,4 +30,17 @@ public class ControlHintsTests
         play.Seconds(0.5f);
         Assert.False(hints.InWater.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_visor_puts_the_strip_away_for_its_reading()
+    {
+        using var play = Play.Level(4, 2);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        Assert.True(hints.OnFoot.Active);
+        play.Press(Key.Slash);
+        play.Seconds(0.5f);
+        Assert.True(hints.Visor!.scannerModeIsActivated);
+        Assert.False(hints.OnFoot.Active);
+    }
 }

@@ -8,7 +8,7 @@ namespace Tavrin.Content;
 /// <summary>
 /// The controls that a level needs, along the bottom of the screen for its first seconds. On getting into a vehicle
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
-/// water, the ones for swimming. A menu of the player's own puts away whatever strip is showing.
+/// water, the ones for swimming. A menu of the player's own, or the scanner visor, puts away whatever strip is showing.
 /// </summary>
 public sealed class ControlHints : Component
 {
@@ -66,10 +66,14 @@ public sealed class ControlHints : Component
     /// <summary>The hero's swimming, when it can swim.</summary>
     public swimSystem? Swim;
 
+    /// <summary>The hero's scanner visor, whose reading sits where the strip does.</summary>
+    public SceneTools.scannerSystem? Visor;
+
     bool hidden,
         driving,
         swimming,
-        inMenu;
+        inMenu,
+        scanning;
     inputManager input = null!;
 
     public static ControlHints Build(SceneItem hud, Level level, playerController motor)
@@ -179,6 +183,7 @@ public sealed class ControlHints : Component
     protected override void OnStart()
     {
         input = Scene.Find<inputManager>()!;
+        Visor ??= Motor.getPlayerCameraManager()?.scannerManager;
         // On a touch screen the buttons speak for themselves.
         hidden |= Application.Platform == Platform.Touch;
         OnFoot.Active = !hidden;
@@ -189,8 +194,12 @@ public sealed class ControlHints : Component
     {
         if (hidden)
             return;
-        // What a menu covered is not shown again on closing it; the next change of what the hero does has its strip.
+        // What a menu or the visor's reading covered is not shown again on closing it; the next change of what the hero
+        // does has its strip.
         if (Motor.playerMenuActive != inMenu && (inMenu = Motor.playerMenuActive))
+            PutAway();
+        bool visor = Visor is { scannerModeIsActivated: true };
+        if (visor != scanning && (scanning = visor))
             PutAway();
         bool inWater = Swim is { swimSystemActive: true };
         if (inWater != swimming)
