@@ -22,12 +22,13 @@ public sealed partial class GravitySample
         var languages = new SceneObject("Yard Languages");
         var selector = languages.Add(new gameLanguageSelector { languageNameList = ["English", "Spanish"] });
         languages.Add(new pointAndClickLocalizationManager { fileName = TextsName, useResourcesPath = true });
-        StepPad
-            .Build(LanguagePads, "English", Theme.Cool)
-            .Entered.Add(selector, static (s, _) => s.setGameLanguage("English"));
-        StepPad
-            .Build(LanguagePads + new Vec3(2.2f, 0, 0), "Spanish", Theme.Accent)
-            .Entered.Add(selector, static (s, _) => s.setGameLanguage("Spanish"));
+        StepPad.ForLanguages(
+            LanguagePads,
+            2.2f,
+            selector,
+            ("English", "English", Theme.Cool),
+            ("Spanish", "Spanish", Theme.Accent)
+        );
         Scenery.Sign(
             LanguagePads + new Vec3(1.1f, 0, -2),
             "The yard's language\nStep on a pad: the lamp and its\nbuttons then speak it",

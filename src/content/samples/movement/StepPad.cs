@@ -40,6 +40,19 @@ public sealed class StepPad : Component
         return pad.Add<StepPad>();
     }
 
+    /// <summary>A pad for each language, left to right, that switches the scene's texts to it.</summary>
+    public static void ForLanguages(
+        Vec3 at,
+        float apart,
+        Progression.gameLanguageSelector selector,
+        params (string Label, string Language, Color Color)[] pads
+    )
+    {
+        for (int i = 0; i < pads.Length; i++)
+            Build(at + new Vec3(i * apart, 0, 0), pads[i].Label, pads[i].Color)
+                .Entered.Add(selector, pads[i].Language, static (s, language) => s.setGameLanguage(language));
+    }
+
     public StepPad Does(Action<playerController> action)
     {
         Entered.Listen(action);

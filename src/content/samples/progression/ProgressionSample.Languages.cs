@@ -61,12 +61,13 @@ public sealed partial class ProgressionSample
         managers.Add(new skillsLocalizationManager { fileName = TextsName, useResourcesPath = true });
         managers.Add(new interactionObjectsLocalizationManager { fileName = TextsName, useResourcesPath = true });
         managers.Add(new inventoryLocalizationManager { fileName = TextsName, useResourcesPath = true });
-        StepPad
-            .Build(LanguagePads, "English", Theme.Cool)
-            .Entered.Add(selector, static (s, _) => s.setGameLanguage("English"));
-        StepPad
-            .Build(LanguagePads + new Vec3(2, 0, 0), "Español", Theme.Accent)
-            .Entered.Add(selector, static (s, _) => s.setGameLanguage("Spanish"));
+        StepPad.ForLanguages(
+            LanguagePads,
+            2,
+            selector,
+            ("English", "English", Theme.Cool),
+            ("Español", "Spanish", Theme.Accent)
+        );
         Scenery.Sign(LanguagePads + new Vec3(1, 0, 1.6f), "Language\nBlue for English,\norange for Spanish", 10);
     }
 
