@@ -97,14 +97,7 @@ public class LevelDeviceTests
             yaw: turret.Transform.EulerAngles.Y + 180
         );
         Assert.True(play.Shows("Hack"), "the prompt");
-        play.Press(Key.E);
-        play.Until(() => hack.checkHackState, seconds: 3);
-        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
-        foreach (int step in hack.order.ToArray())
-        {
-            play.Press(arrows[step]);
-            play.Frames(2);
-        }
+        play.Hack(panel);
         Assert.True(hack.hacked);
         Assert.Equal("friend", turret.Object.Tag);
         play.Seconds(1.5f);

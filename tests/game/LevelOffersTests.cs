@@ -1,5 +1,4 @@
 using Tavrin.Characters;
-using Tavrin.Movement;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.GameLayer;
@@ -45,14 +44,9 @@ public class LevelOffersTests
     {
         using var play = Play.Level(5);
         var (player, hero) = (new ScriptedPlayer(play), play.Hero);
-        var climb = hero.Require<freeClimbSystem>();
         player.GoTo(new(-7, 0, -8.6f), within: 0.4f);
         player.Face(new(-7, 2, -20));
-        play.Hold(Key.W);
-        play.Until(() => climb.climbActive, seconds: 2);
-        play.Until(() => !climb.climbActive && hero.actionActive, seconds: 8);
-        play.Release(Key.W);
-        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        play.ClimbAhead();
         Assert.True(hero.Transform.Position.Y > 3.5f);
 
         // The sniper rifle, on the second key, reaches across the yard.
@@ -72,7 +66,7 @@ public class LevelOffersTests
         using var play = Play.Level(5);
         var (player, hero) = (new ScriptedPlayer(play), play.Hero);
         var panel = play.Find<Tavrin.Devices.enemyHackPanel>();
-        var (hack, box) = (panel.hackTerinalManager, panel.Transform.Parent!);
+        var box = panel.Transform.Parent!;
         var turret = play.Find<Tavrin.AI.AITurret>();
 
         // The captain who keeps the turret's corner falls first; then, crouched out of the turret's sight, round to
@@ -86,15 +80,8 @@ public class LevelOffersTests
         Assert.True(play.Shows("Hack"), "the prompt");
 
         // Its post takes the arrow keys in the order that its panel shows, and the turret turns on the guards.
-        play.Press(Key.E);
-        play.Until(() => hack.checkHackState, seconds: 3);
-        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
-        foreach (int step in hack.order.ToArray())
-        {
-            play.Press(arrows[step]);
-            play.Frames(2);
-        }
-        Assert.True(hack.hacked && turret.Object.HasTag("friend"));
+        play.Hack(panel);
+        Assert.True(panel.hackTerinalManager.hacked && turret.Object.HasTag("friend"));
         play.Until(() => !hero.usingDevice, seconds: 3);
         play.Press(Key.C);
         player.Fight();
@@ -156,15 +143,10 @@ public class LevelOffersTests
     {
         using var play = Play.Level(10);
         var (player, hero) = (new ScriptedPlayer(play), play.Hero);
-        var climb = hero.Require<freeClimbSystem>();
         var line = play.Find<Tavrin.Devices.zipline>("Wall Zipline");
         player.GoTo(Citadel.WallLadder + new Vec3(-0.6f, 0, 0), within: 0.4f);
         player.Face(Citadel.WallLadder + new Vec3(0, 2, 0));
-        play.Hold(Key.W);
-        play.Until(() => climb.climbActive, seconds: 2);
-        play.Until(() => !climb.climbActive && hero.actionActive, seconds: 10);
-        play.Release(Key.W);
-        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        play.ClimbAhead();
         Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
 
         // Along the top to where the line starts, and down it over the ward.

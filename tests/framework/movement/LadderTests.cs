@@ -60,14 +60,9 @@ public class LadderTests
     {
         using var play = Play.Level(5);
         var hero = play.Hero;
-        var climb = hero.Require<freeClimbSystem>();
         play.Teleport(new(x, 0, -8.6f), yaw: 180);
         play.Seconds(0.5f);
-        play.Hold(Key.W);
-        play.Until(() => climb.climbActive, seconds: 2);
-        play.Until(() => !climb.climbActive && hero.actionActive, seconds: 8);
-        play.Release(Key.W);
-        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        play.ClimbAhead();
         Assert.True(hero.Transform.Position.Y > 3.5f);
         Assert.InRange(hero.Transform.Position.Z, -10.4f, -9.6f);
     }
