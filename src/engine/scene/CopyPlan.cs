@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -29,6 +30,50 @@ sealed class CopyPlan(Type type)
             : Activator.CreateInstance(type, nonPublic: true)!;
 
     public void CopyFields(object from, object to, Copier copier) => (copyFields ??= Compile())(from, to, copier);
+
+    /// <summary>
+    /// Compiles, on another thread, the plans that copying these types and what they hold will need, so that the
+    /// first copy of each made in play does not hold up its frame while its code is made.
+    /// </summary>
+    public static Task PrepareInBackground(IEnumerable<Type> types) => Task.Run(() => Prepare(types));
+
+    static void Prepare(IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        var due = new Stack<Type>(types);
+        while (due.TryPop(out var type))
+        {
+            if (!seen.Add(type) || type.IsInterface || type.IsAbstract || type.ContainsGenericParameters)
+                continue;
+            try
+            {
+                foreach (var held in For(type).Prepare())
+                    due.Push(held);
+            }
+            catch (Exception exception)
+                when (exception is ArgumentException or NotSupportedException or TypeLoadException)
+            {
+                // Such a type fails again where it is copied, and is reported there.
+            }
+        }
+    }
+
+    /// <summary>Compiles this plan, if copying uses it, and names the types of the values that a copy maps.</summary>
+    IEnumerable<Type> Prepare()
+    {
+        // Components are shared where they are referred to, but copied field by field with their objects.
+        if (IsShared && !type.IsAssignableTo(typeof(Component)))
+            return [];
+        if (type.IsArray)
+            return HasPlainItems ? [] : [type.GetElementType()!];
+        if (type.IsAssignableTo(typeof(IList)) || type.IsAssignableTo(typeof(IDictionary)))
+            return type.GetGenericArguments();
+        if (type.IsAssignableTo(typeof(ICopiesItself)))
+            return [];
+
+        copyFields ??= Compile();
+        return CopiedFields().Select(field => field.FieldType).Where(held => !IsPlain(held));
+    }
 
     /// <summary>Whether a value of this type is the same in a copy, whatever it holds.</summary>
     static bool IsPlain(Type type) =>

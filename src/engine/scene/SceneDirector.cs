@@ -7,6 +7,9 @@ sealed class SceneDirector
 
     readonly Application app;
     readonly Stack<List<Component>> spareLists = new();
+
+    // The scenes of templates made while a scene is built: what play will copy.
+    readonly List<Scene> templateScenes = [];
     (SceneDefinition Scene, int Index, SceneLoad Load)? request;
     Scene? dormant;
 
@@ -52,6 +55,7 @@ sealed class SceneDirector
         var previous = Current;
         previous.Clear(evenKept: false);
         Templates.Clear();
+        templateScenes.Clear();
         app.ForgetScene();
 
         (Current, Definition) = (new Scene(app, definition.Name, index), definition);
@@ -67,12 +71,30 @@ sealed class SceneDirector
         foreach (var kept in previous.RootList.ToArray())
             kept.Object.MoveTo(Current);
         Current.Start();
+
+        CopyPlan.PrepareInBackground(ComponentTypes([Current, .. templateScenes]));
+        templateScenes.Clear();
+
+        // What building the scene left behind is collected now, in a frame that is a load anyway: left to itself,
+        // the collector would sort it out in the middle of play, 10 to 30 ms in one frame.
+        GC.Collect();
+    }
+
+    static HashSet<Type> ComponentTypes(IEnumerable<Scene> scenes)
+    {
+        var components = new List<Component>();
+        foreach (var scene in scenes)
+        foreach (var root in scene.RootList)
+            root.AddFromTree(components, includeInactive: true);
+        return [.. components.Select(component => component.GetType())];
     }
 
     public (T Result, Scene Scene) BuildDormant<T>(Func<T> build)
     {
         var outer = dormant;
         var scene = dormant = new Scene(app, "Templates");
+        if (!Current.IsRunning)
+            templateScenes.Add(scene);
         try
         {
             return (build(), scene);
