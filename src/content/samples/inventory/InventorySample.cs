@@ -26,7 +26,7 @@ public sealed class InventorySample : HeroSample
         Flasks = new(9, 0, 16),
         FireOil = Blades + new Vec3(-3, 0, 0),
         Drum = Rifle + new Vec3(3, 0, 0),
-        Generator = Shelf + new Vec3(0, 0, 4.5f),
+        Generator = Shelf + new Vec3(2.5f, 0, 5),
         Crate = new(-15, 0, 11);
 
     /// <summary>The flasks that the hero starts with, for the pools that the pad spends; energy is the powers' own.</summary>
@@ -89,9 +89,8 @@ public sealed class InventorySample : HeroSample
 
         Machines.Generator(Generator, 180, batteries: 2, bagAtSide: true);
         Scenery.Sign(
-            Generator + new Vec3(-2, 0, 0.6f),
-            "A generator\nE opens the bag at the side:\nchoose a battery, then Use",
-            -30
+            Generator + new Vec3(0, 0, 1.8f),
+            "A generator\nE opens the bag at the side:\nchoose a battery, then Use"
         );
 
         Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
