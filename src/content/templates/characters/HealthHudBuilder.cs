@@ -47,6 +47,12 @@ public static class HealthHudBuilder
             Theme.Cool,
             Theme.Margin + GaugeHeight + 6
         );
+        // The chip of the player's mode, which sits above the health gauge, makes way for the shield's.
+        if (
+            rig.Root.GetInChildren<Characters.playerStatesManager>(includeInactive: true)?.currentPlayerModeText is
+            { } mode
+        )
+            RectTransform.Of(mode.Transform.Parent!.Object).AnchoredPosition += new Vec2(0, GaugeHeight + 6);
         shield.eventOnDamageShieldWithAttacker.Add(
             rig.Part<damageScreenSystem>(),
             static (screen, attacker) => screen.setDamageDirectionWithoutDamageScreen(attacker)
