@@ -23,9 +23,10 @@ static class Launcher
         }
 
         // Opening the window keeps this thread busy for a while, in which other cores can bake what the
-        // first scene needs. Both are shared by every application in the process, and each waits for the
+        // first scene needs. All of it is shared by every application in the process, and each waits for the
         // other's baking if it gets there first.
         _ = Task.Run(static () => (Font.Atlas, BaseController.Shared));
+        _ = Task.Run(Sounds.SynthesiseAll);
 
         var stats = new RunStats(recordFrames: launch.StatsFile is not null);
         using var app = new Application(

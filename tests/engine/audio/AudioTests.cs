@@ -202,6 +202,8 @@ public class AudioTests
     [Fact]
     public void Every_stock_sound_is_short_audible_and_unclipped()
     {
+        // As the game does at launch, several at a time.
+        Sounds.SynthesiseAll();
         var clips = typeof(Sounds)
             .GetProperties()
             .Select(sound => sound.GetValue(null))
