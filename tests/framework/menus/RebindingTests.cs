@@ -134,6 +134,23 @@ public class RebindingTests
         Assert.Equal(Key.Space, Jump(play).key);
     }
 
+    [Fact]
+    public void A_captured_button_is_kept_in_the_file_and_jumps_after_a_restart()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Devices.ConnectGamepad(1);
+        BeginRebindingJump(play);
+        play.PressPad(Gamepad.West);
+        Assert.Equal(joystickButtons.X, Jump(play).joystickButton);
+
+        play.Restart();
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(1);
+        Assert.Equal(joystickButtons.X, Jump(play).joystickButton);
+        play.PressPad(Gamepad.West);
+        play.Until(() => play.Hero.Transform.Position.Y > 0.5f);
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("foreign")]
