@@ -12,8 +12,8 @@ public sealed class PadThrottle : Component
     public inputActionManager Actions = null!;
 
     /// <summary>The triggers held now.</summary>
-    bool Forward,
-        Back;
+    bool forwardHeld,
+        backHeld;
 
     public static PadThrottle Bind(inputActionManager input)
     {
@@ -28,19 +28,19 @@ public sealed class PadThrottle : Component
         // A press of the action's key, not of its trigger, already moves the stick's axis.
         if (held && OnKeys(forward ? Controls.Accelerate : Controls.Reverse))
             return;
-        if (!held && !(forward ? Forward : Back))
+        if (!held && !(forward ? forwardHeld : backHeld))
             return;
         if (forward)
         {
-            Forward = held;
+            forwardHeld = held;
             Actions.setPositiveVerticalMovementAxisValue(held ? 1 : 0);
         }
         else
         {
-            Back = held;
+            backHeld = held;
             Actions.setNegativeVerticalMovementAxisValue(held ? -1 : 0);
         }
-        Actions.useAxisAsVerticalMovementInput = !Forward && !Back;
+        Actions.useAxisAsVerticalMovementInput = !forwardHeld && !backHeld;
     }
 
     bool OnKeys(GameAction action)
@@ -58,11 +58,11 @@ public sealed class PadThrottle : Component
     /// <summary>A driver who gets out with a trigger held leaves no throttle behind for the next.</summary>
     protected override void OnFrame()
     {
-        if (Actions.inputActivated || (!Forward && !Back))
+        if (Actions.inputActivated || (!forwardHeld && !backHeld))
             return;
-        if (Forward)
+        if (forwardHeld)
             Trigger(forward: true, held: false);
-        if (Back)
+        if (backHeld)
             Trigger(forward: false, held: false);
     }
 }
