@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tavrin.Abilities;
 using Tavrin.Game;
+using Tavrin.Tests.Melee;
 
 namespace Tavrin.Tests.Placement;
 
 /// <summary>
-/// Every concrete component is placed by a scene or a template, or is added as the game plays by code that what is
-/// placed runs: its own methods, and the operations bound to its events.
+/// Every concrete component is placed by a scene or a template, or is added as the game plays: short plays of some of
+/// the scenes go on to the moment that the game has added what it adds only then.
 /// </summary>
 public class ComponentUseTests
 {
@@ -15,13 +17,11 @@ public class ComponentUseTests
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
     {
         var used = new HashSet<Type>();
-        var bound = new HashSet<MethodBase>();
-        foreach (var open in Scenes())
+        foreach (var open in Scenes().Concat(Played()))
         {
             using var play = open();
-            new References(used, bound).Walk(play.App);
+            new References(used).Walk(play.App);
         }
-        var added = AddedBy(used, bound);
 
         // A base class does its work in the classes built on it.
         foreach (var type in used.ToList())
@@ -29,7 +29,7 @@ public class ComponentUseTests
                 used.Add(below);
 
         var unused = Concrete()
-            .Where(type => !used.Contains(type) && !added.Contains(type))
+            .Where(type => !used.Contains(type))
             .Select(type => type.FullName)
             .Order(StringComparer.Ordinal)
             .ToList();
@@ -49,98 +49,61 @@ public class ComponentUseTests
         }
     }
 
-    /// <summary>
-    /// The components that the code run by what is placed creates or adds by type: everything its methods and the
-    /// bound operations call, within the game's own assemblies, read instruction by instruction.
-    /// </summary>
-    static HashSet<Type> AddedBy(HashSet<Type> used, HashSet<MethodBase> bound)
+    /// <summary>Scenes played by input to where the game has added, as it plays, what no scene places beforehand.</summary>
+    static IEnumerable<Func<Play>> Played()
     {
-        const BindingFlags all =
-            BindingFlags.Instance
-            | BindingFlags.Static
-            | BindingFlags.Public
-            | BindingFlags.NonPublic
-            | BindingFlags.DeclaredOnly;
-        var waiting = new Stack<MethodBase>(bound);
-        foreach (var type in used)
-            for (var level = type; level != null && level != typeof(Component); level = level.BaseType)
-                foreach (var method in level.GetMethods(all).Cast<MethodBase>().Concat(level.GetConstructors(all)))
-                    waiting.Push(method);
-
-        var (read, added) = (new HashSet<MethodBase>(), new HashSet<Type>());
-        while (waiting.TryPop(out var method))
+        // The mine ability lays a mine at the hero's feet.
+        yield return () =>
         {
-            if (
-                !read.Add(method)
-                || !Ours(method.Module.Assembly)
-                || method.GetMethodBody()?.GetILAsByteArray() is not { } code
-            )
-                continue;
-            foreach (var called in Calls(method, code))
-            {
-                if (called is ConstructorInfo { DeclaringType: { } made } && IsComponent(made))
-                    added.Add(made);
-                if (called is MethodInfo { IsGenericMethod: true } generic)
-                    added.UnionWith(generic.GetGenericArguments().Where(IsComponent));
-                if (called.DeclaringType is { } owner && Ours(owner.Assembly))
-                    waiting.Push(
-                        called is MethodInfo { IsGenericMethod: true } open ? open.GetGenericMethodDefinition() : called
-                    );
-            }
-        }
-        return added;
-    }
+            var play = Play.Scene<PowersSample>();
+            play.Seconds(0.3f);
+            play.Find<playerAbilitiesSystem>().setCurrentAbilityByName(PowersSample.Mine);
+            play.Press(Key.J);
+            play.Until(() => Scene.FindObject("Placed Mine") != null, seconds: 1);
+            return play;
+        };
 
-    static bool Ours(Assembly assembly) =>
-        assembly.GetName().Name?.StartsWith("Tavrin", StringComparison.Ordinal) == true;
-
-    static bool IsComponent(Type type) => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract;
-
-    static readonly Dictionary<short, System.Reflection.Emit.OpCode> OpCodes = typeof(System.Reflection.Emit.OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(static field => (System.Reflection.Emit.OpCode)field.GetValue(null)!)
-        .ToDictionary(static code => code.Value);
-
-    /// <summary>The methods and constructors that a body calls, makes delegates of, or creates objects with.</summary>
-    static IEnumerable<MethodBase> Calls(MethodBase method, byte[] code)
-    {
-        Type[]? typeArguments = method.DeclaringType is { IsGenericType: true } owner
-            ? owner.GetGenericArguments()
-            : null;
-        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (int at = 0; at < code.Length; )
+        // The slowing power, aimed at its dummy, tints it while the slow lasts.
+        yield return () =>
         {
-            short value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
-            at += code[at] == 0xFE ? 2 : 1;
-            var op = OpCodes[value];
-            int size = op.OperandType switch
-            {
-                System.Reflection.Emit.OperandType.InlineNone => 0,
-                System.Reflection.Emit.OperandType.ShortInlineBrTarget
-                or System.Reflection.Emit.OperandType.ShortInlineI
-                or System.Reflection.Emit.OperandType.ShortInlineVar => 1,
-                System.Reflection.Emit.OperandType.InlineVar => 2,
-                System.Reflection.Emit.OperandType.InlineI8 or System.Reflection.Emit.OperandType.InlineR => 8,
-                System.Reflection.Emit.OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
-                _ => 4,
-            };
-            if (op.OperandType == System.Reflection.Emit.OperandType.InlineMethod)
-            {
-                MethodBase? called = null;
-                try
-                {
-                    called = method.Module.ResolveMethod(
-                        BitConverter.ToInt32(code, at),
-                        typeArguments,
-                        methodArguments
-                    );
-                }
-                catch (ArgumentException) { }
-                if (called != null)
-                    yield return called;
-            }
-            at += size;
-        }
+            var play = Play.Scene<PowersSample>();
+            play.Seconds(0.3f);
+            var states = play.Find<Tavrin.Characters.playerStatesManager>();
+            while (states.currentPlayersModeName != PowersBuilder.Mode)
+                play.Press(Key.H);
+            play.Find<otherPowers>().setCurrentPowerByName("Slow");
+            var dummy = play.Find<Tavrin.Characters.playerController>("Slow Dummy");
+            play.Teleport(PowersSample.SlowYard + new Vec3(-1.5f, 0, -1));
+            play.AimAt(dummy.Transform.Position + Vec3.Up);
+            play.Press(Key.Mouse0);
+            play.Until(() => dummy.Object.TryGet<slowObjectsColor>(out _), seconds: 1);
+            return play;
+        };
+
+        // A clay pot struck with the sword breaks into shards that a walker passes over.
+        yield return () =>
+        {
+            var play = MeleeYard.Open();
+            play.PickUp("Sword");
+            var melee = play.Melee();
+            var pot = play.Find("Clay Pot");
+            play.Face(pot.Transform.Position with { Y = 0 }, distance: 1);
+            play.Press(Key.Q);
+            play.Until(() => !melee.attackInProcess);
+            play.Until(() => Scene.FindAll<Tavrin.SceneTools.ignoreCollisionHelper>().Count > 0, seconds: 2);
+            return play;
+        };
+
+        // A firearm thrown by holding the drop key knows who threw it.
+        yield return () =>
+        {
+            var play = Play.Scene<ArsenalSample>();
+            play.Seconds(0.5f);
+            play.Until(() => play.Hero.weaponsManager.isUsingWeapons(), seconds: 3);
+            play.Press(Key.Backspace, 0.8f);
+            play.Until(() => Scene.FindAll<launchedObjects>().Count > 0, seconds: 1);
+            return play;
+        };
     }
 
     static IEnumerable<Type> Concrete() =>
@@ -149,7 +112,7 @@ public class ComponentUseTests
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.IsGenericTypeDefinition);
 
     /// <summary>Follows every reference from the application, so that templates, which lie outside the scene, are met too.</summary>
-    sealed class References(HashSet<Type> used, HashSet<MethodBase> bound)
+    sealed class References(HashSet<Type> used)
     {
         static readonly Dictionary<Type, FieldInfo[]> fieldsOf = [];
         readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
@@ -191,10 +154,7 @@ public class ComponentUseTests
                     break;
                 case Delegate call:
                     foreach (var single in call.GetInvocationList())
-                    {
-                        bound.Add(single.Method);
                         Meet(single.Target);
-                    }
                     return;
                 case IEnumerable items when Holds(items.GetType()):
                     foreach (var entry in items)
