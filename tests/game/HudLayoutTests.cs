@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Weapons;
 
@@ -186,6 +187,38 @@ public class HudLayoutTests
         play.Press(Key.F5);
         play.Seconds(0.5f);
         Assert.All(shown, name => Assert.True(play.Find(name).ActiveInHierarchy, name));
+    }
+
+    [Fact]
+    public void The_arrows_to_enemies_out_of_sight_stay_off_the_huds_panels()
+    {
+        using var play = Play.Level(2);
+        Screen.Resize(960, 540);
+        play.Seconds(1);
+        // Turned away from the three, whose arrows then run round the edges and the foot of the screen.
+        int seen = 0;
+        for (int turn = 0; turn < 12; turn++)
+        {
+            play.MoveMouse(60, 0);
+            play.Frames(6);
+            var markers = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem;
+            var arrows = markers
+                .objectiveList.Where(marker => marker.offScreenIcon.ActiveInHierarchy)
+                .Select(marker => Area(RectTransform.Of(marker.offScreenIcon)))
+                .ToList();
+            var shown = Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()).ToList();
+            var panels = EdgeArrowsClear
+                .Panels.Select(name => shown.FindLast(rect => rect.Object.Name == name))
+                .OfType<RectTransform>()
+                .Select(rect => (rect.Object.Name, Area: Area(rect)))
+                .ToList();
+            Assert.NotEmpty(panels);
+            foreach (var arrow in arrows)
+            foreach (var (name, area) in panels)
+                Assert.False(arrow.Overlaps(area), $"An arrow at {arrow} lies over {name} at {area}.");
+            seen += arrows.Count;
+        }
+        Assert.True(seen > 0, "No arrow was seen.");
     }
 
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)

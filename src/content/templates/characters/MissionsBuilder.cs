@@ -46,6 +46,7 @@ public static partial class MissionsBuilder
             }
         );
         rig.Directory.mainPlayerScreenObjectivesSystem = rig.Weapons.playerScreenObjectivesManager = markers;
+        rig.Body.Add(new EdgeArrowsClear { Markers = markers });
     }
 
     /// <summary>The running mission's name, step and clock at the top left, each shown by the mission itself.</summary>

@@ -1,0 +1,99 @@
+using Tavrin.Progression;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Keeps the arrows to targets out of sight off the panels of the HUD: an arrow that the markers put on a panel is drawn
+/// in, along its line to the middle of the screen, until it is clear of them all.
+/// </summary>
+public sealed class EdgeArrowsClear : Component
+{
+    /// <summary>The parts of the HUD that stay on screen during play, by name, each read as one rectangle.</summary>
+    public static readonly string[] Panels =
+    [
+        "Experience Bar Place",
+        "Objective Info Panel",
+        "Clock",
+        "Kills",
+        "Coins",
+        "Compass",
+        "Map Window",
+        "Map Hint",
+        "Ability Pad",
+        "Mode",
+        "Health Gauge",
+        "Energy Gauge",
+        "Weapon Panel",
+        "Quick Access Slots",
+    ];
+
+    /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
+    const float Step = 4;
+
+    public playerScreenObjectivesSystem Markers = null!;
+
+    /// <summary>Where each arrow was last left, so that one the markers have not placed again is not drawn in twice.</summary>
+    readonly Dictionary<RectTransform, Vec3> left = [];
+
+    readonly List<RectTransform> panels = [];
+
+    /// <summary>The panels, shown or not, once the scene has built its HUD; whether each is shown is asked as it goes.</summary>
+    protected override void OnStart()
+    {
+        foreach (var canvas in Ui.Canvases)
+        foreach (var rect in canvas.GetAllInChildren<RectTransform>(includeInactive: true))
+            if (Array.IndexOf(Panels, rect.Object.Name) >= 0)
+                panels.Add(rect);
+        // The innermost of a name: the compass's strip, not the part of the HUD that holds it and spans the screen.
+        panels.RemoveAll(holder =>
+            panels.Exists(rect =>
+                rect != holder && rect.Object.Name == holder.Object.Name && IsBelow(rect.Transform, holder.Transform)
+            )
+        );
+    }
+
+    protected override void OnLateFrame()
+    {
+        // The middle that the markers lay their arrows out from.
+        var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
+        foreach (var marker in Markers.objectiveList)
+        {
+            var holder = marker.iconTransform;
+            if (holder == null || marker.offScreenIcon is not { ActiveInHierarchy: true } arrow)
+                continue;
+            var from = holder.Transform.Position;
+            if (left.TryGetValue(holder, out var last) && last == from)
+                continue;
+
+            var inward = middle - from;
+            float length = inward.Length;
+            var face = RectTransform.Of(arrow);
+            for (float moved = Step; moved < length && OnAPanel(face); moved += Step)
+                holder.Transform.Position = from + inward * (moved / length);
+            left[holder] = holder.Transform.Position;
+        }
+    }
+
+    static bool IsBelow(Transform child, Transform holder)
+    {
+        for (var parent = child.Parent; parent != null; parent = parent.Parent)
+            if (parent == holder)
+                return true;
+        return false;
+    }
+
+    bool OnAPanel(RectTransform arrow)
+    {
+        var area = Area(arrow);
+        foreach (var panel in panels)
+            if (panel.Object.ActiveInHierarchy && Area(panel).Overlaps(area))
+                return true;
+        return false;
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+}
