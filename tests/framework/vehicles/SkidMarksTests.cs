@@ -72,6 +72,32 @@ public class SkidMarksTests
     }
 
     [Fact]
+    public void The_arrays_keep_room_for_more_quads_which_fold_to_the_first_corner_and_are_refilled_as_strips_come_and_go()
+    {
+        using var play = Play.Empty();
+        var skids = Start(play);
+        int last = -1;
+        for (int i = 0; i < 4; i++)
+            last = skids.AddSkidMark(new(10, 0, 10 + i), Vec3.Up, 1, last);
+        play.Frames();
+
+        // Three quads in room for four: the fourth is a point at the first corner, and adds nothing to the bounds.
+        var mesh = skids.currentMesh;
+        var (vertices, triangles) = (mesh.Vertices, mesh.Triangles);
+        Assert.Equal((16, 24), (vertices.Length, triangles.Length));
+        Assert.All(vertices[12..], vertex => Assert.Equal(vertices[0], vertex));
+        Assert.All(triangles[18..], index => Assert.Equal(0, index));
+        Assert.Equal((new Vec3(9.85f, 0.02f, 11), new Vec3(10.15f, 0.02f, 13)), (mesh.Bounds.Min, mesh.Bounds.Max));
+
+        int start = skids.AddSkidMark(new(14, 0, 10), Vec3.Up, 1, -1);
+        skids.AddSkidMark(new(14, 0, 11), Vec3.Up, 1, start);
+        play.Frames();
+        Assert.Same(vertices, mesh.Vertices);
+        Assert.Same(triangles, mesh.Triangles);
+        Assert.Equal(new Vec3(14.15f, 0.02f, 13), mesh.Bounds.Max);
+    }
+
+    [Fact]
     public void Switched_off_or_with_a_negative_intensity_nothing_is_added_and_the_last_marks_stay()
     {
         using var play = Play.Empty();

@@ -113,11 +113,17 @@ public class skidsManager : Component
             if (IsJoined(skidmarks[i]))
                 quads++;
 
-        var vertices = Reuse(currentMesh.Vertices, quads * 4);
-        var normals = Reuse(currentMesh.Normals, quads * 4);
-        var colors = Reuse(currentMesh.Colors, quads * 4);
-        var uvs = Reuse(currentMesh.UVs, quads * 4);
-        var triangles = Reuse(currentMesh.Triangles, quads * 6);
+        // The arrays have room for twice as many quads each time they fill, up to the ring's length, so that they
+        // are not made anew for every mark as the ring fills or strips start and end.
+        int room = currentMesh.Vertices.Length / 4;
+        if (quads > room)
+            room = Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)quads), maxMarks);
+
+        var vertices = Reuse(currentMesh.Vertices, room * 4);
+        var normals = Reuse(currentMesh.Normals, room * 4);
+        var colors = Reuse(currentMesh.Colors, room * 4);
+        var uvs = Reuse(currentMesh.UVs, room * 4);
+        var triangles = Reuse(currentMesh.Triangles, room * 6);
 
         int v = 0,
             t = 0;
@@ -149,6 +155,12 @@ public class skidsManager : Component
             t += 6;
         }
 
+        // The room left over folds to the first corner, which draws nothing and leaves the bounds as they are.
+        if (v > 0)
+            Array.Fill(vertices, vertices[0], v, vertices.Length - v);
+        Array.Clear(colors, v, colors.Length - v);
+        Array.Clear(triangles, t, triangles.Length - t);
+
         // The mesh has no tangent channel: its lighting needs none, and each section keeps its own.
         currentMesh.Vertices = vertices;
         currentMesh.Normals = normals;
@@ -160,6 +172,5 @@ public class skidsManager : Component
     /// <summary>A mark draws a quad back to its previous one while that one is still in the ring.</summary>
     bool IsJoined(markSection section) => section.lastIndex != -1 && section.lastIndex > numMarks - maxMarks;
 
-    /// <summary>Once the ring is full the mesh keeps its size, and its arrays are refilled rather than made anew.</summary>
     static T[] Reuse<T>(T[] array, int length) => array.Length == length ? array : new T[length];
 }
