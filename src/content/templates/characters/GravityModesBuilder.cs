@@ -23,7 +23,8 @@ public static class GravityModesBuilder
         var templates = rig.Managers.AddChild("Wall Walk Templates");
         templates.Active = false;
         var trail = templates.AddChild("Run Power Trail");
-        Projectiles.Trail(trail, TrailMaterial, TrailColor, width: 0.08f, seconds: 1);
+        // Thin and faint: each part of the body leaves one for a second, which streams back past the camera behind.
+        Projectiles.Trail(trail, TrailMaterial, TrailColor, width: 0.03f, seconds: 1);
 
         var walk = rig.Body.Add(
             new gravityWallRunSystem
@@ -66,5 +67,5 @@ public static class GravityModesBuilder
     }
 
     static readonly Material TrailMaterial = Materials.Beam(Color.White);
-    static readonly Color TrailColor = new(0.7f, 0.6f, 1, 0.7f);
+    static readonly Color TrailColor = new(0.7f, 0.6f, 1, 0.4f);
 }
