@@ -7,7 +7,8 @@ public sealed partial class HillFort : Level
 {
     public override string Title => "Hill Fort";
     public override string Offer => "A sniper rifle, attachments, two allies, and a turret.";
-    public override string Briefing => "The turret cannot see you while you crouch. Your allies follow you in.";
+    public override string Briefing =>
+        "Crouch past the turret unseen and hack it from behind. Your allies follow you in.";
     public override Texture Emblem => Icons.Sniper;
     public override Palette Palette => Palette.Highland;
 
