@@ -20,6 +20,33 @@ public class LevelsTests
         Win(level, hero);
 
     /// <summary>
+    /// Gravity turned round drops the hero into the sky, and the walls round a level stop at a height: the lid over them
+    /// keeps him in, in the yard's walls within walls, on a hillside and on the station's open deck, and gravity set
+    /// straight again brings him back down.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void A_hero_falling_upwards_is_held_inside_the_level_by_the_lid_over_its_walls(int level)
+    {
+        using var play = Play.Level(level);
+        var walls = Play.LevelBounds()!.Value;
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.Transform.Position.Y > 60, 10);
+        play.Seconds(3);
+
+        var at = play.Hero.getMainCollider().Bounds.Center;
+        Assert.True(
+            at.Y < walls.Max.Y && at.X > walls.Min.X && at.X < walls.Max.X && at.Z > walls.Min.Z && at.Z < walls.Max.Z,
+            $"The hero got out to {at}; the walls span {walls}."
+        );
+
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.isPlayerOnGround() && play.Hero.Transform.Position.Y < 5, 10);
+    }
+
+    /// <summary>
     /// The curve that a player feels: the docks are won with less time left than the training yard, the laboratory with
     /// less than the canyon, the station with less than the canyon and the laboratory, the citadel with less than the station and than any level, and with less
     /// health than any of the first four. One run of a level can end seconds apart from the next, the citadel's most of

@@ -12,10 +12,8 @@ public static partial class Scenery
         Horizon(palette, reach);
         Woods(reach);
         foreach (var (from, to) in Sides(reach, reach))
-        {
             Fence(from, to);
-            Barrier(from, to);
-        }
+        Enclosure(reach, reach);
         return Ground(reach);
     }
 
@@ -95,8 +93,27 @@ public static partial class Scenery
         return ground;
     }
 
+    /// <summary>
+    /// Unseen walls round a rectangle about the origin, closed over the top by an unseen lid at their height, so that
+    /// nobody gets out over them either: not in flight, nor falling upwards with gravity turned round.
+    /// </summary>
+    public static void Enclosure(float halfWidth, float halfDepth)
+    {
+        foreach (var (from, to) in Sides(halfWidth, halfDepth))
+            Barrier(from, to);
+        var lid = new SceneObject("Barrier Lid", localPosition: Vec3.Up * BarrierHeight)
+        {
+            Layer = Layers.IgnoreRaycast,
+        };
+        // Nobody walks on it: the ground's ways are baked without it.
+        lid.Add(new NavArea { Ignore = true });
+        lid.Solid(new(halfWidth * 2, 0.4f, halfDepth * 2));
+    }
+
+    const float BarrierHeight = 80;
+
     /// <summary>A tall, unseen wall that stops bodies but not sight, shots or the camera.</summary>
-    public static SceneObject Barrier(Vec3 from, Vec3 to, float height = 80)
+    public static SceneObject Barrier(Vec3 from, Vec3 to, float height = BarrierHeight)
     {
         var barrier = new SceneObject("Barrier", localPosition: (from + to) / 2) { Layer = Layers.IgnoreRaycast };
         barrier.Transform.LocalEulerAngles = new(0, YawOf(to - from), 0);

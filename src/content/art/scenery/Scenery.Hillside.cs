@@ -31,9 +31,9 @@ public static partial class Scenery
             new NavSurface { Settings = new() { Limits = (new(-reach, -reach), new(reach, reach)) } }
         );
 
+        Enclosure(reach, reach);
         foreach (var (from, to) in Sides(reach, reach))
         {
-            Barrier(from, to);
             var spans = Maths.CeilToInt(Vec3.Distance(from, to) / 4);
             for (var span = 0; span < spans; span++)
             {

@@ -108,10 +108,8 @@ public sealed class OrbitalStation : Level
         var (hull, lights) = (Palette.Stone, Palette.Accent);
         Floor(Vec3.Zero, new(Reach * 2, Reach * 2), Palette.Ground).MadeOf(SoundSurface.Metal);
         foreach (var (i, (from, to)) in Sides(Reach, Reach).Index())
-        {
             StationProps.Bulkhead((from + to) / 2, Reach * 2 + 1, 5, yaw: i * 90 + 90);
-            Barrier(from, to);
-        }
+        Enclosure(Reach, Reach);
         for (float z = -26; z <= 26; z += 8)
             foreach (int side in (int[])[-1, 1])
                 Block(new(side * (Reach - 1.2f), 0, z), new(1.4f, 5.4f, 0.6f), lights);

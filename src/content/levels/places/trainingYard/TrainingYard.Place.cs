@@ -34,8 +34,7 @@ public sealed partial class TrainingYard
 
     static void BuildWalls()
     {
-        foreach (var (from, to) in Sides(19, 39))
-            Barrier(from, to);
+        Enclosure(19, 39);
 
         Rampart(new(-19, 0, -27), new(-19, 0, 39));
         Rampart(new(19, 0, -27), new(19, 0, 39));
