@@ -68,6 +68,9 @@ public static class Machines
             new useInventoryObject
             {
                 useInventoryType = bagAtSide ? useInventoryObjectType.inventoryOnSide : useInventoryObjectType.button,
+                openPlayerInventoryMenu = bagAtSide,
+                setNewInventoryPanel = bagAtSide,
+                newInventoryPanelName = InventoryBuilder.OnSideLayout,
                 inventoryObjectAction = NeedAction,
                 objectUsedMessage = "The generator runs",
                 enableObjectWhenActivate = true,
@@ -82,22 +85,11 @@ public static class Machines
             device.inventoryObjectAction = BagAction;
             var opener = prompt.Object.Add(new Devices.electronicDevice { useOnlyForTrigger = true });
             opener.functionToUseDevice.Add(opener, static o => o.setUsingDeviceState(false));
-            opener.functionToUseDevice.Add(device, static d => OpenBagAtSide(d));
+            opener.functionToUseDevice.Add(device, static d => d.openOrClosePlayerInventoryMenu());
         }
         var hum = machine.Add(new AudioSource { SpatialBlend = 1, MinDistance = 4 });
         device.unlockFunctionCall.Add(hum, static h => h.PlayOneShot(Sounds.ChargeUp));
         return device;
-    }
-
-    /// <summary>Opens the user's bag at the side of the screen, or closes it.</summary>
-    static void OpenBagAtSide(useInventoryObject device)
-    {
-        if (device.playerInventoryManager is not { } bag || bag == null)
-            return;
-        bool open = !bag.isInventoryMenuOpened();
-        if (open)
-            bag.setInventoryPanelByName(InventoryBuilder.OnSideLayout);
-        bag.openOrCloseInventory(open);
     }
 
     /// <summary>

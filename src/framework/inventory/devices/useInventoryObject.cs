@@ -285,7 +285,8 @@ public partial class useInventoryObject : Component
     {
         if (!openPlayerInventoryMenu || playerInventoryManager == null)
             return;
-        playerInventoryMenuOpened = !playerInventoryMenuOpened;
+        // The bag may have been closed since by its own key, or by what was used in it: its state says which way to go.
+        playerInventoryMenuOpened = !playerInventoryManager.isInventoryMenuOpened();
         if (setNewInventoryPanel)
             playerInventoryManager.setInventoryPanelByName(
                 playerInventoryMenuOpened ? newInventoryPanelName : defaultInventoryPanelName

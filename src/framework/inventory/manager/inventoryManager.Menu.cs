@@ -80,7 +80,11 @@ public partial class inventoryManager
     {
         inventoryOpened = state;
         if (pauseManager != null)
+        {
             pauseManager.openOrClosePlayerMenu(state, null, false);
+            // Marked open, though its events stay quiet: else the first click in it takes the cursor back to the game.
+            pauseManager.setIngameMenuOpenedState(MenuName, state, false);
+        }
         inventoryPanel.Show(state);
         setOpenOrCloseInventoryMenuState();
     }
