@@ -1,8 +1,8 @@
 namespace Tavrin.Vehicles;
 
-// Pieces that several kinds of vehicle share: the crash sound, the engine's stopping sound, spending the boost, the
-// boost's and the exhausts' particles, the hop that keeps the engines out of a jump, and turning a vehicle left lying
-// back onto its underside.
+// Pieces that several kinds of vehicle share: steering by the camera with a dead zone, the crash sound, the engine's
+// stopping sound, spending the boost, the boost's and the exhausts' particles, the hop that keeps the engines out of a
+// jump, and turning a vehicle left lying back onto its underside.
 public partial class vehicleController
 {
     Routine hopCoroutine;
@@ -28,6 +28,18 @@ public partial class vehicleController
         else
             volume -= dt;
         skid.Volume = volume;
+    }
+
+    /// <summary>
+    /// As the camera steering of <see cref="updateCameraSteerState"/>, but never mirrored in reverse, and with no
+    /// steering at all within the dead zone.
+    /// </summary>
+    protected void SteerByCameraWithDeadZone(float deadZone)
+    {
+        if (localLook.Z < 0)
+            localLook.X = localLook.X >= 0 ? 1 : -1;
+        steering = Math.Clamp(localLook.X, -1, 1);
+        horizontalAxis = MathF.Abs(steering) > deadZone ? steering : 0;
     }
 
     /// <summary>A random crash sound for a hard knock by anything but the player's own character.</summary>

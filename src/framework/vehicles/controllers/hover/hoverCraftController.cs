@@ -133,14 +133,10 @@ public partial class hoverCraftController : vehicleController
 
     public override void endBrakeVehicleToStopCompletely() => braking = false;
 
-    /// <summary>As the shared camera steering, but never mirrored and with a dead zone.</summary>
     public override void updateCameraSteerState()
     {
-        if (localLook.Z < 0)
-            localLook.X = localLook.X >= 0 ? 1 : -1;
-        steering = Math.Clamp(localLook.X, -1, 1);
         currentMinSteerInput = axisValues.Y != 0 ? minSteerInputMoving : minSteerInputIdle;
-        horizontalAxis = MathF.Abs(steering) > currentMinSteerInput ? steering : 0;
+        SteerByCameraWithDeadZone(currentMinSteerInput);
     }
 
     public override void inputJump()

@@ -120,11 +120,8 @@ public partial class hoverBoardController : vehicleController
 
     public override void updateCameraSteerState()
     {
-        if (localLook.Z < 0)
-            localLook.X = localLook.X >= 0 ? 1 : -1;
-        steering = Math.Clamp(localLook.X, -1, 1);
         currentMinSteerInput = axisValues.Y != 0 ? minSteerInputMoving : minSteerInputIdle;
-        horizontalAxis = MathF.Abs(steering) > currentMinSteerInput ? steering : 0;
+        SteerByCameraWithDeadZone(currentMinSteerInput);
     }
 
     /// <summary>Off the ground, or off a rail with a push along the rail as well.</summary>
