@@ -174,7 +174,7 @@ public static class MapBuilder
         // needs telling.
         var hint = window.Chip("Map Hint", 34).At(Anchor.Bottom, 0, -40);
         hint.Object.Active = Application.Platform != Platform.Touch;
-        hint.Rect.KeyCap(Controls.Map.KeyText);
+        hint.Rect.KeyCap(KeyNames.Spoken(Controls.Map.KeyText));
         hint.Rect.HudLabel("Map", Theme.CaptionSize);
         RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
         return hint.Object;
