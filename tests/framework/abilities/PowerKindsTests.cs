@@ -119,7 +119,10 @@ public class PowerKindsTests
 
         var first = Open(PowersSample.HoleYard + new Vec3(0, 1.5f, 3));
         play.Until(() => first.objectsStored, seconds: 3);
-        var navigation = first.elementsToAbsorve[0].GetInChildren<AINavMesh>()!;
+        // Crates are held too; the dummy is the one that walks.
+        var navigation = first
+            .elementsToAbsorve.Select(static held => held.GetInChildren<AINavMesh>())
+            .First(static walker => walker != null)!;
         Assert.True(navigation.navMeshPaused);
         Open(PowersSample.HoleYard + new Vec3(0, 6, 14));
         play.Frames(2);
