@@ -32,6 +32,45 @@ public class DocksTradeTests
         Assert.Single(Engine.Scene.FindAll<characterCustomizationManager>(includeInactive: true));
     }
 
+    /// <summary>
+    /// Opened from beside it, the chest lays its pack and grenades out at the opener's feet: walking over them stores all
+    /// three, and it gives them once only.
+    /// </summary>
+    [Fact]
+    public void The_chests_pickups_walked_over_from_where_it_was_opened_all_go_into_the_bag_and_it_stays_empty()
+    {
+        using var play = Play.Level(2);
+        var bag = play.Hero.Get<playerComponentsManager>()!.getInventoryManager();
+        int Held(string kind) => Math.Max(0, bag.getInventoryObjectAmountByName(kind));
+        play.Seconds(1);
+        int packs = Held(InventoryCatalogue.HealthPack),
+            grenades = Held(InventoryCatalogue.Grenade);
+
+        var chest = play.Find<chestSystem>("Chest Device");
+        play.Teleport(Docks.Chest + new Vec3(1.4f, 0, 0.2f), 270);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        var laid = chest.objectsParent.Children.Select(static c => c.Position).ToList();
+        Assert.Equal(3, laid.Count);
+        foreach (var spot in laid)
+        {
+            play.Teleport(new(spot.X, 0, spot.Z), 270);
+            play.Frames(10);
+        }
+        play.Until(() => chest.objectsParent.Children.Count == 0, seconds: 2);
+        Assert.Equal(packs + 1, Held(InventoryCatalogue.HealthPack));
+        Assert.Equal(grenades + 2, Held(InventoryCatalogue.Grenade));
+
+        play.Seconds(chest.timeOpenedAfterEmpty + chest.refilledTime + 1.5f);
+        play.Teleport(Docks.Chest + new Vec3(1.4f, 0, 0.2f), 270);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Frames(2);
+        Assert.True(chest.opened);
+        Assert.Empty(chest.objectsParent.Children);
+    }
+
     [Fact]
     public void The_chest_is_opened_a_health_pack_bought_at_the_stall_and_the_docks_are_won()
     {

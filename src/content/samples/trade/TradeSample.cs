@@ -57,21 +57,23 @@ public sealed class TradeSample : HeroSample
 
         Scenery.Sign(SmallChest + new Vec3(2.2f, 0, 1.6f), "Chests\nTwo to a row here,\nthree there; they refill", 10);
         Loot.Chest(
-            SmallChest,
-            180,
-            perRow: 2,
-            rows: 2,
-            new Loot.Content(InventoryCatalogue.HealthPack, 2),
-            new Loot.Content(InventoryCatalogue.Bulb, 3, EachHolds: 2)
-        );
+                SmallChest,
+                180,
+                perRow: 2,
+                rows: 2,
+                new Loot.Content(InventoryCatalogue.HealthPack, 2),
+                new Loot.Content(InventoryCatalogue.Bulb, 3, EachHolds: 2)
+            )
+            .Refilled();
         Loot.Chest(
-            TallChest,
-            180,
-            perRow: 3,
-            rows: 1,
-            new Loot.Content(InventoryCatalogue.Battery, 4),
-            new Loot.Content(InventoryCatalogue.Grenade, 2)
-        );
+                TallChest,
+                180,
+                perRow: 3,
+                rows: 1,
+                new Loot.Content(InventoryCatalogue.Battery, 4),
+                new Loot.Content(InventoryCatalogue.Grenade, 2)
+            )
+            .Refilled();
 
         Scenery.Sign(
             Generator + new Vec3(-1.8f, 0, -1.4f),

@@ -226,7 +226,8 @@ public static partial class Pickups
 
     /// <summary>
     /// A weapon thrown down lands at its owner's feet, who did not mean to take it straight back: its trigger waits until
-    /// no character stands in it. One that lies in the level from the start is free to take at once.
+    /// no character stands in it. One that lies in the level from the start is free to take at once, and so is one that a
+    /// chest lays out before whoever opened it.
     /// </summary>
     sealed class StepOffFirst : Component
     {
@@ -235,7 +236,7 @@ public static partial class Pickups
         protected override void OnStart()
         {
             trigger = GetInChildren<SphereCollider>();
-            if (trigger != null && Occupied())
+            if (trigger != null && !LaidOutByChest() && Occupied())
                 trigger.Enabled = false;
         }
 
@@ -244,6 +245,8 @@ public static partial class Pickups
             if (trigger != null && !trigger.Enabled && !Occupied())
                 trigger.Enabled = true;
         }
+
+        bool LaidOutByChest() => Transform.Parent?.Parent?.Object.Get<chestSystem>() != null;
 
         bool Occupied() =>
             Physics.CheckSphere(

@@ -44,7 +44,8 @@ public static class Loot
 
     /// <summary>
     /// A chest whose lid swings open at a use. Its pickups are laid out before it, <paramref name="perRow"/> to a row
-    /// and <paramref name="rows"/> rows to a layer; emptied, it closes and fills again.
+    /// and <paramref name="rows"/> rows to a layer. It gives them once; with <see cref="Refilled"/>, once emptied it
+    /// closes and fills again.
     /// </summary>
     public static chestSystem Chest(Vec3 position, float yaw, int perRow, int rows, params Content[] contents)
     {
@@ -97,7 +98,6 @@ public static class Loot
                 amount = new(rows, perRow),
                 placeOffset = new(-(perRow - 1) * 0.55f / 2, 0, 0),
                 pickUpScale = 1,
-                refillChestAfterDelay = true,
                 timeOpenedAfterEmpty = 1,
                 refilledTime = 2,
                 newPickupTriggerRadius = 0.6f,
@@ -120,6 +120,13 @@ public static class Loot
             }
         );
         return box;
+    }
+
+    /// <summary>Lets an emptied chest close and fill again, a few seconds after its last pickup was taken.</summary>
+    public static chestSystem Refilled(this chestSystem chest)
+    {
+        chest.refillChestAfterDelay = true;
+        return chest;
     }
 
     /// <summary>A crate that a shot or a hard knock breaks into planks, dropping what it holds.</summary>
