@@ -96,9 +96,8 @@ public class InventoryMenuTests
         play.Frames(2);
         Assert.Equal(InventoryCatalogue.HealthPack, bag.currentInventoryObject.Name);
 
-        // Along the row and past the slot's options beside the grid to the window's corner, down to the buttons, and
-        // left past Equip, which a pack has not, to Use.
-        Pad(play, GamepadAxis.DPadX, 1, times: 4);
+        // Along the row to the window's corner, down to the buttons, and left past Equip, which a pack has not, to Use.
+        Pad(play, GamepadAxis.DPadX, 1, times: 3);
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadX, -1, times: 1);
         Assert.Equal("Use", Ui.Selected!.Name);
@@ -121,7 +120,7 @@ public class InventoryMenuTests
         play.Frames(2);
         Pad(play, GamepadAxis.DPadX, 1, times: 3);
         play.PressPad(Gamepad.South);
-        Pad(play, GamepadAxis.DPadX, 1, times: 4);
+        Pad(play, GamepadAxis.DPadX, 1, times: 3);
         Pad(play, GamepadAxis.DPadY, -1, times: 1);
         Pad(play, GamepadAxis.DPadX, -1, times: 1);
         play.PressPad(Gamepad.South);

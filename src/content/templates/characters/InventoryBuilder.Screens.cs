@@ -201,6 +201,8 @@ public static partial class InventoryBuilder
         {
             var button = column.IconButton($"Slot {name}", icon, OptionSize);
             button.OnClick(inventory, act);
+            // For the pointer and the finger: a gamepad goes on from the slots to the same actions in the panel.
+            button.Navigable = false;
             return button;
         }
         var options = column.Object.Add(
