@@ -27,6 +27,7 @@ static class Launcher
         // other's baking if it gets there first.
         _ = Task.Run(static () => (Font.Atlas, BaseController.Shared));
         _ = Task.Run(Sounds.SynthesiseAll);
+        _ = Task.Run(Icons.DrawAll);
 
         var stats = new RunStats(recordFrames: launch.StatsFile is not null);
         using var app = new Application(

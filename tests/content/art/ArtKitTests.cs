@@ -126,4 +126,22 @@ public class ArtKitTests
             edge => Assert.Contains((edge.Item2, edge.Item1), edges)
         );
     }
+
+    [Fact]
+    public void Every_icon_is_square_with_ink_on_a_clear_ground()
+    {
+        // As the game does at launch, several at a time.
+        Icons.DrawAll();
+        Assert.All(
+            typeof(Icons).GetProperties().Select(icon => (icon.Name, Texture: (Texture)icon.GetValue(null)!)),
+            icon =>
+            {
+                var alpha = Enumerable
+                    .Range(0, icon.Texture.Width * icon.Texture.Height)
+                    .Select(i => icon.Texture.Pixels[4 * i + 3]);
+                Assert.Equal(icon.Texture.Width, icon.Texture.Height);
+                Assert.True(alpha.Any(a => a == 255) && alpha.Any(a => a == 0), icon.Name);
+            }
+        );
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Tavrin.Content;
@@ -82,7 +83,15 @@ public static partial class Icons
     public static Texture Cursor => Drawn(fill: "M6 3 L19 14 12.8 14.6 9.8 20.5 Z");
     public static Texture Dot => Drawn(fill: "O12 12 11");
 
-    static readonly ConcurrentDictionary<string, Texture> drawn = new();
+    // An icon asked for while another thread draws it waits for that one, rather than being drawn twice.
+    static readonly ConcurrentDictionary<string, Lazy<Texture>> drawn = new();
+
+    /// <summary>Draws every icon, several at a time, off the thread that asks, as the first screens need most of them.</summary>
+    public static void DrawAll() =>
+        Parallel.ForEach(
+            typeof(Icons).GetProperties(BindingFlags.Public | BindingFlags.Static),
+            icon => icon.GetValue(null)
+        );
 
     static Texture Drawn(
         string fill = "",
@@ -91,5 +100,5 @@ public static partial class Icons
         string cutLine = "",
         float width = 2.2f,
         [CallerMemberName] string name = ""
-    ) => drawn.GetOrAdd(name, _ => IconPen.Draw(name, fill, line, cutFill, cutLine, width));
+    ) => drawn.GetOrAdd(name, _ => new(() => IconPen.Draw(name, fill, line, cutFill, cutLine, width))).Value;
 }
