@@ -62,6 +62,27 @@ public class MonkeyTests
             HeroWalks(play, "after a restart");
     }
 
+    /// <summary>
+    /// Seeds that once found a fault, played as far as it: the gravity power drove the hero through the canyon's
+    /// corner, between the wall and the lid over it.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 3, 2, 1700)]
+    public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
+    {
+        using var play = Play.Level(level, hero);
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow.</summary>
+    [Theory]
+    [InlineData("sample-hands", 2, 900)]
+    public void A_seed_that_once_broke_a_sample_plays_it_soundly(string scene, int seed, int frames)
+    {
+        using var play = Play.Named(scene);
+        play.Monkey(seed, frames);
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(9, 3)]

@@ -95,29 +95,38 @@ public static partial class Scenery
 
     /// <summary>
     /// Unseen walls round a rectangle about the origin, closed over the top by an unseen lid at their height, so that
-    /// nobody gets out over them either: not in flight, nor falling upwards with gravity turned round.
+    /// nobody gets out over them either: not in flight, nor falling upwards with gravity turned round. The walls and the
+    /// lid are thick and lie wholly outside the rectangle, so that a body flung at them is pushed back in, never
+    /// through.
     /// </summary>
     public static void Enclosure(float halfWidth, float halfDepth)
     {
         foreach (var (from, to) in Sides(halfWidth, halfDepth))
-            Barrier(from, to);
+        {
+            var (along, outward) = ((to - from).Normalized * EnclosureThickness, (from + to).Normalized);
+            var shift = outward * (EnclosureThickness / 2);
+            Barrier(from - along + shift, to + along + shift, thickness: EnclosureThickness);
+        }
         var lid = new SceneObject("Barrier Lid", localPosition: Vec3.Up * BarrierHeight)
         {
             Layer = Layers.IgnoreRaycast,
         };
         // Nobody walks on it: the ground's ways are baked without it.
         lid.Add(new NavArea { Ignore = true });
-        lid.Solid(new(halfWidth * 2, 0.4f, halfDepth * 2));
+        lid.Solid(new Vec3(halfWidth, 0, halfDepth) * 2 + new Vec3(2, 1, 2) * EnclosureThickness);
     }
 
     const float BarrierHeight = 80;
 
+    /// <summary>Thicker than a flying body moves in a step.</summary>
+    const float EnclosureThickness = 2;
+
     /// <summary>A tall, unseen wall that stops bodies but not sight, shots or the camera.</summary>
-    public static SceneObject Barrier(Vec3 from, Vec3 to, float height = BarrierHeight)
+    public static SceneObject Barrier(Vec3 from, Vec3 to, float height = BarrierHeight, float thickness = 0.4f)
     {
         var barrier = new SceneObject("Barrier", localPosition: (from + to) / 2) { Layer = Layers.IgnoreRaycast };
         barrier.Transform.LocalEulerAngles = new(0, YawOf(to - from), 0);
-        return barrier.Solid(new(0.4f, height, Vec3.Distance(from, to)));
+        return barrier.Solid(new(thickness, height, Vec3.Distance(from, to)));
     }
 
     static void Distant(SceneObject holder, Mesh mesh, Material? material = null)

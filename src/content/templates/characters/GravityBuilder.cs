@@ -79,8 +79,8 @@ public static class GravityBuilder
     }
 
     /// <summary>
-    /// An arrow over the head while the power searches or gravity is turned, hidden in first person, and a sight in the
-    /// middle of the view while the hero hovers, choosing where to fly.
+    /// An arrow over the head while the power searches or gravity is turned, hidden in first person and faded with the
+    /// model as the camera closes in, and a sight in the middle of the view while the hero hovers, choosing where to fly.
     /// </summary>
     static void AddGravitySigns(this CharacterRig rig)
     {
@@ -88,6 +88,8 @@ public static class GravityBuilder
         var arrow = rig.Body.AddChild("Gravity Arrow", Vec3.Up * ArrowHeight);
         arrow.AddMesh(ArrowMesh);
         gravity.setGravityArrow(arrow);
+        // It thins out with the model as the camera closes in, or a camera pressed under a ceiling would look out of it.
+        rig.CameraRig.Require<Cameras.playerCullingSystem>().playerGameObjectWithChildList.Add(arrow);
 
         var camera = rig.Camera;
         camera.useEventOnThirdFirstPersonViewChange = true;
