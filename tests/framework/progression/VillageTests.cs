@@ -131,9 +131,13 @@ public class VillageTests
         var talk = Content(play, "Smith");
         const string Lift = "Let me lift that anvil for you.";
 
+        var hud = play.Find<Canvas>("HUD");
+        Assert.True(hud.Enabled);
         TalkTo(play, "Smith");
         Assert.True(dialog.dialogPanel.Active);
         Assert.True(smith.navMeshPaused);
+        // The gauges and weapon panel would lie under the panel's corners: they stand aside until the talk is over.
+        Assert.False(hud.Enabled);
         var gated = talk.completeDialogInfoList[0].dialogInfoList[0].dialogLineInfoList[1];
         Assert.True(play.Shows(Lift + " (Strength -> 50 )"));
         Assert.Equal(dialog.notAvailableAnswerColor, gated.dialogLineButton.GetInChildren<Text>()!.Color);
@@ -147,6 +151,7 @@ public class VillageTests
         Assert.False(dialog.dialogPanel.Active);
         Assert.False(smith.navMeshPaused);
         Assert.False(play.Hero.playerMenuActive);
+        Assert.True(hud.Enabled);
         Assert.Equal(1, talk.currentDialogIndex);
 
         TalkTo(play, "Smith");

@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Progression;
 
 namespace Tavrin.Content;
@@ -44,8 +45,8 @@ public static partial class ProgressionBuilder
         var canvas = Theme.Canvas("Dialog", rig.Managers, order: 18);
         var panel = canvas.Panel("Dialog Panel", DialogWidth, DialogHeight).At(Anchor.Bottom, 0, 40);
         var presence = panel.Object.Add<Presence>();
-        presence.Appeared.Add(rig.Hub, static h => h.Interrupt(true));
-        presence.Vanished.Add(rig.Hub, static h => h.Interrupt(false));
+        presence.Appeared.Add(rig.Hub, static h => Talking(h, true));
+        presence.Vanished.Add(rig.Hub, static h => Talking(h, false));
         panel.Object.Active = false;
         dialog.dialogPanel = panel.Object;
 
@@ -76,6 +77,16 @@ public static partial class ProgressionBuilder
         close.OnClick(dialog, static d => d.closeDialog());
         close.Object.Active = false;
         dialog.closeDialogButton = close.Object;
+    }
+
+    /// <summary>
+    /// The panel is wide enough to read at a glance, so the hero's gauges and weapon panel, which would lie under its
+    /// corners, step aside while it is up, and so does the prompt that began the talk.
+    /// </summary>
+    static void Talking(menuPause hub, bool talking)
+    {
+        hub.Interrupt(talking);
+        hub.enableOrDisablePlayerHUD(!talking);
     }
 
     /// <summary>The answers' list, and the two places it takes: below a line, or filling the panel when there is none.</summary>
