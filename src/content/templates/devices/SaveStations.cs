@@ -48,9 +48,11 @@ public static class SaveStations
             }
         );
 
-        var canvas = Theme.Canvas("Save Station Menu");
-        var page = canvas.Window("Save the game", 560, Icons.Save);
+        // The menu dims the world behind it, the HUD with it, as the game's other menus do.
+        var backdrop = Theme.Canvas("Save Station Menu", order: 20).Dimmer("Save Station Page", 0.55f);
+        var page = backdrop.Window("Save the game", 560, Icons.Save);
         SaveMenu.Build(saving, page);
+        saving.saveMenu = backdrop.Object;
         page.Button("Close", Icons.Close).OnClick(device, static d => d.activateDevice());
         Scenery.Sign(
             at + turn * new Vec3(1.8f, 0, -1),
