@@ -5,6 +5,8 @@ namespace Tavrin.Content;
 /// <summary>The gauges shown while driving, and the list of a vehicle's controls. Both begin hidden.</summary>
 public static class VehicleHud
 {
+    const float GaugesWidth = 260;
+
     public static Canvas Build(playerHUDManager hud)
     {
         var canvas = Theme.Canvas("Vehicle Screens", hud);
@@ -23,7 +25,12 @@ public static class VehicleHud
 
     static void AddGauges(playerHUDManager hud, SceneObject screen, playerHUDManager.vehicleHUDElements parts)
     {
-        var gauges = screen.Column("Gauges", 280, spacing: 4).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
+        // On a plate of the HUD's glass, as the hero's own gauges are, so that they read over bright ground.
+        var plate = screen
+            .Plate("Vehicle Gauges", Theme.Glass, 14)
+            .Sized(GaugesWidth + 32, 3 * 24 + 2 * 4 + 24)
+            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
+        var gauges = plate.Column("Gauges", GaugesWidth, spacing: 4).At(Anchor.Center, 0, 0);
         (parts.healthContent, parts.vehicleHealth) = Gauge("Hull", Icons.Wrench, Theme.Good);
         (parts.energyContent, parts.vehicleBoost) = Gauge("Boost", Icons.Bolt, Theme.Cool);
         (parts.fuelContent, parts.vehicleFuel) = Gauge("Fuel", Icons.Fuel, Theme.Accent);
