@@ -63,17 +63,10 @@ public sealed class LevelSelectScene : MenuScene
     /// <summary>Underlines the tab of the page on show, the first to begin with.</summary>
     static void MarkOpen(params Button[] tabs)
     {
-        var marks = tabs.Select(tab =>
-                tab.Plate("Open", Theme.Accent, Displays.Round).Sized(120, 3).At(Anchor.Bottom, 0, 5)
-            )
-            .Select(mark => mark.Object)
-            .ToList();
+        var marks = tabs.Select((tab, i) => tab.OpenMark(open: i == 0)).ToList();
         for (int tab = 0; tab < tabs.Length; tab++)
         for (int mark = 0; mark < marks.Count; mark++)
-        {
             tabs[tab].OnClick(marks[mark], tab == mark, static (shown, open) => shown.Active = open);
-            marks[mark].Active = mark == 0;
-        }
     }
 
     static RowLayout AddPage(SceneItem book, int number)

@@ -187,6 +187,18 @@ public static class Widgets
             button.SelectOnEnable = true;
             return button;
         }
+
+        /// <summary>The accent's line under a tab, shown while the tab's page or mode is the open one.</summary>
+        public SceneObject OpenMark(bool open)
+        {
+            var mark = button
+                .Plate("Open", Theme.Accent, Displays.Round)
+                .Sized(button.Rect.Size.X - 50, 3)
+                .At(Anchor.Bottom, 0, 5)
+                .Object;
+            mark.Active = open;
+            return mark;
+        }
     }
 
     static Image Face(SceneItem parent, string name, float width, float height)

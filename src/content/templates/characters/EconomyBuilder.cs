@@ -97,8 +97,14 @@ public static partial class EconomyBuilder
         header.Icon(Icons.Coin, 28).Tinted(Theme.Accent);
         header.Heading("Shop").Snug();
         var modes = window.Row("Modes", Theme.ControlHeight, 8).At(Anchor.Top, 0, -16);
-        modes.Button("Buy", Icons.Plus, 130).OnClick(shop, static s => s.setBuyMode());
-        modes.Button("Sell", Icons.Minus, 130).OnClick(shop, static s => s.setSellMode());
+        var buy = modes.Button("Buy", Icons.Plus, 130).OnClick(shop, static s => s.setBuyMode()).OpenMark(true);
+        var sell = modes.Button("Sell", Icons.Minus, 130).OnClick(shop, static s => s.setSellMode()).OpenMark(false);
+        // Marked by what the shop did, not by the click: with nothing in the bag there is nothing to sell.
+        foreach (var (mark, buying) in (ReadOnlySpan<(SceneObject, bool)>)[(buy, true), (sell, false)])
+        {
+            shop.eventOnSetBuyMode.Add(mark, buying, static (m, open) => m.Active = open);
+            shop.eventOnSetSellMode.Add(mark, !buying, static (m, open) => m.Active = open);
+        }
         window
             .IconButton("Close Shop", Icons.Close)
             .At(Anchor.TopRight, -20, -20)

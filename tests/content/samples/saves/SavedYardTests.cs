@@ -127,6 +127,13 @@ public class SavedYardTests
         kit.attachmentInfoList[0].attachmentPlaceInfoList.Find(static option => option.attachmentActive)?.Name
         ?? "none";
 
+    /// <summary>Whether the shop's tab of this mode is underlined as the open one.</summary>
+    static bool Marked(Play play, string mode) =>
+        play.Find(mode)
+            .GetAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Object.Name == "Open")
+            .Object.ActiveInHierarchy;
+
     /// <summary>Buys a health pack at the stall, sells it two batteries, and empties the bank of its grenades.</summary>
     static void Trade(Play play)
     {
@@ -146,8 +153,10 @@ public class SavedYardTests
         play.Click("Buy Now");
         play.Frames(2);
         Assert.Equal(1, bag.getInventoryObjectAmountByName(InventoryCatalogue.HealthPack));
+        Assert.Equal((true, false), (Marked(play, "Buy"), Marked(play, "Sell")));
         play.Click("Sell");
         play.Frames(2);
+        Assert.Equal((false, true), (Marked(play, "Buy"), Marked(play, "Sell")));
         play.Click("Parts");
         play.Frames(2);
         play.Click(InventoryCatalogue.Battery);
