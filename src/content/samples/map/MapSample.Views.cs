@@ -18,9 +18,12 @@ public sealed partial class MapSample
             var (min, max, height, color) in ((Vec2, Vec2, float, Color)[])
                 [(HallMin, HallMax, Storey, SceneMap.Low), (TowerMin, TowerMax, 2 * Storey, SceneMap.High)]
         )
-            SceneMap
-                .PartOf(creator, 0, 0, color, 0, SceneMap.Rectangle(min.X, 0, max.X, height))
-                .Transform.SetPose(new(0, 0, min.Y), Quat.Identity);
+        {
+            var profile = SceneMap.PartOf(creator, 0, 0, color, 0, SceneMap.Rectangle(min.X, 0, max.X, height));
+            profile.Transform.SetPose(new(0, 0, min.Y), Quat.Identity);
+            // Already upright: the 3D view has the town's own blocks.
+            profile.generate3dMapPartMesh = false;
+        }
 
         var pad = Scenery.Block(SideView, new(3, 0.1f, 3), Theme.Cool);
         pad.Name = "Side View Pad";

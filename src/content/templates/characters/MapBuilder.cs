@@ -49,7 +49,7 @@ public static class MapBuilder
                 zoomSpeed = 60,
                 minZoom = 12,
                 maxZoom = 160,
-                zoomWhenOpen3d = 60,
+                zoomWhenOpen3d = 30,
                 zoomSpeed3d = 40,
                 minZoom3d = 20,
                 maxZoom3d = 90,

@@ -30,7 +30,8 @@ public static class SceneMap
             {
                 mapLayer = Layers.NameOf(GameLayers.Map),
                 floorMaterial = new Material(Shader.Unlit),
-                mapPart3dMeshMaterial = new Material(Shader.Unlit, High),
+                // White, so that each block shows its own part's colour.
+                mapPart3dMeshMaterial = new Material(Shader.Unlit),
                 generate3dMeshesActive = true,
                 mapPartEnabledTriggerScale = Vec3.One,
                 mapIconTypes = MapIcons.Types(holder),
@@ -89,11 +90,50 @@ public static class SceneMap
     static mapTileBuilder Outline(mapTileBuilder part, Color color, Vec2[] outline)
     {
         part.mapPartMaterialColor = color;
+        // Raised in the map's 3D view; its height is settled once the building's floors are all known.
+        (part.generate3dMapPartMesh, part.mapPart3dHeight) = (true, 0);
         var floor = part.mapPartParent;
         foreach (var corner in outline)
             part.addVertexAt(new Vec2(corner.X - floor.Position.X, corner.Y - floor.Position.Z));
         part.calculateCenter();
         return part;
+    }
+
+    /// <summary>How thick a floor's own outline stands in the 3D view: a plate that the rooms stand on.</summary>
+    const float Plate = 0.3f;
+
+    /// <summary>The storey of a building whose only floor gives no height of its own.</summary>
+    const float DefaultStorey = 3;
+
+    /// <summary>
+    /// Settles the height of every block still without one. A floor's own outline is a thin plate, except above the
+    /// ground, where it is the lid of the storey below and would only hide its rooms; the rooms of the ground floor
+    /// rise to the floor above; those of upper floors are plates at their height.
+    /// </summary>
+    public static void Raise(mapCreator creator)
+    {
+        creator.generate3dMeshesActive = true;
+        foreach (var building in creator.buildingList)
+        {
+            var floors = building.buildingFloorsList;
+            for (int f = 0; f < floors.Count; f++)
+            {
+                float storey =
+                    f + 1 < floors.Count
+                        ? floors[f + 1].floor.Transform.Position.Y - floors[f].floor.Transform.Position.Y
+                    : f > 0 ? floors[f].floor.Transform.Position.Y - floors[f - 1].floor.Transform.Position.Y
+                    : DefaultStorey;
+                var parts = floors[f].mapTileBuilderList;
+                for (int k = 0; k < parts.Count; k++)
+                {
+                    if (parts[k] == null || parts[k].mapPart3dHeight > 0)
+                        continue;
+                    if (k == 0 && f > 0)
+                        parts[k].generate3dMapPartMesh = false;
+                    parts[k].mapPart3dHeight = k == 0 || f > 0 ? Plate : MathF.Max(storey, Plate);
+                }
+            }
+        }
     }
 
     /// <summary>An outline of a rectangle from one corner to the other.</summary>
@@ -106,7 +146,7 @@ public static class SceneMap
     /// </summary>
     public static void Survey(mapCreator creator)
     {
-        var boxes = new List<(Vec2[] Corners, float Height, float Area)>();
+        var boxes = new List<(Vec2[] Corners, float Height, float Area, float Base)>();
         foreach (var box in Scene.FindAll<BoxCollider>())
             if (Footprint(box) is { } found)
                 boxes.Add(found);
@@ -123,30 +163,37 @@ public static class SceneMap
         (building.isCurrentMap, building.Name, building.buildingFloorsList[0].Name) = (true, "Outdoors", "Ground");
         creator.renameBuilding(creator.buildingList.Count - 1);
         creator.renameFloor(creator.buildingList.Count - 1, 0);
-        outdoors.mapPartName = "Grounds";
+        (outdoors.mapPartName, outdoors.mapPart3dHeight) = ("Grounds", Plate);
         var around = Rectangle(
             ground.Min.X - Surround,
             ground.Min.Z - Surround,
             ground.Max.X + Surround,
             ground.Max.Z + Surround
         );
-        Part(creator, Ground, -0.05f, around).mapPartName = "Surroundings";
-        foreach (var (corners, height, _) in boxes.OrderByDescending(static b => b.Area).Take(220).Reverse())
-            Part(creator, height > 2.2f ? High : Low, 0.2f + MathF.Min(height, 20) * 0.01f, corners);
+        var surroundings = Part(creator, Ground.Shade(0.8f), -0.05f, around);
+        surroundings.mapPartName = "Surroundings";
+        // Thinner than the grounds' plate, so that the two never fight over one face.
+        surroundings.mapPart3dHeight = Plate * 0.6f;
+        foreach (var (corners, height, _, bottom) in boxes.OrderByDescending(static b => b.Area).Take(220).Reverse())
+        {
+            var box = Part(creator, height > 2.2f ? High : Low, 0.2f + MathF.Min(height, 20) * 0.01f, corners);
+            // Up to the box's top, from the ground the map stands on.
+            box.mapPart3dHeight = Math.Clamp(bottom - lowest + height, Plate, 40);
+        }
     }
 
-    static Bounds Extent(List<(Vec2[] Corners, float Height, float Area)> boxes)
+    static Bounds Extent(List<(Vec2[] Corners, float Height, float Area, float Base)> boxes)
     {
         var min = new Vec2(float.PositiveInfinity, float.PositiveInfinity);
         var max = -min;
-        foreach (var (corners, _, _) in boxes)
+        foreach (var (corners, _, _, _) in boxes)
         foreach (var corner in corners)
             (min, max) = (Vec2.Min(min, corner), Vec2.Max(max, corner));
         return new Bounds(new Vec3(min.X, 0, min.Y), new Vec3(max.X, 0, max.Y));
     }
 
-    /// <summary>The four corners of a standing box's base as seen from above, its height and its area.</summary>
-    static (Vec2[] Corners, float Height, float Area)? Footprint(BoxCollider box)
+    /// <summary>The four corners of a standing box's base as seen from above, its height, its area and its base's height.</summary>
+    static (Vec2[] Corners, float Height, float Area, float Base)? Footprint(BoxCollider box)
     {
         if (box.IsTrigger || box.GetInParents<Body>(includeInactive: true) != null)
             return null;
@@ -169,7 +216,7 @@ public static class SceneMap
         // Crates, posts and other small props would only litter the map.
         if (height < 0.6f || area < 2.5f || area > 40000)
             return null;
-        return (corners, height, area);
+        return (corners, height, area, transform.PointToWorld(box.Center - new Vec3(0, half.Y, 0)).Y);
     }
 
     /// <summary>Half the larger side of a building's first part: the open map's zoom that shows all of it.</summary>
@@ -192,6 +239,7 @@ public static class SceneMap
         var creator = Creator();
         if (creator.buildingList.Count == 0)
             Survey(creator);
+        Raise(creator);
         foreach (var map in maps)
         {
             map.mapCreatorManager = creator;

@@ -179,12 +179,25 @@ public partial class mapTileBuilder : Component
         }
         triangles.AddRange(top.Select(index => index + n));
 
-        var mesh = new Mesh { Vertices = vertices, Triangles = [.. triangles] };
+        // The block takes the part's own colour, its walls darkening toward the floor, so that parts read apart and the
+        // walls stand out from the roofs even under a flat material.
+        var colors = new Color[2 * n];
+        for (int i = 0; i < n; i++)
+            (colors[i], colors[n + i]) = (mapPartMaterialColor.Shade(WallFoot), mapPartMaterialColor);
+        var mesh = new Mesh
+        {
+            Vertices = vertices,
+            Triangles = [.. triangles],
+            Colors = colors,
+        };
         mesh.Normals = SmoothNormals(mesh.Vertices, mesh.Triangles);
         mesh.Apply();
         mapPart3dMeshRenderer.Mesh = mesh;
         mapManager.addMapPart3dMeshToFloorParent(mapPart3dGameObject, Object);
     }
+
+    /// <summary>How bright a block's walls are at their foot, against its roof.</summary>
+    const float WallFoot = 0.45f;
 
     /// <summary>Twice the signed area of the outline seen from above, positive when it runs counter-clockwise.</summary>
     float OutlineArea()
