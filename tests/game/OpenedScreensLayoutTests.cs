@@ -1,0 +1,100 @@
+using Tavrin.Content;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// The windows a player opens in the sample yards lie whole on the screen at every size, and a conversation, which
+/// leaves the world in view, has no part of the HUD over or under it.
+/// </summary>
+public class OpenedScreensLayoutTests
+{
+    /// <summary>The parts of the hero's HUD that stand near the foot and the corners of the screen.</summary>
+    static readonly string[] HudParts = ["Health Gauge", "Energy Gauge", "Weapon Panel", "Ability Pad", "Compass"];
+
+    public static TheoryData<int, int> Sizes =>
+        new()
+        {
+            { 960, 540 },
+            { 2560, 1440 },
+            { 1024, 768 },
+            { 2560, 1080 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_save_yards_save_menu_shop_and_bank_lie_on_screen(int width, int height)
+    {
+        using var play = Play.Named(SavesSample.SceneName);
+        Screen.Resize(width, height);
+        play.Seconds(0.3f);
+
+        play.Teleport(SavesSample.StationStand, 0);
+        play.Press(Key.E);
+        play.Frames(3);
+        AssertOnScreen(play, "Save the game", width, height);
+        play.Click("Close");
+        play.Seconds(0.5f);
+
+        play.Teleport(SavesSample.Stall + new Vec3(1.8f, 0, 0), 270);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        AssertOnScreen(play, "Vendor Window", width, height);
+        play.Click("Close Shop");
+        play.Seconds(0.5f);
+
+        play.Teleport(SavesSample.Terminal + new Vec3(1.6f, 0, 0), 270);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        AssertOnScreen(play, "Bank Window", width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_villages_skills_and_a_conversation_lie_on_screen_clear_of_the_hud(int width, int height)
+    {
+        using var play = Play.Scene<ProgressionSample>();
+        Screen.Resize(width, height);
+        play.Seconds(0.3f);
+
+        play.Teleport(ProgressionSample.SkillsBoard + new Vec3(1.6f, 0, -0.8f), -70);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        AssertOnScreen(play, "Skills Window", width, height);
+        play.Click("Close Skills");
+        play.Seconds(0.5f);
+
+        var smith = play.Find("Smith").Transform;
+        play.Teleport(smith.Position - smith.Forward * 1.4f, smith.EulerAngles.Y);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
+        var dialog = AssertOnScreen(play, "Dialog Panel", width, height);
+        var shown = Ui
+            .Canvases.Where(canvas => canvas.Enabled && canvas.Object.ActiveInHierarchy)
+            .SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Where(rect => rect.Object.ActiveInHierarchy && HudParts.Contains(rect.Object.Name))
+            // The innermost of a name: the compass's strip, not the part of the HUD that holds it.
+            .GroupBy(rect => rect.Object.Name, (_, rects) => rects.Last());
+        foreach (var part in shown)
+            Assert.False(dialog.Overlaps(Area(part)), $"{part.Object.Name} at {Area(part)} lies over the dialog.");
+    }
+
+    static Rect AssertOnScreen(Play play, string window, int width, int height)
+    {
+        var rect = RectTransform.Of(play.Find(window));
+        Assert.True(rect.Object.ActiveInHierarchy, $"{window} did not open.");
+        var area = Area(rect);
+        Assert.True(
+            area.X >= 0 && area.Y >= 0 && area.Max.X <= width && area.Max.Y <= height,
+            $"{window} at {area} is cut off by the edge of a {width}×{height} screen."
+        );
+        return area;
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+}
