@@ -29,7 +29,7 @@ public static class PhotoScreens
 
     public static SceneObject Gallery(SceneObject parent, cameraCaptureSystem captures, out Button close)
     {
-        var canvas = Theme.Canvas("Gallery Canvas", parent, order: 5).Hidden();
+        var canvas = Theme.Canvas("Gallery Canvas", parent, order: 20).Hidden();
         var card = canvas.Dimmer("Photos").Window("Photos", 780, Icons.Camera);
         captures.captureListScrollRect = card.ScrollGrid("Photo list", 0, 420, 236, 140);
 
