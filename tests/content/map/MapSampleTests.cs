@@ -389,13 +389,16 @@ public class MapSampleTests
         );
         Assert.InRange(blended, 0.8f, 1.4f);
         play.Seconds(1);
-        Assert.True(
-            creator.buildingList[0].buildingFloorsList[0].mapPart3dMeshesParent == null || !map.mapViewIn2dActive
-        );
+        // The town's blocks stand in place of its flat tiles.
+        var town = creator.buildingList[0];
+        var blocks = town.buildingFloorsList[0].mapPart3dMeshesParent!.Object;
+        Assert.True(blocks.ActiveInHierarchy);
+        Assert.False(town.buildingFloorsParent.Object.Active);
         Assert.InRange(map.currentLookAngle.Y, map.rangeAngleX.X, map.rangeAngleX.Y);
 
         play.Press(Controls.Map.Key);
         Assert.True(map.mapViewIn2dActive);
+        Assert.False(blocks.Active);
         Assert.Equal(
             Camera.OrthographicMatrix(map.zoomWhenClose, map.aspect, map.near, map.far),
             map.mainMapCamera.CustomProjection

@@ -66,6 +66,24 @@ public class MapPictureTests
         Assert.False(map.mapViewIn2dActive);
         Assert.True(hall[1].mapPart3dGameObject!.ActiveInHierarchy);
 
+        // Every icon shown still sits over its object, now seen in perspective, the hero's as well as those away from it.
+        var shown = map
+            .mapObjects.Where(static e =>
+                e.mapObject != null && e.mapIcon != null && e.mapIcon.Object.ActiveInHierarchy
+            )
+            .Select(e => (e.mapObject.Transform.Position, e.mapIcon))
+            .Append((play.Hero.Transform.Position, map.playerMapIcon))
+            .ToList();
+        Assert.Contains(shown, s => Vec3.Distance(s.Position, play.Hero.Transform.Position) > 3);
+        foreach (var (position, icon) in shown)
+        {
+            var (at, under) = (
+                icon.ScreenPoint(new(0.5f, 0.5f)),
+                map.mapRender.ScreenPoint(map.mainMapCamera.WorldToViewport(position).XY)
+            );
+            Assert.True(Vec2.Distance(at, under) < 14, $"an icon at {at}, its object seen at {under}");
+        }
+
         var view = map.mainMapCamera.Capture(320, 180);
         Color At(Vec3 point)
         {
