@@ -164,6 +164,33 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
+    [Fact]
+    public void In_the_citadel_the_hero_drives_the_car_round_the_west_wall_to_the_gate_gets_out_and_wins()
+    {
+        using var play = Play.Level(10);
+        var player = new ScriptedPlayer(play);
+        var car = play.Find<vehicleController>("Car");
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(door.Position, within: 0.8f);
+        player.Face(car.Transform.Position);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        Assert.True(car.mainVehicleHUDManager.isBeingDriven);
+
+        Ride(play, player, car, new(-4, 0, -23));
+        player.Until(() => car.currentSpeed < 2, _ => play.Devices.SetKey(Key.Space, true));
+        play.Release(Key.Space);
+        Assert.True(
+            Vec3.Distance(car.Transform.Position with { Y = 0 }, new(0, 0, -20)) < 5,
+            $"the car stopped at {car.Transform.Position}, not before the gate"
+        );
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 3);
+        player.GoTo(new(0, 0, -19), within: 1);
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
     /// <summary>Rides along the way that a walker would take, steered on the keys.</summary>
     static void Ride(Play play, ScriptedPlayer player, vehicleController ride, Vec3 to)
     {

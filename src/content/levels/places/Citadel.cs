@@ -3,7 +3,7 @@ using static Tavrin.Content.Scenery;
 namespace Tavrin.Content;
 
 /// <summary>A stronghold in a storm: a barbican, an inner ward with a turret, and the keep where the warlord waits.</summary>
-public sealed class Citadel : Level
+public sealed partial class Citadel : Level
 {
     public override string Title => "Citadel";
     public override string Offer => "The whole arsenal against mixed enemies.";
@@ -47,15 +47,17 @@ public sealed class Citadel : Level
                 Firearms.BeamRifle
             )
             .AddGrenades(3)
+            .AddEconomy(StartingMoney)
             .AddPowers(Power.Bolt, Power.Slow, Power.Push)
             .changePowersWithNumberKeysActive = false;
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
         // A motorbike at the hero's side, quicker round the west wall to the gate.
-        Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), Cars.SkidMarks(), yaw: 175);
+        var skids = Cars.SkidMarks();
+        Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), skids, yaw: 175);
         BuildWallWay();
 
         // The strongest of them walks the inner ward, and dodges as he fights.
-        Troops
+        var warden = Troops
             .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman)
             .WithHealth(480)
             .Dodges()
@@ -92,6 +94,7 @@ public sealed class Citadel : Level
             (post.Mind.canHearNoises, post.Mind.alertFactionOnSpotted) = (false, false);
             post.Slowable();
         }
+        BuildOutskirts(skids, warden, blademaster, warlord, charger, brute);
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),

@@ -54,6 +54,32 @@ public static class Missions
         return mission;
     }
 
+    /// <summary>
+    /// A mission to defeat so many of these foes, told as given: each one that falls counts, also before the mission is
+    /// taken, and taking it marks them all on the map. It goes in the log when it starts, and rewards at once when done.
+    /// </summary>
+    public static objectiveEventSystem Defeat(
+        string name,
+        string description,
+        int count,
+        (string Story, string Place, string Reward) told,
+        params CharacterRig[] foes
+    )
+    {
+        var mission = Counter(name, description, count).Told(told.Story, told.Place, told.Reward);
+        (mission.addMissionToLogIfMissionStartsAndNotBeingInProcess, mission.giveRewardOnObjectiveComplete) = (
+            true,
+            true
+        );
+        (mission.useEventOnObjectiveStart, mission.showMissionCompletePanel) = (true, false);
+        foreach (var foe in foes)
+        {
+            foe.OnDeath(mission, static m => m.increaseObjectiveCounter());
+            mission.eventOnObjectiveStart.Add(foe.Body.Require<SightedOnMap>(), static sighting => sighting.reveal());
+        }
+        return mission;
+    }
+
     /// <summary>A clock on the mission, which fails it when it runs out.</summary>
     public static objectiveEventSystem Timed(this objectiveEventSystem mission, int minutes, int seconds)
     {

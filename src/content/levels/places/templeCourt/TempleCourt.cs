@@ -61,23 +61,17 @@ public sealed class TempleCourt : Level
     /// </summary>
     static void PlaceMonk(CharacterRig[] guards)
     {
-        var mission = Missions
-            .Counter(Mission, "Defeat the three guards", guards.Length)
-            .Told(
+        var mission = Missions.Defeat(
+            Mission,
+            "Defeat the three guards",
+            guards.Length,
+            (
                 "Three guards hold the temple court: the acolyte, the guardian and the keeper on the terrace.",
                 "The temple court",
                 "The monk's blessing"
-            );
-        (mission.addMissionToLogIfMissionStartsAndNotBeingInProcess, mission.giveRewardOnObjectiveComplete) = (
-            true,
-            true
+            ),
+            guards
         );
-        (mission.useEventOnObjectiveStart, mission.showMissionCompletePanel) = (true, false);
-        foreach (var guard in guards)
-        {
-            guard.OnDeath(mission, static m => m.increaseObjectiveCounter());
-            mission.eventOnObjectiveStart.Add(guard.Body.Require<SightedOnMap>(), static sighting => sighting.reveal());
-        }
         MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
         Sign(Monk + new Vec3(1.6f, 0, 0.8f), "The monk\nHe has a task for you:\ntalk to him", -100);
     }
