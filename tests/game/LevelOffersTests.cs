@@ -119,7 +119,9 @@ public class LevelOffersTests
             play.Seconds(0.3f);
         }
         var slowed = player.NearestEnemy()!;
-        player.Range = 14;
+        // Close enough that the orb lands before the energy for six of them is spent: from further, one that is missed
+        // leaves the guard free to shoot.
+        player.Range = 10;
         player.Attack(slowed, () => slowed.Object.TryGet<Tavrin.Abilities.slowObjectsColor>(out _));
 
         ToMode(armed);
