@@ -94,18 +94,9 @@ public class LevelOffersTests
         using var play = Play.Level(10);
         var player = new ScriptedPlayer(play);
         var bike = play.Find<vehicleController>("Motorbike");
-        var seat = bike.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
-        player.GoTo(seat.Position, within: 0.8f);
-        play.Press(Key.E);
-        play.Seconds(0.8f);
-        Assert.True(play.Hero.driving && bike.mainVehicleHUDManager.isBeingDriven);
-
+        GetOn(play, player, bike);
         Ride(play, player, bike, new(-3, 0, -24));
-        play.Release(Key.W, Key.S, Key.A, Key.D);
-        player.Until(() => bike.currentSpeed < 2, _ => play.Devices.SetKey(Key.Space, true));
-        play.Release(Key.Space);
-        play.Press(Key.E);
-        play.Until(() => !play.Hero.driving, seconds: 2);
+        GetOff(play, player, bike);
         player.GoTo(bike.Transform.Position - bike.Transform.Right * 3, within: 1);
 
         // The powers are on H, past close combat.
@@ -172,25 +163,36 @@ public class LevelOffersTests
         using var play = Play.Level(10);
         var player = new ScriptedPlayer(play);
         var car = play.Find<vehicleController>("Car");
-        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
-        player.GoTo(door.Position, within: 0.8f);
-        player.Face(car.Transform.Position);
-        play.Press(Key.E);
-        play.Until(() => play.Hero.driving, seconds: 2);
-        Assert.True(car.mainVehicleHUDManager.isBeingDriven);
-
+        GetOn(play, player, car);
         Ride(play, player, car, new(-4, 0, -23));
-        player.Until(() => car.currentSpeed < 2, _ => play.Devices.SetKey(Key.Space, true));
-        play.Release(Key.Space);
+        GetOff(play, player, car);
         Assert.True(
             Vec3.Distance(car.Transform.Position with { Y = 0 }, new(0, 0, -20)) < 5,
             $"the car stopped at {car.Transform.Position}, not before the gate"
         );
-        play.Press(Key.E);
-        play.Until(() => !play.Hero.driving, seconds: 3);
         player.GoTo(new(0, 0, -19), within: 1);
         player.Fight();
         Assert.True(player.HasWon);
+    }
+
+    /// <summary>Walks to the driver's side and gets on with the use key.</summary>
+    static void GetOn(Play play, ScriptedPlayer player, vehicleController ride)
+    {
+        var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        player.GoTo(side.Position, within: 0.8f);
+        player.Face(ride.Transform.Position);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        Assert.True(ride.mainVehicleHUDManager.isBeingDriven);
+    }
+
+    /// <summary>Brakes to a walking pace and gets off with the use key.</summary>
+    static void GetOff(Play play, ScriptedPlayer player, vehicleController ride)
+    {
+        player.Until(() => ride.currentSpeed < 2, _ => play.Devices.SetKey(Key.Space, true));
+        play.Release(Key.Space);
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 3);
     }
 
     /// <summary>Rides along the way that a walker would take, steered on the keys.</summary>
