@@ -77,6 +77,15 @@ public class VillageTests
         var confirm = menu.confirmUseSkillPointsPanel.Object;
         var slot = menu.skillUICategoryInfoList[0].skillUIInfoList[0].mainSkillSlotPanel.mainSkillSlotPanelInfo;
 
+        // The open category's tab is underlined, and the mark follows the tab pressed.
+        Assert.Equal((true, false), (Underlined(menu, 0), Underlined(menu, 1)));
+        play.Click(menu.skillUICategoryInfoList[1].categorySlot);
+        play.Frames(2);
+        Assert.Equal((false, true), (Underlined(menu, 0), Underlined(menu, 1)));
+        play.Click(menu.skillUICategoryInfoList[0].categorySlot);
+        play.Frames(2);
+        Assert.True(Underlined(menu, 0));
+
         // The tab opens with its first slot chosen. After another slot, a press chooses and a second offers to buy.
         play.Click(ProgressionBuilder.Toughness);
         int[] prices = [2, 1, 2, 2];
@@ -113,6 +122,12 @@ public class VillageTests
 
     static dialogContentSystem Content(Play play, string speaker) =>
         play.Find(speaker).Require<characterDialogContentSystem>().mainDialogContentSystem;
+
+    static bool Underlined(playerSkillsUISystem menu, int category) =>
+        menu.skillUICategoryInfoList[category]
+            .categorySlot.GetAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Object.Name == "Open")
+            .Object.ActiveInHierarchy;
 
     static void TalkTo(Play play, string speaker)
     {

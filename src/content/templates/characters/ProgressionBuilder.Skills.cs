@@ -140,6 +140,11 @@ public static partial class ProgressionBuilder
             var tab = tabs.Button(category.Name, width: 140).Translated();
             tab.OnClick(ui, tab.Object, static (u, pressed) => u.checkSkillCategoryPressed(pressed));
             var panel = slots.Group($"{category.Name} Skills");
+            // The open category's tab is underlined, for as long as its skills are the ones shown.
+            var mark = tab.OpenMark(open: false);
+            var shown = panel.Object.Add<Presence>();
+            shown.Appeared.Add(mark, static m => m.Active = true);
+            shown.Vanished.Add(mark, static m => m.Active = false);
             var grid = panel.Grid("Grid", 3, SlotWidth, SlotHeight).At(Anchor.TopLeft);
             var entry = new playerSkillsUISystem.skillUICategoryInfo
             {
