@@ -44,20 +44,42 @@ sealed class SettingsStore(string dataFolder)
             return;
 
         changed = false;
-        StoredFile.Write(
-            path,
-            stream => JsonSerializer.Serialize(stream, new Contents(All<int>(), All<float>(), All<string>()), Format)
-        );
+        StoredFile.Write(path, stream => JsonSerializer.Serialize(stream, Snapshot(Values), Format));
     }
 
-    SortedDictionary<string, T> All<T>() =>
+    static Contents Snapshot(Dictionary<string, object?> values) =>
+        new(All<int>(values), All<float>(values), All<string>(values));
+
+    static SortedDictionary<string, T> All<T>(Dictionary<string, object?> values) =>
         new(
-            Values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value!),
+            values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value!),
             StringComparer.Ordinal
         );
 
+    /// <summary>
+    /// The first save of a run would otherwise spend tens of milliseconds (hundreds on a busy machine) in the frame that
+    /// makes it, preparing the serializer; this prepares it on a pool thread once, as soon as the settings are read.
+    /// </summary>
+    static readonly Lazy<Task> writerPrepared = new(() =>
+        Task.Run(() =>
+            JsonSerializer.Serialize(
+                Stream.Null,
+                Snapshot(
+                    new()
+                    {
+                        ["a"] = 0,
+                        ["b"] = 0f,
+                        ["c"] = "",
+                    }
+                ),
+                Format
+            )
+        )
+    );
+
     Dictionary<string, object?> Load()
     {
+        _ = writerPrepared.Value;
         var values = new Dictionary<string, object?>();
         if (StoredFile.TryRead(path, Parse, out var contents))
         {
