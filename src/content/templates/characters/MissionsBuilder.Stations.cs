@@ -78,7 +78,11 @@ public static partial class MissionsBuilder
     /// <summary>The panel of a character who hands out one mission at a time.</summary>
     static void AddGiverPanel(Canvas canvas, objectiveStationUISystem menu)
     {
-        var panel = canvas.Card("Character Objective Panel", 560).At(Anchor.Bottom, 0, 40);
+        // Above the weapon slots; as in a conversation, the gauges beside it step aside while it is up.
+        var panel = canvas.Card("Character Objective Panel", 560).At(Anchor.Bottom, 0, 100);
+        var shown = panel.Object.Add<Presence>();
+        shown.Appeared.Add(menu.pauseManager, static hub => hub.enableOrDisablePlayerHUD(false));
+        shown.Vanished.Add(menu.pauseManager, static hub => hub.enableOrDisablePlayerHUD(true));
         panel.Object.Active = false;
         menu.characterObjectivePanelGameObject = panel.Object;
         menu.characterObjectiveNameText = panel.Label("", Theme.HeadingSize, bold: true).Wide(512).Aligned(Anchor.Left);
