@@ -175,6 +175,55 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
+    [Fact]
+    public void In_the_citadel_the_hero_takes_the_scouts_mission_fills_his_bag_at_the_chest_and_the_stall_and_wins()
+    {
+        using var play = Play.Level(10);
+        var player = new ScriptedPlayer(play);
+        var directory = play.Hero.Get<playerComponentsManager>()!;
+        var (bag, shop, menu) = (
+            directory.getInventoryManager(),
+            directory.getVendorUISystem(),
+            directory.getObjectiveStationUISystem()
+        );
+        int Packs() => Math.Max(0, bag.getInventoryObjectAmountByName(InventoryCatalogue.HealthPack));
+        var mission = play.Find<Tavrin.Progression.objectiveEventSystem>();
+
+        player.GoTo(Citadel.Scout + new Vec3(-1.4f, 0, 1.2f));
+        player.Face(Citadel.Scout + Vec3.Up * 1.5f);
+        play.Press(Key.E);
+        play.Until(() => menu.menuOpened, seconds: 2);
+        play.Click("Accept");
+        play.Until(() => !menu.menuOpened, seconds: 3);
+        Assert.True(mission.objectiveInProcess);
+
+        var chest = play.Find<Tavrin.Inventory.chestSystem>("Chest Device");
+        player.GoTo(Citadel.Chest + new Vec3(-1.4f, 0, 0));
+        player.Face(Citadel.Chest + Vec3.Up * 0.4f);
+        play.Press(Key.E);
+        play.Until(() => chest.opened, seconds: 2);
+        foreach (var spot in chest.objectsParent.Children.Select(static c => c.Position).ToList())
+            player.GoTo(spot with { Y = 0 }, within: 0.3f);
+        play.Until(() => chest.objectsParent.Children.Count == 0, seconds: 2);
+        Assert.Equal(1, Packs());
+
+        player.GoTo(Citadel.Stall + new Vec3(0, 0, 1.8f));
+        player.Face(Citadel.Stall + Vec3.Up);
+        play.Press(Key.E);
+        play.Until(() => shop.menuOpened, seconds: 2);
+        play.Frames(2);
+        Assert.Equal(InventoryCatalogue.HealthPack, shop.currentInventoryObject.Name);
+        play.Click("Buy Now");
+        play.Frames(2);
+        Assert.Equal(2, Packs());
+        play.Click("Close Shop");
+        play.Until(() => !shop.menuOpened, seconds: 2);
+
+        player.Fight();
+        Assert.True(player.HasWon);
+        Assert.True(mission.objectiveComplete);
+    }
+
     /// <summary>Walks to the driver's side and gets on with the use key.</summary>
     static void GetOn(Play play, ScriptedPlayer player, vehicleController ride)
     {

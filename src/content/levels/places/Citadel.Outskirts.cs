@@ -20,22 +20,24 @@ public sealed partial class Citadel
         Chest = new(-18.3f, 0, 5),
         Stall = new(-9, 0, -25);
 
-    static void BuildOutskirts(Vehicles.skidsManager skids, params CharacterRig[] foes)
+    static void BuildOutskirts(Vehicles.skidsManager skids, AI.AITurret turret, params CharacterRig[] foes)
     {
         Cars.Car("Car", Car + Vec3.Up * 0.3f, skids, yaw: 175);
         Wolves.Mount(Wolf, yaw: 150);
 
         var mission = Missions.Defeat(
             Mission,
-            "Defeat three of the warlord's guard",
+            "Defeat three of the warlord's defenders",
             3,
             (
-                "The warlord holds the keep with his guard: a rifleman in the ward, his blademaster, a charger and a brute.",
+                "The warlord holds the keep with his guard: a rifleman in the ward, his blademaster, a charger, a brute and the turret by the keep.",
                 "The citadel",
                 "The scout's thanks"
             ),
             foes
         );
+        // The keep's turret counts as one of them, as it does for the round.
+        turret.Require<Health.health>().deadFuncionCall.Add(mission, static m => m.increaseObjectiveCounter());
         MissionBoards.Manager(MissionBoards.Giver(Scout, -60, "Scout", mission));
         Sign(Scout + new Vec3(-0.6f, 0, 1.7f), "The scout\nShe knows the keep:\ntalk to her", 160);
 

@@ -66,7 +66,8 @@ public sealed partial class Citadel : Level
         var blademaster = Troops
             .Swordsman(new(-10, 0, 27), yaw: 160, skill: Duellist, name: "Blademaster")
             .WithHealth(240);
-        HackableTurrets.MakeHackable(Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13));
+        var turret = Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
+        HackableTurrets.MakeHackable(turret);
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
             .WithHealth(240)
@@ -94,7 +95,7 @@ public sealed partial class Citadel : Level
             (post.Mind.canHearNoises, post.Mind.alertFactionOnSpotted) = (false, false);
             post.Slowable();
         }
-        BuildOutskirts(skids, warden, blademaster, warlord, charger, brute);
+        BuildOutskirts(skids, turret, warden, blademaster, warlord, charger, brute);
         site.PlaceCoins(
             new(0, 0, -22),
             new(-12, 0, -12),
