@@ -28,25 +28,17 @@ public class OpenedScreensLayoutTests
         Screen.Resize(width, height);
         play.Seconds(0.3f);
 
-        play.Teleport(SavesSample.StationStand, 0);
-        play.Press(Key.E);
-        play.Frames(3);
+        UseAt(play, SavesSample.StationStand, 0);
         AssertOnScreen(play, "Save the game", width, height);
         play.Click("Close");
         play.Seconds(0.5f);
 
-        play.Teleport(SavesSample.Stall + new Vec3(1.8f, 0, 0), 270);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
-        play.Seconds(0.5f);
+        UseAt(play, SavesSample.Stall + new Vec3(1.8f, 0, 0), 270);
         AssertOnScreen(play, "Vendor Window", width, height);
         play.Click("Close Shop");
         play.Seconds(0.5f);
 
-        play.Teleport(SavesSample.Terminal + new Vec3(1.6f, 0, 0), 270);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
-        play.Seconds(0.5f);
+        UseAt(play, SavesSample.Terminal + new Vec3(1.6f, 0, 0), 270);
         AssertOnScreen(play, "Bank Window", width, height);
     }
 
@@ -58,17 +50,13 @@ public class OpenedScreensLayoutTests
         Screen.Resize(width, height);
         play.Seconds(0.3f);
 
-        play.Teleport(ProgressionSample.SkillsBoard + new Vec3(1.6f, 0, -0.8f), -70);
-        play.Press(Key.E);
-        play.Seconds(0.5f);
+        UseAt(play, ProgressionSample.SkillsBoard + new Vec3(1.6f, 0, -0.8f), -70);
         AssertOnScreen(play, "Skills Window", width, height);
         play.Click("Close Skills");
         play.Seconds(0.5f);
 
         var smith = play.Find("Smith").Transform;
-        play.Teleport(smith.Position - smith.Forward * 1.4f, smith.EulerAngles.Y);
-        play.Press(Key.E);
-        play.Seconds(0.5f);
+        UseAt(play, smith.Position - smith.Forward * 1.4f, smith.EulerAngles.Y);
         var dialog = AssertOnScreen(play, "Dialog Panel", width, height);
         var shown = Ui
             .Canvases.Where(canvas => canvas.Enabled && canvas.Object.ActiveInHierarchy)
@@ -78,6 +66,15 @@ public class OpenedScreensLayoutTests
             .GroupBy(rect => rect.Object.Name, (_, rects) => rects.Last());
         foreach (var part in shown)
             Assert.False(dialog.Overlaps(Area(part)), $"{part.Object.Name} at {Area(part)} lies over the dialog.");
+    }
+
+    /// <summary>Stands the hero here, facing so, and presses the use key at what is before it.</summary>
+    static void UseAt(Play play, Vec3 stand, float yaw)
+    {
+        play.Teleport(stand, yaw);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(0.5f);
     }
 
     static Rect AssertOnScreen(Play play, string window, int width, int height)
