@@ -81,7 +81,7 @@ public class MenuTests
         Assert.Equal(
             [tab],
             new[] { "Levels 1 to 5", "Levels 6 to 10" }.Where(name =>
-                play.Find(name).Transform.Find("Open")!.Object.Active
+                play.Find(name).Transform.Find(Widgets.OpenMarkName)!.Object.Active
             )
         );
         var turning = play.Find($"Page {(level <= 5 ? 1 : 2)}").Require<CanvasGroup>();

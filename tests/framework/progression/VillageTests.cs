@@ -126,7 +126,7 @@ public class VillageTests
     static bool Underlined(playerSkillsUISystem menu, int category) =>
         menu.skillUICategoryInfoList[category]
             .categorySlot.GetAllInChildren<Image>(includeInactive: true)
-            .Single(image => image.Object.Name == "Open")
+            .Single(image => image.Object.Name == Widgets.OpenMarkName)
             .Object.ActiveInHierarchy;
 
     static void TalkTo(Play play, string speaker)

@@ -3,6 +3,9 @@ namespace Tavrin.Content;
 /// <summary>Builders for the controls that a player works.</summary>
 public static class Widgets
 {
+    /// <summary>The name of the line under an open tab, unlike any character's, so that a search by name tells them apart.</summary>
+    public const string OpenMarkName = "Open Mark";
+
     extension(SceneItem parent)
     {
         /// <summary>A button named after its text.</summary>
@@ -192,7 +195,7 @@ public static class Widgets
         public SceneObject OpenMark(bool open)
         {
             var mark = button
-                .Plate("Open", Theme.Accent, Displays.Round)
+                .Plate(OpenMarkName, Theme.Accent, Displays.Round)
                 .Sized(button.Rect.Size.X - 50, 3)
                 .At(Anchor.Bottom, 0, 5)
                 .Object;

@@ -131,7 +131,7 @@ public class SavedYardTests
     static bool Marked(Play play, string mode) =>
         play.Find(mode)
             .GetAllInChildren<Image>(includeInactive: true)
-            .Single(image => image.Object.Name == "Open")
+            .Single(image => image.Object.Name == Widgets.OpenMarkName)
             .Object.ActiveInHierarchy;
 
     /// <summary>Buys a health pack at the stall, sells it two batteries, and empties the bank of its grenades.</summary>
