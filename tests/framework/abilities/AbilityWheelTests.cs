@@ -80,6 +80,27 @@ public class AbilityWheelTests
     }
 
     [Fact]
+    public void The_editor_stays_shut_over_the_inventory_which_gives_the_camera_back_when_it_closes()
+    {
+        using var play = Play.Scene<AbilitiesSample>();
+        play.Frames(3);
+        var editor = play.Find<playerAbilitiesUIEditorSystem>();
+        var inventory = play.Find<Tavrin.Inventory.inventoryManager>();
+
+        play.Press(Key.BackQuote);
+        Assert.True(inventory.inventoryOpened);
+        play.Press(Key.F3);
+        Assert.False(editor.abilitiesUIEditorActive);
+        play.Press(Key.F3);
+        Assert.True(inventory.inventoryOpened && inventory.pauseManager.playerMenuActive);
+
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        Assert.False(inventory.inventoryOpened || inventory.pauseManager.playerMenuActive);
+        Assert.True(play.HeroCamera.cameraCanBeUsed);
+    }
+
+    [Fact]
     public void On_a_touch_screen_the_wheel_starts_pointing_from_the_one_finger_that_is_down()
     {
         using var play = Play.Scene<AbilitiesSample>(options: options => options with { Platform = Platform.Touch });

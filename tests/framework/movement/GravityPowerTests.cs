@@ -144,4 +144,40 @@ public class GravityPowerTests
         Assert.False(gravity.lifting || gravity.hovering || gravity.powerActivated);
         Assert.Equal(0, play.Hero.Transform.Position.Y, 0.05f);
     }
+
+    /// <summary>
+    /// Reversed in first person, the view turns over with the head about the middle of the body: the eye keeps to the
+    /// head, clear of the floor, and never sees the gun in hand or the body from within.
+    /// </summary>
+    [Fact]
+    public void In_first_person_the_view_turns_over_with_the_head_clear_of_the_floor_and_the_gun()
+    {
+        using var play = Play.Stage(hero => hero.Arm(Firearms.Shotgun));
+        var (hero, camera) = (play.Hero, play.HeroCamera);
+        var gravity = hero.Require<gravitySystem>();
+        play.Press(Key.V);
+        play.Until(() => hero.weaponsManager.isUsingWeapons() && hero.weaponsManager.carryingWeaponInFirstPerson, 3);
+        play.Seconds(0.5f);
+        Assert.True(camera.firstPersonActive);
+
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => gravity.rotating, 1);
+        float lowest = float.PositiveInfinity;
+        play.Until(
+            () =>
+            {
+                play.CheckHeroSeenFromOutside("while turning over");
+                var eye = camera.mainCamera.Transform.DrawnPosition;
+                lowest = MathF.Min(lowest, eye.Y);
+                Assert.True(
+                    Vec3.Distance(eye, camera.pivotCameraTransform.DrawnPosition) < 0.1f,
+                    $"The eye left the head for {eye}."
+                );
+                return !gravity.rotating;
+            },
+            2
+        );
+        Assert.True(lowest > 0.5f, $"The eye came down to {lowest} over the floor.");
+        Near.Equal(Vec3.Down, camera.Transform.Up, 0.01f);
+    }
 }

@@ -242,7 +242,9 @@ public static partial class AbilitiesBuilder
     {
         bool open = !editor.abilitiesUIEditorActive;
         var hub = editor.mainPlayerAbilitiesUISystem.pauseManager;
-        if (open && (hub.isGamePaused() || editor.mainPlayerAbilitiesUISystem.selectingAbility))
+        // Over another of the hero's menus it would take the camera and controls that menu holds, and give them back
+        // to the game when it closed while the other was still up.
+        if (open && (hub.isGamePaused() || hub.playerMenuActive || editor.mainPlayerAbilitiesUISystem.selectingAbility))
             return;
 
         editor.openOrCloseAbilitiesUIEditor(open);
