@@ -66,13 +66,15 @@ public class MonkeyTests
     /// Seeds that once found a fault, played as far as it: the gravity power drove the hero through the canyon's
     /// corner, between the wall and the lid over it; at the docks the wheel's editor opened over the inventory and
     /// left the camera held once both had shut, so that a first-person view stayed three metres behind the head and
-    /// swung under the quay and through the gun when gravity turned over.
+    /// swung under the quay and through the gun when gravity turned over; the camera, sinking onto the station's
+    /// fallen hero, met the hook's tip that stayed drawn in him while the hook was free.
     /// </summary>
     [Theory]
     [InlineData(7, 3, 2, 1700)]
     [InlineData(2, 1, 1, 2700)]
     [InlineData(2, 2, 1, 2700)]
     [InlineData(2, 3, 1, 2700)]
+    [InlineData(9, 1, 2, 1660)]
     public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -15,7 +15,7 @@ public static partial class AbilitiesBuilder
     {
         var owner = holder.AddChild("Hook");
         var tip = owner.AddChild("Hook Tip");
-        tip.AddMesh(
+        var tipMesh = tip.AddMesh(
             Meshes.Cached(
                 "Hook Tip",
                 static shape =>
@@ -25,7 +25,9 @@ public static partial class AbilitiesBuilder
                         .Torus(new(0, 0, -0.14f), 0.05f, 0.012f, segments: 8, sides: 4)
             ),
             Materials.Glossy
-        ).CastsShadows = false;
+        );
+        // Shown only while the hook holds: once free it is left under the hero wherever it let go.
+        (tipMesh.CastsShadows, tipMesh.Enabled) = (false, false);
 
         var hook = owner.Add(
             new grapplingHookSystem
@@ -58,6 +60,8 @@ public static partial class AbilitiesBuilder
         var rope = AddRope(rig, owner, tip.Transform);
         hook.eventWithDirectionOnHookActive.Add(rope, static (r, way) => r.activateGrapplingHookEffect(way));
         hook.eventOnGrapplingHookDeactivate.Add(rope, static r => r.deactivateGrapplingHookEffect());
+        hook.eventOnGrapplingHookActivate.Add(tipMesh, static m => m.Enabled = true);
+        hook.eventOnGrapplingHookDeactivate.Add(tipMesh, static m => m.Enabled = false);
         hook.eventOnGrapplingHookActivate.Add(tip.Transform, static t => Audio.PlayAt(Sounds.HookBite, t.Position));
         hook.eventWithDirectionOnHookActive.Add(
             rig.Body.Transform,
