@@ -81,9 +81,13 @@ public class MonkeyTests
         play.Monkey(seed, frames);
     }
 
-    /// <summary>Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow.</summary>
+    /// <summary>
+    /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
+    /// of the glider's lines in first person (companions).
+    /// </summary>
     [Theory]
     [InlineData("sample-hands", 2, 900)]
+    [InlineData("sample-companions", 3, 3260)]
     public void A_seed_that_once_broke_a_sample_plays_it_soundly(string scene, int seed, int frames)
     {
         using var play = Play.Named(scene);

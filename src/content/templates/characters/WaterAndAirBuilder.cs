@@ -260,7 +260,11 @@ public static class WaterAndAirBuilder
         rig.Input.OnPressAndRelease(Controls.Glide, glider, static (g, on) => g.inputSetParagliderActiveState(on));
     }
 
-    /// <summary>A curved wing over the head on four lines down to the bar that the hands hold.</summary>
+    /// <summary>
+    /// A curved wing over the head on four lines down to the bar that the hands hold. It hangs from the skin, so that
+    /// it thins out with the hero as the camera closes in and goes with the body in first person, where its lines
+    /// would otherwise cross the view.
+    /// </summary>
     static SceneObject GliderModel(CharacterRig rig)
     {
         // Where the raised hands of the hanging pose close round it.
@@ -284,7 +288,7 @@ public static class WaterAndAirBuilder
         foreach (float z in new[] { -0.35f, 0.5f })
             shape.Cylinder(new(MathF.Sign(x) * 0.3f, Bar, 0.06f), new(x, 3.1f, z), 0.006f, sides: 4);
 
-        var canopy = rig.Body.AddChild("Glider");
+        var canopy = rig.Skin.AddChild("Glider");
         canopy.AddMesh(shape.Build("Glider"), Materials.Matte);
         canopy.Active = false;
         return canopy;
