@@ -1,4 +1,5 @@
 using Tavrin.Cameras;
+using Tavrin.Core;
 
 namespace Tavrin.Content;
 
@@ -32,6 +33,14 @@ public static class PhotoScreens
         var canvas = Theme.Canvas("Gallery Canvas", parent, order: 20).Hidden();
         var card = canvas.Dimmer("Photos").Window("Photos", 780, Icons.Camera);
         captures.captureListScrollRect = card.ScrollGrid("Photo list", 0, 420, 236, 140);
+        var note = RectTransform
+            .Of(captures.captureListScrollRect)
+            .Label("", Theme.BodySize)
+            .Called("Gallery Note")
+            .Tinted(Theme.Muted)
+            .Snug()
+            .At(Anchor.Center, 0, 0);
+        canvas.Object.Add(new GalleryNote { Captures = captures, Note = note });
 
         var tile = captures.captureListScrollRect.Content!.Tile("Capture Slot", 236, 140);
         tile.OnClick(captures, tile, static (c, button) => c.getSaveButtonSelected(button));
@@ -74,4 +83,26 @@ public static class PhotoScreens
             .OnClick(captures, static c => c.closeExpandCaptureMenu())
             .OnClick(page.Object, static p => p.Active = false);
     }
+}
+
+/// <summary>Over an empty gallery, a line that tells how photos are taken, with the keys the player uses.</summary>
+public sealed class GalleryNote : Component
+{
+    public cameraCaptureSystem Captures = null!;
+    public Text Note = null!;
+
+    inputManager input = null!;
+
+    protected override void OnStart() => input = SceneManagers.Find<inputManager>();
+
+    protected override void OnLateFrame()
+    {
+        bool empty = Captures.captureList.Count == 0;
+        Note.Object.Active = empty;
+        if (empty)
+            Note.Value =
+                $"No photos yet. {KeyOf(Controls.PhotoMode)} opens photo mode, and {KeyOf(Controls.TakePhoto)} takes one.";
+    }
+
+    string KeyOf(GameAction action) => KeyNames.Spoken(input.getButtonKey(action.Name));
 }

@@ -77,6 +77,31 @@ public class PhotoTests
     }
 
     [Fact]
+    public void The_pause_key_closes_the_gallery_and_only_it_and_an_empty_gallery_says_how_to_fill_it()
+    {
+        using var play = Play.Stage();
+        var captures = play.Find<cameraCaptureSystem>();
+        var hub = play.Find<Tavrin.Core.menuPause>();
+        play.Press(Key.F11);
+        var note = play.Find("Gallery Note");
+        Assert.True(captures.galleryOpened && note.ActiveInHierarchy);
+        Assert.Equal("No photos yet. F5 opens photo mode, and F6 takes one.", note.Require<Text>().Value);
+
+        play.Press(Key.Escape);
+        Assert.False(captures.galleryOpened || play.Find("Gallery Canvas").ActiveInHierarchy || hub.gamePaused);
+        play.Press(Key.W, seconds: 0.5f);
+        Assert.True(play.Hero.Transform.Position.Z > 0.5f, "The hero was left frozen.");
+
+        play.HeroCamera.takeCapture();
+        play.Press(Key.F11);
+        Assert.True(captures.galleryOpened);
+        Assert.False(note.ActiveInHierarchy);
+        play.Press(Key.Escape);
+        play.Press(Key.Escape);
+        Assert.True(hub.gamePaused && !captures.galleryOpened);
+    }
+
+    [Fact]
     public void The_gallery_reads_each_whole_photo_once_and_small_and_skips_one_it_cannot_read()
     {
         if (!OperatingSystem.IsLinux())

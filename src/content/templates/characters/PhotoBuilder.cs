@@ -1,4 +1,6 @@
 using Tavrin.Cameras;
+using Tavrin.Characters;
+using Tavrin.Core;
 
 namespace Tavrin.Content;
 
@@ -78,24 +80,23 @@ public static class PhotoBuilder
         }
     }
 
+    /// <summary>The gallery is one of the player's own menus, as the inventory is: the pause key closes it.</summary>
     static void AddGallery(CharacterRig rig, cameraCaptureSystem captures)
     {
-        var pause = rig.Managers.AddChild("Gallery").Add(PauseOf(rig));
-        pause.unlockCursor = pause.useEventOnPause = pause.useEventOnResume = true;
-
-        var page = PhotoScreens.Gallery(pause.Object, captures, out var close);
-        close.OnClick(pause, static p => p.pauseOrPlayPlayerComponents(false));
-        pause.eventOnPause.Add(page, static p => p.Active = true);
-        pause.eventOnPause.Add(captures, static c => c.openCaptureGallery());
-        pause.eventOnResume.Add(captures, static c => c.closeCaptureGallery());
-        pause.eventOnResume.Add(page, static p => p.Active = false);
-        rig.Input.OnPress(Controls.Gallery, pause, ToggleUnlessBusy);
-
-        static void ToggleUnlessBusy(pauseOrResumePlayerControllerAndCameraSystem pause)
-        {
-            bool busy = pause.currentPlayer.Require<Characters.playerController>().playerIsBusy();
-            pause.pauseOrPlayPlayerComponents(!busy);
-        }
+        var page = PhotoScreens.Gallery(rig.Managers, captures, out var close);
+        var gallery = page.Add(
+            new PhotoGallery
+            {
+                Captures = captures,
+                Hub = rig.Hub,
+                Motor = rig.Motor,
+            }
+        );
+        close.OnClick(gallery, static g => g.Show(false));
+        var menu = new menuPause.ingameMenuInfo { Name = PhotoGallery.MenuName };
+        menu.closeMenuEvent.Add(gallery, static g => g.Show(false));
+        rig.Hub.ingameMenuInfoList.Add(menu);
+        rig.Input.OnPress(Controls.Gallery, gallery, static g => g.Toggle());
     }
 
     static pauseOrResumePlayerControllerAndCameraSystem PauseOf(CharacterRig rig) =>
@@ -149,5 +150,30 @@ public static class PhotoBuilder
         film.SetFloat(ShaderProperty.Saturation, 0.1f);
         film.SetFloat(ShaderProperty.Vignette, 0.7f);
         return film;
+    }
+}
+
+/// <summary>Opens and closes the photo gallery as a menu of the player's, which freezes the hero and frees the cursor.</summary>
+public sealed class PhotoGallery : Component
+{
+    public const string MenuName = "Gallery";
+
+    public cameraCaptureSystem Captures = null!;
+    public menuPause Hub = null!;
+    public playerController Motor = null!;
+
+    /// <summary>Opens it unless the hero is busy or dead, and closes it if it is open.</summary>
+    public void Toggle() => Show(!Captures.galleryOpened && !Motor.playerIsBusy() && !Motor.isPlayerDead());
+
+    public void Show(bool open)
+    {
+        if (open == Captures.galleryOpened)
+            return;
+
+        Object.Active = open;
+        Captures.openOrCloseCapturesGallery(open);
+        Hub.openOrClosePlayerMenu(open, Transform, false);
+        Hub.setIngameMenuOpenedState(MenuName, open, true);
+        Hub.enableOrDisablePlayerMenu(open, pausePlayerMovement: true, ignoreActionActiveCheck: false);
     }
 }

@@ -16,7 +16,7 @@ public partial class cameraCaptureSystem
     const int ThumbnailWidth = 320,
         ThumbnailHeight = 180;
 
-    readonly List<captureSlot> captureList = [];
+    public readonly List<captureSlot> captureList = [];
 
     /// <summary>Each photo is read once, small; null for one that cannot be read, which has been reported.</summary>
     readonly Dictionary<string, Texture> thumbnails = [];
