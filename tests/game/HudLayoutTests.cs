@@ -27,21 +27,36 @@ public class HudLayoutTests
     ];
 
     [Theory]
-    [InlineData(960, 540, Platform.Desktop)]
-    [InlineData(2560, 1440, Platform.Desktop)]
-    [InlineData(960, 540, Platform.Touch)]
-    [InlineData(2560, 1440, Platform.Touch)]
-    [InlineData(1024, 768, Platform.Desktop)]
-    [InlineData(2560, 1080, Platform.Touch)]
+    [InlineData(960, 540, Platform.Desktop, false)]
+    [InlineData(2560, 1440, Platform.Desktop, false)]
+    [InlineData(960, 540, Platform.Desktop, true)]
+    [InlineData(2560, 1440, Platform.Desktop, true)]
+    [InlineData(960, 540, Platform.Touch, false)]
+    [InlineData(2560, 1440, Platform.Touch, false)]
+    [InlineData(1024, 768, Platform.Desktop, false)]
+    [InlineData(2560, 1080, Platform.Touch, false)]
     public void The_rooftops_hud_and_open_map_lie_on_screen_with_no_part_over_another(
         int width,
         int height,
-        Platform platform
+        Platform platform,
+        bool byGamepad
     )
     {
         using var play = Play.Level(6, options: options => options with { Platform = platform });
         Screen.Resize(width, height);
         play.Seconds(0.5f);
+        if (byGamepad)
+        {
+            // Once the pad is in hand, the mini map's hint names its two buttons.
+            play.Devices.ConnectGamepad(1);
+            play.Seconds(1.2f);
+            play.PressPad(Gamepad.South);
+            play.Seconds(0.3f);
+            Assert.Equal(
+                ["Left Bumper", "+", "Right Bumper", "Map"],
+                play.Find("Map Hint").GetAllInChildren<Text>().Select(text => text.Value)
+            );
+        }
         // Three things received, whose rows stack up the left of the screen.
         var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
         foreach (string taken in (string[])["Skill point x 3", "Pistol Ammo x 12", "Health Pack Stored"])
@@ -219,6 +234,38 @@ public class HudLayoutTests
             seen += arrows.Count;
         }
         Assert.True(seen > 0, "No arrow was seen.");
+    }
+
+    [Fact]
+    public void The_compass_marks_its_middle_clear_of_the_letter_turned_to()
+    {
+        using var play = Play.Level(2);
+        play.Seconds(0.5f);
+        var strip = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Last(rect => rect.Object.Name == "Compass");
+        var marks = strip
+            .Transform.Children.Where(child => child.Object.Name.StartsWith("Heading Mark", StringComparison.Ordinal))
+            .Select(child => Area(RectTransform.Of(child)))
+            .ToList();
+        Assert.Equal(2, marks.Count);
+        foreach (var (yaw, letter) in ((float, string)[])[(0, "N"), (90, "E"), (180, "S"), (270, "W")])
+        {
+            play.Teleport(play.Hero.Transform.Position, yaw);
+            play.Frames(3);
+            var shown = Area(
+                RectTransform.Of(strip.Transform.Children.Single(child => child.Object.Name == $"{letter} Text"))
+            );
+            Assert.True(
+                MathF.Abs(shown.Center.X - Area(strip).Center.X) < 4,
+                $"{letter} is not in the middle at {yaw}°."
+            );
+            Assert.All(
+                marks,
+                mark =>
+                    Assert.False(mark.Overlaps(shown), $"The middle's mark at {mark} runs through {letter} at {shown}.")
+            );
+        }
     }
 
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)

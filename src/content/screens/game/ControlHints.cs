@@ -240,9 +240,8 @@ public sealed class ControlHints : Component
     SceneObject BuildVehicleStrip(SceneObject vehicle)
     {
         var own = vehicle.GetInChildren<inputActionManager>() ?? vehicle.GetInParents<inputActionManager>();
-        // As the caps' own names go: a pad's while it is in use and was the last pressed.
-        bool pad = input.usingGamepad && !input.usingKeyBoard || input.lastButtonPressedOnGamepad;
-        List<Hint> hints = pad
+        // As the caps' own names go.
+        List<Hint> hints = input.gamepadButtonsShown
             ? [Hint.Of((Controls.Accelerate, "Drive")), Hint.Of((Controls.Reverse, "Reverse"))]
             : [new("W A S D", "Drive")];
         hints.AddRange(VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions).Select(Hint.Of));

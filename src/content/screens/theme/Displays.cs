@@ -32,6 +32,16 @@ public static class Displays
             return ring;
         }
 
+        /// <summary>
+        /// The middle of a heading tape, marked by a notch at its top edge and another at its foot, which leave the
+        /// letters that slide under them whole.
+        /// </summary>
+        public void HeadingMark(float notch = 6)
+        {
+            parent.Plate("Heading Mark", Theme.Accent, 1).Sized(2, notch).At(Anchor.Top);
+            parent.Plate("Heading Mark Foot", Theme.Accent, 1).Sized(2, notch).At(Anchor.Bottom);
+        }
+
         /// <summary>A hairline across a column, with a little air around it.</summary>
         public RectTransform Divider()
         {

@@ -18,6 +18,9 @@ public static class MapBuilder
     const float OpenTop = 72;
     const float Margin = 20;
 
+    /// <summary>How far the foot of the map's key hint lies below the mini map's.</summary>
+    internal const float HintBelow = -40;
+
     /// <summary>The width of the open map's panel, and of its legend beside it.</summary>
     const float PanelWidth = 300;
 
@@ -172,10 +175,20 @@ public static class MapBuilder
 
         // On a dark chip, to be read over snow or sand; on a touch screen the map is opened by a tap on it, and no key
         // needs telling.
-        var hint = window.Chip("Map Hint", 34).At(Anchor.Bottom, 0, -40);
+        var hint = window.Chip("Map Hint", 34).At(Anchor.Bottom, 0, HintBelow);
         hint.Object.Active = Application.Platform != Platform.Touch;
-        hint.Rect.KeyCap(KeyNames.Spoken(Controls.Map.KeyText));
+        var shoulder = hint.Rect.KeyCap("");
+        var plus = hint.Rect.HudLabel("+", Theme.CaptionSize);
+        var key = hint.Rect.KeyCap(KeyNames.Spoken(Controls.Map.KeyText));
         hint.Rect.HudLabel("Map", Theme.CaptionSize);
+        hint.Object.Add(
+            new MapKeyHint
+            {
+                Shoulder = shoulder,
+                Plus = plus.Object,
+                Key = key,
+            }
+        );
         RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
         return hint.Object;
     }
@@ -214,7 +227,7 @@ public static class MapBuilder
         strip.Object.Add(new Mask());
         map.compassWindow = RectTransform.Of(strip);
         map.compassElementsParent = map.compassWindow;
-        strip.Node("Middle", 2, 22).Object.Add(new Image { Color = Theme.Accent });
+        strip.HeadingMark();
 
         var rig3d = rig.Managers.AddChild("Compass Directions");
         map.compassDirections = rig3d.Transform;
@@ -376,4 +389,36 @@ public static class MapBuilder
         if (enemy)
             rig.Body.Add<SightedOnMap>();
     }
+}
+
+/// <summary>
+/// Tells the mini map's key, or while the player uses a gamepad its two buttons: the abilities' shoulder held, and the
+/// bumper that opens the map under it.
+/// </summary>
+public sealed class MapKeyHint : Component
+{
+    public Text Shoulder = null!;
+    public SceneObject Plus = null!;
+    public Text Key = null!;
+
+    inputManager input = null!;
+    bool? padShown;
+
+    protected override void OnStart() => input = SceneManagers.Find<inputManager>();
+
+    protected override void OnLateFrame()
+    {
+        bool pad = input.gamepadButtonsShown;
+        if (pad == padShown)
+            return;
+
+        padShown = pad;
+        // The two buttons are too wide to stand under the middle of the mini map; they keep to its right edge.
+        RectTransform.Of(Object).At(pad ? Anchor.BottomRight : Anchor.Bottom, 0, MapBuilder.HintBelow);
+        Shoulder.Transform.Parent!.Object.Active = Plus.Active = pad;
+        Shoulder.Value = KeyOf(Controls.AbilityShortcuts);
+        Key.Value = KeyOf(pad ? Controls.PadMap : Controls.Map);
+    }
+
+    string KeyOf(GameAction action) => KeyNames.Spoken(input.getButtonKey(action.Name));
 }

@@ -23,7 +23,7 @@ public static class Cockpits
         tape.Object.Add(new Mask());
         tape.Plate("Tape", Theme.Ink.WithAlpha(0.25f), 6).Stretched();
         RectTransform Letter(string name) => RectTransform.Of(tape.Label(name, 18, bold: true).Called(name).Snug());
-        tape.Plate("Heading Mark", Theme.Accent, 1).Sized(2, 28);
+        tape.HeadingMark(notch: 5);
 
         var readouts = panel.Row("Readouts", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, -40).Wide(500);
         Text Readout(string name) => readouts.HudLabel("", 16).Called(name).Aligned(Anchor.Center).Wide(92);

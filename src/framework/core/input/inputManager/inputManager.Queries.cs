@@ -116,6 +116,12 @@ public partial class inputManager
         return false;
     }
 
+    /// <summary>
+    /// Whether what a player is told to press is a gamepad's button: while a gamepad is in use without the keys, and
+    /// whenever a gamepad's button was the last pressed.
+    /// </summary>
+    public bool gamepadButtonsShown => usingGamepad && !usingKeyBoard || lastButtonPressedOnGamepad;
+
     /// <summary>What to show for an action: its key, or its gamepad button while the player uses one.</summary>
     public string getButtonKey(string actionName)
     {
@@ -124,8 +130,7 @@ public partial class inputManager
             if (group.axes.Named(actionName, static action => action.Name) is not { } action)
                 continue;
 
-            bool onKeys = (!usingGamepad || usingKeyBoard) && !lastButtonPressedOnGamepad;
-            return onKeys || action.joystickButton == joystickButtons.None
+            return !gamepadButtonsShown || action.joystickButton == joystickButtons.None
                 ? action.keyButton
                 : action.joystickButton.ToString();
         }
