@@ -165,6 +165,7 @@ public class LevelOffersTests
         var car = play.Find<vehicleController>("Car");
         GetOn(play, player, car);
         Ride(play, player, car, new(-4, 0, -23));
+        AssertCompassFollowsTheView(play);
         GetOff(play, player, car);
         Assert.True(
             Vec3.Distance(car.Transform.Position with { Y = 0 }, new(0, 0, -20)) < 5,
@@ -222,6 +223,83 @@ public class LevelOffersTests
         player.Fight();
         Assert.True(player.HasWon);
         Assert.True(mission.objectiveComplete);
+    }
+
+    /// <summary>
+    /// The wolf that roams the meadow carries the hero from the hills round the west wall to the gate, at its full run
+    /// for as long as the run is held, whether held from before its first step or not; its rider's gauge reads its
+    /// speed, the compass turns with the rider's view, and the strip tells no brake, as it has none. Off its back
+    /// before the gate, the hero fights in on foot and wins.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_citadel_the_hero_rides_the_wolf_round_the_west_wall_to_the_gate_and_wins(int heroNumber)
+    {
+        using var play = Play.Level(10, heroNumber);
+        var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+        var wolf = play.Find<playerController>("Wolf Mount");
+        var ride = wolf.Object.GetInChildren<wolfCharacterController>()!;
+        Mount(play, player, wolf, ride);
+        Assert.True(play.Shows("Boost") && !play.Shows("Brake"), "The strip tells the wolf's own controls.");
+
+        play.Hold(Key.LeftShift);
+        float fastest = 0;
+        RideByView(play, player, wolf.Transform, new(-4, 0, -23), () => fastest = Math.Max(fastest, ride.currentSpeed));
+        play.Release(Key.LeftShift);
+        Assert.InRange(fastest, Wolf.SprintSpeed * 0.95f, Wolf.SprintSpeed * 1.05f);
+        AssertCompassFollowsTheView(play);
+
+        play.Until(() => wolf.playerOnGround, 2);
+        play.Press(Key.E);
+        play.Until(() => !ride.driving && !hero.driving && play.Hero == hero, seconds: 3);
+        player.Fight();
+        Assert.True(player.HasWon);
+    }
+
+    /// <summary>Follows the roaming wolf until it is within reach, faces it and gets on with the use key.</summary>
+    internal static void Mount(Play play, ScriptedPlayer player, playerController wolf, wolfCharacterController ride)
+    {
+        for (int tries = 0; tries < 4 && !ride.driving; tries++)
+        {
+            player.GoTo(wolf.Transform.Position, within: 1.6f);
+            player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
+            play.Press(Key.E);
+            play.Seconds(1);
+        }
+        Assert.True(ride.driving && play.Hero == wolf, "The hero got on the wolf.");
+    }
+
+    /// <summary>Rides what goes where the view looks along the way that a walker would take.</summary>
+    internal static void RideByView(
+        Play play,
+        ScriptedPlayer player,
+        Transform mover,
+        Vec3 to,
+        Action? eachFrame = null
+    )
+    {
+        var path = new NavPath();
+        player.Until(
+            () => Vec3.Distance(mover.Position with { Y = 0 }, to with { Y = 0 }) < 2.5f,
+            _ =>
+            {
+                var at = mover.Position;
+                Navigation.FindPath(at, to, path);
+                CarDriver.ByView(play, mover, path.Corners.FirstOrDefault(corner => (corner - at).XZ.Length > 2, to));
+                eachFrame?.Invoke();
+            }
+        );
+        play.Release(Key.W);
+    }
+
+    /// <summary>The compass strip reads the way that the view looks, through whatever camera the player sees by.</summary>
+    static void AssertCompassFollowsTheView(Play play)
+    {
+        var facing = play.Find<Tavrin.Maps.mapSystem>().currentPlayerDirection;
+        var view = Camera.Main!.Transform.Forward;
+        Assert.True(Vec3.Angle(facing, view) < 5, $"The compass faces {facing} and the view {view}.");
     }
 
     /// <summary>Walks to the driver's side and gets on with the use key.</summary>

@@ -150,7 +150,18 @@ public static class Wolves
         );
         ((animalAINavmesh)rig.Navigation).mainInputActionManager = frame.Input;
         frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
-        frame.Finish(ride);
+        frame.Finish(ride, brakes: false);
+        // The run is held, as the rider's own sprint is on foot: it picks up again whenever the wolf moves off, though
+        // a stop or a press before the first step has ended it.
+        frame.Input.OnHold(
+            Controls.Boost,
+            ride,
+            static r =>
+            {
+                if (r.moving && !(r.usingBoost && r.mainPlayerController.running))
+                    r.inputHoldOrReleaseTurbo(true);
+            }
+        );
         (frame.Seats.useEventOnDriverGetOn, frame.Seats.useEventOnDriverGetOff) = (true, true);
         frame.Seats.eventOnDriverGetOn.Add(rig.Mind, static (mind, _) => Ridden(mind, true));
         frame.Seats.eventOnDriverGetOff.Add(rig.Mind, static (mind, _) => Ridden(mind, false));

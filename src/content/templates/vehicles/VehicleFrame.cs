@@ -309,7 +309,8 @@ public sealed class VehicleFrame
     }
 
     /// <summary>Ties the controller, hub, seats and camera together and fills the hub's lists.</summary>
-    public T Finish<T>(T controller)
+    /// <param name="brakes">Whether the brake is bound: an animal stops when its rider lets go, and has none.</param>
+    public T Finish<T>(T controller, bool brakes = true)
         where T : vehicleController
     {
         controller.mainRigidbody = Body;
@@ -320,7 +321,8 @@ public sealed class VehicleFrame
         Hub.mainVehicleController = controller;
         (Hub.vehicleCameraManager, Seats.vehicleCameraManager) = (Camera, Camera);
         (Seats.HUDManager, Seats.actionManager, Seats.vehicelCameraGameObject) = (Hub, Input, Camera.Object);
-        Input.OnPressAndRelease(Controls.Brake, Hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
+        if (brakes)
+            Input.OnPressAndRelease(Controls.Brake, Hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
         Input.OnPressAndRelease(Controls.Boost, Hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
         Input.OnPress(Controls.Horn, Hub, static h => h.inputHorn());
         Input.OnPress(Controls.Eject, Hub, static h => h.inputEject());

@@ -232,6 +232,15 @@ public partial class mapSystem
             : playerControllerManager.isLockedCameraStateActive() ? usePlayerTransformOrientationOnCompassOnLockedCamera
             : usePlayerTransformOrientationOnCompassOnThirdPerson;
         var view = playerControllerManager != null ? playerControllerManager.getPlayerCameraGameObject() : null;
-        return useBody || view == null ? player.Transform.Forward : view.Transform.Forward;
+        if (useBody || view == null)
+            return player.Transform.Forward;
+        // A driver looks through the vehicle's camera; his own stays as it was when he got in.
+        if (
+            playerControllerManager is { driving: true, currentVehicle: { } vehicle }
+            && vehicle.TryGet(out Vehicles.vehicleHUDManager hub)
+            && hub.vehicleCameraManager?.getCurrentCameraTransform() is { } driven
+        )
+            return driven.Forward;
+        return view.Transform.Forward;
     }
 }

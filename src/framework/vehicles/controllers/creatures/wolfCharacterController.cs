@@ -55,6 +55,8 @@ public class wolfCharacterController : vehicleController
         body.updatePlayerUsingInputValue(playerUsingInput);
         body.updateCharacterControllerAnimator();
         body.updateCharacterControllerState();
+        // In plain metres a second, as for every vehicle but the car and the motorbike: the rider's gauge reads it.
+        currentSpeed = mainPlayerController.getRigidbody().Velocity.Length;
     }
 
     public override void updateMovingState() => moving = verticalAxis != 0 || horizontalAxis != 0;
@@ -79,7 +81,11 @@ public class wolfCharacterController : vehicleController
             return;
 
         base.inputHoldOrReleaseTurbo(holdingButton);
-        mainPlayerController.setRunnningState(holdingButton);
+        // Started as a sprint on foot is, so that the motor does not take the first step's lag for a stop.
+        if (holdingButton)
+            mainPlayerController.activateRun();
+        else
+            mainPlayerController.stopRun();
     }
 
     public override void inputSetTurnOnState()
