@@ -61,6 +61,73 @@ public class GravityPowerTests
         Assert.False(gravity.gravityPowerActive);
     }
 
+    /// <summary>
+    /// A slab a hand thick, its near face <paramref name="depth"/> metres from where the hero hovers, met at an angle to
+    /// that face in a sped-up flight, which moves the hero further in a step than the slab is thick. Landing, the hero
+    /// turns about the middle of the body, which must not swing the feet out through the far face.
+    /// </summary>
+    [Theory]
+    [InlineData("wall", 20, 15)]
+    [InlineData("wall", 8, 15)]
+    [InlineData("roof", 90, 15)]
+    [InlineData("floor", 20, 20)]
+    public void A_fast_flight_ends_on_the_near_face_of_a_thin_slab_never_through_it(
+        string slab,
+        float angle,
+        float depth
+    )
+    {
+        const float Thickness = 0.1f;
+        var normal = slab switch
+        {
+            "floor" => Vec3.Up,
+            "roof" => Vec3.Down,
+            _ => Vec3.Left,
+        };
+        var start = slab == "floor" ? new Vec3(0, 40, 0) : Vec3.Zero;
+        var hover = start + Vec3.Up * 3;
+        var face = hover - normal * depth;
+        using var play = Play.Stage(_ =>
+        {
+            if (slab == "floor")
+                Scenery.Block(new(0, -1, 0), new(2, 41, 2));
+            var size = new Vec3(300, 300, 300) - Vec3.Abs(normal) * (300 - Thickness);
+            new SceneObject("Slab", localPosition: face - normal * (Thickness / 2)).Add(
+                new BoxCollider { Size = size }
+            );
+        });
+        var (body, gravity) = (play.Hero.Transform, play.Hero.Require<gravitySystem>());
+        play.Teleport(start, yaw: 90);
+        play.Press(Key.KeypadPlus);
+        play.Until(() => gravity.hovering, 2);
+
+        var along = slab == "wall" ? Vec3.Forward : Vec3.Right;
+        float slant = angle * MathF.PI / 180;
+        var way = -normal * MathF.Sin(slant) + along * MathF.Cos(slant);
+        play.AimAt(hover + way * (depth / MathF.Sin(slant)));
+        play.Press(Key.KeypadPlus);
+        play.Hold(Key.KeypadEnter);
+        float Side(Vec3 point) => Vec3.Dot(point - face, normal);
+        float nearest = float.MaxValue;
+        bool Landed()
+        {
+            if (!gravity.searchingSurface)
+                nearest = MathF.Min(nearest, Side(body.Position));
+            return !gravity.searchingSurface && !gravity.rotating && play.Hero.playerOnGround;
+        }
+        play.Until(Landed, 8);
+        play.Release(Key.KeypadEnter);
+        play.Seconds(1, () => nearest = MathF.Min(nearest, Side(body.Position)));
+
+        Assert.True(
+            nearest > -Thickness / 2,
+            $"Landing, the feet went {-nearest:0.00} m past the face of a slab {Thickness} m thick."
+        );
+        Near.Equal(normal, body.Up, 0.01f);
+        Assert.Equal(0, Side(body.Position), 0.05f);
+        Assert.True(play.Hero.playerOnGround);
+    }
+
     [Fact]
     public void The_arrow_shows_while_gravity_is_turned_and_the_sight_while_the_hero_chooses_where_to_fly()
     {

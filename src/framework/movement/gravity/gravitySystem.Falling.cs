@@ -91,6 +91,7 @@ public partial class gravitySystem
     void LandOn(in RayHit surface)
     {
         EndSearch();
+        BackOffSurface(surface);
         turning = false;
         if (surface.Object.HasTag(tagForCircumnavigate))
             circumnavigableSurfaceFound = true;
@@ -102,6 +103,40 @@ public partial class gravitySystem
         if (surface.Normal == regularGravity)
             changeColor(false);
     }
+
+    /// <summary>
+    /// The turn onto a surface pivots about the middle of the body. A middle nearer the surface than it stands above
+    /// the feet would swing them through it, and a thin floor or wall would be left on the wrong side of the body; so
+    /// the body first backs off along the normal, as far as there is room.
+    /// </summary>
+    void BackOffSurface(in RayHit surface)
+    {
+        var middle = gravityCenter.Position;
+        float back = Vec3.Distance(middle, Transform.Position) - Vec3.Dot(middle - surface.Point, surface.Normal);
+        if (back <= 0)
+            return;
+
+        bool blocked =
+            gravityCenterCollider != null
+                ? Physics.SphereCast(
+                    middle,
+                    gravityCenterCollider.Radius,
+                    surface.Normal,
+                    out var behind,
+                    back,
+                    layer,
+                    triggers: false
+                )
+                : Cast(middle, surface.Normal, back, out behind);
+        if (blocked)
+            back = MathF.Max(0, behind.Distance - Skin);
+        var shift = surface.Normal * back;
+        Transform.Position += shift;
+        CameraRig.Position += shift;
+    }
+
+    /// <summary>The room left between the body and whatever stops it backing off.</summary>
+    const float Skin = 0.01f;
 
     /// <summary>Hands the character, at rest, back to the motor.</summary>
     void EndSearch()
