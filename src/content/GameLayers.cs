@@ -76,6 +76,9 @@ public static class GameLayers
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
     public static LayerMask World => LayerMask.Of(Layers.Default, CustomGravity);
 
+    /// <summary>What holds a vehicle's camera short of its place: the world and the bodies of vehicles.</summary>
+    public static LayerMask CameraBlockers => World | LayerMask.Of(Vehicles);
+
     /// <summary>What shots and blows can hit.</summary>
     public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface, Vehicles);
 }

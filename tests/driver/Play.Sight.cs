@@ -15,7 +15,8 @@ public sealed partial class Play
 
     /// <summary>
     /// Fails when the hero's camera would show a part of the hero from within: when its near plane cuts a triangle of
-    /// a mesh of the hero's that is drawn, as it is drawn. A part that is faded away wholly is not drawn.
+    /// a mesh of the hero's that is drawn, as it is drawn. A part that is faded away wholly is not drawn. The hero's
+    /// parts are those under the hero's root: while riding, every mesh of the vehicle and of whatever holds it.
     /// </summary>
     public void CheckHeroSeenFromOutside(string when)
     {
@@ -45,12 +46,12 @@ public sealed partial class Play
             for (int i = 0; i + 2 < triangles.Length; i += 3)
             {
                 var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
-                Assert.False(
-                    Cuts(near, a, b, c),
-                    $"The camera sees {part.Object.Name} under {part.Transform.Parent?.Object.Name} of the hero from within, "
-                        + $"in the view \"{HeroCamera.currentStateName}\" in {Engine.Scene.Current.Name} {when}: "
-                        + $"the near plane at {center} cuts its triangle {a}, {b}, {c}."
-                );
+                if (Cuts(near, a, b, c))
+                    Assert.Fail(
+                        $"The camera sees {Owner(part)} from within, "
+                            + $"in the view \"{HeroCamera.currentStateName}\" in {Engine.Scene.Current.Name} {when}: "
+                            + $"the near plane at {center} cuts its triangle {a}, {b}, {c}."
+                    );
                 nearest = Math.Min(nearest, Vec3.Distance(center, (a + b + c) / 3));
             }
             if (nearest < CloseToHero)
@@ -58,6 +59,20 @@ public sealed partial class Play
         }
         if (faded)
             FadedFrames++;
+    }
+
+    /// <summary>
+    /// Names a part checked: the hero's own by its parent, anything else by its path from the root, since a rider's
+    /// root holds the vehicle and whatever else stands under it.
+    /// </summary>
+    string Owner(Renderer part)
+    {
+        if (part.Transform.IsWithin(Hero.Transform))
+            return $"{part.Object.Name} under {part.Transform.Parent?.Object.Name} of the hero";
+        string path = part.Object.Name;
+        for (var above = part.Transform.Parent; above != null; above = above.Parent)
+            path = $"{above.Object.Name}/{path}";
+        return path;
     }
 
     /// <summary>Whether the renderer puts anything on the screen: a see-through surface at nothing does not.</summary>

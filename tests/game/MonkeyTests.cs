@@ -67,7 +67,8 @@ public class MonkeyTests
     /// corner, between the wall and the lid over it; at the docks the wheel's editor opened over the inventory and
     /// left the camera held once both had shut, so that a first-person view stayed three metres behind the head and
     /// swung under the quay and through the gun when gravity turned over; the camera, sinking onto the station's
-    /// fallen hero, met the hook's tip that stayed drawn in him while the hook was free.
+    /// fallen hero, met the hook's tip that stayed drawn in him while the hook was free; the canyon's armed car swung
+    /// its camera into the car parked beside it.
     /// </summary>
     [Theory]
     [InlineData(7, 3, 2, 1700)]
@@ -75,6 +76,9 @@ public class MonkeyTests
     [InlineData(2, 2, 1, 2700)]
     [InlineData(2, 3, 1, 2700)]
     [InlineData(9, 1, 2, 1660)]
+    [InlineData(7, 1, 1, 1400)]
+    [InlineData(7, 2, 1, 1400)]
+    [InlineData(7, 3, 1, 1400)]
     public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -274,4 +274,44 @@ public class RideTests
         play.Frames(2);
         Assert.Equal("Third Person", rig.currentStateName);
     }
+
+    [Fact]
+    public void The_car_camera_stops_short_of_a_car_parked_behind_and_backing_into_it_stays_out_of_both_cars()
+    {
+        // Both cars stand under one object, as in a level, so that the hero's camera is checked against both.
+        carController parked = null!;
+        var (play, car) = Driving(car =>
+        {
+            var yard = new SceneObject("Yard");
+            parked = Cars.Car("Parked Car", new(0, 0.3f, 0.4f), Cars.SkidMarks());
+            foreach (var one in (carController[])[car, parked])
+                one.mainIKDrivingSystem.Transform.SetParent(yard.Transform);
+        });
+        using var _ = play;
+        var rig = car.mainVehicleCameraController;
+        var input = car.mainInputActionManager;
+        void LookDown(float limit)
+        {
+            rig.currentState.xLimits.X = limit;
+            (input.manualControlActive, input.manualMouseVerticalInput) = (true, 1);
+            play.Seconds(1, () => play.CheckHeroSeenFromOutside("looking down"));
+            (input.manualControlActive, input.manualMouseVerticalInput) = (false, 0);
+            Assert.Equal(-limit, rig.lookAngle.Y, 0.01f);
+        }
+
+        // Looking back from low, the camera meets the parked car's bonnet and stops in front of it.
+        LookDown(rig.currentState.xLimits.X);
+        Assert.InRange(rig.currentCameraDistance, 2.5f, 4.5f);
+
+        // From lower still, backing up until the bumpers meet: the camera does not stay between them in the car's
+        // own tail, but stands above its body.
+        LookDown(35);
+        play.Hold(Key.S);
+        play.Seconds(3, () => play.CheckHeroSeenFromOutside("backing into the parked car"));
+        play.Release(Key.S);
+        Assert.True(
+            Vec3.Distance(car.Transform.Position, parked.Transform.Position) < 4.4f,
+            "The car never reached the one parked behind."
+        );
+    }
 }

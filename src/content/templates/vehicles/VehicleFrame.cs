@@ -175,7 +175,7 @@ public sealed class VehicleFrame
                 hudManager = hub,
                 actionManager = input,
                 mainRigidbody = body,
-                layer = GameLayers.World,
+                layer = GameLayers.CameraBlockers,
                 backClipSpeed = 0.3f,
                 cameraChangeEnabled = true,
                 thirdPersonHorizontalRotationSpeed = 3,

@@ -51,11 +51,17 @@ public partial class vehicleCameraController
         );
     }
 
-    /// <summary>How far behind the pivot the camera may stand, eased back out after a wall and in at once.</summary>
+    /// <summary>
+    /// How far behind the pivot the camera may stand, eased back out after an obstacle and in at once. Other vehicles
+    /// stop it as walls do. The vehicle's own body stops it only where it would otherwise stand within that body: the
+    /// view looks past the roof and the tail freely, and with a wall just behind the tail the camera stays above the
+    /// body rather than in it.
+    /// </summary>
     float checkCameraCollision()
     {
         var pivot = currentState.pivotTransform;
         float free = originalCameraDistance;
+        float ownFree = float.PositiveInfinity;
         float nearest = float.PositiveInfinity;
         Physics.SphereCastAll(
             pivot.Position,
@@ -63,16 +69,25 @@ public partial class vehicleCameraController
             -pivot.Forward,
             clipHits,
             clipCastRadius + originalCameraDistance,
-            layer
+            layer,
+            triggers: false
         );
         foreach (var hit in clipHits)
-            if (!hit.Collider.IsTrigger && hit.Distance < nearest)
+        {
+            // Before its own body the camera stands where its sphere first touches it, a whole radius clear of a
+            // shell drawn a little beyond the colliders. A part that the pivot's sphere already touches is passed.
+            if (IsOwnBody(hit.Collider))
             {
-                nearest = hit.Distance;
-                free = -pivot.PointToLocal(hit.Point).Z;
+                if (hit.Distance > 0)
+                    ownFree = MathF.Min(ownFree, hit.Distance);
             }
+            else if (hit.Distance < nearest)
+                (nearest, free) = (hit.Distance, -pivot.PointToLocal(hit.Point).Z);
+        }
 
         float target = MathF.Min(originalCameraDistance, MathF.Max(free, 0));
+        if (ownFree < target && WithinOwnBody(pivot.Position - pivot.Forward * target))
+            target = ownFree;
         float smoothing = target < currentCameraDistance ? 0 : backClipSpeed;
         return Maths.SmoothDamp(
             currentCameraDistance,
@@ -82,6 +97,18 @@ public partial class vehicleCameraController
             float.PositiveInfinity,
             Time.Delta
         );
+    }
+
+    bool IsOwnBody(Collider collider) => collider.Transform.IsWithin(vehicle.Transform);
+
+    /// <summary>Whether a camera at that point would touch a solid part of the vehicle it follows.</summary>
+    bool WithinOwnBody(Vec3 point)
+    {
+        Physics.OverlapSphere(point, clipCastRadius, clipOverlaps, layer, triggers: false);
+        foreach (var collider in clipOverlaps)
+            if (IsOwnBody(collider))
+                return true;
+        return false;
     }
 
     void ComputeFixedRotation()

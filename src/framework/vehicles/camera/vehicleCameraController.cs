@@ -193,6 +193,7 @@ public partial class vehicleCameraController : cameraControllerManager
 
     Routine stateChangeRoutine;
     readonly List<RayHit> clipHits = [];
+    readonly List<Collider> clipOverlaps = [];
 
     protected override void OnStart()
     {
