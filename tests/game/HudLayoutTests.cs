@@ -236,6 +236,62 @@ public class HudLayoutTests
         Assert.True(seen > 0, "No arrow was seen.");
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1440)]
+    public void The_scanners_reading_of_an_enemy_fits_its_card_and_keeps_clear_of_the_hud(int width, int height)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var enemy = Engine
+            .Scene.FindAll<Tavrin.SceneTools.scanElementInfo>()
+            .First(scan => scan.dataObject.info.StartsWith("Hostile", StringComparison.Ordinal));
+        var at = enemy.Transform.Position;
+        play.Teleport(at + new Vec3(0, 0, -7), 0);
+        var player = new ScriptedPlayer(play);
+        player.Face(at + Vec3.Up * 1.2f);
+        var scanner = play.Find<Tavrin.SceneTools.scannerSystem>();
+        play.Press(Key.Slash);
+        play.Seconds(0.3f);
+        player.Face(at + Vec3.Up * 1.2f);
+        play.Hold(Key.Slash);
+        play.Until(() => scanner.objectName.Value == enemy.dataObject.name, seconds: 4);
+        play.Frames(2);
+
+        var info = scanner.objectInfo;
+        Assert.True(
+            info.PreferredSize.X <= RectTransform.Of(info).Width + 0.5f
+                && info.PreferredSize.Y <= RectTransform.Of(info).Height + 0.5f,
+            $"The reading, {info.PreferredSize}, spills out of its {RectTransform.Of(info).Size}."
+        );
+        var shown = Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()).ToList();
+        RectTransform? Named(string name) =>
+            shown.FindLast(rect => rect.Object.Name == name && rect.Object.ActiveInHierarchy);
+        string[] reading = ["Reading", "Scanned Name", "Scanned Health"];
+        string[] hud =
+        [
+            "Clock",
+            "Kills",
+            "Coins",
+            "Compass",
+            "Map Window",
+            "Map Hint",
+            "Health Gauge",
+            "Energy Gauge",
+            "Weapon Panel",
+        ];
+        var parts = reading
+            .Concat(hud)
+            .Select(name => (Name: name, Rect: Named(name)))
+            .Where(part => part.Rect != null)
+            .Select(part => (part.Name, Area: part.Name == "Map Hint" ? Union(part.Rect!.Transform) : Area(part.Rect!)))
+            .ToList();
+        Assert.All(reading, name => Assert.Contains(parts, part => part.Name == name));
+        AssertLaidOut(parts, width, height);
+        play.Release(Key.Slash);
+    }
+
     [Fact]
     public void The_compass_marks_its_middle_clear_of_the_letter_turned_to()
     {

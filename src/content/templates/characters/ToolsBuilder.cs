@@ -89,10 +89,21 @@ public static class ToolsBuilder
         var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 120);
         var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
         var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
+        info.Wrap = true;
         var icon = hud.Ring("Scan Target", Visor, 64, 3).Hidden();
         var spots = hud.Group("Weak Spots").Hidden();
-        var spotName = spots.HudLabel("", Theme.BodySize).At(Anchor.Right, -Theme.Margin, 40).Tinted(Visor);
-        var spotHealth = spots.HudLabel("", Theme.BodySize).At(Anchor.Right, -Theme.Margin, 12);
+        // On the right, below the mini map and its key.
+        var spotName = spots
+            .HudLabel("", Theme.BodySize)
+            .Called("Scanned Name")
+            .Snug()
+            .At(Anchor.Right, -Theme.Margin, -64)
+            .Tinted(Visor);
+        var spotHealth = spots
+            .HudLabel("", Theme.BodySize)
+            .Called("Scanned Health")
+            .Snug()
+            .At(Anchor.Right, -Theme.Margin, -92);
         var marker = hud.Chip("Weak Spot", 26).Hidden();
         marker.Object.Add(new weakSpotInfo()).elementInfo.healthSpot = marker.HudLabel("", Theme.CaptionSize);
 
