@@ -43,4 +43,22 @@ public class ControlHintsTests
         Assert.True(hints.Visor!.scannerModeIsActivated);
         Assert.False(hints.OnFoot.Active);
     }
+
+    [Fact]
+    public void In_the_canyons_flyer_the_strip_tells_a_key_once_with_all_it_does()
+    {
+        using var play = Play.Level(7);
+        play.Seconds(1);
+        var flyer = play.Find("Flyer").Transform;
+        play.Teleport(flyer.Position - flyer.Right * 2.6f, yaw: flyer.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        var hints = play.Find<ControlHints>();
+        play.Until(() => hints.InVehicle != null, seconds: 2);
+
+        var caps = hints.VehicleCaps.Select(cap => cap.Cap.Value).ToList();
+        Assert.Equal(caps.Distinct(), caps);
+        var told = hints.InVehicle!.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        Assert.Contains("Brake / Rise", told);
+    }
 }

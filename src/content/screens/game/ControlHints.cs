@@ -246,6 +246,7 @@ public sealed class ControlHints : Component
             : [new("W A S D", "Drive")];
         hints.AddRange(VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions).Select(Hint.Of));
         hints.Add(Hint.Of((Controls.Use, "Get out")));
+        hints = SharedOnce(hints);
         // Above a cockpit's display, which would otherwise hide it.
         bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
         var (strip, caps) = Strip(Object, "Vehicle Control Hints", hints, above: cockpit ? 236 : 112);
@@ -253,6 +254,14 @@ public sealed class ControlHints : Component
         Speak(VehicleCaps);
         return strip;
     }
+
+    /// <summary>Actions on one button, as braking and rising are in a flyer, are told once, with both meanings.</summary>
+    List<Hint> SharedOnce(List<Hint> hints) =>
+        [
+            .. hints
+                .GroupBy(hint => hint.Action is { } action ? input.getButtonKey(action) : hint.Key)
+                .Select(same => same.First() with { Text = string.Join(" / ", same.Select(hint => hint.Text)) }),
+        ];
 
     static bool Binds(inputActionManager? own, GameAction action) =>
         own != null && own.GroupNamed(action.Group)?.axes.Exists(entry => entry.Name == action.Name) == true;
