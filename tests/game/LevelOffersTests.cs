@@ -195,6 +195,8 @@ public class LevelOffersTests
         play.Press(Key.E);
         play.Until(() => menu.menuOpened, seconds: 2);
         play.Click("Accept");
+        play.Frames(2);
+        Assert.True(menu.menuOpened && play.Shows("Mission accepted:"), "The notice shows at once, by her panel.");
         play.Until(() => !menu.menuOpened, seconds: 3);
         Assert.True(mission.objectiveInProcess);
 

@@ -33,7 +33,7 @@ public static partial class MissionsBuilder
 
         AddBoard(canvas, menu);
         AddGiverPanel(canvas, menu);
-        AddNotices(rig, menu);
+        AddNotices(canvas, menu);
 
         foreach (
             string name in (string[])
@@ -111,21 +111,24 @@ public static partial class MissionsBuilder
             .OnClick(menu, static m => m.openOrCloseObjectiveStationMenuByButton());
     }
 
-    /// <summary>A mission taken and a mission done, announced at the top of the screen for a moment.</summary>
-    static void AddNotices(CharacterRig rig, objectiveStationUISystem menu)
+    /// <summary>
+    /// A mission taken and a mission done, announced at the top of the screen for a moment. They go with the missions'
+    /// menus rather than the HUD, which steps aside while a giver's panel is up: the one taken shows as it is accepted.
+    /// </summary>
+    static void AddNotices(Canvas canvas, objectiveStationUISystem menu)
     {
-        var accepted = Notice(rig, "Mission Accepted Panel", -96, Icons.Flag, Theme.Accent, "Mission accepted:");
+        var accepted = Notice(canvas, "Mission Accepted Panel", -96, Icons.Flag, Theme.Accent, "Mission accepted:");
         (menu.missionAcceptedPanel, menu.missionAcceptedNameText) = (accepted.Object, accepted.Label("").Snug());
 
-        var complete = Notice(rig, "Mission Complete Panel", -150, Icons.Trophy, Theme.Good, "Mission complete:");
+        var complete = Notice(canvas, "Mission Complete Panel", -150, Icons.Trophy, Theme.Good, "Mission complete:");
         menu.missionCompletePanel = complete.Object;
         menu.missionCompleteNameText = complete.Label("", bold: true).Tinted(Theme.Good).Snug();
         menu.missionCompleteRewardsText = complete.Label("").Tinted(Theme.Accent).Snug();
     }
 
-    static RowLayout Notice(CharacterRig rig, string name, float y, Texture icon, Color color, string heading)
+    static RowLayout Notice(Canvas canvas, string name, float y, Texture icon, Color color, string heading)
     {
-        var notice = rig.HudPart("Mission Notices").Chip(name, 48).At(Anchor.Top, 0, y).Hidden();
+        var notice = canvas.Chip(name, 48).At(Anchor.Top, 0, y).Hidden();
         notice.Icon(icon, 24).Tinted(color);
         notice.Label(heading, bold: true).Snug().Translated();
         return notice;

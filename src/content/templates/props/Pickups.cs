@@ -227,7 +227,7 @@ public static partial class Pickups
     /// <summary>
     /// A weapon thrown down lands at its owner's feet, who did not mean to take it straight back: its trigger waits until
     /// no character stands in it. One that lies in the level from the start is free to take at once, and so is one that a
-    /// chest lays out before whoever opened it.
+    /// chest lays out before whoever opened it, or a broken crate throws out before whoever broke it.
     /// </summary>
     sealed class StepOffFirst : Component
     {
@@ -236,7 +236,7 @@ public static partial class Pickups
         protected override void OnStart()
         {
             trigger = GetInChildren<SphereCollider>();
-            if (trigger != null && !LaidOutByChest() && Occupied())
+            if (trigger != null && !LaidOutByChest() && !ThrownOutByCrate() && Occupied())
                 trigger.Enabled = false;
         }
 
@@ -247,6 +247,20 @@ public static partial class Pickups
         }
 
         bool LaidOutByChest() => Transform.Parent?.Parent?.Object.Get<chestSystem>() != null;
+
+        /// <summary>Whether it starts within the sphere that a broken crate scatters its contents in.</summary>
+        bool ThrownOutByCrate()
+        {
+            foreach (var box in Scene.FindAll<crate>())
+                if (
+                    box.broken
+                    && box.TryGet(out dropPickUpSystem? drop)
+                    && Vec3.Distance(Transform.Position, drop.Transform.Position + drop.getOffset())
+                        <= drop.maxRadiusToInstantiate + 0.1f
+                )
+                    return true;
+            return false;
+        }
 
         bool Occupied() =>
             Physics.CheckSphere(

@@ -100,6 +100,8 @@ public static class Loot
                 pickUpScale = 1,
                 timeOpenedAfterEmpty = 1,
                 refilledTime = 2,
+                // The reach of what is carried away, a crate; what hovers in place takes its own reach of 1 m as it
+                // starts, after the chest has laid it out.
                 newPickupTriggerRadius = 0.6f,
             }
         );

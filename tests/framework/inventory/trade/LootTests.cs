@@ -151,6 +151,43 @@ public class LootTests
         Assert.NotEqual(Shader.Transparent, far.Get<MeshRenderer>()!.SharedMaterial.Shader);
     }
 
+    /// <summary>
+    /// A crate shot from beside it throws its lamp out at the shooter's feet: walking onto it stores it at once, as
+    /// stepping onto what a chest lays out does, rather than after stepping away and back.
+    /// </summary>
+    [Fact]
+    public void A_crate_broken_from_beside_it_gives_what_it_drops_to_whoever_walks_onto_it()
+    {
+        using var play = Market();
+        var box = Engine.Scene.FindAll<crate>().MinBy(c => Vec3.Distance(c.Transform.Position, TradeSample.FarCrate))!;
+        int lamps = Math.Max(0, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
+        play.Teleport(TradeSample.FarCrate + new Vec3(-0.8f, 0, 0), yaw: 90);
+        play.Seconds(0.6f);
+        if (!play.Hero.weaponsManager.isUsingWeapons())
+            play.Press(Key.Alpha1);
+        play.Until(
+            () => play.Hero.weaponsManager.isUsingWeapons() && !play.Hero.weaponsManager.weaponsAreMoving(),
+            seconds: 4
+        );
+        play.Until(
+            () =>
+            {
+                if (!box.broken)
+                    play.FireAt(box.Transform.Position + Vec3.Up * 0.4f);
+                return box.broken;
+            },
+            seconds: 8
+        );
+        SceneObject? lamp = null;
+        play.Until(() => (lamp = Named($"{InventoryCatalogue.Lamp} Inventory Pickup").FirstOrDefault()) != null, 2);
+        play.Seconds(1);
+        var spot = lamp!.Transform.Position with { Y = 0 };
+        Assert.True(Vec3.Distance(spot, play.Hero.Transform.Position) < 1.5f, $"It lies at {spot}, by the hero.");
+        new ScriptedPlayer(play).GoTo(spot, within: 0.5f);
+        play.Until(() => lamp == null, seconds: 1);
+        Assert.Equal(lamps + 1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
+    }
+
     [Fact]
     public void A_crate_breaks_once_though_its_death_asks_again()
     {
