@@ -118,22 +118,12 @@ public class LootTests
         int blasts = 0;
         drum.Require<health>().deadFuncionCall.Listen(() => blasts++);
 
-        play.Teleport(TradeSample.Yard + new Vec3(-1, 0, -9));
-        play.Seconds(0.6f);
-        if (!play.Hero.weaponsManager.isUsingWeapons())
-            play.Press(Key.Alpha1);
-        play.Until(
-            () => play.Hero.weaponsManager.isUsingWeapons() && !play.Hero.weaponsManager.weaponsAreMoving(),
-            seconds: 4
-        );
-        play.Until(
-            () =>
-            {
-                if (!drum.exploded)
-                    play.FireAt(drum.Transform.Position + Vec3.Up * 0.5f);
-                return drum.exploded;
-            },
-            seconds: 8
+        ShootFrom(
+            play,
+            TradeSample.Yard + new Vec3(-1, 0, -9),
+            0,
+            drum.Transform.Position + Vec3.Up * 0.5f,
+            () => drum.exploded
         );
         play.Frames(3);
         Assert.Equal(1, blasts);
@@ -161,7 +151,27 @@ public class LootTests
         using var play = Market();
         var box = Engine.Scene.FindAll<crate>().MinBy(c => Vec3.Distance(c.Transform.Position, TradeSample.FarCrate))!;
         int lamps = Math.Max(0, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
-        play.Teleport(TradeSample.FarCrate + new Vec3(-0.8f, 0, 0), yaw: 90);
+        ShootFrom(
+            play,
+            TradeSample.FarCrate + new Vec3(-0.8f, 0, 0),
+            90,
+            box.Transform.Position + Vec3.Up * 0.4f,
+            () => box.broken
+        );
+        SceneObject? lamp = null;
+        play.Until(() => (lamp = Named($"{InventoryCatalogue.Lamp} Inventory Pickup").FirstOrDefault()) != null, 2);
+        play.Seconds(1);
+        var spot = lamp!.Transform.Position with { Y = 0 };
+        Assert.True(Vec3.Distance(spot, play.Hero.Transform.Position) < 1.5f, $"It lies at {spot}, by the hero.");
+        new ScriptedPlayer(play).GoTo(spot, within: 0.5f);
+        play.Until(() => lamp == null, seconds: 1);
+        Assert.Equal(lamps + 1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
+    }
+
+    /// <summary>Stands the hero here, raises the first firearm, and shoots at a point until something holds.</summary>
+    static void ShootFrom(Play play, Vec3 stand, float yaw, Vec3 at, Func<bool> done)
+    {
+        play.Teleport(stand, yaw);
         play.Seconds(0.6f);
         if (!play.Hero.weaponsManager.isUsingWeapons())
             play.Press(Key.Alpha1);
@@ -172,20 +182,12 @@ public class LootTests
         play.Until(
             () =>
             {
-                if (!box.broken)
-                    play.FireAt(box.Transform.Position + Vec3.Up * 0.4f);
-                return box.broken;
+                if (!done())
+                    play.FireAt(at);
+                return done();
             },
             seconds: 8
         );
-        SceneObject? lamp = null;
-        play.Until(() => (lamp = Named($"{InventoryCatalogue.Lamp} Inventory Pickup").FirstOrDefault()) != null, 2);
-        play.Seconds(1);
-        var spot = lamp!.Transform.Position with { Y = 0 };
-        Assert.True(Vec3.Distance(spot, play.Hero.Transform.Position) < 1.5f, $"It lies at {spot}, by the hero.");
-        new ScriptedPlayer(play).GoTo(spot, within: 0.5f);
-        play.Until(() => lamp == null, seconds: 1);
-        Assert.Equal(lamps + 1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
     }
 
     [Fact]
