@@ -151,14 +151,16 @@ public static class Wolves
         ((animalAINavmesh)rig.Navigation).mainInputActionManager = frame.Input;
         frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
         frame.Finish(ride, brakes: false);
-        // The run is held, as the rider's own sprint is on foot: it picks up again whenever the wolf moves off, though
-        // a stop or a press before the first step has ended it.
+        // The run is held, as the rider's own sprint is on foot: while the boost lasts it picks up again whenever the
+        // wolf moves off, though a stop or a press before the first step has ended it.
         frame.Input.OnHold(
             Controls.Boost,
             ride,
             static r =>
             {
-                if (r.moving && !(r.usingBoost && r.mainPlayerController.running))
+                var hub = r.mainVehicleHUDManager;
+                bool spent = !hub.infiniteBoost && hub.boostAmount <= 0;
+                if (r.moving && !spent && !(r.usingBoost && r.mainPlayerController.running))
                     r.inputHoldOrReleaseTurbo(true);
             }
         );
