@@ -61,4 +61,29 @@ public class ControlHintsTests
         var told = hints.InVehicle!.GetAllInChildren<Text>().Select(text => text.Value).ToList();
         Assert.Contains("Brake / Rise", told);
     }
+
+    [Fact]
+    public void The_strip_names_the_gamepads_sticks_and_buttons_once_one_is_taken_up_and_the_keys_again_after()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(0.5f);
+        var hints = play.Find<ControlHints>();
+        string[] Told() => [.. hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value)];
+        Assert.Contains("W A S D", Told());
+        Assert.Contains("Left click", Told());
+
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(1.2f);
+        play.PressPad(Gamepad.South);
+        play.Frames(2);
+        Assert.Contains("Left Stick", Told());
+        Assert.Contains("Right Stick", Told());
+        Assert.Contains("Right Trigger", Told());
+        Assert.DoesNotContain("Left click", Told());
+
+        play.Press(Key.Space);
+        play.Frames(2);
+        Assert.Contains("W A S D", Told());
+        Assert.Contains("Left click", Told());
+    }
 }

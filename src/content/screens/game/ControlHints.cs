@@ -74,6 +74,8 @@ public sealed class ControlHints : Component
         swimming,
         inMenu,
         scanning;
+    bool? padShown;
+    List<Hint> onFoot = [];
     inputManager input = null!;
 
     public static ControlHints Build(SceneItem hud, Level level, playerController motor)
@@ -82,7 +84,12 @@ public sealed class ControlHints : Component
         var told = level.Hints;
         (GameAction Action, string Text)[] always = [(Controls.Sprint, "Sprint"), (Controls.Jump, "Jump")];
         var untold = always.Where(basic => !told.Any(hint => hint.Action == basic.Action));
-        List<Hint> all = [new("W A S D", "Move"), new("Mouse", "Look"), .. told.Concat(untold).Select(Hint.Of)];
+        List<Hint> all =
+        [
+            new("W A S D", "Move", Pad: "Left Stick"),
+            new("Mouse", "Look", Pad: "Right Stick"),
+            .. told.Concat(untold).Select(Hint.Of),
+        ];
         var (strip, caps) = Strip(hud, "Control Hints", all);
         var hints = hud.Object.Add(
             new ControlHints
@@ -90,9 +97,10 @@ public sealed class ControlHints : Component
                 OnFoot = strip,
                 Motor = motor,
                 Swim = motor.Object.Get<swimSystem>(),
+                onFoot = all,
             }
         );
-        hints.Caps.AddRange(caps);
+        hints.Caps.AddRange(OfActions(caps));
         return hints;
     }
 
@@ -115,8 +123,11 @@ public sealed class ControlHints : Component
         return rows;
     }
 
-    /// <summary>A key and what it does; <see cref="Action"/> names the action whose key it is, when it is one.</summary>
-    record Hint(string Key, string Text, string? Action = null)
+    /// <summary>
+    /// A key and what it does; <see cref="Action"/> names the action whose key it is, when it is one, and
+    /// <see cref="Pad"/> what a gamepad has in place of a key that is no action's.
+    /// </summary>
+    record Hint(string Key, string Text, string? Action = null, string? Pad = null)
     {
         public static Hint Of((GameAction Action, string Text) told) =>
             new(told.Action.KeyText, told.Text, told.Action.Name);
@@ -127,9 +138,9 @@ public sealed class ControlHints : Component
 
     /// <summary>
     /// The hints in one row, or in rows of about equal length stacked upwards when there are more than fit across a
-    /// small screen; the caps of actions come back to be named by their bindings.
+    /// small screen; the caps come back with their hints, for those of actions to be named by their bindings.
     /// </summary>
-    static (SceneObject Strip, List<(Text Cap, string Action)> Caps) Strip(
+    static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
         SceneItem parent,
         string name,
         IReadOnlyList<Hint> hints,
@@ -145,7 +156,7 @@ public sealed class ControlHints : Component
                 Seconds = 1,
             }
         );
-        var caps = new List<(Text Cap, string Action)>();
+        var caps = new List<(Text Cap, Hint Hint)>();
         var rows = Rows(hints);
         for (int row = 0; row < rows.Count; row++)
         {
@@ -154,11 +165,9 @@ public sealed class ControlHints : Component
                 .At(Anchor.Bottom, 0, (rows.Count - 1 - row) * (RowHeight + 8));
             foreach (var hint in rows[row])
             {
-                var cap = line.KeyCap(hint.Key);
+                caps.Add((line.KeyCap(hint.Key), hint));
                 line.Label(hint.Text, 16, bold: true);
                 line.Spacer(4);
-                if (hint.Action != null)
-                    caps.Add((cap, hint.Action));
             }
         }
         return (whole.Object, caps);
@@ -187,13 +196,17 @@ public sealed class ControlHints : Component
         // On a touch screen the buttons speak for themselves.
         hidden |= Application.Platform == Platform.Touch;
         OnFoot.Active = !hidden;
-        Speak(Caps);
     }
 
     protected override void OnFrame()
     {
         if (hidden)
             return;
+        if (input.gamepadButtonsShown != padShown)
+        {
+            padShown = input.gamepadButtonsShown;
+            TellDevice();
+        }
         // What a menu or the visor's reading covered is not shown again on closing it; the next change of what the hero
         // does has its strip.
         if (Motor.playerMenuActive != inMenu && (inMenu = Motor.playerMenuActive))
@@ -207,15 +220,39 @@ public sealed class ControlHints : Component
         if (Motor.driving == driving)
             return;
         driving = Motor.driving;
+        RebuildVehicleStrip();
+        // Shown again from the start, each on its own.
+        OnFoot.Active = false;
+        OnFoot.Active = !driving;
+    }
+
+    /// <summary>
+    /// Lays the strips out again for the keys or the gamepad, whose names are as long as they are, on the first frame
+    /// and on taking up a gamepad or going back to the keys. A strip that has faded stays away.
+    /// </summary>
+    void TellDevice()
+    {
+        bool shown = OnFoot.Active;
+        OnFoot.Destroy();
+        (OnFoot, var caps) = Strip(Object, "Control Hints", Named(onFoot));
+        OnFoot.Active = shown;
+        Caps.Clear();
+        Caps.AddRange(OfActions(caps));
+        if (InVehicle == null)
+            return;
+        shown = InVehicle.Active;
+        RebuildVehicleStrip();
+        InVehicle?.Active = shown;
+    }
+
+    void RebuildVehicleStrip()
+    {
         if (InVehicle != null)
             InVehicle.Destroy();
         InVehicle = null;
         VehicleCaps.Clear();
         if (driving && Motor.getCurrentVehicle() is { } vehicle && vehicle != null)
             InVehicle = BuildVehicleStrip(vehicle);
-        // Shown again from the start, each on its own.
-        OnFoot.Active = false;
-        OnFoot.Active = !driving;
     }
 
     void TakeToWater(bool entering)
@@ -232,9 +269,7 @@ public sealed class ControlHints : Component
         ];
         if (hints.Count == 0)
             return;
-        var (strip, caps) = Strip(Object, "Swim Control Hints", hints);
-        Speak(caps);
-        InWater = strip;
+        InWater = Strip(Object, "Swim Control Hints", Named(hints)).Strip;
     }
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)
@@ -246,29 +281,48 @@ public sealed class ControlHints : Component
             : [new("W A S D", "Drive")];
         hints.AddRange(VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions).Select(Hint.Of));
         hints.Add(Hint.Of((Controls.Use, "Get out")));
-        hints = SharedOnce(hints);
+
         // Above a cockpit's display, which would otherwise hide it.
         bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
-        var (strip, caps) = Strip(Object, "Vehicle Control Hints", hints, above: cockpit ? 236 : 112);
-        VehicleCaps.AddRange(caps);
-        Speak(VehicleCaps);
+        var (strip, caps) = Strip(
+            Object,
+            "Vehicle Control Hints",
+            SharedOnce(Named(hints)),
+            above: cockpit ? 236 : 112
+        );
+        VehicleCaps.AddRange(OfActions(caps));
         return strip;
     }
 
     /// <summary>Actions on one button, as braking and rising are in a flyer, are told once, with both meanings.</summary>
-    List<Hint> SharedOnce(List<Hint> hints) =>
+    static List<Hint> SharedOnce(List<Hint> hints) =>
         [
             .. hints
-                .GroupBy(hint => hint.Action is { } action ? input.getButtonKey(action) : hint.Key)
+                .GroupBy(hint => hint.Key)
                 .Select(same => same.First() with { Text = string.Join(" / ", same.Select(hint => hint.Text)) }),
         ];
+
+    static IEnumerable<(Text Cap, string Action)> OfActions(List<(Text Cap, Hint Hint)> caps) =>
+        caps.Where(cap => cap.Hint.Action != null).Select(cap => (cap.Cap, cap.Hint.Action!));
 
     static bool Binds(inputActionManager? own, GameAction action) =>
         own != null && own.GroupNamed(action.Group)?.axes.Exists(entry => entry.Name == action.Name) == true;
 
-    void Speak(List<(Text Cap, string Action)> caps)
-    {
-        foreach (var (cap, action) in caps)
-            cap.Value = KeyNames.Spoken(input.getButtonKey(action) is { Length: > 0 } key ? key : cap.Value);
-    }
+    /// <summary>
+    /// The hints with their caps named as the player will press them: an action by its binding on the keys or the
+    /// gamepad in use, and a hint of no action by what a gamepad has in its place.
+    /// </summary>
+    List<Hint> Named(List<Hint> hints) =>
+        [
+            .. hints.Select(hint =>
+                hint with
+                {
+                    Key =
+                        hint.Action != null && input.getButtonKey(hint.Action) is { Length: > 0 } key
+                            ? KeyNames.Spoken(key)
+                        : input.gamepadButtonsShown && hint.Pad != null ? hint.Pad
+                        : hint.Key,
+                }
+            ),
+        ];
 }
