@@ -14,16 +14,9 @@ public class LevelOffersTests
         var wolf = play.Find<playerController>("Wolf Mount");
         var ride = wolf.Object.GetInChildren<wolfCharacterController>()!;
 
-        // The wolf wanders a little about its place: it is followed until it is within reach of a rider.
-        for (int tries = 0; tries < 4 && !ride.driving; tries++)
-        {
-            player.GoTo(wolf.Transform.Position, within: 1.6f);
-            player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
-            play.Press(Key.E);
-            play.Seconds(1);
-        }
         // Ridden, the wolf is the body that the player moves, and it goes where the view looks.
-        Assert.True(ride.driving && hero.driving && play.Hero == wolf);
+        Mount(play, player, wolf, ride);
+        Assert.True(hero.driving);
         var camp = new Vec3(11, 0, -11);
         player.Until(
             () => Vec3.Distance(wolf.Transform.Position with { Y = 0 }, camp) < 2.5f,
@@ -260,7 +253,10 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
-    /// <summary>Follows the roaming wolf until it is within reach, faces it and gets on with the use key.</summary>
+    /// <summary>
+    /// Follows the wolf, which wanders a little about its place, until it is within a rider's reach, faces it and gets
+    /// on with the use key.
+    /// </summary>
     internal static void Mount(Play play, ScriptedPlayer player, playerController wolf, wolfCharacterController ride)
     {
         for (int tries = 0; tries < 4 && !ride.driving; tries++)
