@@ -207,4 +207,24 @@ public class MapModelTests
         Assert.Equal(0, map.east.AnchoredPosition.X, 1);
         Assert.NotEqual(east, map.east.AnchoredPosition.X);
     }
+
+    [Fact]
+    public void On_a_wall_under_turned_gravity_the_compass_reads_headings_about_the_heros_own_up()
+    {
+        using var play = Play.Scene<MovementSample>();
+        var map = play.Find<mapSystem>();
+        var hero = play.Hero;
+
+        // Up the pads and onto the wall, which the hero climbs facing up it: east, as it was walked on.
+        play.Teleport(new(17, 0, -4), yaw: 90);
+        play.Hold(Key.W);
+        play.Until(() => hero.playerOnGround && hero.Transform.Position.Y > 4);
+        play.Seconds(0.3f);
+        play.Release(Key.W);
+        Near.Equal(Vec3.Left, hero.Transform.Up);
+        play.Frames(3);
+        Assert.Equal(0, map.east.AnchoredPosition.X, 8f);
+        Assert.Equal(-90 * map.compassScale, map.north.AnchoredPosition.X, 8f);
+        Assert.Equal(90 * map.compassScale, map.south.AnchoredPosition.X, 8f);
+    }
 }

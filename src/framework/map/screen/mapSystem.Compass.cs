@@ -164,11 +164,14 @@ public partial class mapSystem
     {
         if (player == null)
             return;
-        var at = player.Transform.Position;
+        // Headings are read about the hero's own up, as if the ground under him were level: on a wall under turned
+        // gravity the eight directions turn with him, and none of them is lost overhead or underfoot.
+        var (at, up) = (player.Transform.Position, player.Transform.Up);
+        var level = Quat.FromTo(up, Vec3.Up);
         if (compassDirections != null)
-            compassDirections.SetPose(at, Quat.Identity);
+            compassDirections.SetPose(at, level.Inverse);
         playerCompassPosition = new Vec3(at.X, 0, at.Z);
-        currentPlayerDirection = Facing();
+        currentPlayerDirection = Flat(level * Facing());
 
         for (int i = 0; i < compassIconList.Count; i++)
         {
@@ -185,7 +188,7 @@ public partial class mapSystem
             }
             iconTargetTransformPosition = record.iconTargetTransform.Position;
             compassTargetPosition = new Vec3(iconTargetTransformPosition.X, 0, iconTargetTransformPosition.Z);
-            var towards = compassTargetPosition - playerCompassPosition;
+            var towards = Flat(level * (iconTargetTransformPosition - at));
             if (towards.Length <= 1e-5f)
                 continue;
             compassDirection = towards / towards.Length;
@@ -213,6 +216,8 @@ public partial class mapSystem
             }
         }
     }
+
+    static Vec3 Flat(Vec3 direction) => new(direction.X, 0, direction.Z);
 
     /// <summary>Degrees from one direction to another about world up, negative when the turn is to the left.</summary>
     static float SignedAngle(Vec3 from, Vec3 to)
