@@ -264,6 +264,33 @@ public class VehicleWeaponTests
     }
 
     [Fact]
+    public void The_laser_looking_down_over_the_bonnet_passes_its_own_car_and_burns_what_lies_beyond()
+    {
+        using var gunner = new Gunner(Vec3.Zero);
+        var (play, hub) = (gunner.Play, gunner.Hub);
+        gunner.Choose(Key.Alpha3, ArmedCars.Laser);
+        var laser = play.Find<vehicleLaser>();
+        for (int i = 0; i < 30; i++)
+            play.MoveMouse(0, -30);
+        float health = hub.healthAmount;
+
+        play.Hold(Key.Mouse0);
+        play.Seconds(2);
+        Assert.True(laser.laserActive);
+        Assert.NotNull(laser.hit.Collider);
+        Assert.False(
+            hub.checkIfDetectSurfaceBelongToVehicle(laser.hit.Collider),
+            $"The beam burns {laser.hit.Object.Name}."
+        );
+        Assert.Equal(health, hub.healthAmount);
+        Assert.True(
+            Vec3.Distance(laser.hit.Point, hub.Transform.Position) > 2,
+            $"The beam ends at {laser.hit.Point}, on the car."
+        );
+        play.Release(Key.Mouse0);
+    }
+
+    [Fact]
     public void A_lobbed_shell_takes_two_seconds_to_a_point_forty_away_and_lands_on_it()
     {
         using var gunner = new Gunner(Vec3.Zero);

@@ -36,6 +36,8 @@ public class vehicleLaser : laser
     public Vec3 laserPosition;
     public float lastTimeDamageActive;
 
+    readonly List<RayHit> viewHits = [];
+
     protected override void OnStart() => changeLaserState(false);
 
     protected override void OnFrame()
@@ -44,15 +46,7 @@ public class vehicleLaser : laser
             return;
 
         mainCameraTransform = vehicleCameraManager.getCurrentCameraTransform();
-        if (
-            Physics.Raycast(
-                mainCameraTransform.Position,
-                mainCameraTransform.Forward,
-                out hit,
-                layers: layer,
-                triggers: false
-            )
-        )
+        if (FirstBeyondVehicle(mainCameraTransform.Position, mainCameraTransform.Forward, out hit))
             OnTarget();
         else
             IntoNothing();
@@ -61,6 +55,23 @@ public class vehicleLaser : laser
         lRenderer.SetPosition(0, Transform.Position);
         lRenderer.SetPosition(1, laserPosition);
         animateLaser();
+    }
+
+    /// <summary>
+    /// The first thing the view ray meets that is not part of this vehicle: from a camera behind and above, the ray
+    /// may cross the vehicle's own body first, which the beam must not burn.
+    /// </summary>
+    bool FirstBeyondVehicle(Vec3 origin, Vec3 direction, out RayHit found)
+    {
+        Physics.RaycastAll(origin, direction, viewHits, layers: layer, triggers: false);
+        foreach (var each in viewHits)
+            if (vehicleHUD == null || !vehicleHUD.checkIfDetectSurfaceBelongToVehicle(each.Collider))
+            {
+                found = each;
+                return true;
+            }
+        found = default;
+        return false;
     }
 
     void OnTarget()
