@@ -29,6 +29,37 @@ public class PhotoTests
         Assert.True(play.Hero.Transform.Position.Z > 0.5f);
     }
 
+    /// <summary>
+    /// Standing on a ceiling with gravity turned round, the hero comes back from photo mode as he stood, looking the way
+    /// the photo camera was turned, rather than set upright under the ceiling and pushed up into it.
+    /// </summary>
+    [Fact]
+    public void Leaving_photo_mode_on_a_ceiling_keeps_the_hero_and_his_camera_upside_down()
+    {
+        using var play = Play.Stage(_ => new SceneObject("Ceiling", localPosition: new(0, 6, 0)).Solid(new(40, 1, 40)));
+        var photos = play.Find<photoModeSystem>();
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.isPlayerOnGround() && play.Hero.Transform.Position.Y > 5, 5);
+        play.Seconds(1);
+
+        play.Press(Key.F5);
+        for (int turn = 0; turn < 20; turn++)
+            play.MoveMouse(20, 0);
+        float heading = photos.mainTransform.EulerAngles.Y;
+        play.Press(Key.F5);
+        play.Until(() => !photos.resetingCamera);
+        play.Seconds(1);
+
+        Near.Equal(Vec3.Down, play.Hero.Transform.Up, 0.01f);
+        Near.Equal(Vec3.Down, play.HeroCamera.Transform.Up, 0.01f);
+        Assert.InRange(play.Hero.Transform.Position.Y, 5.5f, 6.01f);
+        var ahead = Quat.Euler(0, heading, 0) * Vec3.Forward;
+        Assert.True(
+            Vec3.Angle(ahead, play.HeroCamera.Transform.Forward) < 1,
+            $"The camera looks {play.HeroCamera.Transform.Forward}, not {ahead}."
+        );
+    }
+
     [Fact]
     public void A_photo_is_an_RGB_PNG_of_the_screens_size()
     {

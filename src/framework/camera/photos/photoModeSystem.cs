@@ -104,11 +104,19 @@ public class photoModeSystem : Component
 
     public void inputRotateCameraToLeft() => requestedRoll += sidesRotationSpeed;
 
-    /// <summary>Points the player's camera the way the photo camera looks.</summary>
+    /// <summary>
+    /// Points the player's camera the way the photo camera looks. The rig turns about its own up, so that under gravity
+    /// turned round or onto a wall it stays as the character stands: set to the photo camera's yaw as world angles, it
+    /// would stand upright and turn the character over with it.
+    /// </summary>
     public void setCameraDirection()
     {
-        var heading = Quat.Euler(mainPlayerCamera.playerCameraTransform.Up * mainTransform.EulerAngles.Y);
-        mainPlayerCamera.TakeDirection(heading, pivotTransform.LocalRotation);
+        var rig = mainPlayerCamera.playerCameraTransform;
+        var up = rig.Up;
+        var ahead = Vec3.ProjectOnPlane(Quat.Euler(0, mainTransform.EulerAngles.Y, 0) * Vec3.Forward, up);
+        if (ahead.LengthSquared < 1e-6f)
+            ahead = Vec3.ProjectOnPlane(rig.Forward, up);
+        mainPlayerCamera.TakeDirection(Quat.LookRotation(ahead, up), pivotTransform.LocalRotation);
     }
 
     /// <summary>Flies the camera back to where it was taken from.</summary>
