@@ -65,7 +65,7 @@ public class ControlHintsTests
     [Fact]
     public void The_strip_names_the_gamepads_sticks_and_buttons_once_one_is_taken_up_and_the_keys_again_after()
     {
-        using var play = Play.Level(1);
+        using var play = Play.Level(6);
         play.Seconds(0.5f);
         var hints = play.Find<ControlHints>();
         string[] Told() => [.. hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value)];
@@ -79,6 +79,8 @@ public class ControlHintsTests
         Assert.Contains("Left Stick", Told());
         Assert.Contains("Right Stick", Told());
         Assert.Contains("Right Trigger", Told());
+        // The hook has no button of its own on the pad, which throws it under the abilities' shoulder.
+        Assert.Contains("Left Bumper + Y", Told());
         Assert.DoesNotContain("Left click", Told());
 
         play.Press(Key.Space);

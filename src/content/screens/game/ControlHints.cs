@@ -39,6 +39,13 @@ public sealed class ControlHints : Component
         (Controls.Horn, "Horn"),
     ];
 
+    /// <summary>Actions of no button of their own on a gamepad, which has them under the abilities' shoulder.</summary>
+    static readonly (GameAction OnKeys, GameAction OnPad)[] PadLayer =
+    [
+        (Controls.Hook, Controls.PadHook),
+        (Controls.Dash, Controls.PadDash),
+    ];
+
     /// <summary>What the strip tells on taking to the water, when the hero's swimming allows it.</summary>
     static readonly (GameAction Action, string Text, Func<swimSystem, bool> Allowed)[] SwimActions =
     [
@@ -312,17 +319,17 @@ public sealed class ControlHints : Component
     /// The hints with their caps named as the player will press them: an action by its binding on the keys or the
     /// gamepad in use, and a hint of no action by what a gamepad has in its place.
     /// </summary>
-    List<Hint> Named(List<Hint> hints) =>
-        [
-            .. hints.Select(hint =>
-                hint with
-                {
-                    Key =
-                        hint.Action != null && input.getButtonKey(hint.Action) is { Length: > 0 } key
-                            ? KeyNames.Spoken(key)
-                        : input.gamepadButtonsShown && hint.Pad != null ? hint.Pad
-                        : hint.Key,
-                }
-            ),
-        ];
+    List<Hint> Named(List<Hint> hints) => [.. hints.Select(hint => hint with { Key = KeyOf(hint) })];
+
+    string KeyOf(Hint hint)
+    {
+        bool pad = input.gamepadButtonsShown;
+        if (pad && PadLayer.FirstOrDefault(layered => layered.OnKeys.Name == hint.Action).OnPad is { } under)
+            return $"{Spoken(Controls.AbilityShortcuts.Name)} + {Spoken(under.Name)}";
+        if (hint.Action != null && Spoken(hint.Action) is { Length: > 0 } bound)
+            return bound;
+        return pad && hint.Pad != null ? hint.Pad : hint.Key;
+    }
+
+    string Spoken(string action) => KeyNames.Spoken(input.getButtonKey(action));
 }
