@@ -269,23 +269,11 @@ public class HudLayoutTests
         RectTransform? Named(string name) =>
             shown.FindLast(rect => rect.Object.Name == name && rect.Object.ActiveInHierarchy);
         string[] reading = ["Reading", "Scanned Name", "Scanned Health"];
-        string[] hud =
-        [
-            "Clock",
-            "Kills",
-            "Coins",
-            "Compass",
-            "Map Window",
-            "Map Hint",
-            "Health Gauge",
-            "Energy Gauge",
-            "Weapon Panel",
-        ];
         var parts = reading
-            .Concat(hud)
+            .Concat(EdgeArrowsClear.Panels)
             .Select(name => (Name: name, Rect: Named(name)))
             .Where(part => part.Rect != null)
-            .Select(part => (part.Name, Area: part.Name == "Map Hint" ? Union(part.Rect!.Transform) : Area(part.Rect!)))
+            .Select(part => (part.Name, Area: Area(part.Rect!)))
             .ToList();
         Assert.All(reading, name => Assert.Contains(parts, part => part.Name == name));
         AssertLaidOut(parts, width, height);
