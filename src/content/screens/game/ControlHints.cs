@@ -209,7 +209,9 @@ public sealed class ControlHints : Component
     {
         if (hidden)
             return;
-        if (input.gamepadButtonsShown != padShown)
+        // A strip out of sight waits to be laid out for the other device until it shows again.
+        bool inSight = OnFoot.Active || InVehicle is { Active: true };
+        if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
         {
             padShown = input.gamepadButtonsShown;
             TellDevice();
