@@ -11,20 +11,22 @@ public sealed partial class Play
     const float SideMargin = 5;
 
     /// <summary>
-    /// Plays random input for so many frames. Fails as soon as a transform is not a number or a character has left
-    /// the level, which is checked twice a second, or the hero's camera sees the hero from within, which is checked
-    /// every frame. Every key, finger and gamepad is let go at the end.
+    /// Plays random input for so many frames. Fails as soon as a transform is not a number, a character has left the
+    /// level or the hero is gone from the scene he started in, which are checked twice a second, or the hero's camera
+    /// sees the hero from within, which is checked every frame. Every key, finger and gamepad is let go at the end.
     /// </summary>
     public void Monkey(int seed, int frames)
     {
         var monkey = new Monkey(Devices, seed);
+        var heroScene = HasHero() ? Engine.Scene.Current : null;
         Engine.Scene? checkedScene = null;
         Bounds? level = null;
         for (int frame = 1; frame <= frames; frame++)
         {
             monkey.Play();
             Frames();
-            if (Engine.Scene.FindAll<playerController>().Exists(static motor => !motor.usedByAI))
+            bool hasHero = HasHero();
+            if (hasHero)
                 CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
             if (frame % 30 != 0)
                 continue;
@@ -32,10 +34,16 @@ public sealed partial class Play
             if (checkedScene != Engine.Scene.Current)
                 (checkedScene, level) = (Engine.Scene.Current, LevelBounds());
             CheckPlaces(level, $"seed {seed}, frame {frame}");
+            Assert.True(
+                hasHero || heroScene != Engine.Scene.Current,
+                $"Nobody plays the hero in {Engine.Scene.Current.Name} any more at seed {seed}, frame {frame}."
+            );
         }
         LetGoOfEverything();
         Frames();
     }
+
+    static bool HasHero() => Engine.Scene.FindAll<playerController>().Exists(static motor => !motor.usedByAI);
 
     /// <summary>The box around the fixed, solid colliders of the running scene; null when it has none.</summary>
     public static Bounds? LevelBounds()

@@ -180,6 +180,14 @@ public class playerSphereModeSystem : Component
         if (currentVehicleInfo == null)
             yield break;
 
+        // An open menu or a limp body keeps the character out: the vehicle is put away again and the mode stays off,
+        // or the next switch would get him in on the way out, and hide him with it.
+        if (!info.controlWithOverrideSystem && !playerManager.usingDevice)
+        {
+            GetOut(info);
+            yield break;
+        }
+
         playerManager.enableOrDisableSphereMode(true);
         playerManager.setPlayerOnGroundState(false);
         playerManager.setCheckOnGroungPausedState(true);
@@ -290,7 +298,9 @@ public class playerSphereModeSystem : Component
         if (info.currentVehicleObject == null)
             return;
 
-        usingDevicesManager.useCurrentDevice(currentObjectToControl);
+        // Using it again gets off; a character who is no longer in it would get on.
+        if (playerManager.usingDevice)
+            usingDevicesManager.useCurrentDevice(currentObjectToControl);
         usingDevicesManager.removeDeviceFromList(currentObjectToControl);
         usingDevicesManager.removeCurrentVehicle(currentObjectToControl);
         if (isExternalVehicleController && currentRiderSystemTransform != null)
