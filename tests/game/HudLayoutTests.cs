@@ -277,6 +277,15 @@ public class HudLayoutTests
             .ToList();
         Assert.All(reading, name => Assert.Contains(parts, part => part.Name == name));
         AssertLaidOut(parts, width, height);
+
+        // The marks of the weak spots, drawn over the body, keep off one another and off the readout.
+        var marks = scanner
+            .healtWeakSpotList.Where(mark => mark.used && mark.healthElementGameObject.ActiveInHierarchy)
+            .Select((mark, i) => ($"Mark {i + 1} {mark.healthSpot.Value}", Area(mark.healthElementRectTransform)))
+            .ToList();
+        Assert.NotEmpty(marks);
+        string[] readout = ["Scan Status", "Scan Progress", "Reading"];
+        AssertLaidOut([.. marks, .. readout.Select(name => (name, Area(Named(name)!)))], width, height);
         play.Release(Key.Slash);
     }
 

@@ -83,7 +83,11 @@ public static class ToolsBuilder
         var tint = hud.Plate("Visor Tint", Visor.WithAlpha(0.08f), 0).Stretched();
         (tint.EdgeColor, tint.EdgeWidth) = (Visor.WithAlpha(0.5f), 3);
         // Under the aim, where the eye already is, and clear of the prompts that hang over what is in reach.
-        var status = hud.HudLabel("", Theme.CaptionSize).At(Anchor.Center, 0, -58).Tinted(Visor);
+        var status = hud.HudLabel("", Theme.CaptionSize)
+            .Called("Scan Status")
+            .Snug()
+            .At(Anchor.Center, 0, -58)
+            .Tinted(Visor);
         var bar = hud.Bar("Scan Progress", Visor, 240, 8).At(Anchor.Center, 0, -82);
         bar.Value = 0;
         var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 120);
@@ -142,6 +146,8 @@ public static class ToolsBuilder
             }
         );
         rig.Camera.scannerManager = scanner;
+        var marks = spots.Object.Add(new WeakSpotMarks { Scanner = scanner });
+        marks.Readout.AddRange([RectTransform.Of(status), bar.Rect, reading.Rect]);
         scanner.eventOnScannerEnabled.Add(layers, static l => l.enableOrDisableCamera(true));
         scanner.eventOnScannerDisabled.Add(layers, static l => l.enableOrDisableCamera(false));
         rig.Input.OnPressAndRelease(Controls.Scan, scanner, static (s, down) => Scan(s, down));
@@ -350,5 +356,71 @@ public static class ToolsBuilder
             if (Input.WentDown(Controls.Console.Key) && (console.consoleOpened || free))
                 console.inputActivateConsoleMode();
         }
+    }
+}
+
+/// <summary>
+/// Of the weak spots' marks that would lie over one another, as those of a body some way off do, shows only the most
+/// telling: one that fells at once, then the larger multipliers, and of two alike the first. None covers the readout.
+/// </summary>
+public sealed class WeakSpotMarks : Component
+{
+    public scannerSystem Scanner = null!;
+
+    /// <summary>The status, the bar and the reading, which the marks keep off.</summary>
+    public List<RectTransform> Readout = [];
+
+    readonly List<(healthElementInfo Mark, float Weight, int Order)> shown = [];
+    readonly List<Rect> kept = [];
+
+    /// <summary>What each mark's text is worth, read once: its texts are set when a body is scanned.</summary>
+    readonly Dictionary<string, float> weights = [];
+
+    protected override void OnLateFrame()
+    {
+        shown.Clear();
+        kept.Clear();
+        foreach (var part in Readout)
+            kept.Add(Area(part));
+        var marks = Scanner.healtWeakSpotList;
+        for (int i = 0; i < marks.Count; i++)
+            if (
+                marks[i] is { used: true, healthElementRectTransform: not null } mark
+                && mark.healthElementGameObject.Active
+            )
+                shown.Add((mark, WeightOf(mark.healthSpot?.Value ?? ""), i));
+        shown.Sort(static (a, b) => a.Weight != b.Weight ? b.Weight.CompareTo(a.Weight) : a.Order.CompareTo(b.Order));
+        foreach (var (mark, _, _) in shown)
+        {
+            var area = Area(mark.healthElementRectTransform);
+            bool clear = true;
+            foreach (var other in kept)
+                clear &= !other.Overlaps(area);
+            mark.healthElementGameObject.Active = clear;
+            if (clear)
+                kept.Add(area);
+        }
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+
+    float WeightOf(string text)
+    {
+        if (!weights.TryGetValue(text, out float weight))
+            weights[text] = weight =
+                text == "Death" ? float.MaxValue
+                : float.TryParse(
+                    text.AsSpan().TrimStart('x'),
+                    NumberStyles.Float,
+                    CultureInfo.InvariantCulture,
+                    out float times
+                )
+                    ? times
+                : 0;
+        return weight;
     }
 }
