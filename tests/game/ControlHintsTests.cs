@@ -45,7 +45,7 @@ public class ControlHintsTests
     }
 
     [Fact]
-    public void In_the_canyons_flyer_the_strip_tells_a_key_once_with_all_it_does()
+    public void In_the_canyons_flyer_the_strip_tells_each_key_once_and_space_only_rises()
     {
         using var play = Play.Level(7);
         play.Seconds(1);
@@ -59,7 +59,9 @@ public class ControlHintsTests
         var caps = hints.VehicleCaps.Select(cap => cap.Cap.Value).ToList();
         Assert.Equal(caps.Distinct(), caps);
         var told = hints.InVehicle!.GetAllInChildren<Text>().Select(text => text.Value).ToList();
-        Assert.Contains("Brake / Rise", told);
+        // The flyer hovers where it is let be: it has no brake to share the key with rising.
+        Assert.Contains("Rise", told);
+        Assert.DoesNotContain(told, text => text.Contains("Brake"));
     }
 
     [Fact]

@@ -81,6 +81,16 @@ public static class ActionBinding
         }
     }
 
+    /// <summary>
+    /// Names what the action does here where that is not what its name says, as a spider's brake key lets go of the
+    /// wall: the control strip tells it by this name.
+    /// </summary>
+    public static ActionListener.Axes Telling(this ActionListener.Axes entry, string text)
+    {
+        entry.actionName = text;
+        return entry;
+    }
+
     /// <summary>Lets an action fire in a paused game and behind menus too.</summary>
     public static void EvenWhenPaused(this ActionListener.Axes entry) => entry.canBeUsedOnPausedGame = true;
 }

@@ -14,9 +14,6 @@ public sealed class ControlHints : Component
 {
     const float SecondsShown = 9;
 
-    /// <summary>The most of a vehicle's own actions that the strip shows, besides driving and getting out.</summary>
-    const int MostVehicleActions = 4;
-
     /// <summary>
     /// About how wide a row may grow between the bars at the bottom left and right of the screen; more hints are dealt
     /// out to rows stacked upwards.
@@ -25,7 +22,10 @@ public sealed class ControlHints : Component
 
     const float RowHeight = 48;
 
-    /// <summary>A vehicle's actions worth telling, in the order told, with what the strip calls them.</summary>
+    /// <summary>
+    /// A vehicle's actions worth telling, in the order told, with what the strip calls them unless the vehicle's own
+    /// binding names what the key does there.
+    /// </summary>
     static readonly (GameAction Action, string Text)[] VehicleActions =
     [
         (Controls.Brake, "Brake"),
@@ -35,6 +35,9 @@ public sealed class ControlHints : Component
         (Controls.Ascend, "Rise"),
         (Controls.Descend, "Sink"),
         (Controls.LandOrTakeOff, "Land"),
+        (Controls.TurnLeft, "Turn left"),
+        (Controls.TurnRight, "Turn right"),
+        (Controls.Climb, "Climb"),
         (Controls.ChangeView, "View"),
         (Controls.Horn, "Horn"),
     ];
@@ -288,7 +291,12 @@ public sealed class ControlHints : Component
         List<Hint> hints = input.gamepadButtonsShown
             ? [Hint.Of((Controls.Accelerate, "Drive")), Hint.Of((Controls.Reverse, "Reverse"))]
             : [new("W A S D", "Drive")];
-        hints.AddRange(VehicleActions.Where(told => Binds(own, told.Action)).Take(MostVehicleActions).Select(Hint.Of));
+        hints.AddRange(
+            VehicleActions
+                .Select(told => (told.Action, Text: Told(own, told.Action, told.Text)))
+                .Where(told => told.Text != null)
+                .Select(told => Hint.Of((told.Action, told.Text!)))
+        );
         hints.Add(Hint.Of((Controls.Use, "Get out")));
 
         // Above a cockpit's display, which would otherwise hide it.
@@ -314,8 +322,17 @@ public sealed class ControlHints : Component
     static IEnumerable<(Text Cap, string Action)> OfActions(List<(Text Cap, Hint Hint)> caps) =>
         caps.Where(cap => cap.Hint.Action != null).Select(cap => (cap.Cap, cap.Hint.Action!));
 
-    static bool Binds(inputActionManager? own, GameAction action) =>
-        own != null && own.GroupNamed(action.Group)?.axes.Exists(entry => entry.Name == action.Name) == true;
+    /// <summary>
+    /// What a vehicle's key does there: the name its binding was given, else <paramref name="usual"/>; null when the
+    /// vehicle does not bind it.
+    /// </summary>
+    static string? Told(inputActionManager? own, GameAction action, string usual)
+    {
+        var bound = own?.GroupNamed(action.Group)?.axes.Where(entry => entry.Name == action.Name).ToList() ?? [];
+        if (bound.Count == 0)
+            return null;
+        return bound.Select(entry => entry.actionName).FirstOrDefault(name => name != action.Name) ?? usual;
+    }
 
     /// <summary>
     /// The hints with their caps named as the player will press them: an action by its binding on the keys or the

@@ -59,6 +59,7 @@ public static class Cars
         chassis.AddChild("Windows").AddMesh(Windows(), Materials.Glass(new Color(0.25f, 0.35f, 0.45f, 0.35f)));
         var com = car.AddChild("COM", new(0, 0.35f, 0.1f));
 
+        var horn = frame.Horn();
         var controller = car.Add(
             new carController
             {
@@ -85,7 +86,13 @@ public static class Cars
                     chassisLeanLimit = 4,
                     layer = GameLayers.World,
                 },
-                otherCarParts = new() { COM = com.Transform, chassis = chassis },
+                otherCarParts = new()
+                {
+                    COM = com.Transform,
+                    chassis = chassis,
+                    hornAudio = horn.Source,
+                    hornClip = horn.Clip,
+                },
                 gearsList =
                 [
                     new() { Name = "First", gearSpeed = 30 },

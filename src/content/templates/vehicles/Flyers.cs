@@ -46,6 +46,7 @@ public static class Flyers
             ("Right Hand", IKGoal.RightHand, rightBar, Vec3.Zero)
         );
 
+        var horn = frame.Horn();
         var controller = frame.Vehicle.Add(
             new flyingController
             {
@@ -81,7 +82,13 @@ public static class Flyers
                     maxBoostMultiplier = 1.6f,
                 },
                 settings = new() { layer = GameLayers.World, steerAngleLimit = 10 },
-                otherCarParts = new() { leftHandLebar = leftBar.Transform, rightHandLebar = rightBar.Transform },
+                otherCarParts = new()
+                {
+                    leftHandLebar = leftBar.Transform,
+                    rightHandLebar = rightBar.Transform,
+                    hornAudio = horn.Source,
+                    hornClip = horn.Clip,
+                },
             }
         );
         var input = frame.Input;
@@ -90,7 +97,8 @@ public static class Flyers
         input.OnPressAndRelease(Controls.TurnLeft, controller, static (c, held) => c.inputSetRotateToLeftState(held));
         input.OnPressAndRelease(Controls.TurnRight, controller, static (c, held) => c.inputSetRotateToRightState(held));
         frame.GravityControl(controller, pulls: true, groundRay: 1);
-        return frame.Finish(controller);
+        // It hovers where it is let be, and has no brake.
+        return frame.Finish(controller, brakes: false);
     }
 
     /// <summary>An engine pod at the end of its arm, with a rotor that spins in it.</summary>

@@ -48,6 +48,7 @@ public static class Hovercraft
             ("Right Hand", IKGoal.RightHand, right, new(0, 0.3f, 0))
         );
 
+        var horn = frame.Horn();
         var controller = frame.Vehicle.Add(
             new hoverCraftController
             {
@@ -78,7 +79,13 @@ public static class Hovercraft
                     steerAngleLimit = 12,
                     inAirMovementMultiplier = 0.3f,
                 },
-                otherCarParts = new() { leftHandLebar = left.Transform, rightHandLebar = right.Transform },
+                otherCarParts = new()
+                {
+                    leftHandLebar = left.Transform,
+                    rightHandLebar = right.Transform,
+                    hornAudio = horn.Source,
+                    hornClip = horn.Clip,
+                },
             }
         );
         foreach (var (x, z) in new[] { (-0.8f, 1.2f), (0.8f, 1.2f), (-0.8f, -1.2f), (0.8f, -1.2f) })

@@ -51,6 +51,7 @@ public static class Motorbikes
         var (rightFoot, rightRest) = Foot(chassis, seat, "Right", 1);
         var groundMark = frame.Vehicle.AddChild("Foot On Ground");
 
+        var horn = frame.Horn();
         var controller = frame.Vehicle.Add(
             new motorBikeController
             {
@@ -98,6 +99,8 @@ public static class Motorbikes
                     COM = com.Transform,
                     chassis = chassis,
                     steeringHandlebar = bars.Transform,
+                    hornAudio = horn.Source,
+                    hornClip = horn.Clip,
                 },
                 gearsList =
                 [

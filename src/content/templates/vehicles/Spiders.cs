@@ -154,9 +154,12 @@ public static class Spiders
         vehicle.Add(new KROIgnoreTransformAndChilds { childsToIgnore = [body.Transform] }).setChildrenList();
 
         var input = frame.Input;
-        input.OnPressAndRelease(Controls.Brake, controller, static (c, held) => c.inputHoldOrReleaseJump(held));
+        // Held, the legs let go of what they stand on; a spider has no brake to share the key with.
+        input
+            .OnPressAndRelease(Controls.Brake, controller, static (c, held) => c.inputHoldOrReleaseJump(held))
+            .Telling("Let go");
         input.OnPress(Controls.SpiderMode, modes, static m => m.toggleSpiderMode());
-        frame.Finish(controller);
+        frame.Finish(controller, brakes: false);
         return spider;
     }
 

@@ -308,8 +308,20 @@ public sealed class VehicleFrame
         return gravity;
     }
 
+    /// <summary>
+    /// A horn on the body for the controller's own parts, with its key bound: a vehicle without one leaves the key
+    /// unbound, so that nothing offers a horn that makes no sound.
+    /// </summary>
+    public (AudioSource Source, AudioClip Clip) Horn()
+    {
+        Input.OnPress(Controls.Horn, Hub, static h => h.inputHorn());
+        return (Vehicle.Add(new AudioSource()), Sounds.Horn);
+    }
+
     /// <summary>Ties the controller, hub, seats and camera together and fills the hub's lists.</summary>
-    /// <param name="brakes">Whether the brake is bound: an animal stops when its rider lets go, and has none.</param>
+    /// <param name="brakes">
+    /// Whether the brake is bound: an animal stops when its rider lets go, and a flyer hovers; neither has one.
+    /// </param>
     public T Finish<T>(T controller, bool brakes = true)
         where T : vehicleController
     {
@@ -324,7 +336,6 @@ public sealed class VehicleFrame
         if (brakes)
             Input.OnPressAndRelease(Controls.Brake, Hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
         Input.OnPressAndRelease(Controls.Boost, Hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
-        Input.OnPress(Controls.Horn, Hub, static h => h.inputHorn());
         Input.OnPress(Controls.Eject, Hub, static h => h.inputEject());
         Input.OnPress(Controls.ChangeView, Camera, static c => c.inputChangeCamera());
         Hub.setVehicleParts();

@@ -14,11 +14,16 @@ public class spiderCharacterController : vehicleController
     /// <summary>While set, the spider is neither steered nor told of the ground check.</summary>
     public bool pauseSpiderInput;
 
+    /// <summary>Where the spider stood a physics step ago: its legs carry it along, not its rigid body.</summary>
+    Vec3 lastPosition;
+
     protected override void InitializeVehicle()
     {
         base.InitializeVehicle();
         if (spider == null)
             Enabled = false;
+        else
+            lastPosition = spider.Transform.Position;
     }
 
     public override void vehicleUpdate()
@@ -30,7 +35,13 @@ public class spiderCharacterController : vehicleController
 
     protected override void OnStep()
     {
-        if (pauseSpiderInput || spider == null)
+        if (spider == null)
+            return;
+        // In plain metres a second, walked, climbed or fallen, for the rider's gauge.
+        var at = spider.Transform.Position;
+        currentSpeed = (at - lastPosition).Length / Time.StepLength;
+        lastPosition = at;
+        if (pauseSpiderInput)
             return;
 
         var goal = InputDirection();

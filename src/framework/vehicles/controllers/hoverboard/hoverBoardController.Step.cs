@@ -7,7 +7,11 @@ public partial class hoverBoardController
     protected override void OnStep()
     {
         float dt = Time.StepLength;
-        currentSpeed = mainRigidbody.Velocity.Length;
+        // A rail carries the board along itself, not by its body's velocity: the gauge reads the rail's pace then.
+        currentSpeed =
+            usingHoverBoardWaypoint && wayPointsManager != null
+                ? wayPointsManager.currentMovementSpeed
+                : mainRigidbody.Velocity.Length;
         if (usingHoverBoardWaypoint)
             return;
 

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Tavrin.Content;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// On every kind of vehicle and mount, the speed gauge reads how fast it really goes, and the control strip tells
+/// just what its keys do there.
+/// </summary>
+public class VehicleGaugesTests
+{
+    /// <param name="unit">What the gauge reads for a metre a second.</param>
+    /// <param name="told">What the strip tells, in its order.</param>
+    [Theory]
+    [InlineData(7, "Car", 3, "Drive|Brake|Boost|View|Horn|Get out")]
+    [InlineData(7, "Armed Car", 3, "Drive|Brake|Fire|Boost|View|Horn|Get out")]
+    [InlineData(7, "Motorbike", 3.6f, "Drive|Brake|Boost|View|Horn|Get out")]
+    [InlineData(7, "Hovercraft", 1, "Drive|Brake|Boost|Jump|View|Horn|Get out")]
+    [InlineData(7, "Flyer", 1, "Drive|Boost|Rise|Sink|Turn left|Turn right|View|Horn|Get out")]
+    [InlineData(10, "Wolf", 1, "Drive|Boost|Jump|View|Get out")]
+    public void In_the_levels_the_gauge_reads_the_real_speed_and_the_strip_tells_only_what_the_keys_do(
+        int level,
+        string name,
+        float unit,
+        string told
+    )
+    {
+        using var play = Play.Level(level);
+        play.Seconds(0.5f);
+        var hub = GetOn(play, name);
+        var hints = play.Find<ControlHints>();
+        play.Until(() => hints.InVehicle != null, seconds: 2);
+        var caps = hints.VehicleCaps.Select(cap => cap.Cap.Value).Append("W A S D").ToHashSet();
+        var labels = hints.InVehicle!.GetAllInChildren<Text>().Select(text => text.Value).Where(t => !caps.Contains(t));
+        Assert.Equal(told.Split('|'), labels);
+
+        // A horn that is told of is heard.
+        var horn = hub.Object.GetAll<AudioSource>().Where(source => source.Clip == Sounds.Horn);
+        Assert.DoesNotContain(horn, source => source.IsPlaying);
+        play.Press(Key.H);
+        play.Frames(2);
+        Assert.Equal(labels.Contains("Horn"), horn.Any(source => source.IsPlaying));
+
+        AssertGaugeReadsTheSpeed(play, hub, unit);
+    }
+
+    /// <summary>The samples' vehicles that no level offers; the samples have no control strip.</summary>
+    [Theory]
+    [InlineData("sample-vehicles", "Sphere")]
+    [InlineData("sample-vehicles", "Hoverboard")]
+    [InlineData("sample-vehicles", "Aircraft", Key.G)]
+    [InlineData("sample-helpers", "Spider")]
+    public void In_the_samples_the_gauge_reads_the_real_speed(string scene, string name, Key start = Key.None)
+    {
+        using var play = Play.Named(scene);
+        play.Seconds(0.5f);
+        var hub = GetOn(play, name);
+        // An aircraft's engines are started first, and then it rolls off on its own.
+        if (start != Key.None)
+            play.Press(start);
+        AssertGaugeReadsTheSpeed(play, hub, unit: 1);
+    }
+
+    /// <summary>Holds W for a few seconds, then sets what the gauge reads beside how far the vehicle goes.</summary>
+    static void AssertGaugeReadsTheSpeed(Play play, vehicleHUDManager hub, float unit)
+    {
+        play.Hold(Key.W);
+        play.Seconds(2.5f);
+        var body = hub.Transform;
+        var from = body.Position;
+        double took = 0;
+        float read = 0;
+        const int Frames = 30;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            play.Frames();
+            took += play.FrameLength;
+            read += float.Parse(hub.currentSpeed.Value.Split(" / ")[0], CultureInfo.InvariantCulture);
+        }
+        // Both over the same frames, for what speeds up on the way.
+        float real = Vec3.Distance(from, body.Position) / (float)took * unit;
+        float gauge = read / Frames;
+        play.Release(Key.W);
+        Assert.True(real > unit, $"The {hub.vehicleName} hardly moved, at {real} a second");
+        Assert.True(
+            MathF.Abs(gauge - real) <= real * 0.2f + 1,
+            $"The {hub.vehicleName}'s gauge read {gauge} at {real}"
+        );
+    }
+
+    /// <summary>Stands by the driver's door, faces the vehicle and presses the use key, as often as it takes.</summary>
+    static vehicleHUDManager GetOn(Play play, string name)
+    {
+        var hub = Engine.Scene.FindAll<vehicleHUDManager>().Single(hub => hub.vehicleName == name);
+        var seats = hub.IKDrivingManager;
+        for (int tries = 0; tries < 4 && !seats.isBeingDriven; tries++)
+        {
+            var door = seats.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position;
+            var towards = hub.Transform.Position - door;
+            play.Teleport(door, yaw: MathF.Atan2(towards.X, towards.Z) * Maths.RadToDeg);
+            play.AimAt(hub.Transform.Position + Vec3.Up * 0.6f);
+            play.Press(Key.E);
+            play.Seconds(1);
+        }
+        Assert.True(seats.isBeingDriven, $"The hero did not get on the {name}.");
+        return hub;
+    }
+}
