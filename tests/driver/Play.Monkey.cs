@@ -11,9 +11,16 @@ public sealed partial class Play
     const float SideMargin = 5;
 
     /// <summary>
+    /// Frames that random play may spend in other scenes before it is taken back to the one it was opened on, as the
+    /// program's own random play with a scene or level chosen is.
+    /// </summary>
+    const int FramesAway = 600;
+
+    /// <summary>
     /// Plays random input for so many frames. Fails as soon as a transform is not a number, a character has left the
     /// level or the hero is gone from the scene he started in, which are checked twice a second, or the hero's camera
-    /// sees the hero from within, which is checked every frame. Every key, finger and gamepad is let go at the end.
+    /// sees the hero from within, which is checked every frame. Play that has wandered from the scene this was opened
+    /// on into the menus for ten seconds is taken back to it. Every key, finger and gamepad is let go at the end.
     /// </summary>
     public void Monkey(int seed, int frames)
     {
@@ -21,10 +28,18 @@ public sealed partial class Play
         var heroScene = HasHero() ? Engine.Scene.Current : null;
         Engine.Scene? checkedScene = null;
         Bounds? level = null;
+        bool chosen = Engine.Scene.Current.Name == firstScene.Name;
+        int away = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
             monkey.Play();
             Frames();
+            away = !chosen || Engine.Scene.Current.Name == firstScene.Name ? 0 : away + 1;
+            if (away == FramesAway)
+            {
+                App.Open(firstScene);
+                heroScene = heroScene is null ? null : Engine.Scene.Current;
+            }
             bool hasHero = HasHero();
             if (hasHero)
                 CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
