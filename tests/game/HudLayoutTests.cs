@@ -289,6 +289,51 @@ public class HudLayoutTests
         play.Release(Key.Slash);
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1440)]
+    public void In_the_canyons_armed_car_the_strip_the_cockpits_display_and_the_gauges_keep_clear_of_one_another(
+        int width,
+        int height
+    )
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var car = play.Find("Armed Car").Transform;
+        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        var hints = play.Find<ControlHints>();
+        play.Until(() => hints.InVehicle != null, seconds: 2);
+        play.Frames(2);
+
+        var shown = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Where(rect => rect.Object.ActiveInHierarchy)
+            .ToList();
+        string[] parts = ["Display Panel", "Speed", "Vehicle Gauges", "Vehicle Weapon Panel", "Map Window", "Compass"];
+        var all = parts
+            // The compass and the speed of the HUD, not the display's own tape and reading.
+            .Select(name => shown.FindLast(rect => rect.Object.Name == name && !InDisplay(rect.Transform.Parent)))
+            .OfType<RectTransform>()
+            .Select(rect => (rect.Object.Name, Area: Area(rect)))
+            .Concat(
+                RectTransform
+                    .Of(hints.InVehicle!)
+                    .GetAllInChildren<RectTransform>()
+                    .Where(rect => rect.Object.Name.StartsWith("Row ", StringComparison.Ordinal))
+                    .Select(rect => (Name: $"Hints {rect.Object.Name}", Area: Area(rect)))
+            )
+            .ToList();
+        Assert.Contains(all, part => part.Name == "Display Panel");
+        Assert.Contains(all, part => part.Name == "Hints Row 1");
+        AssertLaidOut(all, width, height);
+
+        static bool InDisplay(Transform? holder) =>
+            holder != null && (holder.Object.Name == "Display Panel" || InDisplay(holder.Parent));
+    }
+
     [Fact]
     public void The_compass_marks_its_middle_clear_of_the_letter_turned_to()
     {

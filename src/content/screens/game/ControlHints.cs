@@ -305,7 +305,7 @@ public sealed class ControlHints : Component
             Object,
             "Vehicle Control Hints",
             SharedOnce(Named(hints)),
-            above: cockpit ? 236 : 112
+            above: cockpit ? Cockpits.PanelTop + 12 : 112
         );
         VehicleCaps.AddRange(OfActions(caps));
         return strip;

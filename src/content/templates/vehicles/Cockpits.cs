@@ -9,6 +9,13 @@ namespace Tavrin.Content;
 /// </summary>
 public static class Cockpits
 {
+    /// <summary>The display's panel stands this far above the screen's foot, over the speed, and is this tall.</summary>
+    const float PanelFoot = 96,
+        PanelHeight = 138;
+
+    /// <summary>How far above the screen's foot the display's panel ends.</summary>
+    public const float PanelTop = PanelFoot + PanelHeight;
+
     /// <summary>The display along the top of the screen, shown while the vehicle is driven.</summary>
     public static shipInterfaceInfo Display(carController controller, vehicleWeaponSystem weapons)
     {
@@ -16,7 +23,7 @@ public static class Cockpits
         var canvas = Theme.Canvas("Cockpit Display", car, order: 2);
         canvas.Object.Active = false;
         // Low in the middle, above the speed, clear of the level's own bar along the top.
-        var panel = canvas.Frosted("Display Panel").At(Anchor.Bottom, 0, 96).Sized(520, 124);
+        var panel = canvas.Frosted("Display Panel").At(Anchor.Bottom, 0, PanelFoot).Sized(520, PanelHeight);
 
         // The tape: the four letters slide along it, cut off at its ends.
         var tape = panel.Node("Compass", 360, 28).At(Anchor.Top, 0, -8);
@@ -25,8 +32,14 @@ public static class Cockpits
         RectTransform Letter(string name) => RectTransform.Of(tape.Label(name, 18, bold: true).Called(name).Snug());
         tape.HeadingMark(notch: 5);
 
-        var readouts = panel.Row("Readouts", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, -40).Wide(500);
-        Text Readout(string name) => readouts.HudLabel("", 16).Called(name).Aligned(Anchor.Center).Wide(92);
+        // Each reading under what it reads.
+        var captions = panel.Row("Captions", height: 14, alignment: Anchor.Center).At(Anchor.Top, 0, -40).Wide(500);
+        var readouts = panel.Row("Readouts", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, -54).Wide(500);
+        Text Readout(string name)
+        {
+            captions.Label(name, 13).Tinted(Theme.Muted).Aligned(Anchor.Center).Wide(92);
+            return readouts.HudLabel("", 16).Called(name).Aligned(Anchor.Center).Wide(92);
+        }
         RowLayout Lines(float y) =>
             panel.Row("Status", height: 22, alignment: Anchor.Center).At(Anchor.Top, 0, y).Wide(500);
         Text Line(RowLayout row, string caption, float width)
@@ -34,7 +47,7 @@ public static class Cockpits
             row.Label(caption, 15).Tinted(Theme.Muted).Aligned(Anchor.Right).Wide(70);
             return row.HudLabel("", 15).Called(caption).Wide(width);
         }
-        var (first, second) = (Lines(-66), Lines(-92));
+        var (first, second) = (Lines(-80), Lines(-106));
 
         var display = car.Add(
             new shipInterfaceInfo
