@@ -20,6 +20,28 @@ public class LevelsTests
         Win(level, hero);
 
     /// <summary>
+    /// A newcomer stands at the start a while to read the hints and look round: no guard on its rounds, none that has
+    /// gone to the far end of them, sees the hero meanwhile.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_hero_who_stands_at_the_start_reading_the_hints_is_not_seen(int level)
+    {
+        using var play = Play.Level(level);
+        var faction = play.Hero.Require<characterFactionManager>();
+        int frames = 0;
+        play.FrameEnded = () =>
+        {
+            frames++;
+            Assert.False(
+                faction.isCharacterDetectedAsEnemyByOtherFaction(play.Hero.Object),
+                $"The hero is seen at the start after {frames / 60f:0.0} s."
+            );
+        };
+        play.Seconds(10);
+    }
+
+    /// <summary>
     /// Gravity turned round drops the hero into the sky, and the walls round a level stop at a height: the lid over them
     /// keeps him in, in the yard's walls within walls, on a hillside and on the station's open deck, and gravity set
     /// straight again brings him back down.

@@ -58,13 +58,14 @@ public sealed partial class PineCamp : Level
             }
         }
 
-        // The tents and the woodpile hide the hero's way in from the camp. They stand a little sunk, so that no
-        // corner of their footings shows daylight.
+        // The tents and the woodpile hide the hero's way in from the camp; the woodpile stands high enough to hide the
+        // hero at the start, on the rise above it, from the first guard at the near end of his rounds. They stand a
+        // little sunk, so that no corner of their footings shows daylight.
         var sunk = Vec3.Down * 0.1f;
         foreach (var (x, z, yaw) in ((float, float, float)[])[(-7, -14, 20), (7, -16, -15), (-9, 9, 80)])
             House(On(x, z) + sunk, new(4.5f, 1.6f, 3.8f), yaw, walls: Palette.Wood.Shade(1.3f), roof: Palette.Foliage);
         House(On(8, 22) + sunk, new(8, 3, 5), yaw: 180, walls: Palette.Wood, roof: Palette.Trim);
-        Woodpile(On(0, -19) + sunk, new(6, 1.4f, 1.2f));
+        Woodpile(On(0, -19) + sunk, new(6, 1.8f, 1.2f));
         Lamp(On(1.5f, 3) + sunk, lit: true);
         Lamp(On(-2, 20) + sunk, lit: true);
         Lamp(On(4, -12) + sunk, lit: true);
