@@ -13,12 +13,12 @@ public class VehicleGaugesTests
     /// <param name="unit">What the gauge reads for a metre a second.</param>
     /// <param name="told">What the strip tells, in its order.</param>
     [Theory]
-    [InlineData(7, "Car", 3, "Drive|Brake|Boost|View|Horn|Get out")]
-    [InlineData(7, "Armed Car", 3, "Drive|Brake|Fire|Boost|View|Horn|Get out")]
-    [InlineData(7, "Motorbike", 3.6f, "Drive|Brake|Boost|View|Horn|Get out")]
-    [InlineData(7, "Hovercraft", 1, "Drive|Brake|Boost|Jump|View|Horn|Get out")]
-    [InlineData(7, "Flyer", 1, "Drive|Boost|Rise|Sink|Turn left|Turn right|View|Horn|Get out")]
-    [InlineData(10, "Wolf", 1, "Drive|Boost|Jump|View|Get out")]
+    [InlineData(7, "Car", 3, "Drive|Brake|Boost|View|Horn|Eject|Get out")]
+    [InlineData(7, "Armed Car", 3, "Drive|Brake|Fire|Next weapon|Boost|View|Horn|Eject|Get out")]
+    [InlineData(7, "Motorbike", 3.6f, "Drive|Brake|Boost|View|Horn|Eject|Get out")]
+    [InlineData(7, "Hovercraft", 1, "Drive|Brake|Boost|Jump|View|Horn|Eject|Get out")]
+    [InlineData(7, "Flyer", 1, "Drive|Boost|Rise|Sink|Turn left|Turn right|View|Horn|Eject|Get out")]
+    [InlineData(10, "Wolf", 1, "Drive|Boost|Jump|View|Eject|Get out")]
     public void In_the_levels_the_gauge_reads_the_real_speed_and_the_strip_tells_only_what_the_keys_do(
         int level,
         string name,
@@ -43,6 +43,85 @@ public class VehicleGaugesTests
         Assert.Equal(labels.Contains("Horn"), horn.Any(source => source.IsPlaying));
 
         AssertGaugeReadsTheSpeed(play, hub, unit);
+        foreach (var (label, does) in Checks)
+            if (labels.Contains(label))
+                does(play, hub);
+    }
+
+    /// <summary>What the strip's words are seen to do, in an order that leaves the vehicle fit for the next.</summary>
+    static readonly (string Label, Action<Play, vehicleHUDManager> Does)[] Checks =
+    [
+        (
+            "Brake",
+            static (play, hub) =>
+            {
+                float from = hub.mainVehicleController.currentSpeed;
+                play.Hold(Key.Space);
+                play.Seconds(1.5f);
+                play.Release(Key.Space);
+                Assert.True(hub.mainVehicleController.currentSpeed < from / 2, "The brake hardly slowed it");
+            }
+        ),
+        (
+            "Boost",
+            static (play, hub) =>
+            {
+                play.Hold(Key.W, Key.LeftShift);
+                play.Seconds(0.6f);
+                Assert.True(hub.mainVehicleController.usingBoost && hub.boostAmount < 100, "It did not boost");
+                play.Release(Key.W, Key.LeftShift);
+                play.Seconds(1.5f);
+            }
+        ),
+        ("Jump", static (play, hub) => AssertRises(play, hub, () => play.Press(Key.F))),
+        ("Rise", static (play, hub) => AssertRises(play, hub, () => play.Hold(Key.Space))),
+        (
+            "View",
+            static (play, hub) =>
+            {
+                var camera = hub.mainVehicleController.mainVehicleCameraController;
+                var before = camera.currentState;
+                play.Press(Key.V);
+                play.Frames(2);
+                Assert.NotSame(before, camera.currentState);
+                play.Press(Key.V);
+                play.Frames(2);
+            }
+        ),
+        (
+            "Next weapon",
+            static (play, hub) =>
+            {
+                string before = hub.weaponNameText.Value;
+                play.Press(Key.RightBracket);
+                play.Frames(2);
+                Assert.NotEqual(before, hub.weaponNameText.Value);
+            }
+        ),
+        (
+            "Eject",
+            static (play, hub) =>
+            {
+                play.Press(Key.X);
+                play.Seconds(0.5f);
+                Assert.False(hub.IKDrivingManager.isBeingDriven, "The driver was not thrown out");
+            }
+        ),
+    ];
+
+    static void AssertRises(Play play, vehicleHUDManager hub, Action press)
+    {
+        float from = hub.Transform.Position.Y;
+        press();
+        float highest = from;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.Frames();
+            highest = MathF.Max(highest, hub.Transform.Position.Y);
+        }
+        play.Release(Key.Space);
+        Assert.True(highest > from + 0.3f, $"The {hub.vehicleName} did not rise: {from} to {highest}");
+        play.Seconds(2);
     }
 
     /// <summary>The samples' vehicles that no level offers; the samples have no control strip.</summary>

@@ -30,6 +30,7 @@ public sealed class ControlHints : Component
     [
         (Controls.Brake, "Brake"),
         (Controls.VehicleFire, "Fire"),
+        (Controls.NextVehicleWeapon, "Next weapon"),
         (Controls.Boost, "Boost"),
         (Controls.VehicleJump, "Jump"),
         (Controls.Ascend, "Rise"),
@@ -40,6 +41,7 @@ public sealed class ControlHints : Component
         (Controls.Climb, "Climb"),
         (Controls.ChangeView, "View"),
         (Controls.Horn, "Horn"),
+        (Controls.Eject, "Eject"),
     ];
 
     /// <summary>Actions of no button of their own on a gamepad, which has them under the abilities' shoulder.</summary>

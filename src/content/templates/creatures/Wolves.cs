@@ -151,16 +151,19 @@ public static class Wolves
         ((animalAINavmesh)rig.Navigation).mainInputActionManager = frame.Input;
         frame.Input.OnPress(Controls.VehicleJump, frame.Hub, static h => h.inputJump());
         frame.Finish(ride, brakes: false);
-        // The run is held, as the rider's own sprint is on foot: while the boost lasts it picks up again whenever the
-        // wolf moves off, though a stop or a press before the first step has ended it.
+        // The run is held, as the rider's own sprint is on foot. The frame picks a lapsed boost up again; the legs'
+        // run can also end under a boost that lasts, at a stop, and is started again here.
         frame.Input.OnHold(
             Controls.Boost,
             ride,
             static r =>
             {
-                var hub = r.mainVehicleHUDManager;
-                bool spent = !hub.infiniteBoost && hub.boostAmount <= 0;
-                if (r.moving && !spent && !(r.usingBoost && r.mainPlayerController.running))
+                if (
+                    r.moving
+                    && r.usingBoost
+                    && !r.mainPlayerController.running
+                    && VehicleFrame.BoostLeft(r.mainVehicleHUDManager)
+                )
                     r.inputHoldOrReleaseTurbo(true);
             }
         );

@@ -308,6 +308,9 @@ public sealed class VehicleFrame
         return gravity;
     }
 
+    /// <summary>Whether the hub has boost to give: none once a boost that is not endless is spent.</summary>
+    public static bool BoostLeft(vehicleHUDManager hub) => hub.infiniteBoost || hub.boostAmount > 0;
+
     /// <summary>
     /// A horn on the body for the controller's own parts, with its key bound: a vehicle without one leaves the key
     /// unbound, so that nothing offers a horn that makes no sound.
@@ -336,6 +339,17 @@ public sealed class VehicleFrame
         if (brakes)
             Input.OnPressAndRelease(Controls.Brake, Hub, static (h, held) => h.inputHoldOrReleaseBrake(held));
         Input.OnPressAndRelease(Controls.Boost, Hub, static (h, held) => h.inputHoldOrReleaseTurbo(held));
+        // The boost ends on any frame the vehicle stands, and its key held down from a standstill, or through a stop,
+        // would give none: while the key is held it picks up again as the vehicle moves off, as long as it lasts.
+        Input.OnHold(
+            Controls.Boost,
+            controller,
+            static c =>
+            {
+                if (c.moving && !c.usingBoost && BoostLeft(c.mainVehicleHUDManager))
+                    c.inputHoldOrReleaseTurbo(true);
+            }
+        );
         Input.OnPress(Controls.Eject, Hub, static h => h.inputEject());
         Input.OnPress(Controls.ChangeView, Camera, static c => c.inputChangeCamera());
         Hub.setVehicleParts();
