@@ -20,6 +20,12 @@ public sealed class ControlHints : Component
     /// </summary>
     const float MostRowWidth = 580;
 
+    /// <summary>
+    /// How wide a row may grow above a cockpit's display, clear of those bars: a strip of many keys there would
+    /// otherwise stack up over the aim in the middle of the view.
+    /// </summary>
+    const float MostRowWidthOverCockpit = 900;
+
     const float RowHeight = 48;
 
     /// <summary>
@@ -116,12 +122,12 @@ public sealed class ControlHints : Component
         return hints;
     }
 
-    /// <summary>The hints in rows of about equal width, none wider than <see cref="MostRowWidth"/> if it can be helped.</summary>
-    static List<List<Hint>> Rows(IReadOnlyList<Hint> hints)
+    /// <summary>The hints in rows of about equal width, none wider than <paramref name="widest"/> if it can be helped.</summary>
+    static List<List<Hint>> Rows(IReadOnlyList<Hint> hints, float widest)
     {
         var widths = hints.Select(hint => hint.Width).ToList();
         float total = widths.Sum();
-        int count = Math.Max(1, (int)MathF.Ceiling(total / MostRowWidth));
+        int count = Math.Max(1, (int)MathF.Ceiling(total / widest));
         var rows = new List<List<Hint>> { new() };
         float before = 0;
         for (int i = 0; i < hints.Count; i++)
@@ -156,7 +162,8 @@ public sealed class ControlHints : Component
         SceneItem parent,
         string name,
         IReadOnlyList<Hint> hints,
-        float above = 112
+        float above = 112,
+        float widest = MostRowWidth
     )
     {
         var whole = parent.Node(name, 0, 0).At(Anchor.Bottom, 0, above);
@@ -169,7 +176,7 @@ public sealed class ControlHints : Component
             }
         );
         var caps = new List<(Text Cap, Hint Hint)>();
-        var rows = Rows(hints);
+        var rows = Rows(hints, widest);
         for (int row = 0; row < rows.Count; row++)
         {
             var line = whole
@@ -307,13 +314,14 @@ public sealed class ControlHints : Component
             Object,
             "Vehicle Control Hints",
             SharedOnce(Named(hints)),
-            above: cockpit ? Cockpits.PanelTop + 12 : 112
+            above: cockpit ? Cockpits.PanelTop + 12 : 112,
+            widest: cockpit ? MostRowWidthOverCockpit : MostRowWidth
         );
         VehicleCaps.AddRange(OfActions(caps));
         return strip;
     }
 
-    /// <summary>Actions on one button, as braking and rising are in a flyer, are told once, with both meanings.</summary>
+    /// <summary>Actions on one button, as two that the player has bound to one key, are told once, with both meanings.</summary>
     static List<Hint> SharedOnce(List<Hint> hints) =>
         [
             .. hints
