@@ -124,6 +124,25 @@ public class VehicleGaugesTests
         play.Seconds(2);
     }
 
+    [Fact]
+    public void With_a_gamepad_the_cars_strip_names_its_buttons_and_leaves_out_what_only_a_key_does()
+    {
+        using var play = Play.Level(7);
+        play.Seconds(0.5f);
+        GetOn(play, "Car");
+        var hints = play.Find<ControlHints>();
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(1.2f);
+        // The car has no jump: the south button only takes the gamepad up.
+        play.PressPad(Gamepad.South);
+        play.Frames(2);
+        var told = hints.VehicleCaps.ToDictionary(cap => cap.Action, cap => cap.Cap.Value);
+        Assert.DoesNotContain(Controls.Eject.Name, told.Keys);
+        Assert.NotEqual("Space", told[Controls.Brake.Name]);
+        Assert.NotEqual("E", told[Controls.Use.Name]);
+        Assert.Contains(Controls.Horn.Name, told.Keys);
+    }
+
     /// <summary>The samples' vehicles that no level offers; the samples have no control strip.</summary>
     [Theory]
     [InlineData("sample-vehicles", "Sphere")]

@@ -303,7 +303,7 @@ public sealed class ControlHints : Component
         hints.AddRange(
             VehicleActions
                 .Select(told => (told.Action, Text: Told(own, told.Action, told.Text)))
-                .Where(told => told.Text != null)
+                .Where(told => told.Text != null && (!input.gamepadButtonsShown || OnPad(told.Action)))
                 .Select(told => Hint.Of((told.Action, told.Text!)))
         );
         hints.Add(Hint.Of((Controls.Use, "Get out")));
@@ -359,6 +359,17 @@ public sealed class ControlHints : Component
             return bound;
         return pad && hint.Pad != null ? hint.Pad : hint.Key;
     }
+
+    /// <summary>
+    /// Whether a gamepad has a button for the action. A vehicle's key that no button does is not told while a gamepad
+    /// is in use: the key's name would send the player to a button of the same name that does something else.
+    /// </summary>
+    bool OnPad(GameAction action) =>
+        input.multiAxesList.Any(group =>
+            group.axes.Exists(entry =>
+                entry.Name == action.Name && entry.joystickButton != inputManager.joystickButtons.None
+            )
+        );
 
     string Spoken(string action) => KeyNames.Spoken(input.getButtonKey(action));
 }
