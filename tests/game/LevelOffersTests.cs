@@ -81,6 +81,26 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
+    /// <summary>The station's briefing sends the player to the powers with the mode key, and the citadel hands them out too.</summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Where_the_hero_has_powers_the_mode_key_goes_from_the_firearms_straight_to_them_and_then_to_the_fists(
+        int level
+    )
+    {
+        using var play = Play.Level(level);
+        var states = play.Find<playerStatesManager>();
+        play.Seconds(0.5f);
+        Assert.Equal(PlayerModesBuilder.Weapons, states.currentPlayersModeName);
+        foreach (var mode in (string[])[PowersBuilder.Mode, CloseCombatBuilder.Mode])
+        {
+            play.Press(Key.H);
+            play.Seconds(0.6f);
+            Assert.Equal(mode, states.currentPlayersModeName);
+        }
+    }
+
     [Fact]
     public void In_the_citadel_the_hero_rides_the_bike_round_to_the_gate_slows_the_first_guard_with_a_power_and_wins()
     {

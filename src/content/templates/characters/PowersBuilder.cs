@@ -26,8 +26,13 @@ public static partial class PowersBuilder
             manager.shootsettings.powersList.Add(power.Build(rig, manager));
         manager.shootsettings.powersSlotsAmount = Math.Max(Slots, powers.Length);
         rig.Directory.mainOtherPowers = manager;
-        rig.OnMode(Mode, manager, static (m, on) => m.setPowersModeState(on));
+        var mode = rig.OnMode(Mode, manager, static (m, on) => m.setPowersModeState(on));
         rig.OnMode(Mode, rig.Part<IKSystem>(), static (ik, on) => ik.setCurrentAimModeType(on ? Mode : "Weapons"));
+        // Next after the firearms, so that the mode key goes from them straight to the powers, as the levels that hand
+        // them out tell the player, and on to the fists after.
+        var modes = rig.Part<playerStatesManager>().playersMode;
+        if (modes.Count > 2 && modes.Remove(mode))
+            modes.Insert(1, mode);
         if (rig.IsPlayer)
         {
             AddArmsPivot(rig, manager);
