@@ -178,6 +178,10 @@ public partial class climbLedgeSystem
                 playerTransform.Right * checkDownRaycastOffset.X
                 + playerTransform.Up * checkDownRaycastOffset.Y
                 + playerTransform.Forward * checkDownRaycastOffset.Z;
+        // Looked for from inside something solid, the top is no ledge: beside the foot of a wall with gravity turned
+        // round, the ray would start under the ground and find it, and the hang would draw the body into the ground.
+        if (Physics.CheckSphere(downOrigin, 0.01f, layerMaskToCheck, triggers: false))
+            return;
         if (Cast(downOrigin, -climbLedgeRayDownPosition.Up, climbLedgeRayDownDistance, out _))
             activateGrabLedge();
     }
