@@ -15,7 +15,8 @@ public sealed partial class Play
 
     /// <summary>
     /// Fails when the hero's camera would show a part of the hero from within: when its near plane cuts a triangle of
-    /// a mesh of the hero's that is drawn, as it is drawn. A part that is faded away wholly is not drawn. The hero's
+    /// a mesh of the hero's that is drawn, as it is drawn. A part that is faded away wholly is not drawn, nor one on a
+    /// layer that this camera leaves to another, as the map's tiles are. The hero's
     /// parts are those under the hero's root: while riding, every mesh of the vehicle and of whatever holds it.
     /// </summary>
     public void CheckHeroSeenFromOutside(string when)
@@ -31,6 +32,8 @@ public sealed partial class Play
         foreach (var part in Hero.Transform.Root.Object.GetAllInChildren<Renderer>())
         {
             if (!part.Enabled || part is not (MeshRenderer or SkinnedMeshRenderer))
+                continue;
+            if (!camera.Mask.Contains(part.Object.Layer))
                 continue;
             if (!IsDrawn(part))
             {
