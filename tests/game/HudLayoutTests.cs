@@ -236,6 +236,38 @@ public class HudLayoutTests
         Assert.True(seen > 0, "No arrow was seen.");
     }
 
+    /// <summary>
+    /// In the canyon the foes stand up the track, some of them one behind another from the start: turned away from
+    /// them, the hero has their arrows at one spot of the edge, and each is drawn in along its line until it is clear of
+    /// the others.
+    /// </summary>
+    [Fact]
+    public void The_arrows_to_enemies_out_of_sight_in_one_direction_stay_off_each_other()
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(1280, 720);
+        // Long enough for the hero to sight them up the track, which marks them.
+        play.Seconds(3);
+        var markers = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem;
+        int pairs = 0;
+        for (int turn = 0; turn < 24; turn++)
+        {
+            play.MoveMouse(40, 0);
+            play.Frames(6);
+            var arrows = markers
+                .objectiveList.Where(marker => marker.offScreenIcon.ActiveInHierarchy)
+                .Select(marker => Area(RectTransform.Of(marker.offScreenIcon)))
+                .ToList();
+            for (int i = 0; i < arrows.Count; i++)
+            for (int j = i + 1; j < arrows.Count; j++, pairs++)
+                Assert.False(
+                    arrows[i].Overlaps(arrows[j]),
+                    $"The arrows at {arrows[i]} and {arrows[j]} lie over each other."
+                );
+        }
+        Assert.True(pairs > 0, "No two arrows were seen at once.");
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]

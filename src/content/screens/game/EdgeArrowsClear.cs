@@ -37,6 +37,9 @@ public sealed class EdgeArrowsClear : Component
 
     readonly List<RectTransform> panels = [];
 
+    /// <summary>Where the arrows already laid out this frame lie on the screen.</summary>
+    readonly List<Rect> placed = [];
+
     /// <summary>The panels, shown or not, once the scene has built its HUD; whether each is shown is asked as it goes.</summary>
     protected override void OnStart()
     {
@@ -56,22 +59,34 @@ public sealed class EdgeArrowsClear : Component
     {
         // The middle that the markers lay their arrows out from.
         var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
+        placed.Clear();
         foreach (var marker in Markers.objectiveList)
         {
             var holder = marker.iconTransform;
             if (holder == null || marker.offScreenIcon is not { ActiveInHierarchy: true } arrow)
                 continue;
-            var from = holder.Transform.Position;
-            if (left.TryGetValue(holder, out var last) && last == from)
-                continue;
-
-            var inward = middle - from;
-            float length = inward.Length;
             var face = RectTransform.Of(arrow);
-            for (float moved = Step; moved < length && OnAPanel(face); moved += Step)
-                holder.Transform.Position = from + inward * (moved / length);
-            left[holder] = holder.Transform.Position;
+            var from = holder.Transform.Position;
+            if (!(left.TryGetValue(holder, out var last) && last == from))
+            {
+                var inward = middle - from;
+                float length = inward.Length;
+                for (float moved = Step; moved < length && (OnAPanel(face) || OnAnArrow(face)); moved += Step)
+                    holder.Transform.Position = from + inward * (moved / length);
+                left[holder] = holder.Transform.Position;
+            }
+            placed.Add(Area(face));
         }
+    }
+
+    /// <summary>Whether it lies over an arrow placed before it this frame: foes one behind another share an edge spot.</summary>
+    bool OnAnArrow(RectTransform arrow)
+    {
+        var area = Area(arrow);
+        foreach (var other in placed)
+            if (other.Overlaps(area))
+                return true;
+        return false;
     }
 
     static bool IsBelow(Transform child, Transform holder)
