@@ -25,7 +25,8 @@ public sealed partial class Play
     public void Monkey(int seed, int frames)
     {
         var monkey = new Monkey(Devices, seed);
-        var heroScene = HasHero() ? Engine.Scene.Current : null;
+        // A restart opens the same scene anew, and the hero should be back in it.
+        string? heroScene = HasHero() ? Engine.Scene.Current.Name : null;
         Engine.Scene? checkedScene = null;
         Bounds? level = null;
         bool chosen = Engine.Scene.Current.Name == firstScene.Name;
@@ -50,7 +51,7 @@ public sealed partial class Play
                 (checkedScene, level) = (Engine.Scene.Current, LevelBounds());
             CheckPlaces(level, $"seed {seed}, frame {frame}");
             Assert.True(
-                hasHero || heroScene != Engine.Scene.Current,
+                hasHero || heroScene != Engine.Scene.Current.Name,
                 $"Nobody plays the hero in {Engine.Scene.Current.Name} any more at seed {seed}, frame {frame}."
             );
         }
