@@ -37,10 +37,7 @@ public sealed partial class Play
             Frames();
             away = !chosen || Engine.Scene.Current.Name == firstScene.Name ? 0 : away + 1;
             if (away == FramesAway)
-            {
                 App.Open(firstScene);
-                heroScene = heroScene is null ? null : Engine.Scene.Current;
-            }
             bool hasHero = HasHero();
             if (hasHero)
                 CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
