@@ -40,7 +40,7 @@ public class StationWindowTests
         var (powers, states) = (play.Find<otherPowers>(), play.Find<playerStatesManager>());
         hands.Snap("0-start");
 
-        // Powers on H, as the briefing says, past close combat; the brackets step through them.
+        // Powers on H, as the briefing says; the brackets step through them.
         string armed = states.currentPlayersModeName;
         ToMode(PowersBuilder.Mode);
         Choose("Slow");
