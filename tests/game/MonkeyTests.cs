@@ -94,12 +94,14 @@ public class MonkeyTests
     /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
-    /// as it was sent away, and hid him (range).
+    /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching
+    /// hero in first person (puzzles).
     /// </summary>
     [Theory]
     [InlineData("sample-hands", 2, 900)]
     [InlineData("sample-companions", 3, 3260)]
     [InlineData("sample-range", 1, 360)]
+    [InlineData("sample-puzzles", 1, 7840)]
     public void A_seed_that_once_broke_a_sample_plays_it_soundly(string scene, int seed, int frames)
     {
         using var play = Play.Named(scene);

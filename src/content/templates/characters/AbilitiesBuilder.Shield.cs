@@ -32,6 +32,9 @@ public static partial class AbilitiesBuilder
             ),
             Materials.Glass(Theme.Cool.WithAlpha(0.35f))
         );
+        // Tilted with a look upwards, it swings back over the head: it thins out with the hero as the camera closes in,
+        // or a crouching hero's eye in first person would look out through it.
+        hero.CameraRig.Require<Cameras.playerCullingSystem>().playerGameObjectWithChildList.Add(pane);
         var surface = pane.AddChild("Shield Surface");
         surface.Layer = GameLayers.ArmorSurface;
         var armour = surface.Add(
