@@ -71,7 +71,8 @@ public class MonkeyTests
     /// its camera into the car parked beside it; in the laboratory, leaving photo mode under the lid with gravity turned
     /// round set the hero upright and up into the lid, and out over the walls; on the rooftops, falling head first
     /// beside a wall with gravity turned round, the hero took its foot for a ledge and hung himself into the ground;
-    /// in the citadel the check took the map's tiles, which only the map's camera draws, for drawn in the hero's view.
+    /// in the citadel the check took the map's tiles, which only the map's camera draws, for drawn in the hero's view,
+    /// and the wolf mount, killed, fell through the ground when its frame's destruction turned off its bones' colliders.
     /// </summary>
     [Theory]
     [InlineData(7, 3, 2, 1700)]
@@ -85,6 +86,7 @@ public class MonkeyTests
     [InlineData(8, 1, 5, 9250)]
     [InlineData(6, 1, 4, 7990)]
     [InlineData(10, 1, 1, 7730)]
+    [InlineData(10, 1, 4, 5980)]
     public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

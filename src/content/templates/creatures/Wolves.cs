@@ -118,6 +118,10 @@ public static class Wolves
     {
         var saddle = rig.Body.AddChild("Saddle");
         var frame = new VehicleFrame("Wolf", rig.Root, saddle, rig.Rigidbody, useRadius: 1.4f, health: 150);
+        // A wolf killed is no wrecked car: the bones it falls on keep their colliders when the frame is destroyed.
+        frame.Hub.colliderWithoutMeshesPartsToIgnore.AddRange(
+            rig.Model.GetAllInChildren<Collider>(includeInactive: true)
+        );
         frame.Hub.passengersParent = rig.Body.Transform;
         frame.Rig(height: 1.5f, distance: 4, eye: new(0, 1.45f, 0.25f));
         var back = rig.Body;
