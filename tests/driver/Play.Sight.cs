@@ -17,7 +17,7 @@ public sealed partial class Play
     /// Fails when the hero's camera would show a part of the hero from within: when its near plane cuts a triangle of
     /// a mesh of the hero's that is drawn, as it is drawn. A part that is faded away wholly is not drawn, nor one on a
     /// layer that this camera leaves to another, as the map's tiles are. The hero's
-    /// parts are those under the hero's root: while riding, every mesh of the vehicle and of whatever holds it.
+    /// parts are those under the hero's root: while riding, the meshes of the vehicles under it.
     /// </summary>
     public void CheckHeroSeenFromOutside(string when)
     {
@@ -29,9 +29,12 @@ public sealed partial class Play
         var center = (near[0] + near[2]) / 2;
         float reach = Vec3.Distance(center, near[0]) + camera.Near;
         bool faded = false;
+        bool riding = Hero.currentVehicle != null;
         foreach (var part in Hero.Transform.Root.Object.GetAllInChildren<Renderer>())
         {
             if (!part.Enabled || part is not (MeshRenderer or SkinnedMeshRenderer))
+                continue;
+            if (riding && !OfHeroOrVehicle(part))
                 continue;
             if (!camera.Mask.Contains(part.Object.Layer))
                 continue;
@@ -63,6 +66,13 @@ public sealed partial class Play
         if (faded)
             FadedFrames++;
     }
+
+    /// <summary>
+    /// While riding, the hero's root is whatever holds the vehicle, often the level itself: of all it holds, the parts
+    /// checked are the hero's and those of vehicles, his own or parked, and not the trees or rocks around them.
+    /// </summary>
+    bool OfHeroOrVehicle(Renderer part) =>
+        part.Transform.IsWithin(Hero.Transform) || part.GetInParents<Tavrin.Vehicles.vehicleHUDManager>(true) != null;
 
     /// <summary>
     /// Names a part checked: the hero's own by its parent, anything else by its path from the root, since a rider's

@@ -72,7 +72,8 @@ public class MonkeyTests
     /// round set the hero upright and up into the lid, and out over the walls; on the rooftops, falling head first
     /// beside a wall with gravity turned round, the hero took its foot for a ledge and hung himself into the ground;
     /// in the citadel the check took the map's tiles, which only the map's camera draws, for drawn in the hero's view,
-    /// and the wolf mount, killed, fell through the ground when its frame's destruction turned off its bones' colliders.
+    /// and the wolf mount, killed, fell through the ground when its frame's destruction turned off its bones' colliders;
+    /// in the canyon the check took a pine's needles, which the flyer's camera passed through, for the rider's own.
     /// </summary>
     [Theory]
     [InlineData(7, 3, 2, 1700)]
@@ -87,6 +88,7 @@ public class MonkeyTests
     [InlineData(6, 1, 4, 7990)]
     [InlineData(10, 1, 1, 7730)]
     [InlineData(10, 1, 4, 5980)]
+    [InlineData(7, 1, 4, 4800)]
     public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);
