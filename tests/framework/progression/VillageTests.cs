@@ -154,10 +154,12 @@ public class VillageTests
         // The gauges and weapon panel would lie under the panel's corners: they stand aside until the talk is over.
         Assert.False(hud.Enabled);
         var gated = talk.completeDialogInfoList[0].dialogInfoList[0].dialogLineInfoList[1];
-        Assert.True(play.Shows(Lift + " (Strength -> 50 )"));
+        // The suffix names the strength the answer asks for (56), not the hero's own 50.
+        Assert.True(play.Shows(Lift + " (Strength -> 56 )"));
+        Assert.False(play.Shows(Lift + " (Strength -> 50 )"));
         Assert.Equal(dialog.notAvailableAnswerColor, gated.dialogLineButton.GetInChildren<Text>()!.Color);
 
-        play.Click(Lift + " (Strength -> 50 )");
+        play.Click(Lift + " (Strength -> 56 )");
         Assert.Equal(0, dialog.currentDialogContentIndex);
         play.Click("Goodbye.");
         Assert.True(play.Shows("Safe roads, then."));
@@ -179,9 +181,31 @@ public class VillageTests
         TalkTo(play, "Smith");
         Assert.Equal(dialog.availableAnswerColor, gated.dialogLineButton.GetInChildren<Text>()!.Color);
         int before = Experience(play).totalExperienceAmount;
-        play.Click(Lift + " (Strength -> 62 )");
+        play.Click(Lift + " (Strength -> 56 )");
         Assert.True(play.Shows("Ha! Not bad at all. That's worth something."));
         Assert.Equal(before + 50, Experience(play).totalExperienceAmount);
+    }
+
+    [Fact]
+    public void Right_arrow_goes_on_to_the_next_line_and_closes_the_last_on_the_smiths_panel()
+    {
+        using var play = Village();
+        var dialog = play.Hero.Get<dialogSystem>()!;
+
+        TalkTo(play, "Smith");
+        play.Click("I'm looking for work.");
+        Assert.True(play.Shows("Bring down the guards up the road. Come back stronger."));
+        play.Seconds(0.6f);
+        var hub = dialog.pauseManager;
+        play.Press(Key.RightArrow);
+        play.Frames(2);
+        Assert.True(play.Shows("Strangers rarely come up this road. What brings you?"));
+
+        play.Click("Goodbye.");
+        Assert.True(play.Shows("Safe roads, then."));
+        play.Press(Key.RightArrow);
+        play.Frames(2);
+        Assert.False(dialog.dialogPanel.Active);
     }
 
     [Fact]
@@ -262,7 +286,7 @@ public class VillageTests
         TalkTo(play, "Smith");
         Assert.True(play.Shows("Los forasteros rara vez suben por este camino. ¿Qué te trae?"));
         Assert.True(play.Shows("Herrero"));
-        Assert.True(play.Shows("Déjame levantar ese yunque. (Strength -> 50 )"));
+        Assert.True(play.Shows("Déjame levantar ese yunque. (Strength -> 56 )"));
         play.Click("Adiós.");
         Assert.True(play.Shows("Buen camino, pues."));
         Assert.True(play.Shows("Cerrar"));

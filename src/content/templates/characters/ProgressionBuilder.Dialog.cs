@@ -47,6 +47,9 @@ public static partial class ProgressionBuilder
         var presence = panel.Object.Add<Presence>();
         presence.Appeared.Add(rig.Hub, static h => Talking(h, true));
         presence.Vanished.Add(rig.Hub, static h => Talking(h, false));
+        var nextLine = panel.Object.Add(new PanelAction { playerInput = rig.Input, pauseManager = rig.Hub });
+        nextLine.Hear(Controls.NextDialogLine);
+        nextLine.eventOnPress.Add(dialog, static d => d.inputPlayNextDialogWioutPausingPlayer());
         panel.Object.Active = false;
         dialog.dialogPanel = panel.Object;
 

@@ -208,13 +208,15 @@ public partial class dialogSystem
         {
             float amount = mainPlayerStatsSystem != null ? mainPlayerStatsSystem.getStatValue(answer.statName) : 0;
             available = amount >= answer.minStateValue;
-            value = amount.ToString(CultureInfo.InvariantCulture);
+            // The suffix names what the answer asks for, not what the player has: a player reads
+            // "(Strength -> 50)" as "needs 50", so showing his own 50 against a 56 misleads him.
+            value = answer.minStateValue.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
             bool state = mainPlayerStatsSystem != null && mainPlayerStatsSystem.getBoolStatValue(answer.statName);
             available = state == answer.boolStateValue;
-            value = state ? "True" : "False";
+            value = answer.boolStateValue ? "True" : "False";
         }
         answer.extraDialogLineContent = " (" + answer.statName + " -> " + value + " )";
         answer.answerNotAvailable = !available;
