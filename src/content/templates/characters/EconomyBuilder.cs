@@ -148,7 +148,17 @@ public static partial class EconomyBuilder
         total.Caption("Total").Snug();
         shop.totalPriceText = total.Label("0", bold: true).Tinted(Theme.Accent).Snug();
         var confirm = chosen.Row("Confirm", Theme.ControlHeight, 8);
-        confirm.Button("Buy Now", Icons.Check, 160).Primary().OnClick(shop, static s => Confirm(s));
+        var buyNow = confirm.Button("Buy Now", Icons.Check, 160).Primary().OnClick(shop, static s => Confirm(s));
+        var refusal = chosen.Label("", Theme.CaptionSize).Tinted(Theme.Danger).Wide(340).Aligned(Anchor.Left);
+        refusal.Object.Name = "Purchase Refusal";
+        page.Object.Add(
+            new PurchaseCheck
+            {
+                shop = shop,
+                confirm = buyNow,
+                reason = refusal,
+            }
+        );
 
         var purseRow = window.Row("Purse", 36, 8).At(Anchor.BottomLeft, 24, 24);
         purseRow.Icon(Icons.Coin, 24).Tinted(Theme.Accent);

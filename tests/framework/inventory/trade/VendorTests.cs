@@ -55,11 +55,21 @@ public class VendorTests
         Assert.Equal(4, shop.currentInventoryObject.amount);
         Assert.Equal(Math.Max(packs, 0) + 1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.HealthPack));
 
+        // 50 against a 150 pack: the button is greyed out, the line beneath says why, and a click buys nothing.
+        Assert.True(Refused(play, "Not enough money: 150$ needed, you have 50$"));
         play.Click("Buy Now");
         play.Frames(2);
-        Assert.Equal((1, 1), (bought, refused));
+        Assert.Equal((1, 0), (bought, refused));
         Assert.Equal(50, purse.currentMoneyAmount);
         Assert.Equal(4, shop.currentInventoryObject.amount);
+    }
+
+    /// <summary>The confirm button is greyed out and cannot be used, and the reason stands beneath it.</summary>
+    static bool Refused(Play play, string reason)
+    {
+        Assert.Equal(reason, play.Find<Text>("Purchase Refusal").Value);
+        Assert.False(play.Find<Button>("Buy Now").IsUsable);
+        return play.Shows(reason);
     }
 
     [Fact]
@@ -77,8 +87,9 @@ public class VendorTests
 
         OpenShop(play);
         Assert.Equal(InventoryCatalogue.Battery, shop.currentInventoryObject.Name);
+        Assert.True(Refused(play, "Needs level 5; you are level 4"));
         play.Click("Buy Now");
-        Assert.Equal(1, tooLow);
+        Assert.Equal(0, tooLow);
         Assert.Equal(3, shop.currentInventoryObject.amount);
         Assert.False(Bag(play).existInPlayerInventoryFromName(InventoryCatalogue.Battery));
 
@@ -87,6 +98,9 @@ public class VendorTests
         for (int i = 0; i < 120; i++)
             shop.addObjectToUse();
         Assert.Equal(vendorUISystem.MostUnitsOfUnlimitedStock, shop.numberOfObjectsToUse);
+        play.Frames(2);
+        Assert.True(play.Find<Button>("Buy Now").IsUsable);
+        Assert.False(play.Shows("Needs level 5; you are level 4"));
         play.Click("Buy Now");
         play.Frames(2);
         Assert.Equal(99, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
