@@ -1,4 +1,5 @@
 using Tavrin.Cameras;
+using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Game;
 
@@ -90,6 +91,28 @@ public class StoredFilesTests
         play.StartLevel(1);
         Assert.Equal(4, play.Logged.Count(entry => entry.Level != LogLevel.Info));
         Assert.Equal(1, Settings.GetInt("thelevel"));
+    }
+
+    [Fact]
+    public void A_mistyped_setting_costs_only_itself_and_the_home_screen_says_once_that_one_was_reset()
+    {
+        using var play = Play.ReturningPlayer(("SavedCash", 250), ("level", 3));
+        string file = Path.Combine(play.DataFolder, "settings.json");
+        play.App.Dispose();
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"level\": 3", "\"level\": 3, \"thelevel\": \"4\""));
+        play.Expect("\"thelevel\" of \"Integers\" holds \"4\"");
+
+        play.Restart();
+        play.Seconds(0.5f);
+        Assert.True(play.Shows("One stored setting could not be read and was reset"), "Nothing on screen says so.");
+        Assert.False(play.Shows("personalised"), "The consent question came back.");
+        Assert.Equal((250, 3), (GobalCash.TotalCash, Settings.GetInt("level")));
+
+        play.StartLevel(1);
+        Scenes.Load(HomeScene.SceneName);
+        play.UntilScene(HomeScene.SceneName);
+        play.Seconds(0.3f);
+        Assert.False(play.Shows("could not be read"), "It was said twice.");
     }
 
     [Fact]

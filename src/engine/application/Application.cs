@@ -85,7 +85,7 @@ public sealed partial class Application : IDisposable
         Scenes.Current.Clear(evenKept: true);
         ForgetScene();
         Forget(shared);
-        Settings.SaveIfChanged();
+        Settings.SaveIfChanged(quitting: true);
         current = outer;
     }
 

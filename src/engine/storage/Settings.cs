@@ -41,4 +41,17 @@ public static class Settings
     public static void Delete(string key) => Store.Set(key, null);
 
     public static void DeleteAll() => Store.Clear();
+
+    /// <summary>
+    /// The entries of the stored file that could not be read and were reset, the first time this is asked in a run;
+    /// empty after, and when all were read.
+    /// </summary>
+    public static IReadOnlyList<string> TakeResetNotice()
+    {
+        _ = Store.Get("");
+        if (Store.ResetShown)
+            return [];
+        Store.ResetShown = true;
+        return Store.ResetEntries;
+    }
 }

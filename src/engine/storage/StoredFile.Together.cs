@@ -15,11 +15,36 @@ public static partial class StoredFile
     /// (<see cref="FinishCommits"/>). Reads in between see the drafts. Nested calls join the outer one.
     /// </summary>
     /// <param name="folder">Where the list is kept: the folder that the files lie in or under.</param>
-    public static IDisposable Together(string folder)
+    /// <returns>The batch, which tells once disposed whether its writes landed.</returns>
+    public static Writes Together(string folder)
     {
         if (batch != null)
-            return new Batch(null);
-        return batch = new Batch(folder);
+            return new Writes(batch, outer: false);
+        return new Writes(batch = new Batch(folder), outer: true);
+    }
+
+    /// <summary>A batch of writes as its caller sees it: disposing the outermost one lands them or none.</summary>
+    public sealed class Writes : IDisposable
+    {
+        readonly Batch batch;
+        readonly bool outer;
+
+        internal Writes(Batch batch, bool outer) => (this.batch, this.outer) = (batch, outer);
+
+        /// <summary>A write of the batch has failed already, so none of them will land.</summary>
+        public bool Failed => batch.Failure != null;
+
+        /// <summary>Why the batch failed, or null.</summary>
+        public string? Failure => batch.Failure;
+
+        /// <summary>Whether every write is on disk, once the outermost handle is disposed.</summary>
+        public bool Landed => batch.Landed;
+
+        public void Dispose()
+        {
+            if (outer)
+                batch.Dispose();
+        }
     }
 
     /// <summary>
@@ -68,18 +93,21 @@ public static partial class StoredFile
             yield return (lines[i], lines[i + 1]);
     }
 
-    sealed class Batch(string? folder) : IDisposable
+    internal sealed class Batch(string folder)
     {
         readonly List<(string Draft, string Target)> drafts = [];
-        bool failed;
 
         public bool Closing { get; private set; }
+        public string? Failure { get; private set; }
+        public bool Landed { get; private set; }
 
         public string? Staged(string target) => drafts.FindLast(pair => pair.Target == target).Draft;
 
-        public bool Stage(string target, Action<Stream> write)
+        public bool Stage(string target, Action<Stream> write, Action<Stream>? check)
         {
-            string draft = Staged(target) ?? $"{target}.{drafts.Count}.{Environment.ProcessId}{DraftSuffix}";
+            string? staged = Staged(target);
+            string ending = $".{drafts.Count}.{Environment.ProcessId}{DraftSuffix}",
+                draft = staged ?? target + ending;
             try
             {
                 if (Directory.Exists(target))
@@ -88,32 +116,43 @@ public static partial class StoredFile
                 using (var stream = File.Create(draft))
                 {
                     write(stream);
+                    if (stream.Length > LargestFile)
+                        throw new IOException(
+                            $"It would take {stream.Length >> 20} MB, and no more than {LargestFile >> 20} MB is read back."
+                        );
                     stream.Flush(flushToDisk: true);
                 }
                 Stepped(draft);
-                if (Staged(target) == null)
+                if (staged == null)
+                {
+                    if (check != null)
+                        KeepGoodCopy(target, check, ending, drafts);
                     drafts.Add((draft, target));
+                }
                 return true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"\"{target}\" could not be written: {exception.Message}");
-                failed = true;
+                Failure ??= exception.Message;
+
+                // A draft of this batch is taken up by the batch's end; one begun here is not.
+                if (staged == null && File.Exists(draft))
+                    File.Delete(draft);
                 return false;
             }
         }
 
         public void Dispose()
         {
-            if (folder == null)
-                return;
-
             Closing = true;
             batch = null;
             string list = Path.Combine(folder, $"Saving.{Environment.ProcessId}{CommitSuffix}");
-            if (
-                !failed
-                && drafts.Count > 0
+            bool listed = false;
+            if (drafts.Count == 0)
+                Landed = Failure == null;
+            else if (
+                Failure == null
                 && Write(
                     list,
                     stream =>
@@ -126,6 +165,23 @@ public static partial class StoredFile
                     }
                 )
             )
+                (listed, Landed) = (true, PutInPlace(list));
+            else
+                Failure ??= lastFailure ?? "The list of the files to put in place could not be written.";
+
+            // Drafts that the stored list names are the next start's to put in place.
+            if (!listed || Landed)
+                foreach (var (draft, _) in drafts.Where(pair => File.Exists(pair.Draft)))
+                    File.Delete(draft);
+        }
+
+        /// <summary>
+        /// Moves the listed drafts into place. One that cannot be moved leaves the rest and the list to the next start,
+        /// which tries again: they are stored, so none is removed.
+        /// </summary>
+        bool PutInPlace(string list)
+        {
+            try
             {
                 foreach (var (draft, target) in drafts)
                 {
@@ -134,9 +190,14 @@ public static partial class StoredFile
                 }
                 File.Delete(list);
                 Stepped(list);
+                return true;
             }
-            foreach (var (draft, _) in drafts.Where(pair => File.Exists(pair.Draft)))
-                File.Delete(draft);
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The saved files listed in \"{list}\" could not all be put in place: {exception.Message}");
+                Failure = exception.Message;
+                return false;
+            }
         }
     }
 }

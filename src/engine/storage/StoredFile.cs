@@ -12,11 +12,17 @@ public static partial class StoredFile
     /// followed and stays a link; a pipe or a device is written to as it is, since renaming over it would put a plain
     /// file in its place.
     /// </summary>
-    public static bool Write(string path, Action<Stream> write)
+    /// <param name="check">
+    /// When given, the file being replaced is kept beside the new one as its last good copy, if this reads it without
+    /// throwing <see cref="InvalidDataException"/>; <see cref="TryRead"/> falls back to that copy when the file is
+    /// damaged.
+    /// </param>
+    /// <returns>Whether the new content is on disk.</returns>
+    public static bool Write(string path, Action<Stream> write, Action<Stream>? check = null)
     {
         string target = FinalTarget(path);
         if (batch != null && !batch.Closing)
-            return batch.Stage(target, write);
+            return batch.Stage(target, write, check);
 
         string draft = $"{target}.{Environment.ProcessId}{DraftSuffix}";
         try
@@ -44,6 +50,8 @@ public static partial class StoredFile
                 stream.Flush(flushToDisk: true);
             }
             Stepped(draft);
+            if (check != null)
+                KeepGoodCopy(target, check, $".{Environment.ProcessId}{DraftSuffix}", null);
             File.Move(draft, target, overwrite: true);
             Stepped(target);
             return true;
@@ -51,6 +59,7 @@ public static partial class StoredFile
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"\"{path}\" could not be written: {exception.Message}");
+            lastFailure = exception.Message;
             return false;
         }
         finally
@@ -178,12 +187,22 @@ public static partial class StoredFile
         }
     }
 
-    /// <summary>False for a missing or unreadable file. A damaged one is reported once, and kept under another name.</summary>
+    /// <summary>
+    /// False for a missing or unreadable file. A damaged one is reported once and kept under another name, and its last
+    /// good copy is read in its place if it has one (<see cref="Write"/>); one without is named in <see cref="LostFiles"/>.
+    /// A folder, a pipe or a device where the file should be is reported and never opened for reading.
+    /// </summary>
     /// <param name="read">Throws <see cref="InvalidDataException"/> when the content is not what it should be.</param>
     public static bool TryRead<T>(string path, Func<Stream, T> read, [MaybeNullWhen(false)] out T value)
     {
         value = default;
         path = batch?.Staged(FinalTarget(path)) ?? path;
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"WARNING: \"{path}\" should be a file, and it is a folder, so it cannot be read.");
+            NoteLost(path);
+            return false;
+        }
         if (!File.Exists(path))
             return false;
 
@@ -194,12 +213,21 @@ public static partial class StoredFile
         }
         catch (InvalidDataException exception)
         {
-            Log.Warning($"WARNING: \"{path}\" is damaged and {SetAside(path)}. {exception.Message}");
+            string aside = SetAside(path);
+            if (TryGoodCopy(path, read, out value, out string copyTrouble))
+            {
+                Log.Warning(
+                    $"WARNING: \"{path}\" is damaged and {aside}, so its last good copy was taken in its place. {exception.Message}"
+                );
+                return true;
+            }
+            Log.Warning($"WARNING: \"{path}\" is damaged and {aside}. {exception.Message}{copyTrouble}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"WARNING: \"{path}\" could not be read: {exception.Message}");
         }
+        NoteLost(path);
         return false;
     }
 
@@ -208,8 +236,10 @@ public static partial class StoredFile
         TryRead(path, static stream => ((MemoryStream)stream).ToArray(), out bytes);
 
     /// <summary>Writes a file that holds one <see cref="Nrbf"/> stream.</summary>
-    public static bool WriteRecords<T>(string path, T root)
-        where T : class => Write(path, stream => Nrbf.Write(stream, root));
+    /// <param name="keepGoodCopy">Keeps the file replaced beside it, if it reads, for a damaged file to fall back on.</param>
+    public static bool WriteRecords<T>(string path, T root, bool keepGoodCopy = false)
+        where T : class =>
+        Write(path, stream => Nrbf.Write(stream, root), keepGoodCopy ? static stream => Nrbf.Read<T>(stream) : null);
 
     /// <summary>Reads a file that holds one <see cref="Nrbf"/> stream.</summary>
     public static bool TryReadRecords<T>(string path, [MaybeNullWhen(false)] out T root)
@@ -218,11 +248,11 @@ public static partial class StoredFile
     /// <summary>Reads no more than the largest file: a name may lead to a device that never ends.</summary>
     static byte[] ReadBounded(string path)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-        if (file.CanSeek && file.Length > LargestFile)
+        using var file = OpenPlain(path);
+        if (file.Length > LargestFile)
             throw new InvalidDataException("It is far too large.");
 
-        var content = new MemoryStream(file.CanSeek ? (int)file.Length : 0);
+        var content = new MemoryStream((int)file.Length);
         var buffer = new byte[1 << 16];
         for (int read; (read = file.Read(buffer)) > 0; )
         {
@@ -233,7 +263,13 @@ public static partial class StoredFile
         return content.ToArray();
     }
 
-    static string SetAside(string path)
+    static string SetAside(string path) => PutAside(path, move: true);
+
+    /// <summary>Keeps a copy of a file that is read only in part under the name a damaged file is kept by.</summary>
+    /// <returns>What became of it, as a report says it.</returns>
+    internal static string CopyAside(string path) => PutAside(path, move: false);
+
+    static string PutAside(string path, bool move)
     {
         string aside = $"{path}.damaged";
         for (int n = 2; File.Exists(aside); n++)
@@ -241,12 +277,15 @@ public static partial class StoredFile
 
         try
         {
-            File.Move(path, aside);
+            if (move)
+                File.Move(path, aside);
+            else
+                File.Copy(path, aside);
             return $"was kept as \"{Path.GetFileName(aside)}\"";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return "could not be moved aside";
+            return move ? "could not be moved aside" : "could not be copied aside";
         }
     }
 }

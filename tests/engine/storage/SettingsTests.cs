@@ -35,13 +35,92 @@ public class SettingsTests
     {
         using var play = Play.Empty();
         File.WriteAllText(FileOf(play), content);
-        play.Expect("is damaged");
+        play.Expect("was kept as \"settings.json.damaged\"");
 
         Assert.Equal(3, Settings.GetInt("coins", 3));
         play.Restart();
         Assert.False(Settings.Has("coins"));
         Assert.Single(play.Logged);
         Assert.Equal(content, File.ReadAllText(FileOf(play) + ".damaged"));
+    }
+
+    /// <summary>Each file holds the coins and one entry that cannot be read as it stands.</summary>
+    [Theory]
+    [InlineData("mistyped", """{"Integers":{"SavedCash":250,"thelevel":"4"},"Floats":{},"Strings":{}}""", "thelevel")]
+    [InlineData(
+        "overflowing",
+        """{"Integers":{"SavedCash":250,"level":2147483648},"Floats":{},"Strings":{}}""",
+        "level"
+    )]
+    [InlineData("twice", """{"Integers":{"SavedCash":250,"SavedCash":9},"Floats":{},"Strings":{}}""", "SavedCash")]
+    [InlineData("float too big", """{"Integers":{"SavedCash":250},"Floats":{"volume":1e39},"Strings":{}}""", "volume")]
+    [InlineData("missing section", """{"Integers":{"SavedCash":250},"Strings":{}}""", "Floats")]
+    [InlineData("null section", """{"Integers":{"SavedCash":250},"Floats":null,"Strings":{}}""", "Floats")]
+    [InlineData("newer version", """{"Integers":{"SavedCash":250},"Floats":{},"Strings":{},"Lists":{}}""", "Lists")]
+    public void One_bad_entry_costs_only_itself_and_the_file_as_it_was_is_kept(
+        string kind,
+        string content,
+        string named
+    )
+    {
+        using var play = Play.Empty();
+        File.WriteAllText(FileOf(play), content);
+        play.Expect($"\"{named}\"");
+
+        Assert.True(250 == Settings.GetInt("SavedCash"), kind);
+        Assert.Equal(
+            ["\"" + named],
+            Settings.TakeResetNotice().Select(entry => entry[..(named.Length + 1)]).Distinct()
+        );
+        Assert.Empty(Settings.TakeResetNotice());
+        play.Frames();
+        play.Restart();
+        Assert.Equal(250, Settings.GetInt("SavedCash"));
+        Assert.Single(play.Logged, entry => entry.Level != LogLevel.Info);
+        Assert.Equal(content, File.ReadAllText(FileOf(play) + ".damaged"));
+    }
+
+    [Fact]
+    public void A_write_that_failed_is_tried_again_at_the_next_change_and_on_quitting()
+    {
+        using var play = Play.Empty();
+        Directory.CreateDirectory(FileOf(play));
+        play.Expect("should be a file, and it is a folder");
+        play.Expect("It is a folder");
+        Settings.SetInt("SavedCash", 999);
+        play.Frames(3);
+        Directory.Delete(FileOf(play));
+
+        // Nothing has changed since, so the failure is not repeated every frame.
+        play.Frames(3);
+        Assert.False(File.Exists(FileOf(play)));
+        Assert.Single(play.Logged, entry => entry.Level == LogLevel.Error);
+        play.Restart();
+        Assert.Equal(999, Settings.GetInt("SavedCash"));
+
+        File.Delete(FileOf(play));
+        Directory.CreateDirectory(FileOf(play));
+        Settings.SetInt("SavedCash", 5);
+        play.Frames();
+        Directory.Delete(FileOf(play));
+        Settings.SetInt("level", 3);
+        play.Frames();
+        Assert.Contains("\"level\": 3", File.ReadAllText(FileOf(play)));
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_file_is_set_aside_unread_and_the_game_goes_on()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var play = Play.Empty();
+        Process.Start("mkfifo", [FileOf(play)]).WaitForExit();
+        play.Expect("It is not a plain file");
+
+        Assert.Equal(3, Settings.GetInt("SavedCash", 3));
+        Settings.SetInt("SavedCash", 4);
+        play.Restart();
+        Assert.Equal(4, Settings.GetInt("SavedCash"));
     }
 
     [Fact]

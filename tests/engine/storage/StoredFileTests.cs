@@ -72,4 +72,103 @@ public class StoredFileTests
             Directory.GetFiles(photos).Select(Path.GetFileName).Order(StringComparer.Ordinal)
         );
     }
+
+    /// <summary>A file written three times over, keeping its last good copy, then damaged in one way or another.</summary>
+    [Theory]
+    [InlineData("cut", "copy")]
+    [InlineData("scrambled", "copy")]
+    [InlineData("cut, and its copy too", "lost")]
+    [InlineData("a folder", "lost")]
+    [InlineData("a pipe", "copy")]
+    public void A_damaged_file_falls_back_to_its_last_good_copy_and_one_without_is_named_as_lost(
+        string damage,
+        string outcome
+    )
+    {
+        if (damage == "a pipe" && !OperatingSystem.IsLinux())
+            return;
+        using var play = Play.Empty();
+        string file = Path.Combine(play.DataFolder, "Save", "Gold 3-01.txt");
+        foreach (int round in (int[])[1, 2, 3])
+            Assert.True(StoredFile.WriteRecords(file, new List<int> { round }, keepGoodCopy: true));
+        Assert.True(StoredFile.TryReadRecords<List<int>>(file + StoredFile.GoodCopySuffix, out var copy));
+        Assert.Equal([2], copy);
+
+        byte[] whole = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
+                break;
+            case "scrambled":
+                File.WriteAllBytes(file, [.. whole.Select(static b => (byte)(b ^ 0x5A))]);
+                break;
+            case "cut, and its copy too":
+                File.WriteAllBytes(file, whole[..9]);
+                File.WriteAllBytes(file + StoredFile.GoodCopySuffix, whole[..9]);
+                break;
+            case "a folder":
+                File.Delete(file);
+                Directory.CreateDirectory(file);
+                break;
+            case "a pipe":
+                File.Delete(file);
+                Process.Start("mkfifo", [file]).WaitForExit();
+                break;
+        }
+        play.Expect("Gold 3-01.txt\"");
+
+        bool read = StoredFile.TryReadRecords<List<int>>(file, out var points);
+        if (outcome == "copy")
+        {
+            Assert.True(read, damage);
+            Assert.Equal([2], points);
+            Assert.Empty(StoredFile.LostFiles);
+
+            // Put back in the file's place, so the next read needs no copy and reports nothing.
+            int reported = play.Logged.Count;
+            Assert.True(StoredFile.TryReadRecords<List<int>>(file, out points));
+            Assert.Equal([2], points);
+            Assert.Equal(reported, play.Logged.Count);
+        }
+        else
+        {
+            Assert.False(read, damage);
+            Assert.Equal([Path.GetFullPath(file)], StoredFile.LostFiles);
+        }
+    }
+
+    [Fact]
+    public void Writes_that_land_together_report_a_failure_and_leave_every_file_and_no_draft()
+    {
+        using var play = Play.Empty();
+        string folder = Path.Combine(play.DataFolder, "Save"),
+            first = Path.Combine(folder, "first.txt"),
+            second = Path.Combine(folder, "second.txt");
+        Assert.True(StoredFile.Write(first, stream => stream.Write("old"u8)));
+        Directory.CreateDirectory(second);
+        play.Expect("It is a folder");
+
+        StoredFile.Writes writes;
+        using (writes = StoredFile.Together(folder))
+        {
+            Assert.True(StoredFile.Write(first, stream => stream.Write("new"u8)));
+            using (var inner = StoredFile.Together(folder))
+                Assert.False(StoredFile.Write(second, stream => stream.Write("new"u8)));
+            Assert.True(writes.Failed);
+        }
+
+        Assert.Equal((false, "It is a folder."), (writes.Landed, writes.Failure));
+        Assert.Equal("old", File.ReadAllText(first));
+        Assert.Equal(["first.txt"], Directory.GetFiles(folder).Select(Path.GetFileName));
+
+        Directory.Delete(second);
+        using (writes = StoredFile.Together(folder))
+        {
+            StoredFile.Write(first, stream => stream.Write("new"u8));
+            StoredFile.Write(second, stream => stream.Write("new"u8));
+        }
+        Assert.True(writes.Landed);
+        Assert.Equal(["new", "new"], ((string[])[first, second]).Select(File.ReadAllText));
+    }
 }

@@ -38,6 +38,12 @@ public sealed class HomeScene : MenuScene
         shop.ShowNoCoin = notice.Transform.Parent!.Object;
 
         AddConsent(screen, page, flow);
+        flow.Add(
+            new SettingsResetNotice
+            {
+                line = page.Caption("").Tinted(Theme.Danger).At(Anchor.Bottom, 0, Theme.Margin).Hidden(),
+            }
+        );
         picker.Confirmed.Add(flow.Add<NextLevel>(), static next => next.Next_Level());
         picker.Confirmed.Add(AddCurtain(screen, 0.9f), static curtain => curtain.Active = true);
     }
