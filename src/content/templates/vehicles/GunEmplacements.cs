@@ -32,7 +32,7 @@ public static class GunEmplacements
         barrel.AddMesh(BarrelMesh(), Materials.Matte);
         frame.Hub.passengersParent = head.Transform;
 
-        frame.Rig(height: 2.2f, distance: 5, eye: new(0, 1.95f, -0.6f), steer: true, pitch: new(25, 45));
+        frame.Rig(height: 2.2f, distance: 5, eye: new(0, 2.4f, -0.6f), steer: true, pitch: new(25, 45));
         var seat = frame.Seat(new(0, 0.55f, -0.75f), exitSide: 1.9f);
         seat.vehicleSeatInfo.seatTransform.SetParent(head.Transform, keepWorldPose: true);
 

@@ -61,6 +61,7 @@ public partial class vehicleCameraController
     void GetOn(bool reset)
     {
         drivingVehicle = true;
+        (lastHeading, secondsWithoutLookInput) = (Vec3.Zero, 0);
         if (firstCameraEnabled && playerManager != null)
             playerManager.changeHeadScale(true);
 

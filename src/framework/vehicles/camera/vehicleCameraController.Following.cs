@@ -166,6 +166,7 @@ public partial class vehicleCameraController
             else
                 TurnInThirdPerson();
         }
+        FollowHeading();
         if (currentState.useIdentityRotation || playerCameraIsLocked)
             Transform.Rotation = Quat.Identity;
     }

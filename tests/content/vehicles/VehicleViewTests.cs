@@ -1,0 +1,128 @@
+using Tavrin.Content;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.Vehicles;
+
+/// <summary>Each vehicle's view as its driver meets it: behind it once it has driven a while, and never inside it.</summary>
+public class VehicleViewTests
+{
+    static Vec3 Flat(Vec3 v) => new(v.X, 0, v.Z);
+
+    /// <summary>Gets on the vehicle of that name in a scene, from beside it, by E.</summary>
+    internal static (Play Play, vehicleController Vehicle) Aboard(string scene, string name, float side)
+    {
+        var play = Play.Named(scene);
+        var vehicle = Engine
+            .Scene.FindAll<vehicleController>()
+            .First(found => found.Transform.Parent!.Object.Name == name);
+        var at = vehicle.Transform;
+        play.Teleport(Flat(at.Position - at.Right * side), yaw: at.EulerAngles.Y + 90);
+        play.Seconds(1);
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(vehicle.driving, $"The {name} was not got on");
+        return (play, vehicle);
+    }
+
+    /// <summary>Degrees from where the view looks to where the vehicle points, seen from above.</summary>
+    static float Off(Transform vehicle) => Vec3.Angle(Flat(Camera.Main!.Transform.Forward), Flat(vehicle.Forward));
+
+    /// <summary>
+    /// The view turned aside by the mouse, a turn by the keys and then three seconds straight on: the view has come round
+    /// behind. Then two seconds in reverse and three forward and left, which once left the view in the car's roof: it is
+    /// behind again, and at no time does the camera stand within the vehicle's own parts.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-driving", "Car", 2.4f)]
+    [InlineData("sample-vehicles", "Armed Car", 2.4f)]
+    [InlineData("sample-vehicles", "Motorbike", 1.3f)]
+    [InlineData("sample-vehicles", "Hovercraft", 2.4f)]
+    [InlineData("sample-vehicles", "Aircraft", 2.6f)]
+    [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
+    [InlineData("sample-vehicles", "Flyer", 2.4f)]
+    public void After_three_seconds_of_driving_the_view_looks_along_the_vehicle_and_never_from_within_it(
+        string scene,
+        string name,
+        float side
+    )
+    {
+        var (play, vehicle) = Aboard(scene, name, side);
+        using var _ = play;
+        var body = vehicle.Transform;
+        if (vehicle is airCraftController plane)
+        {
+            play.Press(Key.G);
+            play.Until(() => plane.enginesOn, seconds: 4);
+        }
+        var inside = new List<string>();
+        var touched = new List<Collider>();
+        play.FrameEnded = () =>
+        {
+            var eye = Camera.Main!.Transform.Position;
+            Physics.OverlapSphere(eye, 0.1f, touched, triggers: false);
+            if (touched.Exists(part => part.Transform.IsWithin(body)))
+                inside.Add($"{eye} by the {name} at {body.Position}");
+        };
+
+        for (int i = 0; i < 30; i++)
+        {
+            play.Devices.MoveMouseBy(new(40, 0));
+            play.Frames();
+        }
+        Assert.True(Off(body) > 45, $"The mouse turned the view {Off(body)} degrees");
+        play.Hold(Key.W, Key.D);
+        play.Seconds(1.5f);
+        play.Release(Key.D);
+        play.Seconds(3);
+        Assert.True(Off(body) < 30, $"After three seconds straight on the view was {Off(body)} degrees off");
+
+        play.Release(Key.W);
+        play.Hold(Key.S);
+        play.Seconds(2);
+        play.Release(Key.S);
+        play.Hold(Key.W, Key.A);
+        play.Seconds(3);
+        Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
+        Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// The rider's own view, taken by V, sees past the vehicle's parts: from the middle of the screen up to the top of its
+    /// middle third nothing of the vehicle lies within a metre and a half of the eye, as the gun emplacement's shield
+    /// did. Below the middle a bonnet or a nose may show.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-driving", "Car", 2.4f)]
+    [InlineData("sample-vehicles", "Armed Car", 2.4f)]
+    [InlineData("sample-vehicles", "Motorbike", 1.3f)]
+    [InlineData("sample-vehicles", "Hovercraft", 2.4f)]
+    [InlineData("sample-vehicles", "Aircraft", 2.6f)]
+    [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
+    [InlineData("sample-vehicles", "Flyer", 2.4f)]
+    [InlineData("sample-vehicles", "Turret", 2.4f)]
+    [InlineData("sample-vehicles", "Lookout", 2.2f)]
+    public void The_riders_own_view_is_not_blocked_by_the_vehicles_own_parts(string scene, string name, float side)
+    {
+        var (play, vehicle) = Aboard(scene, name, side);
+        using var _ = play;
+        var camera = vehicle.mainVehicleCameraController;
+        play.Press(Key.V);
+        play.Seconds(1);
+        Assert.True(camera.currentState.firstPersonCamera, $"V did not give the {name}'s own view");
+
+        var body = vehicle.Transform;
+        bool Own(Collider part) => part.Transform.IsWithin(body);
+        var eye = Camera.Main!;
+        var hits = new List<RayHit>();
+        var blocked = new List<string>();
+        for (float x = 1 / 3f; x <= 2 / 3f + 0.01f; x += 1 / 12f)
+        for (float y = 0.5f; y <= 2 / 3f + 0.01f; y += 1 / 24f)
+        {
+            var ray = eye.ViewportToRay(new(x, y));
+            Physics.RaycastAll(ray.Origin, ray.Direction, hits, 1.5f, triggers: false);
+            if (hits.Find(hit => Own(hit.Collider)) is { Collider: { } part } hit)
+                blocked.Add($"({x:F2}, {y:F2}) {part.Object.Name} at {hit.Distance:F2} m");
+        }
+        Assert.Empty(blocked);
+    }
+}
