@@ -9,12 +9,20 @@ public class RebindingTests
 
     static Axes Jump(Play play) => play.Find<inputManager>().multiAxesList[0].axes[0];
 
-    static Text BeginRebindingJump(Play play)
+    static Text BeginRebindingJump(Play play) => BeginRebinding(play, 0);
+
+    /// <summary>Walking has a key of its own, which any action it takes a key from can have instead.</summary>
+    static Text BeginRebindingWalk(Play play) => BeginRebinding(play, 3);
+
+    static Axes Action(Play play, string name) =>
+        play.Find<inputManager>().multiAxesList.SelectMany(group => group.axes).First(action => action.Name == name);
+
+    static Text BeginRebinding(Play play, int index)
     {
         play.Seconds(0.6f);
         play.Press(Key.Escape);
         play.Click("Change keys");
-        var row = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[0];
+        var row = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[index];
         play.Click(row);
         play.Frames(3);
         Assert.Equal("...", row.actionKeyText.Value);
@@ -22,45 +30,92 @@ public class RebindingTests
     }
 
     [Fact]
-    public void A_used_key_is_refused_and_a_free_one_works_after_a_restart()
+    public void A_used_key_is_refused_and_a_swap_of_two_keys_holds_after_a_restart()
     {
         using var play = Play.Scene<MenusSample>();
-        var text = BeginRebindingJump(play);
+        var text = BeginRebindingWalk(play);
         play.Press(Key.C);
         Assert.Equal("...", text.Value);
         Assert.Contains(play.Logged, entry => entry.Text == "Key C already assigned on the action Crouch");
-        play.Press(Key.Keypad0);
+        play.Press(Key.K);
+        play.Press(Key.K);
 
         play.Restart();
         play.Seconds(1);
-        play.Press(Key.Keypad0);
-        play.Until(() => play.Hero.Transform.Position.Y > 0.5f);
+        Assert.Equal((Key.K, Key.CapsLock), (Action(play, "Walk").key, Action(play, "Control Mode").key));
         play.Press(Key.Escape);
         play.Click("Controls");
-        Assert.True(play.Shows("Keypad 0"));
+        Assert.True(play.Shows("Caps Lock"));
     }
 
+    /// <summary>
+    /// Every key of the keyboard has an action already, so a refused key pressed again swaps the two actions' keys,
+    /// where the other action can take the old one without meeting a third.
+    /// </summary>
     [Fact]
-    public void In_a_level_a_key_that_another_action_of_its_group_has_is_refused_on_screen_and_the_capture_stays_open()
+    public void In_a_level_a_key_that_an_action_acting_alongside_has_is_refused_clear_of_the_rows_and_again_swaps_them()
     {
         using var play = Play.Level(1);
         play.Seconds(0.6f);
         play.Press(Key.Escape);
         play.Click("Change keys");
-        var sprint = play.Find<inputManager>()
-            .multiAxesEditButtonInputList[0]
-            .buttonsList.Find(row => row.actionNameText.Value == "Sprint")!;
-        play.Click(sprint);
+        var input = play.Find<inputManager>();
+        editButtonInput Row(string action) =>
+            input
+                .multiAxesEditButtonInputList.SelectMany(page => page.buttonsList)
+                .First(row => row.actionNameText.Value == action);
+        var jump = Row("Jump");
+        play.Click(jump);
         play.Frames(3);
 
-        play.Press(Key.C);
-        Assert.Equal("...", sprint.actionKeyText.Value);
-        Assert.True(play.Shows("C is already the key of Crouch. Press another."));
-        Assert.Contains(play.Logged, entry => entry.Text == "Key C already assigned on the action Crouch");
+        // Of the same group, and of another whose actions fire on foot as the jump does.
+        foreach (var (key, holder) in ((Key, string)[])[(Key.C, "Crouch"), (Key.K, "Control Mode")])
+        {
+            play.Press(key);
+            Assert.Equal("...", jump.actionKeyText.Value);
+            Assert.True(
+                play.Shows($"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.")
+            );
+            Assert.Contains(play.Logged, entry => entry.Text == $"Key {key} already assigned on the action {holder}");
+            var refusal = Area(
+                play.Element($"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.")
+            );
+            var list = Area(RectTransform.Of(jump.GetInParents<ScrollView>()!));
+            var back = Area(play.Element("Back"));
+            Assert.False(
+                refusal.Overlaps(list) || refusal.Overlaps(back),
+                $"The refusal at {refusal} lies over the list at {list} or Back at {back}."
+            );
+            Assert.True(refusal.Y >= 0, $"The refusal at {refusal} leaves the screen.");
+        }
+        play.Press(Key.K);
+        Assert.Equal("...", jump.actionKeyText.Value);
+        play.Press(Key.Escape);
+        Assert.Equal("Space", jump.actionKeyText.Value);
+        play.Click("Change keys");
 
-        play.Press(Key.Keypad0);
-        Assert.Equal("Keypad 0", sprint.actionKeyText.Value);
+        // Walking has a key of its own, which the control mode can take.
+        var walk = Row("Walk");
+        play.Click(walk);
+        play.Frames(3);
+        play.Press(Key.K);
+        Assert.True(play.Shows("K is already the key of Control Mode. Press K again to swap them, or another key."));
+        play.Press(Key.K);
+        play.Frames(2);
+        Assert.Equal(("K", "Caps Lock"), (walk.actionKeyText.Value, Row("Control Mode").actionKeyText.Value));
         Assert.False(play.Shows("already the key of"));
+        Assert.Equal(
+            [Key.K, Key.CapsLock],
+            ((string[])["Walk", "Control Mode"]).Select(name =>
+                input.multiAxesList.SelectMany(group => group.axes).First(action => action.Name == name).key
+            )
+        );
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
     }
 
     [Fact]
@@ -69,8 +124,9 @@ public class RebindingTests
         byte[] chosen;
         using (var desktop = Play.Scene<MenusSample>())
         {
-            BeginRebindingJump(desktop);
-            desktop.Press(Key.Keypad0);
+            BeginRebindingWalk(desktop);
+            desktop.Press(Key.K);
+            desktop.Press(Key.K);
             desktop.Frames();
             chosen = File.ReadAllBytes(FileOf(desktop));
         }
@@ -79,7 +135,7 @@ public class RebindingTests
         Directory.CreateDirectory(Path.GetDirectoryName(FileOf(touch))!);
         File.WriteAllBytes(FileOf(touch), chosen);
         touch.Seconds(1);
-        Assert.Equal(Key.Space, Jump(touch).key);
+        Assert.Equal(Key.CapsLock, Action(touch, "Walk").key);
         Assert.Equal(chosen, File.ReadAllBytes(FileOf(touch)));
     }
 
@@ -91,20 +147,27 @@ public class RebindingTests
         play.Press(Key.Escape);
         Assert.Equal(("Space", Key.Space), (text.Value, Jump(play).key));
 
+        // Walking takes the left click from firing, which takes Caps Lock: a click is refused as a key is, and again swaps.
         play.Press(Key.Escape);
-        BeginRebindingJump(play);
+        var walk = BeginRebindingWalk(play);
+        play.Press(Key.Mouse0);
+        Assert.Equal("...", walk.Value);
         play.Press(Key.Mouse0);
         play.Frames(3);
-        Assert.Equal(("Left click", Key.Mouse0, "Mouse0"), (text.Value, Jump(play).key, Jump(play).keyButton));
+        Assert.Equal(
+            ("Left click", Key.Mouse0, "Mouse0", Key.CapsLock),
+            (walk.Value, Action(play, "Walk").key, Action(play, "Walk").keyButton, Action(play, "Fire").key)
+        );
     }
 
     [Fact]
     public void The_rows_name_keys_as_the_help_page_does_and_a_save_keeps_every_binding()
     {
         using var play = Play.Scene<MenusSample>();
-        var text = BeginRebindingJump(play);
+        var text = BeginRebindingWalk(play);
         var sprint = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[1];
         Assert.Equal(("Sprint", "Left Shift"), (sprint.actionNameText.Value, sprint.actionKeyText.Value));
+        play.Press(Key.Keypad0);
         play.Press(Key.Keypad0);
         Assert.Equal("Keypad 0", text.Value);
 
@@ -114,7 +177,7 @@ public class RebindingTests
         Assert.Equal((Key.LeftShift, "LeftShift"), (sprintAction.key, sprintAction.keyButton));
         play.Press(Key.Escape);
         play.Click("Controls");
-        Assert.True(play.Shows("Left Shift") && play.Shows("Keypad 0"));
+        Assert.True(play.Shows("Left Shift") && play.Shows("Keypad 0") && play.Shows("Caps Lock"));
     }
 
     [Fact]

@@ -10,10 +10,10 @@ public sealed class RebindingScreen : Component
     /// <summary>Covers the page during a capture, so that the new key does not also work a control.</summary>
     public SceneObject Prompt = null!;
 
-    /// <summary>Says why the key just pressed was not taken: another action of its group has it.</summary>
+    /// <summary>Says why the key just pressed was not taken: an action that can fire with it has it.</summary>
     public Text Refusal = null!;
 
-    (string Key, string Action) shownRefusal = ("", "");
+    (string Key, string Action, bool Swaps) shownRefusal = ("", "", false);
 
     public static void Add(CharacterRig rig)
     {
@@ -43,7 +43,7 @@ public sealed class RebindingScreen : Component
             .At(Anchor.Center, 80, -262)
             .Label("Press the new key. Pause cancels.", 16, bold: true)
             .Tinted(Theme.Accent);
-        var refusal = prompt.Plate("Refusal", Theme.Glass, 20).Wide(520).Tall(40).At(Anchor.Center, 0, -212).Hidden();
+        var refusal = prompt.Plate("Refusal", Theme.Glass, 20).Wide(520).Tall(40).At(Anchor.Center, 0, -312).Hidden();
         page.menuGameObject.Add(
             new RebindingScreen
             {
@@ -54,23 +54,31 @@ public sealed class RebindingScreen : Component
         );
     }
 
-    // Two actions of one group on one key would fight over it; across groups a key may serve twice.
-    protected override void OnStart() =>
-        Hub.input.checkInputKeyDuplicatedOnRebindAction = Hub.input.checkInputKeyDuplicatedOnlyOnSameInputCategory =
-            true;
+    // Two actions that can fire in one frame would fight over one key, whichever groups they are in; actions that
+    // never apply together, as the defaults show, may keep sharing one.
+    protected override void OnStart()
+    {
+        var input = Hub.input;
+        input.checkInputKeyDuplicatedOnRebindAction = true;
+        input.checkInputKeyDuplicatedOnlyOnSameInputCategory = false;
+        input.groupsActingTogether = Controls.GroupsActingTogether();
+        input.actionsSharingAKey = Controls.ActionsSharingAKey();
+    }
 
     protected override void OnFrame()
     {
         Hub.input.checkIfSaveInputAfterRebind();
         Prompt.Active = Hub.input.isEditingInput();
 
-        var refused = (Hub.input.refusedKeyName, Hub.input.refusedKeyAction);
+        var refused = (Hub.input.refusedKeyName, Hub.input.refusedKeyAction, Hub.input.refusedKeySwaps);
         if (refused == shownRefusal)
             return;
         shownRefusal = refused;
         Refusal.Transform.Parent!.Object.Active = refused.refusedKeyName != "";
+        string key = KeyNames.Spoken(refused.refusedKeyName);
         Refusal.Value =
-            $"{KeyNames.Spoken(refused.refusedKeyName)} is already the key of {refused.refusedKeyAction}. Press another.";
+            $"{key} is already the key of {refused.refusedKeyAction}. "
+            + (refused.refusedKeySwaps ? $"Press {key} again to swap them, or another key." : "Press another.");
     }
 
     static SceneObject PageTemplate(SceneItem list, menuPause hub)

@@ -8,9 +8,22 @@ public partial class inputManager
     public bool checkInputKeyDuplicatedOnlyOnSameInputCategory;
     public bool showPressedKeyWhenEditingInput;
 
+    /// <summary>
+    /// The groups whose actions can fire in one frame, each set by its groups' names; a group may stand in several. With
+    /// any set given and the check not held to one group, a new key is weighed only against the actions of its own
+    /// group and of the groups that act with it, rather than against every group.
+    /// </summary>
+    public List<List<string>> groupsActingTogether = [];
+
+    /// <summary>Pairs of actions that may have one key, as they never apply together: jumping and rising in water.</summary>
+    public List<(string First, string Second)> actionsSharingAKey = [];
+
     /// <summary>The key refused last in this capture and the action that has it, for the page to show; empty when none was.</summary>
     public string refusedKeyName = "",
         refusedKeyAction = "";
+
+    /// <summary>The refused key's action can take the old key instead, so that pressing the key again swaps the two.</summary>
+    public bool refusedKeySwaps;
 
     bool editingInput,
         newKeyAssigned;
@@ -88,7 +101,7 @@ public partial class inputManager
     void BeginCapture(editButtonInput row)
     {
         (currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue) = (row, row.keyName);
-        refusedKeyName = refusedKeyAction = "";
+        (refusedKeyName, refusedKeyAction, refusedKeySwaps) = ("", "", false);
         row.actionKeyText.Value = "...";
         (editingInput, newKeyAssigned) = (true, false);
     }
@@ -131,28 +144,58 @@ public partial class inputManager
         {
             if (showPressedKeyWhenEditingInput)
                 Log.Info(name);
-            if (!checkInputKeyDuplicatedOnRebindAction || IsFree(name))
+            if (!checkInputKeyDuplicatedOnRebindAction)
                 return name;
+            if (Holder(name, currentEditButtonInputToRebind) is not { } holder)
+                return name;
+
+            // The same key pressed again after its refusal swaps the two actions' keys, when the other may take the
+            // old one: with every key of the keyboard in use, a refusal alone would leave nothing to move to.
+            if (name == refusedKeyName && SwapRow(holder) is { } swapped)
+            {
+                ShowKey(swapped, currentEditButtonInputPreviouseValue);
+                refusedKeyName = refusedKeyAction = "";
+                refusedKeySwaps = false;
+                return name;
+            }
+            Log.Info($"Key {name} already assigned on the action {holder.Name}");
+            (refusedKeyName, refusedKeyAction) = (name, holder.Name);
+            refusedKeySwaps = SwapRow(holder) != null;
         }
         return null;
     }
 
-    bool IsFree(string keyName)
+    /// <summary>The action that can fire with the row's and has this key already; null when the key is free for it.</summary>
+    Axes Holder(string keyName, editButtonInput row, Axes besides = null)
     {
-        var ownGroup = multiAxesList[currentEditButtonInputToRebind.multiAxesIndex];
-        string own = ownGroup.axes[currentEditButtonInputToRebind.axesIndex].Name;
-        var holder = (checkInputKeyDuplicatedOnlyOnSameInputCategory ? [ownGroup] : multiAxesList)
-            .SelectMany(static group => group.axes)
-            .FirstOrDefault(action => action.keyButton == keyName && action.Name != own);
-        if (holder != null)
-        {
-            Log.Info($"Key {keyName} already assigned on the action {holder.Name}");
-            (refusedKeyName, refusedKeyAction) = (keyName, holder.Name);
-        }
-        else if (checkInputKeyDuplicatedOnlyOnSameInputCategory)
+        var ownGroup = multiAxesList[row.multiAxesIndex];
+        string own = ownGroup.axes[row.axesIndex].Name;
+        var holder = (
+            checkInputKeyDuplicatedOnlyOnSameInputCategory ? [ownGroup]
+            : groupsActingTogether.Count == 0 ? multiAxesList
+            : multiAxesList.Where(group => group == ownGroup || ActTogether(ownGroup.axesName, group.axesName))
+        ).SelectMany(static group => group.axes).FirstOrDefault(action => action.keyButton == keyName && action.Name != own && action != besides && !MayShare(own, action.Name));
+        if (holder == null && checkInputKeyDuplicatedOnlyOnSameInputCategory)
             Log.Info(
                 $"No key {keyName} assigned to other action on the category {ownGroup.axesName}.\nNew key assigned to action {own}"
             );
-        return holder == null;
+        return holder;
     }
+
+    /// <summary>The row of the action that holds a key, if it can take the key of the row being rebound instead.</summary>
+    editButtonInput SwapRow(Axes holder)
+    {
+        string old = currentEditButtonInputPreviouseValue;
+        var rebound = multiAxesList[currentEditButtonInputToRebind.multiAxesIndex].axes[
+            currentEditButtonInputToRebind.axesIndex
+        ];
+        var row = ActiveRows.FirstOrDefault(row => multiAxesList[row.multiAxesIndex].axes[row.axesIndex] == holder);
+        return row == null || string.IsNullOrEmpty(old) || Holder(old, row, besides: rebound) != null ? null : row;
+    }
+
+    bool ActTogether(string group, string other) =>
+        groupsActingTogether.Exists(set => set.Contains(group) && set.Contains(other));
+
+    bool MayShare(string action, string other) =>
+        actionsSharingAKey.Contains((action, other)) || actionsSharingAKey.Contains((other, action));
 }
