@@ -145,3 +145,53 @@ public class TerminalTests
         Assert.True(computer.computerUnlockedContent.Active);
     }
 }
+
+public class TypedKeysTests
+{
+    /// <summary>
+    /// The password's letters are keys of the hero's too (T draws, V changes the view, R reloads, I throws the hook, N
+    /// changes character, 7 chooses a weapon, Enter turns him into a ball): while the computer reads them, they type and
+    /// do nothing else, and the use key still leaves it and takes it up again.
+    /// </summary>
+    [Fact]
+    public void The_computers_password_works_only_the_computer_and_the_use_key_leaves_it_and_takes_it_up_again()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var computer = play.Find<computerDevice>();
+        play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
+        var hero = play.Hero;
+        var weapons = hero.Require<Tavrin.Weapons.playerWeaponsManager>();
+        (bool, bool, string, bool) State() =>
+            (
+                hero.sphereModeActive,
+                play.HeroCamera.firstPersonActive,
+                weapons.getCurrentWeaponName(),
+                weapons.isPlayerCarringWeapon()
+            );
+        var before = State();
+        play.Press(Key.E);
+        play.Seconds(0.6f);
+        Assert.True(computer.usingDevice);
+
+        play.Hold(Key.LeftShift);
+        play.Frames();
+        play.Press(Key.T);
+        play.Release(Key.LeftShift);
+        play.Frames();
+        foreach (var key in (Key[])[Key.A, Key.V, Key.R, Key.I, Key.N, Key.Alpha7])
+            play.Press(key);
+        play.Press(Key.Return);
+        play.Seconds(1);
+        Assert.True(computer.unlocked);
+        Assert.Equal(before, State());
+        Assert.Same(hero, play.Hero);
+
+        play.Press(Key.E);
+        play.Until(() => !computer.usingDevice, seconds: 2);
+        play.Seconds(0.5f);
+        play.Press(Key.E);
+        play.Until(() => computer.usingDevice, seconds: 2);
+        Assert.False(hero.sphereModeActive);
+    }
+}

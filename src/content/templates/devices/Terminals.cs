@@ -146,6 +146,7 @@ public static class Terminals
                 keyPressSound = Sounds.Tick,
                 numberLetterToStartToMovePasswordText = 12,
                 passwordTextMoveDistacePerLetter = 8,
+                actionsKeptWhileTyping = [Controls.Use.Name],
             }
         );
         device.Object.Add(new AudioSource());

@@ -64,6 +64,8 @@ public partial class accessTerminal : Component
     readonly List<PointerHit> captureRaycastResults = [];
     SceneObject currentCaptured;
     string entry = "";
+    inputManager input;
+    bool digitsTaken;
 
     protected override void OnStart()
     {
@@ -90,6 +92,7 @@ public partial class accessTerminal : Component
 
     protected override void OnFrame()
     {
+        TakeDigitsWhileTyping();
         if (unlocked)
         {
             FadeToUnlockedColor();
@@ -142,6 +145,26 @@ public partial class accessTerminal : Component
     {
         if (!changedColor)
             changedColor = ScreenFade.Step(unlockedColor, wallPaper, stateText);
+    }
+
+    protected override void OnDisable()
+    {
+        if (digitsTaken && input != null)
+            input.giveBackKeys(this);
+        digitsTaken = false;
+    }
+
+    /// <summary>While the code is being typed, the number keys type it and choose no weapon.</summary>
+    void TakeDigitsWhileTyping()
+    {
+        bool typing = usingDevice && !unlocked && allowToUseKeyboard;
+        if (typing == digitsTaken || SceneManagers.Find(ref input) == null)
+            return;
+        digitsTaken = typing;
+        if (typing)
+            input.takeKeys(this, Enumerable.Range(0, 10).Select(static digit => Key.Alpha0 + digit));
+        else
+            input.giveBackKeys(this);
     }
 
     public void activateTerminal()

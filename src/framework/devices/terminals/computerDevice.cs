@@ -43,6 +43,12 @@ public partial class computerDevice : Component
     public string capsLockKey = "capslock";
     public bool showDebugPrint;
     public bool printKeysPressed;
+
+    /// <summary>
+    /// Actions that keep their keys while the computer reads the keyboard, such as the one that leaves it; every other
+    /// key that it reads is kept from the characters' actions.
+    /// </summary>
+    public List<string> actionsKeptWhileTyping = [];
     public bool useEventOnComputerUnlocked;
     public EventList eventOnComputerUnlocked = new();
 
@@ -75,6 +81,7 @@ public partial class computerDevice : Component
     public string currentKeyPressed = "";
     Vec3 originalCurrentCodePosition;
     RectTransform currentCodeRectTransform;
+    bool keysTaken;
 
     protected override void OnStart()
     {
@@ -164,6 +171,35 @@ public partial class computerDevice : Component
         }
         if (usingDevice)
             lastTimeComputerActive = Time.Now;
+        TakeKeysWhileTyping();
+    }
+
+    protected override void OnDisable()
+    {
+        if (keysTaken && input != null)
+            input.giveBackKeys(this);
+        keysTaken = false;
+    }
+
+    /// <summary>While the password is being typed, its keys type it and nothing else.</summary>
+    void TakeKeysWhileTyping()
+    {
+        bool typing = usingDevice && locked && !unlocked && allowToUseKeyboard;
+        if (typing == keysTaken || input == null)
+            return;
+        keysTaken = typing;
+        if (!typing)
+        {
+            input.giveBackKeys(this);
+            return;
+        }
+        var kept = actionsKeptWhileTyping.ConvertAll(input.keyOfAction);
+        input.takeKeys(
+            this,
+            Keys.All.Where(key =>
+                key.IsKeyboard && allowedKeysList.Contains(key.ToString().ToLowerInvariant()) && !kept.Contains(key)
+            )
+        );
     }
 
     public void checkButton(SceneObject button)
@@ -264,6 +300,7 @@ public partial class computerDevice : Component
         if (stateText != null)
             stateText.Value = unlockedText;
         unlocked = true;
+        TakeKeysWhileTyping();
         if (deviceManager != null)
             deviceManager.unlockObject();
         eventOnComputerUnlocked.RaiseIf(useEventOnComputerUnlocked);

@@ -85,7 +85,7 @@ public partial class inputManager
             return false;
         if (type is buttonType.negMouseWheel or buttonType.posMouseWheel)
             return Input.Axis("Mouse ScrollWheel") * (type == buttonType.posMouseWheel ? 1 : -1) > 0;
-        if (!Test(action.key, type))
+        if (!Test(action.key, type) || isKeyTaken(action.key))
             return false;
 
         if (showKeyboardPressed)
@@ -104,7 +104,8 @@ public partial class inputManager
         if (usingTouchControls)
             return TouchButtonOf(action) is { pressed: true };
 
-        return Input.IsHeld(action.key) || !OnlyKeysCount && IsHeldOnGamepad(controllerNumber, action.joystickButton);
+        return Input.IsHeld(action.key) && !isKeyTaken(action.key)
+            || !OnlyKeysCount && IsHeldOnGamepad(controllerNumber, action.joystickButton);
     }
 
     /// <summary>Like the query above, in whichever group holds the action.</summary>

@@ -50,6 +50,7 @@ public partial class inputManager : Component
             currentNumberOfTouchButtonsPressed = 0;
 
         UpdateGamepads();
+        ReleaseKeysHeldOver();
         if (showDebugKeyPressed)
             foreach (var key in validKeyCodes.Where(Input.WentDown))
                 Log.Info($"KeyCode Pressed: {key}");

@@ -86,7 +86,7 @@ public partial class playerInputManager : ActionListener
     public int checkNumberInput(int count)
     {
         for (int number = 0; Input.AnyKeyWentDown && number < Math.Min(count, 10); number++)
-            if (Input.WentDown(Key.Alpha0 + number))
+            if (Input.WentDown(Key.Alpha0 + number) && (input == null || !input.isKeyTaken(Key.Alpha0 + number)))
                 return number;
         return -1;
     }
