@@ -58,6 +58,7 @@ public sealed partial class Application : IDisposable
     internal RoutineQueues Routines { get; }
     internal Demolition Demolition { get; }
     internal StepBlending Blending { get; } = new();
+    internal Registries Registries { get; } = new();
     internal SceneDirector Scenes { get; }
     internal SettingsStore Settings { get; }
 

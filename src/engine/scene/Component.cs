@@ -10,7 +10,8 @@ public abstract partial class Component : SceneItem
         created,
         running,
         started,
-        dying;
+        dying,
+        registered;
 
     /// <summary>A disabled component gets no frame, step or late calls. Its operations and routines still work.</summary>
     public bool Enabled
@@ -102,13 +103,29 @@ public abstract partial class Component : SceneItem
             Transform.Watch(this);
     }
 
+    /// <summary>On a live object, enabled or not, and not destroyed: what a scene-wide search would find.</summary>
+    internal bool IsRegistered => registered;
+
     internal void RefreshAttachment()
     {
+        RefreshRegistration();
         if (attached == IsLive)
             return;
 
         attached = !attached;
         Guard(attached ? static c => c.Attach() : static c => c.Detach());
+    }
+
+    void RefreshRegistration()
+    {
+        if (registered == (!dying && Object.IsLive))
+            return;
+
+        registered = !registered;
+        if (registered)
+            Object.App.Registries.Join(this);
+        else
+            Object.App.Registries.Leave(this);
     }
 
     internal void RefreshLifeCycle()

@@ -34,6 +34,17 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// The components of a type on live objects of the running scene, in the order in which they came to life. The
+    /// list is kept as objects come and go, so asking again costs nothing; it is the engine's, and only to be read.
+    /// </summary>
+    public static IReadOnlyList<T> Live<T>()
+        where T : Component => Application.Current.Registries.Of<T>(Current);
+
+    /// <summary>The first of <see cref="Live{T}"/>, or null.</summary>
+    public static T? FindLive<T>()
+        where T : Component => Live<T>() is [var first, ..] ? first : null;
+
     public static List<T> FindAll<T>(bool includeInactive = false)
     {
         var results = new List<T>();

@@ -84,12 +84,16 @@ public sealed partial class Transform
         parent = newParent;
         Siblings.Add(this);
         parent?.childrenVersion += 1;
+        if (!stale)
+            parent?.freshChildren += 1;
     }
 
     internal void Unlink()
     {
         Siblings.Remove(this);
         parent?.childrenVersion += 1;
+        if (!stale)
+            parent?.freshChildren -= 1;
         parent = null;
     }
 

@@ -15,6 +15,11 @@ public sealed partial class Transform : Component
     Quat rotation;
     bool stale = true;
 
+    // How many children are not stale. A move marks only those, so it touches no child, nor any list of children,
+    // that nobody has read since the last move: in a crowd, most writes would otherwise visit transforms by the
+    // thousand only to find them stale already.
+    int freshChildren;
+
     internal Transform(SceneObject owner, Transform? parent)
     {
         (Object, Transform) = (owner, this);
@@ -216,13 +221,14 @@ public sealed partial class Transform : Component
 
     void Recompute()
     {
-        stale = false;
         (matrix, rotation) = (Compose(localPosition, localRotation, localScale), localRotation);
-        if (parent is null)
-            return;
-
-        matrix *= parent.Matrix;
-        rotation = parent.rotation * localRotation;
+        if (parent is not null)
+        {
+            matrix *= parent.Matrix;
+            rotation = parent.rotation * localRotation;
+            parent.freshChildren++;
+        }
+        stale = false;
     }
 
     void Invalidate()
@@ -233,8 +239,15 @@ public sealed partial class Transform : Component
         stale = true;
         drawnInFrame = -1;
         Version++;
-        foreach (var child in ChildSpan)
-            child.Invalidate();
+        parent?.freshChildren -= 1;
+        if (freshChildren > 0)
+            foreach (var child in ChildSpan)
+                if (!child.stale)
+                {
+                    child.Invalidate();
+                    if (freshChildren == 0)
+                        break;
+                }
 
         foreach (var component in watchers)
             component.OnMoved();

@@ -172,4 +172,36 @@ public class LifeCycleTests
     {
         protected override void OnStep() => Transform.Position += Rng.InsideUnitSphere * Input.Axis("Vertical");
     }
+
+    [Fact]
+    public void The_live_list_of_a_type_keeps_up_with_objects_as_they_come_and_go()
+    {
+        using var play = Play.Scene(() =>
+        {
+            new SceneObject("a").Add<Recorder>();
+            new SceneObject("asleep") { Active = false }.Add<Recorder>();
+        });
+        // In the order in which they came to life, and the same set that a search of the whole scene finds.
+        void Check(string expected)
+        {
+            var live = Scene.Live<Recorder>().Select(recorder => recorder.Object.Name).ToList();
+            Assert.Equal(expected, string.Join(' ', live));
+            Assert.Equal(Scene.FindAll<Recorder>().Select(recorder => recorder.Object.Name).Order(), live.Order());
+        }
+
+        Check("a");
+        var parent = new SceneObject("b");
+        parent.AddChild("c").Add<Recorder>();
+        Check("a c");
+        play.Find("asleep").Active = true;
+        Check("a c asleep");
+        parent.Active = false;
+        Check("a asleep");
+        parent.Active = true;
+        play.Find("a").Get<Recorder>()!.Enabled = false;
+        Check("a asleep c");
+        play.Find("a").DestroyNow();
+        Check("asleep c");
+        Assert.Equal("asleep", Scene.FindLive<Recorder>()!.Object.Name);
+    }
 }

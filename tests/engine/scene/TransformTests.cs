@@ -23,6 +23,47 @@ public class TransformTests
     }
 
     [Fact]
+    public void Reads_after_any_mix_of_moves_reads_and_new_parents_see_every_move_above_them()
+    {
+        using var play = Play.Empty();
+        var random = new Random(5);
+        var all = new List<Transform> { new SceneObject("0").Transform };
+        for (int i = 1; i < 40; i++)
+            all.Add(new SceneObject($"{i}", all[random.Next(all.Count)].Object, new(i % 3, 1, i % 5)).Transform);
+
+        // Worked out from the local poses alone, as though nothing had been kept from an earlier read.
+        static Vec3 Expected(Transform transform) =>
+            transform.Parent is { } parent
+                ? Expected(parent) + Rotation(parent) * transform.LocalPosition
+                : transform.LocalPosition;
+        static Quat Rotation(Transform transform) =>
+            transform.Parent is { } parent ? Rotation(parent) * transform.LocalRotation : transform.LocalRotation;
+
+        for (int turn = 0; turn < 2000; turn++)
+        {
+            var picked = all[random.Next(all.Count)];
+            switch (random.Next(4))
+            {
+                case 0:
+                    picked.LocalPosition += new Vec3(0.1f, 0, -0.1f);
+                    break;
+                case 1:
+                    picked.LocalRotation *= Quat.Euler(0, 7, 3);
+                    break;
+                case 2:
+                    var other = all[random.Next(all.Count)];
+                    if (!other.IsWithin(picked))
+                        picked.SetParent(random.Next(3) == 0 ? null : other, keepWorldPose: random.Next(2) == 0);
+                    break;
+                default:
+                    Near.Equal(Expected(picked), picked.Position, 1e-2f);
+                    break;
+            }
+        }
+        Assert.All(all, transform => Near.Equal(Expected(transform), transform.Position, 1e-2f));
+    }
+
+    [Fact]
     public void Not_a_number_is_refused_and_zero_scale_makes_none()
     {
         using var play = Play.Empty();

@@ -31,8 +31,9 @@ public sealed class SightedOnMap : Component
     IEnumerator<Wait> Look()
     {
         var heroes = Scene
-            .FindAll<playerComponentsManager>()
-            .FindAll(static hero => !hero.mainPlayerController.usedByAI);
+            .Live<playerComponentsManager>()
+            .Where(static hero => !hero.mainPlayerController.usedByAI)
+            .ToList();
         // A fallen enemy is off the map for good, even when a hero comes upon it.
         while (!sighted && (life == null || !life.dead))
         {

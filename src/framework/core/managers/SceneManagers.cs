@@ -8,14 +8,17 @@ public static class SceneManagers
         public T Manager;
     }
 
-    /// <summary>Null when the scene has no active one.</summary>
+    /// <summary>
+    /// Null when the scene has no active one. A running scene answers from the components that it keeps listed, so a
+    /// scene without such a manager is not searched again every time somebody asks.
+    /// </summary>
     public static T Find<T>()
         where T : Component
     {
         var known = Application.SceneShared<Known<T>>();
         return known.Manager != null && known.Manager.Object.ActiveInHierarchy
             ? known.Manager
-            : known.Manager = Scene.Find<T>();
+            : known.Manager = Scene.IsEditing ? Scene.Find<T>() : Scene.FindLive<T>();
     }
 
     /// <summary>Fills a reference that the scene left empty, and returns it.</summary>
