@@ -59,17 +59,17 @@ public sealed partial class Play
     }
 
     /// <summary>
-    /// Fires the weapon in hand once at a point. A lowered weapon is only raised by a press, so it is raised first and
-    /// fired at the next press, while the aim that the first raised is still up.
+    /// Fires the weapon in hand once at a point. A press raises a lowered weapon and fires as soon as it is up, so the
+    /// shot may come a moment after the press.
     /// </summary>
     public void FireAt(Vec3 point, Key button = Key.Mouse0)
     {
-        if (!Hero.weaponsManager.isAimingWeapons())
-        {
-            Press(button);
-            Seconds(0.3f);
-        }
+        var arms = Hero.weaponsManager;
+        var gun = arms.isAimingWeapons() ? null : arms.currentIKWeapon?.weaponSystemManager;
+        int loaded = gun?.getProjectilesInMagazine() ?? 0;
         AimAt(point);
         Press(button);
+        if (gun != null)
+            Until(() => gun.getProjectilesInMagazine() < loaded, seconds: 1);
     }
 }

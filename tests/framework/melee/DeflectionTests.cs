@@ -69,8 +69,8 @@ public class DeflectionTests
         play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
 
         // Raised before the guard goes up, so that a fresh guard is still fresh at the shot.
-        play.Press(Key.Mouse0);
-        play.Seconds(0.3f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
         if (guards)
             foe.setBlockActiveState(true);
         play.Seconds(heldFor);

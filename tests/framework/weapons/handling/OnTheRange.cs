@@ -54,7 +54,7 @@ static class OnTheRange
             return before - play.Loaded;
         }
 
-        /// <summary>The same with the aim held: the first press of a lowered weapon only raises it.</summary>
+        /// <summary>The same with the aim held, the weapon raised first.</summary>
         public int AimedShotsIn(float seconds)
         {
             play.Hold(Key.Mouse1);

@@ -38,13 +38,17 @@ public class TriggerTests
         play.Until(() => !play.Arms.isAimingWeapons(), 2.5f);
     }
 
+    /// <summary>
+    /// A press of a lowered weapon raises it and fires as soon as it is up, however soon the button is let go: a single
+    /// shot or a burst for each press, however long held, and automatic fire for as long as it is held.
+    /// </summary>
     [Theory]
-    [InlineData(false, false, 1f, 0)]
-    [InlineData(true, true, 1f, 0)]
+    [InlineData(false, false, 1f, 1)]
+    [InlineData(true, true, 1f, 3)]
     [InlineData(true, false, 1f, 7)]
-    [InlineData(false, false, 0.02f, 0)]
-    [InlineData(true, false, 0.02f, 0)]
-    public void An_unaimed_press_raises_the_weapon_and_only_held_automatic_fire_shoots_once_it_is_up(
+    [InlineData(false, false, 0.02f, 1)]
+    [InlineData(true, false, 0.02f, 1)]
+    public void An_unaimed_press_raises_the_weapon_and_fires_once_it_is_up(
         bool automatic,
         bool burst,
         float seconds,
@@ -57,14 +61,14 @@ public class TriggerTests
 
         play.Press(Key.Mouse0, seconds);
         play.Seconds(0.3f);
-        Assert.InRange(30 - play.Loaded, atLeast, atLeast == 0 ? 0 : 30);
+        Assert.InRange(30 - play.Loaded, atLeast, automatic && !burst && seconds > 0.5f ? 30 : atLeast);
 
         // A tap leaves the weapon up for a moment, and a press then fires one shot or one burst.
-        if (seconds > 0.5f || (settings.automatic && !settings.useBurst))
+        if (seconds > 0.5f)
             return;
         play.Press(Key.Mouse0, 0.02f);
         play.Seconds(0.5f);
-        Assert.Equal(settings.useBurst ? 3 : 1, 30 - play.Loaded);
+        Assert.Equal(atLeast + (settings.useBurst ? 3 : 1), 30 - play.Loaded);
     }
 
     [Fact]
@@ -222,10 +226,10 @@ public class TriggerTests
         OnTheRange.AssertOnGrips(arms.currentRightIKWeapon.thirdPersonWeaponInfo.Side(true));
         OnTheRange.AssertOnGrips(arms.currentLeftIkWeapon.thirdPersonWeaponInfo.Side(false));
 
-        // The first press only raises the pair.
+        // The first press raises the pair and fires as soon as it is up.
         foreach (var button in (Key[])[Key.Mouse0, Key.Mouse0, Key.Mouse1, Key.Mouse1])
             play.Press(button, 0.35f);
-        Assert.Equal(("11/72", "10/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
+        Assert.Equal(("10/72", "10/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
 
         arms.checkIfKeepSingleOrDualWeapon();
         play.UntilHolstered();

@@ -21,6 +21,13 @@ public abstract partial class CarriedFiringUnit
 
     public bool isShootingBurst() => shootingBurst;
 
+    /// <summary>
+    /// Whether a press of the trigger now would be taken: nothing holds the weapon back, no burst runs, and a loaded one
+    /// is not between two shots. An empty one takes a press at any time, and clicks.
+    /// </summary>
+    public bool takesPressNow() =>
+        !IsBlocked && !shootingBurst && (LacksCartridge || (IntervalHasPassed && !IsCycling));
+
     public sealed override void shootWeapon(bool isThirdPersonView, bool shootAtKeyDown)
     {
         // A release always reaches the gadget, or a beam would stay on.

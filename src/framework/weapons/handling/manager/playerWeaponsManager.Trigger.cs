@@ -175,33 +175,48 @@ public partial class playerWeaponsManager
             Release(trigger);
     }
 
+    /// <summary>
+    /// The press waits for the weapon: a single shot or a burst goes now if the weapon takes it, or else at the first
+    /// moment it can; an automatic weapon fires from the loop, or once after the release if it never did.
+    /// </summary>
     void Press(Trigger trigger)
     {
+        StartWaiting(trigger);
         if (!RaiseOrDraw(trigger == Trigger.Single) || !ReadyToShoot(trigger))
             return;
 
         var weapon = WeaponOf(trigger);
         if (weapon != null && !FiresWhileHeld(weapon))
-            Shoot(trigger, true);
+            FireWaitingPress(trigger, buttonDown: true);
     }
 
+    /// <summary>A press that has not fired yet outlives its button.</summary>
     void Release(Trigger trigger)
     {
         Shoot(trigger, false);
         WindDownFreeFire();
-        SetHeld(trigger, false);
+        StopWaitingForButton(trigger);
+        StopLoop(trigger);
     }
 
+    /// <summary>Starts or stops a button's loop. Stopped other than by its release, the button's waiting press goes too.</summary>
     void SetHeld(Trigger trigger, bool held)
     {
-        ref var loop = ref LoopOf(trigger);
-        Stop(loop);
-        HoldActive(trigger) = false;
+        StopLoop(trigger);
         if (!held)
+        {
+            ForgetPress(trigger);
             return;
+        }
 
-        loop = Run(HoldLoop(trigger));
+        LoopOf(trigger) = Run(HoldLoop(trigger));
         HoldActive(trigger) = true;
+    }
+
+    void StopLoop(Trigger trigger)
+    {
+        Stop(LoopOf(trigger));
+        HoldActive(trigger) = false;
     }
 
     IEnumerator<Wait> HoldLoop(Trigger trigger)
@@ -225,10 +240,16 @@ public partial class playerWeaponsManager
         var weapon = WeaponOf(trigger);
         if (weapon == null)
             return;
+        if (!FiresWhileHeld(weapon))
+            FireWaitingPress(trigger, buttonDown: true);
         if (!weapon.weaponSystemManager.weaponSettings.automatic)
             weapon.weaponSystemManager.checkWeaponAbilityHoldButton();
         else if (FiresWhileHeld(weapon))
+        {
+            if (weapon.weaponSystemManager.takesPressNow())
+                ForgetPress(trigger);
             Shoot(trigger, true);
+        }
     }
 
     /// <summary>A step of the single weapon's loop goes on only while input is allowed and no reload has begun.</summary>

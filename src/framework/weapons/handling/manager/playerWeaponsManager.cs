@@ -112,6 +112,7 @@ public partial class playerWeaponsManager : Component
         if (!weaponsModeActive || !anyWeaponAvailable)
             return;
 
+        FireReleasedPresses();
         if (
             !usedByAI
             && HasSelection

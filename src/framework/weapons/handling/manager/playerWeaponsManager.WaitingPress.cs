@@ -1,0 +1,106 @@
+namespace Tavrin.Weapons;
+
+// A press of a fire button that comes while the weapon cannot fire yet, because it is still being drawn or raised or is
+// between two shots, waits a moment and fires as soon as the weapon can, whether the button is still down or not. A click
+// is one shot, however quick and however long after the last.
+public partial class playerWeaponsManager
+{
+    /// <summary>Seconds that a press waits for its weapon before it is forgotten: longer than a draw and a raise.</summary>
+    const float PressWaitsFor = 1.2f;
+
+    /// <summary>A button's press that has not fired yet, and the trigger of one that fired after its button was up.</summary>
+    struct WaitingPress
+    {
+        /// <summary>Game time of the press; negative infinity for none.</summary>
+        public float Since;
+
+        /// <summary>Seconds that the button was down, once it is up.</summary>
+        public float HeldFor;
+
+        /// <summary>Game time at which the trigger of a press fired late is let go, as long after as the button was down.</summary>
+        public float LetGoAt;
+    }
+
+    static readonly WaitingPress NoPress = new() { Since = float.NegativeInfinity, LetGoAt = float.NegativeInfinity };
+
+    WaitingPress singlePress = NoPress,
+        rightPress = NoPress,
+        leftPress = NoPress;
+
+    ref WaitingPress PressOf(Trigger trigger) =>
+        ref trigger == Trigger.Single ? ref singlePress : ref trigger == Trigger.Right ? ref rightPress : ref leftPress;
+
+    bool IsPressWaiting(Trigger trigger) => Time.Now <= PressOf(trigger).Since + PressWaitsFor;
+
+    void ForgetPress(Trigger trigger) => PressOf(trigger).Since = float.NegativeInfinity;
+
+    /// <summary>A new press: a trigger still down from a press fired late stays down for it.</summary>
+    void StartWaiting(Trigger trigger) => PressOf(trigger) = NoPress with { Since = Time.Now };
+
+    void StopWaitingForButton(Trigger trigger)
+    {
+        ref var press = ref PressOf(trigger);
+        if (IsPressWaiting(trigger))
+            press.HeldFor = Time.Now - press.Since;
+    }
+
+    /// <summary>
+    /// Fires a button's waiting press if the weapon takes it now. With the button up, the press first passes the gates
+    /// of a held button's step and raises the aim again where a press would, and the trigger is let go later.
+    /// </summary>
+    void FireWaitingPress(Trigger trigger, bool buttonDown)
+    {
+        if (!IsPressWaiting(trigger) || WeaponOf(trigger) is not { } weapon)
+        {
+            ForgetPress(trigger);
+            return;
+        }
+        if (!buttonDown && !MayFireAfterRelease(trigger, weapon))
+            return;
+        if (playerCurrentlyBusy || !ReadyToShoot(trigger) || !weapon.weaponSystemManager.takesPressNow())
+            return;
+
+        ref var press = ref PressOf(trigger);
+        press.Since = float.NegativeInfinity;
+        Shoot(trigger, true);
+        if (!buttonDown)
+            press.LetGoAt = Time.Now + press.HeldFor;
+    }
+
+    /// <summary>The gates of a held button's step for a press whose button is up: a closed one forgets the press.</summary>
+    bool MayFireAfterRelease(Trigger trigger, IKWeaponSystem weapon)
+    {
+        bool open =
+            generalWeaponsInputActive
+            && FireSwitchesOn
+            && usingDualWeapon == (trigger != Trigger.Single)
+            && canUseWeaponsInput()
+            && isUsingWeapons()
+            && !weapon.isReloadingWeapon();
+        if (!open)
+        {
+            ForgetPress(trigger);
+            return false;
+        }
+        return InFiringPosition && RaiseOrDraw(trigger == Trigger.Single);
+    }
+
+    /// <summary>Each physics step: the waiting presses of buttons that are up already, and the triggers to let go.</summary>
+    void FireReleasedPresses()
+    {
+        foreach (var trigger in (ReadOnlySpan<Trigger>)[Trigger.Single, Trigger.Right, Trigger.Left])
+        {
+            if (HoldActive(trigger))
+                continue;
+            ref var press = ref PressOf(trigger);
+            if (press.Since > float.NegativeInfinity)
+                FireWaitingPress(trigger, buttonDown: false);
+            if (press.LetGoAt > float.NegativeInfinity && Time.Now >= press.LetGoAt)
+            {
+                press.LetGoAt = float.NegativeInfinity;
+                Shoot(trigger, false);
+                WindDownFreeFire();
+            }
+        }
+    }
+}

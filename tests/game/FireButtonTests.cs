@@ -1,0 +1,128 @@
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// A click of Fire shoots, in the levels where players met it: the first shot comes while the weapon is still being
+/// raised or drawn, and the hint at the start of each level, "Left click Fire", holds for every gun it hands out.
+/// </summary>
+public class FireButtonTests
+{
+    /// <summary>
+    /// Clicks of 0.12 s at an unhurried pace, at a quick one, and presses held long, from a lowered weapon. A single-shot
+    /// gun fires once for each press, however long it is held; an automatic one at least once. Clicks quicker than the
+    /// shotgun can fire leave it firing at its own pace, one shot waiting at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, 1, 0.12f, 1.5f, 5)]
+    [InlineData(2, 2, 1, 0.12f, 0.4f, 5)]
+    [InlineData(2, 2, 1, 1.2f, 1.5f, 5)]
+    [InlineData(2, 2, 3, 0.12f, 1.5f, 5)]
+    [InlineData(2, 2, 3, 1.2f, 1.5f, 5)]
+    [InlineData(2, 2, 3, 0.12f, 0.4f, 4)]
+    [InlineData(1, 3, 2, 0.12f, 1.5f, 5)]
+    [InlineData(5, 1, 5, 0.12f, 1.5f, 5)]
+    public void Each_press_of_fire_shoots_once_at_any_pace(
+        int level,
+        int hero,
+        int key,
+        float held,
+        float apart,
+        int shots
+    )
+    {
+        using var play = Play.Level(level, hero);
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, key);
+        var gun = arms.currentIKWeapon.weaponSystemManager;
+        int before = Rounds(gun);
+
+        for (int click = 0; click < 5; click++)
+        {
+            play.Press(Key.Mouse0, held);
+            play.Seconds(apart - held);
+        }
+        play.Seconds(0.5f);
+
+        int fired = before - Rounds(gun);
+        if (gun.weaponSettings.automatic)
+            Assert.InRange(fired, shots, shots * 3);
+        else
+            Assert.Equal(shots, fired);
+    }
+
+    public static TheoryData<int> LevelsWithGuns => [1, 2, 5, 6, 7, 8, 9, 10];
+
+    /// <summary>
+    /// Every gun that a level hands out fires one round, or one load of pellets, from one click while it is lowered, and
+    /// each pistol of a pair from its own button. The homing missiles fire on the release once a foe is marked, and the
+    /// gravity gun lifts what it is pointed at: neither is fired at nothing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsWithGuns))]
+    public void A_click_fires_each_gun_of_the_level_from_lowered(int level)
+    {
+        using var play = Play.Level(level);
+        var arms = play.Hero.weaponsManager;
+        var keys = arms
+            .weaponsList.Where(weapon =>
+                weapon.weaponSystemManager.weaponSettings is { weaponUsesAmmo: true, isHommingProjectile: false }
+            )
+            .Select(weapon => weapon.getWeaponSystemKeyNumber())
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(keys);
+
+        foreach (int key in keys)
+        {
+            TakeLowered(play, key);
+            var guns = arms.usingDualWeapon
+                ? [(arms.currentRightIKWeapon, Key.Mouse0), (arms.currentLeftIkWeapon, Key.Mouse1)]
+                : new[] { (arms.currentIKWeapon, Key.Mouse0) };
+            foreach (var (weapon, button) in guns)
+            {
+                var gun = weapon.weaponSystemManager;
+                int before = Rounds(gun);
+                play.Press(button, 0.12f);
+                play.Seconds(1.5f);
+                int fired = before - Rounds(gun);
+                Assert.True(
+                    gun.weaponSettings.weaponWithAbility ? fired >= 1 : fired == 1,
+                    $"A click fired {fired} rounds of the {weapon.getWeaponName()} in level {level}."
+                );
+                Lowered(play);
+            }
+        }
+    }
+
+    static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
+
+    /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>
+    static void TakeLowered(Play play, int key)
+    {
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        Lowered(play);
+        bool inHand =
+            arms.isUsingWeapons()
+            && (arms.usingDualWeapon ? arms.currentRightIKWeapon : arms.currentIKWeapon).getWeaponSystemKeyNumber()
+                == key;
+        if (!inHand)
+            play.Press(Key.Alpha0 + key);
+        play.Seconds(0.5f);
+        Lowered(play);
+    }
+
+    static void Lowered(Play play)
+    {
+        var arms = play.Hero.weaponsManager;
+        play.Until(
+            () =>
+                !arms.checkIfWeaponStateIsBusy()
+                && !arms.weaponsAreMoving()
+                && !arms.isAimingWeapons()
+                && !arms.changingWeapon,
+            seconds: 5
+        );
+    }
+}
