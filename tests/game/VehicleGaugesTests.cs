@@ -188,7 +188,7 @@ public class VehicleGaugesTests
     }
 
     /// <summary>Stands by the driver's door, faces the vehicle and presses the use key, as often as it takes.</summary>
-    static vehicleHUDManager GetOn(Play play, string name)
+    internal static vehicleHUDManager GetOn(Play play, string name)
     {
         var hub = Engine.Scene.FindAll<vehicleHUDManager>().Single(hub => hub.vehicleName == name);
         var seats = hub.IKDrivingManager;

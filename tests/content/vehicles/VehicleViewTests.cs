@@ -125,4 +125,36 @@ public class VehicleViewTests
         }
         Assert.Empty(blocked);
     }
+
+    /// <summary>
+    /// Another vehicle's camera, keeping short of what it meets, stops at the armed car's turret and guns as at its
+    /// body: they had nothing solid, and a camera passing low went through them.
+    /// </summary>
+    [Fact]
+    public void Another_vehicles_camera_is_stopped_by_the_armed_cars_turret_and_guns()
+    {
+        using var play = Play.Named("sample-vehicles");
+        play.Seconds(0.5f);
+        var car = Engine
+            .Scene.FindAll<vehicleController>()
+            .First(found => found.Transform.Parent!.Object.Name == "Armed Car");
+        var other = Engine.Scene.FindAll<vehicleController>().First(found => found != car).mainVehicleCameraController;
+        var hits = new List<RayHit>();
+        foreach (var part in (string[])["Turret", "Cradle", "Machine Gun"])
+        {
+            var at = car.Object.GetAllInChildren<Transform>().First(found => found.Object.Name == part);
+            // Across the part from its side, at the middle of its solid box or its barrels.
+            var middle = at.PointToWorld(part == "Machine Gun" ? new(0, 0, 0.6f) : new(0, 0.05f, 0));
+            Physics.SphereCastAll(
+                middle - car.Transform.Right * 2,
+                other.clipCastRadius,
+                car.Transform.Right,
+                hits,
+                4,
+                other.layer,
+                triggers: false
+            );
+            Assert.Contains(hits, hit => hit.Collider.Transform.IsWithin(at));
+        }
+    }
 }

@@ -20,13 +20,18 @@ public sealed class ControlHints : Component
     /// </summary>
     const float MostRowWidth = 580;
 
-    /// <summary>
-    /// How wide a row may grow above a cockpit's display, clear of those bars: a strip of many keys there would
-    /// otherwise stack up over the aim in the middle of the view.
-    /// </summary>
-    const float MostRowWidthOverCockpit = 900;
-
     const float RowHeight = 48;
+
+    /// <summary>Where a vehicle's strip goes: under the compass, or in the lower left above the gauges.</summary>
+    const float UnderCompass = 128,
+        SideMargin = 24,
+        AboveGauges = 140;
+
+    /// <summary>How far short of the screen's middle a strip in the lower left ends, clear of the vehicle there.</summary>
+    const float LeftOfMiddle = 150;
+
+    /// <summary>The screen's width in the units of a HUD laid out on 1280 × 720, which keeps the whole of that on screen.</summary>
+    static float ScreenUnitsWide => Screen.Width / MathF.Min(Screen.Width / 1280f, Screen.Height / 720f);
 
     /// <summary>
     /// A vehicle's actions worth telling, in the order told, with what the strip calls them unless the vehicle's own
@@ -164,9 +169,19 @@ public sealed class ControlHints : Component
         IReadOnlyList<Hint> hints,
         float above = 112,
         float widest = MostRowWidth
+    ) => Strip(parent, name, hints, Anchor.Bottom, new(0, above), widest);
+
+    /// <summary>The same strip pinned to another place: from the top its rows stack downwards, else upwards.</summary>
+    static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
+        SceneItem parent,
+        string name,
+        IReadOnlyList<Hint> hints,
+        Anchor anchor,
+        Vec2 offset,
+        float widest
     )
     {
-        var whole = parent.Node(name, 0, 0).At(Anchor.Bottom, 0, above);
+        var whole = parent.Node(name, 0, 0).At(anchor, offset.X, offset.Y);
         whole.Object.Add(
             new Fade
             {
@@ -181,7 +196,11 @@ public sealed class ControlHints : Component
         {
             var line = whole
                 .Chip($"Row {row + 1}", RowHeight)
-                .At(Anchor.Bottom, 0, (rows.Count - 1 - row) * (RowHeight + 8));
+                .At(
+                    anchor,
+                    0,
+                    anchor == Anchor.Top ? -row * (RowHeight + 8) : (rows.Count - 1 - row) * (RowHeight + 8)
+                );
             foreach (var hint in rows[row])
             {
                 caps.Add((line.KeyCap(hint.Key), hint));
@@ -308,15 +327,27 @@ public sealed class ControlHints : Component
         );
         hints.Add(Hint.Of((Controls.Use, "Get out")));
 
-        // Above a cockpit's display, which would otherwise hide it.
+        // The vehicle fills the middle of the lower screen, where the strip on foot lies, so the vehicle's strip goes
+        // along the top under the compass; a cockpit's display takes that place, and its strip goes in the lower left
+        // corner, above the gauges and short of the vehicle's middle.
         bool cockpit = vehicle.GetInChildren<shipInterfaceInfo>(includeInactive: true) != null;
-        var (strip, caps) = Strip(
-            Object,
-            "Vehicle Control Hints",
-            SharedOnce(Named(hints)),
-            above: cockpit ? Cockpits.PanelTop + 12 : 112,
-            widest: cockpit ? MostRowWidthOverCockpit : MostRowWidth
-        );
+        var (strip, caps) = cockpit
+            ? Strip(
+                Object,
+                "Vehicle Control Hints",
+                SharedOnce(Named(hints)),
+                Anchor.BottomLeft,
+                new(SideMargin, AboveGauges),
+                MathF.Min(MostRowWidth, ScreenUnitsWide / 2 - LeftOfMiddle - SideMargin)
+            )
+            : Strip(
+                Object,
+                "Vehicle Control Hints",
+                SharedOnce(Named(hints)),
+                Anchor.Top,
+                new(0, -UnderCompass),
+                MostRowWidth
+            );
         VehicleCaps.AddRange(OfActions(caps));
         return strip;
     }

@@ -34,6 +34,10 @@ public static class ArmedCars
         turret.AddMesh(TurretRing(), Materials.Matte);
         var cradle = turret.AddChild("Cradle", Vec3.Up * 0.2f);
         cradle.AddMesh(Cradle(), Materials.Matte);
+        // Solid, as the body is, so that another vehicle's camera stops short of the turret rather than passing through
+        // it; short of the muzzles and launch points, so that nothing fired starts inside them.
+        Solid(turret, new(0, 0.1f, 0), new(0.64f, 0.2f, 0.64f));
+        Solid(cradle, new(0, 0, 0.05f), new(0.56f, 0.22f, 0.55f));
 
         var weapons = car.Add(
             new vehicleWeaponSystem
@@ -96,6 +100,7 @@ public static class ArmedCars
     {
         var gun = cradle.AddChild("Machine Gun");
         gun.AddMesh(TripleBarrel(), Materials.Glossy);
+        Solid(gun, new(0, 0, 0.6f), new(0.3f, 0.12f, 0.6f));
         var weapon = Weapon(MachineGun, 1, gun);
         foreach (float x in new[] { -0.09f, 0f, 0.09f })
             weapon.projectilePosition.Add(
@@ -244,6 +249,14 @@ public static class ArmedCars
         weapon.impactSoundEffect = Sounds.Explosion;
         weapon.scorch = Munitions.Scorch(radius * 0.6f);
         weapon.useRaycastCheckingOnRigidbody = true;
+    }
+
+    /// <summary>A solid box on a part of the turret, that takes the knocks for the hub as the body's parts do.</summary>
+    static void Solid(SceneObject part, Vec3 center, Vec3 size)
+    {
+        part.Layer = GameLayers.Vehicles;
+        part.Add(new BoxCollider { Center = center, Size = size });
+        part.Add(new vehicleDamageReceiver());
     }
 
     static SceneObject Hidden(SceneObject parent, string name)

@@ -9,12 +9,9 @@ namespace Tavrin.Content;
 /// </summary>
 public static class Cockpits
 {
-    /// <summary>The display's panel stands this far above the screen's foot, over the speed, and is this tall.</summary>
-    const float PanelFoot = 96,
+    /// <summary>The display's panel hangs this far below the screen's top, under the compass, and is this tall.</summary>
+    const float PanelBelowTop = 128,
         PanelHeight = 138;
-
-    /// <summary>How far above the screen's foot the display's panel ends.</summary>
-    public const float PanelTop = PanelFoot + PanelHeight;
 
     /// <summary>The display along the top of the screen, shown while the vehicle is driven.</summary>
     public static shipInterfaceInfo Display(carController controller, vehicleWeaponSystem weapons)
@@ -22,8 +19,8 @@ public static class Cockpits
         var car = controller.Object;
         var canvas = Theme.Canvas("Cockpit Display", car, order: 2);
         canvas.Object.Active = false;
-        // Low in the middle, above the speed, clear of the level's own bar along the top.
-        var panel = canvas.Frosted("Display Panel").At(Anchor.Bottom, 0, PanelFoot).Sized(520, PanelHeight);
+        // Along the top under the level's compass, clear of the vehicle in the middle of the lower screen.
+        var panel = canvas.Frosted("Display Panel").At(Anchor.Top, 0, -PanelBelowTop).Sized(520, PanelHeight);
 
         // The tape: the four letters slide along it, cut off at its ends.
         var tape = panel.Node("Compass", 360, 28).At(Anchor.Top, 0, -8);

@@ -99,6 +99,9 @@ public class shipInterfaceInfo : Component
         enableOrDisableInterface(false);
     }
 
+    /// <summary>Degrees to the nearest whole one, with no minus sign on a nought.</summary>
+    static float Whole(float degrees) => MathF.Round(degrees) + 0f;
+
     protected override void OnFrame()
     {
         if (!interfaceActive)
@@ -112,9 +115,11 @@ public class shipInterfaceInfo : Component
             UpdateHorizon();
         }
 
-        SetText(pitchValue, $"{angles.X.ToText("0")} º");
-        SetText(yawValue, $"{angles.Y.ToText("0")} º");
-        SetText(rollValue, $"{angles.Z.ToText("0")} º");
+        // Pitch and roll read either side of level, -180 to 180, and the heading 0 to 359: the raw angles run 0 to 360,
+        // so a level vehicle read "360" and one rolled a little to the left "355".
+        SetText(pitchValue, $"{Whole(Maths.WrapAngle(angles.X)).ToText("0")} º");
+        SetText(yawValue, $"{(Whole(angles.Y) % 360).ToText("0")} º");
+        SetText(rollValue, $"{Whole(Maths.WrapAngle(angles.Z)).ToText("0")} º");
         var position = vehicleTransform.Position;
         SetText(altitudeValue, $"{position.Y.ToText("0")} m");
         SetText(velocityValue, currentSpeed.ToText("0") + speedExtraString);

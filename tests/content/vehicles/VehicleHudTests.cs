@@ -1,0 +1,102 @@
+using Tavrin.Content;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.Vehicles;
+
+/// <summary>What a driver reads: laid out clear of the vehicle itself, and in the figures a player expects.</summary>
+public class VehicleHudTests
+{
+    /// <summary>The parts of the HUD shown while driving, by name; the strip's rows are added by theirs.</summary>
+    static readonly string[] Parts = ["Display Panel", "Speed", "Vehicle Gauges", "Vehicle Weapon Panel"];
+
+    /// <summary>
+    /// Just after getting on, with the strip of keys still shown, nothing of the vehicle HUD lies over the middle
+    /// third of the vehicle as the chase view shows it: the armed car's display once sat on its roof and the bike's
+    /// strip on its rider.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "Car")]
+    [InlineData(7, "Armed Car")]
+    [InlineData(7, "Motorbike")]
+    [InlineData(7, "Hovercraft")]
+    [InlineData(7, "Flyer")]
+    [InlineData(10, "Motorbike")]
+    [InlineData(10, "Wolf")]
+    public void Nothing_of_the_vehicle_hud_covers_the_middle_of_the_vehicle(int level, string name)
+    {
+        using var play = Play.Level(level);
+        play.Seconds(0.5f);
+        var vehicle = Tavrin.Tests.GameLayer.VehicleGaugesTests.GetOn(play, name);
+        var hints = play.Find<ControlHints>();
+        play.Until(() => hints.InVehicle is { ActiveInHierarchy: true }, seconds: 2);
+
+        var eye = Camera.Main!;
+        // The vehicle with its rider, or the animal that carries the saddle.
+        var corners = vehicle
+            .IKDrivingManager.Object.GetAllInChildren<Collider>()
+            .Where(part => !part.IsTrigger)
+            .SelectMany(part =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        part.Bounds.Center
+                        + part.Bounds.Extents
+                            * new Vec3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)
+                    )
+            )
+            .Select(point => eye.WorldToScreen(point).XY)
+            .ToList();
+        var (low, high) = (corners.Aggregate(Vec2.Min), corners.Aggregate(Vec2.Max));
+        var third = (high - low) / 3;
+        var middle = new Rect(low + third, third);
+
+        var shown = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Where(rect => rect.Object.ActiveInHierarchy)
+            .ToList();
+        var parts = shown
+            .Where(rect => Parts.Contains(rect.Object.Name))
+            .Concat(
+                RectTransform
+                    .Of(hints.InVehicle!)
+                    .GetAllInChildren<RectTransform>()
+                    .Where(rect => rect.Object.Name.StartsWith("Row ", StringComparison.Ordinal))
+            )
+            .Select(rect => (rect.Object.Name, Area: Area(rect)))
+            .ToList();
+        Assert.All(
+            parts,
+            part =>
+                Assert.False(
+                    part.Area.Overlaps(middle),
+                    $"{part.Name} at {part.Area} lies over the {name}'s middle, {middle}"
+                )
+        );
+    }
+
+    /// <summary>
+    /// The armed car's display reads its pitch and roll either side of level and its heading from 0 to 359: standing on
+    /// the flat it once read "360 º" for both, and a slight roll left "355 º".
+    /// </summary>
+    [Fact]
+    public void The_armed_cars_display_reads_level_as_nought_and_a_turn_round_below_360()
+    {
+        var (play, car) = VehicleViewTests.Aboard("sample-vehicles", "Armed Car", 2.4f);
+        using var _ = play;
+        var display = car.Object.Get<shipInterfaceInfo>()!;
+        play.Seconds(1);
+        Assert.Equal("0 º", display.pitchValue.Value);
+        Assert.Equal("0 º", display.rollValue.Value);
+        int heading = int.Parse(
+            display.yawValue.Value.TrimEnd(' ', 'º'),
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        Assert.InRange(heading, 0, 359);
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+}
