@@ -50,7 +50,7 @@ public sealed class SaverFile<TSlot, TPlayer>(string path, bool anySlot = false,
         else
             slot.Players[place] = merge?.Invoke(slot.Players[place]) ?? player;
 
-        StoredFile.WriteRecords(path, slots);
+        StoredFile.WriteRecords(path, slots, keepGoodCopy: true);
         return (known != null, place >= 0);
     }
 

@@ -24,7 +24,8 @@ public partial class saveGameSystem
     void HandOver(saveStationInfo record)
     {
         SceneManagers.Find(ref mainGameManager);
-        mainGameManager?.getPlayerPrefsInfo(record);
+        if (mainGameManager != null && LoadsSomewhere(record))
+            mainGameManager.getPlayerPrefsInfo(record);
     }
 
     public void loadGameBySlotIndex(int slotIndexToLoad)
@@ -103,16 +104,23 @@ public partial class saveGameSystem
         if (currentButton == null || !canDelete)
             return;
 
-        var records = Records();
         int index = currentButtonIndex;
         var slot = currentButton;
-        if (records.Find(record => record.saveNumber == index) is { } record)
+        var records = Records().Where(record => record.saveNumber != index).ToList();
+        if (mainGameManager != null && records.Count < Records().Count)
         {
+            // The slot keeps its game until the list without it is on disk.
+            if (!StoredFile.WriteRecords(SlotListPath, records, keepGoodCopy: true))
+            {
+                ShowMessage($"Save {index + 1} was not deleted: the save folder could not be written.");
+                changeButtonsColor(false, false, false, false);
+                return;
+            }
             string picture = PicturePath(index);
             if (File.Exists(picture))
                 File.Delete(picture);
-            records.Remove(record);
         }
+        ShowMessage("");
         ShowEmpty(slot);
         slot.infoAdded = false;
         if (slot.isCheckpointSave)
@@ -121,8 +129,6 @@ public partial class saveGameSystem
             scrollBar?.Value = 0;
         }
         mainGameManager?.setSaveList(records);
-        if (mainGameManager != null)
-            StoredFile.WriteRecords(SlotListPath, records);
         changeButtonsColor(false, false, false, false);
     }
 

@@ -13,7 +13,6 @@ public partial class saveGameSystem
         if (currentButton == null || !canSave)
             return;
 
-        currentButton.infoAdded = true;
         saveCurrentGame(currentButtonIndex, false, false, -1, -1, false, true, true);
     }
 
@@ -112,7 +111,8 @@ public partial class saveGameSystem
         if (mainGameManager == null)
             return;
 
-        var records = Records();
+        // The save works on a copy of the list, which takes the list's place only once it is on disk.
+        var records = Records().ConvertAll(Copy);
         int place = records.FindIndex(record => record.saveNumber == saveSlotIndex);
         var record = place >= 0 ? records[place] : Copy(mainSaveStationInfo);
         if (place >= 0)
@@ -143,7 +143,6 @@ public partial class saveGameSystem
             );
 
         record.playTime = place >= 0 ? record.playTime + mainGameManager.playTime : mainGameManager.playTime;
-        mainGameManager.playTime = 0;
         record.useRaycastToPlacePlayer |= useCustomSaveTransform || isPhysicalSaveStation;
         (record.isCheckpointSave, record.checkpointID, record.checkpointSceneID) = (
             isCheckpointSave,
@@ -168,23 +167,40 @@ public partial class saveGameSystem
             showSaveList(records);
 
         // The picture, the slot list and the savers' files land together or not at all.
-        using (StoredFile.Together(DataPath))
+        StoredFile.Writes writes;
+        using (writes = StoredFile.Together(DataPath))
         {
             if (mainGameManager.saveCameraCapture)
                 saveCameraView(saveSlotIndex.ToString());
-            if (!isCheckpointSave && showSaveSlot)
-                updateSaveSlotContent(saveSlotIndex, record);
-            mainGameManager.setSaveList(records);
-            StoredFile.WriteRecords(SlotListPath, records);
-            changeButtonsColor(false, false, false, false);
-            if (saveGameInfoActive)
+            StoredFile.WriteRecords(SlotListPath, records, keepGoodCopy: true);
+            if (saveGameInfoActive && !writes.Failed)
                 RunSavers(saveSlotIndex);
         }
+        if (writes.Landed)
+            ShowLanded(saveSlotIndex, record, records, isCheckpointSave || !showSaveSlot);
+        else
+        {
+            Log.Warning($"WARNING: Save {saveSlotIndex + 1} did not land, so the slot keeps what it held.");
+            ShowMessage($"Not saved: {writes.Failure} Save {saveSlotIndex + 1} keeps what it held.");
+        }
+        changeButtonsColor(false, false, false, false);
 
         // The driven vehicle was saved as gone, to be brought back with the player; it is still here.
         vehicleElement.element?.setElementActiveState(vehicleElement.wasActive);
         if (mainPlayerCamera != null)
             RefreshCameras(mainPlayerCamera);
+    }
+
+    /// <summary>A save on disk: its list is the one known, its play time is counted, and a shown slot shows it.</summary>
+    void ShowLanded(int saveSlotIndex, saveStationInfo record, List<saveStationInfo> records, bool hidden)
+    {
+        mainGameManager.playTime = 0;
+        mainGameManager.setSaveList(records);
+        ShowMessage("");
+        if (hidden || saveSlotIndex < 0 || saveSlotIndex >= saveGameListElements.Count)
+            return;
+        updateSaveSlotContent(saveSlotIndex, record);
+        saveGameListElements[saveSlotIndex].infoAdded = true;
     }
 
     /// <summary>Records the vehicle that the player drives, whose element is left out of the save.</summary>

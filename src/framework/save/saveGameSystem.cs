@@ -66,6 +66,9 @@ public partial class saveGameSystem : Component
     public Graphic deleteButton;
     public Scrollbar scrollBar;
 
+    /// <summary>The line under the slots that tells of a save that did not land, or of files that could not be read.</summary>
+    public Text messageText;
+
     /// <summary>The camera that takes each slot's picture.</summary>
     public Camera photoCapturer;
     public SceneObject playerCameraGameObject;
@@ -214,6 +217,7 @@ public partial class saveGameSystem : Component
     public void loadStates()
     {
         var records = Records();
+        ShowLostFiles();
         for (int i = 0; i < saveGameListElements.Count; i++)
         {
             var slot = saveGameListElements[i];
@@ -266,9 +270,11 @@ public partial class saveGameSystem : Component
 
     static void SetText(Text text, string value) => text?.Value = value;
 
-    /// <summary>Hours within the day, minutes and seconds, two digits each.</summary>
+    /// <summary>Hours within the day, minutes and seconds, two digits each; a time that is none shows as none.</summary>
     public static string convertSecondsIntoHours(float seconds)
     {
+        if (!(seconds >= 0 && seconds <= LongestPlayTime))
+            return "--:--:--";
         var time = TimeSpan.FromSeconds(seconds);
         return string.Format("{0:D2}:{1:D2}:{2:D2}", time.Hours, time.Minutes, time.Seconds);
     }
@@ -380,13 +386,21 @@ public partial class saveGameSystem : Component
         return mainGameManager.saveList;
     }
 
-    /// <summary>The slot list file's records; none when it is missing or damaged.</summary>
+    /// <summary>
+    /// The slot list file's records; none when it is missing, or damaged with no good copy. A value that no save
+    /// writes is put back to its default.
+    /// </summary>
     public List<saveStationInfo> loadFile()
     {
         SceneManagers.Find(ref mainGameManager);
-        return mainGameManager != null && StoredFile.TryReadRecords(SlotListPath, out List<saveStationInfo> records)
-            ? records
-            : [];
+        if (
+            mainGameManager == null
+            || !StoredFile.TryReadRecords(SlotListPath, out List<saveStationInfo> records)
+            || records.Contains(null)
+        )
+            return [];
+        CheckRecords(records);
+        return records;
     }
 
     string SlotListPath => $"{DataPath}{DataName}{mainGameManager.fileExtension}";

@@ -90,7 +90,10 @@ public class savePlayerOptionsInfo : saveGameInfo
             }),
         };
 
-    /// <summary>Each option takes back the values of the controls it uses; an option renamed since keeps its own.</summary>
+    /// <summary>
+    /// Each option takes back the values of the controls it uses; an option renamed since keeps its own. A value that
+    /// its slider cannot show was stored by no run: it is reported, and the option's default taken instead.
+    /// </summary>
     public void loadInfoOnMainComponent()
     {
         foreach (var record in persistanceInfoList)
@@ -100,7 +103,7 @@ public class savePlayerOptionsInfo : saveGameInfo
             if (option.useScrollBar)
                 option.currentScrollBarValue = record.currentScrollBarValue;
             if (option.useSlider)
-                option.currentSliderValue = record.currentSliderValue;
+                option.currentSliderValue = SliderValue(option, record.currentSliderValue);
             if (option.useToggle)
                 option.currentToggleValue = record.currentToggleValue;
             if (option.useDropDown)
@@ -109,6 +112,21 @@ public class savePlayerOptionsInfo : saveGameInfo
         if (persistanceInfoList.Count > 0)
             mainPlayerOptionsEditorSystem.isLoadingGame = true;
     }
+
+    static float SliderValue(optionInfo option, float stored)
+    {
+        var (least, most) =
+            option.slider != null ? (option.slider.MinValue, option.slider.MaxValue) : (float.MinValue, float.MaxValue);
+        if (stored >= least && stored <= most)
+            return stored;
+        Unusable(option, Number(stored), $"{Number(least)} to {Number(most)}");
+        return option.defaultSliderValue;
+    }
+
+    static void Unusable(optionInfo option, string stored, string range) =>
+        Log.Warning(
+            $"WARNING: The stored option \"{option.Name}\" is {stored}, and its control takes {range}, so it is back to its default."
+        );
 
     optionInfo OptionFor(persistanceOptionsInfo record) =>
         mainPlayerOptionsEditorSystem.optionInfoList.Find(option => option.Name == record.optionName);

@@ -198,6 +198,74 @@ public class SaveGameSystemTests
         Assert.Equal([TallySaver.Configured, TallySaver.Configured, 7], Points);
     }
 
+    /// <summary>A save into a slot that holds an older one, with a folder where one of its files should be.</summary>
+    [Theory]
+    [InlineData("Save State 3-01.txt")]
+    [InlineData("Silver 3-01.txt")]
+    [InlineData("Save State 3-01_0.png")]
+    public void A_save_that_cannot_land_changes_no_file_leaves_no_draft_and_keeps_the_play_time(string blocked)
+    {
+        using var play = Open();
+        Save(play, 0, 1);
+        play.Find<gameManager>().saveCameraCapture = true;
+        string folder = Path.Combine(play.DataFolder, "Save");
+        string path = Path.Combine(folder, blocked);
+        if (File.Exists(path))
+            File.Delete(path);
+        Directory.CreateDirectory(path);
+        var before = Directory.GetFiles(folder).ToDictionary(file => file, File.ReadAllBytes);
+        play.Find<gameManager>().playTime = 50;
+        play.Expect("It is a folder");
+        play.Expect("did not land");
+        if (blocked.StartsWith("Silver"))
+            play.Expect("should be a file, and it is a folder");
+
+        Save(play, 0, 2);
+
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(folder).Order());
+        Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.Equal(50, play.Find<gameManager>().playTime, 1);
+        Assert.Equal("Chapter 1", Assert.Single(play.Find<gameManager>().saveList).chapterNumberAndName);
+
+        Directory.Delete(path);
+        Save(play, 0, 2);
+        Assert.Equal("Chapter 2", Assert.Single(Own(play).loadFile()).chapterNumberAndName);
+        Assert.True(Assert.Single(Own(play).loadFile()).playTime >= 50);
+    }
+
+    /// <summary>Three saves into one slot, then one of the files damaged: its last good copy holds the second.</summary>
+    [Theory]
+    [InlineData("Save State", "cut", "Chapter 2", new[] { 3, 3, 3 })]
+    [InlineData("Silver", "scrambled", "Chapter 3", new[] { 3, 2, 3 })]
+    [InlineData("Gold", "cut, copy too", "Chapter 3", new[] { TallySaver.Configured, 3, 3 })]
+    public void A_damaged_file_loses_at_most_the_last_save_and_only_its_own(
+        string file,
+        string damage,
+        string chapter,
+        int[] points
+    )
+    {
+        using var play = Open();
+        foreach (int round in (int[])[1, 2, 3])
+            Save(play, 0, round);
+        string path = Path.Combine(play.DataFolder, "Save", $"{file} 3-01.txt");
+        byte[] whole = File.ReadAllBytes(path);
+        File.WriteAllBytes(
+            path,
+            damage == "scrambled" ? [.. whole.Select(static b => (byte)~b)] : whole[..(whole.Length / 3)]
+        );
+        if (damage.EndsWith("copy too"))
+            File.WriteAllBytes(path + StoredFile.GoodCopySuffix, whole[..5]);
+        play.Expect($"{file} 3-01.txt\" is damaged");
+
+        LoadOnStart(0);
+        play.Restart();
+        play.Frames(2);
+        Assert.Equal(points, Points);
+        Assert.Equal(chapter, Assert.Single(Own(play).loadFile()).chapterNumberAndName);
+        Assert.Equal(damage.EndsWith("copy too") ? [Path.GetFullPath(path)] : [], StoredFile.LostFiles);
+    }
+
     [Fact]
     public void A_save_stopped_at_any_step_leaves_the_old_save_or_the_new_one_whole()
     {
@@ -223,8 +291,9 @@ public class SaveGameSystemTests
             }
         }
 
-        // Every file of the save is drafted, listed, and put in place: more steps than there are files.
-        Assert.InRange(stops.Count, Savers.Length * 2 + 2, 40);
+        // Every file of the save and the last good copy of each are drafted, listed, and put in place: more steps than
+        // there are files.
+        Assert.InRange(stops.Count, Savers.Length * 2 + 2, 80);
         var seen = new HashSet<int>();
         foreach (string stop in stops)
         {

@@ -27,6 +27,10 @@ public static class SaveMenu
             text.Alignment = Anchor.Left;
         tile.OnClick(system, tile, static (s, pressed) => s.getSaveButtonSelected(pressed));
 
+        // Tells of a save that did not land and of saved files that could not be read.
+        system.messageText = page.Caption("").Tinted(Theme.Danger).Hidden();
+        system.messageText.Object.Name = "Save Message";
+
         var buttons = page.Row("Buttons");
         if (saving)
             system.saveButton = buttons.Button("Save", Icons.Save, 150).OnClick(system, static s => s.saveGame()).Face!;

@@ -65,20 +65,50 @@ public partial class gameManager
         var (position, rotation) =
             entrance != null ? (entrance.Position, entrance.Rotation)
             : changingScene ? (Vec3.Zero, Quat.Identity)
-            : (HandOff.Vector(HandOff.Position), Quat.Euler(HandOff.Vector(HandOff.Rotation)));
+            : (HandOff.Vector(HandOff.Position), Quat.Euler(Angles(HandOff.Rotation)));
+        if (entrance == null && !changingScene && !WithinLevel(position))
+        {
+            Log.Warning(
+                $"WARNING: The saved place {position} lies outside this level, so the player starts at the level's start."
+            );
+            return;
+        }
         if (HandOff.Flag(HandOff.DropToGround))
             position = GroundBelow(position + Vec3.Up) ?? position;
         Teleport(mainPlayerGameObject, position, rotation);
 
-        if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation))
+        float pitch = Settings.GetFloat(HandOff.CameraPitch);
+        if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation) && IsAngle(pitch))
         {
-            rotation = Quat.Euler(HandOff.Vector(HandOff.CameraRotation));
-            float pitch = Settings.GetFloat(HandOff.CameraPitch);
+            rotation = Quat.Euler(Angles(HandOff.CameraRotation));
             currentPlayerCamera.lookAngle = new(0, pitch > 180 ? pitch - 360 : pitch);
             currentPlayerCamera.pivotCameraTransform.LocalRotation = Quat.Euler(pitch, 0, 0);
         }
         Teleport(mainPlayerCameraGameObject, position, rotation);
     }
+
+    /// <summary>Farther from the world's middle than this, in metres, a place is not one of a level's.</summary>
+    const float FarthestPlace = 100_000;
+
+    /// <summary>
+    /// Whether a saved place can be stood at in this level: a place with the level's ground somewhere below it, when
+    /// the manager knows what the ground is.
+    /// </summary>
+    bool WithinLevel(Vec3 place) =>
+        float.IsFinite(place.X)
+        && float.IsFinite(place.Y)
+        && float.IsFinite(place.Z)
+        && MathF.Max(MathF.Max(MathF.Abs(place.X), MathF.Abs(place.Y)), MathF.Abs(place.Z)) <= FarthestPlace
+        && (layer == default || GroundBelow(place + Vec3.Up) != null);
+
+    /// <summary>Stored angles in degrees, which a save writes within a turn either way; others count as none.</summary>
+    static Vec3 Angles(string key)
+    {
+        var angles = HandOff.Vector(key);
+        return IsAngle(angles.X) && IsAngle(angles.Y) && IsAngle(angles.Z) ? angles : Vec3.Zero;
+    }
+
+    static bool IsAngle(float degrees) => degrees >= -360 && degrees <= 360;
 
     static Transform Entrance(int id) =>
         Scene.FindAll<levelManagerIngame>().Find(level => level.levelManagerID == id)?.spawPlayerPositionTransform;

@@ -96,6 +96,146 @@ public class SavesSampleTests
     }
 
     [Fact]
+    public void A_station_save_that_cannot_land_leaves_its_slot_as_it_was_and_says_so_in_the_menu()
+    {
+        using var play = Yard();
+        string list = Path.Combine(SaveFolder(play), "Save State 3-01.txt");
+        Directory.CreateDirectory(list);
+        play.Expect("should be a file, and it is a folder");
+        play.Expect("It is a folder");
+        play.Expect("did not land");
+
+        var station = SaveAtStation(play, 0);
+        var slot = station.saveGameListElements[0];
+        Assert.Equal(("Chapter -", "Save -"), (slot.chapterName.Value, slot.saveNumber.Value));
+        Assert.True(play.Shows("Not saved: It is a folder. Save 1 keeps what it held."), "The menu does not say so.");
+        station.getSaveButtonSelected(slot.button);
+        Assert.False(station.canLoad);
+        Assert.Empty(Directory.GetFiles(play.DataFolder, "*" + StoredFile.DraftSuffix, SearchOption.AllDirectories));
+
+        Directory.Delete(list);
+        SaveAtStation(play, 0);
+        Assert.Equal(("The save yard", "Save 1"), (slot.chapterName.Value, slot.saveNumber.Value));
+        Assert.False(play.Shows("Not saved"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_slot_list_loses_at_most_the_last_save_and_the_menu_names_what_is_lost(bool copyLeft)
+    {
+        using var play = Yard();
+        SaveAtStation(play, 0);
+        SaveAtStation(play, 1);
+        string list = Path.Combine(SaveFolder(play), "Save State 3-01.txt");
+        File.WriteAllBytes(list, File.ReadAllBytes(list)[..40]);
+        if (!copyLeft)
+            File.Delete(list + StoredFile.GoodCopySuffix);
+        play.Expect("Save State 3-01.txt\" is damaged");
+
+        play.Restart();
+        play.Seconds(0.3f);
+        var station = SaveAtStation(play, 2);
+        Assert.Equal(
+            [copyLeft ? "Save 1" : "Save -", "Save -", "Save 3"],
+            station.saveGameListElements.Take(3).Select(slot => slot.saveNumber.Value)
+        );
+        station.activateSaveStation();
+        station.activateSaveStation();
+        Assert.Equal(!copyLeft, play.Shows("no good copy left, and so lost: the list of saved games."));
+    }
+
+    /// <summary>A station save with one stored value changed to what no save writes.</summary>
+    [Theory]
+    [InlineData("playTime", float.NaN)]
+    [InlineData("playTime", 1e30f)]
+    [InlineData("x", float.NaN)]
+    [InlineData("x", 1e30f)]
+    [InlineData("y", -1000f)]
+    [InlineData("scene", -5f)]
+    public void A_stored_value_that_no_save_writes_is_taken_as_its_default_and_said(string field, float value)
+    {
+        using var play = Yard();
+        var start = play.Hero.Transform.Position;
+        SaveAtStation(play, 0);
+        string list = Path.Combine(SaveFolder(play), "Save State 3-01.txt");
+        var records = SlotList(play);
+        _ = field switch
+        {
+            "playTime" => records[0].playTime = value,
+            "x" => records[0].saveStationPositionX = value,
+            "y" => records[0].saveStationPositionY = value,
+            _ => records[0].saveStationScene = (int)value,
+        };
+        Assert.True(StoredFile.WriteRecords(list, records));
+        play.Expect(
+            field == "playTime" ? "play time"
+            : field == "scene" ? "cannot be loaded"
+            : "outside this level"
+        );
+
+        play.Restart();
+        play.Seconds(0.3f);
+        if (field == "playTime")
+        {
+            Scenes.Load(MenusHomeSample.SceneName);
+            play.UntilScene(MenusHomeSample.SceneName);
+            play.Seconds(0.3f);
+            play.Click("Saved games");
+            Assert.Equal("00:00:00", play.Find<saveGameSystem>().saveGameListElements[0].playTime.Value);
+            play.Click("Save Game Slot 1");
+            play.Click("Load");
+            play.UntilScene(SavesSample.SceneName);
+            play.Seconds(0.3f);
+            Near.Equal(SavesSample.StationStand, play.Hero.Transform.Position, 0.2f);
+            return;
+        }
+
+        play.UseSaveStation(SavesSample.StationStand, 0, "Load");
+        play.Seconds(0.6f);
+        if (field == "scene")
+        {
+            Assert.True(play.Shows("Save 1 cannot be loaded: the level it names is not in the game."));
+            Near.Equal(SavesSample.StationStand, play.Hero.Transform.Position, 0.2f);
+            return;
+        }
+        Assert.Equal(SavesSample.SceneName, Engine.Scene.Current.Name);
+        Near.Equal(start, play.Hero.Transform.Position, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(1e30f)]
+    [InlineData(-3f)]
+    public void A_stored_mouse_sensitivity_that_its_slider_cannot_show_is_back_to_its_default(float stored)
+    {
+        using var play = Yard();
+        var options = new List<persistancePlayerOptionsListBySaveSlotInfo>
+        {
+            new()
+            {
+                playerOptionsList =
+                [
+                    new() { optionsList = [new() { optionName = "Mouse sensitivity", currentSliderValue = stored }] },
+                ],
+            },
+        };
+        Assert.True(StoredFile.WriteRecords(Path.Combine(SaveFolder(play), "Player Options 3-01.txt"), options));
+        play.Expect("\"Mouse sensitivity\"");
+
+        play.Restart();
+        play.Seconds(0.3f);
+        var option = play.Find<Tavrin.Core.playerOptionsEditorSystem>()
+            .optionInfoList.Find(option => option.Name == "Mouse sensitivity")!;
+        Assert.Equal(option.defaultSliderValue, option.currentSliderValue);
+        float yaw = play.Hero.playerCameraTransform.EulerAngles.Y;
+        for (int i = 0; i < 10; i++)
+            play.MoveMouse(40, 0);
+        play.Seconds(0.3f);
+        Assert.NotEqual(yaw, play.Hero.playerCameraTransform.EulerAngles.Y, 1f);
+    }
+
+    [Fact]
     public void The_station_menu_is_worked_with_the_mouse()
     {
         using var play = Yard();

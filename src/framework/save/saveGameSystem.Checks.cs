@@ -1,0 +1,64 @@
+namespace Tavrin.Saving;
+
+// What a stored record may hold, and what the menu tells of files that could not be read.
+public partial class saveGameSystem
+{
+    /// <summary>The most play time a slot shows: a span of time holds no more.</summary>
+    static readonly float LongestPlayTime = (float)TimeSpan.MaxValue.TotalSeconds;
+
+    /// <summary>
+    /// Puts a value that no save writes back to its default, with a warning: a play time that is not a count of
+    /// seconds. A scene that is not one of the game's is kept, for the load to refuse (<see cref="LoadsSomewhere"/>).
+    /// </summary>
+    void CheckRecords(List<saveStationInfo> records)
+    {
+        foreach (var record in records)
+            if (!(record.playTime >= 0 && record.playTime <= LongestPlayTime))
+            {
+                Log.Warning(
+                    $"WARNING: Save {record.saveNumber + 1} in \"{SlotListPath}\" gives a play time of {Number(record.playTime)} seconds, which no game reaches, so it counts from 0."
+                );
+                record.playTime = 0;
+            }
+    }
+
+    /// <summary>Whether a record names one of the game's scenes; if not, the player is told, and nothing is loaded.</summary>
+    bool LoadsSomewhere(saveStationInfo record)
+    {
+        if (record.saveStationScene >= 0 && record.saveStationScene < Scenes.BuildOrder.Count)
+            return true;
+
+        Log.Warning(
+            $"WARNING: Save {record.saveNumber + 1} names scene {record.saveStationScene}, which the game does not have, so it cannot be loaded."
+        );
+        ShowMessage($"Save {record.saveNumber + 1} cannot be loaded: the level it names is not in the game.");
+        return false;
+    }
+
+    /// <summary>Shows a line under the slots, or clears it.</summary>
+    void ShowMessage(string message)
+    {
+        if (messageText == null)
+            return;
+        messageText.Value = message;
+        messageText.Object.Active = message.Length > 0;
+    }
+
+    /// <summary>Names the files of the save folder that could not be read in this run and had no good copy.</summary>
+    void ShowLostFiles()
+    {
+        string folder = Path.GetFullPath(DataPath),
+            suffix = mainGameManager?.FileSuffix ?? "";
+        var names = StoredFile
+            .LostFiles.Where(path => Path.GetDirectoryName(path) + Path.DirectorySeparatorChar == folder)
+            .Select(path => Path.GetFileName(path))
+            .Select(name => name.EndsWith(suffix, StringComparison.Ordinal) ? name[..^suffix.Length] : name)
+            .Select(name => name == mainGameManager?.saveFileName ? "the list of saved games" : name)
+            .ToList();
+        ShowMessage(
+            names.Count == 0 ? "" : $"Damaged with no good copy left, and so lost: {string.Join(", ", names)}."
+        );
+    }
+
+    static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
