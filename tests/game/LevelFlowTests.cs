@@ -38,6 +38,28 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void Losing_the_windows_focus_pauses_the_level_and_its_clock_until_the_player_resumes()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(1);
+        var timer = play.Find<Tavrin.Game.Timer>();
+        play.Devices.HasFocus = false;
+        play.Frames();
+        float left = timer.timeValue;
+        play.Seconds(3);
+        Assert.True(play.Shows("Paused"));
+        Assert.Equal(left, timer.timeValue);
+
+        // Back in the window, the pause holds until Resume.
+        play.Devices.HasFocus = true;
+        play.Seconds(1);
+        Assert.Equal(left, timer.timeValue);
+        play.Click("Resume");
+        play.Seconds(1);
+        Assert.True(timer.timeValue < left - 0.5f);
+    }
+
+    [Fact]
     public void Three_guards_shot_one_by_one_count_up_to_a_win_that_no_time_up_panel_follows()
     {
         using var play = Play.Level(1);

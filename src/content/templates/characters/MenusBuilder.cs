@@ -18,6 +18,7 @@ public static class MenusBuilder
             new menuPause
             {
                 menuPauseEnabled = true,
+                pauseOnFocusLost = true,
                 closeOnlySubMenuIfOpenOnEscape = true,
                 fadeScreenSpeed = 0.4f,
                 useEventsOnPauseResume = true,

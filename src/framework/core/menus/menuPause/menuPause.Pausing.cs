@@ -9,6 +9,9 @@ public partial class menuPause
 
     public bool menuPauseEnabled;
 
+    /// <summary>Pauses when the game's window loses the focus, as the pause input would: a player who looks away is not playing.</summary>
+    public bool pauseOnFocusLost;
+
     /// <summary>With a player menu open, the pause input only closes it.</summary>
     public bool closeOnlySubMenuIfOpenOnEscape;
     public bool pauseAudioListenerOnGamePaused = true;
@@ -34,6 +37,9 @@ public partial class menuPause
 
     bool pauseCalledFromGameManager;
     int lastToggleFrame = -1;
+
+    // A window that opens behind another has not been left, so the focus must have been had first.
+    bool hadFocus;
 
     public void inputPauseGame() => AnswerPauseInput(mayPause: true);
 
@@ -134,6 +140,21 @@ public partial class menuPause
     public void setPauseGameInputPausedState(bool state) => pauseGameInputPaused = state;
 
     public void setMouseButtonPressPausedState(bool state) => mouseButtonPressPaused = state;
+
+    // Only as the focus goes, so that a player who resumes while the window is still in the background is obeyed;
+    // one hub pausing is enough for all players.
+    void PauseOnFocusLost()
+    {
+        bool focused = Input.HasFocus;
+        if (hadFocus && !focused && pauseOnFocusLost && !gamePaused && !mainGameManager.gamePaused)
+        {
+            // An open player menu closes first, and the game then pauses as it does without one.
+            pause();
+            if (!gamePaused)
+                pause();
+        }
+        hadFocus = focused;
+    }
 
     void AnswerPauseInput(bool mayPause)
     {

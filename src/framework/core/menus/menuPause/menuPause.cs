@@ -42,6 +42,7 @@ public partial class menuPause : SceneChanger
     protected override void OnFrame()
     {
         UpdateScreenFade();
+        PauseOnFocusLost();
         CaptureCursorOnClick();
         if (inputHelpMenuEnabled)
             ToggleHelp(Key.F1, inputHelpMenuGameObject, ref inputHelpMenuEnabledState);
