@@ -168,17 +168,23 @@ public static partial class Controls
     public static readonly GameAction Reverse = Add(VehiclesGroup, "Reverse", Key.S, Pad.LeftTrigger);
     public static readonly GameAction Brake = Add(VehiclesGroup, "Brake", Key.Space, Pad.B, "Crouch");
     public static readonly GameAction Boost = Add(VehiclesGroup, "Boost", Key.LeftShift, Pad.LeftStickClick, "Sprint");
-    public static readonly GameAction Horn = Add(VehiclesGroup, "Horn", Key.H, Pad.RightStickClick);
-    public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X);
+    public static readonly GameAction Horn = Add(VehiclesGroup, "Horn", Key.H, Pad.RightStickClick, "Horn");
+    public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X, touchButton: "Eject");
 
     // The vehicles that jump, climb, fly or turn on the spot; none of them uses all of these together with the brake.
     public static readonly GameAction VehicleJump = Add(VehiclesGroup, "Vehicle Jump", Key.F, Pad.A, "Jump");
     public static readonly GameAction Climb = Add(VehiclesGroup, "Climb", Key.Q, Pad.Y);
-    public static readonly GameAction LandOrTakeOff = Add(VehiclesGroup, "Land Or Take Off", Key.G, Pad.X);
-    public static readonly GameAction TurnLeft = Add(VehiclesGroup, "Turn Left", Key.Z, Pad.LeftBumper);
-    public static readonly GameAction TurnRight = Add(VehiclesGroup, "Turn Right", Key.C, Pad.RightBumper);
-    public static readonly GameAction Ascend = Add(VehiclesGroup, "Ascend", Key.Space, Pad.A);
-    public static readonly GameAction Descend = Add(VehiclesGroup, "Descend", Key.LeftControl, Pad.B);
+    public static readonly GameAction LandOrTakeOff = Add(VehiclesGroup, "Land Or Take Off", Key.G, Pad.X, "Land");
+    public static readonly GameAction TurnLeft = Add(VehiclesGroup, "Turn Left", Key.Z, Pad.LeftBumper, "Turn Left");
+    public static readonly GameAction TurnRight = Add(
+        VehiclesGroup,
+        "Turn Right",
+        Key.C,
+        Pad.RightBumper,
+        "Turn Right"
+    );
+    public static readonly GameAction Ascend = Add(VehiclesGroup, "Ascend", Key.Space, Pad.A, "Ascend");
+    public static readonly GameAction Descend = Add(VehiclesGroup, "Descend", Key.LeftControl, Pad.B, "Descend");
 
     // The vehicle's own gravity power, on the keys of the character's, which it never uses while driving.
     public static readonly GameAction VehicleGravity = Add(VehiclesGroup, "Vehicle Gravity", Key.KeypadPlus);
@@ -195,13 +201,15 @@ public static partial class Controls
         VehiclesGroup,
         "Next Vehicle Weapon",
         Key.RightBracket,
-        Pad.RightDPadX
+        Pad.RightDPadX,
+        "Next Weapon"
     );
-    public static readonly GameAction VehicleCursor = Add(VehiclesGroup, "Free Cursor", Key.Tab);
+    public static readonly GameAction VehicleCursor = Add(VehiclesGroup, "Free Cursor", Key.Tab, touchButton: "Cursor");
     public static readonly GameAction PreviousVehicleWeapon = Add(
         VehiclesGroup,
         "Previous Vehicle Weapon",
-        Key.LeftBracket
+        Key.LeftBracket,
+        touchButton: "Previous Weapon"
     );
 
     public const string DevicesGroup = "Devices";

@@ -35,6 +35,44 @@ public static class TouchControlsBuilder
         ("Hook", Icons.Hook, Anchor.BottomRight, -385, 360, 56),
     ];
 
+    /// <summary>
+    /// Those of the hero's own that give way in a vehicle to the vehicle's, unless the vehicle binds an action on them,
+    /// as a car's boost is on Sprint.
+    /// </summary>
+    static readonly string[] OnFootOnly =
+    [
+        "Fire",
+        "Jump",
+        "Aim",
+        "Reload",
+        "Crouch",
+        "Sprint",
+        "Grenade",
+        "Grab",
+        "Weapon",
+        "Draw",
+        "Mode",
+        "Hook",
+    ];
+
+    /// <summary>
+    /// A vehicle's buttons, in the places of the hero's that it hides; each shows only in a vehicle that binds its
+    /// action. Those that show together stand apart.
+    /// </summary>
+    static readonly (GameAction Action, Texture Icon, float X, float Y)[] VehicleButtons =
+    [
+        (Controls.PreviousVehicleWeapon, Icons.ArrowLeft, -320, 450),
+        (Controls.NextVehicleWeapon, Icons.ArrowRight, -254, 450),
+        (Controls.VehicleCursor, Icons.Cursor, -188, 450),
+        (Controls.Horn, Icons.Sound, -260, 385),
+        (Controls.Eject, Icons.Exit, -170, 335),
+        (Controls.Ascend, Icons.ChevronUp, -70, 280),
+        (Controls.Descend, Icons.ChevronDown, -385, 360),
+        (Controls.TurnLeft, Icons.ChevronLeft, -455, 300),
+        (Controls.TurnRight, Icons.ChevronRight, -385, 255),
+        (Controls.LandOrTakeOff, Icons.Drop, -70, 380),
+    ];
+
     /// <summary>They stay hidden until the input manager switches to touch.</summary>
     public static void AddTouchControls(this CharacterRig rig)
     {
@@ -49,13 +87,23 @@ public static class TouchControlsBuilder
         (look.touchPad, look.touchPadHorizontalExtraValue, look.touchPadVerticalExtraValue) = (true, 5.5f, 4);
 
         AddMovementButtons(canvas, input);
+        var panel = ActionButtons(canvas);
         input.mainPlayerInputPanelSystem = rig.Managers.Add(
             new playerInputPanelSystem
             {
                 playerInput = input,
-                touchPanelsInfoList = [new() { Name = Controls.TouchPanel, touchPanel = ActionButtons(canvas) }],
+                touchPanelsInfoList = [new() { Name = Controls.TouchPanel, touchPanel = panel }],
             }
         );
+        var swap = panel.Add(new DrivingTouchButtons { motor = rig.Motor });
+        foreach (var face in panel.Transform.Children)
+            if (OnFootOnly.Contains(face.Object.Name))
+                swap.onFootOnly.Add(face.Object);
+            else if (
+                Array.Find(VehicleButtons, button => button.Action.TouchButton == face.Object.Name) is
+                { Action: { } action }
+            )
+                swap.vehicleButtons.Add((face.Object, action));
     }
 
     /// <param name="area">Where a finger may land, in fractions of the screen.</param>
@@ -90,7 +138,12 @@ public static class TouchControlsBuilder
     static SceneObject ActionButtons(Canvas canvas)
     {
         var panel = canvas.Group(Controls.TouchPanel);
-        foreach (var (name, icon, corner, x, y, size) in Buttons)
+        var all = Buttons.Concat(
+            VehicleButtons.Select(button =>
+                (button.Action.TouchButton!, button.Icon, Anchor.BottomRight, button.X, button.Y, 56f)
+            )
+        );
+        foreach (var (name, icon, corner, x, y, size) in all)
         {
             var face = Centred(Face(panel, name, icon, size), corner, new(x, y));
             face.Object.Add<CanvasGroup>();

@@ -21,6 +21,8 @@ public static class Cockpits
         canvas.Object.Active = false;
         // Along the top under the level's compass, clear of the vehicle in the middle of the lower screen.
         var panel = canvas.Frosted("Display Panel").At(Anchor.Top, 0, -PanelBelowTop).Sized(520, PanelHeight);
+        // Only read, never pressed: a finger that lands on it looks round or steers, as anywhere else in the view.
+        panel.ReceivesPointer = false;
 
         // The tape: the four letters slide along it, cut off at its ends.
         var tape = panel.Node("Compass", 360, 28).At(Anchor.Top, 0, -8);

@@ -1,0 +1,136 @@
+using Tavrin.Characters;
+using Tavrin.Content;
+using Tavrin.Core;
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.Vehicles;
+
+/// <summary>Driving by touch alone, as a phone player does, in the canyon's vehicles.</summary>
+public class VehicleTouchTests
+{
+    static readonly string[] OnFootOnly = ["Aim", "Reload", "Grenade", "Grab", "Weapon", "Draw", "Mode", "Hook"];
+
+    /// <summary>
+    /// In each vehicle the hero's own buttons give way to those of what the vehicle binds, all on screen and apart from
+    /// one another, the stick and the vehicle's HUD; the stick at rest drives, the vehicle's own buttons work, and on
+    /// getting off the hero's buttons come back.
+    /// </summary>
+    [Theory]
+    [InlineData("Armed Car", "Next Weapon|Previous Weapon|Cursor|Horn|Eject")]
+    [InlineData("Flyer", "Horn|Eject|Ascend|Descend|Turn Left|Turn Right")]
+    [InlineData("Car", "Horn|Eject")]
+    [InlineData("Motorbike", "Horn|Eject")]
+    public void Each_vehicle_has_its_own_buttons_in_place_of_the_heros_and_the_stick_drives_it(
+        string name,
+        string buttons
+    )
+    {
+        using var play = Play.Level(7, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var panel = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchPanel;
+        var hub = Engine.Scene.FindAll<vehicleHUDManager>().Single(hub => hub.vehicleName == name);
+        var door = hub.IKDrivingManager.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position;
+        var towards = hub.Transform.Position - door;
+        play.Teleport(door, yaw: MathF.Atan2(towards.X, towards.Z) * Maths.RadToDeg);
+        play.AimAt(hub.Transform.Position + Vec3.Up * 0.6f);
+        play.Tap("Use");
+        play.Until(() => hub.IKDrivingManager.isBeingDriven, seconds: 2);
+        play.Seconds(1);
+
+        List<RectTransform> Shown() =>
+            [
+                .. panel
+                    .GetAllInChildren<touchButtonListener>()
+                    .Select(button => RectTransform.Of(button))
+                    .Where(face => face.Object.ActiveInHierarchy && face.Transform.Scale.X > 0),
+            ];
+        var shown = Shown().Select(face => face.Object.Name).ToList();
+        Assert.DoesNotContain(shown, OnFootOnly.Contains);
+        string[] ofVehicles =
+        [
+            "Next Weapon",
+            "Previous Weapon",
+            "Cursor",
+            "Horn",
+            "Eject",
+            "Ascend",
+            "Descend",
+            "Turn Left",
+            "Turn Right",
+            "Land",
+        ];
+        Assert.Equal(buttons.Split('|').Order(), shown.Where(ofVehicles.Contains).Order());
+
+        // Laid out: each on screen, and none over another, the stick or what the vehicle shows.
+        var stick = panel
+            .GetAllInChildren<RectTransform>()
+            .Single(rect => rect.Object.Name == "Base" && rect.Transform.Parent!.Object.Name == "Movement Stick");
+        var hud = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Where(rect =>
+                rect.Object.ActiveInHierarchy
+                && ((string[])["Display Panel", "Speed", "Vehicle Gauges", "Vehicle Weapon Panel"]).Contains(
+                    rect.Object.Name
+                )
+                // The display's own readings, as its speed, lie within it.
+                && rect.Transform.Parent?.Object.Name != "Readouts"
+            );
+        var all = Shown().Append(stick).Concat(hud).Select(rect => (rect.Object.Name, Area: Area(rect))).ToList();
+        foreach (var (part, area) in all)
+            Assert.True(
+                area.X >= 0 && area.Y >= 0 && area.Max.X <= Screen.Width && area.Max.Y <= Screen.Height,
+                $"{part} at {area} is cut off"
+            );
+        foreach (var (a, b) in all.SelectMany((a, i) => all.Skip(i + 1).Select(b => (a, b))))
+            Assert.False(a.Area.Overlaps(b.Area), $"{a.Name} at {a.Area} lies over {b.Name} at {b.Area}.");
+
+        // A finger at the stick's resting place, pushed up, drives off.
+        var vehicle = hub.mainVehicleController;
+        var rest = Area(stick).Center;
+        play.Devices.SetTouch(0, rest);
+        play.Frames(2);
+        for (int i = 1; i <= 10; i++)
+        {
+            play.Devices.SetTouch(0, rest + new Vec2(0, i * 8));
+            play.Frames();
+        }
+        play.Seconds(1.5f);
+        Assert.True(vehicle.currentSpeed > 1, $"The stick did not drive the {name}: {vehicle.currentSpeed}");
+        play.Devices.LiftTouch(0);
+        play.Seconds(1);
+
+        // The vehicle's own buttons do what they say.
+        if (hub.Object.Get<vehicleWeaponSystem>() is { } weapons)
+        {
+            int before = weapons.choosedWeapon;
+            play.Tap("Next Weapon");
+            play.Frames(2);
+            Assert.NotEqual(before, weapons.choosedWeapon);
+            play.Tap("Previous Weapon");
+            play.Frames(2);
+            Assert.Equal(before, weapons.choosedWeapon);
+        }
+        if (vehicle is flyingController)
+        {
+            float low = vehicle.Transform.Position.Y;
+            var up = play.PointOf("Ascend");
+            play.Devices.SetTouch(1, up);
+            play.Seconds(1.5f);
+            play.Devices.LiftTouch(1);
+            Assert.True(vehicle.Transform.Position.Y > low + 1, "Ascend did not lift the flyer");
+        }
+
+        play.Tap("Eject");
+        play.Until(() => !play.Hero.driving, seconds: 3);
+        play.Seconds(1);
+        shown = Shown().Select(face => face.Object.Name).ToList();
+        Assert.Subset(shown.ToHashSet(), OnFootOnly.Where(button => button != "Aim").ToHashSet());
+        Assert.DoesNotContain(shown, ofVehicles.Contains);
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
+}
