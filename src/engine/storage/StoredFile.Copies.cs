@@ -12,6 +12,17 @@ public static partial class StoredFile
     [ThreadStatic]
     static string? lastFailure;
 
+    /// <summary>What went wrong without the file's name, which the system adds after a colon and the log gives.</summary>
+    static string Reason(Exception exception)
+    {
+        string message = exception.Message;
+        int name = message.IndexOf(" : '", StringComparison.Ordinal);
+        message = (name > 0 ? message[..name] : message).TrimEnd('.');
+        return message.Length == 0
+            ? "The file could not be written."
+            : $"{char.ToUpperInvariant(message[0])}{message[1..]}.";
+    }
+
     /// <summary>The files of this run that were damaged or unreadable with no good copy to take their place.</summary>
     public static IReadOnlyCollection<string> LostFiles => Application.Shared<Lost>().Paths;
 

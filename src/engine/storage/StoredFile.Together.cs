@@ -34,7 +34,7 @@ public static partial class StoredFile
         /// <summary>A write of the batch has failed already, so none of them will land.</summary>
         public bool Failed => batch.Failure != null;
 
-        /// <summary>Why the batch failed, or null.</summary>
+        /// <summary>Why the batch failed, in words for the player (no file names), or null.</summary>
         public string? Failure => batch.Failure;
 
         /// <summary>Whether every write is on disk, once the outermost handle is disposed.</summary>
@@ -134,7 +134,7 @@ public static partial class StoredFile
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"\"{target}\" could not be written: {exception.Message}");
-                Failure ??= exception.Message;
+                Failure ??= Reason(exception);
 
                 // A draft of this batch is taken up by the batch's end; one begun here is not.
                 if (staged == null && File.Exists(draft))
@@ -195,7 +195,7 @@ public static partial class StoredFile
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"The saved files listed in \"{list}\" could not all be put in place: {exception.Message}");
-                Failure = exception.Message;
+                Failure = Reason(exception);
                 return false;
             }
         }

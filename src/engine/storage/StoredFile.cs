@@ -59,7 +59,7 @@ public static partial class StoredFile
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"\"{path}\" could not be written: {exception.Message}");
-            lastFailure = exception.Message;
+            lastFailure = Reason(exception);
             return false;
         }
         finally

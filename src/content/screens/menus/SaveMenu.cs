@@ -28,7 +28,7 @@ public static class SaveMenu
         tile.OnClick(system, tile, static (s, pressed) => s.getSaveButtonSelected(pressed));
 
         // Tells of a save that did not land and of saved files that could not be read.
-        system.messageText = page.Caption("").Tinted(Theme.Danger).Hidden();
+        system.messageText = page.Paragraph("", 512, Theme.CaptionSize).Tinted(Theme.Danger).Hidden();
         system.messageText.Object.Name = "Save Message";
 
         var buttons = page.Row("Buttons");
