@@ -95,6 +95,35 @@ public class FireButtonTests
         }
     }
 
+    /// <summary>
+    /// The camp's bow, taken up with F as the hint says and drawn on the right button: a click of the left looses an
+    /// arrow as soon as the string is fully drawn, though the click came sooner, and the next once it is drawn again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_camps_bow_looses_an_arrow_for_each_click_while_it_is_drawn(int hero)
+    {
+        using var play = Play.Level(4, hero);
+        var item = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        new ScriptedPlayer(play).GoTo(item.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        play.Seconds(1.5f);
+        var quiver = play.Hero.Object.GetInChildren<arrowManager>(includeInactive: true)!;
+        int before = quiver.currentArrowAmount;
+
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        for (int arrow = 1; arrow <= 2; arrow++)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(1.3f);
+            Assert.Equal(before - arrow, quiver.currentArrowAmount);
+        }
+        play.Release(Key.Mouse1);
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -26,6 +26,9 @@ public static class BowBuilder
                 newCameraStateOnThirdPerson = "Aim Right",
                 mainPlayerActionSystem = rig.Motor.mainPlayerActionSystem,
                 mainPlayerController = rig.Motor,
+                // Ready to loose once the string is fully drawn, and again once the next arrow is.
+                minTimeToAimBow = BowClips.LoadSeconds,
+                minTimeToShootArrows = BowClips.FireSeconds + BowClips.LoadSeconds,
                 mainPlayerCamera = rig.Camera,
                 mainUpperBodyRotationSystem = rig.Part<upperBodyRotationSystem>(),
                 mainHeadTrack = rig.Part<headTrack>(),

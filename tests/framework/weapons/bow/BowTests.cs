@@ -29,24 +29,39 @@ public class BowTests
         return (Arrows()[^1].mainProjectileSystem, Time.UnscaledNow - pullStarted);
     }
 
+    /// <summary>
+    /// A press that comes before the string is fully drawn, or before the next arrow is, looses as soon as it is, unless
+    /// the bow is lowered first; the longer the pull, the harder the arrow: two seconds hit a fifth harder.
+    /// </summary>
     [Fact]
-    public void A_shot_needs_a_long_enough_aim_and_gap_and_a_two_second_pull_hits_a_fifth_harder()
+    public void A_press_on_a_drawn_bow_waits_for_the_full_draw_and_a_two_second_pull_hits_a_fifth_harder()
     {
         using var play = MeleeYard.Open();
         var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
         play.Hold(Key.Mouse1);
         play.Frames();
+        play.Press(Key.Mouse0);
+        play.Release(Key.Mouse1);
+        play.Seconds(1.5f);
+        Assert.Empty(Arrows());
+
+        play.Hold(Key.Mouse1);
+        play.Frames();
         float aimed = bow.lastTimeAimBow;
         Assert.True(bow.bowLoadedActive);
-
-        play.Until(() => Time.UnscaledNow >= aimed + 1.4f);
-        Assert.True(bow.lastTimePullBow > 0, "the arrow is nocked and the pull has started");
         play.Press(Key.Mouse0);
+        play.Until(() => Arrows().Count == 1, seconds: 1.5f);
+        Assert.InRange(bow.lastTimeShootArrow - aimed, bow.minTimeToAimBow, bow.minTimeToAimBow + 0.1f);
+
+        // The next arrow is nocked while the aim is held, and looses no sooner than it is fully drawn.
+        float shot = bow.lastTimeShootArrow;
         play.Seconds(0.3f);
-        Assert.Empty(Arrows());
-        Assert.False(bow.arrowIsFired);
+        play.Press(Key.Mouse0);
+        play.Until(() => Arrows().Count == 2, seconds: 2);
+        Assert.InRange(bow.lastTimeShootArrow - shot, bow.minTimeToShootArrows, bow.minTimeToShootArrows + 0.1f);
 
         // The string goes just after the press, so the press comes a little before the two seconds are up.
+        play.Until(() => bow.lastTimePullBow > 0);
         float pulled = bow.lastTimePullBow;
         play.Until(() => Time.UnscaledNow >= pulled + 2 - 0.07f);
         var (arrow, pull) = Loose(play, bow);
@@ -54,16 +69,6 @@ public class BowTests
         float damage = arrow.currentProjectileInfo.projectileDamage;
         Assert.Equal(Content.Arrows.Damage * (1 + 0.1f * pull), damage, 0.01f);
         Assert.Equal(1.2f * Content.Arrows.Damage, damage, 0.01f * Content.Arrows.Damage);
-
-        // The next arrow is nocked while the aim is held, but looses only two seconds after the last.
-        float shot = bow.lastTimeShootArrow;
-        play.Until(() => bow.lastTimePullBow > 0 && Time.UnscaledNow >= shot + 1.5f);
-        play.Press(Key.Mouse0);
-        play.Seconds(0.2f);
-        Assert.Single(Arrows());
-        play.Until(() => Time.UnscaledNow > shot + 2);
-        Loose(play, bow);
-        Assert.Equal(2, Arrows().Count);
     }
 
     [Fact]

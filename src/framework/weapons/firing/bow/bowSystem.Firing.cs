@@ -5,31 +5,45 @@ public partial class bowSystem
 {
     /// <summary>
     /// The fire button. A loaded bow looses once it has been aimed long enough, the last shot is long enough past and a
-    /// pull has begun; otherwise, where allowed, an unloaded bow starts a shot without aim.
+    /// pull has begun; pressed sooner on a drawn bow, the shot waits for that moment, as long as the bow stays drawn.
+    /// Otherwise, where allowed, an unloaded bow starts a shot without aim.
     /// </summary>
     public void inputFireArrow()
     {
         if (!bowActive || !canUseWeaponsInput())
             return;
 
-        float now = RealNow;
-        if (
-            now > lastTimeShootArrow + minTimeToShootArrows
-            && now > lastTimeAimBow + minTimeToAimBow
-            && lastTimePullBow > 0
-        )
+        looseWaiting = false;
+        if (ReadyToLoose)
         {
             Print("fire");
             fireLoadedArrow();
             return;
         }
 
+        looseWaiting = aimingBowActive && bowLoadedActive;
         if (!canFireBowWithoutAimEnabled || bowLoadedActive)
             return;
 
         fireArrowWithoutAimActive = true;
         lastTimeCheckFireArrowWithoutAim = Time.Now;
         setAimState(true);
+    }
+
+    bool ReadyToLoose =>
+        RealNow > lastTimeShootArrow + minTimeToShootArrows
+        && RealNow > lastTimeAimBow + minTimeToAimBow
+        && lastTimePullBow > 0;
+
+    /// <summary>Looses the shot that was asked for too soon, once the bow is ready; lowering the bow forgets it.</summary>
+    void WatchWaitingLoose()
+    {
+        if (!looseWaiting)
+            return;
+        if (!bowActive || !aimingBowActive || !bowLoadedActive)
+            looseWaiting = false;
+        else if (ReadyToLoose)
+            inputFireArrow();
     }
 
     /// <summary>The fire button let go: a shot without aim ends, and so does its aim unless the aim button took it over.</summary>

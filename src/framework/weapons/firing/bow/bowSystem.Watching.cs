@@ -19,6 +19,7 @@ public partial class bowSystem
             yield return Wait.Step;
             WatchGround();
             WatchShotWithoutAim();
+            WatchWaitingLoose();
         }
     }
 

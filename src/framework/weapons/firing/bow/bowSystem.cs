@@ -119,6 +119,9 @@ public partial class bowSystem : Component
     public float lastTimePullBow;
     public float lastTimeAimBow;
 
+    /// <summary>The fire button was pressed on the drawn bow before it could loose, and the shot waits.</summary>
+    bool looseWaiting;
+
     /// <summary>Game-clock stamp of the last try to loose without aim.</summary>
     public float lastTimeCheckFireArrowWithoutAim;
     public string previousCameraState = "";
