@@ -128,6 +128,26 @@ public class VehicleTouchTests
         Assert.DoesNotContain(shown, ofVehicles.Contains);
     }
 
+    /// <summary>The touch Pause button's Options opens the Options page itself, not a second menu titled "Paused".</summary>
+    [Fact]
+    public void The_touch_pause_buttons_options_open_the_options_page()
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        play.Tap("Pause Button");
+        play.Seconds(0.5f);
+        play.Tap("Options");
+        play.Seconds(0.5f);
+        var titles = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<Text>())
+            .Where(text => text.Object.ActiveInHierarchy && text.Enabled)
+            .Select(text => text.Value)
+            .ToList();
+        Assert.DoesNotContain("Paused", titles);
+        Assert.Contains("Options", titles);
+        Assert.Contains("Mouse sensitivity", titles);
+    }
+
     static Rect Area(RectTransform rect)
     {
         var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));

@@ -59,9 +59,12 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         page.Appeared.Add(referee, static r => r.Interrupt(true));
         page.Vanished.Add(referee, static r => r.Interrupt(false));
         card.Button("Resume", Icons.Play).Primary().Focused().OnClick(pause, static p => p.onPause());
+        // Straight to the hero's Options page: the hero's pause menu alone would be a second "Paused" menu, with the
+        // options one step further.
         card.Button("Options", Icons.Gear)
             .OnClick(pause, static p => p.onPause())
-            .OnClick(hero.Hub, static hub => hub.pauseGame());
+            .OnClick(hero.Hub, static hub => hub.pauseGame())
+            .OnClick(hero.Hub, static hub => hub.openPauseMenuByName("Options Menu"));
         AddWaysOut(card);
 
         // This button stands in for the one among the hero's touch controls, in its place and beside it, in front of
