@@ -38,6 +38,9 @@ public static class GameLayers
     /// <summary>Things to press in point-and-click navigation, whose triggers a pointer's ray looks for.</summary>
     public const int Clickable = 17;
 
+    /// <summary>The hulls of leaves and needles, which stop only the camera.</summary>
+    public const int Foliage = 18;
+
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
@@ -52,6 +55,7 @@ public static class GameLayers
         (Sensors, Debris),
         (Sensors, Sensors),
         (Sensors, Layers.IgnoreRaycast),
+        .. Enumerable.Range(0, Layers.Count).Select(static layer => (Foliage, layer)),
     ];
 
     internal static readonly string[] Names =
@@ -71,6 +75,7 @@ public static class GameLayers
         "Map",
         "Water",
         "Clickable",
+        "Foliage",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
@@ -78,6 +83,9 @@ public static class GameLayers
 
     /// <summary>What holds a vehicle's camera short of its place: the world and the bodies of vehicles.</summary>
     public static LayerMask CameraBlockers => World | LayerMask.Of(Vehicles);
+
+    /// <summary>What keeps a character's own camera clear: the world, vehicles, other characters and foliage.</summary>
+    public static LayerMask PlayerCameraBlockers => CameraBlockers | LayerMask.Of(Characters, Foliage);
 
     /// <summary>What shots and blows can hit.</summary>
     public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface, Vehicles);

@@ -53,7 +53,13 @@ public abstract class HeroInViewTests(int part)
         Assert.True(all.Count >= 8, $"Only {all.Count} spots beside walls were found.");
         var spots = all.Where((_, index) => index % Parts == part).ToList();
         string doing = "";
-        play.FrameEnded = () => play.CheckHeroSeenFromOutside(doing);
+        int pressed = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroSeenFromOutside(doing);
+            if (play.HeroCamera.collisionSurfaceFound)
+                pressed++;
+        };
 
         foreach (var (at, away) in spots)
         {
@@ -81,12 +87,9 @@ public abstract class HeroInViewTests(int part)
             play.Release(Key.S, Key.D);
         }
 
-        // The walk must have brought the camera up against the hero often, or it proves nothing.
-        Assert.True(
-            play.CloseCalls > spots.Count * 5,
-            $"The camera came close to the hero in only {play.CloseCalls} frames."
-        );
-        Assert.True(play.FadedFrames > spots.Count * 5, $"The hero was faded away in only {play.FadedFrames} frames.");
+        // The walk must have pressed the camera against the walls often, or it proves nothing. The camera steps aside
+        // and rises over the hero there, so it need not come close to him.
+        Assert.True(pressed > spots.Count * 20, $"Walls held the camera back in only {pressed} frames.");
     }
 
     static void Sweep(Play play, float pixelsPerFrame, int frames)

@@ -167,7 +167,12 @@ public class FollowTests
     [InlineData(-0.6f, 0, 0)]
     public void Close_to_the_camera_the_model_turns_see_through_and_then_goes(float wallAt, float least, float most)
     {
-        using var play = Play.Stage();
+        // Straight behind the head, and kept at its height: a camera that cannot step aside or rise over the hero.
+        using var play = Play.Stage(hero =>
+        {
+            hero.Camera.riseBelowRoom = 0;
+            hero.Camera.State("Third Person").camPositionOffset.X = 0;
+        });
         var skin = play.Hero.GetInChildren<SkinnedMeshRenderer>()!;
         var solid = skin.SharedMaterial.Shader;
 

@@ -42,7 +42,8 @@ public class ZoneTests
         using var play = Enter(new(-28, 0, 2), prepare: p => p.Placement("Courtyard").useRotationLimits = true);
         play.Seconds(2);
 
-        Assert.InRange(Maths.WrapAngle(play.Eye.EulerAngles.Y), -10, -3);
+        // Just west of north: the camera looks past the hero's right shoulder, so a little less west than at him.
+        Assert.InRange(Maths.WrapAngle(play.Eye.EulerAngles.Y), -10, 0);
     }
 
     [Fact]

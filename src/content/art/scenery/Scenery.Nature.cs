@@ -11,21 +11,23 @@ public static partial class Scenery
     public static SceneObject Pine(Vec3 position, float height = 7, Color? color = null) =>
         Plant("Pine", position, height, PineMesh(color ?? Palette.Foliage.Shade(0.8f)));
 
-    /// <summary>Not solid.</summary>
+    /// <summary>Not solid, but the camera keeps out of it.</summary>
     public static SceneObject Bush(Vec3 position, float size = 1.2f, Color? color = null)
     {
         var (leaves, seed) = (color ?? Palette.Foliage, Variant(position, Variants));
-        return Grown(
-            "Bush",
-            position,
-            size,
-            Meshes.Cached(
-                ("Bush", leaves, seed),
-                shape =>
-                    shape
-                        .Leafy(leaves, 0, 0.7f)
-                        .Lump(new(0, 0.3f, 0), new(0.5f, 0.42f, 0.5f), seed, sides: 6)
-                        .Lump(new(0.42f, 0.18f, 0.1f), new(0.34f, 0.3f, 0.34f), seed + 1, sides: 5)
+        return Crowned(
+            Grown(
+                "Bush",
+                position,
+                size,
+                Meshes.Cached(
+                    ("Bush", leaves, seed),
+                    shape =>
+                        shape
+                            .Leafy(leaves, 0, 0.7f)
+                            .Lump(new(0, 0.3f, 0), new(0.5f, 0.42f, 0.5f), seed, sides: 6)
+                            .Lump(new(0.42f, 0.18f, 0.1f), new(0.34f, 0.3f, 0.34f), seed + 1, sides: 5)
+                )
             )
         );
     }
@@ -143,7 +145,20 @@ public static partial class Scenery
         shape.Gradient(leaves * new Color(0.72f, 0.8f, 0.85f), low, leaves * new Color(1.25f, 1.15f, 0.95f), high);
 
     static SceneObject Plant(string name, Vec3 position, float height, Mesh mesh) =>
-        Grown(name, position, height, mesh).Solid(new(0.08f, 0.6f, 0.08f));
+        Crowned(Grown(name, position, height, mesh).Solid(new(0.08f, 0.6f, 0.08f)));
+
+    /// <summary>
+    /// Gives leaves and needles a hull that only the camera meets, so that it stops in front of them rather than
+    /// inside. Characters walk through them, and the navigation mesh does not see them.
+    /// </summary>
+    static SceneObject Crowned(SceneObject plant)
+    {
+        var crown = plant.AddChild("Crown");
+        crown.Layer = GameLayers.Foliage;
+        crown.Add(new MeshCollider { Mesh = plant.Require<MeshRenderer>().Mesh, IsConvex = true });
+        crown.Add(new NavArea { Ignore = true });
+        return plant;
+    }
 
     static SceneObject Grown(string name, Vec3 position, float scale, Mesh mesh)
     {

@@ -16,10 +16,16 @@ public static class CameraStates
     public const string CreatureThirdPerson = "Creature Third Person",
         CreatureFirstPerson = "Creature First Person";
 
+    /// <summary>
+    /// Metres to the right at which the camera stands behind a hero: so far that the middle of the view passes clear of
+    /// the broadest shoulders, also while the camera trails a hero who runs sideways.
+    /// </summary>
+    const float Shoulder = 0.65f;
+
     public static List<cameraStateInfo> All() =>
         [
-            Behind(ThirdPerson, height: 1.58f, side: 0.45f, distance: 3.1f),
-            Behind("Third Person Crouch", height: 0.95f, side: 0.45f, distance: 2.5f),
+            Behind(ThirdPerson, height: 1.58f, side: Shoulder, distance: 3.1f),
+            Behind("Third Person Crouch", height: 0.95f, side: Shoulder, distance: 2.5f),
             Behind("Move Away", height: 1.7f, side: 0, distance: 7),
             Behind("Vehicle Passenger", height: 1.5f, side: 0, distance: 5),
             Behind(Swimming, height: 2.25f, side: 0.35f, distance: 3.6f),

@@ -10,14 +10,18 @@ public sealed class CameraZones
 
     public lockedCameraSystem System { get; } = new SceneObject("Camera Zones").Add<lockedCameraSystem>();
 
-    /// <summary>A camera on a post, which turns to watch the player.</summary>
+    /// <summary>
+    /// A camera on a post, which turns to watch the player. It watches from a point a little to the left of and
+    /// below its own, so that the middle of the view passes over the player's right shoulder: the crosshair stays on
+    /// what lies ahead of him rather than on his head.
+    /// </summary>
     public cameraAxis Fixed(string name, Vec3 position, Vec3 lookAt)
     {
         var angles = Quat.LookRotation(lookAt - position).EulerAngles;
         var placement = Add(name, Vec3.Zero, position, angles.X, angles.Y);
         placement.lockedCameraPivot = null!;
         placement.lookAtPlayerPosition = placement.usePositionOffset = true;
-        placement.positionOffset = Vec3.Down;
+        placement.positionOffset = new(-0.9f, -1, 0);
         placement.lookAtPlayerPositionSpeed = 4;
         placement.moveCameraCursorSpeed = 28;
         return placement;

@@ -41,7 +41,10 @@ public static class CameraBuilder
                 movementLerpSpeed = 14,
                 maxCheckDist = 0.2f,
                 fovChangeSpeed = 25,
-                settings = { layer = GameLayers.World },
+                settings = { layer = GameLayers.PlayerCameraBlockers },
+                riseBelowRoom = 1.2f,
+                greatestRise = 0.6f,
+                greatestTilt = 15,
             }
         );
         rig.Motor.playerCameraManager = camera;

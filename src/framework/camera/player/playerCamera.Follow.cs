@@ -17,11 +17,6 @@ public partial class playerCamera
     /// <summary>Multiplies the smoothing time while the rig has fallen too far behind.</summary>
     public float smoothCameraFollowMaxDistanceSpeed;
 
-    /// <summary>The radius of the sphere that keeps the camera out of walls.</summary>
-    public float maxCheckDist = 0.1f;
-    public float extraCameraCollisionDistance;
-    public bool cameraCollisionAlwaysActive = true;
-
     /// <summary>Followed while the character lies dead.</summary>
     public Transform hipsTransform;
 
@@ -38,7 +33,6 @@ public partial class playerCamera
 
     public Transform targetToFollow { get; private set; }
     public bool dead { get; private set; }
-    public bool collisionSurfaceFound { get; private set; }
 
     bool IsFollowingCharacter => !smoothFollow && !smoothReturn && !IsLocked && !usedByAI;
     bool FollowsAtOnce => IsFollowingCharacter && (!useSmoothCameraFollow || firstPersonActive);
@@ -94,42 +88,6 @@ public partial class playerCamera
 
         if (IsLocked && Placement.followPlayerPosition)
             lockedCameraPivot.SetParent(newParent != null ? newParent : lockedCameraElementsParent);
-    }
-
-    /// <summary>Snaps the camera point in front of an obstacle, and glides it back out when there is room.</summary>
-    public void checkCameraPosition()
-    {
-        collisionSurfaceFound = false;
-        var pivot = pivotCameraTransform.Position;
-        var offset = currentState.camPositionOffset;
-        var direction = (mainCameraTransform.Position - pivot).Normalized;
-
-        if (
-            (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
-            && direction != Vec3.Zero
-            && Physics.SphereCast(
-                pivot,
-                maxCheckDist,
-                direction,
-                out var hit,
-                offset.Length + extraCameraCollisionDistance,
-                settings.layer,
-                triggers: false
-            )
-        )
-        {
-            // In front of the obstacle, at the state's height.
-            var stop = pivotCameraTransform.PointToLocal(pivot + direction * hit.Distance);
-            mainCameraTransform.LocalPosition = stop with { Y = offset.Y };
-            collisionSurfaceFound = true;
-            return;
-        }
-
-        mainCameraTransform.LocalPosition = Vec3.Lerp(
-            mainCameraTransform.LocalPosition,
-            offset,
-            getCurrentDeltaTime() * movementLerpSpeed
-        );
     }
 
     void Follow(float time)

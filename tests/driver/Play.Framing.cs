@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tavrin.Cameras;
+
+namespace Tavrin.Tests;
+
+public sealed partial class Play
+{
+    /// <summary>How long the hero may be hidden behind the level, or faded away wholly, before it counts as lost.</summary>
+    const float LongestLoss = 0.3f;
+
+    /// <summary>A mesh larger than this on any side is a floor, a wall or a hall, which the camera may well be within.</summary>
+    const float LargestClosedMesh = 10;
+
+    float heroLostFor;
+    Engine.Scene? sceneryOf;
+    readonly List<Renderer> scenery = [];
+
+    /// <summary>How many checked frames found the hero hidden or wholly faded, however briefly.</summary>
+    public int LostFrames { get; private set; }
+
+    /// <summary>
+    /// Fails when the hero's own camera, in third person and while he stands, loses him or hides what he aims at: when
+    /// the level stands between the camera and both his chest and his head, or nothing of him is drawn, for longer than
+    /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
+    /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him.
+    /// </summary>
+    /// <param name="lockedToo">Checks a camera that a zone has locked in place too, which otherwise is left alone.</param>
+    public void CheckHeroFramed(string when, bool lockedToo = false)
+    {
+        var camera = HeroCamera;
+        var view = camera.mainCamera;
+        bool skipped =
+            !lockedToo
+            && (!camera.isCameraTypeFree() || camera.currentStateName == camera.defaultLockedCameraStateName);
+        if (skipped || !view.Enabled || !view.Object.ActiveInHierarchy || camera.firstPersonActive || camera.dead)
+        {
+            heroLostFor = 0;
+            return;
+        }
+        var eye = view.Transform.DrawnPosition;
+        string where = $"in the view \"{camera.currentStateName}\" in {Engine.Scene.Current.Name} {when}";
+
+        var bones = Hero.Require<Animator>();
+        var (chest, head) = (bones.GetBone(HumanBone.Chest)!.Position, bones.GetBone(HumanBone.Head)!.Position);
+        bool hidden =
+            Physics.Linecast(eye, chest, GameLayers.World, triggers: false)
+            && Physics.Linecast(eye, head, GameLayers.World, triggers: false);
+        var parts = HeroParts(view);
+        bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);
+        if (hidden || gone)
+        {
+            LostFrames++;
+            heroLostFor += Time.Delta;
+            Assert.True(
+                heroLostFor <= LongestLoss,
+                $"The camera has lost the hero for {heroLostFor:0.00} s {where}: "
+                    + (gone ? "he is faded away wholly." : $"the level stands between {eye} and him.")
+            );
+        }
+        else
+            heroLostFor = 0;
+
+        CheckCameraOutsideScenery(view, eye, where);
+
+        var fading = Hero.Transform.Root.Object.GetInChildren<playerCullingSystem>(true);
+        if (fading != null && fading.cullingAmountToApply < 0.99f)
+            return;
+        var forward = ((Vec3)view.Transform.DrawnMatrix.Z.AsVector3()).Normalized;
+        foreach (var part in parts)
+            if (IsDrawn(part) && Pierces(part, eye, forward) is { } at)
+                Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
+    }
+
+    List<Renderer> HeroParts(Camera view) =>
+        Hero
+            .Object.GetAllInChildren<Renderer>()
+            .Where(part =>
+                part.Enabled && part is MeshRenderer or SkinnedMeshRenderer && view.Mask.Contains(part.Object.Layer)
+            )
+            .ToList();
+
+    /// <summary>Fails when the camera stands within a closed mesh that is drawn and is not the hero's.</summary>
+    void CheckCameraOutsideScenery(Camera view, Vec3 eye, string where)
+    {
+        if (sceneryOf != Engine.Scene.Current)
+        {
+            (sceneryOf, heroLostFor) = (Engine.Scene.Current, 0);
+            scenery.Clear();
+            scenery.AddRange(
+                Engine.Scene.FindAll<Renderer>().Where(static part => part is MeshRenderer or SkinnedMeshRenderer)
+            );
+        }
+        foreach (var part in scenery)
+        {
+            if (part == null || !part.Enabled || !part.Object.ActiveInHierarchy)
+                continue;
+            var box = part.Bounds;
+            var size = box.Size;
+            if (!box.Contains(eye) || Math.Max(size.X, Math.Max(size.Y, size.Z)) > LargestClosedMesh)
+                continue;
+            if (part.Transform.IsWithin(Hero.Transform) || !view.Mask.Contains(part.Object.Layer) || !IsDrawn(part))
+                continue;
+            if (Encloses(part, eye))
+                Assert.Fail($"The camera at {eye} sits inside {Owner(part)}, {where}.");
+        }
+    }
+
+    /// <summary>
+    /// Whether a point lies within a mesh: a ray up and a ray down from it each pass out through its surface more
+    /// often one way than the other. A single sheet, as a roof or a floor, is met by one of them only.
+    /// </summary>
+    static bool Encloses(Renderer part, Vec3 point)
+    {
+        var (vertices, triangles) = DrawnTriangles(part);
+        return Winding(vertices, triangles, point, Vec3.Up) != 0 && Winding(vertices, triangles, point, Vec3.Down) != 0;
+    }
+
+    static int Winding(Vec3[] vertices, int[] triangles, Vec3 from, Vec3 direction)
+    {
+        int winding = 0;
+        var to = from + direction * 1000;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+            if (Crosses(from, to, a, b, c))
+                winding += Math.Sign(Vec3.Dot(Vec3.Cross(b - a, c - a), direction));
+        }
+        return winding;
+    }
+
+    /// <summary>Where a ray from a point first meets a drawn triangle of a part, if it does within 50 m.</summary>
+    static Vec3? Pierces(Renderer part, Vec3 from, Vec3 direction)
+    {
+        var to = from + direction * 50;
+        var (vertices, triangles) = DrawnTriangles(part);
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+            if (Crosses(from, to, a, b, c))
+                return (a + b + c) / 3;
+        }
+        return null;
+    }
+}

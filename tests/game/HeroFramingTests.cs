@@ -1,0 +1,44 @@
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The hero as his own camera frames him, in the places of the levels where it once lost him.</summary>
+public class HeroFramingTests
+{
+    /// <summary>Degrees that the view turns for each pixel of mouse travel, as the hero's camera is set.</summary>
+    const float DegreesPerPixel = 0.208f;
+
+    /// <summary>
+    /// Backed into the gate pillar of the training yard, with the camera between the hero and the stone, the camera
+    /// rises clear and keeps him drawn; nor does it stand on the middle of the view at any time of the walk.
+    /// </summary>
+    [Fact]
+    public void Backed_into_the_gate_pillar_the_hero_stays_drawn_and_beside_the_middle_of_the_view()
+    {
+        using var play = Play.Level(1, hero: 3);
+        play.FrameEnded = () => play.CheckHeroFramed("backing into the gate pillar");
+        play.Press(Key.W, 1.8f);
+        play.Press(Key.A, 1.2f);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(-90 / DegreesPerPixel / 30, 0);
+            play.Frames();
+        }
+        play.Press(Key.S, 1);
+        play.Seconds(2);
+
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The walk did not bring the camera up against the pillar.");
+    }
+
+    /// <summary>The laboratory opens on a camera over the door, which must watch past each hero rather than at him.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_laboratory_s_opening_view_keeps_the_middle_of_the_screen_clear_of_the_hero(int hero)
+    {
+        using var play = Play.Level(8, hero);
+        play.FrameEnded = () => play.CheckHeroFramed("at the start", lockedToo: true);
+        play.Seconds(2);
+        play.Press(Key.W, 1);
+        play.Seconds(1);
+    }
+}
