@@ -77,10 +77,11 @@ public partial class gameManager
             position = GroundBelow(position + Vec3.Up) ?? position;
         Teleport(mainPlayerGameObject, position, rotation);
 
+        // The camera keeps its pitch but comes back behind the player, who may stand facing another way than he
+        // looked when he saved: a station puts him on its stand facing away from it.
         float pitch = Settings.GetFloat(HandOff.CameraPitch);
         if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation) && IsAngle(pitch))
         {
-            rotation = Quat.Euler(Angles(HandOff.CameraRotation));
             currentPlayerCamera.lookAngle = new(0, pitch > 180 ? pitch - 360 : pitch);
             currentPlayerCamera.pivotCameraTransform.LocalRotation = Quat.Euler(pitch, 0, 0);
         }

@@ -93,6 +93,8 @@ public class SavesSampleTests
         Near.Equal(SavesSample.StationStand, play.Hero.Transform.Position, 0.2f);
         Assert.Equal(180, play.Hero.Transform.EulerAngles.Y, 1f);
         Near.Equal(new Vec2(0, 20), play.HeroCamera.lookAngle, 0.5f);
+        // The hero was saved looking at the station but stands facing away from it: the camera is behind him.
+        Assert.Equal(180, play.HeroCamera.Transform.EulerAngles.Y, 1f);
     }
 
     [Fact]
