@@ -55,7 +55,8 @@ public class PlayersTests
         Near.Equal(new Vec3(5, 0, 0), play.Hero.Transform.Position, 0.05f);
         play.Seconds(0.5f);
         Near.Equal(new Vec2(0, -10), play.HeroCamera.lookAngle);
-        Assert.Equal(90, play.HeroCamera.Transform.EulerAngles.Y, 0.1f);
+        // The pitch is the saved one, but the camera stands behind the player rather than where it looked.
+        Assert.Equal(play.Hero.Transform.EulerAngles.Y, play.HeroCamera.Transform.EulerAngles.Y, 0.1f);
         Assert.DoesNotContain(
             ["loadingGame", "saveNumber", "saveStationPositionY", "playerCameraPivotRotationX"],
             Settings.Has
@@ -82,7 +83,7 @@ public class PlayersTests
 
     [Theory]
     [InlineData(4, -7, 0)]
-    [InlineData(9, 0, 90)]
+    [InlineData(9, 0, 0)]
     public void A_change_of_level_enters_by_the_level_manager_or_else_at_the_origin(int id, float x, float yaw)
     {
         using var play = Load(
@@ -94,6 +95,8 @@ public class PlayersTests
             }
         );
         Near.Equal(new Vec3(x, 0, 0), play.Hero.Transform.Position, 0.05f);
+        // The camera stands behind the player, whatever way it looked when the game was saved.
+        Near.Equal(Quat.Euler(0, yaw, 0), play.Hero.Transform.Rotation);
         Near.Equal(Quat.Euler(0, yaw, 0), play.HeroCamera.Transform.Rotation);
     }
 
