@@ -94,6 +94,70 @@ public class VehicleHudTests
         Assert.InRange(heading, 0, 359);
     }
 
+    /// <summary>
+    /// In each of the canyon's and the citadel's vehicles and its mount, and in the field of vehicles, by keys and by touch, nothing on the screen
+    /// lies over anything else or leaves it, just after getting on and after a few seconds' drive.
+    /// </summary>
+    [Theory]
+    [InlineData("7", "Car", false)]
+    [InlineData("7", "Car", true)]
+    [InlineData("7", "Armed Car", false)]
+    [InlineData("7", "Armed Car", true)]
+    [InlineData("7", "Motorbike", false)]
+    [InlineData("7", "Motorbike", true)]
+    [InlineData("7", "Hovercraft", false)]
+    [InlineData("7", "Hovercraft", true)]
+    [InlineData("7", "Flyer", false)]
+    [InlineData("7", "Flyer", true)]
+    [InlineData("10", "Wolf", false)]
+    [InlineData("10", "Wolf", true)]
+    [InlineData("sample-vehicles", "Aircraft", false)]
+    [InlineData("sample-vehicles", "Aircraft", true)]
+    [InlineData("sample-vehicles", "Hoverboard", false)]
+    [InlineData("sample-vehicles", "Hoverboard", true)]
+    [InlineData("sample-vehicles", "Sphere", false)]
+    [InlineData("sample-vehicles", "Sphere", true)]
+    [InlineData("sample-vehicles", "Turret", false)]
+    [InlineData("sample-vehicles", "Turret", true)]
+    [InlineData("sample-vehicles", "Lookout", false)]
+    [InlineData("sample-vehicles", "Lookout", true)]
+    public void The_screen_in_each_vehicle_is_laid_out_soundly_by_keys_and_by_touch(
+        string scene,
+        string name,
+        bool touch
+    )
+    {
+        Func<ApplicationOptions, ApplicationOptions> platform = options =>
+            touch ? options with { Platform = Platform.Touch } : options;
+        using var play = int.TryParse(scene, out int level)
+            ? Play.Level(level, options: platform)
+            : Play.Named(scene, platform);
+        play.Seconds(0.5f);
+        var hub = Engine.Scene.FindAll<vehicleHUDManager>().Single(hub => hub.vehicleName == name);
+        var seats = hub.IKDrivingManager;
+        var door = seats.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position;
+        var towards = hub.Transform.Position - door;
+        play.Teleport(door, yaw: MathF.Atan2(towards.X, towards.Z) * Maths.RadToDeg);
+        play.AimAt(hub.Transform.Position + Vec3.Up * 0.6f);
+        if (touch)
+            play.Tap("Use");
+        else
+            play.Press(Key.E);
+        play.Until(() => seats.isBeingDriven, seconds: 2);
+        play.Seconds(1);
+        var layout = ScreenLayout
+            .Standard()
+            .Allow(
+                part => part.Name.EndsWith("/Vehicle Cursor", StringComparison.Ordinal),
+                ScreenLayout.IsMarker,
+                "the vehicle's crosshair aimed at a marked thing"
+            );
+        var faults = layout.Faults();
+        play.Seconds(3);
+        faults.AddRange(layout.Faults());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     static Rect Area(RectTransform rect)
     {
         var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));

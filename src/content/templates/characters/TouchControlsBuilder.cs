@@ -63,14 +63,14 @@ public static class TouchControlsBuilder
     [
         (Controls.PreviousVehicleWeapon, Icons.ArrowLeft, -320, 450),
         (Controls.NextVehicleWeapon, Icons.ArrowRight, -254, 450),
-        (Controls.VehicleCursor, Icons.Cursor, -188, 450),
+        (Controls.VehicleCursor, Icons.Cursor, -455, 390),
         (Controls.Horn, Icons.Sound, -260, 385),
         (Controls.Eject, Icons.Exit, -170, 335),
         (Controls.Ascend, Icons.ChevronUp, -70, 280),
         (Controls.Descend, Icons.ChevronDown, -385, 360),
         (Controls.TurnLeft, Icons.ChevronLeft, -455, 300),
         (Controls.TurnRight, Icons.ChevronRight, -385, 255),
-        (Controls.LandOrTakeOff, Icons.Drop, -70, 380),
+        (Controls.LandOrTakeOff, Icons.Drop, -455, 210),
     ];
 
     /// <summary>They stay hidden until the input manager switches to touch.</summary>
