@@ -38,12 +38,9 @@ public sealed class HomeScene : MenuScene
         shop.ShowNoCoin = notice.Transform.Parent!.Object;
 
         AddConsent(screen, page, flow);
-        flow.Add(
-            new SettingsResetNotice
-            {
-                line = page.Caption("").Tinted(Theme.Danger).At(Anchor.Bottom, 0, Theme.Margin).Hidden(),
-            }
-        );
+        var reset = page.Chip("Settings Reset", 40).At(Anchor.Bottom, 0, Theme.Margin).Hidden();
+        reset.Icon(Icons.Info, 22).Tinted(Theme.Danger);
+        flow.Add(new SettingsResetNotice { panel = reset.Object, line = reset.Label("", 16).Snug() });
         picker.Confirmed.Add(flow.Add<NextLevel>(), static next => next.Next_Level());
         picker.Confirmed.Add(AddCurtain(screen, 0.9f), static curtain => curtain.Active = true);
     }

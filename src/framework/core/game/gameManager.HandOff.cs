@@ -80,8 +80,13 @@ public partial class gameManager
         // The camera keeps its pitch but comes back behind the player, who may stand facing another way than he
         // looked when he saved: a station puts him on its stand facing away from it.
         float pitch = Settings.GetFloat(HandOff.CameraPitch);
-        if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation) && IsAngle(pitch))
+        if (entrance == null && HandOff.Flag(HandOff.UseCameraOrientation))
         {
+            if (!IsAngle(pitch))
+            {
+                Log.Warning($"WARNING: The saved camera pitch {pitch} is not a turn's, so the camera looks ahead.");
+                pitch = 0;
+            }
             currentPlayerCamera.lookAngle = new(0, pitch > 180 ? pitch - 360 : pitch);
             currentPlayerCamera.pivotCameraTransform.LocalRotation = Quat.Euler(pitch, 0, 0);
         }
@@ -106,7 +111,10 @@ public partial class gameManager
     static Vec3 Angles(string key)
     {
         var angles = HandOff.Vector(key);
-        return IsAngle(angles.X) && IsAngle(angles.Y) && IsAngle(angles.Z) ? angles : Vec3.Zero;
+        if (IsAngle(angles.X) && IsAngle(angles.Y) && IsAngle(angles.Z))
+            return angles;
+        Log.Warning($"WARNING: The saved angles {angles} are not a turn's, so they count as none.");
+        return Vec3.Zero;
     }
 
     static bool IsAngle(float degrees) => degrees >= -360 && degrees <= 360;

@@ -155,6 +155,8 @@ public class SavesSampleTests
     [InlineData("x", 1e30f)]
     [InlineData("y", -1000f)]
     [InlineData("scene", -5f)]
+    [InlineData("turn", float.NaN)]
+    [InlineData("pitch", 1e30f)]
     public void A_stored_value_that_no_save_writes_is_taken_as_its_default_and_said(string field, float value)
     {
         using var play = Yard();
@@ -167,13 +169,19 @@ public class SavesSampleTests
             "playTime" => records[0].playTime = value,
             "x" => records[0].saveStationPositionX = value,
             "y" => records[0].saveStationPositionY = value,
+            "turn" => records[0].saveStationRotationY = value,
+            "pitch" => records[0].playerCameraPivotRotationX = value,
             _ => records[0].saveStationScene = (int)value,
         };
         Assert.True(StoredFile.WriteRecords(list, records));
         play.Expect(
-            field == "playTime" ? "play time"
-            : field == "scene" ? "cannot be loaded"
-            : "outside this level"
+            field switch
+            {
+                "playTime" => "play time",
+                "scene" => "cannot be loaded",
+                "turn" or "pitch" => "not a turn's",
+                _ => "outside this level",
+            }
         );
 
         play.Restart();
@@ -202,7 +210,7 @@ public class SavesSampleTests
             return;
         }
         Assert.Equal(SavesSample.SceneName, Engine.Scene.Current.Name);
-        Near.Equal(start, play.Hero.Transform.Position, 0.2f);
+        Near.Equal(field is "turn" or "pitch" ? SavesSample.StationStand : start, play.Hero.Transform.Position, 0.2f);
     }
 
     [Theory]
