@@ -132,16 +132,30 @@ public class PhotoTests
         Assert.True(hub.gamePaused && !captures.galleryOpened);
     }
 
+    static List<captureSlot> Slots() => Scene.FindAll<captureSlot>();
+
+    /// <summary>The screen pixels that a picture covers, which is as large as it needs to be read.</summary>
+    static (int, int) Shown(RawImage image)
+    {
+        var rect = RectTransform.Of(image);
+        float scale = image.GetInParents<Canvas>(includeInactive: true)!.ScaleFactor;
+        return ((int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale));
+    }
+
+    static bool Fits(Texture picture, (int Width, int Height) shown) =>
+        picture.Width <= shown.Width && picture.Height <= shown.Height;
+
     [Fact]
-    public void The_gallery_reads_each_whole_photo_once_and_small_and_skips_one_it_cannot_read()
+    public void The_gallery_reads_each_photo_once_at_the_size_shown_and_skips_one_it_cannot_read()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        using var play = Play.Stage(hero => hero.Camera.mainCameraCaptureSystem.useScreenResolution = false);
+        using var play = Play.Stage();
+        var captures = play.Find<cameraCaptureSystem>();
         play.HeroCamera.takeCapture();
         play.HeroCamera.takeCapture();
         var whole = Photos(play).Order().ToList();
-        string folder = play.Find<cameraCaptureSystem>().getDataPath();
+        string folder = captures.getDataPath();
         File.CreateSymbolicLink(folder + "Photo_unreadable.png", "/proc/self/mem");
         File.CreateSymbolicLink(folder + "Photo_endless.png", "/dev/zero");
         File.WriteAllText($"{folder}Photo_unfinished.png.{Environment.ProcessId}.tmp", "half a photo");
@@ -149,30 +163,77 @@ public class PhotoTests
         play.Expect("Photo_endless.png\" is damaged");
 
         play.Press(Key.F11);
-        var slots = Scene.FindAll<captureSlot>();
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null));
+        var slots = Slots();
         Assert.Equal(whole, slots.Select(slot => slot.fileName).Order());
+        var shown = Shown(slots[0].capture);
         Assert.All(
             slots,
-            slot => Assert.True(slot.capture.Texture!.Width <= 320 && slot.capture.Texture.Height <= 180)
+            slot => Assert.True(Fits(slot.capture.Texture!, shown), $"{slot.capture.Texture} is larger than {shown}.")
         );
         var pictures = slots.ConvertAll(slot => slot.capture.Texture);
 
         play.Click("Close");
         play.HeroCamera.takeCapture();
         play.Press(Key.F11);
-        slots = Scene.FindAll<captureSlot>();
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null));
+        slots = Slots();
         Assert.Equal(3, slots.Count);
         Assert.All(pictures, picture => Assert.Contains(slots, slot => ReferenceEquals(slot.capture.Texture, picture)));
         Assert.Equal(2, play.Logged.Count(entry => entry.Level != LogLevel.Info));
 
-        // The enlarged photo is read whole.
+        // The enlarged photo shows the small one at once, and then itself at its own larger size.
         play.Click("Capture Slot 1");
         play.Click("Enlarge");
-        var first = Scene.FindAll<captureSlot>().Find(slot => slot.Object.Name == "Capture Slot 1")!;
-        Assert.Equal(
-            Texture.DecodePng(File.ReadAllBytes(first.fileName))!.Width,
-            play.Find<cameraCaptureSystem>().expandedCaptureImage.Texture!.Width
+        var first = Slots().Find(slot => slot.Object.Name == "Capture Slot 1")!;
+        var enlarged = captures.expandedCaptureImage;
+        play.Until(() => enlarged.Texture != first.capture.Texture);
+        var large = Shown(enlarged);
+        Assert.True(Fits(enlarged.Texture!, large) && enlarged.Texture!.Width > first.capture.Texture!.Width);
+        Assert.True(enlarged.Texture.Width == large.Item1 || enlarged.Texture.Height == large.Item2);
+    }
+
+    [Fact]
+    public void A_gallery_of_a_hundred_photos_lists_them_all_as_it_opens_and_fills_in_after()
+    {
+        using var play = Play.Stage();
+        var captures = play.Find<cameraCaptureSystem>();
+        play.HeroCamera.takeCapture();
+        string photo = Assert.Single(Photos(play));
+        for (int copy = 1; copy < 100; copy++)
+            File.Copy(photo, $"{captures.getDataPath()}Photo_copy{copy:D3}.png");
+
+        play.Press(Key.F11);
+        Assert.True(captures.galleryOpened);
+        Assert.Equal(100, Slots().Count);
+        Assert.True(
+            Slots().Count(slot => slot.capture.Texture != null) < 100,
+            "Every photo was read in the frame that opened the gallery."
         );
+
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 60);
+        Assert.Equal(100, Slots().Count);
+    }
+
+    /// <summary>Another program may save a photo again in a form that the game never writes itself.</summary>
+    [Fact]
+    public void The_gallery_shows_a_photo_saved_interlaced()
+    {
+        using var play = Play.Stage();
+        var captures = play.Find<cameraCaptureSystem>();
+        play.HeroCamera.takeCapture();
+        File.WriteAllBytes(
+            $"{captures.getDataPath()}Photo_interlaced.png",
+            Convert.FromBase64String(
+                "iVBORw0KGgoAAAANSUhEUgAAAAUAAAAECAIAAAG+VlKBAAAAOklEQVR42h2JAQ0AMRDCsDALs1AL04KWt4AnRO32TWhCKg2dWb/sU39Cyny84ykIltmBcl4jOE7S9ALSoRHvoKCn9QAAAABJRU5ErkJggg=="
+            )
+        );
+
+        play.Press(Key.F11);
+        play.Until(() => Slots().Count == 2 && Slots().TrueForAll(slot => slot.capture.Texture != null));
+        var picture = Slots().Find(slot => slot.fileName.EndsWith("Photo_interlaced.png"))!.capture.Texture!;
+        Assert.Equal((5, 4), (picture.Width, picture.Height));
+        Assert.Equal(new Color(0.8f, 0, 0), picture.GetPixel(4, 3));
     }
 
     [Theory]

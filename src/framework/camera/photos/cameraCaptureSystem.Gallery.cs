@@ -12,14 +12,17 @@ public partial class cameraCaptureSystem
     public Button expandButton;
     public Button deleteButton;
 
-    /// <summary>The longest side of a photo in the list; the enlarged one is read whole when it is shown.</summary>
-    const int ThumbnailWidth = 320,
-        ThumbnailHeight = 180;
-
     public readonly List<captureSlot> captureList = [];
 
-    /// <summary>Each photo is read once, small; null for one that cannot be read, which has been reported.</summary>
+    /// <summary>
+    /// Each photo is read once, at the size of its place in the list; null for one that cannot be read, which has
+    /// been reported.
+    /// </summary>
     readonly Dictionary<string, Texture> thumbnails = [];
+
+    /// <summary>Photos are read on other cores, so that the gallery opens at once and fills in.</summary>
+    readonly PictureReader thumbnailReader = new(),
+        enlargedReader = new();
     int currentCaptureIndex = -1;
     int previousCaptureAmountInFolder;
     List<string> listedFiles = [];
@@ -70,10 +73,37 @@ public partial class cameraCaptureSystem
             destroyCaptureSlot(0);
         foreach (string gone in thumbnails.Keys.Except(files).ToList())
             thumbnails.Remove(gone);
+        thumbnailReader.Forget();
+        var (width, height) = ShownSize(captureSlotPrefab.capture);
         foreach (string file in files)
-            if (Thumbnail(file) is { } picture)
-                addCaptureSlot(captureList.Count, file).capture.Texture = picture;
+        {
+            if (!thumbnails.TryGetValue(file, out var picture))
+                thumbnailReader.Read(file, width, height);
+            else if (picture == null)
+                continue;
+            addCaptureSlot(captureList.Count, file).capture.Texture = picture;
+        }
         ScrollToTop();
+    }
+
+    /// <summary>Puts each photo in its place as it is read, and takes out one that could not be.</summary>
+    protected override void OnFrame()
+    {
+        while (thumbnailReader.TryTake(out string file, out var picture))
+        {
+            thumbnails[file] = picture;
+            int index = captureList.FindIndex(slot => slot.fileName == file);
+            if (index < 0)
+                continue;
+            if (picture != null)
+                captureList[index].capture.Texture = picture;
+            else
+                RemoveUnreadable(index);
+        }
+
+        while (enlargedReader.TryTake(out string file, out var picture))
+            if (picture != null && HasSelection && captureList[currentCaptureIndex].fileName == file)
+                expandedCaptureImage.Texture = picture;
     }
 
     public captureSlot addCaptureSlot(int index, string fileName)
@@ -158,9 +188,21 @@ public partial class cameraCaptureSystem
             index >= captureList.Count ? 0
             : index < 0 ? captureList.Count - 1
             : index;
-        // Read whole while it is shown; the one shown before is let go.
+        // The small picture stands in while the large one is read, and the one shown before is let go.
         var slot = captureList[currentCaptureIndex];
-        expandedCaptureImage.Texture = ReadPicture(slot.fileName) ?? slot.capture.Texture;
+        expandedCaptureImage.Texture = slot.capture.Texture;
+        enlargedReader.Forget();
+        var (width, height) = ShownSize(expandedCaptureImage);
+        enlargedReader.Read(slot.fileName, width, height);
+    }
+
+    void RemoveUnreadable(int index)
+    {
+        destroyCaptureSlot(index);
+        if (currentCaptureIndex == index)
+            (currentCaptureIndex, canDelete, canExpand) = (-1, false, false);
+        else if (currentCaptureIndex > index)
+            currentCaptureIndex--;
     }
 
     void DeleteSelected()
@@ -196,14 +238,15 @@ public partial class cameraCaptureSystem
         }
     }
 
-    Texture Thumbnail(string file)
+    /// <summary>The pixels that a picture covers on the screen: no more are worth decoding.</summary>
+    static (int Width, int Height) ShownSize(RawImage image)
     {
-        if (!thumbnails.TryGetValue(file, out var thumbnail))
-            thumbnails[file] = thumbnail = ReadPicture(file)?.ScaledToFit(ThumbnailWidth, ThumbnailHeight);
-        return thumbnail;
+        var rect = RectTransform.Of(image);
+        var canvas = image.GetInParents<Canvas>(includeInactive: true);
+        float scale = canvas != null ? canvas.ScaleFactor : 1;
+        return (
+            Math.Max((int)MathF.Ceiling(rect.Width * scale), 1),
+            Math.Max((int)MathF.Ceiling(rect.Height * scale), 1)
+        );
     }
-
-    /// <summary>A photo that cannot be read is reported and gives null.</summary>
-    static Texture ReadPicture(string file) =>
-        StoredFile.TryReadBytes(file, out byte[] bytes) ? Texture.DecodePng(bytes, Path.GetFileName(file)) : null;
 }
