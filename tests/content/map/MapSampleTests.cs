@@ -100,6 +100,8 @@ public class MapSampleTests
         play.Frames(3);
         Assert.Equal(MapIcons.UnlockedDoor, Entry(map, "Store Door").typeName);
         Assert.Single(map.mapObjects, entry => entry.mapObject != null && entry.mapObject.Name == "Store Door");
+        string template = map.mapIconTypes.Find(type => type.typeName == MapIcons.UnlockedDoor)!.icon.Object.Name;
+        Assert.Equal($"{template}(Store Door)", Entry(map, "Store Door").mapIcon.Object.Name);
 
         // The sentry is only on the map once the hero has seen it.
         Assert.Null(Entry(map, "Sentry"));

@@ -170,7 +170,8 @@ public partial class mapSystem
             var icon = iconType.icon.Object.Copy(mapWindow.Transform.Position, Quat.Identity, mapWindow.Transform);
             icon.Active = true;
             icon.Transform.LocalScale = Vec3.One;
-            icon.Name = (icon.Name.Contains("Clone") ? icon.Name : icon.Name + " (Clone)").Replace("Clone", obj.Name);
+            // A copy keeps its template's name, so the object's name follows it in brackets.
+            icon.Name = icon.Name.Contains("Clone") ? icon.Name.Replace("Clone", obj.Name) : $"{icon.Name}({obj.Name})";
             entry.typeName = type;
             entry.mapIcon = icon.Get<RectTransform>();
             // The player's own arrow stays over every other icon.
