@@ -16,11 +16,13 @@ public sealed partial class Play : IDisposable
 
     Play(SceneDefinition scene, Func<ApplicationOptions, ApplicationOptions>? configure)
     {
-        var standard = GameSetup.Options(Directory.CreateTempSubdirectory("tavrin-").FullName) with
+        // The temporary folder is only named here: a caller who gives a folder of his own gets no other.
+        var standard = GameSetup.Options(Path.Combine(Path.GetTempPath(), $"tavrin-{Path.GetRandomFileName()}")) with
         {
             LogSink = log.Add,
         };
         options = configure?.Invoke(standard) ?? standard;
+        Directory.CreateDirectory(options.DataFolder);
         firstScene = scene;
         App = new Application(options);
         App.Open(scene);
