@@ -72,4 +72,29 @@ public class CarryPoseTests
             }
         }
     }
+
+    public static IEnumerable<object[]> LongGuns =>
+        from firearm in Firearms.All
+        where firearm.Foregrip is not null
+        select new object[] { firearm.Name };
+
+    /// <summary>Each long gun has a crouch of its own, whatever the place of its foregrip, so none is held near it.</summary>
+    [Theory]
+    [MemberData(nameof(LongGuns))]
+    public void Crouching_the_other_hand_lies_on_the_guns_own_foregrip(string name)
+    {
+        var firearm = Firearms.All.First(candidate => candidate.Name == name);
+        using var play = Play.Stage(hero => hero.Arm(firearm));
+        play.UntilReady();
+        play.Press(Key.C);
+        play.Seconds(1.2f);
+
+        var gaps = play.Held.thirdPersonWeaponInfo.handsInfo.Select(hand =>
+            Vec3.Distance(hand.position.Position, hand.handTransform.Position)
+        );
+        Assert.True(
+            gaps.Max() < 0.003f,
+            $"The hands are {string.Join(" and ", gaps.Select(gap => $"{gap * 100:0.0} cm"))} off."
+        );
+    }
 }

@@ -13,10 +13,11 @@ static class CrouchHold
     const int SidearmId = 31;
 
     /// <summary>
-    /// Foregrips in the gun's space, each with its own crouch. A long gun takes the nearest: the other hand then lies a
-    /// centimetre or so from where the gun wants it.
+    /// Foregrips in the gun's space, each with its own crouch: one for every place where a gun of the game is held
+    /// under the barrel, so that the other hand lies on that gun's own grip whatever its size. A long gun made
+    /// elsewhere takes the nearest.
     /// </summary>
-    static readonly Vec3[] Foregrips = [new(0, -0.005f, 0.2525f), new(0, 0.0375f, 0.265f), new(0, 0.0175f, 0.295f)];
+    static readonly Vec3[] Foregrips = [.. Firearms.All.Select(static gun => gun.Foregrip).OfType<Vec3>().Distinct()];
 
     /// <summary>
     /// Turns the standing carry back against the lean of the crouching chest, which would point the barrel at the feet,
