@@ -85,6 +85,31 @@ public class StatsAndLanguageTests
         Assert.Equal(key, missionLocalizationManager.GetLocalizedValue(key));
     }
 
+    [Theory]
+    [InlineData(true, "Spanish", "sí")]
+    [InlineData(false, "English", "yes")]
+    public void The_players_choice_of_language_holds_only_while_choosing_is_enabled(
+        bool enabled,
+        string language,
+        string expected
+    )
+    {
+        using var play = Play.Empty();
+        File.WriteAllText(
+            $"{play.DataFolder}/Skills.csv",
+            "\"Key\",\"English\",\"Spanish\"\r\n\"yes, please\",yes,sí\r\n"
+        );
+        var selector = new gameLanguageSelector { languageSelectionEnabled = enabled };
+        new SceneObject("Language")
+            .Add(selector)
+            .Object.Add(new skillsLocalizationManager { filePathBuild = $"{play.DataFolder}/", fileName = "Skills" });
+        play.Frames();
+
+        selector.setGameLanguage("Spanish");
+        Assert.Equal(language, selector.currentLanguage);
+        Assert.Equal(expected, skillsLocalizationManager.GetLocalizedValue("yes, please"));
+    }
+
     [Fact]
     public void The_flushed_block_fades_back_each_time_it_is_flushed()
     {

@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Health;
 using Tavrin.Movement;
 
@@ -132,5 +133,29 @@ public class SwimmingTests
 
         swim.setSwimSystemActivestate(true);
         Assert.False(swim.behaviorCurrentlyActive);
+    }
+
+    /// <summary>
+    /// The edge is felt for with rays four centimetres apart up the wall's face, so the hero is put over a wall a metre
+    /// above his chest within those four centimetres of its top.
+    /// </summary>
+    [Fact]
+    public void A_swimmer_finds_the_top_of_a_wall_to_climb_out_on_within_four_centimetres()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, swim) = (play.Hero, play.Hero.Require<swimSystem>());
+        var mark = new SceneObject("Edge Mark").Transform;
+        swim.climbSurfaceActionSystemTransform = mark;
+        play.Teleport(new(20, 1.8f, 5), yaw: 90);
+        play.Seconds(1.5f);
+        Assert.True(swim.swimSystemActive && swim.currentlyOnSurface);
+
+        var chest = hero.Transform.Position + Vec3.Up * 1.5f;
+        float top = chest.Y + 1;
+        Scenery.Block(new(chest.X + 0.55f, 0, chest.Z), new(0.5f, top, 3));
+        play.Press(Key.Space);
+
+        Assert.InRange(mark.Position.Y, top, top + 0.045f);
+        Assert.Equal(chest.X + 0.3f, mark.Position.X, 0.01f);
     }
 }

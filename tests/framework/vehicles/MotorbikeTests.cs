@@ -49,6 +49,20 @@ public class MotorbikeTests
         Assert.Equal(0, Tip(bike), 1);
         play.Release(Key.W);
         play.Hold(Key.Space);
+        play.Frames(2);
+        // The rear wheel is held five times harder than the front.
+        float brake = bike.settings.brake;
+        Assert.True(brake > 0);
+        Assert.All(
+            bike.wheelsList,
+            wheel =>
+                Assert.Equal(
+                    wheel.wheelSide == motorBikeController.wheelType.front ? brake * 5 : brake * 25,
+                    wheel.wheelCollider.BrakeTorque
+                )
+        );
+        Assert.Contains(bike.wheelsList, wheel => wheel.wheelSide == motorBikeController.wheelType.front);
+        Assert.Contains(bike.wheelsList, wheel => wheel.wheelSide != motorBikeController.wheelType.front);
         play.Until(() => bike.lowSpeedDetected, seconds: 6);
         play.Release(Key.Space);
         play.Seconds(1.2f);
