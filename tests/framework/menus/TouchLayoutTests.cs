@@ -87,4 +87,50 @@ public class TouchLayoutTests
         play.Frames(2);
         Near.Equal(original, Place(play, "Fire"));
     }
+
+    /// <summary>
+    /// A button dragged off the screen, or onto another, where a tap would reach only one of them, stops at the
+    /// screen's edge or short of the other, and the layout saved and read back after a restart is so too.
+    /// </summary>
+    [Theory]
+    [InlineData("Grenade", "Fire")]
+    [InlineData("Jump", null)]
+    public void A_button_is_kept_whole_on_the_screen_and_off_the_others_and_saved_so(string button, string? onto)
+    {
+        using var play = OnPhone();
+        play.Tap(Place(play, "Pause"));
+        play.Tap("Touch layout");
+        var to = onto is null ? new Vec2(Screen.Width + 300, -300) : Place(play, onto);
+        play.Drag(Place(play, button), to, finger: 0);
+        AssertWholeAndApart(play);
+        play.Tap("Save");
+        play.Tap("Resume");
+
+        play.Restart();
+        play.Seconds(1);
+        AssertWholeAndApart(play);
+    }
+
+    static void AssertWholeAndApart(Play play)
+    {
+        var faces = play.Find<inputManager>()
+            .touchButtonList.Where(b => b.Object.ActiveInHierarchy && b.Transform.Scale.X > 0)
+            .Select(b =>
+            {
+                var rect = RectTransform.Of(b);
+                var (p, q) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+                return (b.Object.Name, Area: new Rect(Vec2.Min(p, q), Vec2.Max(p, q) - Vec2.Min(p, q)));
+            })
+            .ToList();
+        foreach (var (name, area) in faces)
+            Assert.True(
+                area.X >= -0.5f
+                    && area.Y >= -0.5f
+                    && area.Max.X <= Screen.Width + 0.5f
+                    && area.Max.Y <= Screen.Height + 0.5f,
+                $"{name} at {area} leaves the screen"
+            );
+        foreach (var (a, b) in faces.SelectMany((a, i) => faces.Skip(i + 1).Select(b => (a, b))))
+            Assert.False(a.Area.Overlaps(b.Area), $"{a.Name} at {a.Area} lies over {b.Name} at {b.Area}");
+    }
 }

@@ -163,6 +163,49 @@ public class editControlPosition : Component
         else if (touch.IsLifted)
             buttonToMove = null;
         else if (buttonToMove != null)
-            buttonToMove.Position = touch.Position.WithZ();
+            MoveTo(buttonToMove, touch.Position);
+    }
+
+    /// <summary>
+    /// Follows the finger as far as the screen's edge, and not onto another button that shows: a button dragged off
+    /// the screen could not be pressed, and one over another would take the other's taps. The layout saved is thus
+    /// always one of buttons whole on the screen and apart.
+    /// </summary>
+    void MoveTo(RectTransform button, Vec2 finger)
+    {
+        var was = button.Position;
+        button.Position = finger.WithZ();
+        var (low, high) = Corners(button);
+        var inside = new Vec2(
+            MathF.Max(0, -low.X) - MathF.Max(0, high.X - Screen.Width),
+            MathF.Max(0, -low.Y) - MathF.Max(0, high.Y - Screen.Height)
+        );
+        button.Position += inside.WithZ();
+        if (OverAnother(button))
+            button.Position = was;
+    }
+
+    bool OverAnother(RectTransform button)
+    {
+        var (low, high) = Corners(button);
+        foreach (var other in buttons)
+        {
+            if (other == button || !Shows(other))
+                continue;
+            var (otherLow, otherHigh) = Corners(other);
+            if (low.X < otherHigh.X && otherLow.X < high.X && low.Y < otherHigh.Y && otherLow.Y < high.Y)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a button is drawn: one stood in for by another is shrunk to nothing.</summary>
+    static bool Shows(RectTransform button) => button.Object.ActiveInHierarchy && button.Transform.Scale.X > 0;
+
+    /// <summary>The button's lower left and upper right corners in screen pixels.</summary>
+    static (Vec2 Low, Vec2 High) Corners(RectTransform button)
+    {
+        var (a, b) = (button.ScreenPoint(Vec2.Zero), button.ScreenPoint(Vec2.One));
+        return (Vec2.Min(a, b), Vec2.Max(a, b));
     }
 }
