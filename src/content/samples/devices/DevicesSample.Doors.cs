@@ -38,11 +38,9 @@ public sealed partial class DevicesSample
         Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens");
 
         Doors.Grabbed("Heavy Door", new(GrabbedX, 0, WallZ));
-        Scenery.Sign(
-            new(GrabbedX + 1.5f, 0, WallZ - 2.5f),
-            "Heavy door\nAim at it, grab it (F)\nand pull it open",
-            -30
-        );
+        // Beside the door on the far side from the hologram's, as the others' are: a hero pulling it open backs
+        // straight away from it.
+        Scenery.Sign(new(GrabbedX + 3, 0, WallZ - 1.2f), "Heavy door\nAim at it, grab it (F)\nand pull it open");
     }
 
     /// <summary>Tells a player who comes up to the door while it is locked that it is.</summary>

@@ -68,7 +68,8 @@ public sealed partial class ProgressionSample
             ("English", "English", Theme.Cool),
             ("Español", "Spanish", Theme.Accent)
         );
-        Scenery.Sign(LanguagePads + new Vec3(1, 0, 1.6f), "Language\nBlue for English,\norange for Spanish", 10);
+        // Short of the pads and off the way from the start to the smith, which passes beyond them.
+        Scenery.Sign(LanguagePads + new Vec3(1, 0, -1.6f), "Language\nBlue for English,\norange for Spanish", 84);
     }
 
     /// <summary>The smith's words in each language, position for position with his conversations.</summary>

@@ -38,10 +38,11 @@ public sealed partial class ProgressionSample
         var again = talk.Conversation("Again");
         again.Says("Smith", "Back again? The road's still there.").Ends(nextConversation: 0);
         TranslateSmith(talk);
+        // Off to the side of the way up from the start, facing it, so that the hero walks past it to the smith.
         Scenery.Sign(
-            Smithy + new Vec3(-2.4f, 0, -1.6f),
+            Smithy + new Vec3(-0.4f, 0, -3.6f),
             "The smith\nE to talk. Some answers\nneed Strength or Persuasion",
-            30
+            58
         );
     }
 

@@ -137,10 +137,11 @@ public sealed partial class VehiclesSample : HeroSample
     void FlyerCourse()
     {
         Flyers.Flyer("Flyer", FlyerPlace, yaw: -90);
+        // Clear of the rotors' sweep and off the way from the start, facing it.
         Scenery.Sign(
-            FlyerPlace + new Vec3(1, 0, 2.5f),
+            FlyerPlace + new Vec3(3, 0, 5),
             "A flyer\nIt turns where you look. W flies on, A and D slide;\nSpace climbs, Ctrl sinks, Z and C turn",
-            -150
+            -95
         );
         // Stacks to fly over: the flyer lifts itself clear of each.
         foreach (var (x, z, height) in new[] { (0f, 0f, 1.5f), (-10f, 4f, 2.5f), (-20f, -3f, 3f), (-14f, -14f, 2f) })
