@@ -44,7 +44,8 @@ public sealed partial class MovementSample
         Scenery.Block(new(20, 12, -4), new(6, 0.5f, 15), Scenery.Palette.Trim);
         Scenery.Block(new(20, 0, -11.25f), new(6, 12, 0.5f), Scenery.Palette.Trim);
         Scenery.Block(new(20, 0, 3.25f), new(6, 12, 0.5f), Scenery.Palette.Trim);
-        StepPad.Build(new(19.5f, 0, -4), "Walk on the wall", Violet).Does(static m => TurnGravity(m, Vec3.Left));
+        // Far enough from the wall's foot that a hero who comes back down it, still turning upright, lands clear of its rim.
+        StepPad.Build(new(18.8f, 0, -4), "Walk on the wall", Violet).Does(static m => TurnGravity(m, Vec3.Left));
 
         var back = StepPad.Build(new(21, 7, -4), "Back down", Violet).Does(static m => TurnGravity(m, Vec3.Up));
         back.Transform.Rotation = Quat.FromTo(Vec3.Up, Vec3.Left);

@@ -7,6 +7,12 @@ public sealed class StepPad : Component
 {
     public EventList<playerController> Entered = new();
 
+    /// <summary>Metres from the centre to the disc's rim.</summary>
+    public const float Radius = 0.85f;
+
+    /// <summary>How high above the disc a character still counts as standing on it, as he steps or hops across.</summary>
+    const float Reach = 0.5f;
+
     public static StepPad Build(Vec3 position, string label, Color color)
     {
         var disc = Meshes.Cached(
@@ -14,17 +20,21 @@ public sealed class StepPad : Component
             shape =>
                 shape
                     .Paint(Scenery.Palette.Trim)
-                    .Cylinder(Vec3.Zero, Vec3.Up * 0.03f, 0.85f, sides: 20)
+                    .Cylinder(Vec3.Zero, Vec3.Up * 0.03f, Radius, sides: 20)
                     .Paint(color, glow: 0.6f)
                     .Cylinder(Vec3.Zero, Vec3.Up * 0.04f, 0.7f, sides: 20)
         );
         var pad = Scenery.Piece($"{label} Pad", position, 0, disc);
         pad.Layer = Layers.IgnoreRaycast;
+        // The whole disc as drawn, rim included: a character whose feet are on it is on the pad.
         pad.Add(
-            new SphereCollider
+            new MeshCollider
             {
-                Center = Vec3.Up * 0.4f,
-                Radius = 0.5f,
+                Mesh = Meshes.Cached(
+                    "Pad reach",
+                    static shape => shape.Cylinder(Vec3.Zero, Vec3.Up * Reach, Radius, sides: 20)
+                ),
+                IsConvex = true,
                 IsTrigger = true,
             }
         );
