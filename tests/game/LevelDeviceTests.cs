@@ -115,4 +115,31 @@ public class LevelDeviceTests
         Assert.False(door.locked);
         Assert.False(play.Hero.usingDevice);
     }
+
+    /// <summary>The loading bay's camera over the door, walked under along the bay's near wall either way from the start.</summary>
+    [Theory]
+    [InlineData(Key.D)]
+    [InlineData(Key.A)]
+    public void The_laboratory_loading_bay_camera_keeps_the_hero_in_sight_along_the_wall_below_it(Key sideways)
+    {
+        using var play = Play.Level(8);
+        play.Seconds(0.5f);
+        int watched = 0;
+        play.FrameEnded = () =>
+        {
+            if (play.HeroCamera.currentStateName != "Locked Camera")
+                return;
+            watched++;
+            var camera = play.HeroCamera.mainCamera.Transform.Position;
+            var chest = play.Hero.Transform.Position + Vec3.Up * 1.3f;
+            Assert.False(
+                Physics.Linecast(camera, chest, out var hit, LayerMask.Of(Layers.Default), triggers: false),
+                $"{hit.Collider?.Object.Name} hides the hero at {play.Hero.Transform.Position} from the camera at {camera}"
+            );
+        };
+        play.Hold(sideways);
+        play.Seconds(2.5f);
+        play.Release(sideways);
+        Assert.True(watched > 60, $"the bay's camera watched only {watched} frames");
+    }
 }

@@ -92,11 +92,12 @@ public sealed class Laboratory : Level
         Elevators.Shaft("Lab Lift", LiftAt, [0, Balcony], yaw: 90, speed: 4);
         Platforms.OneWay("Balcony Drop", Drop + Vec3.Down * 0.25f, new(3, 0.25f, Elevators.CabinSize + 3));
 
-        // The loading bay is watched from over the door, until the hero is through beside the shutters. The camera
-        // looks the way out that the hero faces, so that forward stays forward through the cut to it.
+        // The loading bay is watched from over the door, until the hero is through beside the shutters: from just inside
+        // the wall, which would hide a hero walking along it from a camera beyond. The camera looks the way out that the
+        // hero faces, so that forward stays forward through the cut to it.
         var zones = new CameraZones();
         zones.Area(
-            zones.Fixed("Loading Bay", new(-2.3f, 6.4f, -31.5f), new(10, 0, -17)),
+            zones.Fixed("Loading Bay", new(-2.3f, 6.4f, -29.3f), new(10, 0, -17)),
             new(0, 0, -23.5f),
             new(31, 6, 12)
         );
@@ -142,7 +143,8 @@ public sealed class Laboratory : Level
         terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
-        Sign(new(-3.6f, 0, -28.6f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", -25);
+        // Beside the way in, turned to the loading bay's camera, which reads it whole from the start.
+        Sign(new(4.2f, 0, -27.2f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", 72);
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.

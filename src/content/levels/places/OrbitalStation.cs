@@ -38,11 +38,11 @@ public sealed class OrbitalStation : Level
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
-            .WithHealth(480)
+            .WithHealth(540)
             .Dodges()
             .PatrolsTo(new(7, 0, -2))
             .Slowable();
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(460).Dodges().Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(520).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
         var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 15 }, "Adept");
