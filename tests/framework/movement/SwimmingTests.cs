@@ -93,6 +93,35 @@ public class SwimmingTests
         Assert.False(swim.cameraBelowWater);
     }
 
+    /// <summary>
+    /// The long drop onto water plunges the hero to the deep end's floor: the view there is the water's colour, so
+    /// that he is plainly under it, and Space brings him up to the surface, where the colour goes.
+    /// </summary>
+    [Fact]
+    public void After_the_long_drop_onto_water_the_view_below_the_surface_is_tinted_until_Space_brings_him_up()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, swim) = (play.Hero, play.Hero.Require<swimSystem>());
+        var tint = play.Find("Underwater Tint");
+        play.Teleport(new(31, 0, -1.5f));
+        play.Hold(Key.W);
+        play.Until(() => hero.Transform.Position.Y > 20, 2);
+        play.Release(Key.W);
+
+        play.Until(() => swim.swimSystemActive, 5);
+        play.Seconds(0.5f);
+        Assert.True(swim.currentlyDiving);
+        Assert.True(play.HeroCamera.mainCamera.Transform.Position.Y < Surface);
+        Assert.True(tint.ActiveInHierarchy, "Below the surface the view is not tinted");
+
+        play.Hold(Key.Space);
+        play.Until(() => swim.currentlyOnSurface, 5);
+        play.Release(Key.Space);
+        play.Seconds(1);
+        Assert.True(play.HeroCamera.mainCamera.Transform.Position.Y > Surface);
+        Assert.False(tint.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Rising_at_the_bank_climbs_out_onto_it_and_leaves_the_hero_as_he_went_in()
     {

@@ -82,6 +82,7 @@ public static class WaterAndAirBuilder
                 newCameraStateOnThirdPerson = CameraStates.Swimming,
                 useEventOnChangeSwimToDive = true,
                 useEventOnChangeDiveToSwim = true,
+                useEventOnCameraUnderwaterEffect = true,
                 mainPlayerController = rig.Motor,
                 playerTransform = rig.Body.Transform,
                 mainCameraTransform = rig.Motor.mainCameraTransform,
@@ -107,6 +108,7 @@ public static class WaterAndAirBuilder
             static c => c.setCameraStateOnlyOnThirdPerson(CameraStates.Swimming)
         );
         rig.RegisterMode(swim, Controls.WeaponsGroup, Controls.GrabObjectsGroup, Controls.CloseCombatGroup);
+        AddUnderwaterTint(rig, swim);
 
         // Out at an edge: the climb-out is a short hop up and onto it.
         swim.eventToActivateClimbSurfaceActionSystem.Add(
@@ -120,6 +122,19 @@ public static class WaterAndAirBuilder
         input.OnPressAndRelease(Controls.Sink, swim, static (s, on) => s.inputMoveDown(on));
         input.OnPressAndRelease(Controls.Turbo, swim, static (s, on) => s.inputChangeTurboState(on));
     }
+
+    /// <summary>The water's colour over the whole view while the camera is below the surface, under the HUD.</summary>
+    static void AddUnderwaterTint(CharacterRig rig, swimSystem swim)
+    {
+        var canvas = Theme.Canvas("Underwater", rig.Managers, order: -2);
+        var tint = canvas.Plate("Underwater Tint", UnderwaterTint, 0).Stretched();
+        tint.ReceivesPointer = false;
+        tint.Object.Active = false;
+        swim.eventOnCameraUnderWaterStart.Add(tint.Object, static t => t.Active = true);
+        swim.eventOnCameraUnderWaterEnd.Add(tint.Object, static t => t.Active = false);
+    }
+
+    static readonly Color UnderwaterTint = Color.Hex(0x1F6F9A, 0.45f);
 
     static void Drag(Body body, EventList on, EventList off, float drag)
     {
