@@ -19,7 +19,7 @@ public sealed class OrbitalStation : Level
     /// <summary>The cutter, with cells enough to cut through the whole crew.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
     {
-        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(10, reserve: 80, reloadSeconds: 1.2f)),
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(10, reserve: 80, reloadSeconds: 2)),
     };
 
     public override void Build(LevelSite site)
@@ -38,18 +38,18 @@ public sealed class OrbitalStation : Level
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
-            .WithHealth(540)
+            .WithHealth(700)
             .Dodges()
             .PatrolsTo(new(7, 0, -2))
             .Slowable();
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(520).Dodges().Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(680).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
         var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 15 }, "Adept");
-        adept.WithHealth(460).Slowable().AddShockwave();
+        adept.WithHealth(620).Slowable().AddShockwave();
         Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
-            .WithHealth(380)
+            .WithHealth(520)
             .Wanders(4)
             .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
