@@ -182,6 +182,8 @@ public partial class saveGameSystem
         {
             Log.Warning($"WARNING: Save {saveSlotIndex + 1} did not land, so the slot keeps what it held.");
             ShowMessage($"Not saved: {writes.Failure} Save {saveSlotIndex + 1} keeps what it held.");
+            if (saveMenu == null || !saveMenu.ActiveInHierarchy)
+                mainShowMessageOnHUDSystem?.showMessagePanel(saveNotLandedMessageName);
         }
         changeButtonsColor(false, false, false, false);
 

@@ -69,6 +69,10 @@ public partial class saveGameSystem : Component
     /// <summary>The line under the slots that tells of a save that did not land, or of files that could not be read.</summary>
     public Text messageText;
 
+    /// <summary>Tells of a save that did not land while no save menu is open, as a checkpoint's, by this message's name.</summary>
+    public showMessageOnHUDSystem mainShowMessageOnHUDSystem;
+    public string saveNotLandedMessageName = "";
+
     /// <summary>The camera that takes each slot's picture.</summary>
     public Camera photoCapturer;
     public SceneObject playerCameraGameObject;

@@ -221,6 +221,8 @@ public class SaveGameSystemTests
             play.Expect("should be a file, and it is a folder");
 
         Save(play, 0, 2);
+        play.Frames();
+        Assert.True(play.Shows("Not saved: the save files could not be written"), "The HUD does not say so.");
 
         Assert.Equal(before.Keys.Order(), Directory.GetFiles(folder).Order());
         Assert.All(before, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));

@@ -14,10 +14,20 @@ namespace Tavrin.Content;
 public static class SaversBuilder
 {
     public const string OptionsSaver = "Player Options";
+    public const string NotSavedMessage = "Not Saved";
 
     public static void AddSavers(this CharacterRig rig)
     {
         KeepEverythingOnSave(rig);
+
+        // An automatic save that did not land is told of on the HUD; a save menu tells of its own.
+        var own = rig.Part<saveGameSystem>();
+        own.mainShowMessageOnHUDSystem = rig.AddMessage(
+            NotSavedMessage,
+            "Not saved: the save files could not be written",
+            seconds: 4
+        );
+        own.saveNotLandedMessageName = NotSavedMessage;
         rig.AddSaver("Player Skills", new saveSkillsInfo { mainPlayerSkillsSystem = rig.Part<playerSkillsSystem>() });
         rig.AddSaver("Player Dialog", new saveDialogInfo());
         rig.AddSaver(

@@ -111,6 +111,7 @@ public class SavesSampleTests
         var slot = station.saveGameListElements[0];
         Assert.Equal(("Chapter -", "Save -"), (slot.chapterName.Value, slot.saveNumber.Value));
         Assert.True(play.Shows("Not saved: It is a folder. Save 1 keeps what it held."), "The menu does not say so.");
+        Assert.False(play.Shows("the save files could not be written"), "The HUD says it over the menu.");
         station.getSaveButtonSelected(slot.button);
         Assert.False(station.canLoad);
         Assert.Empty(Directory.GetFiles(play.DataFolder, "*" + StoredFile.DraftSuffix, SearchOption.AllDirectories));
