@@ -148,6 +148,32 @@ public class VehicleTouchTests
         Assert.Contains("Mouse sensitivity", titles);
     }
 
+    /// <summary>On a touch screen the Controls page names the on-screen button of every action that has one.</summary>
+    [Fact]
+    public void The_controls_page_names_every_touch_button()
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        // Back from Options is the hero's pause menu, which holds Controls.
+        play.Tap("Pause Button");
+        play.Seconds(0.5f);
+        play.Tap("Options");
+        play.Seconds(0.5f);
+        play.Tap("Back");
+        play.Seconds(0.5f);
+        play.Tap("Controls");
+        play.Seconds(0.5f);
+        var named = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+            .Where(rect => rect.Object.Name == "Touch Cell" && rect.Object.ActiveInHierarchy)
+            .SelectMany(cell => cell.GetAllInChildren<Text>())
+            .Select(text => text.Value)
+            .ToHashSet();
+        var buttons = play.Find<inputManager>().touchButtonList.Select(button => button.Object.Name).ToHashSet();
+        Assert.Equal(27, buttons.Count);
+        Assert.Subset(named, buttons);
+    }
+
     static Rect Area(RectTransform rect)
     {
         var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
