@@ -10,6 +10,13 @@ sealed class WindowFactAttribute : FactAttribute
         Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
 }
 
+/// <summary>A table of cases that draw, skipped as <see cref="WindowFactAttribute"/> is.</summary>
+sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() =>
+        Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
+}
+
 /// <summary>Window tests run on their own, after the rest: one of them weighs the whole managed heap.</summary>
 [CollectionDefinition(nameof(Window), DisableParallelization = true)]
 public sealed class WindowCollection;
@@ -51,6 +58,20 @@ sealed class Window : IDisposable
         surface.Read(picture.Pixels);
         Raylib.EndDrawing();
         return picture;
+    }
+
+    /// <summary>Plays and draws without reading the picture back, and gives the bytes that this allocated.</summary>
+    public long Allocated(int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (; frames > 0; frames--)
+        {
+            play.Frames();
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            Raylib.EndDrawing();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void Dispose()

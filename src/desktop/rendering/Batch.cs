@@ -49,7 +49,8 @@ sealed class Batch(Batch.Key key) : IDisposable
     }
 
     /// <summary>Drops the members that were not seen unchanged in this pass. True if the batch is no longer the same.</summary>
-    public bool Refresh(int pass)
+    /// <param name="scratch">Lists to merge in, kept by the caller, so that a batch that changes allocates nothing.</param>
+    public bool Refresh(int pass, Scratch? scratch = null)
     {
         for (var i = members.Count - 1; i >= 0; i--)
         {
@@ -64,18 +65,23 @@ sealed class Batch(Batch.Key key) : IDisposable
 
         stale = false;
         Dispose();
-        drawable = IsEmpty ? default : Merge();
+        drawable = IsEmpty ? default : Merge(scratch ?? new());
         return true;
     }
 
     public void Dispose() => drawable.Batch?.Dispose();
 
-    Drawable Merge()
+    Drawable Merge(Scratch scratch)
     {
-        var vertices = new List<Vertex>(members.Sum(member => member.First.Mesh.Vertices.Length));
-        var triangles = new List<int>(members.Sum(member => member.First.Mesh.Triangles.Length));
+        var (vertices, triangles) = (scratch.Vertices, scratch.Triangles);
+        vertices.Clear();
+        triangles.Clear();
+        var bounds = members[0].Bounds;
         foreach (var member in members)
+        {
             Append(member.First.Mesh, member.Matrix, vertices, triangles);
+            bounds = bounds.Including(member.Bounds);
+        }
 
         return new()
         {
@@ -83,11 +89,18 @@ sealed class Batch(Batch.Key key) : IDisposable
             Count = triangles.Count,
             Material = key.Material,
             Matrix = Matrix4x4.Identity,
-            Bounds = members.Select(member => member.Bounds).Aggregate((all, one) => all.Including(one)),
+            Bounds = bounds,
             Layer = key.Layer,
             CastsShadows = key.CastsShadows,
             ReceivesShadows = key.ReceivesShadows,
         };
+    }
+
+    /// <summary>Room for merging, which goes to the graphics card at once and can serve the next batch.</summary>
+    public sealed class Scratch
+    {
+        public List<Vertex> Vertices { get; } = [];
+        public List<int> Triangles { get; } = [];
     }
 
     static void Append(Mesh mesh, Matrix4x4 matrix, List<Vertex> vertices, List<int> triangles)

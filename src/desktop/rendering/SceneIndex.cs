@@ -15,6 +15,7 @@ sealed class SceneIndex : IDisposable
     readonly ConditionalWeakTable<MeshRenderer, Sighting> sightings = [];
     readonly Dictionary<Batch.Key, Batch> batches = [];
     readonly List<Drawable> drawables = [];
+    readonly Batch.Scratch scratch = new();
     int pass;
 
     /// <summary>The loose drawables, and then the batches.</summary>
@@ -32,7 +33,7 @@ sealed class SceneIndex : IDisposable
 
         foreach (var (key, batch) in batches)
         {
-            if (batch.Refresh(pass) && key.CastsShadows)
+            if (batch.Refresh(pass, scratch) && key.CastsShadows)
                 BatchVersion++;
             if (batch.IsEmpty)
                 batches.Remove(key);

@@ -44,7 +44,14 @@ sealed unsafe class GpuTexture(Texture source) : GpuResource
         if (source.Alpha is { } alpha)
             Upload(alpha, GL.Red8, GL.Red, [GL.One, GL.One, GL.One, GL.Red]);
         else
-            Upload(source.Pixels, GL.Rgba8, GL.Rgba, [GL.Red, GL.Green, GL.Blue, GL.Alpha]);
+            // A texture that is only drawn into has no picture in memory to send, and is not given one for it: at the
+            // window's size that would be megabytes of zeros.
+            Upload(
+                source is RenderTexture && !source.IsInMemory ? null : source.Pixels,
+                GL.Rgba8,
+                GL.Rgba,
+                [GL.Red, GL.Green, GL.Blue, GL.Alpha]
+            );
         if (source.Mipmaps)
             GL.GenerateMipmap(GL.Texture2D);
 
@@ -54,7 +61,7 @@ sealed unsafe class GpuTexture(Texture source) : GpuResource
     }
 
     /// <param name="channels">Where the shaders' red, green, blue and alpha come from.</param>
-    void Upload(byte[] texels, int format, int layout, ReadOnlySpan<int> channels)
+    void Upload(byte[]? texels, int format, int layout, ReadOnlySpan<int> channels)
     {
         fixed (byte* first = texels)
             GL.TexImage2D(GL.Texture2D, 0, format, source.Width, source.Height, 0, layout, GL.UnsignedByte, first);

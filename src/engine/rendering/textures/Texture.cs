@@ -35,6 +35,9 @@ public class Texture : Asset
     /// <summary>RGBA bytes, bottom row first. Call <see cref="Apply"/> after changing them.</summary>
     public byte[] Pixels => pixels ??= alpha == null ? new byte[Width * Height * 4] : Spread(alpha);
 
+    /// <summary>Whether the picture is held in memory at all: one that is only ever drawn into on the graphics card is not.</summary>
+    public bool IsInMemory => pixels != null || alpha != null;
+
     /// <summary>The alpha that the picture was made from, while nobody has asked for its pixels.</summary>
     public byte[]? Alpha => pixels == null ? alpha : null;
 
