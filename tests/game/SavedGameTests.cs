@@ -52,6 +52,32 @@ public class SavedGameTests
         Assert.DoesNotContain(play.Find<inventoryManager>().getInventoryList(), item => item.amount > 0);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_stored_stat_that_is_no_amount_starts_as_the_scene_sets_it(float stored)
+    {
+        using var play = Play.Named("sample-trade");
+        play.Seconds(0.2f);
+        var stats = play.Find<playerStatsSystem>().statInfoList;
+        float configured = stats.Find(stat => stat.Name == "Strength")!.currentValue;
+        play.Find<saveGameSystem>().RunSavers(Slot);
+
+        string file = Path.Combine(play.DataFolder, "Save", "Player Stats 3-01.txt");
+        Assert.True(StoredFile.TryReadRecords<List<persistancePlayerStatsListBySaveSlotInfo>>(file, out var slots));
+        var saved = slots[0].playerStatsList[0].statsList;
+        int strength = stats.FindIndex(stat => stat.Name == "Strength");
+        saved[strength].currentValue = stored;
+        Assert.True(StoredFile.WriteRecords(file, slots));
+        play.Expect("The stored stat \"Strength\"");
+
+        Settings.SetInt(HandOff.SaveNumber, Slot);
+        play.Restart();
+        play.Seconds(0.2f);
+        Assert.True(play.Find<playerStatsSystem>().isLoadingGame);
+        Assert.Equal(configured, play.Find<playerStatsSystem>().statInfoList[strength].currentValue);
+    }
+
     [Fact]
     public void Each_gun_keeps_its_rounds_and_attachments_and_a_short_total_goes_into_the_magazine()
     {

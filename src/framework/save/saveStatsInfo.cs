@@ -43,10 +43,16 @@ public class saveStatsInfo
         if (persistanceInfoList.Count > 0)
         {
             for (int i = 0; i < stats.Count && i < persistanceInfoList.Count; i++)
-                (stats[i].currentValue, stats[i].currentBoolState) = (
-                    persistanceInfoList[i].currentValue,
-                    persistanceInfoList[i].currentBoolState
-                );
+            {
+                var stored = persistanceInfoList[i];
+                stats[i].currentBoolState = stored.currentBoolState;
+                if (float.IsFinite(stored.currentValue))
+                    stats[i].currentValue = stored.currentValue;
+                else
+                    Log.Warning(
+                        $"WARNING: The stored stat \"{stats[i].Name}\" is {Number(stored.currentValue)}, which is no amount, so it starts as the scene sets it."
+                    );
+            }
             mainPlayerStatsSystem.isLoadingGame = true;
         }
         mainPlayerStatsSystem.initializeStatsValues();
