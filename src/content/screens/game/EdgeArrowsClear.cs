@@ -32,6 +32,9 @@ public sealed class EdgeArrowsClear : Component
 
     public playerScreenObjectivesSystem Markers = null!;
 
+    /// <summary>The player's input, whose on-screen buttons the arrows keep off as well while they show.</summary>
+    public Core.playerInputManager? Input;
+
     /// <summary>Where each arrow was last left, so that one the markers have not placed again is not drawn in twice.</summary>
     readonly Dictionary<RectTransform, Vec3> left = [];
 
@@ -53,6 +56,9 @@ public sealed class EdgeArrowsClear : Component
                 rect != holder && rect.Object.Name == holder.Object.Name && IsBelow(rect.Transform, holder.Transform)
             )
         );
+        if (Input?.touchPanel != null)
+            foreach (var button in Input.touchPanel.GetAllInChildren<Core.touchButtonListener>(includeInactive: true))
+                panels.Add(RectTransform.Of(button));
     }
 
     protected override void OnLateFrame()
@@ -101,7 +107,7 @@ public sealed class EdgeArrowsClear : Component
     {
         var area = Area(arrow);
         foreach (var panel in panels)
-            if (panel.Object.ActiveInHierarchy && Area(panel).Overlaps(area))
+            if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0 && Area(panel).Overlaps(area))
                 return true;
         return false;
     }

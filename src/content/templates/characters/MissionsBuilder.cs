@@ -46,7 +46,8 @@ public static partial class MissionsBuilder
             }
         );
         rig.Directory.mainPlayerScreenObjectivesSystem = rig.Weapons.playerScreenObjectivesManager = markers;
-        rig.Body.Add(new EdgeArrowsClear { Markers = markers });
+        rig.Body.Add(new EdgeArrowsClear { Markers = markers, Input = rig.Input });
+        rig.Body.Add(new MarkersClearOfButtons { Markers = markers, Input = rig.Input });
     }
 
     /// <summary>The running mission's name, step and clock at the top left, each shown by the mission itself.</summary>

@@ -3,10 +3,10 @@ using Tavrin.Content;
 using Tavrin.Core;
 using Tavrin.Vehicles;
 
-namespace Tavrin.Tests.Vehicles;
+namespace Tavrin.Tests.TouchPlay;
 
-/// <summary>Driving by touch alone, as a phone player does, in the canyon's vehicles.</summary>
-public class VehicleTouchTests
+/// <summary>Playing by touch alone, as a phone player does: the levels, their menus and the canyon's vehicles.</summary>
+public class TouchPlayTests
 {
     static readonly string[] OnFootOnly = ["Aim", "Reload", "Grenade", "Grab", "Weapon", "Draw", "Mode", "Hook"];
 
@@ -172,6 +172,18 @@ public class VehicleTouchTests
         var buttons = play.Find<inputManager>().touchButtonList.Select(button => button.Object.Name).ToHashSet();
         Assert.Equal(27, buttons.Count);
         Assert.Subset(named, buttons);
+    }
+
+    /// <summary>
+    /// At the rooftops' start by touch nothing on the screen lies over anything else: the marker of the foe ahead was
+    /// drawn over the Mode button, and is now left out while it lies over a button that shows.
+    /// </summary>
+    [Fact]
+    public void No_marker_is_drawn_over_a_touch_button()
+    {
+        using var play = Play.Level(6, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(1);
+        ScreenLayout.Standard().Check("the rooftops' start by touch");
     }
 
     static Rect Area(RectTransform rect)
