@@ -53,25 +53,32 @@ public partial class playerCamera
             var (room, full) = (RoomAlong(shoulder, back), back.Length);
             blocked |= room < full;
 
+            // Seen from the pivot, a post or a corner may still stand in the way: then nearer, on the straight line.
+            var stop = shoulder + back.Normalized * room;
+            var seen = InSightOfPivot(stop);
+            if (seen != stop)
+                (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
+
             // A state that keeps the camera close, first person above all, never rises.
             float tilt = 0,
+                rise = 0,
                 riseBelow = Math.Min(riseBelowRoom, full);
             if (room < riseBelow && greatestRise > 0)
             {
                 float shortage = 1 - room / riseBelow;
                 tilt = greatestTilt * shortage;
-                var up = Rig.Up * (greatestRise * shortage);
-                // No farther back than the way below allows: over a low wall it would otherwise go beyond it.
-                shoulder = Reach(shoulder, up, out _);
-                room = Math.Min(room, RoomAlong(shoulder, back));
-                blocked = true;
+                var raised = InSightOfPivot(Reach(stop, Rig.Up * (greatestRise * shortage), out _));
+                rise = pivot.PointToLocal(raised).Y - pivot.PointToLocal(stop).Y;
+                (stop, blocked) = (raised, true);
             }
 
             if (blocked)
             {
                 // At the state's height, raised by as much as the camera has risen.
-                var stop = pivot.PointToLocal(shoulder + back.Normalized * room);
-                mainCameraTransform.LocalPosition = stop with { Y = offset.Y + pivot.PointToLocal(shoulder).Y };
+                mainCameraTransform.LocalPosition = pivot.PointToLocal(stop) with
+                {
+                    Y = offset.Y + rise,
+                };
                 Tilt(tilt);
                 collisionSurfaceFound = true;
                 return;
@@ -79,7 +86,10 @@ public partial class playerCamera
         }
 
         float glide = getCurrentDeltaTime() * movementLerpSpeed;
-        mainCameraTransform.LocalPosition = Vec3.Lerp(mainCameraTransform.LocalPosition, offset, glide);
+        var glided = Vec3.Lerp(mainCameraTransform.LocalPosition, offset, glide);
+        mainCameraTransform.LocalPosition = pivotCameraTransform.PointToLocal(
+            InSightOfPivot(pivotCameraTransform.PointToWorld(glided))
+        );
         if (currentTilt != 0)
             Tilt(currentTilt > 0.05f ? Maths.Lerp(currentTilt, 0, glide) : 0);
     }
@@ -94,6 +104,26 @@ public partial class playerCamera
             return;
         currentTilt = degrees;
         mainCameraTransform.LocalRotation = Quat.Euler(degrees, 0, 0);
+    }
+
+    /// <summary>
+    /// The point, or short of it where a straight sight line from the pivot meets something: however the camera came
+    /// round to it, past a corner, a post or gliding back out, nothing then stands between it and the character. The
+    /// line is thin, so that a way out that only grazes a wall is kept, and the camera stops a sphere's width short.
+    /// </summary>
+    Vec3 InSightOfPivot(Vec3 point)
+    {
+        if (!(cameraCollisionAlwaysActive || currentState.cameraCollisionActive))
+            return point;
+        var start = pivotCameraTransform.Position;
+        var way = point - start;
+        float length = way.Length;
+        if (length <= 0)
+            return point;
+
+        var direction = way / length;
+        float free = FreeDistance(start, direction, length, maxCheckDist / 4);
+        return free < length ? start + direction * Math.Max(free - maxCheckDist, 0) : point;
     }
 
     /// <summary>Where the camera's sphere stops on the way from a point along a move.</summary>
@@ -117,11 +147,13 @@ public partial class playerCamera
     /// vehicle it rides, do not stop it. Something that the sphere already touches where it starts stops it there:
     /// passed over, a wall at the shoulder would let the camera through to its far side.
     /// </summary>
-    float FreeDistance(Vec3 from, Vec3 direction, float length)
+    float FreeDistance(Vec3 from, Vec3 direction, float length) => FreeDistance(from, direction, length, maxCheckDist);
+
+    float FreeDistance(Vec3 from, Vec3 direction, float length, float radius)
     {
         Physics.SphereCastAll(
             from,
-            maxCheckDist,
+            radius,
             direction,
             collisionHits,
             length + extraCameraCollisionDistance,
