@@ -1,0 +1,61 @@
+using Xunit.Abstractions;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// A level played as a newcomer plays it, who finds the foes only by what the screen shows and answers them no quicker
+/// than a person: it is won with every hero in at least two of three runs. Each level is a class of its own, so that
+/// the levels, each some minutes long, are played side by side.
+/// </summary>
+public abstract class NewcomerTests(int level, ITestOutputHelper output)
+{
+    [Fact]
+    public void A_newcomer_wins_the_level_with_each_hero_in_two_runs_of_three()
+    {
+        var lines = new List<string>();
+        var wins = new int[LevelScene.HeroCount + 1];
+        for (int hero = 1; hero <= LevelScene.HeroCount; hero++)
+        for (int seed = 0; seed < 3; seed++)
+        {
+            var run = Run(level, hero, seed);
+            if (run.Won)
+                wins[hero]++;
+            lines.Add(
+                $"level {level} hero {hero} seed {seed}: {(run.Won ? "won" : "lost")} in {run.SecondsUsed:0.0} s, {run.HealthLeft:0} health, {run.Kills} kills"
+            );
+        }
+        foreach (var line in lines)
+            output.WriteLine(line);
+        Assert.True(
+            wins.Skip(1).All(count => count >= 2),
+            $"A newcomer does not win the {Level.All[level - 1].Title} with every hero:\n{string.Join("\n", lines)}"
+        );
+    }
+
+    internal static ScriptedPlayer.Outcome Run(int level, int hero, int seed)
+    {
+        using var play = Play.Level(level, hero, options => options with { Seed = seed });
+        play.Seconds(2);
+        return LevelsTests.Armed(play, level).PlayAsNewcomer();
+    }
+}
+
+public class NewcomerInTheTrainingYard(ITestOutputHelper output) : NewcomerTests(1, output);
+
+public class NewcomerAtTheDocks(ITestOutputHelper output) : NewcomerTests(2, output);
+
+public class NewcomerInTheTempleCourt(ITestOutputHelper output) : NewcomerTests(3, output);
+
+public class NewcomerInThePineCamp(ITestOutputHelper output) : NewcomerTests(4, output);
+
+public class NewcomerAtTheHillFort(ITestOutputHelper output) : NewcomerTests(5, output);
+
+public class NewcomerOnTheRooftops(ITestOutputHelper output) : NewcomerTests(6, output);
+
+public class NewcomerOnTheCanyonTrack(ITestOutputHelper output) : NewcomerTests(7, output);
+
+public class NewcomerInTheLaboratory(ITestOutputHelper output) : NewcomerTests(8, output);
+
+public class NewcomerOnTheOrbitalStation(ITestOutputHelper output) : NewcomerTests(9, output);
+
+public class NewcomerInTheCitadel(ITestOutputHelper output) : NewcomerTests(10, output);
