@@ -31,14 +31,9 @@ sealed class RenderingBenchmark : Benchmark
         using var app = Start(BuildProps);
         using var renderer = new FrameRenderer();
         var meshes = Stage.Current.Renderers.OfType<MeshRenderer>().ToList();
-        var bareLoop = BareLoop(meshes);
-        using var litLoop = new LitBareLoop(
-            meshes
-                .Select(prop =>
-                    Merged(prop) ?? throw new InvalidOperationException($"{prop.Object.Name} is not merged.")
-                )
-                .GroupBy(Batch.Key.For)
-        );
+        var merged = Merge(meshes);
+        var bareLoop = BareLoop(merged);
+        using var litLoop = new LitBareLoop(merged, Eye, Vec3.Zero);
 
         // The bare loops draw without multisampling, so the like-for-like figures leave it out too.
         int samples = Quality.AntiAliasing;
@@ -49,7 +44,11 @@ sealed class RenderingBenchmark : Benchmark
                 renderer.Draw();
             };
         var turns = InTurns(litLoop.Draw, Smoothed(0), Smoothed(samples), bareLoop);
-        yield return new("400 props: bare loop, lit and shadowed as the renderer does", Median(turns, 0), "ms");
+        yield return new(
+            "400 props: bare loop, lit and shadowed by the window library and a shader of its own",
+            Median(turns, 0),
+            "ms"
+        );
         yield return new("400 props: the renderer", Median(turns, 1), "ms");
         yield return new("400 props: that against the bare loop", Ratio(turns, 1), "x", 1.1);
         yield return new($"400 props: the renderer, {samples}x anti-aliased", Median(turns, 2), "ms");
@@ -93,19 +92,21 @@ sealed class RenderingBenchmark : Benchmark
     }
 
     /// <summary>
-    /// The simplest loop that does the renderer's work without light or shadow: the props that the
-    /// renderer merges are merged in the same groups, and each group is one draw.
+    /// The props in the groups that the renderer merges them in, each group one mesh of the window library's own, so
+    /// that the bare loops make as many draws as the renderer does.
     /// </summary>
-    static Action BareLoop(List<MeshRenderer> props)
-    {
-        var draws = props
+    static List<Raylib_cs.Mesh> Merge(List<MeshRenderer> props) =>
+        props
             .GroupBy(prop => Merged(prop) is { } sighting ? Batch.Key.For(sighting) : (object)prop)
             .Select(group => Upload([.. group]))
             .ToList();
+
+    /// <summary>The simplest loop that draws the same meshes, without light or shadow.</summary>
+    static Action BareLoop(List<Raylib_cs.Mesh> draws)
+    {
         var material = Raylib.LoadMaterialDefault();
         return () =>
         {
-            (DrawState.Solid with { Reversed = true }).Apply();
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
             Raylib.BeginMode3D(new(Eye, Vec3.Zero, Vec3.Up, 60, Raylib_cs.CameraProjection.Perspective));
             foreach (var mesh in draws)
@@ -147,9 +148,11 @@ sealed class RenderingBenchmark : Benchmark
 
         var copy = new Raylib_cs.Mesh(vertexCount, props.Sum(prop => prop.Mesh!.Triangles.Length) / 3);
         copy.AllocVertices();
+        copy.AllocNormals();
         copy.AllocColors();
         copy.AllocIndices();
         var places = copy.VerticesAs<Vec3>();
+        var normals = copy.NormalsAs<System.Numerics.Vector3>();
         var colors = copy.ColorsAs<uint>();
         var indices = copy.IndicesAs<ushort>();
         var (vertex, index) = (0, 0);
@@ -159,13 +162,17 @@ sealed class RenderingBenchmark : Benchmark
             for (var i = 0; i < mesh.Vertices.Length; i++)
             {
                 places[vertex + i] = System.Numerics.Vector3.Transform(mesh.Vertices[i], matrix);
+                normals[vertex + i] = System.Numerics.Vector3.Normalize(
+                    System.Numerics.Vector3.TransformNormal(mesh.VertexAt(i).Normal, matrix)
+                );
                 colors[vertex + i] = mesh.VertexAt(i).Color;
             }
 
-            // The renderer's meshes turn clockwise; a mirrored prop turns the other way until its triangles are read backwards.
+            // The game's meshes turn clockwise and the window library's front faces the other way, so the triangles are
+            // read backwards, except for a mirrored prop, which already turns the other way.
             var mirrored = matrix.GetDeterminant() < 0;
             for (var i = 0; i < mesh.Triangles.Length; i++)
-                indices[index++] = (ushort)(vertex + mesh.Triangles[mirrored ? ^(i + 1) : i]);
+                indices[index++] = (ushort)(vertex + mesh.Triangles[mirrored ? i : ^(i + 1)]);
             vertex += mesh.Vertices.Length;
         }
         Raylib.UploadMesh(ref copy, false);
