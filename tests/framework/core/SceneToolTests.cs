@@ -103,16 +103,23 @@ public class SceneToolTests
     }
 
     [Fact]
-    public void Bullet_time_shrinks_the_step_and_a_timed_one_ends_by_the_real_clock()
+    public void Bullet_time_shrinks_the_step_says_so_on_screen_and_a_timed_one_ends_by_the_real_clock()
     {
         using var play = Play.Scene<InputSample>();
+        Assert.False(play.Shows("Slow time"));
         play.Press(Key.F4);
         Assert.Equal(0.002f, Time.StepLength, 1e-6f);
+        Assert.True(play.Shows("Slow time"));
         play.Press(Key.F4);
         Assert.Equal((1, 0.02f), (Time.Scale, Time.StepLength));
+        Assert.False(play.Shows("Slow time"));
 
         TVR_Utils.activateTimeBulletXSeconds(2, 0.5f);
+        play.Frames();
+        Assert.True(play.Shows("Slow time"));
         Assert.Equal(2, play.Until(() => Time.Scale == 1), 0.05f);
+        play.Frames();
+        Assert.False(play.Shows("Slow time"));
     }
 
     [Theory]

@@ -54,6 +54,7 @@ public static partial class AbilitiesBuilder
         var hookAbility = (customAbilitySystem)manager.abilityInfoList[^1];
         hookAbility.eventOnPressDown.Add(hook, static h => h.inputRemoveGrapplingHook());
 
+        AddSlowTimeCue(rig);
         rig.AddOxygen();
         var wheel = rig.AddAbilityWheel(manager);
         rig.AddEnergyGauge(energy, wheel);
@@ -115,6 +116,16 @@ public static partial class AbilitiesBuilder
         ability.avoidAbilityInputWhileLimitActive = ability.callInputToDeactivateAbilityOnTimeLimit = true;
         (ability.useCoolDown, ability.coolDownDuration, ability.activateCoolDownAfterTimeLimit) = (true, 3, true);
         return ability;
+    }
+
+    /// <summary>A chip under the compass while time runs slow, by the key or by the ability.</summary>
+    static void AddSlowTimeCue(CharacterRig rig)
+    {
+        var chip = rig.Hud.Chip("Slow Time", 40).At(Anchor.Top, 0, -132);
+        chip.Icon(Icons.SlowTime).Tinted(Theme.Cool);
+        chip.Label("Slow time", bold: true).Snug();
+        chip.Object.Active = false;
+        rig.Hud.Add(new SlowTimeCue { chip = chip.Object, pauseManager = rig.Hub });
     }
 
     static void ToggleSlowTime(SceneObject holder)
