@@ -25,6 +25,36 @@ public class PictureTests
         }
     }
 
+    /// <summary>A rope's few centimetres are under a pixel where a hook bites far off: it is held to its least width.</summary>
+    [WindowFact]
+    public void A_thin_line_far_off_is_drawn_no_narrower_than_its_least_width_on_screen()
+    {
+        using var play = Play.Empty();
+        using var window = new Window(play);
+        NewCamera();
+        var line = new SceneObject("Rope").Add(
+            new LineRenderer
+            {
+                SharedMaterial = Materials.Unlit(Color.Red),
+                StartWidth = 0.04f,
+                EndWidth = 0.04f,
+            }
+        );
+        line.SetPosition(0, new(-30, 0, 60));
+        line.SetPosition(1, new(30, 0, 60));
+
+        foreach (var (least, rows) in new[] { (0f, 0), (2f, 2) })
+        {
+            line.LeastPixelWidth = least;
+            var picture = window.Show();
+            int red = Enumerable.Range(0, picture.Height).Count(y => picture.GetPixel(picture.Width / 2, y).R > 0.5f);
+            Assert.True(
+                least == 0 ? red <= 1 : red >= rows,
+                $"At a least width of {least} px the line is {red} px high"
+            );
+        }
+    }
+
     [WindowFact]
     public void A_picture_read_back_as_PNG_is_upright_and_a_monitor_shows_it_upright()
     {

@@ -33,6 +33,10 @@ sealed partial class Painter(Gpu gpu) : IDisposable
             view.Right,
             view.Up
         );
+        quads.PixelSpread =
+            view.Camera.Orthographic || view.Camera.PixelHeight <= 0
+                ? 0
+                : 2 * MathF.Tan(view.Camera.FieldOfView * Maths.DegToRad / 2) / view.Camera.PixelHeight;
         BeginDepth(view.ViewProjection);
     }
 

@@ -83,6 +83,8 @@ public static partial class AbilitiesBuilder
                 SharedMaterial = Materials.Lit(RopeColor),
                 StartWidth = 0.05f,
                 EndWidth = 0.04f,
+                // A rope of a few centimetres is under a pixel a few tens of metres off, where the hook bites.
+                LeastPixelWidth = 2,
             }
         );
         line.Enabled = false;

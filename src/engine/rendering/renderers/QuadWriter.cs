@@ -12,6 +12,12 @@ public sealed class QuadWriter
     public Vec3 Right { get; set; } = Vec3.Right;
     public Vec3 Up { get; set; } = Vec3.Up;
 
+    /// <summary>
+    /// Metres that one pixel spans at a metre from the eye, so that a band can be kept from thinning to nothing far
+    /// off. Zero, as under an orthographic view, leaves widths as given.
+    /// </summary>
+    public float PixelSpread { get; set; }
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     public void Clear() => vertices.Clear();
@@ -38,7 +44,15 @@ public sealed class QuadWriter
     }
 
     /// <summary>A band through the points that turns its face to the camera. U runs along it.</summary>
-    public void Ribbon(ReadOnlySpan<Vec3> points, float startWidth, float endWidth, Color startColor, Color endColor)
+    /// <param name="leastPixels">The band is never drawn narrower than so many pixels, however far it runs.</param>
+    public void Ribbon(
+        ReadOnlySpan<Vec3> points,
+        float startWidth,
+        float endWidth,
+        Color startColor,
+        Color endColor,
+        float leastPixels = 0
+    )
     {
         var length = 0f;
         for (var i = 1; i < points.Length; i++)
@@ -53,8 +67,11 @@ public sealed class QuadWriter
             var along = before.Along + Vec3.Distance(previous, points[i]) / length;
             var direction =
                 (points[i] - previous).Normalized + (points[Math.Min(i + 1, points.Length - 1)] - points[i]).Normalized;
-            var side =
-                Vec3.Cross(direction, Eye - points[i]).Normalized * (Maths.Lerp(startWidth, endWidth, along) / 2);
+            var width = MathF.Max(
+                Maths.Lerp(startWidth, endWidth, along),
+                leastPixels * PixelSpread * Vec3.Distance(Eye, points[i])
+            );
+            var side = Vec3.Cross(direction, Eye - points[i]).Normalized * (width / 2);
             var color = Vertex.Pack(Color.Lerp(startColor, endColor, along));
             if (i > 0)
             {

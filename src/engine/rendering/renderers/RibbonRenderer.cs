@@ -8,6 +8,9 @@ public abstract class RibbonRenderer : QuadRenderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>The least width on screen, in pixels, so that a thin line far off still shows. Zero for none.</summary>
+    public float LeastPixelWidth { get; set; }
+
     public override Bounds Bounds
     {
         get
@@ -26,7 +29,7 @@ public abstract class RibbonRenderer : QuadRenderer
     public void SetColor(Color color) => StartColor = EndColor = color;
 
     public override void Write(QuadWriter quads) =>
-        quads.Ribbon(WorldPoints(), StartWidth, EndWidth, StartColor, EndColor);
+        quads.Ribbon(WorldPoints(), StartWidth, EndWidth, StartColor, EndColor, LeastPixelWidth);
 
     protected abstract ReadOnlySpan<Vec3> WorldPoints();
 }
