@@ -95,6 +95,33 @@ public class AirTests
         Assert.False(hero.jetPackEquiped || hero.externalControllBehaviorActive);
     }
 
+    /// <summary>
+    /// Off the climbing course's 14 m tower with Space held, whether it went down as a jump off the edge or once in the
+    /// air: either way the glider opens as the hero falls and lets him down slowly, not in a free fall's second and a half.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Off_the_tower_with_Space_held_the_hero_glides_down(bool pressedToJumpOff)
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, glider) = (play.Hero, play.Hero.Require<paragliderSystem>());
+        play.Teleport(new(16, 0, 16.5f));
+        play.Hold(Key.W);
+        play.Until(() => hero.Transform.Position.Y > 10, 3);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+
+        play.Hold(Key.W);
+        if (pressedToJumpOff)
+            play.Hold(Key.Space);
+        play.Until(() => !hero.playerOnGround, 3);
+        play.Hold(Key.Space);
+        float down = play.Until(() => hero.playerOnGround && hero.Transform.Position.Y < 1, 10);
+        Assert.True(down > 3, $"Down from the tower in {down:0.0} s");
+        Assert.True(glider.paragliderModeActive || hero.Transform.Position.Z > 40);
+    }
+
     [Fact]
     public void The_glider_opens_only_when_held_in_the_air_sinks_slowly_and_drifts_while_any_wind_holds_it()
     {

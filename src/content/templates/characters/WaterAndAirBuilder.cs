@@ -273,6 +273,9 @@ public static class WaterAndAirBuilder
         glider.eventOnStateDisabled.Add(motor, static m => m.setCustomMaxFallSpeedExternally(0));
 
         rig.Input.OnPressAndRelease(Controls.Glide, glider, static (g, on) => g.inputSetParagliderActiveState(on));
+        var hold = rig.Body.Add(new GlideHold { glider = glider });
+        rig.Input.OnPressAndRelease(Controls.Glide, hold, static (h, on) => h.Pressed(on));
+        rig.Input.OnHold(Controls.Glide, hold, static h => h.Held());
     }
 
     /// <summary>
