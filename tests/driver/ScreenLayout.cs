@@ -20,33 +20,47 @@ public sealed class ScreenLayout
     const float Slack = 1;
 
     /// <summary>Coverings that are the design: a pair of parts by the end of their names, either way round.</summary>
-    readonly List<(Func<ScreenPart, bool> A, Func<ScreenPart, bool> B, string Why)> allowed = [];
+    readonly List<(Func<ScreenPart, ScreenPart, bool> Pair, string Why)> allowed = [];
 
     public static ScreenLayout Standard() =>
         new ScreenLayout()
-            // Markers stand where their things stand in the world; two foes one behind another share a spot.
-            .Allow(IsMarker, IsMarker, "markers of things one behind another")
-            // The crosshair is meant to lie on what the hero aims at.
-            .Allow(IsCrosshair, IsMarker, "the crosshair aimed at a marked thing")
+            // Markers of one kind stand where their things stand in the world; two foes one behind another share a spot.
+            .Allow((a, b) => IsMarker(a) && MarkKind(a) == MarkKind(b), "marks of things one behind another")
+            // Marks are drawn over the world, and so over the hero when what they mark stands behind him.
+            .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
+            // The crosshair is meant to lie on what the hero aims at, a marked foe or a sign.
+            .Allow((a, b) => IsCrosshair(a) && IsMarker(b), "the crosshair aimed at a marked thing")
+            .Allow(
+                (a, b) => IsCrosshair(a) && b.Name.StartsWith("World/Sign", StringComparison.Ordinal),
+                "the crosshair aimed at a sign"
+            )
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
-                part => part.Name.EndsWith("/Compass", StringComparison.Ordinal),
-                IsMarker,
+                (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
                 "the compass's own icons"
             );
 
-    /// <summary>Lets two parts lie over each other.</summary>
-    public ScreenLayout Allow(Func<ScreenPart, bool> a, Func<ScreenPart, bool> b, string why)
+    public const string HeroName = "World/Hero";
+
+    /// <summary>Lets two parts lie over each other, when the test holds either way round.</summary>
+    public ScreenLayout Allow(Func<ScreenPart, ScreenPart, bool> pair, string why)
     {
-        allowed.Add((a, b, why));
+        allowed.Add((pair, why));
         return this;
     }
+
+    /// <summary>The holder of a mark's kind, such as the bars over heads.</summary>
+    static string MarkKind(ScreenPart part) => part.Name[..part.Name.LastIndexOf('/')];
+
+    /// <summary>Lets a part of one kind and a part of another lie over each other.</summary>
+    public ScreenLayout Allow(Func<ScreenPart, bool> a, Func<ScreenPart, bool> b, string why) =>
+        Allow((first, second) => a(first) && b(second), why);
 
     /// <summary>Lets parts whose names end so lie over each other.</summary>
     public ScreenLayout Allow(string a, string b, string why) =>
         Allow(
-            part => part.Name.EndsWith(a, StringComparison.Ordinal),
-            part => part.Name.EndsWith(b, StringComparison.Ordinal),
+            (first, second) =>
+                first.Name.EndsWith(a, StringComparison.Ordinal) && second.Name.EndsWith(b, StringComparison.Ordinal),
             why
         );
 
@@ -91,23 +105,27 @@ public sealed class ScreenLayout
         // From the knees up: the feet may stand behind the hot bar at the screen's foot.
         var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
         if (Projected(eye, body) is { } seen)
-            parts.Add(new("World/Hero", seen, hero));
+            parts.Add(new(HeroName, seen, hero));
         foreach (var text in Engine.Scene.FindAll<TextRenderer>())
         {
             var sign = text.Transform.Parent?.Parent;
             if (sign == null || sign.Object.Name != "Sign" || text.IsEmpty || text.Object.Name != "Heading")
                 continue;
-            // The board seen from its front, near enough for the heading's letters to stand 12 pixels high.
+            // The board seen from its front, near enough for the heading's letters to stand 9 pixels high.
             var toEye = eye.Transform.Position - text.Transform.Position;
             if (Vec3.Dot(toEye, text.Transform.Forward) > 0)
                 continue;
             float depth = eye.WorldToScreen(text.Transform.Position).Z;
             if (
                 depth <= eye.Near
-                || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 12
+                || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 9
             )
                 continue;
-            if (Projected(eye, Board(sign)) is { } board)
+            // Wholly off the screen, it is not seen at all.
+            if (
+                Projected(eye, Board(sign)) is { } board
+                && Intersection(board, new Rect(0, 0, Screen.Width, Screen.Height)) != null
+            )
                 parts.Add(new($"World/Sign {text.Text}", board, sign));
         }
         return parts;
@@ -193,7 +211,7 @@ public sealed class ScreenLayout
         && area.Max.Y <= screen.Height + Slack;
 
     bool IsAllowed(ScreenPart a, ScreenPart b) =>
-        allowed.Exists(pair => pair.A(a) && pair.B(b) || pair.A(b) && pair.B(a));
+        allowed.Exists(allowance => allowance.Pair(a, b) || allowance.Pair(b, a));
 
     static bool Share(Rect a, Rect b) =>
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X) > Slack

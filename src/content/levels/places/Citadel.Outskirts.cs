@@ -39,7 +39,7 @@ public sealed partial class Citadel
         // The keep's turret counts as one of them, as it does for the round.
         turret.Require<Health.health>().deadFuncionCall.Add(mission, static m => m.increaseObjectiveCounter());
         MissionBoards.Manager(MissionBoards.Giver(Scout, -60, "Scout", mission));
-        Sign(Scout + new Vec3(-0.6f, 0, 1.7f), "The scout\nShe knows the keep:\ntalk to her", 160);
+        Sign(Scout + new Vec3(-3.6f, 0, 2.7f), "The scout\nShe knows the keep:\ntalk to her", 160);
 
         Loot.Chest(
             Chest,

@@ -143,8 +143,8 @@ public sealed class Laboratory : Level
         terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
-        // Beside the way in, turned to the loading bay's camera, which reads it whole from the start.
-        Sign(new(4.2f, 0, -27.2f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", 72);
+        // Along the way in, turned to the loading bay's camera, which reads it whole from the start, below the hints.
+        Sign(new(3.7f, 0, -20.7f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", 72);
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.

@@ -97,7 +97,8 @@ public sealed class OrbitalStation : Level
                 jetpack.setJetpackEnabledState(true);
                 jetpack.enableOrDisableJetpack(true);
             });
-        Sign(JetpackPad + new Vec3(-1.6f, 0, 1.2f), "Jetpack\nStep on the pad, then\nhold Space to thrust", 150);
+        // Between the pad and the way on, whole in the opening view.
+        Sign(JetpackPad + new Vec3(1.9f, 0, 2.7f), "Jetpack\nStep on the pad, then\nhold Space to thrust", 150);
     }
 
     /// <summary>Beside the airlock, to the left of the way in.</summary>

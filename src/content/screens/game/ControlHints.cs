@@ -6,7 +6,7 @@ using Tavrin.Vehicles;
 namespace Tavrin.Content;
 
 /// <summary>
-/// The controls that a level needs, along the bottom of the screen for its first seconds. On getting into a vehicle
+/// The controls that a level needs, along the top of the screen under the compass for its first seconds. On getting into a vehicle
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
 /// water, the ones for swimming. A menu of the player's own, or the scanner visor, puts away whatever strip is showing.
 /// </summary>
@@ -15,10 +15,16 @@ public sealed class ControlHints : Component
     const float SecondsShown = 9;
 
     /// <summary>
-    /// About how wide a row may grow between the bars at the bottom left and right of the screen; more hints are dealt
-    /// out to rows stacked upwards.
+    /// About how wide a row of a vehicle's strip may grow, clear of the panels beside it; more hints are dealt out to
+    /// rows stacked on.
     /// </summary>
     const float MostRowWidth = 580;
+
+    /// <summary>
+    /// How wide a row under the compass may grow, between the ability pad on the left and the mini map on the right:
+    /// fewer, wider rows keep the strip clear of the crosshair in the middle of the screen.
+    /// </summary>
+    const float MostTopRowWidth = 760;
 
     const float RowHeight = 48;
 
@@ -160,16 +166,15 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>
-    /// The hints in one row, or in rows of about equal length stacked upwards when there are more than fit across a
-    /// small screen; the caps come back with their hints, for those of actions to be named by their bindings.
+    /// The hints in one row, or in rows of about equal length stacked downwards when there are more than fit across a
+    /// small screen, along the top under the compass: the hero stands in the middle of the lower screen. The caps come
+    /// back with their hints, for those of actions to be named by their bindings.
     /// </summary>
     static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
         SceneItem parent,
         string name,
-        IReadOnlyList<Hint> hints,
-        float above = 112,
-        float widest = MostRowWidth
-    ) => Strip(parent, name, hints, Anchor.Bottom, new(0, above), widest);
+        IReadOnlyList<Hint> hints
+    ) => Strip(parent, name, hints, Anchor.Top, new(0, -UnderCompass), MostTopRowWidth);
 
     /// <summary>The same strip pinned to another place: from the top its rows stack downwards, else upwards.</summary>
     static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
@@ -209,6 +214,19 @@ public sealed class ControlHints : Component
             }
         }
         return (whole.Object, caps);
+    }
+
+    /// <summary>Whether an area of the screen lies over a row of a strip that is showing.</summary>
+    public bool Covers(Rect area) => Covers(OnFoot, area) || Covers(InVehicle, area) || Covers(InWater, area);
+
+    static bool Covers(SceneObject? strip, Rect area)
+    {
+        if (strip == null || !strip.ActiveInHierarchy)
+            return false;
+        foreach (var row in strip.Transform.ChildSpan)
+            if (row.Object.Active && EdgeArrowsClear.Area(RectTransform.Of(row)).Overlaps(area))
+                return true;
+        return false;
     }
 
     /// <summary>Makes way for a panel, which would otherwise be drawn over by the strip.</summary>

@@ -39,12 +39,23 @@ public sealed class EdgeArrowsClear : Component
     readonly Dictionary<RectTransform, Vec3> left = [];
 
     readonly List<RectTransform> panels = [];
+    ControlHints? hints;
 
     /// <summary>Where the arrows already laid out this frame lie on the screen.</summary>
     readonly List<Rect> placed = [];
 
     /// <summary>The panels, shown or not, once the scene has built its HUD; whether each is shown is asked as it goes.</summary>
     protected override void OnStart()
+    {
+        FindPanels(panels);
+        hints = Scene.Find<ControlHints>();
+        if (Input?.touchPanel != null)
+            foreach (var button in Input.touchPanel.GetAllInChildren<Core.touchButtonListener>(includeInactive: true))
+                panels.Add(RectTransform.Of(button));
+    }
+
+    /// <summary>Fills the list with the panels, shown or not, once the scene has built its HUD.</summary>
+    public static void FindPanels(List<RectTransform> panels)
     {
         foreach (var canvas in Ui.Canvases)
         foreach (var rect in canvas.GetAllInChildren<RectTransform>(includeInactive: true))
@@ -56,9 +67,6 @@ public sealed class EdgeArrowsClear : Component
                 rect != holder && rect.Object.Name == holder.Object.Name && IsBelow(rect.Transform, holder.Transform)
             )
         );
-        if (Input?.touchPanel != null)
-            foreach (var button in Input.touchPanel.GetAllInChildren<Core.touchButtonListener>(includeInactive: true))
-                panels.Add(RectTransform.Of(button));
     }
 
     protected override void OnLateFrame()
@@ -103,16 +111,28 @@ public sealed class EdgeArrowsClear : Component
         return false;
     }
 
+    // The arrow with its distance below it, and the hints' rows too, which are laid out again as the device changes.
     bool OnAPanel(RectTransform arrow)
     {
         var area = Area(arrow);
+        foreach (var child in arrow.Transform.Parent!.ChildSpan)
+            if (child.Object.Active && child.Get<Text>() is { Enabled: true, Value.Length: > 0 } distance)
+                area = Merge(area, Area(distance.Rect));
+        if (hints != null && hints.Covers(area))
+            return true;
         foreach (var panel in panels)
             if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0 && Area(panel).Overlaps(area))
                 return true;
         return false;
     }
 
-    static Rect Area(RectTransform rect)
+    static Rect Merge(Rect a, Rect b)
+    {
+        var min = Vec2.Min(a.Min, b.Min);
+        return new(min, Vec2.Max(a.Max, b.Max) - min);
+    }
+
+    public static Rect Area(RectTransform rect)
     {
         var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
         return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));

@@ -48,6 +48,7 @@ public static partial class MissionsBuilder
         rig.Directory.mainPlayerScreenObjectivesSystem = rig.Weapons.playerScreenObjectivesManager = markers;
         rig.Body.Add(new EdgeArrowsClear { Markers = markers, Input = rig.Input });
         rig.Body.Add(new MarkersClearOfButtons { Markers = markers, Input = rig.Input });
+        rig.Body.Add(new MarksClear { Markers = markers, Hud = rig.Hud.Transform });
     }
 
     /// <summary>The running mission's name, step and clock at the top left, each shown by the mission itself.</summary>

@@ -37,8 +37,9 @@ public static class PickupsBuilder
     static pickUpsScreenInfo AddReceivedItems(CharacterRig rig)
     {
         var list = rig.Hud.Group("Received Items");
-        // At the height of the screen's middle, above the control hints' fourth row, which a gamepad's longer names fill.
-        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, ListLeft, 0);
+        // A little below the screen's middle, above a touch screen's stick, stacking up towards the control hints that
+        // come down from the top.
+        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, ListLeft, -60);
 
         var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
         text.Label("", bold: true).Snug();

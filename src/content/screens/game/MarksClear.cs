@@ -1,0 +1,127 @@
+using Tavrin.Progression;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads and the icons of
+/// pickups, whole on the screen and off the HUD's panels and hints: a mark that would lie over one is drawn in, along its
+/// line to the middle of the screen, until it is clear of them all. A target's marker stands above its foe's bar, whose
+/// name it would otherwise hide.
+/// </summary>
+public sealed class MarksClear : Component
+{
+    /// <summary>How far a mark is moved at a time, in pixels.</summary>
+    const float Step = 4;
+
+    const string BarsName = "Health Bars";
+
+    public playerScreenObjectivesSystem Markers = null!;
+
+    /// <summary>The HUD whose bars over foes and pickups' icons are kept clear with the markers.</summary>
+    public Transform Hud = null!;
+
+    /// <summary>The holders of the bars over foes and of the pickups' icons, whose shown children are marks.</summary>
+    readonly List<Transform> holders = [];
+
+    readonly List<RectTransform> panels = [];
+    readonly List<Rect> bars = [];
+
+    /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice.</summary>
+    readonly Dictionary<Transform, Vec3> left = [];
+    ControlHints? hints;
+
+    protected override void OnStart()
+    {
+        EdgeArrowsClear.FindPanels(panels);
+        hints = Scene.Find<ControlHints>();
+        foreach (var child in Hud.Children)
+            if (child.Object.Name is BarsName or "Pickup Icons")
+                holders.Add(child);
+    }
+
+    // The last call before the interface is laid out and drawn: every mark has been placed by then, in a step, a frame
+    // or a late call of its own.
+    protected override void OnImmediateUi()
+    {
+        var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
+        bars.Clear();
+        foreach (var holder in holders)
+        foreach (var mark in holder.ChildSpan)
+            if (mark.Object.Active && Drawn(mark) is { } area)
+            {
+                var kept = Clear(mark, area, middle);
+                if (holder.Object.Name == BarsName)
+                    bars.Add(kept);
+            }
+
+        foreach (var marker in Markers.objectiveList)
+        {
+            if (
+                marker.iconTransform == null
+                || marker.onScreenIcon is not { ActiveInHierarchy: true }
+                || marker.offScreenIcon is { ActiveInHierarchy: true }
+            )
+                continue;
+            var mark = marker.iconTransform.Transform;
+            if (Drawn(mark) is not { } area)
+                continue;
+            foreach (var bar in bars)
+                if (bar.Overlaps(area))
+                {
+                    float lift = bar.Max.Y - area.Y + 2;
+                    mark.Position += new Vec3(0, lift, 0);
+                    area = new(area.X, area.Y + lift, area.Width, area.Height);
+                }
+            Clear(mark, area, middle);
+        }
+    }
+
+    Rect Clear(Transform mark, Rect area, Vec3 middle)
+    {
+        var from = mark.Position;
+        if (left.TryGetValue(mark, out var last) && last == from)
+            return area;
+
+        var inward = middle - from;
+        float length = inward.Length;
+        var start = area;
+        for (float moved = Step; moved < length && IsInTheWay(area); moved += Step)
+        {
+            var offset = inward * (moved / length);
+            mark.Position = from + offset;
+            area = new(start.X + offset.X, start.Y + offset.Y, start.Width, start.Height);
+        }
+        left[mark] = mark.Position;
+        return area;
+    }
+
+    bool IsInTheWay(Rect area)
+    {
+        if (area.X < 0 || area.Y < 0 || area.Max.X > Screen.Width || area.Max.Y > Screen.Height)
+            return true;
+        if (hints != null && hints.Covers(area))
+            return true;
+        foreach (var panel in panels)
+            if (panel.Object.ActiveInHierarchy && EdgeArrowsClear.Area(panel).Overlaps(area))
+                return true;
+        return false;
+    }
+
+    /// <summary>The screen pixels round what the mark shows, or null when it shows nothing.</summary>
+    static Rect? Drawn(Transform node)
+    {
+        Rect? whole = null;
+        if (node.Get<Graphic>() is { Enabled: true })
+            whole = EdgeArrowsClear.Area(RectTransform.Of(node));
+        foreach (var child in node.ChildSpan)
+            if (child.Object.Active && Drawn(child) is { } inner)
+                whole = whole is { } before ? Merge(before, inner) : inner;
+        return whole;
+    }
+
+    static Rect Merge(Rect a, Rect b)
+    {
+        var min = Vec2.Min(a.Min, b.Min);
+        return new(min, Vec2.Max(a.Max, b.Max) - min);
+    }
+}
