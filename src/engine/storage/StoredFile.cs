@@ -245,8 +245,11 @@ public static partial class StoredFile
     public static bool TryReadRecords<T>(string path, [MaybeNullWhen(false)] out T root)
         where T : class => TryRead(path, Nrbf.Read<T>, out root);
 
-    /// <summary>Reads no more than the largest file: a name may lead to a device that never ends.</summary>
-    static byte[] ReadBounded(string path)
+    /// <summary>
+    /// Reads no more than the largest file: a name may lead to a device that never ends. A pipe or a socket in a file's
+    /// place is refused as damage (<see cref="InvalidDataException"/>) rather than waited on.
+    /// </summary>
+    internal static byte[] ReadBounded(string path)
     {
         using var file = OpenPlain(path);
         if (file.Length > LargestFile)

@@ -158,12 +158,17 @@ public class PhotoTests
         string folder = captures.getDataPath();
         File.CreateSymbolicLink(folder + "Photo_unreadable.png", "/proc/self/mem");
         File.CreateSymbolicLink(folder + "Photo_endless.png", "/dev/zero");
+        System.Diagnostics.Process.Start("mkfifo", [folder + "Photo_pipe.png"]).WaitForExit();
         File.WriteAllText($"{folder}Photo_unfinished.png.{Environment.ProcessId}.tmp", "half a photo");
         play.Expect("Photo_unreadable.png\" could not be read");
         play.Expect("Photo_endless.png\" is damaged");
+        play.Expect("Photo_pipe.png\" is damaged");
 
+        // The endless one is refused only once the largest photo's worth of it has been read, which a busy machine
+        // may take many frames to do, and the photos behind it wait for a reader.
         play.Press(Key.F11);
-        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null));
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 600);
+        play.Until(() => play.Logged.Count(entry => entry.Level != LogLevel.Info) == 3, seconds: 600);
         var slots = Slots();
         Assert.Equal(whole, slots.Select(slot => slot.fileName).Order());
         var shown = Shown(slots[0].capture);
@@ -180,7 +185,7 @@ public class PhotoTests
         slots = Slots();
         Assert.Equal(3, slots.Count);
         Assert.All(pictures, picture => Assert.Contains(slots, slot => ReferenceEquals(slot.capture.Texture, picture)));
-        Assert.Equal(2, play.Logged.Count(entry => entry.Level != LogLevel.Info));
+        Assert.Equal(3, play.Logged.Count(entry => entry.Level != LogLevel.Info));
 
         // The enlarged photo shows the small one at once, and then itself at its own larger size.
         play.Click("Capture Slot 1");

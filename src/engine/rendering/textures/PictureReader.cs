@@ -9,9 +9,6 @@ namespace Tavrin.Engine;
 /// </summary>
 public sealed class PictureReader
 {
-    /// <summary>Far more than any photo: a name may lead to a device that never ends.</summary>
-    const long LargestFile = 64 << 20;
-
     /// <summary>A few cores at most, so that the game itself keeps its own.</summary>
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
@@ -84,7 +81,7 @@ public sealed class PictureReader
         byte[] file;
         try
         {
-            file = ReadBounded(request.Path);
+            file = StoredFile.ReadBounded(request.Path);
         }
         catch (InvalidDataException fault)
         {
@@ -104,22 +101,5 @@ public sealed class PictureReader
         {
             return new(request.Path, null, $"is damaged: {fault.Message}", request.Round);
         }
-    }
-
-    static byte[] ReadBounded(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-        if (file.CanSeek && file.Length > LargestFile)
-            throw new InvalidDataException("It is far too large.");
-
-        var content = new MemoryStream(file.CanSeek ? (int)file.Length : 0);
-        var buffer = new byte[1 << 16];
-        for (int read; (read = file.Read(buffer)) > 0; )
-        {
-            if (content.Length + read > LargestFile)
-                throw new InvalidDataException("It is far too large.");
-            content.Write(buffer, 0, read);
-        }
-        return content.ToArray();
     }
 }
