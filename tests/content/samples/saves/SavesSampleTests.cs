@@ -120,6 +120,15 @@ public class SavesSampleTests
         SaveAtStation(play, 0);
         Assert.Equal(("The save yard", "Save 1"), (slot.chapterName.Value, slot.saveNumber.Value));
         Assert.False(play.Shows("Not saved"));
+
+        // A delete that cannot be written keeps the slot's game too.
+        File.Delete(list);
+        Directory.CreateDirectory(list);
+        station.getSaveButtonSelected(slot.button);
+        station.deleteGame();
+        Assert.True(play.Shows("Save 1 was not deleted: the save folder could not be written."));
+        Assert.Equal("Save 1", slot.saveNumber.Value);
+        Assert.True(File.Exists(Path.Combine(SaveFolder(play), "Save State 3-01_0.png")));
     }
 
     [Theory]
