@@ -186,6 +186,41 @@ public class TouchPlayTests
         ScreenLayout.Standard().Check("the rooftops' start by touch");
     }
 
+    /// <summary>
+    /// Every button is at least 100 units across on a screen 720 high, about 9 mm on a phone held sideways, where the
+    /// smaller ones were 56, some 5 mm; and the Weapon and Draw buttons, once 10 units apart, have a button's width
+    /// between them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void The_touch_buttons_are_big_enough_for_a_thumb_and_weapon_and_draw_stand_apart(int width, int height)
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var panel = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchPanel;
+        var unit = MathF.Min(width / 1280f, height / 720f);
+        var faces = panel
+            .GetAllInChildren<touchButtonListener>()
+            .Select(button => RectTransform.Of(button))
+            .Where(face => face.Object.ActiveInHierarchy && face.Transform.Scale.X > 0)
+            .ToDictionary(face => face.Object.Name, Area);
+        // All but Pause, which the level's own button stands in for.
+        Assert.Equal(16, faces.Count);
+        Assert.All(
+            faces,
+            face => Assert.True(face.Value.Width >= 99 * unit, $"{face.Key} is {face.Value.Width / unit} units across")
+        );
+        var (weapon, draw) = (faces["Weapon"], faces["Draw"]);
+        float gap = MathF.Max(weapon.X, draw.X) - MathF.Min(weapon.Max.X, draw.Max.X);
+        Assert.True(
+            gap >= weapon.Width || MathF.Abs(weapon.Center.Y - draw.Center.Y) >= weapon.Height * 2,
+            $"Weapon at {weapon} and Draw at {draw} are {gap} pixels apart"
+        );
+    }
+
     static Rect Area(RectTransform rect)
     {
         var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));

@@ -18,7 +18,7 @@ public class TouchLayoutTests
     public void A_dragged_button_is_kept_by_saving_and_put_back_by_cancelling_or_resetting()
     {
         using var play = OnPhone();
-        var (original, moved) = (Place(play, "Jump"), new Vec2(700, 200));
+        var (original, moved) = (Place(play, "Jump"), new Vec2(560, 480));
         Edit(moved, "Save");
         play.Tap("Resume");
         play.Seconds(0.3f, () => Assert.True(play.Hero.Transform.Position.Y < 0.2f));

@@ -7,6 +7,7 @@ namespace Tavrin.Content;
 /// Swaps the on-screen buttons on getting into a vehicle and out again: the hero's own, such as the fists, the grenade
 /// and the hook, give way to those of what the vehicle binds, such as its horn, its next weapon or climbing. One of the
 /// hero's that a vehicle's action shares, as its brake does the crouch, stays in a vehicle that binds that action.
+/// While a device is in use only the buttons that leave it and pause stay, clear of the device's own screen.
 /// </summary>
 public sealed class DrivingTouchButtons : Component
 {
@@ -18,23 +19,31 @@ public sealed class DrivingTouchButtons : Component
     /// <summary>Buttons of vehicles, each shown in a vehicle that binds its action.</summary>
     public List<(SceneObject Face, GameAction Action)> vehicleButtons = [];
 
+    /// <summary>The hero's buttons that stay everywhere but at a device.</summary>
+    public List<SceneObject> notAtDevices = [];
+
     bool? driving;
+    bool device;
 
     protected override void OnFrame()
     {
-        if (motor.driving == driving)
+        bool atDevice = motor.usingDevice && !motor.driving;
+        if (motor.driving == driving && atDevice == device)
             return;
-        driving = motor.driving;
-        var vehicle = driving == true ? motor.getCurrentVehicle() : null;
+        (driving, device) = (motor.driving, atDevice);
+        var vehicle = motor.driving ? motor.getCurrentVehicle() : null;
         var own =
             vehicle == null
                 ? null
                 : vehicle.GetInChildren<inputActionManager>() ?? vehicle.GetInParents<inputActionManager>();
         foreach (var face in onFootOnly)
             face.Active =
-                own == null || Controls.All.Any(action => action.TouchButton == face.Name && Binds(own, action));
+                !atDevice
+                && (own == null || Controls.All.Any(action => action.TouchButton == face.Name && Binds(own, action)));
         foreach (var (face, action) in vehicleButtons)
             face.Active = own != null && Binds(own, action);
+        foreach (var face in notAtDevices)
+            face.Active = !atDevice;
     }
 
     static bool Binds(inputActionManager own, GameAction action) =>

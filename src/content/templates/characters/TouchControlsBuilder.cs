@@ -7,6 +7,12 @@ public static class TouchControlsBuilder
 {
     const float StickRadius = 80;
 
+    /// <summary>
+    /// Most buttons' width, on a screen 720 units high: on a phone held sideways, some 65 mm high, about 9 mm, which
+    /// a thumb finds without looking.
+    /// </summary>
+    const float Size = 100;
+
     /// <summary>Where the stick rests, from the bottom left: beside the gauges, and above the weapon slots.</summary>
     static readonly Vec2 StickMiddle = new(440, 200);
 
@@ -16,23 +22,26 @@ public static class TouchControlsBuilder
     /// <summary>Named as in <see cref="Controls"/>. Places are those of their middles, from a corner of the screen.</summary>
     static readonly (string Name, Texture Icon, Anchor Corner, float X, float Y, float Size)[] Buttons =
     [
-        ("Fire", Icons.Crosshair, Anchor.BottomRight, -190, 215, 116),
-        ("Jump", Icons.Jump, Anchor.BottomRight, -66, 150, 84),
-        ("Aim", Icons.Eye, Anchor.BottomRight, -70, 280, 84),
-        ("Reload", Icons.Bullets, Anchor.BottomRight, -170, 335, 64),
-        ("Use", Icons.Hand, Anchor.BottomRight, -285, 300, 72),
-        ("Crouch", Icons.Crouch, Anchor.BottomRight, -310, 185, 72),
-        ("Sprint", Icons.Run, Anchor.BottomLeft, 330, 372, 72),
-        ("Grenade", Icons.Grenade, Anchor.BottomRight, -385, 255, 56),
-        ("Grab", Icons.Crate, Anchor.BottomRight, -260, 385, 56),
-        ("Weapon", Icons.Swap, Anchor.BottomRight, -320, 450, 56),
-        ("Draw", Icons.Pistol, Anchor.BottomRight, -254, 450, 56),
-        ("Mode", Icons.Fist, Anchor.BottomRight, -386, 450, 56),
-        ("View", Icons.Camera, Anchor.TopRight, -122, -130, 56),
-        ("Pause", Icons.Pause, Anchor.TopRight, -56, -130, 56),
-        ("Inventory", Icons.Menu, Anchor.TopRight, -188, -130, 56),
-        ("Missions", Icons.Flag, Anchor.TopRight, -254, -130, 56),
-        ("Hook", Icons.Hook, Anchor.BottomRight, -385, 360, 56),
+        // A grid of four columns at the right, short of the middle of the view; its right column stops under the mini
+        // map, where Fire is the largest.
+        ("Fire", Icons.Crosshair, Anchor.BottomRight, -80, 185, 120),
+        ("Aim", Icons.Eye, Anchor.BottomRight, -80, 315, Size),
+        ("Jump", Icons.Jump, Anchor.BottomRight, -220, 165, Size),
+        ("Draw", Icons.Pistol, Anchor.BottomRight, -220, 275, Size),
+        ("Crouch", Icons.Crouch, Anchor.BottomRight, -330, 165, Size),
+        ("Use", Icons.Hand, Anchor.BottomRight, -330, 275, Size),
+        ("Reload", Icons.Bullets, Anchor.BottomRight, -330, 385, Size),
+        ("Mode", Icons.Fist, Anchor.BottomRight, -330, 495, Size),
+        ("Grenade", Icons.Grenade, Anchor.BottomRight, -440, 165, Size),
+        ("Hook", Icons.Hook, Anchor.BottomRight, -440, 275, Size),
+        ("Grab", Icons.Crate, Anchor.BottomRight, -440, 385, Size),
+        // Far from Draw, which a thumb would otherwise take it for.
+        ("Weapon", Icons.Swap, Anchor.BottomRight, -440, 495, Size),
+        ("View", Icons.Camera, Anchor.BottomRight, -550, 165, Size),
+        ("Sprint", Icons.Run, Anchor.BottomLeft, 330, 372, Size),
+        ("Pause", Icons.Pause, Anchor.TopRight, -60, -115, Size),
+        ("Inventory", Icons.Menu, Anchor.TopRight, -284, -115, Size),
+        ("Missions", Icons.Flag, Anchor.TopRight, -172, -115, Size),
     ];
 
     /// <summary>
@@ -61,16 +70,16 @@ public static class TouchControlsBuilder
     /// </summary>
     static readonly (GameAction Action, Texture Icon, float X, float Y)[] VehicleButtons =
     [
-        (Controls.PreviousVehicleWeapon, Icons.ArrowLeft, -320, 450),
-        (Controls.NextVehicleWeapon, Icons.ArrowRight, -254, 450),
-        (Controls.VehicleCursor, Icons.Cursor, -455, 390),
-        (Controls.Horn, Icons.Sound, -260, 385),
-        (Controls.Eject, Icons.Exit, -170, 335),
-        (Controls.Ascend, Icons.ChevronUp, -70, 280),
-        (Controls.Descend, Icons.ChevronDown, -385, 360),
-        (Controls.TurnLeft, Icons.ChevronLeft, -455, 300),
-        (Controls.TurnRight, Icons.ChevronRight, -385, 255),
-        (Controls.LandOrTakeOff, Icons.Drop, -455, 210),
+        (Controls.PreviousVehicleWeapon, Icons.ArrowLeft, -440, 385),
+        (Controls.NextVehicleWeapon, Icons.ArrowRight, -330, 385),
+        (Controls.VehicleCursor, Icons.Cursor, -440, 275),
+        (Controls.Horn, Icons.Sound, -440, 165),
+        (Controls.Eject, Icons.Exit, -220, 275),
+        (Controls.Ascend, Icons.ChevronUp, -80, 315),
+        (Controls.Descend, Icons.ChevronDown, -80, 185),
+        (Controls.TurnLeft, Icons.ChevronLeft, -440, 495),
+        (Controls.TurnRight, Icons.ChevronRight, -330, 495),
+        (Controls.LandOrTakeOff, Icons.Drop, -220, 165),
     ];
 
     /// <summary>They stay hidden until the input manager switches to touch.</summary>
@@ -99,6 +108,8 @@ public static class TouchControlsBuilder
         foreach (var face in panel.Transform.Children)
             if (OnFootOnly.Contains(face.Object.Name))
                 swap.onFootOnly.Add(face.Object);
+            else if (face.Object.Name is "View" or "Inventory" or "Missions")
+                swap.notAtDevices.Add(face.Object);
             else if (
                 Array.Find(VehicleButtons, button => button.Action.TouchButton == face.Object.Name) is
                 { Action: { } action }
@@ -140,7 +151,7 @@ public static class TouchControlsBuilder
         var panel = canvas.Group(Controls.TouchPanel);
         var all = Buttons.Concat(
             VehicleButtons.Select(button =>
-                (button.Action.TouchButton!, button.Icon, Anchor.BottomRight, button.X, button.Y, 56f)
+                (button.Action.TouchButton!, button.Icon, Anchor.BottomRight, button.X, button.Y, Size)
             )
         );
         foreach (var (name, icon, corner, x, y, size) in all)
