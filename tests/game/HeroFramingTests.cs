@@ -28,6 +28,23 @@ public class HeroFramingTests
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The walk did not bring the camera up against the pillar.");
     }
 
+    /// <summary>
+    /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero, who
+    /// stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of him just by the camera.
+    /// </summary>
+    [Fact]
+    public void Backed_against_a_lamp_post_on_the_quay_the_hero_stays_drawn()
+    {
+        using var play = Play.Level(2, hero: 1);
+        play.Seconds(1);
+        play.Teleport(new(13.6f, 0.02f, -12), yaw: -90);
+        play.FrameEnded = () => play.CheckHeroFramed("backing against the lamp post");
+        play.Press(Key.S, 0.5f);
+        play.Seconds(1);
+
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The post did not hold the camera back.");
+    }
+
     /// <summary>The laboratory opens on a camera over the door, which must watch past each hero rather than at him.</summary>
     [Theory]
     [InlineData(1)]

@@ -156,7 +156,10 @@ public class playerCullingSystem : Component
         foreach (var part in playerGameObjectWithChildList)
             if (part != null)
                 drawnParts.AddRange(part.GetAllInChildren(includeInactive: false, found));
-        drawnParts.RemoveAll(static part => !part.Enabled || part is not (MeshRenderer or SkinnedMeshRenderer));
+        // A listed part that is hidden itself, as the gravity arrow over the head mostly is, is searched all the same.
+        drawnParts.RemoveAll(static part =>
+            !part.Enabled || !part.Object.ActiveInHierarchy || part is not (MeshRenderer or SkinnedMeshRenderer)
+        );
     }
 
     /// <summary>From the camera's near plane to the nearest part of the model, in metres; 0 when it cuts into one.</summary>

@@ -41,11 +41,13 @@ public partial class playerCamera
             var pivot = pivotCameraTransform;
             var start = pivot.Position;
             var side = pivot.DirectionToWorld(offset with { Y = 0, Z = 0 });
-            var shoulder = Reach(start, side, out bool blocked);
+            // Out to the side, a wall that the pivot already touches is passed over: the sight line below keeps the
+            // camera from going into it, and the other side stays open along a wall.
+            var shoulder = Reach(start, side, out bool blocked, countTouching: false);
             if (blocked)
             {
                 // A wall at that shoulder would bring the character onto the middle of the view: the other one.
-                var other = Reach(start, -side, out bool otherBlocked);
+                var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
                 if (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start))
                     shoulder = other;
             }
@@ -122,15 +124,15 @@ public partial class playerCamera
             return point;
 
         var direction = way / length;
-        float free = FreeDistance(start, direction, length, maxCheckDist / 4);
+        float free = FreeDistance(start, direction, length, maxCheckDist / 4, countTouching: true);
         return free < length ? start + direction * Math.Max(free - maxCheckDist, 0) : point;
     }
 
     /// <summary>Where the camera's sphere stops on the way from a point along a move.</summary>
-    Vec3 Reach(Vec3 from, Vec3 move, out bool blocked)
+    Vec3 Reach(Vec3 from, Vec3 move, out bool blocked, bool countTouching = true)
     {
         float length = move.Length;
-        float free = length > 0 ? FreeDistance(from, move / length, length) : 0;
+        float free = length > 0 ? FreeDistance(from, move / length, length, maxCheckDist, countTouching) : 0;
         blocked = free < length;
         return length > 0 ? from + move * (free / length) : from;
     }
@@ -147,9 +149,10 @@ public partial class playerCamera
     /// vehicle it rides, do not stop it. Something that the sphere already touches where it starts stops it there:
     /// passed over, a wall at the shoulder would let the camera through to its far side.
     /// </summary>
-    float FreeDistance(Vec3 from, Vec3 direction, float length) => FreeDistance(from, direction, length, maxCheckDist);
+    float FreeDistance(Vec3 from, Vec3 direction, float length) =>
+        FreeDistance(from, direction, length, maxCheckDist, countTouching: true);
 
-    float FreeDistance(Vec3 from, Vec3 direction, float length, float radius)
+    float FreeDistance(Vec3 from, Vec3 direction, float length, float radius, bool countTouching)
     {
         Physics.SphereCastAll(
             from,
@@ -162,7 +165,7 @@ public partial class playerCamera
         );
         float free = length;
         foreach (var hit in collisionHits)
-            if (hit.Distance < free && !IsOwn(hit.Collider))
+            if (hit.Distance < free && (countTouching || hit.Distance > 0) && !IsOwn(hit.Collider))
                 free = hit.Distance;
         return free;
     }
