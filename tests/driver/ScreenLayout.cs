@@ -128,8 +128,34 @@ public sealed class ScreenLayout
             )
                 parts.Add(new($"World/Sign {text.Text}", board, sign));
         }
+        // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
+        foreach (var canvas in Ui.Canvases)
+        {
+            if (canvas.ActiveMode != CanvasMode.World || !canvas.Object.ActiveInHierarchy)
+                continue;
+            var rect = canvas.Rect;
+            var corners = (Vec2[])[Vec2.Zero, new(1, 0), new(0, 1), Vec2.One];
+            Vec2? low = null,
+                high = null;
+            foreach (var corner in corners)
+            {
+                var point = eye.WorldToScreen(rect.WorldPoint(corner));
+                if (point.Z <= eye.Near)
+                {
+                    low = null;
+                    break;
+                }
+                low = low is { } l ? Vec2.Min(l, point.XY) : point.XY;
+                high = high is { } h ? Vec2.Max(h, point.XY) : point.XY;
+            }
+            if (low is { } min && high is { } max && max.Y - min.Y >= ReadScreenHeight * Screen.Height)
+                parts.Add(new($"World/Screen {canvas.Object.Name}", new(min, max - min), canvas.Transform));
+        }
         return parts;
     }
+
+    /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
+    const float ReadScreenHeight = 0.2f;
 
     /// <summary>The sign's board: round its two texts.</summary>
     static Bounds Board(Transform sign)

@@ -195,3 +195,50 @@ public class TypedKeysTests
         Assert.False(hero.sphereModeActive);
     }
 }
+
+public class CloseViewLayoutTests
+{
+    /// <summary>
+    /// The view closes in on the computer's screen and on the hack panel: the prompt stands below it, naming the computer
+    /// once, and the mini map and compass give way until the use ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void A_screen_closed_in_on_is_read_clear_of_the_prompt_the_mini_map_and_the_compass(int width, int height)
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var devices = play.Hero.Require<Tavrin.Characters.usingDevicesSystem>();
+        play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
+        play.Seconds(0.3f);
+        Assert.Equal("Use computer", devices.actionText.Value);
+        Assert.False(devices.objectNameText.Object.ActiveInHierarchy, "The prompt names the computer twice.");
+
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        CheckCloseView(play, "Computer Screen");
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(play.Find("Map Window").ActiveInHierarchy);
+
+        play.Teleport(PuzzlesSample.TerminalAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        play.Click("Hack");
+        play.Seconds(1);
+        CheckCloseView(play, "Hack Content");
+    }
+
+    static void CheckCloseView(Play play, string screen)
+    {
+        var world = ScreenLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        Assert.Contains(world, part => part.Name == $"World/Screen {screen}");
+        ScreenLayout.Standard().Check($"the view of {screen}", world);
+        Assert.Contains(
+            ScreenLayout.Parts(),
+            part => part.Name.EndsWith("/Use Prompt/Prompt", StringComparison.Ordinal)
+        );
+    }
+}

@@ -58,6 +58,8 @@ public static class DeviceUseBuilder
     {
         var holder = page.Node("Use Prompt", 0, 0).At(Anchor.Center, 0, -150).Hidden();
         (devices.iconButton, devices.iconButtonRectTransform) = (holder.Object, holder);
+        // At the foot of the screen while in use, below the screen or panel that the view closes in on.
+        (devices.moveIconWhileUsingDevice, devices.iconPositionWhileUsingDevice) = (true, new(0, -318));
 
         var chip = holder.Chip("Prompt", 46);
         devices.keyText = chip.Label("[E]", bold: true).Tinted(Theme.Accent).Snug();

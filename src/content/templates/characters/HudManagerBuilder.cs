@@ -6,6 +6,9 @@ public static class HudManagerBuilder
 {
     public const string Bars = "Player Bars";
 
+    /// <summary>The mini map and the compass, which tell where the hero is.</summary>
+    public const string Surroundings = "Surroundings";
+
     /// <summary>Names the parts of the HUD for those who switch them, and adds the hints and the vehicle's gauges.</summary>
     public static void AddHudManager(this CharacterRig rig)
     {
@@ -13,9 +16,15 @@ public static class HudManagerBuilder
         Name(hud.playerHUDName, Bars, hud.playerModeName, "Weapons");
         Name(hud.playerBarsName, Bars);
         Name(hud.playerModeName, hud.playerModeName);
+        Name(Surroundings, "Map", "Compass");
         hud.freeInteractionDeviceCursor = rig.Hud.Icon(Icons.Hand, 28).Called("Device Cursor").Hidden().Object;
         rig.Hub.addNewCanvasToList(VehicleHud.Build(hud));
         rig.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(hud, static (h, shown) => h.enableOrDisableHUD(shown));
+        // A device's view, an examined object or a scene covers the screen: the mini map and compass give way too.
+        rig.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(
+            hud,
+            static (h, shown) => h.enableOrDisableHUDElement(Surroundings, shown)
+        );
         rig.Hub.eventToEnableOrDisableAllVehicleHUD.Add(hud, static (h, shown) => h.enableOrDisableVehicleHUD(shown));
         rig.Managers.GetOrAdd<showGameInfoHud>();
         Notices.AddHints(rig);

@@ -16,6 +16,13 @@ public partial class usingDevicesSystem
     public bool deviceOnScreenIfUseFixedIconPosition;
     public bool showInteractionPanelIfObjectNotOnScreen;
 
+    /// <summary>
+    /// While a device is in use the prompt stands here, of its parent's middle, rather than over the device: a device
+    /// whose screen the view has closed in on would have it over its own keys.
+    /// </summary>
+    public bool moveIconWhileUsingDevice;
+    public Vec2 iconPositionWhileUsingDevice;
+
     public SceneObject touchButton;
     public bool disableInteractionTouchButtonIfNotDevicesDetected;
     public bool keepInteractionTouchButtonAlwaysActive;
@@ -82,6 +89,12 @@ public partial class usingDevicesSystem
             || (searchingDevicesWithRaycast && !secondaryDeviceFound && !device.showIcon)
         )
             return false;
+
+        if (moveIconWhileUsingDevice && Motor.usingDevice)
+        {
+            iconButtonRectTransform.AnchoredPosition = iconPositionWhileUsingDevice;
+            return true;
+        }
 
         var point = IconPointOf(device);
         bool seen = mainCamera.Sees(point);

@@ -107,9 +107,12 @@ public partial class usingDevicesSystem
         var named = secondaryDeviceFound ? secondaryDeviceInfo.Settings : device;
         currentDeviceActionText = named.getDeviceAction();
         Write(Style.actionText, currentDeviceActionText);
+        // "Use computer" says what it is used on already: the prompt names its object once.
         Write(
             Style.objectNameText,
-            named.deviceName,
+            currentDeviceActionText.Contains(named.deviceName, StringComparison.OrdinalIgnoreCase)
+                ? ""
+                : named.deviceName,
             named.getTextFontSize() is >= 1 and var size ? size : defaultDeviceNameFontSize
         );
         Write(Style.objectDescriptionText, device.objectDescription, device.descriptionFontSize);
