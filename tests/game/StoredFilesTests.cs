@@ -19,6 +19,14 @@ public class StoredFilesTests
         if (damage != "deleted")
             play.Expect(Path.GetFileName(target));
 
+        if (file == "settings" && damage != "deleted")
+        {
+            play.Seconds(0.3f);
+            Assert.True(
+                play.Shows("The stored settings could not be read and were reset"),
+                "Nothing on screen says so."
+            );
+        }
         StoredGame.PlayThrough(play);
 
         // A missing file is what a first run finds, so only a damaged one is worth a line.

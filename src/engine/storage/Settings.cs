@@ -42,9 +42,12 @@ public static class Settings
 
     public static void DeleteAll() => Store.Clear();
 
+    /// <inheritdoc cref="SettingsStore.WholeFile"/>
+    public const string WholeFile = SettingsStore.WholeFile;
+
     /// <summary>
     /// The entries of the stored file that could not be read and were reset, the first time this is asked in a run;
-    /// empty after, and when all were read.
+    /// empty after, and when all were read. <see cref="WholeFile"/> alone when none could be.
     /// </summary>
     public static IReadOnlyList<string> TakeResetNotice()
     {

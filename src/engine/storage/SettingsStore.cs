@@ -24,6 +24,9 @@ sealed class SettingsStore(string dataFolder)
     /// <summary>The last write failed and nothing has changed since, so the next change or the quit tries again.</summary>
     bool waitingForChange;
 
+    /// <summary>What <see cref="ResetEntries"/> holds alone when the file could not be read at all.</summary>
+    public const string WholeFile = "the whole file";
+
     /// <summary>The entries of the file that could not be read and so were reset, as the warning named them.</summary>
     public IReadOnlyList<string> ResetEntries => resetEntries;
 
@@ -95,8 +98,14 @@ sealed class SettingsStore(string dataFolder)
     {
         _ = writerPrepared.Value;
         var values = new Dictionary<string, object?>();
+        bool there = File.Exists(path) || Directory.Exists(path);
         if (!StoredFile.TryRead(path, Parse, out var document))
+        {
+            // A file that was there and could not be read at all has cost every setting.
+            if (there)
+                resetEntries.Add(WholeFile);
             return values;
+        }
 
         using (document)
         {

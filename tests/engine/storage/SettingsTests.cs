@@ -38,6 +38,7 @@ public class SettingsTests
         play.Expect("was kept as \"settings.json.damaged\"");
 
         Assert.Equal(3, Settings.GetInt("coins", 3));
+        Assert.Equal(content == "{}" ? 3 : 1, Settings.TakeResetNotice().Count);
         play.Restart();
         Assert.False(Settings.Has("coins"));
         Assert.Single(play.Logged);

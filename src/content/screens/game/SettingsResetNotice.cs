@@ -16,8 +16,8 @@ public sealed class SettingsResetNotice : Component
         panel.Active = reset.Count > 0;
         if (reset.Count > 0)
             line.Value =
-                reset.Count == 1
-                    ? "One stored setting could not be read and was reset."
-                    : $"{reset.Count} stored settings could not be read and were reset.";
+                reset[0] == Settings.WholeFile ? "The stored settings could not be read and were reset."
+                : reset.Count == 1 ? "One stored setting could not be read and was reset."
+                : $"{reset.Count} stored settings could not be read and were reset.";
     }
 }
