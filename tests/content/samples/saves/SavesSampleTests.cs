@@ -157,6 +157,25 @@ public class SavesSampleTests
         Assert.Equal(!copyLeft, play.Shows("no good copy left, and so lost: the list of saved games."));
     }
 
+    [Fact]
+    public void A_damaged_side_of_the_game_with_no_good_copy_is_named_in_the_menu()
+    {
+        using var play = Yard();
+        SaveAtStation(play, 0);
+        string bag = Path.Combine(SaveFolder(play), "Player Inventory 3-01.txt");
+        File.WriteAllBytes(bag, File.ReadAllBytes(bag)[..20]);
+        play.Expect("Player Inventory 3-01.txt\" is damaged");
+
+        Settings.SetInt(HandOff.SaveNumber, 0);
+        play.Restart();
+        play.Seconds(0.3f);
+        var station = SaveAtStation(play, 1);
+        Assert.Equal("Save 1", station.saveGameListElements[0].saveNumber.Value);
+        station.activateSaveStation();
+        station.activateSaveStation();
+        Assert.True(play.Shows("no good copy left, and so lost: Player Inventory."), "The menu does not name it.");
+    }
+
     /// <summary>A station save with one stored value changed to what no save writes.</summary>
     [Theory]
     [InlineData("playTime", float.NaN)]
