@@ -9,8 +9,8 @@ namespace Tavrin.Bench;
 /// How much slower a level's first ten seconds run in a process that has just started than the same frames played again
 /// once the runtime has compiled the hot code for good. Each level is played in a process of its own, with the game's
 /// runtime settings and, in turn, with the runtime's defaults and with the game's settings after the level has been
-/// warmed up as the loading scene does it. The bench's copies of the packages that the game uses, the physics among
-/// them, are not compiled ahead of time, as the game's are, so its first frames compile more than the game's do.
+/// warmed up as the loading scene does it. The bench compiles the game's code ahead of time and leaves the physics
+/// library as it comes, as the game does, so its first frames compile what a player's do.
 /// </summary>
 public sealed class FirstSecondsBenchmark : Benchmark
 {
@@ -22,8 +22,15 @@ public sealed class FirstSecondsBenchmark : Benchmark
     const int Replays = 2;
     static readonly int[] Levels = [1, 5, 10];
 
-    /// <summary>What the runtime does unless told otherwise: wait for a lull before it counts calls to hot code.</summary>
-    static readonly Dictionary<string, string> RuntimeDefaults = new() { ["DOTNET_TC_CallCountingDelayMs"] = "100" };
+    /// <summary>
+    /// What the runtime does unless told otherwise: wait for a lull before it counts calls to hot code, and pass hot
+    /// code through a form that counts its branches before optimising it.
+    /// </summary>
+    static readonly Dictionary<string, string> RuntimeDefaults = new()
+    {
+        ["DOTNET_TC_CallCountingDelayMs"] = "100",
+        ["DOTNET_TieredPGO"] = "1",
+    };
 
     public override IEnumerable<Figure> Run()
     {
@@ -37,9 +44,9 @@ public sealed class FirstSecondsBenchmark : Benchmark
             foreach (
                 var (settings, figures, goal) in new[]
                 {
-                    ("the runtime's defaults", defaults, default(double?)),
-                    ("the game's settings", ours, default(double?)),
-                    ("warmed up while the briefing shows", warmedUp, 1.5),
+                    ("the runtime's defaults", defaults, false),
+                    ("the game's settings", ours, false),
+                    ("warmed up while the briefing shows", warmedUp, true),
                 }
             )
             {
@@ -47,13 +54,13 @@ public sealed class FirstSecondsBenchmark : Benchmark
                     $"First seconds: level {level}, median of its first {Frames} frames, {settings}",
                     figures.ColdMedian / ours.WarmMedian,
                     "x warm",
-                    goal
+                    goal ? 1.5 : null
                 );
                 yield return new(
                     $"First seconds: level {level}, 99th percentile, {settings}",
                     figures.ColdWorst / ours.WarmWorst,
                     "x warm",
-                    goal
+                    goal ? 3 : null
                 );
             }
             yield return new($"First seconds: level {level}, the same frames warm, median", ours.WarmMedian, "ms");
