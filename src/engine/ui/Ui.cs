@@ -19,6 +19,12 @@ public static class Ui
         set => State.Navigator.Enabled = value;
     }
 
+    /// <summary>
+    /// Whether this frame's cancel press, Escape or the gamepad's east button, closes an open list: the game's own
+    /// use of that press, such as leaving the page, waits for the next.
+    /// </summary>
+    public static bool CancelTaken => State.CancelTaken;
+
     /// <summary>The enabled canvases, back to front.</summary>
     public static IReadOnlyList<Canvas> Canvases => State.Canvases;
 

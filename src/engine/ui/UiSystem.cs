@@ -13,8 +13,15 @@ sealed class UiSystem
     /// <summary>Each scene starts with nothing selected and navigation on.</summary>
     public Navigator Navigator => Application.SceneShared<Navigator>();
 
+    /// <summary>Dropdown lists that are open.</summary>
+    public int OpenLists;
+
+    /// <summary>The cancel press of this frame closes an open list, and is nobody else's.</summary>
+    public bool CancelTaken;
+
     public void HandleInput()
     {
+        CancelTaken = OpenLists > 0 && Navigator.CancelPressed;
         foreach (var canvas in Canvases)
             canvas.Fit();
         pointers.Update();

@@ -134,4 +134,54 @@ public class OptionsTests
         Assert.Equal([on], raised);
         Assert.Equal(on ? 1 : 0, option.scrollBar.Value);
     }
+
+    [Fact]
+    public void Escape_with_a_list_open_closes_only_the_list_and_again_the_page()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Seconds(0.1f);
+        play.Press(Key.Escape);
+        play.Click("Options");
+        var quality = play.Find<Dropdown>("Quality");
+        play.Click(quality);
+        Assert.True(quality.IsOpen);
+
+        play.Press(Key.Escape);
+        Assert.False(quality.IsOpen);
+        Assert.True(quality.Object.ActiveInHierarchy, "Escape closed the Options page with the list.");
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.False(quality.Object.ActiveInHierarchy);
+    }
+
+    /// <summary>Both sensitivities go in whole steps from 1 to 10, and their knobs stand alike for alike values.</summary>
+    [Fact]
+    public void A_click_on_a_sensitivity_gives_a_whole_step_and_its_knob_stands_as_the_others_does()
+    {
+        using var play = Play.Scene<MenusSample>();
+        play.Seconds(0.1f);
+        play.Press(Key.Escape);
+        play.Click("Options");
+        var mouse = play.Find<Slider>("Mouse sensitivity");
+        var stick = play.Find<Slider>("Stick and touch look");
+        Assert.Equal((5, 5), (mouse.Value, stick.Value));
+        Assert.Equal(Knob(stick).X, Knob(mouse).X - (Area(mouse).X - Area(stick).X), 1);
+
+        var track = Area(mouse);
+        foreach (float at in (float[])[0.23f, 0.61f, 0.87f])
+        {
+            play.Click(new Vec2(track.X + track.Width * at, track.Center.Y));
+            Assert.Equal(MathF.Round(mouse.Value), mouse.Value);
+            Assert.True(play.Shows(mouse.Value.ToText()));
+        }
+
+        Vec2 Knob(Slider slider) => Area(slider.Handle!).Center;
+    }
+
+    static Rect Area(SceneItem item)
+    {
+        var rect = item.Require<RectTransform>();
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+    }
 }

@@ -86,7 +86,8 @@ public sealed class OptionsScreen
     {
         column.SectionLabel("Sound and controls");
         Amount(column, "Volume", min: 0, usual: 10).Add(rig.Hub, static (h, volume) => h.setGameVolume(volume / 10));
-        Amount(column, "Mouse sensitivity", UsualSensitivity / 3, UsualSensitivity, max: UsualSensitivity * 3)
+        // On the stick's scale, so that the two knobs stand alike for alike values.
+        Amount(column, "Mouse sensitivity", min: 1, UsualSensitivity)
             .Add(
                 rig.Input,
                 static (i, amount) =>
@@ -121,7 +122,9 @@ public sealed class OptionsScreen
     EventList<float> Amount(SceneItem column, string name, float min, float usual, float max = 10)
     {
         var row = column.Setting(name);
+        // In whole steps, as the figure beside it reads.
         var control = row.Slider(name, min, max, usual, width: 180);
+        control.WholeNumbers = true;
         control.Changed.Add(editor, control, static (e, c) => e.setOptionBySlider(c));
         return Register(
             new()

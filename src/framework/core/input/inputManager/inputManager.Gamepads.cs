@@ -127,7 +127,7 @@ public partial class inputManager
         if (
             isAxis
                 ? !getAxisValue(controllerNumber, button, groupIndex, actionIndex, type)
-                : !Test(JoystickData.KeyNamed(keyName), type)
+                : !Test(JoystickData.KeyNamed(keyName), type) || isKeyTaken(JoystickData.KeyNamed(keyName))
         )
             return false;
 

@@ -38,8 +38,9 @@ public partial class inputManager
 
     /// <summary>Whether a screen or device reads this key, or read it and it has not been released since.</summary>
     public bool isKeyTaken(Key key) =>
-        (takenKeys.Count > 0 || keysHeldAfterGivingBack.Count > 0)
-        && (takenKeys.Contains(key) || keysHeldAfterGivingBack.Contains(key));
+        Ui.CancelTaken && (key == Key.Escape || key.IsGamepad && key.OnAnyGamepad == Gamepad.East)
+        || (takenKeys.Count > 0 || keysHeldAfterGivingBack.Count > 0)
+            && (takenKeys.Contains(key) || keysHeldAfterGivingBack.Contains(key));
 
     // A key held over is free once a frame has passed with it neither held nor just released.
     void ReleaseKeysHeldOver()
