@@ -60,7 +60,7 @@ public sealed partial class Play
         else
             heroLostFor = 0;
 
-        CheckCameraOutsideScenery(view, eye, where);
+        CheckCameraClearOfScenery(when);
 
         var fading = Hero.Transform.Root.Object.GetInChildren<playerCullingSystem>(true);
         if (fading != null && fading.cullingAmountToApply < 0.99f)
@@ -79,9 +79,18 @@ public sealed partial class Play
             )
             .ToList();
 
-    /// <summary>Fails when the camera stands within a closed mesh that is drawn and is not the hero's.</summary>
-    void CheckCameraOutsideScenery(Camera view, Vec3 eye, string where)
+    /// <summary>
+    /// Fails when the hero's camera stands within a closed mesh that is drawn and is not the hero's: a tree's needles,
+    /// a prop, another character's head. Also while the hero lies dead.
+    /// </summary>
+    public void CheckCameraClearOfScenery(string when)
     {
+        var view = HeroCamera.mainCamera;
+        if (!view.Enabled || !view.Object.ActiveInHierarchy)
+            return;
+        var eye = view.Transform.DrawnPosition;
+        string where = $"in the view \"{HeroCamera.currentStateName}\" in {Engine.Scene.Current.Name} {when}";
+
         if (sceneryOf != Engine.Scene.Current)
         {
             (sceneryOf, heroLostFor) = (Engine.Scene.Current, 0);

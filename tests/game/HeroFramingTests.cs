@@ -45,6 +45,54 @@ public class HeroFramingTests
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The post did not hold the camera back.");
     }
 
+    /// <summary>
+    /// A foe who stands just where the camera would, his head at its height, holds the camera in front of him, as a wall
+    /// would: while the hero stands, and once he has fallen and the camera follows his body.
+    /// </summary>
+    [Fact]
+    public void A_foe_where_the_camera_would_stand_keeps_it_out_of_his_head_in_life_and_in_death()
+    {
+        using var play = Play.Stage(_ =>
+        {
+            Scenery.Block(new(0.65f, 0, -3.4f), new(1.2f, 0.3f, 1.2f));
+            Troops.Guard(new(0.65f, 0.3f, -3.1f), name: "Foe");
+        });
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("with a foe behind the hero");
+        play.Seconds(1);
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The foe did not hold the camera back.");
+
+        Tavrin.Health.applyDamage.killCharacter(play.Hero.Object);
+        play.Seconds(3);
+    }
+
+    /// <summary>A young pine just behind the hero holds his camera in front of its needles.</summary>
+    [Fact]
+    public void A_pine_behind_the_hero_keeps_his_camera_out_of_its_needles()
+    {
+        using var play = Play.Stage(_ => Scenery.Pine(new(0.65f, 0, -3.3f), height: 3));
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("with a pine behind the hero");
+        play.Seconds(1);
+
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The needles did not hold the camera back.");
+    }
+
+    /// <summary>A car parked just behind the hero holds his camera in front of its body, as a wall would.</summary>
+    [Fact]
+    public void A_car_parked_behind_the_hero_keeps_his_camera_out_of_it()
+    {
+        using var play = Play.Stage(_ => Cars.Car("Car", new(0.65f, 0.3f, -3.4f), Cars.SkidMarks(), yaw: 90));
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("with a car parked behind the hero");
+        // Looking up a little, which brings the camera down behind the hero to the car's height.
+        for (int frame = 0; frame < 10; frame++)
+        {
+            play.MoveMouse(0, 12);
+            play.Frames();
+        }
+        play.Seconds(1);
+
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The car did not hold the camera back.");
+    }
+
     /// <summary>The laboratory opens on a camera over the door, which must watch past each hero rather than at him.</summary>
     [Theory]
     [InlineData(1)]
