@@ -73,6 +73,24 @@ public class FreeClimbTests
         Assert.False(climb.checkIfDetectClimbActive && play.Hero.currentExternalControllerBehavior != climb);
     }
 
+    /// <summary>The glider tower is of the climbing tower's bricks: B at its foot climbs it too, right over its top.</summary>
+    [Fact]
+    public void B_at_the_foot_of_the_glider_tower_climbs_it_to_the_top()
+    {
+        using var play = Play.Scene<ClimbingSample>();
+        var (hero, climb) = (play.Hero, play.Hero.Require<freeClimbSystem>());
+        // Its south face is at z = 19, from x = 14 to 18.
+        play.Teleport(new(17, 0, 18.4f));
+        play.Seconds(0.3f);
+        play.Press(Key.B);
+        Assert.True(climb.climbActive, "B at the tower's foot grabbed nothing");
+
+        play.Hold(Key.W, Key.LeftShift);
+        play.Until(() => !climb.climbActive, seconds: 12);
+        play.Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
+        Assert.True(hero.Transform.Position.Y > 14, $"Not on top, at {hero.Transform.Position}");
+    }
+
     [Fact]
     public void In_first_person_the_climb_over_the_top_carries_the_hero_onto_it_in_his_own_view()
     {

@@ -121,6 +121,8 @@ public sealed partial class ClimbingSample
         const float Top = 14;
         Scenery.Block(new(16, 0, 21), new(4, Top, 4), material: Materials.Bricks);
         Scenery.Block(new(16, Top, 21), new(4.4f, 0.3f, 4.4f), Scenery.Palette.Trim);
+        // Its bricks are the climbing tower's, and B climbs them as it does those.
+        Zone(new(16, 0, 21), new(8, 4, 8));
         StepPad
             .Build(new(16, 0, 17.5f), "Up the tower", Air)
             .Does(static m => Lift(m, new(16, Top + 0.35f, 21.5f), yaw: 180));
