@@ -41,6 +41,35 @@ public class RooftopsTests
         );
     }
 
+    /// <summary>
+    /// The stair up to the lookout starts beside the hero's start, in the view he opens with, and holding forward from
+    /// its foot climbs it.
+    /// </summary>
+    [Fact]
+    public void The_lookout_stair_starts_in_the_opening_view_and_climbs_to_the_lookout()
+    {
+        using var play = Play.Level(6);
+        play.Seconds(0.5f);
+        var stair = Engine
+            .Scene.FindAll<MeshRenderer>()
+            .Where(part => part.Object.Name == "Stairs" && part.Transform.Position.Y > 3)
+            .MinBy(part => Vec3.Distance(part.Transform.Position, new(-11.4f, 4, -22)))!;
+        var bounds = stair.Bounds;
+        var foot = new Vec3(bounds.Center.X, bounds.Min.Y, bounds.Min.Z);
+        var camera = play.HeroCamera.mainCamera;
+        // Its first metre, steps and all.
+        var seen = camera.WorldToScreen(foot + new Vec3(0, 1.1f, 1));
+        Assert.True(
+            seen.Z > 0 && camera.PixelRect.Contains(seen.XY),
+            $"The stair's foot at {foot} is out of the opening view, at {seen}"
+        );
+        Assert.True(foot.Z > play.Hero.Transform.Position.Z, $"The stair's foot at {foot} is behind the start");
+
+        play.Teleport(foot + new Vec3(0, 0, -0.4f));
+        play.Hold(Key.W);
+        play.Until(() => play.Hero.Transform.Position.Y > 12, 6);
+    }
+
     [Fact]
     public void From_the_lookout_a_hero_who_faces_the_far_roofs_glides_onto_them()
     {

@@ -60,11 +60,8 @@ public class RooftopsWindowTests
 
         // Up the stair to the lookout, and off it towards the roofs across the lane, as its sign says.
         var lookout = new Vec3(-10.4f, 12.15f, -17.3f);
-        player.GoTo(new(-9.8f, 4, -27.3f));
-        player.Face(new(-11.4f, 5.5f, -27.3f));
-        hands.Hold(Key.W);
-        play.Until(() => play.Hero.Transform.Position.X < -11, seconds: 3);
-        hands.Release(Key.W);
+        // Its foot is ahead on the left of the start.
+        player.GoTo(new(-11.4f, 4, -26));
         player.Face(new(-11.4f, 8, -20));
         hands.Hold(Key.W);
         play.Until(() => play.Hero.Transform.Position.Y > 12, seconds: 8);

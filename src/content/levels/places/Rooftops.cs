@@ -113,7 +113,10 @@ public sealed class Rooftops : Level
     void Lookout()
     {
         const float Height = 8;
-        Stairs(new(-11.4f, Roof, -23), new(2, Height, 9), Palette.Wood, stepHeight: 0.2f).MadeOf(SoundSurface.Wood);
+        // Its foot is beside the hero's start, where a newcomer looking along the roof sees it, not behind him.
+        const float Run = 6.8f;
+        Stairs(new(-11.4f, Roof, -18.5f - Run / 2), new(2, Height, Run), Palette.Wood, stepHeight: 0.2f)
+            .MadeOf(SoundSurface.Wood);
         Block(new(-10.9f, Roof, -17.3f), new(3, Height, 2.4f), material: Materials.Bricks);
         Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
         Sign(
