@@ -90,4 +90,45 @@ public class ControlHintsTests
         Assert.Contains("W A S D", Told());
         Assert.Contains("Left click", Told());
     }
+
+    /// <summary>
+    /// Taking up a gamepad lays out again whatever strip shows, the swimming one too, and leaves out the hill fort's
+    /// climb, which has no button there: its key's name would send the player to a button that crouches.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false, "Climb", "B")]
+    [InlineData(4, true, "Swim up", "Space")]
+    public void On_taking_up_a_gamepad_the_strip_showing_tells_its_buttons_and_leaves_out_what_no_button_does(
+        int level,
+        bool swimming,
+        string text,
+        string key
+    )
+    {
+        using var play = Play.Level(level, 1);
+        play.Seconds(0.5f);
+        var hints = play.Find<ControlHints>();
+        if (swimming)
+        {
+            play.Teleport(PineCamp.LakeMiddle + Vec3.Up * 0.3f);
+            play.Until(() => hints.InWater != null, seconds: 3);
+        }
+        SceneObject Strip() => swimming ? hints.InWater! : hints.OnFoot;
+        string[] Told() => [.. Strip().GetAllInChildren<Text>().Select(told => told.Value)];
+        Assert.Contains(text, Told());
+        Assert.Contains(key, Told());
+
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(1.2f);
+        play.PressPad(Gamepad.North);
+        play.Frames(2);
+        Assert.True(Strip().ActiveInHierarchy);
+        if (swimming)
+        {
+            Assert.DoesNotContain(key, Told());
+            Assert.Contains(text, Told());
+        }
+        else
+            Assert.DoesNotContain(text, Told());
+    }
 }

@@ -259,7 +259,7 @@ public sealed class ControlHints : Component
         if (hidden)
             return;
         // A strip out of sight waits to be laid out for the other device until it shows again.
-        bool inSight = OnFoot.Active || InVehicle is { Active: true };
+        bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
         {
             padShown = input.gamepadButtonsShown;
@@ -292,10 +292,17 @@ public sealed class ControlHints : Component
     {
         bool shown = OnFoot.Active;
         OnFoot.Destroy();
-        (OnFoot, var caps) = Strip(Object, "Control Hints", Named(onFoot));
+        (OnFoot, var caps) = Strip(Object, "Control Hints", Named(OnDevice(onFoot)));
         OnFoot.Active = shown;
         Caps.Clear();
         Caps.AddRange(OfActions(caps));
+        if (InWater != null)
+        {
+            shown = InWater.Active;
+            TakeToWater(true);
+            if (InWater != null)
+                InWater.Active = shown;
+        }
         if (InVehicle == null)
             return;
         shown = InVehicle.Active;
@@ -325,6 +332,7 @@ public sealed class ControlHints : Component
         [
             .. SwimActions.Where(told => told.Allowed(Swim!)).Select(told => Hint.Of((told.Action, told.Text))),
         ];
+        hints = OnDevice(hints);
         if (hints.Count == 0)
             return;
         InWater = Strip(Object, "Swim Control Hints", Named(hints)).Strip;
@@ -340,7 +348,7 @@ public sealed class ControlHints : Component
         hints.AddRange(
             VehicleActions
                 .Select(told => (told.Action, Text: Told(own, told.Action, told.Text)))
-                .Where(told => told.Text != null && (!input.gamepadButtonsShown || OnPad(told.Action)))
+                .Where(told => told.Text != null && (!input.gamepadButtonsShown || OnPad(told.Action.Name)))
                 .Select(told => Hint.Of((told.Action, told.Text!)))
         );
         hints.Add(Hint.Of((Controls.Use, "Get out")));
@@ -410,15 +418,31 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>
-    /// Whether a gamepad has a button for the action. A vehicle's key that no button does is not told while a gamepad
-    /// is in use: the key's name would send the player to a button of the same name that does something else.
+    /// Whether a gamepad has a button for the action. A key that no button does is not told while a gamepad is in use:
+    /// the key's name would send the player to a button of the same name that does something else.
     /// </summary>
-    bool OnPad(GameAction action) =>
+    bool OnPad(string action) =>
         input.multiAxesList.Any(group =>
             group.axes.Exists(entry =>
-                entry.Name == action.Name && entry.joystickButton != inputManager.joystickButtons.None
+                entry.Name == action && entry.joystickButton != inputManager.joystickButtons.None
             )
         );
+
+    /// <summary>
+    /// The hints that the device in use has a way to press: on a gamepad, those of actions with a button of their own
+    /// or one under the abilities' shoulder, and those of no action, which name the pad's own in their place.
+    /// </summary>
+    List<Hint> OnDevice(List<Hint> hints) =>
+        input.gamepadButtonsShown
+            ?
+            [
+                .. hints.Where(hint =>
+                    hint.Action == null
+                    || OnPad(hint.Action)
+                    || PadLayer.Any(layered => layered.OnKeys.Name == hint.Action)
+                ),
+            ]
+            : hints;
 
     string Spoken(string action) => KeyNames.Spoken(input.getButtonKey(action));
 }
