@@ -209,8 +209,9 @@ public class LevelOffersTests
         play.Until(() => menu.menuOpened, seconds: 2);
         play.Click("Accept");
         play.Frames(2);
-        Assert.True(menu.menuOpened && play.Shows("Mission accepted:"), "The notice shows at once, by her panel.");
-        play.Until(() => !menu.menuOpened, seconds: 3);
+        // The notice shows at once, and her panel goes to let play take up again.
+        Assert.True(play.Shows("Mission accepted:"), "The notice does not show.");
+        play.Until(() => !menu.menuOpened, seconds: 0.2f);
         Assert.True(mission.objectiveInProcess);
 
         var chest = play.Find<Tavrin.Inventory.chestSystem>("Chest Device");

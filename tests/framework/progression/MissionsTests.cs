@@ -273,4 +273,22 @@ public class MissionsTests
             play.Until(() => !log.objectiveMenuOpened, seconds: 1);
         }
     }
+
+    [Fact]
+    public void After_Accept_on_the_monks_card_the_card_closes_at_once_and_the_hero_walks_on()
+    {
+        using var play = Play.Level(3);
+        play.Seconds(0.5f);
+        var menu = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getObjectiveStationUISystem();
+        play.Teleport(TempleCourt.Monk + new Vec3(-1.4f, 0, -1.2f), 45);
+        new ScriptedPlayer(play).Face(TempleCourt.Monk + Vec3.Up * 1.5f);
+        play.Press(Key.E);
+        play.Until(() => menu.menuOpened);
+        play.Click("Accept");
+        play.Until(() => !menu.menuOpened && !menu.characterObjectivePanelGameObject.ActiveInHierarchy, seconds: 0.2f);
+        play.Frames(2);
+        var start = play.Hero.Transform.Position;
+        play.Press(Key.W, 0.5f);
+        Assert.True(Vec3.Distance(start, play.Hero.Transform.Position) > 0.3f, "The hero did not walk on.");
+    }
 }

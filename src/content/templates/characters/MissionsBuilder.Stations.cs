@@ -20,7 +20,8 @@ public static partial class MissionsBuilder
                 disableMissionCompletePanelAfterTime = true,
                 delayToDisableMissionPanel = NoticeTime,
                 dissableObjectiveAcceptedPanelDelay = NoticeTime,
-                delayToDissableCharacterPanelAfterAcceptMission = 1.2f,
+                // The accepted notice tells of it; the card goes at once, and play takes up again.
+                delayToDissableCharacterPanelAfterAcceptMission = 0,
                 playerControllerGameObject = rig.Root,
                 pauseManager = rig.Hub,
                 usingDevicesManager = rig.Part<usingDevicesSystem>(),

@@ -130,7 +130,9 @@ public partial class objectiveStationUISystem : Component
         SetAcceptUsable(false);
         ClearDetails();
         missionCompletePanel.Show(false);
-        missionAcceptedPanel.Show(false);
+        // A mission just taken is told of past the closing of the card, which follows its acceptance at once.
+        if (state)
+            missionAcceptedPanel.Show(false);
         stopAcceptMissionFromCharacterObjectivePanelCoroutine();
 
         if (state)
