@@ -11,5 +11,8 @@ sealed class GameState
     /// <summary>Null until it has been read from the settings.</summary>
     public int? Coins;
 
+    /// <summary>The coins of the rewarded videos watched to the end in this run, whose offers stay taken.</summary>
+    public readonly HashSet<int> TakenRewards = [];
+
     public static GameState Current => Application.Shared<GameState>();
 }

@@ -158,6 +158,22 @@ public class MenuTests
     }
 
     [Fact]
+    public void An_offer_taken_stays_taken_when_the_menu_is_shown_again_and_the_others_stay_offered()
+    {
+        using var play = Play.ReturningPlayer(("SavedCash", 7));
+        play.Click("Watch for 80");
+        play.Seconds(Advertising.VideoLength + 0.1f);
+        Assert.Equal(87, GobalCash.TotalCash);
+
+        play.App.Open(GameSetup.Scenes[0]);
+        play.UntilScene("Main");
+        play.Frames(2);
+        Assert.True(play.Shows("80 coins earned") && !play.Shows("Watch for 80"));
+        Assert.True(play.Shows("Watch for 50") && play.Shows("Watch for 100"));
+        Assert.Equal(87, GobalCash.TotalCash);
+    }
+
+    [Fact]
     public void A_grant_before_any_coin_display_adds_to_the_saved_total()
     {
         using var play = Play.Empty();

@@ -9,6 +9,16 @@ public abstract class RewardOffer(int coins) : Component
 
     public int Coins => coins;
 
+    /// <summary>
+    /// An offer taken earlier in the run stays taken when the menu is shown again: it was replaced by what follows it,
+    /// and coming back to the menu is no way to be paid for the same video twice.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (GameState.Current.TakenRewards.Contains(coins))
+            Take();
+    }
+
     public void ShowRewardVideo() => Advertising.Instance.ShowRewardedVideo(VideoCpmplete);
 
     public void VideoCpmplete(bool completed)
@@ -17,6 +27,12 @@ public abstract class RewardOffer(int coins) : Component
             return;
 
         GobalCash.Add(coins);
+        GameState.Current.TakenRewards.Add(coins);
+        Take();
+    }
+
+    void Take()
+    {
         Reward.Active = false;
         off.Active = true;
     }
