@@ -53,6 +53,8 @@ public class MarkersTests
     {
         using var play = Play.Stage(_ => new SceneObject("Signpost"));
         var markers = Markers(play);
+        // Where the markers put it themselves: the HUD draws an arrow in off its panels, as the ability pad at the left.
+        play.Hero.Object.GetInChildren<EdgeArrowsClear>()!.Enabled = false;
         if (cameraCanvas)
         {
             markers.usingScreenSpaceCamera = true;

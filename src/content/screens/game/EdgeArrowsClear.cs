@@ -111,16 +111,26 @@ public sealed class EdgeArrowsClear : Component
         return false;
     }
 
-    // The hints' rows too, which are laid out again as the device changes.
+    // The arrow with the distance shown below it, and the hints' rows too, which are laid out again as the device
+    // changes.
     bool OnAPanel(RectTransform arrow)
     {
         var area = Area(arrow);
+        foreach (var child in arrow.Transform.Parent!.ChildSpan)
+            if (child.Object.Active && child.Get<Text>() is { Enabled: true, Value.Length: > 0 } distance)
+                area = Merge(area, Area(distance.Rect));
         if (hints != null && hints.Covers(area))
             return true;
         foreach (var panel in panels)
             if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0 && Area(panel).Overlaps(area))
                 return true;
         return false;
+    }
+
+    static Rect Merge(Rect a, Rect b)
+    {
+        var min = Vec2.Min(a.Min, b.Min);
+        return new(min, Vec2.Max(a.Max, b.Max) - min);
     }
 
     public static Rect Area(RectTransform rect)
