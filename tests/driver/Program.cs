@@ -24,6 +24,9 @@ static class Program
             case [nameof(RigidBodies.PhysicsSampleTests.PrintHashOfARun)]:
                 RigidBodies.PhysicsSampleTests.PrintHashOfARun();
                 break;
+            case [nameof(GameLayer.MonkeyTests.PrintHashOfACrowd)]:
+                GameLayer.MonkeyTests.PrintHashOfACrowd();
+                break;
         }
     }
 }

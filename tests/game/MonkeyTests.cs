@@ -146,12 +146,46 @@ public class MonkeyTests
     [Fact]
     public void Each_hero_leaves_a_state_of_his_own_and_one_seed_the_same_in_processes_of_their_own()
     {
-        var runs = ((int[])[1, 1, 2, 3])
-            .Select(hero =>
+        int[] heroes = [1, 1, 2, 3];
+        var hashes = InProcessesOfTheirOwn(nameof(PrintHashOfALevel), heroes.Length, run => heroes[run].ToText());
+
+        Assert.All(hashes, hash => Assert.Matches("^[0-9a-f]{16}$", hash));
+        Assert.Equal(hashes[0], hashes[1]);
+        Assert.Equal(3, hashes.Distinct().Count());
+    }
+
+    /// <summary>
+    /// A hundred fighters who die and get up again, watched from above. The tree that pairs colliders lays its pairs
+    /// out by hashes that each process seeds afresh, so only processes of their own show whether anything still follows
+    /// the order in which it lists them: a fighter's ragdoll fell a little otherwise in about half of them.
+    /// </summary>
+    [Fact]
+    public void A_crowd_plays_the_same_way_in_processes_of_their_own()
+    {
+        var hashes = InProcessesOfTheirOwn(nameof(PrintHashOfACrowd), 4);
+        Assert.Matches("^[0-9a-f]{16}$", hashes[0]);
+        Assert.Single(hashes.Distinct());
+    }
+
+    internal static void PrintHashOfACrowd()
+    {
+        using var play = Play.Named("sample-crowd-100", options => options with { Seed = 5 });
+        play.Monkey(seed: 5, 1300);
+        Console.Write(play.App.StateHash());
+    }
+
+    /// <summary>Runs this assembly as a program as many times at once, and gives what each printed.</summary>
+    static List<string> InProcessesOfTheirOwn(string entry, int count, Func<int, string>? argument = null)
+    {
+        var runs = Enumerable
+            .Range(0, count)
+            .Select(run =>
                 System.Diagnostics.Process.Start(
                     new System.Diagnostics.ProcessStartInfo(
                         "dotnet",
-                        [typeof(MonkeyTests).Assembly.Location, nameof(PrintHashOfALevel), hero.ToText()]
+                        argument is null
+                            ? [typeof(MonkeyTests).Assembly.Location, entry]
+                            : [typeof(MonkeyTests).Assembly.Location, entry, argument(run)]
                     )
                     {
                         RedirectStandardOutput = true,
@@ -159,17 +193,13 @@ public class MonkeyTests
                 )!
             )
             .ToList();
-        var hashes = runs.ConvertAll(run =>
+        return runs.ConvertAll(run =>
         {
-            string hash = run.StandardOutput.ReadToEnd().Trim();
+            string printed = run.StandardOutput.ReadToEnd().Trim();
             run.WaitForExit();
             run.Dispose();
-            return hash;
+            return printed;
         });
-
-        Assert.All(hashes, hash => Assert.Matches("^[0-9a-f]{16}$", hash));
-        Assert.Equal(hashes[0], hashes[1]);
-        Assert.Equal(3, hashes.Distinct().Count());
     }
 
     internal static void PrintHashOfALevel(int hero)

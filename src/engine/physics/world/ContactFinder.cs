@@ -25,7 +25,8 @@ sealed class ContactFinder
     readonly List<Candidate> againstScenery = [];
     readonly List<Candidate> betweenBodies = [];
 
-    // The tree lists pairs in an order that differs from one run to the next, so contacts are sorted before the
+    // The tree lists pairs in an order that differs from one process to the next, since the hashes of its table of
+    // pairs are seeded afresh in each, so contacts are sorted before the
     // solver hears of them: by mover, deepest first, then by what they touch.
     readonly List<(int Mover, float Gap, int Other, int Triangle, int Candidate)> order = [];
     readonly List<(int Mover, int Other, int Triangle, int Candidate)> bodyOrder = [];

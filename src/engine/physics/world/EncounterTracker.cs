@@ -11,6 +11,15 @@ sealed class EncounterTracker
     readonly PhysicsWorld world;
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testTrigger;
     readonly List<Encounter> live = [];
+
+    /// <summary>
+    /// The trigger pairs of this step, taken in order of their colliders rather than as the tree lists them: its
+    /// table of pairs is laid out by hashes that are seeded afresh in every process, and the order in which
+    /// encounters begin decides the order of each collider's own list, which later steps walk to wake, revive and
+    /// let go of what it touches. Taken as listed, the same seed played a crowd differently in one process from
+    /// another.
+    /// </summary>
+    readonly List<(ColliderProxy Trigger, ColliderProxy Other)> triggerPairs = [];
     readonly List<Encounter> toReport = [];
     readonly Stack<Encounter> spare = [];
     int step = 1;
@@ -33,8 +42,16 @@ sealed class EncounterTracker
 
     public void FindTriggers()
     {
-        if (world.Index.TriggerCount > 0)
-            world.Index.ForEachPair(triggers: true, testTrigger);
+        if (world.Index.TriggerCount == 0)
+            return;
+
+        world.Index.ForEachPair(triggers: true, testTrigger);
+        if (triggerPairs.Count > 1)
+            triggerPairs.Sort(static (x, y) => Rank(x.Trigger, x.Other).CompareTo(Rank(y.Trigger, y.Other)));
+        foreach (var (trigger, other) in triggerPairs)
+            See(trigger, other, out _);
+        // Kept, they would hold on to colliders of a scene that is gone.
+        triggerPairs.Clear();
     }
 
     /// <summary>Decides what became of every encounter. It comes before the first call, since handlers may move anything.</summary>
@@ -134,8 +151,9 @@ sealed class EncounterTracker
     public static bool Wants(ColliderProxy proxy, Calls calls) =>
         ((proxy.Collider.Object.Calls | (proxy.Body?.Object.Calls ?? 0)) & calls) != 0;
 
-    static (int, int) Rank(Encounter encounter) =>
-        (Math.Min(encounter.A.Id, encounter.B.Id), Math.Max(encounter.A.Id, encounter.B.Id));
+    static (int, int) Rank(Encounter encounter) => Rank(encounter.A, encounter.B);
+
+    static (int, int) Rank(ColliderProxy a, ColliderProxy b) => (Math.Min(a.Id, b.Id), Math.Max(a.Id, b.Id));
 
     static Calls CallFor(Encounter encounter, Encounter.Stage stage) =>
         (Calls)((int)(encounter.IsTrigger ? Calls.TriggerEnter : Calls.CollisionEnter) << (int)stage);
@@ -205,6 +223,6 @@ sealed class EncounterTracker
             && a.Shape.Overlaps(b.Shape.Piece, world.Index.Triangles)
             && !a.Collider.Ignores(b.Collider)
         )
-            See(b, a, out _);
+            triggerPairs.Add((b, a));
     }
 }
