@@ -1,5 +1,6 @@
 using Tavrin.Health;
 using Tavrin.Inventory;
+using Tavrin.Tests.WeaponHandling;
 
 namespace Tavrin.Tests.Inventory;
 
@@ -323,6 +324,28 @@ public class InventoryBagTests
         Use();
         Assert.Equal(strength + 10, stats.getStatValue("Strength"));
         Assert.Equal(1, Held(bag, "Tonic"));
+    }
+
+    /// <summary>Key 0 names the last slot, whose count follows the shots of a gun on it.</summary>
+    [Fact]
+    public void A_gun_on_key_0_sits_on_the_last_slot_and_its_shots_count_down_there()
+    {
+        using var play = Open(hero => hero.Arm(Firearms.Pistol with { Key = 0 }));
+        var bar = Bag(play).mainInventoryQuickAccessSlotsSystem;
+        var last = bar.quickAccessSlotInfoList[^1];
+        Assert.True(
+            last.Name == "Pistol",
+            string.Join(", ", bar.quickAccessSlotInfoList.Select(slot => $"[{slot.Name}]"))
+        );
+        play.UntilReady();
+        string before = last.amountText.Value;
+
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        play.Press(Key.Mouse0);
+        play.Seconds(0.5f);
+        Assert.NotEqual(before, last.amountText.Value);
+        Assert.Equal(play.Held.getAmmoText(), last.amountText.Value);
     }
 
     [Fact]
