@@ -34,6 +34,12 @@ public sealed class ScreenLayout
                 (a, b) => IsCrosshair(a) && b.Name.StartsWith("World/Sign", StringComparison.Ordinal),
                 "the crosshair aimed at a sign"
             )
+            // An item looked at in the inventory has its card over the inventory's window, as a dialog over its page.
+            .Allow(
+                "/Inventory Menu/Examine Object",
+                "/Inventory Menu/Inventory Window",
+                "an item's card over its window"
+            )
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
