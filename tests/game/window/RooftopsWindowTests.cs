@@ -60,9 +60,10 @@ public class RooftopsWindowTests
 
         // Up the stair to the lookout, and off it towards the roofs across the lane, as its sign says.
         var lookout = new Vec3(-10.4f, 12.15f, -17.3f);
-        // Its foot is ahead on the left of the start.
+        // Its foot is ahead on the left of the start. The view looks from over the hero's shoulder, so a point far up
+        // the stair's line keeps him walking along it rather than off its side.
         player.GoTo(new(-11.4f, 4, -26));
-        player.Face(new(-11.4f, 8, -20));
+        player.Face(new(-11.4f, 12, 6));
         hands.Hold(Key.W);
         play.Until(() => play.Hero.Transform.Position.Y > 12, seconds: 8);
         hands.Release(Key.W);
@@ -82,7 +83,7 @@ public class RooftopsWindowTests
 
         // Along the hoarding over the gap to the next roof.
         player.GoTo(new(12.1f, 4, -9));
-        player.Face(new(12.1f, 5.5f, 10));
+        player.Face(new(12.1f, 6, 60));
         hands.Hold(Key.W);
         play.Until(() => run.wallRunningActive, seconds: 3);
         hands.Snap("2-wallrun");
