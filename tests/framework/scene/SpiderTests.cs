@@ -174,6 +174,21 @@ public class SpiderTests
         Assert.False(ride.Rider.pauseSpiderInput);
     }
 
+    /// <summary>Its way is the run's: one seed gives it the same row of noise in every run, another seed another.</summary>
+    [Fact]
+    public void A_wandering_spider_takes_its_way_from_the_seed_of_the_run()
+    {
+        Assert.Equal(StartOf(seed: 5), StartOf(seed: 5));
+        Assert.NotEqual(StartOf(seed: 5), StartOf(seed: 6));
+
+        static float StartOf(int seed)
+        {
+            using var play = Play.Named("sample-helpers", options => options with { Seed = seed });
+            play.Frames();
+            return play.Find<SpiderNPCController>().startValue;
+        }
+    }
+
     [DeviceFact]
     public void In_the_real_window_a_newcomer_rides_the_spider_up_the_wall_and_along_the_roof()
     {

@@ -60,8 +60,8 @@ public class SpiderNPCController : Component
 
     protected override void OnCreate()
     {
-        var random = new Random(DateTime.Now.Millisecond);
-        startValue = (float)random.NextDouble();
+        // From the run's own generator rather than the clock, so that one seed wanders the same way in every run.
+        startValue = Rng.Value;
         (Z, X, Y) = (Transform.Forward, Transform.Right, Transform.Up);
     }
 
