@@ -170,7 +170,7 @@ public class TouchPlayTests
             .Select(text => text.Value)
             .ToHashSet();
         var buttons = play.Find<inputManager>().touchButtonList.Select(button => button.Object.Name).ToHashSet();
-        Assert.Equal(27, buttons.Count);
+        Assert.Equal(28, buttons.Count);
         Assert.Subset(named, buttons);
     }
 
@@ -219,6 +219,40 @@ public class TouchPlayTests
             gap >= weapon.Width || MathF.Abs(weapon.Center.Y - draw.Center.Y) >= weapon.Height * 2,
             $"Weapon at {weapon} and Draw at {draw} are {gap} pixels apart"
         );
+    }
+
+    /// <summary>
+    /// On a touch screen the signs of the vehicles' fields and the citadel's outskirts name the buttons where with the
+    /// keys they name keys; with the keys they are as they were.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-vehicles")]
+    [InlineData("sample-driving")]
+    [InlineData("10")]
+    public void The_signs_name_the_touch_buttons_on_a_touch_screen(string scene)
+    {
+        List<string> Signs(Platform platform)
+        {
+            Func<ApplicationOptions, ApplicationOptions> options = o => o with { Platform = platform };
+            using var play = int.TryParse(scene, out int level)
+                ? Play.Level(level, options: options)
+                : Play.Named(scene, options);
+            return
+            [
+                .. Engine
+                    .Scene.FindAll<TextRenderer>()
+                    .Where(text => text.Transform.Parent?.Parent?.Object.Name == "Sign")
+                    .Select(text => text.Text),
+            ];
+        }
+        var keys = Signs(Platform.Desktop);
+        var touch = Signs(Platform.Touch);
+        var named = new System.Text.RegularExpressions.Regex(
+            @"\b(E|F|G|Q|V|Z|W|Space|Shift|Ctrl)\b|A and D|A, D|\[ and \]"
+        );
+        Assert.Contains(keys, named.IsMatch);
+        Assert.DoesNotContain(touch, named.IsMatch);
+        Assert.Contains(touch, text => text.Contains("Use", StringComparison.Ordinal));
     }
 
     static Rect Area(RectTransform rect)

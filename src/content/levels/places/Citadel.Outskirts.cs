@@ -49,7 +49,11 @@ public sealed partial class Citadel
             new Loot.Content(InventoryCatalogue.HealthPack, 1),
             new Loot.Content(InventoryCatalogue.Grenade, 2)
         );
-        Sign(Chest + new Vec3(-1.2f, 0, 1.6f), "Supplies\nE opens the chest", -120);
+        Sign(
+            Chest + new Vec3(-1.2f, 0, 1.6f),
+            SignWords.Either("Supplies\nE opens the chest", "Supplies\nUse opens the chest"),
+            -120
+        );
 
         Counters.Vendor(
             Stall,
@@ -58,6 +62,10 @@ public sealed partial class Citadel
             new Counters.Stock(InventoryCatalogue.HealthPack, 3),
             new Counters.Stock(InventoryCatalogue.Grenade, 3)
         );
-        Sign(Stall + new Vec3(-2, 0, 1.4f), "The sutler\nE to trade", 200);
+        Sign(
+            Stall + new Vec3(-2, 0, 1.4f),
+            SignWords.Either("The sutler\nE to trade", "The sutler\nUse to trade"),
+            200
+        );
     }
 }

@@ -36,13 +36,19 @@ public sealed class DrivingSample : HeroSample
         Pickups.Stored(CanInTheBag, InventoryCatalogue.FuelCan);
         Scenery.Sign(
             CanInTheBag + new Vec3(-1.5f, 0, 1),
-            "A fuel can for the bag\nTake it, then E at the car's fuel cap,\nbehind the driver's door",
+            SignWords.Either(
+                "A fuel can for the bag\nTake it, then E at the car's fuel cap,\nbehind the driver's door",
+                "A fuel can for the bag\nTake it, then Use at the car's fuel cap,\nbehind the driver's door"
+            ),
             -150
         );
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-4, 0, 4),
-            "A car\nE gets in and out. W, S, A, D drive;\nSpace brakes, Shift boosts, V the view",
+            SignWords.Either(
+                "A car\nE gets in and out. W, S, A, D drive;\nSpace brakes, Shift boosts, V the view",
+                "A car\nUse gets in and out; the stick drives.\nCrouch brakes, Sprint boosts, View the view"
+            ),
             -30
         );
 
@@ -75,7 +81,11 @@ public sealed class DrivingSample : HeroSample
             "A car with a door\nThe driver climbs in and out;\nleave it fast to jump clear",
             30
         );
-        Scenery.Sign(Bench + new Vec3(2, 0, 1.5f), "A bench\nE to sit down, E to stand up", -20);
+        Scenery.Sign(
+            Bench + new Vec3(2, 0, 1.5f),
+            SignWords.Either("A bench\nE to sit down, E to stand up", "A bench\nUse to sit down, Use to stand up"),
+            -20
+        );
         RideSeats.Bench(Bench, yaw: 180);
     }
 }

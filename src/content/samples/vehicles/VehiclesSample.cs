@@ -54,7 +54,14 @@ public sealed partial class VehiclesSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        Scenery.Sign(new(-3, 0, 4), "Vehicles\nE gets on and off each of them.\nV changes the view", -20);
+        Scenery.Sign(
+            new(-3, 0, 4),
+            SignWords.Either(
+                "Vehicles\nE gets on and off each of them.\nV changes the view",
+                "Vehicles\nUse gets on and off each of them.\nView changes the view"
+            ),
+            -20
+        );
         SphereCourse();
         TurretCourse();
         BikeCourse();
@@ -73,7 +80,10 @@ public sealed partial class VehiclesSample : HeroSample
         Spheres.Sphere("Sphere", SpherePlace);
         Scenery.Sign(
             SpherePlace + new Vec3(-2.5f, 0, -2),
-            "A ball\nIt rolls where you look: W, A, S, D.\nF jumps, hold Q to climb a wall, Space brakes",
+            SignWords.Either(
+                "A ball\nIt rolls where you look: W, A, S, D.\nF jumps, hold Q to climb a wall, Space brakes",
+                "A ball\nIt rolls where you look, by the stick.\nJump jumps, hold Climb to climb a wall, Crouch brakes"
+            ),
             -40
         );
 
@@ -87,7 +97,11 @@ public sealed partial class VehiclesSample : HeroSample
         );
         Scenery.Block(SphereWall, new(8, WallHeight, 1));
         Scenery.Block(SphereWall + new Vec3(0, 0, 4.5f), new(8, WallHeight, 8));
-        Scenery.Sign(SphereWall + new Vec3(5, 0, -3), "A wall\nRoll into it holding Q", -90);
+        Scenery.Sign(
+            SphereWall + new Vec3(5, 0, -3),
+            SignWords.Either("A wall\nRoll into it holding Q", "A wall\nRoll into it holding Climb"),
+            -90
+        );
         Tank(SphereTank);
     }
 
@@ -96,7 +110,10 @@ public sealed partial class VehiclesSample : HeroSample
         Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: -90);
         Scenery.Sign(
             BikePlace + new Vec3(1.5f, 0, -2.5f),
-            "A motorbike\nW, S, A, D ride; Space brakes, Shift boosts.\nRound the cones and back",
+            SignWords.Either(
+                "A motorbike\nW, S, A, D ride; Space brakes, Shift boosts.\nRound the cones and back",
+                "A motorbike\nThe stick rides; Crouch brakes, Sprint boosts.\nRound the cones and back"
+            ),
             160
         );
         // Cones mark the loop's corners; the bike keeps inside them.
@@ -109,7 +126,10 @@ public sealed partial class VehiclesSample : HeroSample
         Hovercraft.Craft("Hovercraft", CraftPlace, yaw: 60);
         Scenery.Sign(
             CraftPlace + new Vec3(-4, -0.6f, 3),
-            "A hovercraft\nIt floats on land and water alike.\nW, S, A, D; F hops, Space brakes",
+            SignWords.Either(
+                "A hovercraft\nIt floats on land and water alike.\nW, S, A, D; F hops, Space brakes",
+                "A hovercraft\nIt floats on land and water alike.\nThe stick; Jump hops, Crouch brakes"
+            ),
             -120
         );
         var water = new SceneObject("Lake", localPosition: Lake);
@@ -140,7 +160,10 @@ public sealed partial class VehiclesSample : HeroSample
         // Clear of the rotors' sweep and off the way from the start, facing it.
         Scenery.Sign(
             FlyerPlace + new Vec3(3, 0, 5),
-            "A flyer\nIt turns where you look. W flies on, A and D slide;\nSpace climbs, Ctrl sinks, Z and C turn",
+            SignWords.Either(
+                "A flyer\nIt turns where you look. W flies on, A and D slide;\nSpace climbs, Ctrl sinks, Z and C turn",
+                "A flyer\nIt turns where you look; the stick flies it.\nAscend climbs, Descend sinks, Turn Left and Right turn"
+            ),
             -95
         );
         // Stacks to fly over: the flyer lifts itself clear of each.
@@ -157,7 +180,10 @@ public sealed partial class VehiclesSample : HeroSample
         Aircraft.Plane("Aircraft", RunwayStart + new Vec3(0, 0.05f, 6));
         Scenery.Sign(
             RunwayStart + new Vec3(-8.5f, 0, 4),
-            "An aircraft\nG hops it up and starts the engine;\nG again near the ground lands.\nW, S pitch, A, D yaw, Z, C roll",
+            SignWords.Either(
+                "An aircraft\nG hops it up and starts the engine;\nG again near the ground lands.\nW, S pitch, A, D yaw, Z, C roll",
+                "An aircraft\nLand hops it up and starts the engine;\nLand again near the ground lands.\nThe stick pitches and yaws, Turn Left and Right roll"
+            ),
             -60
         );
     }
@@ -167,7 +193,10 @@ public sealed partial class VehiclesSample : HeroSample
         Hoverboards.Board("Hoverboard", BoardPlace, yaw: 180);
         Scenery.Sign(
             BoardPlace + new Vec3(3.5f, -0.3f, 0.5f),
-            "A hoverboard\nW, S ride, A, D turn, F jumps.\nRide onto the rail: W hurries along it,\nF jumps off",
+            SignWords.Either(
+                "A hoverboard\nW, S ride, A, D turn, F jumps.\nRide onto the rail: W hurries along it,\nF jumps off",
+                "A hoverboard\nThe stick rides and turns, Jump jumps.\nRide onto the rail: forward hurries along it,\nJump jumps off"
+            ),
             150
         );
         Hoverboards.Rail("Rail", 6, RailPoints);
@@ -178,7 +207,10 @@ public sealed partial class VehiclesSample : HeroSample
         GunEmplacements.Turret("Turret", TurretPlace);
         Scenery.Sign(
             TurretPlace + new Vec3(-2, 0, -2),
-            "A turret\nIts head turns where you look,\nor by A and D, as far as its stops",
+            SignWords.Either(
+                "A turret\nIts head turns where you look,\nor by A and D, as far as its stops",
+                "A turret\nIts head turns where you look,\nor by the stick, as far as its stops"
+            ),
             -20
         );
         for (int i = -2; i <= 2; i++)

@@ -23,14 +23,15 @@ public sealed class MarkersClearOfButtons : Component
 
     protected override void OnLateFrame()
     {
-        bool touch = Input.touchPanel is { ActiveInHierarchy: true };
+        if (Input.touchPanel is not { ActiveInHierarchy: true })
+            return;
         foreach (var marker in Markers.objectiveList)
         {
             var holder = marker.iconTransform;
             if (holder == null)
                 continue;
             holder.Transform.LocalScale = Vec3.One;
-            if (touch && marker.onScreenIcon is { ActiveInHierarchy: true } icon && OnAButton(RectTransform.Of(icon)))
+            if (marker.onScreenIcon is { ActiveInHierarchy: true } icon && OnAButton(RectTransform.Of(icon)))
                 holder.Transform.LocalScale = Vec3.Zero;
         }
     }

@@ -76,6 +76,7 @@ public static class TouchControlsBuilder
         (Controls.Horn, Icons.Sound, -440, 165),
         (Controls.Eject, Icons.Exit, -220, 275),
         (Controls.Ascend, Icons.ChevronUp, -80, 315),
+        (Controls.Climb, Icons.ChevronUp, -80, 315),
         (Controls.Descend, Icons.ChevronDown, -80, 185),
         (Controls.TurnLeft, Icons.ChevronLeft, -440, 495),
         (Controls.TurnRight, Icons.ChevronRight, -330, 495),
