@@ -13,15 +13,17 @@ sealed class UiSystem
     /// <summary>Each scene starts with nothing selected and navigation on.</summary>
     public Navigator Navigator => Application.SceneShared<Navigator>();
 
-    /// <summary>Dropdown lists that are open.</summary>
-    public int OpenLists;
+    /// <summary>The dropdowns whose lists are open; one whose scene went without closing it is dropped.</summary>
+    public readonly List<Dropdown> OpenLists = [];
 
     /// <summary>The cancel press of this frame closes an open list, and is nobody else's.</summary>
     public bool CancelTaken;
 
     public void HandleInput()
     {
-        CancelTaken = OpenLists > 0 && Navigator.CancelPressed;
+        if (OpenLists.Count > 0)
+            OpenLists.RemoveAll(static list => list == null || !list.IsOpen);
+        CancelTaken = OpenLists.Count > 0 && Navigator.CancelPressed;
         foreach (var canvas in Canvases)
             canvas.Fit();
         pointers.Update();

@@ -40,7 +40,7 @@ public class Dropdown : Control
 
         // The list goes last on the canvas, clear of any mask, over an invisible button that closes it.
         popup = new SceneObject("Dropdown list", canvas.Transform);
-        Ui.State.OpenLists++;
+        Ui.State.OpenLists.Add(this);
         RectTransform.Of(popup).Stretch();
         popup.Add<LayoutItem>().Ignored = true;
         popup.Add<Image>().Color = Color.Clear;
@@ -66,7 +66,7 @@ public class Dropdown : Control
         popup.Active = false;
         popup.Destroy();
         popup = null;
-        Ui.State.OpenLists--;
+        Ui.State.OpenLists.Remove(this);
     }
 
     protected override void OnSubmit() => Open();
