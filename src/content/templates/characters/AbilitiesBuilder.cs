@@ -118,10 +118,10 @@ public static partial class AbilitiesBuilder
         return ability;
     }
 
-    /// <summary>A chip under the compass while time runs slow, by the key or by the ability.</summary>
+    /// <summary>A chip under the level's bar, clear of the hints under the compass, while time runs slow.</summary>
     static void AddSlowTimeCue(CharacterRig rig)
     {
-        var chip = rig.Hud.Chip("Slow Time", 40).At(Anchor.Top, 0, -132);
+        var chip = rig.Hud.Chip("Slow Time", 40).At(Anchor.TopLeft, 24, -72);
         chip.Icon(Icons.SlowTime).Tinted(Theme.Cool);
         chip.Label("Slow time", bold: true).Snug();
         chip.Object.Active = false;
