@@ -111,6 +111,8 @@ public class LevelOffersTests
         Ride(play, player, bike, new(-3, 0, -24));
         GetOff(play, player, bike);
         player.GoTo(bike.Transform.Position - bike.Transform.Right * 3, within: 1);
+        // Off the bike the view looks the way it rode, toward the gate: a player looks round for the foe first.
+        player.Face(player.NearestEnemy()!.Transform.Position + Vec3.Up * 1.3f);
 
         // The powers are on H, past close combat.
         var states = play.Hero.Require<playerStatesManager>();
