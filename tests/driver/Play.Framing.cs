@@ -29,9 +29,7 @@ public sealed partial class Play
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        bool skipped =
-            !lockedToo
-            && (!camera.isCameraTypeFree() || camera.currentStateName == camera.defaultLockedCameraStateName);
+        bool skipped = !lockedToo && IsLockedByZone(camera);
         if (skipped || !view.Enabled || !view.Object.ActiveInHierarchy || camera.firstPersonActive || camera.dead)
         {
             heroLostFor = 0;
@@ -71,6 +69,10 @@ public sealed partial class Play
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
     }
 
+    /// <summary>Placed by a camera zone, or on the way to or from one.</summary>
+    static bool IsLockedByZone(playerCamera camera) =>
+        !camera.isCameraTypeFree() || camera.currentStateName == camera.defaultLockedCameraStateName;
+
     List<Renderer> HeroParts(Camera view) =>
         Hero
             .Object.GetAllInChildren<Renderer>()
@@ -85,8 +87,14 @@ public sealed partial class Play
     /// </summary>
     public void CheckCameraClearOfScenery(string when)
     {
+        // A camera that a zone, a device or a seat has taken over is placed by them, and is left to them.
         var view = HeroCamera.mainCamera;
-        if (!view.Enabled || !view.Object.ActiveInHierarchy)
+        if (
+            !view.Enabled
+            || !view.Object.ActiveInHierarchy
+            || IsLockedByZone(HeroCamera)
+            || !HeroCamera.cameraCanBeUsed
+        )
             return;
         var eye = view.Transform.DrawnPosition;
         string where = $"in the view \"{HeroCamera.currentStateName}\" in {Engine.Scene.Current.Name} {when}";

@@ -19,7 +19,7 @@ public sealed partial class Play
     /// <summary>
     /// Plays random input for so many frames. Fails as soon as a transform is not a number, a character has left the
     /// level or the hero is gone from the scene he started in, which are checked twice a second, or the hero's camera
-    /// sees the hero from within, which is checked every frame. Play that has wandered from the scene this was opened
+    /// sees the hero from within or stands inside something else that is drawn, which are checked every frame. Play that has wandered from the scene this was opened
     /// on into the menus for ten seconds is taken back to it. Every key, finger and gamepad is let go at the end.
     /// </summary>
     public void Monkey(int seed, int frames)
@@ -40,7 +40,10 @@ public sealed partial class Play
                 App.Open(firstScene);
             bool hasHero = HasHero();
             if (hasHero)
+            {
                 CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
+                CheckCameraClearOfScenery($"at seed {seed}, frame {frame}");
+            }
             if (frame % 30 != 0)
                 continue;
 
