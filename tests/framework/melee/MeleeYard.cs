@@ -26,11 +26,15 @@ static class MeleeYard
         return item;
     }
 
-    /// <summary>Stands the hero before a place on the ground, facing it, at a distance in metres.</summary>
+    /// <summary>
+    /// Stands the hero before a place on the ground, facing it, at a distance in metres. The view looks on past the
+    /// place, as a player turns the hero himself toward what is so near: the camera stands out to the shoulder, so a
+    /// view aimed at the place itself would turn the hero aside of it.
+    /// </summary>
     public static void Face(this Play play, Vec3 place, float distance = 1.1f)
     {
         var ground = new Vec3(place.X, 0, place.Z);
         play.Teleport(ground + Vec3.Back * distance);
-        play.AimAt(ground + Vec3.Up * 1.2f);
+        play.AimAt(ground + Vec3.Forward * 30 + Vec3.Up * 1.2f);
     }
 }

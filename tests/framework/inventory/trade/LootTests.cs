@@ -158,14 +158,26 @@ public class LootTests
             box.Transform.Position + Vec3.Up * 0.4f,
             () => box.broken
         );
+        // It may fall right onto the hero's feet, and then it is stored as it lands.
         SceneObject? lamp = null;
-        play.Until(() => (lamp = Named($"{InventoryCatalogue.Lamp} Inventory Pickup").FirstOrDefault()) != null, 2);
-        play.Seconds(1);
-        var spot = lamp!.Transform.Position with { Y = 0 };
-        Assert.True(Vec3.Distance(spot, play.Hero.Transform.Position) < 1.5f, $"It lies at {spot}, by the hero.");
-        new ScriptedPlayer(play).GoTo(spot, within: 0.5f);
-        play.Until(() => lamp == null, seconds: 1);
-        Assert.Equal(lamps + 1, Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp));
+        bool Stored() => Bag(play).getInventoryObjectAmountByName(InventoryCatalogue.Lamp) == lamps + 1;
+        play.Until(
+            () => (lamp = Named($"{InventoryCatalogue.Lamp} Inventory Pickup").FirstOrDefault()) != null || Stored(),
+            2
+        );
+        if (lamp != null)
+        {
+            play.Seconds(1);
+            Assert.True(lamp != null || Stored(), "A lamp that lay still vanished unstored.");
+        }
+        if (lamp != null)
+        {
+            var spot = lamp.Transform.Position with { Y = 0 };
+            Assert.True(Vec3.Distance(spot, play.Hero.Transform.Position) < 1.5f, $"It lies at {spot}, by the hero.");
+            new ScriptedPlayer(play).GoTo(spot, within: 0.5f);
+            play.Until(() => lamp == null, seconds: 1);
+        }
+        Assert.True(Stored());
     }
 
     /// <summary>Stands the hero here, raises the first firearm, and shoots at a point until something holds.</summary>
