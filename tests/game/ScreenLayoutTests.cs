@@ -35,4 +35,24 @@ public class ScreenLayoutTests
                 );
         }
     }
+
+    /// <summary>A guard's marker stands above the bar over his head, whose name it would otherwise hide.</summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_guard_faced_from_near_by_has_his_marker_above_his_bar_and_name(int height)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var guard = Engine.Scene.FindAll<Tavrin.Characters.playerController>().First(motor => motor.usedByAI);
+        var at = guard.Transform.Position;
+        play.Teleport(at + new Vec3(0, 0, -8), 0);
+        new ScriptedPlayer(play).Face(at + Vec3.Up * 1.5f);
+        play.Frames(3);
+        var parts = ScreenLayout.Parts();
+        Assert.Contains(parts, part => part.Name.Contains("/Health Bars/", StringComparison.Ordinal));
+        Assert.Contains(parts, part => part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal));
+        ScreenLayout.Standard().Check("facing the guard");
+    }
 }
