@@ -427,4 +427,35 @@ public class HudLayoutTests
         var high = areas.Select(area => area.Max).Aggregate(Vec2.Max);
         return new(low, high - low);
     }
+
+    /// <summary>
+    /// A message of the HUD, such as a save that did not land, stands where it covers nothing the HUD shows: not the
+    /// compass, nor the hints under it, nor the gauges and bars, on a small screen and a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 960, 540, Platform.Desktop)]
+    [InlineData(6, 2560, 1080, Platform.Desktop)]
+    [InlineData(8, 1280, 720, Platform.Desktop)]
+    [InlineData(6, 1280, 720, Platform.Touch)]
+    public void A_hud_message_lies_clear_of_the_rest_of_the_hud(int level, int width, int height, Platform platform)
+    {
+        using var play = Play.Level(level, options: options => options with { Platform = platform });
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var messages = play
+            .Hero.Get<playerComponentsManager>()!
+            .Object.GetInChildren<showMessageOnHUDSystem>(includeInactive: true);
+        messages ??= Engine.Scene.Find<showMessageOnHUDSystem>(includeInactive: true)!;
+        var message = messages.messageInfoList.Find(entry => entry.Name == SaversBuilder.NotSavedMessage)!;
+        messages.showMessagePanel(message.Name);
+        play.Frames(2);
+        Assert.True(message.messagePanel.ActiveInHierarchy);
+
+        var faults = ScreenLayout
+            .Standard()
+            .Faults()
+            .Where(fault => fault.Contains("/" + message.Name + " at", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(" ", faults));
+    }
 }

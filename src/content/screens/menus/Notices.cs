@@ -55,7 +55,15 @@ public static class Notices
         );
     }
 
-    /// <summary>A message near the top of the HUD, to be shown by its name.</summary>
+    /// <summary>
+    /// How far below the screen's top a message stands: at the right under the mini map and its hint, clear of the
+    /// compass and of the control hints under it; on a touch screen, whose buttons take the right and which shows no
+    /// control hints, under the compass.
+    /// </summary>
+    const float MessageTop = 400,
+        UnderCompass = 128;
+
+    /// <summary>A message of the HUD where it covers nothing else, to be shown by its name.</summary>
     public static showMessageOnHUDSystem AddMessage(
         this CharacterRig rig,
         string name,
@@ -65,7 +73,12 @@ public static class Notices
     )
     {
         var messages = rig.Managers.GetOrAdd<showMessageOnHUDSystem>();
-        var chip = rig.Hud.Chip(name).At(Anchor.Top, 0, -90).Hidden();
+        var chip = rig.Hud.Chip(name);
+        if (Application.Platform == Platform.Touch)
+            chip.At(Anchor.Top, 0, -UnderCompass);
+        else
+            chip.At(Anchor.TopRight, -Theme.Margin, -MessageTop);
+        chip.Hidden();
         messages.playerInput = rig.Input;
         messages.messageInfoList.Add(
             new()
