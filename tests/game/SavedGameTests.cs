@@ -107,6 +107,192 @@ public class SavedGameTests
         );
     }
 
+    /// <summary>Changes a saver's stored records, as a damaged or edited file would hold them.</summary>
+    static void Damage<TSlot>(Play play, string saver, Action<List<TSlot>> damage)
+        where TSlot : class
+    {
+        string file = Path.Combine(play.DataFolder, "Save", saver + " 3-01.txt");
+        Assert.True(StoredFile.TryReadRecords<List<TSlot>>(file, out var slots), $"{saver} was not saved.");
+        damage(slots);
+        Assert.True(StoredFile.WriteRecords(file, slots));
+    }
+
+    static List<persistanceInventoryObjectInfo> Bag(List<persistanceInventoryListBySaveSlotInfo> slots) =>
+        slots[0].playerInventoryList[0].inventoryObjectList;
+
+    /// <summary>
+    /// A value of a saver's file that no play writes is taken as its default, or the line that holds it is left out,
+    /// with a warning that names it: the load goes on and the rest of the side comes back.
+    /// </summary>
+    [Theory]
+    [InlineData("bag amount", "\"Battery\"'s amount is -5")]
+    [InlineData("bag category", "category is -1")]
+    [InlineData("bag magazine", "magazine of \"Pistol\" is -9")]
+    [InlineData("money", "stat \"Money\" is -100")]
+    [InlineData("skill level", "level of the skill")]
+    [InlineData("skill value", "value of the skill")]
+    [InlineData("mission level", "level of the mission \"Ghost\" is -4")]
+    [InlineData("travel level", "travel station's level is 999")]
+    [InlineData("ammunition", "ammunition of \"Pistol\" is -50")]
+    [InlineData("weapon place", "place of the weapon \"Pistol\" is 99")]
+    [InlineData("looks", "is NaN")]
+    public void A_stored_value_out_of_its_range_is_taken_as_its_default_and_said(string damage, string warning)
+    {
+        bool armed = damage is "ammunition" or "weapon place" or "looks";
+        using var play = armed ? Play.Stage(rig => rig.Arm(Firearms.Pistol)) : Play.Named("sample-trade");
+        play.Seconds(0.2f);
+        var skill = play.Find<playerSkillsSystem>().skillCategoryInfoList[0].skillInfoList[0];
+        float skillValue = skill.currentValue;
+        if (damage == "looks")
+            play.Find<Slider>(LooksBuilder.FaceWidth).Value = 0.7f;
+        play.Find<saveGameSystem>().RunSavers(Slot);
+        int money = play.Find<playerStatsSystem>()
+            .statInfoList.FindIndex(stat => stat.Name == EconomyBuilder.MoneyStat);
+        float configuredMoney = Stat(play, EconomyBuilder.MoneyStat);
+
+        switch (damage)
+        {
+            case "bag amount":
+                Damage<persistanceInventoryListBySaveSlotInfo>(
+                    play,
+                    "Player Inventory",
+                    slots => Bag(slots).Find(item => item.Name == InventoryCatalogue.Battery)!.amount = -5
+                );
+                break;
+            case "bag category":
+                Damage<persistanceInventoryListBySaveSlotInfo>(
+                    play,
+                    "Player Inventory",
+                    slots => Bag(slots)[0].categoryIndex = -1
+                );
+                break;
+            case "bag magazine":
+                Damage<persistanceInventoryListBySaveSlotInfo>(
+                    play,
+                    "Player Inventory",
+                    slots => Bag(slots).Find(item => item.Name == "Pistol")!.projectilesInMagazine = -9
+                );
+                break;
+            case "money":
+                Damage<persistancePlayerStatsListBySaveSlotInfo>(
+                    play,
+                    "Player Stats",
+                    slots => slots[0].playerStatsList[0].statsList[money].currentValue = -100
+                );
+                break;
+            case "skill level" or "skill value":
+                Damage<persistancePlayerSkillsListBySaveSlotInfo>(
+                    play,
+                    "Player Skills",
+                    slots =>
+                    {
+                        var stored = slots[0].playerSkillsList[0].categorySkillsList[0].skillsList[0];
+                        if (damage == "skill level")
+                            stored.currentSkillLevel = 99;
+                        else
+                            stored.currentValue = float.NaN;
+                    }
+                );
+                break;
+            case "mission level":
+                Damage<persistancePlayerMissionsListBySaveSlotInfo>(
+                    play,
+                    "Player Missions",
+                    slots =>
+                        slots[0]
+                            .playerMissionsList[0]
+                            .missionsList.Add(
+                                new()
+                                {
+                                    missionScene = -4,
+                                    missionID = 7,
+                                    objectiveName = "Ghost",
+                                }
+                            )
+                );
+                break;
+            case "travel level":
+                Damage<persistanceTravelStationListBySaveSlotInfo>(
+                    play,
+                    "Player Travel Stations",
+                    slots =>
+                        slots[0].playerTravelStationList[0].travelStationList.Add(new() { sceneNumberToLoad = 999 })
+                );
+                break;
+            case "ammunition" or "weapon place":
+                Damage<persistanceWeaponListBySaveSlotInfo>(
+                    play,
+                    "Player Weapons",
+                    slots =>
+                    {
+                        var pistol = slots[0].playerWeaponList[0].weaponList.Find(weapon => weapon.Name == "Pistol")!;
+                        if (damage == "ammunition")
+                            pistol.remainingAmmo = -50;
+                        else
+                            pistol.index = 99;
+                    }
+                );
+                break;
+            default:
+                Damage<persistanceBlendshapesListBySaveSlotInfo>(
+                    play,
+                    "Player Blendshapes",
+                    slots => slots[0].playerBlendshapesList[0].blendshapesList[0].blendShapeValue = float.NaN
+                );
+                break;
+        }
+        play.Expect(warning);
+
+        Settings.SetInt(HandOff.SaveNumber, Slot);
+        play.Restart();
+        play.Seconds(0.2f);
+        skill = play.Find<playerSkillsSystem>().skillCategoryInfoList[0].skillInfoList[0];
+        switch (damage)
+        {
+            case "bag amount" or "bag category":
+                var bag = play.Find<inventoryManager>().getInventoryList();
+                Assert.DoesNotContain(bag, item => item.amount <= 0 && item.Name == InventoryCatalogue.Battery);
+                Assert.Contains(bag, item => item.amount > 0);
+                break;
+            case "bag magazine":
+                var pistol = play.Find<inventoryManager>().getInventoryList().Find(item => item.Name == "Pistol")!;
+                Assert.True(pistol.projectilesInMagazine >= -1);
+                break;
+            case "money":
+                Assert.Equal(configuredMoney, Stat(play, EconomyBuilder.MoneyStat));
+                break;
+            case "skill level":
+                Assert.Equal(0, skill.currentSkillLevel);
+                break;
+            case "skill value":
+                Assert.Equal(skillValue, skill.currentValue);
+                break;
+            case "mission level":
+                Assert.DoesNotContain(
+                    play.Find<objectiveLogSystem>().objectiveSlotInfoList,
+                    slot => slot.objectiveName == "Ghost"
+                );
+                break;
+            case "travel level":
+                Assert.DoesNotContain(
+                    play.Find<Tavrin.Maps.travelStationUISystem>().foundTravelStationInfoList,
+                    station => station.sceneNumberToLoad == 999
+                );
+                break;
+            case "ammunition":
+                var rounds = Weapon(play, "Pistol").weaponSystemManager.weaponSettings;
+                Assert.Equal((0, 0), (rounds.clipSize, rounds.remainAmmo));
+                break;
+            case "weapon place":
+                Assert.True(Weapon(play, "Pistol").weaponSystemManager.weaponSettings.remainAmmo >= 0);
+                break;
+            default:
+                foreach (var shape in play.Find<characterCustomizationManager>().getTemporalBlendshapeInfoList())
+                    Assert.True(float.IsFinite(shape.blendShapeValue), $"{shape.Name} is {shape.blendShapeValue}.");
+                break;
+        }
+    }
+
     static objectiveEventSystem Mission(Play play, string name) =>
         Engine.Scene.FindAll<objectiveEventSystem>(includeInactive: true).Find(m => m.generalObjectiveName == name)!;
 

@@ -92,6 +92,8 @@ public abstract class ListSaver<TSlot, TPlayer, TRecord> : saveGameInfo
 
     static SaverFile<TSlot, TPlayer> File(string path) => new(path);
 
+    public override void checkSaveFile(string currentSaveDataPath) => File(currentSaveDataPath).Check();
+
     void TellRecords(bool showDebugInfo, List<TRecord> records)
     {
         if (showDebugInfo && TellRecord is { } tell)

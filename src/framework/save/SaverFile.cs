@@ -33,6 +33,9 @@ public sealed class SaverFile<TSlot, TPlayer>(string path, bool anySlot = false,
     public List<TItem> LoadList<TItem>(int saveNumber, int playerId, Func<TPlayer, List<TItem>> list) =>
         Load(saveNumber, playerId) is { } player ? [.. list(player)] : [];
 
+    /// <summary>Reads the file through, so that damage to it is met, and its last good copy taken, before a load needs it.</summary>
+    public void Check() => Read();
+
     /// <summary>Replaces the player's record in a slot, or adds it.</summary>
     /// <param name="merge">Given the stored record, returns what to keep in its place.</param>
     /// <returns>Whether the slot and the player were in the file already.</returns>

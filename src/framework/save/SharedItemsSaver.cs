@@ -96,7 +96,9 @@ public abstract class SharedItemsSaver : saveGameInfo
         persistanceInfoList = [];
         var shared = Shared(currentSaveDataPath).Load(saveNumberToLoad, playerID);
         if (shared != null)
-            persistanceInfoList.AddRange(shared.inventoryObjectList.Select(ElementOf));
+            persistanceInfoList.AddRange(
+                shared.inventoryObjectList.Where(record => Keeps(record, Kind)).Select(ElementOf)
+            );
         Loaded(shared);
         Tell(
             showDebugInfo,
@@ -110,6 +112,8 @@ public abstract class SharedItemsSaver : saveGameInfo
     }
 
     string Title => TitleOf(Kind);
+
+    public override void checkSaveFile(string currentSaveDataPath) => Shared(currentSaveDataPath).Check();
 
     /// <summary>The first player record of a slot stands for everyone, whoever saved it first.</summary>
     static SaverFile<persistanceInventoryListBySaveSlotInfo, persistanceInventoryListByPlayerInfo> Shared(

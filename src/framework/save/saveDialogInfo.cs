@@ -18,6 +18,8 @@ public class saveDialogInfo : saveGameInfo
     /// <summary>The whole player record that the last load found, every scene's dialogs included.</summary>
     public persistancePlayerDialogContentInfo temporalPersistancePlayerDialogContentInfo;
 
+    public override void checkSaveFile(string currentSaveDataPath) => File(currentSaveDataPath).Check();
+
     static SaverFile<persistanceDialogContentListBySaveSlotInfo, persistancePlayerDialogContentInfo> File(
         string path
     ) => new(path);

@@ -52,6 +52,9 @@ public abstract class saveGameInfo : Component
         bool showDebugInfo
     ) { }
 
+    /// <summary>Reads the saver's file through, so that the save menu can name it as it opens if it is damaged.</summary>
+    public virtual void checkSaveFile(string currentSaveDataPath) { }
+
     /// <summary>Sets the component up as the scene configured it, without any file.</summary>
     public virtual void initializeValuesOnComponent() { }
 

@@ -15,12 +15,19 @@ public partial class saveGameSystem
         foreach (var record in records)
             if (!(record.playTime >= 0 && record.playTime <= LongestPlayTime))
             {
-                Log.Warning(
-                    $"WARNING: Save {record.saveNumber + 1} in \"{SlotListPath}\" gives a play time of {Number(record.playTime)} seconds, which no game reaches, so it counts from 0."
-                );
+                float stored = record.playTime;
                 record.playTime = 0;
+                // The list is read again each time a menu asks whether there are saves: once is enough to say it.
+                if (!toldPlayTimes.Add(record.saveNumber))
+                    continue;
+                Log.Warning(
+                    $"WARNING: Save {record.saveNumber + 1} in \"{SlotListPath}\" gives a play time of {Number(stored)} seconds, which no game reaches, so it counts from 0."
+                );
             }
     }
+
+    /// <summary>The saves whose play time has been said to be none in this scene.</summary>
+    readonly HashSet<int> toldPlayTimes = [];
 
     /// <summary>Whether a record names one of the game's scenes; if not, the player is told, and nothing is loaded.</summary>
     bool LoadsSomewhere(saveStationInfo record)
@@ -58,6 +65,45 @@ public partial class saveGameSystem
         ShowMessage(
             names.Count == 0 ? "" : $"Damaged with no good copy left, and so lost: {string.Join(", ", names)}."
         );
+    }
+
+    /// <summary>
+    /// The last save of this run that did not land while none has landed since. A save on the way to another scene
+    /// is told of again where the player arrives, since the scene it was told in is gone at once.
+    /// </summary>
+    sealed class UnlandedSave
+    {
+        public string Line = "";
+        public int Scene = -1;
+    }
+
+    static void NoteUnlanded(string line) =>
+        (Application.Shared<UnlandedSave>().Line, Application.Shared<UnlandedSave>().Scene) = (
+            line,
+            Scene.Current.Index
+        );
+
+    static void NoteLanded() => Application.Shared<UnlandedSave>().Line = "";
+
+    /// <summary>
+    /// Why the last save did not land, once, if it was made in another scene than this one and none has landed
+    /// since; empty otherwise.
+    /// </summary>
+    public static string TakeUnlandedElsewhere()
+    {
+        var unlanded = Application.Shared<UnlandedSave>();
+        if (unlanded.Line.Length == 0 || unlanded.Scene == Scene.Current.Index)
+            return "";
+        string line = unlanded.Line;
+        unlanded.Line = "";
+        return line;
+    }
+
+    /// <summary>On arriving in a level after a save on the way here that did not land, the HUD says so.</summary>
+    void TellUnlandedOnArrival()
+    {
+        if (mainShowMessageOnHUDSystem != null && TakeUnlandedElsewhere().Length > 0)
+            mainShowMessageOnHUDSystem.showMessagePanel(saveNotLandedMessageName);
     }
 
     static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

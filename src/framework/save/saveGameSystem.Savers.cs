@@ -71,17 +71,54 @@ public partial class saveGameSystem
             RunSavers(list.saveNumber, list.customSaveGameInfoList);
     }
 
-    /// <summary>Writes the enabled savers' records for a slot.</summary>
-    /// <param name="names">Only these savers, if given.</param>
-    public void RunSavers(int saveNumber, List<string> names = null)
+    /// <summary>
+    /// Reads every enabled saver's file through, so that the save menu names a damaged one as it opens rather than
+    /// after a load has met it; a damaged file with a good copy is mended on the way. A menu with no player, as the
+    /// home screen's, knows no savers, and reads through every saver's file of the save folder as an object stream.
+    /// </summary>
+    void CheckSaverFiles()
     {
-        // A station in the level has no savers of its own.
+        UsePlayersSavers();
+        if (SceneManagers.Find<gameManager>() is not { } game)
+            return;
+        if (EnabledSavers.Any())
+        {
+            foreach (var entry in EnabledSavers)
+                entry.mainSaveGameInfo?.checkSaveFile(game.getDataPath() + entry.saveFileName + game.FileSuffix);
+            return;
+        }
+
+        string folder = game.getDataPath();
+        if (!Directory.Exists(folder))
+            return;
+        foreach (string path in Directory.EnumerateFiles(folder, "*" + game.FileSuffix).Order(StringComparer.Ordinal))
+            if (Path.GetFullPath(path) != Path.GetFullPath(SlotListPath))
+                StoredFile.TryRead(
+                    path,
+                    static stream =>
+                    {
+                        Nrbf.Check(stream);
+                        return true;
+                    },
+                    out _
+                );
+    }
+
+    /// <summary>A station in the level has no savers of its own, and takes the player's.</summary>
+    void UsePlayersSavers()
+    {
         if (
             saveInfoList.Count == 0
             && playerComponentsManager.TryFind(playerControllerManager, static d => d.mainSaveGameSystem, out var own)
         )
             saveInfoList = own.saveInfoList;
+    }
 
+    /// <summary>Writes the enabled savers' records for a slot.</summary>
+    /// <param name="names">Only these savers, if given.</param>
+    public void RunSavers(int saveNumber, List<string> names = null)
+    {
+        UsePlayersSavers();
         var game = SceneManagers.Find<gameManager>();
         foreach (var entry in EnabledSavers.Where(entry => names?.Contains(entry.Name) != false))
             entry.mainSaveGameInfo.saveGame(

@@ -182,6 +182,7 @@ public partial class saveGameSystem
         {
             Log.Warning($"WARNING: Save {saveSlotIndex + 1} did not land, so the slot keeps what it held.");
             ShowMessage($"Not saved: {writes.Failure} Save {saveSlotIndex + 1} keeps what it held.");
+            NoteUnlanded($"Your last save did not land: {writes.Failure}");
             if (saveMenu == null || !saveMenu.ActiveInHierarchy)
                 mainShowMessageOnHUDSystem?.showMessagePanel(saveNotLandedMessageName);
         }
@@ -198,6 +199,7 @@ public partial class saveGameSystem
     {
         mainGameManager.playTime = 0;
         mainGameManager.setSaveList(records);
+        NoteLanded();
         ShowMessage("");
         if (hidden || saveSlotIndex < 0 || saveSlotIndex >= saveGameListElements.Count)
             return;

@@ -147,6 +147,7 @@ public partial class saveGameSystem : Component
             stationDevice ??= Object.Get<electronicDevice>();
         if (useEventIfGameToContinueAvailable && loadFile().Count > 0)
             eventfGameToContinueAvailable.Raise();
+        TellUnlandedOnArrival();
     }
 
     void BuildSlots()
@@ -221,6 +222,7 @@ public partial class saveGameSystem : Component
     public void loadStates()
     {
         var records = Records();
+        CheckSaverFiles();
         ShowLostFiles();
         for (int i = 0; i < saveGameListElements.Count; i++)
         {

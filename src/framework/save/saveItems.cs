@@ -36,6 +36,26 @@ static class StoredItems
             elementIndex = record.elementIndex,
         };
 
+    /// <summary>
+    /// Whether a stored line names an item by places that can be in the catalogue and holds an amount that play
+    /// leaves; a line that does not is left out, with a warning.
+    /// </summary>
+    /// <param name="where">What the line was stored in, as "bag" or "vendor".</param>
+    public static bool Keeps(persistanceInventoryObjectInfo record, string where)
+    {
+        string what = $"{where} line \"{record.Name}\"";
+        string leftOut = "the line is left out";
+        return StoredValue.Keeps(record.categoryIndex, 0, int.MaxValue, what + "'s category", leftOut)
+            && StoredValue.Keeps(record.elementIndex, 0, int.MaxValue, what + "'s place in its category", leftOut)
+            && StoredValue.Keeps(
+                record.amount,
+                record.infiniteAmount || where != "bag" ? 0 : 1,
+                StoredValue.MostOfAnItem,
+                what + "'s amount",
+                leftOut
+            );
+    }
+
     /// <summary>Whether the item is a fire weapon, whose magazine is kept.</summary>
     public static bool IsFireWeapon(bool isWeapon, bool isMeleeWeapon) => isWeapon && !isMeleeWeapon;
 

@@ -21,6 +21,8 @@ public class saveMeleeWeaponsInfo : saveGameInfo
 
     public override void initializeValuesOnComponent() => initializeValues();
 
+    public override void checkSaveFile(string currentSaveDataPath) => File(currentSaveDataPath).Check();
+
     static SaverFile<persistanceMeleeWeaponListBySaveSlotInfo, persistanceMeleeWeaponInfo> File(string path) =>
         new(path);
 
@@ -88,7 +90,15 @@ public class saveMeleeWeaponsInfo : saveGameInfo
             var templates = manager.meleeWeaponPrefabInfoList;
             foreach (var record in persistanceInfoList)
             {
-                if (record.weaponActiveIndex < 0 || record.weaponActiveIndex >= templates.Count)
+                if (
+                    !StoredValue.Keeps(
+                        record.weaponActiveIndex,
+                        0,
+                        templates.Count - 1,
+                        "melee weapon's place",
+                        "the weapon is left out"
+                    )
+                )
                     continue;
                 if (templates[record.weaponActiveIndex] is not { } template)
                     continue;

@@ -69,6 +69,16 @@ public class saveMissionsInfo
         log.initializeMissionValues();
         foreach (var record in persistanceInfoList)
         {
+            if (
+                !StoredValue.Keeps(
+                    record.missionScene,
+                    0,
+                    Scenes.BuildOrder.Count - 1,
+                    $"level of the mission \"{record.objectiveName}\"",
+                    "the mission is left out of the log"
+                )
+            )
+                continue;
             // With no mission manager in the scene every mission is taken to live elsewhere.
             var mission =
                 log.mainObjectiveManager != null

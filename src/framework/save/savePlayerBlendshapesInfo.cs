@@ -38,6 +38,11 @@ public class savePlayerBlendshapesInfo : saveGameInfo
         );
     }
 
+    public override void checkSaveFile(string currentSaveDataPath) =>
+        new SaverFile<persistanceBlendshapesListBySaveSlotInfo, persistancePlayerBlendshapesInfo>(
+            currentSaveDataPath
+        ).Check();
+
     public override void loadGameContent(
         int saveNumberToLoad,
         int playerID,
@@ -60,7 +65,17 @@ public class savePlayerBlendshapesInfo : saveGameInfo
             { } player
         )
         {
-            persistanceInfoList.AddRange(player.blendshapesList);
+            persistanceInfoList.AddRange(
+                player.blendshapesList.Where(record =>
+                    StoredValue.Keeps(
+                        record.blendShapeValue,
+                        float.MinValue,
+                        float.MaxValue,
+                        $"shape \"{record.Name}\"",
+                        "the body keeps its own"
+                    )
+                )
+            );
             accessoriesList.AddRange(player.accessoriesList);
         }
         Tell(

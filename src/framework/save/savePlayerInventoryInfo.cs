@@ -35,6 +35,11 @@ public class savePlayerInventoryInfo : saveGameInfo
         TellSaved(showDebugInfo, player, saveNumber, playerID, slotFound, playerFound);
     }
 
+    public override void checkSaveFile(string currentSaveDataPath) =>
+        new SaverFile<persistanceInventoryListBySaveSlotInfo, persistanceInventoryListByPlayerInfo>(
+            currentSaveDataPath
+        ).Check();
+
     public override void loadGameContent(
         int saveNumberToLoad,
         int playerID,
@@ -63,20 +68,33 @@ public class savePlayerInventoryInfo : saveGameInfo
         {
             Tell(showDebugInfo, "\n\n", "Number of inventory slots available: " + player.inventorySlotAmount, "\n\n");
             persistanceInfoList.AddRange(
-                player.inventoryObjectList.Select(record =>
-                {
-                    var element = Element(record);
-                    (element.isEquipped, element.quickAccessSlotIndex) = (
-                        record.isEquipped,
-                        record.quickAccessSlotIndex
-                    );
-                    (element.isWeapon, element.isMeleeWeapon) = (record.isWeapon, record.isMeleeWeapon);
-                    element.projectilesInMagazine = record.projectilesInMagazine;
-                    return element;
-                })
+                player
+                    .inventoryObjectList.Where(record => Keeps(record, "bag"))
+                    .Select(record =>
+                    {
+                        var element = Element(record);
+                        element.isEquipped = record.isEquipped;
+                        element.quickAccessSlotIndex = StoredValue.Within(
+                            record.quickAccessSlotIndex,
+                            -1,
+                            LastQuickAccessSlot,
+                            -1,
+                            $"quick-access slot of \"{record.Name}\""
+                        );
+                        (element.isWeapon, element.isMeleeWeapon) = (record.isWeapon, record.isMeleeWeapon);
+                        element.projectilesInMagazine = StoredValue.Within(
+                            record.projectilesInMagazine,
+                            -1,
+                            int.MaxValue,
+                            -1,
+                            $"magazine of \"{record.Name}\""
+                        );
+                        return element;
+                    })
             );
-            if (player.inventorySlotAmount >= 0)
-                mainInventoryManager.setInventorySlotAmountValue(player.inventorySlotAmount);
+            int slots = StoredValue.Within(player.inventorySlotAmount, 0, int.MaxValue, -1, "number of bag slots");
+            if (slots >= 0)
+                mainInventoryManager.setInventorySlotAmountValue(slots);
             if (mainInventoryManager.isSetInfiniteSlotValuesOnSaveLoadActive())
                 mainInventoryManager.setInfiniteSlotsState(player.infiniteSlots);
         }
@@ -99,6 +117,13 @@ public class savePlayerInventoryInfo : saveGameInfo
                 );
         loadInfoOnMainComponent();
     }
+
+    /// <summary>The last place of the quick-access bar, when the bar is known; any place otherwise.</summary>
+    int LastQuickAccessSlot =>
+        mainInventoryManager is inventoryManager { mainInventoryQuickAccessSlotsSystem: { } bar }
+        && bar.quickAccessSlotInfoList.Count > 0
+            ? bar.quickAccessSlotInfoList.Count - 1
+            : int.MaxValue;
 
     public persistanceInventoryListByPlayerInfo getPersistanceList(int playerID, bool showDebugInfo)
     {

@@ -14,6 +14,8 @@ public class savePlayerOptionsInfo : saveGameInfo
     /// <summary>The records of the last load.</summary>
     public List<persistanceOptionsInfo> persistanceInfoList = [];
 
+    public override void checkSaveFile(string currentSaveDataPath) => File(currentSaveDataPath).Check();
+
     SaverFile<persistancePlayerOptionsListBySaveSlotInfo, persistancePlayerOptionsInfo> File(string path) =>
         new(path, ignoreSaveNumberOnSaveLoadInfo, ignorePlayerIDOnSaveLoadInfo);
 

@@ -15,6 +15,8 @@ public class savePlayerWeaponsInfo : saveGameInfo
 
     public override void initializeValuesOnComponent() => initializeValues();
 
+    public override void checkSaveFile(string currentSaveDataPath) => File(currentSaveDataPath).Check();
+
     static SaverFile<persistanceWeaponListBySaveSlotInfo, persistanceWeaponListByPlayerInfo> File(string path) =>
         new(path);
 
@@ -107,7 +109,17 @@ public class savePlayerWeaponsInfo : saveGameInfo
             return;
 
         var weapons = manager.weaponsList;
-        var applied = persistanceInfoList.Where(record => record.index >= 0 && record.index < weapons.Count).ToList();
+        var applied = persistanceInfoList
+            .Where(record =>
+                StoredValue.Keeps(
+                    record.index,
+                    0,
+                    weapons.Count - 1,
+                    $"place of the weapon \"{record.Name}\"",
+                    "the weapon is left as the scene sets it"
+                )
+            )
+            .ToList();
         if (manager.storePickedWeaponsOnInventory)
         {
             // The inventory brings the weapons back; only their attachments are this saver's.
@@ -125,7 +137,10 @@ public class savePlayerWeaponsInfo : saveGameInfo
             weapon.setWeaponEnabledState(record.isWeaponEnabled);
             weapon.setCurrentWeaponState(record.isCurrentWeapon);
             anyCurrent |= record.isCurrentWeapon;
-            Reload(weapon.weaponSystemManager, record.remainingAmmo);
+            Reload(
+                weapon.weaponSystemManager,
+                StoredValue.Within(record.remainingAmmo, 0, int.MaxValue, 0, $"ammunition of \"{record.Name}\"")
+            );
             Attach(weapon, record);
         }
         if (!anyCurrent && weapons.Find(weapon => weapon.weaponEnabled) is { } first)

@@ -71,10 +71,20 @@ public class saveSkillsInfo
                         record.skillActive,
                         record.skillComplete
                     );
-                    (skill.currentBoolState, skill.currentValue, skill.currentSkillLevel) = (
-                        record.currentBoolState,
+                    skill.currentBoolState = record.currentBoolState;
+                    skill.currentValue = StoredValue.Within(
                         record.currentValue,
-                        record.currentSkillLevel
+                        float.MinValue,
+                        float.MaxValue,
+                        skill.currentValue,
+                        $"value of the skill \"{skill.Name}\""
+                    );
+                    skill.currentSkillLevel = StoredValue.Within(
+                        record.currentSkillLevel,
+                        0,
+                        Math.Max(skill.skillLevelInfoList.Count - 1, 0),
+                        0,
+                        $"level of the skill \"{skill.Name}\""
                     );
                 }
             }

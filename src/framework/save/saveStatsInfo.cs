@@ -46,17 +46,31 @@ public class saveStatsInfo
             {
                 var stored = persistanceInfoList[i];
                 stats[i].currentBoolState = stored.currentBoolState;
-                if (float.IsFinite(stored.currentValue))
+                if (Holds(stats[i], stored.currentValue))
                     stats[i].currentValue = stored.currentValue;
                 else
                     Log.Warning(
-                        $"WARNING: The stored stat \"{stats[i].Name}\" is {Number(stored.currentValue)}, which is no amount, so it starts as the scene sets it."
+                        $"WARNING: The stored stat \"{stats[i].Name}\" is {Number(stored.currentValue)}, which is no amount it can hold, so it starts as the scene sets it."
                     );
             }
             mainPlayerStatsSystem.isLoadingGame = true;
         }
         mainPlayerStatsSystem.initializeStatsValues();
     }
+
+    /// <summary>The most any stat holds: the experience, the level and the money are counted in whole numbers.</summary>
+    const float MostOfAStat = int.MaxValue;
+
+    /// <summary>
+    /// Whether a stored value is one that play gives the stat: an amount is never below nothing, nor above its own
+    /// most when it has one; a stat that is a switch takes any number.
+    /// </summary>
+    static bool Holds(playerStatsSystem.statInfo stat, float value) =>
+        !stat.statIsAmount
+            ? float.IsFinite(value)
+            : value >= 0
+                && value <= MostOfAStat
+                && (!stat.useMaxAmount || stat.useOtherStatAsMaxAmount || value <= stat.maxAmount);
 
     /// <summary>Sets the stats up for the scene, once: a later request after a load only clears the loading flag.</summary>
     public override void initializeValues()

@@ -49,6 +49,17 @@ public class saveTravelStationInfo
     {
         mainTravelStationUISystem.initializeTravelStationValues();
         foreach (var record in persistanceInfoList)
+        {
+            if (
+                !StoredValue.Keeps(
+                    record.sceneNumberToLoad,
+                    0,
+                    Scenes.BuildOrder.Count - 1,
+                    "travel station's level",
+                    "the station is left out"
+                )
+            )
+                continue;
             mainTravelStationUISystem.foundTravelStationInfoList.Add(
                 new()
                 {
@@ -56,6 +67,7 @@ public class saveTravelStationInfo
                     levelManagerIDToLoad = record.levelManagerIDToLoad,
                 }
             );
+        }
     }
 
     public override void initializeValues()

@@ -34,8 +34,11 @@ public class saveVendorInfo : SharedItemsSaver
     protected override inventoryListElement ElementOf(persistanceInventoryObjectInfo record)
     {
         var element = Element(record);
-        (element.vendorPrice, element.sellPrice) = (record.vendorPrice, record.sellPrice);
-        (element.useMinLevelToBuy, element.minLevelToBuy) = (record.useMinLevelToBuy, record.minLevelToBuy);
+        string what = $"vendor line \"{record.Name}\"'s";
+        element.vendorPrice = StoredValue.Within(record.vendorPrice, 0, float.MaxValue, 0, what + " price");
+        element.sellPrice = StoredValue.Within(record.sellPrice, 0, float.MaxValue, 0, what + " selling price");
+        element.useMinLevelToBuy = record.useMinLevelToBuy;
+        element.minLevelToBuy = StoredValue.Within(record.minLevelToBuy, 0, float.MaxValue, 0, what + " least level");
         element.spawnObject = record.spawnObject;
         return element;
     }

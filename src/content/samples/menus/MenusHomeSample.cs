@@ -25,6 +25,9 @@ public sealed class MenusHomeSample : Sample
         main.Button("Pick a level", Icons.Map).OnClick(home, static h => h.openPauseMenuByName(ScenesPage));
         var saves = AddSavedGames(main, content.Object, home);
         main.Button("Quit", Icons.Exit).OnClick(home, static h => h.confirmExit());
+        var unlanded = content.Chip("Save Not Landed", 40).At(Anchor.Bottom, 0, Theme.Margin).Hidden();
+        unlanded.Icon(Icons.Info, 22).Tinted(Theme.Danger);
+        content.Object.Add(new UnlandedSaveNotice { panel = unlanded.Object, line = unlanded.Label("", 16).Snug() });
 
         var scenes = content.Window("Levels", 640, Icons.Map).Hidden();
         AddSceneList(scenes, content.Object);

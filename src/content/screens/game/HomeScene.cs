@@ -41,6 +41,9 @@ public sealed class HomeScene : MenuScene
         var reset = page.Chip("Settings Reset", 40).At(Anchor.Bottom, 0, Theme.Margin).Hidden();
         reset.Icon(Icons.Info, 22).Tinted(Theme.Danger);
         flow.Add(new SettingsResetNotice { panel = reset.Object, line = reset.Label("", 16).Snug() });
+        var unlanded = page.Chip("Save Not Landed", 40).At(Anchor.Bottom, 0, Theme.Margin + 52).Hidden();
+        unlanded.Icon(Icons.Info, 22).Tinted(Theme.Danger);
+        flow.Add(new UnlandedSaveNotice { panel = unlanded.Object, line = unlanded.Label("", 16).Snug() });
         picker.Confirmed.Add(flow.Add<NextLevel>(), static next => next.Next_Level());
         picker.Confirmed.Add(AddCurtain(screen, 0.9f), static curtain => curtain.Active = true);
     }

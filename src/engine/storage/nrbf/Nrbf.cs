@@ -18,4 +18,8 @@ public static class Nrbf
     /// <exception cref="InvalidDataException">The stream is damaged, oversized, or holds something else.</exception>
     public static T Read<T>(Stream stream)
         where T : class => (T)new NrbfReader().Read(stream, typeof(T));
+
+    /// <summary>Reads one stream through without turning it into records, for a reader that does not know them.</summary>
+    /// <exception cref="InvalidDataException">The stream is damaged or is no object stream.</exception>
+    public static void Check(Stream stream) => NrbfReader.Decode(stream);
 }

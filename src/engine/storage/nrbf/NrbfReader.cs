@@ -22,21 +22,36 @@ sealed class NrbfReader
         {
             return Convert(NrbfDecoder.Decode(stream, leaveOpen: true), expected)!;
         }
-        catch (Exception exception)
-            when (exception
-                    is SerializationException
-                        or EndOfStreamException
-                        or NotSupportedException
-                        or ArgumentException
-                        or FormatException
-                        or InvalidOperationException
-                        or KeyNotFoundException
-                        or IOException
-            )
+        catch (Exception exception) when (Malformed(exception))
         {
             throw new InvalidDataException($"The object stream is malformed: {exception.Message}", exception);
         }
     }
+
+    /// <summary>Decodes a stream through without knowing what records it should hold.</summary>
+    public static void Decode(Stream stream)
+    {
+        try
+        {
+            NrbfDecoder.Decode(stream, leaveOpen: true);
+        }
+        catch (Exception exception) when (Malformed(exception))
+        {
+            throw new InvalidDataException($"The object stream is malformed: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>What the decoder throws at a stream that is cut short, damaged or of another kind.</summary>
+    static bool Malformed(Exception exception) =>
+        exception
+            is SerializationException
+                or EndOfStreamException
+                or NotSupportedException
+                or ArgumentException
+                or FormatException
+                or InvalidOperationException
+                or KeyNotFoundException
+                or IOException;
 
     object? Convert(object? stored, Type type)
     {

@@ -19,6 +19,11 @@ public class saveElementsOnSceneInfo : saveGameInfo
 
     static int SceneIndex => Scene.Current.Index;
 
+    public override void checkSaveFile(string currentSaveDataPath) =>
+        new SaverFile<persistanceElementsOnSceneBySaveSlotInfo, persistancePlayerElementOnSceneInfo>(
+            currentSaveDataPath
+        ).Check();
+
     SaverFile<persistanceElementsOnSceneBySaveSlotInfo, persistancePlayerElementOnSceneInfo> File(
         string path,
         int saveNumber
@@ -176,6 +181,8 @@ public class saveElementsOnSceneInfo : saveGameInfo
 
         foreach (var record in persistanceInfoList)
         {
+            if (!PoseHolds(record))
+                continue;
             if (manager.elementOnSceneList.Count == 0)
                 manager.getAllElementsOnSceneWithoutID();
             var element = manager.elementOnSceneList.Find(element =>
@@ -202,6 +209,34 @@ public class saveElementsOnSceneInfo : saveGameInfo
                 element.setStatsOnLoad();
             }
         }
+    }
+
+    /// <summary>Farther from the world's middle than this, in metres, no element of a level stands.</summary>
+    const float FarthestPlace = 100_000;
+
+    /// <summary>
+    /// Whether a record's place and turn are ones that play gives, so far as it keeps them; a record that is not is
+    /// left out, with a warning, and its element stays as the scene sets it.
+    /// </summary>
+    static bool PoseHolds(persistanceElementOnSceneInfo record)
+    {
+        string element = $"the element {record.elementID} of level {record.elementScene}",
+            place = "place of " + element,
+            turn = "turn of " + element;
+        string leftOut = "the element stays as the level sets it";
+        bool placed = record.savePositionValues || record.useElementPrefabID;
+        return (
+                !placed
+                || StoredValue.Keeps(record.positionX, -FarthestPlace, FarthestPlace, place, leftOut)
+                    && StoredValue.Keeps(record.positionY, -FarthestPlace, FarthestPlace, place, leftOut)
+                    && StoredValue.Keeps(record.positionZ, -FarthestPlace, FarthestPlace, place, leftOut)
+            )
+            && (
+                !(record.saveRotationValues || record.useElementPrefabID)
+                || StoredValue.Keeps(record.rotationX, -360, 360, turn, leftOut)
+                    && StoredValue.Keeps(record.rotationY, -360, 360, turn, leftOut)
+                    && StoredValue.Keeps(record.rotationZ, -360, 360, turn, leftOut)
+            );
     }
 
     elementOnScene Recreate(elementOnSceneManager manager, persistanceElementOnSceneInfo record)

@@ -176,6 +176,83 @@ public class SavesSampleTests
         Assert.True(play.Shows("no good copy left, and so lost: Player Inventory."), "The menu does not name it.");
     }
 
+    /// <summary>
+    /// A side of the game damaged with no good copy is named as soon as a menu of saved games opens, at a station or
+    /// on the home screen, before any load has met it; one with a good copy left is mended on the way and not named.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_damaged_side_of_the_game_is_named_as_the_menu_opens(bool atHome, bool copyLeft)
+    {
+        using var play = Yard();
+        SaveAtStation(play, 0);
+        SaveAtStation(play, 0);
+        string bag = Path.Combine(SaveFolder(play), "Player Inventory 3-01.txt");
+        byte[] saved = File.ReadAllBytes(bag);
+        File.WriteAllBytes(bag, saved[..20]);
+        if (!copyLeft)
+            File.Delete(bag + StoredFile.GoodCopySuffix);
+        play.Expect("Player Inventory 3-01.txt\" is damaged");
+
+        play.Restart();
+        play.Seconds(0.3f);
+        if (atHome)
+        {
+            Scenes.Load(MenusHomeSample.SceneName);
+            play.UntilScene(MenusHomeSample.SceneName);
+            play.Seconds(0.3f);
+            play.Click("Saved games");
+        }
+        else
+        {
+            play.Teleport(SavesSample.StationStand, 0);
+            play.Press(Key.E);
+        }
+        play.Frames(3);
+        Assert.Equal(!copyLeft, play.Shows("Damaged with no good copy left, and so lost: Player Inventory."));
+        Assert.Equal(
+            "Save 1",
+            (atHome ? play.Find<saveGameSystem>() : Station(play)).saveGameListElements[0].saveNumber.Value
+        );
+        if (copyLeft)
+            Assert.Equal(saved.Length, new FileInfo(bag).Length);
+    }
+
+    /// <summary>
+    /// A save on the way out of a level that did not land is told where the player arrives, since the level that
+    /// told of it is gone at once: on the home screen, or on the HUD of the next level.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_did_not_land_on_the_way_out_is_told_where_the_player_arrives(bool home)
+    {
+        using var play = Yard();
+        string list = Path.Combine(SaveFolder(play), "Save State 3-01.txt");
+        Directory.CreateDirectory(list);
+        play.Expect("should be a file, and it is a folder");
+        play.Expect("It is a folder");
+        play.Expect("did not land");
+
+        if (home)
+        {
+            play.Find<menuPause>().saveGameAutomaticallyOnReturnToHome = true;
+            play.Press(Key.Escape);
+            play.Click("Main menu");
+            play.UntilScene(MenusHomeSample.SceneName);
+            play.Seconds(0.3f);
+            Assert.True(play.Shows("Your last save did not land: It is a folder."), "The home screen does not say so.");
+            return;
+        }
+        play.Find<saveGameSystem>().saveGameCheckpoint(null!, 0, 0, true, true, true);
+        Scenes.Load(MenusSample.SceneName);
+        play.UntilScene(MenusSample.SceneName);
+        play.Seconds(0.3f);
+        Assert.True(play.Shows("Not saved: the save files could not be written"), "The level's HUD does not say so.");
+    }
+
     /// <summary>A station save with one stored value changed to what no save writes.</summary>
     [Theory]
     [InlineData("playTime", float.NaN)]
@@ -217,11 +294,14 @@ public class SavesSampleTests
         play.Seconds(0.3f);
         if (field == "playTime")
         {
+            int told = play.Logged.Count(entry => entry.Text.Contains("gives a play time"));
             Scenes.Load(MenusHomeSample.SceneName);
             play.UntilScene(MenusHomeSample.SceneName);
             play.Seconds(0.3f);
             play.Click("Saved games");
             Assert.Equal("00:00:00", play.Find<saveGameSystem>().saveGameListElements[0].playTime.Value);
+            // The home screen reads the list more than once, and says so once.
+            Assert.Equal(told + 1, play.Logged.Count(entry => entry.Text.Contains("gives a play time")));
             play.Click("Save Game Slot 1");
             play.Click("Load");
             play.UntilScene(SavesSample.SceneName);
