@@ -19,6 +19,9 @@ public partial class playerWeaponsManager
 
         /// <summary>Game time at which the trigger of a press fired late is let go, as long after as the button was down.</summary>
         public float LetGoAt;
+
+        /// <summary>The press raised the aim after its button was up, so its end must lower the aim as a release does.</summary>
+        public bool RaisedAim;
     }
 
     static readonly WaitingPress NoPress = new() { Since = float.NegativeInfinity, LetGoAt = float.NegativeInfinity };
@@ -82,7 +85,13 @@ public partial class playerWeaponsManager
             ForgetPress(trigger);
             return false;
         }
-        return InFiringPosition && RaiseOrDraw(trigger == Trigger.Single);
+        if (!InFiringPosition)
+            return false;
+        bool wasRaisedByFire = aimingWeaponFromShooting;
+        bool drawn = RaiseOrDraw(trigger == Trigger.Single);
+        if (aimingWeaponFromShooting && !wasRaisedByFire)
+            PressOf(trigger).RaisedAim = true;
+        return drawn;
     }
 
     /// <summary>Each physics step: the waiting presses of buttons that are up already, and the triggers to let go.</summary>
@@ -95,9 +104,17 @@ public partial class playerWeaponsManager
             ref var press = ref PressOf(trigger);
             if (press.Since > float.NegativeInfinity)
                 FireWaitingPress(trigger, buttonDown: false);
+            // A press that raised the aim and then ran out, or met a reload, before it could fire would otherwise
+            // leave the weapon raised for good, since its button's release has come and gone already.
+            if (press.RaisedAim && press.Since == float.NegativeInfinity && press.LetGoAt == float.NegativeInfinity)
+            {
+                press.RaisedAim = false;
+                WindDownFreeFire();
+            }
             if (press.LetGoAt > float.NegativeInfinity && Time.Now >= press.LetGoAt)
             {
                 press.LetGoAt = float.NegativeInfinity;
+                press.RaisedAim = false;
                 Shoot(trigger, false);
                 WindDownFreeFire();
             }
