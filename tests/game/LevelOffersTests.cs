@@ -153,7 +153,9 @@ public class LevelOffersTests
         var (player, hero) = (new ScriptedPlayer(play), play.Hero);
         var line = play.Find<Tavrin.Devices.zipline>("Wall Zipline");
         player.GoTo(Citadel.WallLadder + new Vec3(-0.6f, 0, 0), within: 0.4f);
-        player.Face(Citadel.WallLadder + new Vec3(0, 2, 0));
+        // The view looks from over the hero's shoulder, so no way of turning it brings the middle of the view onto a
+        // point at arm's length: a point far along the ladder's line, through the wall, faces him up it as well.
+        player.Face(Citadel.WallLadder + new Vec3(12, 2, 0));
         play.ClimbAhead();
         Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
 
