@@ -177,6 +177,13 @@ public class LevelsTests
     {
         using var play = Play.Level(level);
         var player = Armed(play, level);
+        // The canyon's launcher, whose click now waits for its next round, blows up a guard who has come close with the
+        // hero beside him: this walk, which goes up to each foe in turn, fights with the rifle on the second key.
+        if (level == 7)
+        {
+            play.Press(Key.Alpha2);
+            play.Seconds(0.6f);
+        }
         var map = play.Find<mapSystem>();
         var markers = play.Hero.Require<playerComponentsManager>().getPlayerScreenObjectivesSystem();
         var marked = new HashSet<health>();
