@@ -111,13 +111,16 @@ public sealed partial class ScriptedPlayer
         var chest = enemy.Transform.Position + Vec3.Up * 1.3f;
         float reach = Math.Min(Range, FiringRange);
         bool inReach = Vec3.Distance(Feet, enemy.Transform.Position) < reach && Sees(chest);
+        bool tooNear = InBlast(enemy);
         LookByHand(chest);
-        if (inReach || HoldsGround)
+        if (tooNear)
+            Move(Feet - enemy.Transform.Position);
+        else if (inReach || HoldsGround)
             Move(Vec3.Zero);
         else
             Move(NextCorner(enemy.Transform.Position) - Feet);
 
-        bool onTarget = inReach && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
+        bool onTarget = inReach && !tooNear && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
             SetKey(key, guarding);

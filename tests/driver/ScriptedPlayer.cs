@@ -131,14 +131,17 @@ public sealed partial class ScriptedPlayer(Play play)
     {
         var chest = enemy.Transform.Position + Vec3.Up * 1.3f;
         bool inReach = InReach(enemy);
+        bool tooNear = InBlast(enemy);
         if (inReach)
             Look(chest);
-        if (inReach || HoldsGround)
+        if (tooNear)
+            Move(Feet - enemy.Transform.Position);
+        else if (inReach || HoldsGround)
             Move(Vec3.Zero);
         else
             Approach(enemy.Transform.Position);
 
-        bool onTarget = inReach && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
+        bool onTarget = inReach && !tooNear && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
             SetKey(key, guarding);
@@ -146,6 +149,15 @@ public sealed partial class ScriptedPlayer(Play play)
             SetKey(aim, inReach);
         SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
     }
+
+    /// <summary>
+    /// Whether a foe stands so near that a blast of the gun in hand would reach the hero too, as the canyon's briefing
+    /// warns: a player backs off before firing a rocket.
+    /// </summary>
+    bool InBlast(health enemy) =>
+        play.Hero.weaponsManager is { currentIKWeapon.weaponSystemManager.weaponSettings: { isExplosive: true } gun }
+        && play.Hero.weaponsManager.isUsingWeapons()
+        && Vec3.Distance(Feet, enemy.Transform.Position) < gun.explosionRadius + 1.5f;
 
     /// <summary>Whether a foe is in the middle of a blow, with a blade or with its fists.</summary>
     static bool Swings(health enemy) =>

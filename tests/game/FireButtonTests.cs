@@ -10,8 +10,8 @@ public class FireButtonTests
 {
     /// <summary>
     /// Clicks of 0.12 s at an unhurried pace, at a quick one, and presses held long, from a lowered weapon. A single-shot
-    /// gun fires once for each press, however long it is held; an automatic one at least once. Clicks quicker than the
-    /// shotgun can fire leave it firing at its own pace, one shot waiting at a time.
+    /// gun fires once for each press, however long it is held; an automatic one at least once. Of clicks quicker than
+    /// the shotgun can fire, one that comes shortly before it is ready again fires as it is, and one much sooner is lost.
     /// </summary>
     [Theory]
     [InlineData(2, 2, 1, 0.12f, 1.5f, 5)]
@@ -19,7 +19,7 @@ public class FireButtonTests
     [InlineData(2, 2, 1, 1.2f, 1.5f, 5)]
     [InlineData(2, 2, 3, 0.12f, 1.5f, 5)]
     [InlineData(2, 2, 3, 1.2f, 1.5f, 5)]
-    [InlineData(2, 2, 3, 0.12f, 0.4f, 4)]
+    [InlineData(2, 2, 3, 0.12f, 0.4f, 3)]
     [InlineData(1, 3, 2, 0.12f, 1.5f, 5)]
     [InlineData(5, 1, 5, 0.12f, 1.5f, 5)]
     public void Each_press_of_fire_shoots_once_at_any_pace(

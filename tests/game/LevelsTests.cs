@@ -383,6 +383,49 @@ public class LevelsTests
         Assert.True(lasted > 15, $"The charger killed the hero in {lasted:0.0} s.");
     }
 
+    /// <summary>
+    /// The canyon's riflemen are several and fire together: a hero caught in the open before the nearest still has the
+    /// seconds to answer or to reach cover, though not for ever.
+    /// </summary>
+    [Fact]
+    public void The_canyons_riflemen_leave_a_hero_in_the_open_the_time_to_reach_cover()
+    {
+        using var play = Play.Level(7);
+        var post = new ScriptedPlayer(play).NearestEnemy()!.Transform;
+        play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
+        var own = play.Hero.Require<health>();
+        float lasted = play.Until(own.isDead, seconds: 60);
+        Assert.True(lasted > 9, $"The riflemen killed the hero in {lasted:0.0} s.");
+    }
+
+    /// <summary>
+    /// The fort's guards keep to its yard, but one comes out of the gate on his rounds: a hero who waits on the slope
+    /// below sees a foe outside the walls within the first minute, and knows where to go.
+    /// </summary>
+    [Fact]
+    public void A_hero_on_the_slope_below_the_fort_sees_a_guard_come_out_of_the_gate()
+    {
+        using var play = Play.Level(5);
+        var (gate, slope) = (new Vec3(0, 0, -10), new Vec3(-2, 0, -21));
+        Navigation.Sample(slope, 3, out slope);
+        play.Teleport(slope, yaw: Quat.LookRotation(gate - slope).EulerAngles.Y);
+        var eye = play.Hero.mainCameraTransform;
+        play.Until(
+            () =>
+                play.Find<LevelReferee>()
+                    .Enemies.Any(foe =>
+                        foe.Transform.Position.Z < gate.Z - 1
+                        && !Physics.Linecast(
+                            eye.Position,
+                            foe.Transform.Position + Vec3.Up * 1.3f,
+                            GameLayers.World,
+                            triggers: false
+                        )
+                    ),
+            seconds: 60
+        );
+    }
+
     /// <summary>The camp, the fort and the gorge are laid on height fields.</summary>
     [Theory]
     [InlineData(4, "House")]

@@ -40,6 +40,30 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
     }
 }
 
+/// <summary>
+/// The curve that a newcomer feels, one run of each level with the first hero: the last three levels leave it with
+/// less health than the first three, and take it longer.
+/// </summary>
+public class NewcomerAcrossTheLevels(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_last_levels_leave_a_newcomer_less_health_and_take_it_longer_than_the_first()
+    {
+        int last = Level.All.Count;
+        var runs = Enumerable.Range(1, last).ToDictionary(level => level, level => NewcomerTests.Run(level, 1, 0));
+        string table = string.Join(
+            ", ",
+            runs.Select(run => $"{run.Key}: {run.Value.SecondsUsed:0} s/{run.Value.HealthLeft:0}")
+        );
+        output.WriteLine(table);
+        Assert.All(runs.Values, run => Assert.True(run.Won, table));
+
+        var (first, latest) = (runs.Values.Take(3).ToList(), runs.Values.Skip(last - 3).ToList());
+        Assert.True(latest.Average(run => run.HealthLeft) < first.Average(run => run.HealthLeft), table);
+        Assert.True(latest.Average(run => run.SecondsUsed) > first.Average(run => run.SecondsUsed), table);
+    }
+}
+
 public class NewcomerInTheTrainingYard(ITestOutputHelper output) : NewcomerTests(1, output);
 
 public class NewcomerAtTheDocks(ITestOutputHelper output) : NewcomerTests(2, output);

@@ -14,11 +14,14 @@ public sealed partial class CanyonTrack : Level
     public override Texture Emblem => Icons.Launcher;
     public override Palette Palette => Palette.Canyon;
 
-    /// <summary>Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most.</summary>
-    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 20 };
+    /// <summary>
+    /// Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most. Several at once
+    /// still leave a hero caught in the open the seconds to reach cover.
+    /// </summary>
+    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 15 };
 
     /// <summary>The lookout at the far end, who sees down the gorge as far as he shoots.</summary>
-    static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 30 };
+    static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 21 };
 
     /// <summary>Two rockets fell a raider, or nine rifle hits.</summary>
     const float Toughness = 220;

@@ -19,8 +19,8 @@ public sealed partial class Citadel : Level
     {
         Sight = 22,
         Range = 24,
-        Reaction = 0.4f,
-        DamagePerSecond = 30,
+        Reaction = 0.3f,
+        DamagePerSecond = 60,
         Hesitation = 0.35f,
         HoldsGround = true,
     };

@@ -15,10 +15,10 @@ public sealed partial class Docks : Level
     /// Rushes in with the shotgun, but is slow to shoot and hits less than most: a newcomer has the time to answer, or to
     /// get behind the crates.
     /// </summary>
-    static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 6 };
+    static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 4 };
 
     /// <summary>Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk.</summary>
-    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true };
+    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 7 };
 
     /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
     public const int StartingMoney = 100;
@@ -60,7 +60,10 @@ public sealed partial class Docks : Level
             .AddEconomy(StartingMoney);
         BuildMarket();
 
-        Troops.Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(6, 0, 0)).WithHealth(200);
+        Troops
+            .Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit with { DamagePerSecond = 8 })
+            .PatrolsTo(new(6, 0, 0))
+            .WithHealth(200);
         Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(200);
         Troops.Guard(new(-8, 0, 28), yaw: 170, Firearms.Rifle, Overseer, name: "Foreman").WithHealth(200);
         site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));

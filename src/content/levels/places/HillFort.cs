@@ -20,7 +20,8 @@ public sealed partial class HillFort : Level
         BuildGround();
         BuildFort();
         // The hero comes up the shoulder from its western end, and the guards keep to the back of the yard, so
-        // that the fort is crossed before the fight; their aim is poor.
+        // that the fort is crossed before the fight; their aim is poor. One walks out past the gate on his rounds, so
+        // that a hero on the slope sees where they are.
         site.PlaceHero(On(-24, -29), yaw: 30).Arm(Firearms.Rifle, Firearms.SniperRifle);
         Pickups.Attachment(On(-16, -22), Firearms.Rifle, RifleKit.Drum);
         Troops.Ally(On(-26.6f, -27.5f), gun: Firearms.Rifle, name: "Mara");
@@ -33,7 +34,7 @@ public sealed partial class HillFort : Level
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
             .WithHealth(220)
-            .PatrolsTo(new(-13.5f, 0, 26));
+            .Patrols(new(-13.5f, 0, 12), new(-3, 0, -4), On(0, -14), new(-3, 0, -4));
         Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(220);
         Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(220);
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));

@@ -5,14 +5,23 @@ namespace Tavrin.Weapons;
 // is one shot, however quick and however long after the last.
 public partial class playerWeaponsManager
 {
-    /// <summary>Seconds that a press waits for its weapon before it is forgotten: longer than a draw and a raise.</summary>
+    /// <summary>Seconds that a press waits for its weapon to be drawn or raised before it is forgotten.</summary>
     const float PressWaitsFor = 1.2f;
+
+    /// <summary>
+    /// Seconds that a press waits on a weapon that is up, between two shots: a click just before it is ready fires, and
+    /// one much sooner is dropped, so that quick clicks do not leave shots to go off late, wherever the view has turned.
+    /// </summary>
+    const float PressWaitsBetweenShots = 0.2f;
 
     /// <summary>A button's press that has not fired yet, and the trigger of one that fired after its button was up.</summary>
     struct WaitingPress
     {
         /// <summary>Game time of the press; negative infinity for none.</summary>
         public float Since;
+
+        /// <summary>Game time after which the press, not fired yet, is forgotten.</summary>
+        public float Until;
 
         /// <summary>Seconds that the button was down, once it is up.</summary>
         public float HeldFor;
@@ -24,7 +33,12 @@ public partial class playerWeaponsManager
         public bool RaisedAim;
     }
 
-    static readonly WaitingPress NoPress = new() { Since = float.NegativeInfinity, LetGoAt = float.NegativeInfinity };
+    static readonly WaitingPress NoPress = new()
+    {
+        Since = float.NegativeInfinity,
+        Until = float.NegativeInfinity,
+        LetGoAt = float.NegativeInfinity,
+    };
 
     WaitingPress singlePress = NoPress,
         rightPress = NoPress,
@@ -33,12 +47,17 @@ public partial class playerWeaponsManager
     ref WaitingPress PressOf(Trigger trigger) =>
         ref trigger == Trigger.Single ? ref singlePress : ref trigger == Trigger.Right ? ref rightPress : ref leftPress;
 
-    bool IsPressWaiting(Trigger trigger) => Time.Now <= PressOf(trigger).Since + PressWaitsFor;
+    bool IsPressWaiting(Trigger trigger) => Time.Now <= PressOf(trigger).Until;
 
-    void ForgetPress(Trigger trigger) => PressOf(trigger).Since = float.NegativeInfinity;
+    void ForgetPress(Trigger trigger) => PressOf(trigger).Since = PressOf(trigger).Until = float.NegativeInfinity;
 
     /// <summary>A new press: a trigger still down from a press fired late stays down for it.</summary>
-    void StartWaiting(Trigger trigger) => PressOf(trigger) = NoPress with { Since = Time.Now };
+    void StartWaiting(Trigger trigger) =>
+        PressOf(trigger) = NoPress with
+        {
+            Since = Time.Now,
+            Until = Time.Now + (ReadyToShoot(trigger) ? PressWaitsBetweenShots : PressWaitsFor),
+        };
 
     void StopWaitingForButton(Trigger trigger)
     {
@@ -64,7 +83,7 @@ public partial class playerWeaponsManager
             return;
 
         ref var press = ref PressOf(trigger);
-        press.Since = float.NegativeInfinity;
+        ForgetPress(trigger);
         Shoot(trigger, true);
         if (!buttonDown)
             press.LetGoAt = Time.Now + press.HeldFor;
@@ -102,7 +121,7 @@ public partial class playerWeaponsManager
             if (HoldActive(trigger))
                 continue;
             ref var press = ref PressOf(trigger);
-            if (press.Since > float.NegativeInfinity)
+            if (press.Until > float.NegativeInfinity)
                 FireWaitingPress(trigger, buttonDown: false);
             // A press that raised the aim and then ran out, or met a reload, before it could fire would otherwise
             // leave the weapon raised for good, since its button's release has come and gone already.
