@@ -181,7 +181,7 @@ public class PhotoTests
         play.Click("Close");
         play.HeroCamera.takeCapture();
         play.Press(Key.F11);
-        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null));
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 600);
         slots = Slots();
         Assert.Equal(3, slots.Count);
         Assert.All(pictures, picture => Assert.Contains(slots, slot => ReferenceEquals(slot.capture.Texture, picture)));
@@ -192,7 +192,8 @@ public class PhotoTests
         play.Click("Enlarge");
         var first = Slots().Find(slot => slot.Object.Name == "Capture Slot 1")!;
         var enlarged = captures.expandedCaptureImage;
-        play.Until(() => enlarged.Texture != first.capture.Texture);
+        // Other cores decode it, and on a busy machine the frames without a window run far ahead of them.
+        play.Until(() => enlarged.Texture != first.capture.Texture, seconds: 600);
         var large = Shown(enlarged);
         Assert.True(Fits(enlarged.Texture!, large) && enlarged.Texture!.Width > first.capture.Texture!.Width);
         Assert.True(enlarged.Texture.Width == large.Item1 || enlarged.Texture.Height == large.Item2);
@@ -235,7 +236,7 @@ public class PhotoTests
         );
 
         play.Press(Key.F11);
-        play.Until(() => Slots().Count == 2 && Slots().TrueForAll(slot => slot.capture.Texture != null));
+        play.Until(() => Slots().Count == 2 && Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 600);
         var picture = Slots().Find(slot => slot.fileName.EndsWith("Photo_interlaced.png"))!.capture.Texture!;
         Assert.Equal((5, 4), (picture.Width, picture.Height));
         Assert.Equal(new Color(0.8f, 0, 0), picture.GetPixel(4, 3));
