@@ -94,10 +94,12 @@ public sealed class Laboratory : Level
 
         // The loading bay is watched from over the door, until the hero is through beside the shutters: from just inside
         // the wall, which would hide a hero walking along it from a camera beyond. The camera looks the way out that the
-        // hero faces, so that forward stays forward through the cut to it.
+        // hero faces, so that forward stays forward through the cut to it: so near him, the view that passes over his
+        // right shoulder swings well to the right of him, and the camera stands east of the door's middle to make up
+        // for it, or forward would lead into the east wall.
         var zones = new CameraZones();
         zones.Area(
-            zones.Fixed("Loading Bay", new(-2.3f, 6.4f, -29.3f), new(10, 0, -17)),
+            zones.Fixed("Loading Bay", new(0.7f, 6.4f, -29.3f), new(10, 0, -17)),
             new(0, 0, -23.5f),
             new(31, 6, 12)
         );
@@ -143,8 +145,9 @@ public sealed class Laboratory : Level
         terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
-        // Along the way in, turned to the loading bay's camera, which reads it whole from the start, below the hints.
-        Sign(new(3.7f, 0, -20.7f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", 72);
+        // Near the door, facing the loading bay's camera, which reads it whole from the start between the bars and the
+        // hints; west of the way round the shutters, which it would otherwise hide from the opening view.
+        Sign(new(0, 0, -23.5f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner");
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.
