@@ -63,7 +63,7 @@ public static partial class Firearms
             GunModels.Cutter,
             muzzle: new(0, 0.08f, 0.27f),
             gun =>
-                gun.Fires(Rounds.PlasmaBlade, every: 0.46f)
+                gun.Fires(Rounds.PlasmaBlade, every: 0.35f)
                     .Holds(10, reserve: 40, reloadSeconds: 1.2f)
                     .Reports(Sounds.PlasmaShot, heardWithin: 18)
                     .Flashes(0.45f, Plasma)
