@@ -7,7 +7,7 @@ namespace Tavrin.Tests.Desktop;
 public class MouseLookTests
 {
     [DeviceFact]
-    public void Half_a_turn_takes_about_900_pixels_and_the_slider_spans_a_third_to_three_times_that()
+    public void Half_a_turn_takes_about_900_pixels_and_the_slider_spans_a_fifth_to_twice_that()
     {
         using var play = Play.Stage();
         using var window = new Window(play, 640, 360);
@@ -27,7 +27,7 @@ public class MouseLookTests
         var slider = play.Find<Slider>("Mouse sensitivity");
 
         foreach (
-            var (setting, expected) in new[] { (slider.Value, 900f), (slider.MinValue, 2700), (slider.MaxValue, 300) }
+            var (setting, expected) in new[] { (slider.Value, 900f), (slider.MinValue, 4500), (slider.MaxValue, 450) }
         )
         {
             slider.Value = setting;
