@@ -89,6 +89,54 @@ public class TouchLayoutTests
     }
 
     /// <summary>
+    /// A layout saved by a version of seventeen buttons, before the vehicles had theirs, keeps the two it moved where
+    /// they stood on the screen, View's from the corner it then stood in; those it left at their defaults, and the
+    /// buttons it did not have, come at today's defaults.
+    /// </summary>
+    [Fact]
+    public void A_layout_saved_with_fewer_buttons_keeps_those_moved_and_puts_the_rest_at_their_defaults()
+    {
+        using var play = OnPhone();
+        var defaults = new[] { "Fire", "Sprint", "Horn", "Climb" }.ToDictionary(
+            name => name,
+            name => Place(play, name)
+        );
+        float[] xs =
+        [
+            -190,
+            -600,
+            -70,
+            -170,
+            -285,
+            -310,
+            330,
+            -385,
+            -260,
+            -320,
+            -254,
+            -386,
+            -700,
+            -56,
+            -188,
+            -254,
+            -385,
+        ];
+        float[] ys = [215, 420, 280, 335, 300, 185, 372, 255, 385, 450, 450, 450, -300, -130, -130, -130, 360];
+        StoredFile.Write(
+            $"{play.DataFolder}/Touch Buttons Position/Touch Positions 3-01.txt",
+            stream => Array.ForEach([xs, ys], values => Nrbf.Write(stream, values.ToList()))
+        );
+
+        play.Restart();
+        play.Frames(2);
+        float scale = play.Find("Touch Controls").Require<Canvas>().ScaleFactor;
+        Near.Equal(new Vec2(Screen.Width - 600 * scale, 420 * scale), Place(play, "Jump"), 1);
+        Near.Equal(new Vec2(Screen.Width - 700 * scale, Screen.Height - 300 * scale), Place(play, "View"), 1);
+        foreach (var (name, place) in defaults)
+            Near.Equal(place, Place(play, name), 1);
+    }
+
+    /// <summary>
     /// A button dragged off the screen, or onto another, where a tap would reach only one of them, stops at the
     /// screen's edge or short of the other, and the layout saved and read back after a restart is so too.
     /// </summary>

@@ -9,7 +9,12 @@ public static class TouchLayoutScreen
     {
         var hub = rig.Hub;
         var editor = hub.editControlPositionManager = rig.Managers.Add(
-            new editControlPosition { loadButtonsPositionEnabled = true, initializeTouchButtonsPositionEnabled = true }
+            new editControlPosition
+            {
+                loadButtonsPositionEnabled = true,
+                initializeTouchButtonsPositionEnabled = true,
+                earlierLayouts = TouchControlsBuilder.EarlierLayouts(),
+            }
         );
         editor.Adopt(rig.Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true));
 

@@ -83,6 +83,48 @@ public static class TouchControlsBuilder
         (Controls.LandOrTakeOff, Icons.Drop, -220, 165),
     ];
 
+    /// <summary>
+    /// The seventeen buttons of the versions before the vehicles had theirs, in the order of their files, with the
+    /// corner each was placed from and the places they had by default over those versions.
+    /// </summary>
+    static readonly (string Name, Anchor Corner, Vec2[] Defaults)[] SeventeenButtons =
+    [
+        ("Fire", Anchor.BottomRight, [new(-190, 215)]),
+        ("Jump", Anchor.BottomRight, [new(-66, 150)]),
+        ("Aim", Anchor.BottomRight, [new(-70, 280)]),
+        ("Reload", Anchor.BottomRight, [new(-170, 335)]),
+        ("Use", Anchor.BottomRight, [new(-285, 300)]),
+        ("Crouch", Anchor.BottomRight, [new(-310, 185)]),
+        ("Sprint", Anchor.BottomLeft, [new(70, 350), new(232, 362), new(330, 372)]),
+        ("Grenade", Anchor.BottomRight, [new(-385, 255)]),
+        ("Grab", Anchor.BottomRight, [new(-260, 385)]),
+        ("Weapon", Anchor.BottomRight, [new(-56, 385), new(-320, 450)]),
+        ("Draw", Anchor.BottomRight, [new(-56, 451), new(-254, 450)]),
+        ("Mode", Anchor.BottomRight, [new(-122, 451), new(-386, 450)]),
+        ("View", Anchor.TopRight, [new(-122, -130)]),
+        ("Pause", Anchor.TopRight, [new(-56, -130)]),
+        ("Inventory", Anchor.TopRight, [new(-188, -130)]),
+        ("Missions", Anchor.TopRight, [new(-254, -130)]),
+        ("Hook", Anchor.BottomRight, [new(-385, 360)]),
+    ];
+
+    /// <summary>The layouts whose files an earlier version may have left, for the layout editor to read.</summary>
+    public static List<editControlPosition.earlierLayout> EarlierLayouts() =>
+        [
+            new()
+            {
+                buttons =
+                [
+                    .. SeventeenButtons.Select(button => new editControlPosition.earlierButton
+                    {
+                        name = button.Name,
+                        anchor = button.Corner.Fraction(),
+                        defaults = [.. button.Defaults],
+                    }),
+                ],
+            },
+        ];
+
     /// <summary>They stay hidden until the input manager switches to touch.</summary>
     public static void AddTouchControls(this CharacterRig rig)
     {

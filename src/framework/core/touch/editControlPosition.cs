@@ -13,6 +13,27 @@ public class editControlPosition : Component
         public List<float> saveButtonsPosY = [];
     }
 
+    /// <summary>
+    /// The buttons of an earlier version of the game, in the order its file holds them: a file stores places only, so
+    /// its number of places tells which version wrote it.
+    /// </summary>
+    public class earlierLayout
+    {
+        public List<earlierButton> buttons = [];
+    }
+
+    /// <summary>A button as an earlier version had it: its name, the corner its place was taken from, and its defaults.</summary>
+    public class earlierButton
+    {
+        public string name = "";
+
+        /// <summary>The anchor point, as fractions of the buttons' parent.</summary>
+        public Vec2 anchor;
+
+        /// <summary>Where the versions of this layout put it until the player moved it, from <see cref="anchor"/>.</summary>
+        public List<Vec2> defaults = [];
+    }
+
     /// <summary>The next <see cref="getTouchButtons"/> reads the file.</summary>
     public bool loadButtonsPositionEnabled;
 
@@ -26,6 +47,12 @@ public class editControlPosition : Component
 
     /// <summary>The layout that the scene gave.</summary>
     public List<Vec2> buttonPosDefault = [];
+
+    /// <summary>
+    /// The layouts of earlier versions, so that a file they wrote keeps the buttons the player moved rather than
+    /// being lost on a change of the buttons.
+    /// </summary>
+    public List<earlierLayout> earlierLayouts = [];
     public inputManager input;
     public gameManager mainGameManager;
 
@@ -110,8 +137,11 @@ public class editControlPosition : Component
         if (!StoredFile.TryRead(FilePath, Read, out var saved))
             return;
 
-        if (saved.saveButtonsPosX.Count == buttons.Count && saved.saveButtonsPosY.Count >= buttons.Count)
-            Arrange(saved.saveButtonsPosX.Zip(saved.saveButtonsPosY, static (x, y) => new Vec2(x, y)));
+        var (xs, ys) = (saved.saveButtonsPosX, saved.saveButtonsPosY);
+        if (xs.Count == buttons.Count && ys.Count >= buttons.Count)
+            Arrange(xs.Zip(ys, static (x, y) => new Vec2(x, y)));
+        else if (ys.Count >= xs.Count && earlierLayouts.Find(layout => layout.buttons.Count == xs.Count) is { } earlier)
+            ArrangeEarlier(earlier, xs, ys);
 
         static savedButtons Read(Stream stream) =>
             new() { saveButtonsPosX = ReadList(stream), saveButtonsPosY = ReadList(stream) };
@@ -120,6 +150,25 @@ public class editControlPosition : Component
             Nrbf.Read<List<float>>(stream) is var values && values.TrueForAll(float.IsFinite)
                 ? values
                 : throw new InvalidDataException("A position is not a number.");
+    }
+
+    /// <summary>
+    /// Places the buttons that an earlier version's file moved and that still exist, at the same spot of the screen
+    /// whichever corner they are now placed from; those it left at that version's default, and those it did not have,
+    /// keep their defaults of today.
+    /// </summary>
+    void ArrangeEarlier(earlierLayout earlier, List<float> xs, List<float> ys)
+    {
+        for (int i = 0; i < earlier.buttons.Count; i++)
+        {
+            var (then, place) = (earlier.buttons[i], new Vec2(xs[i], ys[i]));
+            var button = buttons.Find(button => button.Object.Name == then.name);
+            if (button == null || then.defaults.Exists(spot => Vec2.Distance(place, spot) < 0.5f))
+                continue;
+            var parent =
+                button.Transform.Parent != null ? RectTransform.Of(button.Transform.Parent.Object).Size : Vec2.Zero;
+            button.AnchoredPosition = place + (then.anchor - button.AnchorMin) * parent;
+        }
     }
 
     void Save()
