@@ -6,7 +6,28 @@ namespace Tavrin.Tests;
 public sealed partial class Play
 {
     /// <summary>The motor of the first character that a player controls.</summary>
-    public playerController Hero =>
+    /// <remarks>
+    /// Scripted players ask for it many times a frame, and walking the whole scene each time made the driver, not the
+    /// game, most of a long test's time. The engine keeps the live motors listed, so while only one of them is the
+    /// player's that is the answer; with more, the first in the scene's order is.
+    /// </remarks>
+    public playerController Hero
+    {
+        get
+        {
+            playerController? only = null;
+            foreach (var motor in Engine.Scene.Live<playerController>())
+                if (!motor.usedByAI)
+                {
+                    if (only != null)
+                        return FirstHeroInTheScene();
+                    only = motor;
+                }
+            return only ?? FirstHeroInTheScene();
+        }
+    }
+
+    static playerController FirstHeroInTheScene() =>
         Engine.Scene.FindAll<playerController>().Find(motor => !motor.usedByAI)
         ?? throw new InvalidOperationException("There is no hero in the scene.");
 

@@ -34,7 +34,7 @@ public sealed partial class ScriptedPlayer
     {
         var timer = play.Find<Game.Timer>();
         var own = play.Hero.Require<health>();
-        var counter = play.Find<_WinOnKills3>();
+        var counter = Counter;
         float start = timer.timeValue;
         var inViewSince = new Dictionary<health, float>();
         var search = SearchPlaces();

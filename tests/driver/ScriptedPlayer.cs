@@ -48,7 +48,14 @@ public sealed partial class ScriptedPlayer(Play play)
     /// <summary>How far off the view must be for the right stick to be pushed all the way.</summary>
     const float DegreesForFullStick = 30;
 
-    public bool HasWon => play.Find<_WinOnKills3>().HasWon;
+    public bool HasWon => Counter.HasWon;
+
+    // The level's own managers, found once: a scene-wide search each frame cost more than the frame itself.
+    LevelReferee? referee;
+    _WinOnKills3? counter;
+
+    LevelReferee Referee => referee != null ? referee : referee = play.Find<LevelReferee>();
+    _WinOnKills3 Counter => counter != null ? counter : counter = play.Find<_WinOnKills3>();
 
     Vec3 Feet => play.Hero.Transform.Position;
     Transform Eye => play.Hero.mainCameraTransform;
@@ -58,12 +65,12 @@ public sealed partial class ScriptedPlayer(Play play)
 
     /// <summary>Those still standing against the hero: a turret that is hacked is on the hero's side.</summary>
     IEnumerable<health> Foes() =>
-        play.Find<LevelReferee>().Enemies.Where(enemy => enemy != null && !enemy.isDead() && enemy.HasTag("enemy"));
+        Referee.Enemies.Where(enemy => enemy != null && !enemy.isDead() && enemy.HasTag("enemy"));
 
     /// <summary>Hunts down the nearest enemies until the level is won, or so many more are dead.</summary>
     public void Fight(int kills = _WinOnKills3.KillsToWin)
     {
-        var counter = play.Find<_WinOnKills3>();
+        var counter = Counter;
         int goal = Math.Min(counter.Score + kills, _WinOnKills3.KillsToWin);
         health? enemy = null;
         Until(

@@ -5,7 +5,7 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// A level played as a newcomer plays it, who finds the foes only by what the screen shows and answers them no quicker
 /// than a person: it is won with every hero in at least two of three runs. Each level is a class of its own, so that
-/// the levels, each some minutes long, are played side by side.
+/// the levels are played side by side.
 /// </summary>
 public abstract class NewcomerTests(int level, ITestOutputHelper output)
 {
@@ -17,7 +17,7 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
         for (int hero = 1; hero <= LevelScene.HeroCount; hero++)
         for (int seed = 0; seed < 3; seed++)
         {
-            var run = Run(level, hero, seed);
+            var run = NewcomerGames.Of(level, hero, seed);
             if (run.Won)
                 wins[hero]++;
             lines.Add(
@@ -31,18 +31,12 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
             $"A newcomer does not win the {Level.All[level - 1].Title} with every hero:\n{string.Join("\n", lines)}"
         );
     }
-
-    internal static ScriptedPlayer.Outcome Run(int level, int hero, int seed)
-    {
-        using var play = Play.Level(level, hero, options => options with { Seed = seed });
-        play.Seconds(2);
-        return LevelsTests.Armed(play, level).PlayAsNewcomer();
-    }
 }
 
 /// <summary>
 /// The curve that a newcomer feels, one run of each level with the first hero: the last three levels leave it with
-/// less health than the first three, and take it longer.
+/// less health than the first three, and take it longer. These are the same games that the levels' own classes
+/// check, played once.
 /// </summary>
 public class NewcomerAcrossTheLevels(ITestOutputHelper output)
 {
@@ -52,7 +46,7 @@ public class NewcomerAcrossTheLevels(ITestOutputHelper output)
     public void The_last_levels_leave_a_newcomer_less_health_and_take_it_longer_than_the_first()
     {
         int last = Level.All.Count;
-        var runs = Enumerable.Range(1, last).ToDictionary(level => level, level => NewcomerTests.Run(level, 1, 0));
+        var runs = Enumerable.Range(1, last).ToDictionary(level => level, level => NewcomerGames.Of(level, 1, 0));
         string table = string.Join(
             ", ",
             runs.Select(run => $"{run.Key}: {run.Value.SecondsUsed:0} s/{run.Value.HealthLeft:0}")
