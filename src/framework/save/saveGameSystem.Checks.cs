@@ -62,8 +62,13 @@ public partial class saveGameSystem
             .Select(name => name.EndsWith(suffix, StringComparison.Ordinal) ? name[..^suffix.Length] : name)
             .Select(name => name == mainGameManager?.saveFileName ? "the list of saved games" : name)
             .ToList();
+        string foundAgain = SlotListRebuilt
+            ? " Its saved games were found again in their own files, without their chapters, places and play times."
+            : "";
         ShowMessage(
-            names.Count == 0 ? "" : $"Damaged with no good copy left, and so lost: {string.Join(", ", names)}."
+            names.Count == 0
+                ? ""
+                : $"Damaged with no good copy left, and so lost: {string.Join(", ", names)}.{foundAgain}"
         );
     }
 

@@ -393,17 +393,17 @@ public partial class saveGameSystem : Component
     }
 
     /// <summary>
-    /// The slot list file's records; none when it is missing, or damaged with no good copy. A value that no save
-    /// writes is put back to its default.
+    /// The slot list file's records; none when it is missing. One damaged with no good copy is rebuilt from the
+    /// savers' files (<see cref="RebuiltList"/>). A value that no save writes is put back to its default.
     /// </summary>
     public List<saveStationInfo> loadFile()
     {
         SceneManagers.Find(ref mainGameManager);
-        if (
-            mainGameManager == null
-            || !StoredFile.TryReadRecords(SlotListPath, out List<saveStationInfo> records)
-            || records.Contains(null)
-        )
+        if (mainGameManager == null)
+            return [];
+        if (!StoredFile.TryReadRecords(SlotListPath, out List<saveStationInfo> records))
+            return SlotListLost ? RebuiltList() : [];
+        if (records.Contains(null))
             return [];
         CheckRecords(records);
         return records;

@@ -235,9 +235,13 @@ public class SaveGameSystemTests
         Assert.True(Assert.Single(Own(play).loadFile()).playTime >= 50);
     }
 
-    /// <summary>Three saves into one slot, then one of the files damaged: its last good copy holds the second.</summary>
+    /// <summary>
+    /// Three saves into one slot, then one of the files damaged: its last good copy holds the second. A slot list with
+    /// no good copy is rebuilt from the savers' files, and only its chapter is lost.
+    /// </summary>
     [Theory]
     [InlineData("Save State", "cut", "Chapter 2", new[] { 3, 3, 3 })]
+    [InlineData("Save State", "cut, copy too", saveGameSystem.UnknownChapter, new[] { 3, 3, 3 })]
     [InlineData("Silver", "scrambled", "Chapter 3", new[] { 3, 2, 3 })]
     [InlineData("Gold", "cut, copy too", "Chapter 3", new[] { TallySaver.Configured, 3, 3 })]
     public void A_damaged_file_loses_at_most_the_last_save_and_only_its_own(
@@ -266,6 +270,12 @@ public class SaveGameSystemTests
         Assert.Equal(points, Points);
         Assert.Equal(chapter, Assert.Single(Own(play).loadFile()).chapterNumberAndName);
         Assert.Equal(damage.EndsWith("copy too") ? [Path.GetFullPath(path)] : [], StoredFile.LostFiles);
+
+        // What was taken in the damaged file's place is stored, and the next start reads it without a word.
+        play.Restart();
+        play.Frames(2);
+        Assert.Equal(chapter, Assert.Single(Own(play).loadFile()).chapterNumberAndName);
+        Assert.Empty(StoredFile.LostFiles);
     }
 
     [Fact]

@@ -22,4 +22,11 @@ public static class Nrbf
     /// <summary>Reads one stream through without turning it into records, for a reader that does not know them.</summary>
     /// <exception cref="InvalidDataException">The stream is damaged or is no object stream.</exception>
     public static void Check(Stream stream) => NrbfReader.Decode(stream);
+
+    /// <summary>
+    /// A whole-number member of each record in a stream whose root is a list, for a reader that does not know the
+    /// records; none when the stream holds something else.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The stream is damaged or is no object stream.</exception>
+    public static List<int> ReadListedNumbers(Stream stream, string member) => NrbfReader.ListedNumbers(stream, member);
 }

@@ -41,6 +41,38 @@ sealed class NrbfReader
         }
     }
 
+    /// <summary>
+    /// A whole-number member of each record of a stream whose root is a list, read without knowing the records: none
+    /// for a stream of another shape, or for records without it.
+    /// </summary>
+    public static List<int> ListedNumbers(Stream stream, string member)
+    {
+        try
+        {
+            var numbers = new List<int>();
+            if (
+                NrbfDecoder.Decode(stream, leaveOpen: true) is not ClassRecord root
+                || !root.TypeName.FullName.StartsWith(ListName)
+                || !root.HasMember("_items")
+                || root.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
+            )
+                return numbers;
+            if (items.Length > MostValues)
+                throw new InvalidDataException("It holds far too many values.");
+
+            var stored = items.GetArray();
+            int count = Math.Min(root.GetInt32("_size"), stored.Length);
+            for (int i = 0; i < count; i++)
+                if (stored[i] is ClassRecord record && record.HasMember(member) && record.GetRawValue(member) is int n)
+                    numbers.Add(n);
+            return numbers;
+        }
+        catch (Exception exception) when (Malformed(exception))
+        {
+            throw new InvalidDataException($"The object stream is malformed: {exception.Message}", exception);
+        }
+    }
+
     /// <summary>What the decoder throws at a stream that is cut short, damaged or of another kind.</summary>
     static bool Malformed(Exception exception) =>
         exception

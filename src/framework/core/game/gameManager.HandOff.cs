@@ -68,9 +68,11 @@ public partial class gameManager
             : (HandOff.Vector(HandOff.Position), Quat.Euler(Angles(HandOff.Rotation)));
         if (entrance == null && !changingScene && !WithinLevel(position))
         {
-            Log.Warning(
-                $"WARNING: The saved place {position} lies outside this level, so the player starts at the level's start."
-            );
+            // A save found again without its record names no place at all, and the menu has said so already.
+            if (!(float.IsNaN(position.X) && float.IsNaN(position.Y) && float.IsNaN(position.Z)))
+                Log.Warning(
+                    $"WARNING: The saved place {position} lies outside this level, so the player starts at the level's start."
+                );
             return;
         }
         if (HandOff.Flag(HandOff.DropToGround))

@@ -137,6 +137,7 @@ public class SavesSampleTests
     public void A_damaged_slot_list_loses_at_most_the_last_save_and_the_menu_names_what_is_lost(bool copyLeft)
     {
         using var play = Yard();
+        var start = play.Hero.Transform.Position;
         SaveAtStation(play, 0);
         SaveAtStation(play, 1);
         string list = Path.Combine(SaveFolder(play), "Save State 3-01.txt");
@@ -148,13 +149,24 @@ public class SavesSampleTests
         play.Restart();
         play.Seconds(0.3f);
         var station = SaveAtStation(play, 2);
+        var slots = station.saveGameListElements;
         Assert.Equal(
-            [copyLeft ? "Save 1" : "Save -", "Save -", "Save 3"],
-            station.saveGameListElements.Take(3).Select(slot => slot.saveNumber.Value)
+            copyLeft ? ["Save 1", "Save -", "Save 3"] : ["Save 1", "Save 2", "Save 3"],
+            slots.Take(3).Select(slot => slot.saveNumber.Value)
         );
+        Assert.Equal(copyLeft ? "The save yard" : saveGameSystem.UnknownChapter, slots[0].chapterName.Value);
         station.activateSaveStation();
         station.activateSaveStation();
         Assert.Equal(!copyLeft, play.Shows("no good copy left, and so lost: the list of saved games."));
+        Assert.Equal(!copyLeft, play.Shows("Its saved games were found again in their own files"));
+        if (copyLeft)
+            return;
+
+        // A game found again has no place of its own, and starts at the yard's start.
+        play.UseSaveStation(SavesSample.StationStand, 0, "Load", slot: 2);
+        play.Seconds(0.6f);
+        Assert.Equal(SavesSample.SceneName, Engine.Scene.Current.Name);
+        Near.Equal(start, play.Hero.Transform.Position, 0.2f);
     }
 
     [Fact]
