@@ -97,8 +97,21 @@ public sealed partial class ScriptedPlayer(Play play)
     public void GoTo(Vec3 point, float within = 0.6f) =>
         Until(() => Vec3.Distance(Feet, point) < within, _ => Approach(point));
 
-    /// <summary>Turns until the middle of the view is on a point.</summary>
-    public void Face(Vec3 point) => Until(() => Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f, _ => Look(point));
+    /// <summary>
+    /// Turns until the middle of the view is on a point and stays there. Through a real window a move of the mouse shows
+    /// a frame later than without one, so the last move would turn the view on past the point once this had stopped:
+    /// there the view must hold on the point for a few frames, as a person looks again before walking off.
+    /// </summary>
+    public void Face(Vec3 point)
+    {
+        int framesOnPoint = 0,
+            needed = hands == null ? 1 : 3;
+        Until(
+            () =>
+                (Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f ? ++framesOnPoint : framesOnPoint = 0) >= needed,
+            _ => Look(point)
+        );
+    }
 
     /// <summary>
     /// Acts once a frame until something holds. Fails if the hero dies or the time runs out first: a level's clock, or
