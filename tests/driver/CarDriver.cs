@@ -31,6 +31,16 @@ sealed class CarDriver(vehicleController car)
     }
 
     /// <summary>
+    /// Whether the car, braked from now on, would come to rest within so far of the point: a driver makes for a stop
+    /// by easing off and braking short of it, not by running at it flat out and sliding on past.
+    /// </summary>
+    public bool StopsBy(Vec3 point, float within) =>
+        Vec3.Distance(car.Transform.Position, point) < within + car.currentSpeed * car.currentSpeed / (2 * Braking);
+
+    /// <summary>Metres a second each second: a little under what a car's brake gives, so that it stops short rather than past.</summary>
+    const float Braking = 8;
+
+    /// <summary>
     /// Steers what goes where the view looks, a flyer or a mount: turns the view toward a point with the mouse, and holds
     /// forward once it is roughly on it.
     /// </summary>

@@ -45,13 +45,15 @@ public class CanyonWindowTests
         play.Seconds(0.5f);
         hands.Snap("1-seated");
 
-        // Up the middle of the track past the boulder, to within range of the raiders.
+        // Up the middle of the track past the boulder, braking to a stop within range of the raiders rather than among them.
         var driver = new CarDriver(car);
-        foreach (var (x, z) in ((float, float)[])[(1, -14), (0, -11)])
+        (float X, float Z)[] route = [(1, -14), (0, -11)];
+        foreach (var (x, z) in route)
         {
             var point = new Vec3(x, car.Transform.Position.Y, z);
+            bool last = (x, z) == route[^1];
             player.Until(
-                () => Vec3.Distance(car.Transform.Position, point) < 2.5f,
+                () => last ? driver.StopsBy(point, 2.5f) : Vec3.Distance(car.Transform.Position, point) < 2.5f,
                 _ =>
                 {
                     var (steer, back) = driver.Toward(point);
@@ -137,6 +139,13 @@ public class CanyonWindowTests
         }
     }
 
+    /// <summary>
+    /// How far the armed car's view turns for a pixel of the mouse. The gun is turned half the way onto a raider each
+    /// frame: the window shows a move of the mouse a frame after it is made, and a whole step would swing on past him
+    /// and back for ever.
+    /// </summary>
+    const float GunViewDegreesPerPixel = 0.07f;
+
     [DeviceFact]
     public void A_newcomer_takes_the_armed_car_shoots_the_raiders_from_its_seat_gets_out_and_wins()
     {
@@ -158,11 +167,11 @@ public class CanyonWindowTests
         play.Seconds(0.5f);
         hands.Snap("1-seated");
 
-        // Up the middle of the track, to where the first raider is in reach of the gun.
+        // Up the middle of the track, braking to a stop where the first raider is in reach of the gun.
         var driver = new CarDriver(car);
         var stop = new Vec3(0.5f, car.Transform.Position.Y, -15);
         player.Until(
-            () => Vec3.Distance(car.Transform.Position, stop) < 2.5f,
+            () => driver.StopsBy(stop, 2.5f),
             _ =>
             {
                 var (steer, back) = driver.Toward(stop);
@@ -186,7 +195,9 @@ public class CanyonWindowTests
                 frame =>
                 {
                     var local = view.DirectionToLocal(raider.placeToShoot.Position - view.Position);
-                    hands.MoveMouseBy(new(Math.Clamp(local.X * 60, -6, 6), Math.Clamp(local.Y * 60, -6, 6)));
+                    var off = new Vec2(MathF.Atan2(local.X, local.Z), MathF.Atan2(local.Y, local.Z)) * Maths.RadToDeg;
+                    var move = off * 0.5f / GunViewDegreesPerPixel;
+                    hands.MoveMouseBy(new(Math.Clamp(move.X, -6, 6), Math.Clamp(move.Y, -6, 6)));
                     hands.SetKey(Key.Mouse0, MathF.Abs(local.X) < 0.1f && MathF.Abs(local.Y) < 0.1f);
                 }
             );
