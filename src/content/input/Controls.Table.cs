@@ -17,6 +17,9 @@ public sealed record GameAction(
         Key != Key.None ? Key.ToString()
         : Button == joystickButtons.None ? "Wheel"
         : "";
+
+    /// <summary>Its mark in a sign's or a hint's text, which names its control on the device played with.</summary>
+    public string Said => ControlWords.Of(this);
 }
 
 public static partial class Controls

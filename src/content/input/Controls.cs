@@ -23,7 +23,7 @@ public static partial class Controls
     public static readonly GameAction Crouch = Add(MovementGroup, "Crouch", Key.C, Pad.B, "Crouch");
     public static readonly GameAction Walk = Add(MovementGroup, "Walk", Key.CapsLock);
     public static readonly GameAction Dash = Add(MovementGroup, "Dash", Key.LeftAlt);
-    public static readonly GameAction Glide = Add(MovementGroup, "Glide", Key.Space, Pad.A);
+    public static readonly GameAction Glide = Add(MovementGroup, "Glide", Key.Space, Pad.A, "Jump");
     public static readonly GameAction Roll = Add(MovementGroup, "Roll", Key.LeftControl);
     public static readonly GameAction GrabSurface = Add(MovementGroup, "Grab Surface", Key.B);
 

@@ -4,17 +4,26 @@ public static partial class Scenery
 {
     public static readonly Color Lamplight = Color.Hex(0xFFD58F);
 
-    /// <summary>A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.</summary>
+    /// <summary>
+    /// A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.
+    /// Controls marked in the text as <see cref="ControlWords"/> has them are named for the device played with, on a
+    /// board large enough for the words of any device.
+    /// </summary>
     public static SceneObject Sign(Vec3 position, string text, float yaw = 0)
     {
         const float Bottom = 1.1f,
             Margin = 0.16f,
             Wrap = 2.6f;
-        var lines = text.Split('\n', 2);
+        bool controls = ControlWords.Names(text);
+        string[][] told = controls
+            ? [.. Enum.GetValues<Device>().Select(device => ControlWords.Fill(text, device).Split('\n', 2))]
+            : [text.Split('\n', 2)];
+        var lines = controls ? ControlWords.Fill(text, ControlWords.InUse(null)).Split('\n', 2) : told[0];
         var (sign, palette) = (new SceneObject("Sign", localPosition: position), Palette);
         sign.Transform.LocalEulerAngles = new(0, yaw, 0);
 
         var board = Vec2.Zero;
+        var faces = new List<(TextRenderer Heading, TextRenderer Body)>();
         foreach (var side in (float[])[0, 180])
         {
             var face = sign.AddChild("Face", Quat.Euler(0, side, 0) * Vec3.Back * 0.05f, new(0, side, 0));
@@ -22,29 +31,43 @@ public static partial class Scenery
                 .Add(
                     new TextRenderer
                     {
-                        Text = lines.ElementAtOrDefault(1) ?? "",
                         Size = 0.15f,
                         Bold = false,
                         WrapWidth = Wrap,
                         Alignment = Anchor.Bottom,
                     }
                 );
-            var below = body.IsEmpty ? 0 : body.Extent.Y + 0.03f;
-            var heading = face.AddChild("Heading", Vec3.Up * (Bottom + Margin + below))
+            var heading = face.AddChild("Heading", Vec3.Zero)
                 .Add(
                     new TextRenderer
                     {
-                        Text = lines[0],
                         Size = 0.22f,
                         Color = Lamplight,
                         WrapWidth = Wrap,
                         Alignment = Anchor.Bottom,
                     }
                 );
+            // The largest that the words of any device take.
+            Vec2 bodyExtent = Vec2.Zero,
+                headingExtent = Vec2.Zero;
+            foreach (var words in told)
+            {
+                body.Text = words.ElementAtOrDefault(1) ?? "";
+                heading.Text = words[0];
+                if (!body.IsEmpty)
+                    bodyExtent = Vec2.Max(bodyExtent, body.Extent);
+                headingExtent = Vec2.Max(headingExtent, heading.Extent);
+            }
+            (body.Text, heading.Text) = (lines.ElementAtOrDefault(1) ?? "", lines[0]);
+            var below = bodyExtent.Y > 0 ? bodyExtent.Y + 0.03f : 0;
+            heading.Transform.LocalPosition = Vec3.Up * (Bottom + Margin + below);
             board =
-                new Vec2(Math.Max(heading.Extent.X, body.Extent.X) + Margin, heading.Extent.Y + below)
+                new Vec2(Math.Max(headingExtent.X, bodyExtent.X) + Margin, headingExtent.Y + below)
                 + Vec2.One * (2 * Margin);
+            faces.Add((heading, body));
         }
+        if (controls)
+            sign.Add(new SignControls { Text = text, Faces = faces });
 
         var (centre, size) = (Vec3.Up * (Bottom + board.Y / 2), board.WithZ(0.07f));
         sign.AddMesh(

@@ -49,11 +49,7 @@ public sealed partial class Citadel
             new Loot.Content(InventoryCatalogue.HealthPack, 1),
             new Loot.Content(InventoryCatalogue.Grenade, 2)
         );
-        Sign(
-            Chest + new Vec3(-1.2f, 0, 1.6f),
-            SignWords.Either("Supplies\nE opens the chest", "Supplies\nUse opens the chest"),
-            -120
-        );
+        Sign(Chest + new Vec3(-1.2f, 0, 1.6f), $"Supplies\n{Controls.Use.Said} opens the chest", -120);
 
         Counters.Vendor(
             Stall,
@@ -62,10 +58,6 @@ public sealed partial class Citadel
             new Counters.Stock(InventoryCatalogue.HealthPack, 3),
             new Counters.Stock(InventoryCatalogue.Grenade, 3)
         );
-        Sign(
-            Stall + new Vec3(-2, 0, 1.4f),
-            SignWords.Either("The sutler\nE to trade", "The sutler\nUse to trade"),
-            200
-        );
+        Sign(Stall + new Vec3(-2, 0, 1.4f), $"The sutler\n{Controls.Use.Said} to trade", 200);
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class Citadel : Level
 {
     public override string Title => "Citadel";
     public override string Offer => "The whole arsenal against mixed enemies.";
-    public override string Briefing => "Numbers 1 to 9 change the weapon, G throws a grenade. Take them one at a time.";
+    public override string Briefing =>
+        $"{Controls.NextWeapon.Said} changes the weapon, {Controls.Grenade.Said} throws a grenade. Take them one at a time.";
     public override Texture Emblem => Icons.Skull;
     public override Palette Palette => Palette.Citadel;
 

@@ -9,7 +9,8 @@ public sealed class OrbitalStation : Level
 
     public override string Title => "Orbital Station";
     public override string Offer => "A cutter, mines, shots that dissolve, and powers from the hand.";
-    public override string Briefing => "Lay a mine where they walk, or press H for powers: slow one, push another.";
+    public override string Briefing =>
+        $"Lay a mine where they walk, or press {Controls.ChangeMode.Said} for powers: slow one, push another.";
     public override Texture Emblem => Icons.Mine;
     public override Palette Palette => Palette.Station;
 
@@ -86,7 +87,7 @@ public sealed class OrbitalStation : Level
         gate.Layer = GameLayers.Sensors;
         gate.Add(new BoxCollider { Size = new(Reach * 2, 6, 1), IsTrigger = true });
         gate.Add(new Tavrin.Movement.setGravity { useWithPlayer = true, setRegularGravity = true });
-        Sign(WallFace + new Vec3(-12, 0, -5), "Test wall\nHold Shift and run at it", -60);
+        Sign(WallFace + new Vec3(-12, 0, -5), $"Test wall\nHold {Controls.Sprint.Said} and run at it", -60);
 
         // A jetpack on a pad beside the airlock, to fly over the hangar's bulkhead onto the deck.
         StepPad
@@ -98,7 +99,11 @@ public sealed class OrbitalStation : Level
                 jetpack.enableOrDisableJetpack(true);
             });
         // Between the pad and the way on, whole in the opening view.
-        Sign(JetpackPad + new Vec3(1.9f, 0, 2.7f), "Jetpack\nStep on the pad, then\nhold Space to thrust", 150);
+        Sign(
+            JetpackPad + new Vec3(1.9f, 0, 2.7f),
+            $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust",
+            150
+        );
     }
 
     /// <summary>Beside the airlock, to the left of the way in.</summary>

@@ -28,7 +28,7 @@ public sealed partial class PineCamp
         foreach (var collider in deck.GetAll<Collider>())
             collider.Destroy();
         lookout.Add(new BoxCollider { Center = Vec3.Up * (LookoutHeight + 0.075f), Size = new(2.7f, 0.15f, 3.3f) });
-        Sign(On(-4, -28.5f), "Lookout\nClimb, jump off north\nand hold Space to glide", -20);
+        Sign(On(-4, -28.5f), $"Lookout\nClimb, jump off north\nand hold {Controls.Glide.Said} to glide", -20);
         WindZones.Build("Ridge Wind", On(RidgeWindAt.X, RidgeWindAt.Y) + Vec3.Down, RidgeWindSize, yaw: 0);
     }
 }

@@ -121,7 +121,7 @@ public sealed class Rooftops : Level
         Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
         Sign(
             new(-12.2f, Roof + Height, -17.3f),
-            "Lookout\nFace the roofs across the lane,\njump off, then hold Space\nto glide over to them",
+            $"Lookout\nFace the roofs across the lane,\njump off, then hold {Controls.Glide.Said}\nto glide over to them",
             90
         );
     }

@@ -48,7 +48,9 @@ public sealed class AbilitiesSample : HeroSample
         dash.dashInfoList[0].useDoubleTapToDashOnThirdPersonEnabled = true;
         Sign(
             new(5, 0, 3),
-            "Abilities\nM held: the wheel. J: use the chosen one.\nKeypad 8 5 1 3: the pad. F3: what the wheel shows.\nGamepad: hold LB for the pad, A, X wheel, Y hook, B dash.",
+            $"Abilities\nHold {Controls.AbilityWheel.Said} for the wheel; {Controls.UseAbility.Said} uses the one chosen.\n"
+                + $"{Controls.AbilityEditor.Said} chooses what the wheel shows.\n"
+                + $"{Controls.Hook.Said} throws the hook, {Controls.Dash.Said} dashes.",
             25
         );
 
@@ -91,7 +93,11 @@ public sealed class AbilitiesSample : HeroSample
     {
         Block(PullWall, new(8, 10, 1), Palette.Stone.Shade(0.85f));
         Block(PullWall + new Vec3(0, 10, -0.5f), new(8.4f, 0.3f, 1.6f), Palette.Trim);
-        Sign(new(-14, 0, 8), "Pull\nAim at the wall and press I:\nthe rope hauls you in. I again lets go.", -15);
+        Sign(
+            new(-14, 0, 8),
+            $"Pull\nAim at the wall and press {Controls.Hook.Said}:\nthe rope hauls you in. {Controls.Hook.Said} again lets go.",
+            -15
+        );
     }
 
     /// <summary>Two platforms with a pit between, a beam above the pit and a wall along one side.</summary>
@@ -108,7 +114,7 @@ public sealed class AbilitiesSample : HeroSample
         Floor(new(0, 0.03f, BeamZ), new(6, 14), Palette.Stone.Shade(0.5f));
         Sign(
             new(-3.2f, PlatformHeight, NearPlatformZ),
-            "Swing\nHook the beam from here and ride it across.\nSpace jumps off, I lets go.",
+            $"Swing\nHook the beam from here and ride it across.\n{Controls.Jump.Said} jumps off, {Controls.Hook.Said} lets go.",
             60
         );
 
@@ -155,7 +161,7 @@ public sealed class AbilitiesSample : HeroSample
         Block(Ledge + new Vec3(0, LedgeHeight, 0), new(6.3f, 0.25f, 6.3f), Palette.Trim);
         Sign(
             Ledge + new Vec3(4.5f, 0, 5),
-            "Teleport\nChoose it on the wheel, hold J,\naim at the top and let go.",
+            $"Teleport\nChoose it on the wheel, hold {Controls.UseAbility.Said},\naim at the top and let go.",
             -140
         );
     }
@@ -166,7 +172,7 @@ public sealed class AbilitiesSample : HeroSample
             Track(1.6f, Palette.Trim.Shade(1.3f), Lanes + new Vec3(x, 0, -8), Lanes + new Vec3(x, 0, 8));
         Sign(
             Lanes + new Vec3(-6, 0, 8),
-            "Dash\nLeft Alt lunges ahead. Aim, then tap a way\ntwice or dash while moving: that way.",
+            $"Dash\n{Controls.Dash.Said} lunges ahead. Aim, then tap a way\ntwice or dash while moving: that way.",
             -160
         );
     }

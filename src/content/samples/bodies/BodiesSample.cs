@@ -46,16 +46,20 @@ public sealed class BodiesSample : HeroSample
 
         foreach (int i in (int[])[0, 1, 2])
             Scenery.Block(Hurdles + new Vec3(0, 0, i * 4), new(3, 0.45f, 0.3f), Scenery.Palette.Trim);
-        Scenery.Sign(Hurdles + new Vec3(-2.6f, 0, -1), "Hurdles\nSpace jumps them,\nShift runs", 10);
+        Scenery.Sign(
+            Hurdles + new Vec3(-2.6f, 0, -1),
+            $"Hurdles\n{Controls.Jump.Said} jumps them,\n{Controls.Sprint.Said} runs",
+            10
+        );
 
         // Unarmed, he only stands and watches.
         Troops.Guard(Dummy, yaw: 180, name: "Lookout");
-        Scenery.Sign(Dummy + new Vec3(1.6f, 0, -1.6f), "Bite\nLeft mouse button,\nas a wolf", -40);
+        Scenery.Sign(Dummy + new Vec3(1.6f, 0, -1.6f), $"Bite\n{Controls.Attack.Said},\nas a wolf", -40);
 
         Wolves.Mount(MountHome, yaw: -90);
         Scenery.Sign(
             MountHome + new Vec3(1.8f, 0, -2),
-            "Your wolf\nCall it from close by and it comes;\nfrom the far post it is brought to you.\nE rides it: Shift runs, F jumps",
+            $"Your wolf\nCall it from close by and it comes;\nfrom the far post it is brought to you.\n{Controls.Use.Said} rides it: {Controls.Boost.Said} runs, {Controls.VehicleJump.Said} jumps",
             -60
         );
         Scenery.Block(FarPost, new(0.4f, 2.4f, 0.4f), Scenery.Palette.Accent);

@@ -8,7 +8,11 @@ public sealed partial class BodySample
     static void Actions(CharacterRig hero)
     {
         Scenery.Floor(new(-14, 0.02f, 9), new(16, 22), Scenery.Palette.Stone).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-7.5f, 0, 4), "Actions and devices\nE uses, Left Ctrl rolls,\nH and K change modes", -35);
+        Scenery.Sign(
+            new(-7.5f, 0, 4),
+            $"Actions and devices\n{Controls.Use.Said} uses, {Controls.Roll.Said} rolls,\n{Controls.ChangeMode.Said} and {Controls.ControlMode.Said} change modes",
+            -35
+        );
         LeverAndGate();
         Bench();
         Greetings(hero);

@@ -11,7 +11,7 @@ public sealed partial class BodySample
         var ragdoll = hero.Part<ragdollActivator>();
         ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
 
-        Scenery.Sign(new(5, 0, 9.5f), "Falls\nYou always get up again.\nV changes the view");
+        Scenery.Sign(new(5, 0, 9.5f), $"Falls\nYou always get up again.\n{Controls.ChangeView.Said} changes the view");
         Pad(4, "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
         Pad(7, "Sedate", () => ragdoll.sedateCharacter(0.5f, sedateUntilReceiveDamage: false, duration: 2));
         Pad(10, "Die", () => Die(limp: true));

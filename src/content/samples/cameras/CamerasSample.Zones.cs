@@ -7,7 +7,11 @@ public sealed partial class CamerasSample
     static void Courtyard(CameraZones zones)
     {
         Vec3 middle = new(-22, 0, 0);
-        Scenery.Sign(new(-12, 0, 3), "Fixed camera\nIt watches from the corner\nV frees it for a while", yaw: -90);
+        Scenery.Sign(
+            new(-12, 0, 3),
+            $"Fixed camera\nIt watches from the corner\n{Controls.ChangeView.Said} frees it for a while",
+            yaw: -90
+        );
         Scenery.Floor(middle, new(14, 14));
         Scenery.Wall(new(-29, 0, -7), new(-29, 0, 7));
         Scenery.Wall(new(-29, 0, 7), new(-15, 0, 7));
@@ -24,7 +28,7 @@ public sealed partial class CamerasSample
         Vec3 middle = new(0, 0, -22);
         Scenery.Sign(
             new(-4.5f, 0, -17),
-            "Side view\nA and D run, the right button aims\nLeave the lane at either end",
+            $"Side view\n{ControlWords.Sideways} run, {Controls.Aim.Said} aims\nLeave the lane at either end",
             yaw: 180
         );
         Scenery.Floor(middle, new(30, 3));
@@ -52,7 +56,11 @@ public sealed partial class CamerasSample
     static void Market(CameraZones zones)
     {
         Vec3 middle = new(24, 0, 0);
-        Scenery.Sign(new(12, 0, 3), "From above\nRoofs fade, the wheel zooms\nKeypad 4 and 6 turn", yaw: 90);
+        Scenery.Sign(
+            new(12, 0, 3),
+            $"From above\nRoofs fade, {Controls.CameraDistance.Said} zooms\n{Controls.TurnCameraLeft.Said} and {Controls.TurnCameraRight.Said} turn",
+            yaw: 90
+        );
         Scenery.Floor(middle, new(18, 18));
         Stall("West roof", new(20.5f, 0, 3));
         Stall("East roof", new(28, 0, 3));

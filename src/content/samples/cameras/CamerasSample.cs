@@ -11,7 +11,11 @@ public sealed partial class CamerasSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(Vec3.Zero, new(24, 24));
-        Scenery.Sign(new(4.6f, 0, 4), "Cameras\nV view, Z zoom, wheel distance\nF5 photo, F9 effect, F11 gallery");
+        Scenery.Sign(
+            new(4.6f, 0, 4),
+            $"Cameras\n{Controls.ChangeView.Said} view, {Controls.Zoom.Said} zoom, {Controls.CameraDistance.Said} distance\n"
+                + $"{Controls.PhotoMode.Said} photo, {Controls.NextCameraEffect.Said} effect, {Controls.Gallery.Said} gallery"
+        );
         foreach (var corner in new Vec3[] { new(-11, 0, -11), new(11, 0, -11), new(-11, 0, 11), new(11, 0, 11) })
         {
             Scenery.Lamp(corner);
@@ -38,7 +42,11 @@ public sealed partial class CamerasSample : HeroSample
     /// <summary>A carved owl that lights the lamp beside it the first time it is photographed.</summary>
     static void Owl(Vec3 spot)
     {
-        Scenery.Sign(spot + new Vec3(3, 0, 0), "Owl\nPhotograph it (F5, F6)\nand its lamp lights", yaw: 0);
+        Scenery.Sign(
+            spot + new Vec3(3, 0, 0),
+            $"Owl\nPhotograph it ({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})\nand its lamp lights",
+            yaw: 0
+        );
         var owl = Scenery.Block(spot + new Vec3(0, 0, 5), new(1.4f, 2.4f, 0.8f), Scenery.Palette.Wood);
         owl.Name = "Owl";
         var lamp = owl.AddChild("Lamp", new(1.4f, 0.4f, 0))
@@ -56,7 +64,7 @@ public sealed partial class CamerasSample : HeroSample
 
     static void LockOnYard()
     {
-        Scenery.Sign(new(-3.6f, 0, 6), "Lock-on\nMiddle button locks\nFlick the mouse to switch");
+        Scenery.Sign(new(-3.6f, 0, 6), $"Lock-on\n{Controls.LockOn.Said} locks\nFlick {ControlWords.Look} to switch");
         Scenery.Wall(new(-1.6f, 0, 11), new(1.6f, 0, 11), height: 2.6f);
         Target("Hidden target", new(0, 0, 12.5f));
         Target("Near target", new(-4, 0, 14));
@@ -143,7 +151,10 @@ public sealed partial class CamerasSample : HeroSample
     static void PerspectivePuzzle(CharacterRig hero)
     {
         Vec3 spot = new(17, 0, 19);
-        Scenery.Sign(spot + new Vec3(-3, 0, 0), "Find the view\nFrom the ring, photograph\nall three barrels (F5, F6)");
+        Scenery.Sign(
+            spot + new Vec3(-3, 0, 0),
+            $"Find the view\nFrom the ring, photograph\nall three barrels ({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})"
+        );
         Mark(spot, Theme.Cool);
         var prize = Scenery.Crate(spot + new Vec3(0, 0, 6), color: Theme.Accent);
         prize.Active = false;

@@ -25,7 +25,7 @@ public sealed partial class ClimbingSample
         Zone(foot + new Vec3(1, 0, 0), new(9, 4, 9));
         Scenery.Sign(
             foot + new Vec3(5, 0, -4.5f),
-            "Free climb\nB grabs the wall, W A S D climb,\nShift hurries, C slides down,\nSpace jumps off. Climb the top.",
+            $"Free climb\n{Controls.GrabSurface.Said} grabs the wall, {ControlWords.Move} climb,\n{Controls.Sprint.Said} hurries, {Controls.Crouch.Said} slides down,\n{Controls.Jump.Said} jumps off. Climb the top.",
             160
         );
 
@@ -33,7 +33,7 @@ public sealed partial class ClimbingSample
         Scenery.Block(foot + new Vec3(-5.5f, 0, -1), new(1, 4, 3), Scenery.Palette.Accent);
         Scenery.Sign(
             foot + new Vec3(-7.5f, 0, -3.5f),
-            "A wall too far\nto grab standing:\njump, then B.\nE in mid-air just holds on;\nE again lets go.",
+            $"A wall too far\nto grab standing:\njump, then {Controls.GrabSurface.Said}.\n{Controls.GrabWall.Said} in mid-air just holds on;\n{Controls.GrabWall.Said} again lets go.",
             200
         );
     }
@@ -62,7 +62,7 @@ public sealed partial class ClimbingSample
         Scenery.Stairs(foot + new Vec3(-4.5f, 0, 0), new(3, 3, 4), stepHeight: 0.25f, yaw: 90);
         Scenery.Sign(
             foot + new Vec3(4, 0, 3),
-            "Ledges\nOn top, tap toward the 3 m drop\nto hang from its edge;\nW climbs up, S lets go.\nThe low side is only a step.",
+            $"Ledges\nOn top, tap toward the 3 m drop\nto hang from its edge;\n{ControlWords.Forward} climbs up, {ControlWords.Back} lets go.\nThe low side is only a step.",
             -60
         );
 
@@ -85,7 +85,7 @@ public sealed partial class ClimbingSample
         Scenery.Ladder(foot + new Vec3(0, 0, 0.15f), High);
         Scenery.Sign(
             foot + new Vec3(-2.5f, 0, -2),
-            "Ladder\nWalk into it and climb.\nIn first person (V) W climbs.",
+            $"Ladder\nWalk into it and climb.\nIn first person ({Controls.ChangeView.Said}) {ControlWords.Forward} climbs.",
             -30
         );
     }

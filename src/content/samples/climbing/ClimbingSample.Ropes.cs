@@ -38,7 +38,7 @@ public sealed partial class ClimbingSample
             Scenery.Block(new(Right - 1.6f, 0, z), new(0.3f, 8.3f, 0.3f), Scenery.Palette.Wood);
         Scenery.Sign(
             new(Right + 2.2f, 0, 9),
-            "Ropes\nWalk into a rope to take hold.\nW and S climb, Shift is faster.\nA and D turn round the rope.\nTurn your back to the other rope\nand press Space to jump to it.",
+            $"Ropes\nWalk into a rope to take hold.\n{ControlWords.Forward} and {ControlWords.Back} climb, {Controls.Sprint.Said} is faster.\n{ControlWords.Sideways} turn round the rope.\nTurn your back to the other rope\nand press {Controls.Jump.Said} to jump to it.",
             -30
         );
     }
@@ -55,7 +55,7 @@ public sealed partial class ClimbingSample
         Traversal.SlideZone(new(Right, 3, 28.5f), new(3, 3.5f, 7.5f), down);
         Scenery.Sign(
             new(Right + 2.4f, 0, 18),
-            "Slide\nClimb the stairs and step onto the chute.\nA and D steer, Shift slides faster,\nS brakes. Space jumps off.",
+            $"Slide\nClimb the stairs and step onto the chute.\n{ControlWords.Sideways} steer, {Controls.Sprint.Said} slides faster,\n{ControlWords.Back} brakes. {Controls.Jump.Said} jumps off.",
             -30
         );
     }
@@ -65,7 +65,7 @@ public sealed partial class ClimbingSample
         Traversal.Rail(10, 0, new(Right, 0.6f, 35), new(Right, 0.7f, 40), new(Right, 0.6f, 45));
         Scenery.Sign(
             new(Right + 2.4f, 0, 34),
-            "Rail\nWalk onto the rail to ride it.\nHold W and Shift for a turbo:\nthe ride takes half the time.\nSpace jumps off.",
+            $"Rail\nWalk onto the rail to ride it.\nHold {ControlWords.Forward} and {Controls.Sprint.Said} for a turbo:\nthe ride takes half the time.\n{Controls.Jump.Said} jumps off.",
             -30
         );
     }
@@ -90,7 +90,7 @@ public sealed partial class ClimbingSample
         Traversal.WallSlideZone(new(Left, 4.5f, 25.6f), new(6, 9, 3));
         Scenery.Sign(
             new(Left - 4.2f, 0, 25),
-            "Wall slide\nFrom the platform, jump into the shaft:\nyou cling to the wall you meet\nand slide down after a moment.\nSpace jumps to the wall behind.",
+            $"Wall slide\nFrom the platform, jump into the shaft:\nyou cling to the wall you meet\nand slide down after a moment.\n{Controls.Jump.Said} jumps to the wall behind.",
             60
         );
     }
@@ -105,7 +105,7 @@ public sealed partial class ClimbingSample
         Scenery.Wall(new(Left - 1.75f, 0, 36), new(Left - 1.75f, 0, 47), height: 5);
         Scenery.Sign(
             new(Left - 2.6f, 0, 31),
-            "Beam and wall\nWalk onto the beam; S turns back.\nThen run along the wall's foot\nand keep W held over the gap:\nyou run along the wall.",
+            $"Beam and wall\nWalk onto the beam; {ControlWords.Back} turns back.\nThen run along the wall's foot\nand keep {ControlWords.Forward} held over the gap:\nyou run along the wall.",
             60
         );
     }

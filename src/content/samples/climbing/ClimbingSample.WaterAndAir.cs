@@ -64,7 +64,7 @@ public sealed partial class ClimbingSample
 
         Scenery.Sign(
             new(27.5f, Rim, -2.6f),
-            "Pool\nWalk down the shelf to swim.\nSpace rises, C dives, Shift is faster.\nSpace at the edge climbs out",
+            $"Pool\nWalk down the shelf to swim.\n{Controls.Rise.Said} rises, {Controls.Sink.Said} dives, {Controls.Turbo.Said} is faster.\n{Controls.Rise.Said} at the edge climbs out",
             200
         );
     }
@@ -98,7 +98,7 @@ public sealed partial class ClimbingSample
         Pickups.JetpackFuel(FuelOnThePillar, 10);
         Scenery.Sign(
             new(29.5f, 0, 15.5f),
-            "Jetpack\nStep on the pad, Page Down takes it off.\nHold Space to thrust, Shift for more.\nThe tank fills again on the ground",
+            $"Jetpack\nStep on the pad, {Controls.Jetpack.Said} takes it off.\nHold {Controls.Rise.Said} to thrust, {Controls.Turbo.Said} for more.\nThe tank fills again on the ground",
             120
         );
     }
@@ -110,7 +110,7 @@ public sealed partial class ClimbingSample
             .Does(static m => m.Require<flySystem>().setFlyModeEnabledState(!m.Require<flySystem>().flyModeEnabled));
         Scenery.Sign(
             new(23.5f, 0, 15),
-            "Flight\nThe pad allows it, or not.\nPage Up takes off and lands.\nSpace up, C down, Shift faster",
+            $"Flight\nThe pad allows it, or not.\n{Controls.Fly.Said} takes off and lands.\n{Controls.Rise.Said} up, {Controls.Sink.Said} down, {Controls.Turbo.Said} faster",
             150
         );
     }
@@ -126,7 +126,7 @@ public sealed partial class ClimbingSample
         StepPad
             .Build(new(16, 0, 17.5f), "Up the tower", Air)
             .Does(static m => Lift(m, new(16, Top + 0.35f, 21.5f), yaw: 180));
-        Scenery.Sign(new(14.6f, Top + 0.3f, 22.4f), "Glider\nRun off the edge,\nthen hold Space", 180);
+        Scenery.Sign(new(14.6f, Top + 0.3f, 22.4f), $"Glider\nRun off the edge,\nthen hold {Controls.Glide.Said}", 180);
     }
 
     /// <summary>Pads that put the hero high above the pool or above stone, for a free fall and a roll on landing.</summary>
@@ -140,7 +140,7 @@ public sealed partial class ClimbingSample
             .Does(static m => Lift(m, new(34, SkyHeight, 6), yaw: 0));
         Scenery.Sign(
             new(32.5f, 0, -1.5f),
-            "Long drops\nAfter two seconds you fall free:\nShift dives faster.\nCtrl just before the ground rolls",
+            $"Long drops\nAfter two seconds you fall free:\n{Controls.Turbo.Said} dives faster.\n{Controls.Roll.Said} just before the ground rolls",
             180
         );
     }

@@ -12,10 +12,14 @@ public sealed class InputSample : Sample
         Scenery.Backdrop(reach: 24);
         Scenery.Sign(
             new(-2.6f, 0, 5),
-            "Gestures\nHold X. Tap Q twice. Press G and T together. Hold Tab to stop jumping.",
+            $"Gestures\nHold {Controls.SecondaryAction.Said}. Tap {Controls.WeaponStrike.Said} twice. Press {Controls.Grenade.Said} and {Controls.DrawWeapon.Said} together. Hold {Controls.WeaponWheel.Said} to stop jumping.",
             -12
         );
-        Scenery.Sign(new(2.8f, 0, 7), "Rover\nE takes it over and gives it back. F4 slows time.", 12);
+        Scenery.Sign(
+            new(2.8f, 0, 7),
+            $"Rover\n{Controls.Use.Said} takes it over and gives it back. {Controls.BulletTime.Said} slows time.",
+            12
+        );
 
         var hero = HeroTemplate.Build();
         var managers = Managers.Build();

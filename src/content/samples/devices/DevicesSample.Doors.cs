@@ -40,7 +40,10 @@ public sealed partial class DevicesSample
         Doors.Grabbed("Heavy Door", new(GrabbedX, 0, WallZ));
         // Beside the door on the far side from the hologram's, as the others' are: a hero pulling it open backs
         // straight away from it.
-        Scenery.Sign(new(GrabbedX + 3, 0, WallZ - 1.2f), "Heavy door\nAim at it, grab it (F)\nand pull it open");
+        Scenery.Sign(
+            new(GrabbedX + 3, 0, WallZ - 1.2f),
+            $"Heavy door\nAim at it, grab it ({Controls.Grab.Said})\nand pull it open"
+        );
     }
 
     /// <summary>Tells a player who comes up to the door while it is locked that it is.</summary>

@@ -11,7 +11,7 @@ public sealed class CompanionsSample : Sample
         Troops.BakeNavigation();
         Scenery.Sign(
             new(-3.5f, 0, 4),
-            "Companions\nN hands you the other hero, who was following you.\nO gives the follower orders.",
+            $"Companions\n{Controls.NextCharacter.Said} hands you the other hero, who was following you.\n{Controls.Friends.Said} gives the follower orders.",
             yaw: -25
         );
 

@@ -34,7 +34,7 @@ public sealed class EnemiesSample : HeroSample
     {
         Scenery.Sign(
             new(3.5f, 0, 12),
-            "Patrol\nStay out of the fans. Crouch (C) in tall grass.\nA falling crate draws a guard off. Blue sends the sentry round."
+            $"Patrol\nStay out of the fans. Crouch ({Controls.Crouch.Said}) in tall grass.\nA falling crate draws a guard off. Blue sends the sentry round."
         );
         Skill shortSighted = Skill.Recruit with { Sight = 9 };
         Vec3[] round = [new(-8, 0, 32), new(8, 0, 32), new(0, 0, 42)];
@@ -170,7 +170,11 @@ public sealed class EnemiesSample : HeroSample
 
     static void AllyCamp()
     {
-        Scenery.Sign(new(3.5f, 0, -12), "Allies\nWalk up to them, then press O for orders.", yaw: 180);
+        Scenery.Sign(
+            new(3.5f, 0, -12),
+            $"Allies\nWalk up to them, then press {Controls.Friends.Said} for orders.",
+            yaw: 180
+        );
         Troops.Ally(new(-3, 0, -28), 0, Firearms.Rifle, name: "Mara");
         Troops.Ally(new(3, 0, -29), 0, Firearms.Shotgun, Skill.Charger, "Tolan");
         Scenery.Flag(new(0, 0, -35), color: Theme.Cool);

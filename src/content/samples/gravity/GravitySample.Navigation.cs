@@ -37,7 +37,7 @@ public sealed partial class GravitySample
         zones.Area(view, YardCentre, new(22, 5, 22));
         Scenery.Sign(
             YardCentre + new Vec3(-2, 0, -12),
-            "Point and click\nWalk in: the view looks down, and a click\nsends you there round the wall",
+            $"Point and {ControlWords.Click}\nWalk in: the view looks down, and a {ControlWords.Click}\nsends you there round the wall",
             0
         );
 
@@ -50,7 +50,7 @@ public sealed partial class GravitySample
                 Y = 0,
                 Z = TowerTop.Z - 2.5f,
             },
-            "Out of reach\nA click on top: the path turns yellow",
+            $"Out of reach\nA {ControlWords.Click} on top: the path turns yellow",
             0
         );
         Slope();
@@ -58,7 +58,7 @@ public sealed partial class GravitySample
         Lamp("Corner Lamp", CornerLampPlace);
         Scenery.Sign(
             LampPlace + new Vec3(-2.5f, 0, -2),
-            "Two lamps\nPoint at one: its ring lights. Double-click it:\nwalk over, then Switch on and Cancel",
+            $"Two lamps\nPoint at one: its ring lights. Double-{ControlWords.Click} it:\nwalk over, then Switch on and Cancel",
             0
         );
     }
@@ -70,7 +70,11 @@ public sealed partial class GravitySample
         var across = MathF.Sqrt(LinkLength * LinkLength - IslandHeight * IslandHeight);
         var foot = IslandTop + new Vec3(0, -IslandHeight, -across);
         new SceneObject("Island Link").Add(new NavLink { Start = foot, End = IslandTop });
-        Scenery.Sign(foot + new Vec3(2.5f, 0, -1), "A 4 m jump\nClick on the block", 0);
+        Scenery.Sign(
+            foot + new Vec3(2.5f, 0, -1),
+            $"A 4 m jump\nSend the hero onto the block with a {ControlWords.Click}",
+            0
+        );
     }
 
     /// <summary>A slab tilted too steeply to stand on: clicks on it are refused.</summary>
@@ -80,7 +84,11 @@ public sealed partial class GravitySample
         var slab = Scenery.Block(SlopePlace, new(3, 3.5f, 0.3f), Scenery.Palette.Stone);
         slab.Name = "Steep Slab";
         slab.Transform.Rotation = Quat.Euler(90 - SlopeDegrees, 0, 0);
-        Scenery.Sign(SlopePlace + new Vec3(2.5f, 0, -2), "80 degrees\nToo steep: a click on it does nothing", 0);
+        Scenery.Sign(
+            SlopePlace + new Vec3(2.5f, 0, -2),
+            $"80 degrees\nToo steep: a {ControlWords.Click} on it does nothing",
+            0
+        );
     }
 
     /// <summary>
@@ -163,7 +171,7 @@ public sealed partial class GravitySample
         Pickups.Weapon(DiveLaneStart + new Vec3(-2, 0, 0), Firearms.Rifle);
         Scenery.Sign(
             DiveLaneStart + new Vec3(-1, 0, 3),
-            "Bullet-time dive\nTake the rifle, steer and press the side mouse button:\nleap in slow motion and keep firing",
+            $"Bullet-time dive\nTake the rifle, steer and press {Controls.Dive.Said}:\nleap in slow motion and keep firing",
             0
         );
     }

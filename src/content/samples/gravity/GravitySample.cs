@@ -36,8 +36,8 @@ public sealed partial class GravitySample : HeroSample
     {
         Scenery.Sign(
             new(-2, 0, 4),
-            "Gravity\nKeypad +: rise, and again to fly where you look\nKeypad −: gravity back to normal\n"
-                + "Keypad *: turn gravity over. Keypad Enter: faster",
+            $"Gravity\n{Controls.GravityPower.Said}: rise, and again to fly where you look\n{Controls.EndGravityPower.Said}: gravity back to normal\n"
+                + $"{Controls.ReverseGravity.Said}: turn gravity over. {Controls.GravitySpeed.Said}: faster",
             -20
         );
         WallAndRoof();
@@ -63,7 +63,7 @@ public sealed partial class GravitySample : HeroSample
         Scenery.Sign(
             WallFoot + new Vec3(-13, 0, -9),
             "A wall and a roof\nRise, look at the wall and press again:\nits face becomes your floor.\n"
-                + "Under the roof, Keypad * drops you onto it",
+                + $"Under the roof, {Controls.ReverseGravity.Said} drops you onto it",
             -60
         );
     }
@@ -94,7 +94,7 @@ public sealed partial class GravitySample : HeroSample
         );
         Scenery.Sign(
             PlanetCentre + new Vec3(5, -PlanetCentre.Y, -7),
-            "A small planet\nWalk under it: its pull takes you up.\nWalk right round. Keypad − lets go",
+            $"A small planet\nWalk under it: its pull takes you up.\nWalk right round. {Controls.EndGravityPower.Said} lets go",
             -30
         );
     }
@@ -204,7 +204,7 @@ public sealed partial class GravitySample : HeroSample
         zone.Add(new gravityWallRunTriggerSystem { tagToCheck = "Player" });
         Scenery.Sign(
             RunWall + new Vec3(-12, 0, -6),
-            "Wall walk\nHold Shift and run at the wall:\nafter half a second you run up it.\nLet go to come back down",
+            $"Wall walk\nHold {Controls.Sprint.Said} and run at the wall:\nafter half a second you run up it.\nLet go to come back down",
             -60
         );
     }
@@ -216,7 +216,7 @@ public sealed partial class GravitySample : HeroSample
         Scenery.Block(CarPlace with { Y = 0, Z = CarPlace.Z + 24 }, new(20, 16, 1), material: Materials.Paving);
         Scenery.Sign(
             CarPlace + new Vec3(-4, -CarPlace.Y, -3),
-            "A car with its own gravity\nE gets in. Keypad + sends it where you look;\ndrive up the wall. Keypad − lets go",
+            $"A car with its own gravity\n{Controls.Use.Said} gets in. {Controls.VehicleGravity.Said} sends it where you look;\ndrive up the wall. {Controls.EndVehicleGravity.Said} lets go",
             -30
         );
     }

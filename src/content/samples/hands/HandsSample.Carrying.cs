@@ -12,7 +12,7 @@ public sealed partial class HandsSample
     {
         Scenery.Sign(
             new(-6, 0, 1),
-            "Grabbing\nAim at a crate and press F. Hold the button to throw.\nYou can lift fifty kilos; the grey canister adds ten.",
+            $"Grabbing\nAim at a crate and press {Controls.Grab.Said}. Hold the button to throw.\nYou can lift fifty kilos; the grey canister adds ten.",
             yaw: 60
         );
         Throwables.LooseCrate(new(-9, 0, 3), 0.8f, weight: GrabBuilder.Strength).Name = "Fifty kilo crate";
@@ -28,7 +28,7 @@ public sealed partial class HandsSample
 
         Scenery.Sign(
             new(-6, 0, -3.5f),
-            "Carrying\nWalk up to a box and press F.\nIt slips into a socket turned like it.",
+            $"Carrying\nWalk up to a box and press {Controls.Grab.Said}.\nIt slips into a socket turned like it.",
             yaw: 90
         );
         foreach (var z in (float[])[-2, -4])
@@ -150,7 +150,7 @@ public sealed partial class HandsSample
     {
         Scenery.Sign(
             position + new Vec3(2, 0, 0),
-            "Lifting\nF2 lifts everything near you.\nHold it, then let go to hurl it all.",
+            $"Lifting\n{Controls.LiftAround.Said} lifts everything near you.\nHold it, then let go to hurl it all.",
             yaw: 90
         );
         for (int i = 0; i < 5; i++)

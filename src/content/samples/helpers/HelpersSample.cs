@@ -62,8 +62,8 @@ public sealed partial class HelpersSample : HeroSample
         Builders();
     }
 
-    /// <summary>How the signs name an action's key, so that they name the one that works.</summary>
-    public static string KeyOf(GameAction action) => Tavrin.Core.KeyNames.Spoken(action.KeyText);
+    /// <summary>How the signs name an action's control, so that they name the one that works on the device in use.</summary>
+    public static string KeyOf(GameAction action) => action.Said;
 
     /// <summary>A gate that rises once its button is pressed, its crate broken and its coin taken, in any order.</summary>
     static void Counter(CharacterRig hero)

@@ -58,7 +58,11 @@ public sealed class InventorySample : HeroSample
         hero.Inventory().Start(InventoryCatalogue.HealthPack, 3, quickAccessSlot: 9).Start(InventoryCatalogue.Arrow, 3);
         hero.Health.healthAmount = 40;
         Scenery.Floor(new(0, 0.02f, 10), new(34, 22)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-7, 0, -3), "The bag\nThe key left of 1 opens it;\n0 uses a health pack from the bar", -60);
+        Scenery.Sign(
+            new(-7, 0, -3),
+            $"The bag\n{Controls.Inventory.Said} opens it;\n{ControlWords.Of(Key.Alpha0)} uses a health pack from the bar",
+            -60
+        );
 
         Scenery.Sign(WalkIn + new Vec3(0, 0, 2.6f), "Walk in\nTaken as you pass");
         Pickups.Stored(WalkIn + new Vec3(-1.5f, 0, 0), InventoryCatalogue.HealthPack, 2);
@@ -66,7 +70,7 @@ public sealed class InventorySample : HeroSample
         Pickups.Stored(WalkIn + new Vec3(1.5f, 0, 0), InventoryCatalogue.Grenade, 2);
         Pickups.Health(WalkIn + new Vec3(0, 0, -1.5f), amount: 50);
 
-        Scenery.Sign(ByButton + new Vec3(0, 0, 2.6f), "Press E\nto take what lies here");
+        Scenery.Sign(ByButton + new Vec3(0, 0, 2.6f), $"Press {Controls.Use.Said}\nto take what lies here");
         Pickups.Stored(ByButton + new Vec3(-1, 0, 0), InventoryCatalogue.Bulb, 4).Get<pickupType>()!.ByButton();
         Pickups.Stored(ByButton + new Vec3(1, 0, 0), InventoryCatalogue.Battery, 3).Get<pickupType>()!.ByButton();
 
@@ -90,7 +94,7 @@ public sealed class InventorySample : HeroSample
         Machines.Generator(Generator, 180, batteries: 2, bagAtSide: true);
         Scenery.Sign(
             Generator + new Vec3(0, 0, 1.8f),
-            "A generator\nE opens the bag at the side:\nchoose a battery, then Use"
+            $"A generator\n{Controls.Use.Said} opens the bag at the side:\nchoose a battery, then Use"
         );
 
         Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
@@ -98,12 +102,12 @@ public sealed class InventorySample : HeroSample
         Pickups.Stored(Drum, InventoryCatalogue.Drum);
         Scenery.Sign(
             Drum + new Vec3(0.5f, 0, 2.6f),
-            "A drum magazine\nIn the bag, choose it, then Combine,\nthen the rifle; U then fits it"
+            $"A drum magazine\nIn the bag, choose it, then Combine,\nthen the rifle; {Controls.Attachments.Said} then fits it"
         );
 
         Scenery.Sign(
             Blades + new Vec3(0, 0, 2.6f),
-            "A sword and a shield\nThey go on the bar: its keys\nchange between blade and gun"
+            "A sword and a shield\nThey go on the bar: its slots\nchange between blade and gun"
         );
         Pickups.Blade(Blades + new Vec3(-1, 0, 0), MeleeWeapons.Sword);
         Pickups.Stored(Blades + new Vec3(1, 0, 0), InventoryCatalogue.Shield);

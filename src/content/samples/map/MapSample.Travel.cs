@@ -49,7 +49,11 @@ public sealed partial class MapSample
         use.sendCurrentPlayerOnEvent = true;
         use.setCurrentPlayerEvent.Add(stations, static (s, player) => s.setCurrentPlayer(player));
         use.OnUse(stations, static (s, _) => s.activateTravelStation());
-        Scenery.Sign(Station + new Vec3(1.6f, 0, 1), "The station\nE lists the stations\nyou have found", -30);
+        Scenery.Sign(
+            Station + new Vec3(1.6f, 0, 1),
+            $"The station\n{Controls.Use.Said} lists the stations\nyou have found",
+            -30
+        );
 
         SaveStations.Build(SaveStation, 180, hero.Part<menuPause>());
         Scenery.Sign(

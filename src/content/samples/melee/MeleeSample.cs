@@ -47,7 +47,8 @@ public sealed class MeleeSample : HeroSample
     {
         Scenery.Sign(
             new(-3.2f, 0, 1),
-            "Blades\nF picks up a blade or the crate. The left button swings, Q swings heavy, the right button guards. T puts it away; the number keys choose. H changes to fists and to the pistol.",
+            $"Blades\n{Controls.Grab.Said} picks up a blade or the crate. {Controls.Attack.Said} swings, {Controls.HeavyAttack.Said} swings heavy, {Controls.Block.Said} guards. "
+                + $"{Controls.DrawMeleeWeapon.Said} puts it away; {Controls.NextWeapon.Said} chooses. {Controls.ChangeMode.Said} changes to fists and to the pistol.",
             yaw: -20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordPlace, yaw: 90);
@@ -56,13 +57,13 @@ public sealed class MeleeSample : HeroSample
         Throwables.Crate(CratePlace, yaw: 15);
         Scenery.Sign(
             BowPlace + new Vec3(2.6f, 0, 1.4f),
-            "Bow\nHold the right button to draw; the left looses once the string is back. A longer pull hits harder and flies flatter.",
+            $"Bow\nHold {Controls.Aim.Said} to draw; {Controls.Fire.Said} looses once the string is back. A longer pull hits harder and flies flatter.",
             yaw: 20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.TwinBlades, TwinBladesPlace, yaw: 90);
         Scenery.Sign(
             new(-6, 0, 2.4f),
-            "Twin blades\nBoth cut in every swing. The second light swing and Q throw sparks; swing in a jump to dive.",
+            $"Twin blades\nBoth cut in every swing. The second light swing and {Controls.HeavyAttack.Said} throw sparks; swing in a jump to dive.",
             yaw: -30
         );
     }
@@ -96,7 +97,7 @@ public sealed class MeleeSample : HeroSample
 
         Scenery.Sign(
             BanditPost + new Vec3(2.5f, 0, -3),
-            "Cutting stance\nWith a blade drawn, U takes the stance. The mouse turns the cut; the left button cuts through whatever it crosses.",
+            $"Cutting stance\nWith a blade drawn, {Controls.CuttingMode.Said} takes the stance. {ControlWords.Look} turns the cut; {Controls.Attack.Said} cuts through whatever it crosses.",
             yaw: -20
         );
         Troops.Guard(BanditPost, yaw: 160, name: "Bandit").MakeSliceable();
@@ -110,7 +111,7 @@ public sealed class MeleeSample : HeroSample
 
         Scenery.Sign(
             Targets[0] + new Vec3(-2.5f, 0, 3.5f),
-            "Throwing\nG throws the blade, and G again calls it back. Hold G and sweep the view across these three: the blade visits each in turn.",
+            $"Throwing\n{Controls.ThrowMeleeWeapon.Said} throws the blade, and {Controls.ThrowMeleeWeapon.Said} again calls it back. Hold {Controls.ThrowMeleeWeapon.Said} and sweep the view across these three: the blade visits each in turn.",
             yaw: 160
         );
 

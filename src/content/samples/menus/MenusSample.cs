@@ -24,7 +24,7 @@ public sealed class MenusSample : HeroSample
         Scenery.Floor(new(0, 0, 9), new(26, 24));
         Scenery.Sign(
             new(-3.4f, 0, 9),
-            "Menus\nEscape pauses. P opens the player menus,\n[ and ] page through them. F1 and F2 help."
+            $"Menus\n{Controls.Pause.Said} pauses. {Controls.PlayerMenu.Said} opens the player menus,\n{Controls.PreviousPage.Said} and {Controls.NextPage.Said} page through them. {ControlWords.Of(Key.F1)} and {ControlWords.Of(Key.F2)} help."
         );
 
         AddPlayerMenus(hero);

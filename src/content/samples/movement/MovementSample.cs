@@ -19,7 +19,11 @@ public sealed partial class MovementSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(new(0, 0.02f, 4), new(30, 24)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-3.2f, 0, 5), "Movement\nW A S D run, Shift sprint\nSpace jump, C crouch", -20);
+        Scenery.Sign(
+            new(-3.2f, 0, 5),
+            $"Movement\n{ControlWords.Move} run, {Controls.Sprint.Said} sprint\n{Controls.Jump.Said} jump, {Controls.Crouch.Said} crouch",
+            -20
+        );
         Climbs();
         Tunnel();
         Platforms();
@@ -63,7 +67,7 @@ public sealed partial class MovementSample : HeroSample
         Scenery.Block(new(10.75f, 0, 6), new(0.5f, 1.35f, 4));
         Scenery.Block(new(13.25f, 0, 6), new(0.5f, 1.35f, 4));
         Scenery.Block(new(12, 1.35f, 6), new(3.3f, 0.3f, 4.3f), Scenery.Palette.Accent);
-        Scenery.Sign(new(9, 0, 3.5f), "Low ceiling\nC crouches", 35);
+        Scenery.Sign(new(9, 0, 3.5f), $"Low ceiling\n{Controls.Crouch.Said} crouches", 35);
     }
 
     static void Platforms()

@@ -19,7 +19,7 @@ public sealed class NavigationSample : Sample
         Yard();
         Scenery.Block(TowerTop with { Y = 0 }, new(3, 3, 3));
         Sign(new(13, 0, -7), "Out of reach\nPaths stop nearby");
-        Sign(new(-2, 0, -11), "Navigation\nClick anywhere to send the runner");
+        Sign(new(-2, 0, -11), $"Navigation\nA {ControlWords.Click} anywhere sends the runner");
 
         var runner = Walker("Runner", Scenery.Palette.Accent, new(0, 0, -5), OnDeck, FarDeck, TowerTop, UnderDeck);
         runner.PathLine = runner.Object.Add(new LineRenderer { SharedMaterial = Materials.Sprite(Color.White) });

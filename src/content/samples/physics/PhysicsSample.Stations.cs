@@ -100,7 +100,10 @@ public sealed partial class PhysicsSample
                 Scenery.Palette.Stone.Shade(x % 2 == 0 ? 1 : 0.85f)
             );
         }
-        Scenery.Sign(at + new Vec3(-3.2f, 0, -2), "Seams\nSlide along the wall, then press G to walk on it.");
+        Scenery.Sign(
+            at + new Vec3(-3.2f, 0, -2),
+            $"Seams\nSlide along the wall, then press {ControlWords.Of(Key.G)} to walk on it."
+        );
     }
 
     static void Hills(Vec3 corner)

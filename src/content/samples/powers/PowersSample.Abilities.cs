@@ -296,7 +296,7 @@ public sealed partial class PowersSample
         Turrets.Build(ShieldRange + new Vec3(0, 0, -12), yaw: 0, sight: 14);
         Sign(
             ShieldRange + new Vec3(3, 0, 1.5f),
-            "Shield\\nChoose it on the wheel (hold M), J raises it.\\nJ again throws back what it caught.",
+            $"Shield\nChoose it on the wheel (hold {Controls.AbilityWheel.Said}), {Controls.UseAbility.Said} raises it.\n{Controls.UseAbility.Said} again throws back what it caught.",
             160
         );
     }

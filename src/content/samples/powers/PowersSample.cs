@@ -80,7 +80,8 @@ public sealed partial class PowersSample : HeroSample
         );
         Sign(
             new(4, 0, 3),
-            "Powers\nYou start with them; H changes mode. Click fires, right button aims.\n1-8 or [ ] choose; hold ' for the wheel; keypad / arranges it.",
+            $"Powers\nYou start with them; {Controls.ChangeMode.Said} changes mode. {Controls.FirePower.Said} fires, {Controls.AimPower.Said} aims.\n"
+                + $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose; hold {Controls.PowersWheel.Said} for the wheel; {Controls.PowersEditor.Said} arranges it.",
             25
         );
 

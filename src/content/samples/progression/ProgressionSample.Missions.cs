@@ -24,7 +24,7 @@ public sealed partial class ProgressionSample
     {
         Scenery.Sign(
             new(3.5f, 0, -2.5f),
-            "Missions\nBehind you, the board: take a mission,\nthen follow its markers. F1 opens the log.",
+            $"Missions\nBehind you, the board: take a mission,\nthen follow its markers. {Controls.MissionLog.Said} opens the log.",
             160
         );
         Scenery.Floor(new(0, 0, -24), new(40, 28)).SoundsLike(SoundSurface.Grass);

@@ -41,7 +41,7 @@ public sealed partial class ProgressionSample
         // Off to the side of the way up from the start, facing it, so that the hero walks past it to the smith.
         Scenery.Sign(
             Smithy + new Vec3(-0.4f, 0, -3.6f),
-            "The smith\nE to talk. Some answers\nneed Strength or Persuasion",
+            $"The smith\n{Controls.Use.Said} to talk. Some answers\nneed Strength or Persuasion",
             58
         );
     }
@@ -76,7 +76,7 @@ public sealed partial class ProgressionSample
             .Entered.Add(call, static (trigger, _) => trigger.activateDialog());
         Scenery.Sign(
             Walker + new Vec3(2, 0, -2.2f),
-            "The walker\nE to listen, the right arrow\nfor the next line. Walk off: she stops",
+            $"The walker\n{Controls.Use.Said} to listen, {Controls.NextDialogLine.Said}\nfor the next line. Walk off: she stops",
             -30
         );
     }

@@ -78,7 +78,7 @@ public sealed partial class ProgressionSample : HeroSample
         board.Usable("Study skills", reach: 2.4f).OnUse(menu, static (m, _) => m.openOrCloseSkillsMenu(true));
         Scenery.Sign(
             SkillsBoard + new Vec3(1.8f, 0, -1.6f),
-            "Skills\nE at the board. Press a skill,\nthen press it again to buy",
+            $"Skills\n{Controls.Use.Said} at the board. Press a skill,\nthen press it again to buy",
             40
         );
         Pickups.SkillPoints(SkillsBoard + new Vec3(1.5f, 0, 0.8f), 3);

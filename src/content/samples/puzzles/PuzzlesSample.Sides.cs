@@ -47,7 +47,7 @@ public sealed partial class PuzzlesSample
         Puzzles.DragAndPlace("Puzzle Table", TableAt, 180);
         Scenery.Sign(
             TableAt + new Vec3(-1.8f, 0, 1.4f),
-            "Puzzle table\nDrag each block to its\nslot; R turns the blue",
+            $"Puzzle table\nDrag each block to its\nslot; {Controls.RotateObject.Said} turns the blue",
             160
         );
 
@@ -89,7 +89,7 @@ public sealed partial class PuzzlesSample
             new Text
             {
                 Value =
-                    "Laser room|Shield chosen (M), step into a beam;|aim a power (H) at its colour.|Red opens the door",
+                    "Laser room|With the shield chosen, step into a beam;|aim a power at its colour.|Red opens the door",
             }
         );
         label.Add(new SphereCollider { Radius = 4, IsTrigger = true });

@@ -33,7 +33,7 @@ public sealed partial class PuzzlesSample : HeroSample
     {
         Puzzles.Equip(hero);
         Scenery.Floor(new(0, 0.02f, 0), new(34, 30)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-12.5f, 0, 2), "Locks and screens\nUse each desk: click,\nswipe or type", -40);
+        Scenery.Sign(new(-12.5f, 0, 2), $"Locks and screens\nUse each desk: {ControlWords.Click},\nswipe or type", -40);
         LockCourse();
         BackRow();
         SideCourses(hero);
@@ -65,7 +65,7 @@ public sealed partial class PuzzlesSample : HeroSample
         var computer = Terminals.Computer("Computer", ComputerAt, 0, ComputerPassword);
         Scenery.Sign(
             ComputerAt + new Vec3(1.7f, 0, -0.6f),
-            $"Computer\nType the password:\n{ComputerPassword}, then Enter",
+            $"Computer\nType the password:\n{ComputerPassword}, then OK",
             -10
         );
         _ = computer;
@@ -74,7 +74,7 @@ public sealed partial class PuzzlesSample : HeroSample
         padlock.Require<electronicDevice>().unlockFunctionCall.Add(store, static d => d.unlockDoor());
         Scenery.Sign(
             PadlockAt + new Vec3(1.2f, 0, -1.2f),
-            $"Padlock\nSet {PadlockCode}: click or swipe\na wheel, or type it",
+            $"Padlock\nSet {PadlockCode}: {ControlWords.Click} or swipe\na wheel, or type it",
             -15
         );
 
@@ -114,7 +114,11 @@ public sealed partial class PuzzlesSample : HeroSample
         var songButton = Scenery.Block(PianoAt + new Vec3(1.3f, 0, 0), new(0.3f, 1, 0.3f), Theme.Accent.Shade(0.7f));
         songButton.Name = "Song Button";
         songButton.Usable("Play a song").functionToUseDevice.Add(piano, static p => p.autoPlaySong());
-        Scenery.Sign(PianoAt + new Vec3(1.6f, 0, -1.3f), "Piano\nClick the keys; use it\nto hear a song", -15);
+        Scenery.Sign(
+            PianoAt + new Vec3(1.6f, 0, -1.3f),
+            $"Piano\nPlay its keys with a {ControlWords.Click}; use it\nto hear a song",
+            -15
+        );
     }
 
     static void BackRow()

@@ -21,7 +21,9 @@ public sealed class RangeSample : HeroSample
 
         Scenery.Sign(
             new(-4, 0, 4),
-            "Range\nLeft button fires, right aims, R reloads, Q strikes.\n1-4 weapons, 7 a pair, T holsters, Y one hand, V view.\nThe middle button locks on to a dummy.",
+            $"Range\n{Controls.Fire.Said} fires, {Controls.Aim.Said} aims, {Controls.Reload.Said} reloads, {Controls.WeaponStrike.Said} strikes.\n"
+                + $"{Controls.NextWeapon.Said} weapons, {Controls.PairWeapons.Said} a pair, {Controls.DrawWeapon.Said} holsters, {Controls.ChangeGrip.Said} one hand, {Controls.ChangeView.Said} view.\n"
+                + $"{Controls.LockOn.Said} locks on to a dummy.",
             yaw: -25
         );
         Lanes();

@@ -20,7 +20,9 @@ public sealed class RenderingSample : Sample
         Cameras(exhibits);
         Scenery.Sign(
             new(-7.4f, 0, -1),
-            "Rendering\nA D turn, W S zoom, Tab split view\nE image effect, N night\nQ quality, X anti-aliasing\nR resolution, F full screen",
+            $"Rendering\n{ControlWords.Of(Key.A)} {ControlWords.Of(Key.D)} turn, {ControlWords.Of(Key.W)} {ControlWords.Of(Key.S)} zoom, {ControlWords.Of(Key.Tab)} split view\n"
+                + $"{ControlWords.Of(Key.E)} image effect, {ControlWords.Of(Key.N)} night\n{ControlWords.Of(Key.Q)} quality, {ControlWords.Of(Key.X)} anti-aliasing\n"
+                + $"{ControlWords.Of(Key.R)} resolution, {ControlWords.Of(Key.F)} full screen",
             yaw: -30
         );
     }

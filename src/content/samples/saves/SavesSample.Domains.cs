@@ -144,7 +144,7 @@ public sealed partial class SavesSample
         );
         Scenery.Sign(
             Board + new Vec3(-1.6f, 0, -1.6f),
-            "The mission board\nA finished mission saves the game:\nfinish both, then Escape, Main menu,\nContinue",
+            $"The mission board\nA finished mission saves the game:\nfinish both, then {Controls.Pause.Said}, Main menu,\nContinue",
             -60
         );
     }

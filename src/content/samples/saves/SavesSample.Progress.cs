@@ -37,7 +37,7 @@ public sealed partial class SavesSample
         Pickups.Experience(SkillsBoard + new Vec3(2, 0, 3), 40);
         Scenery.Sign(
             SkillsBoard + new Vec3(1.8f, 0, -1.8f),
-            "Skills\nTake the points and the experience,\nthen E at the board to buy Might",
+            $"Skills\nTake the points and the experience,\nthen {Controls.Use.Said} at the board to buy Might",
             60
         );
 
@@ -51,19 +51,27 @@ public sealed partial class SavesSample
         new SceneObject("Dialog Manager")
             .Add(new dialogManager { dialogScene = Engine.Scene.Current.Index })
             .getAllDialogContentOnLevelAndAssignInfo();
-        Scenery.Sign(Keeper + new Vec3(2, 0, 1.8f), "The keeper\nE to talk: after a save\nshe knows you", 60);
+        Scenery.Sign(
+            Keeper + new Vec3(2, 0, 1.8f),
+            $"The keeper\n{Controls.Use.Said} to talk: after a save\nshe knows you",
+            60
+        );
 
         var mirror = Scenery.Block(Mirror, new(1.2f, 2.1f, 0.12f), Color.Hex(0xB8C6D6));
         mirror.Name = "Dressing Mirror";
         mirror.Transform.LocalEulerAngles = new(0, 90, 0);
         var looks = hero.Root.GetInChildren<Inventory.characterAspectCustomizationUISystem>(includeInactive: true)!;
         mirror.Usable("Change your looks", reach: 2).OnUse(looks, static (l, _) => l.openOrCloseMenuFromTouch());
-        Scenery.Sign(Mirror + new Vec3(1.6f, 0, 1.8f), "The mirror\nE changes your face and hair", 60);
+        Scenery.Sign(
+            Mirror + new Vec3(1.6f, 0, 1.8f),
+            $"The mirror\n{Controls.Use.Said} changes your face and hair",
+            60
+        );
 
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordRack, yaw: 90);
         Scenery.Sign(
             SwordRack + new Vec3(-1.6f, 0, 1.6f),
-            "A sword\nPick it up: the bag keeps it.\nU at the rifle changes its magazine",
+            $"A sword\nPick it up: the bag keeps it.\n{Controls.Attachments.Said} at the rifle changes its magazine",
             -60
         );
     }

@@ -32,7 +32,11 @@ public sealed class TradeSample : HeroSample
         hero.KeepsEverythingInBag().Arm(Firearms.Pistol).AddEconomy(StartingMoney);
         hero.Inventory().Start(InventoryCatalogue.Battery, 12);
         Scenery.Floor(new(0, 0.02f, 8), new(34, 26)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-3, 0, -2), "The market\nE at a stall to trade;\nthe terminals share one bank", -30);
+        Scenery.Sign(
+            new(-3, 0, -2),
+            $"The market\n{Controls.Use.Said} at a stall to trade;\nthe terminals share one bank",
+            -30
+        );
 
         Scenery.Sign(Stall + new Vec3(-2.4f, 0, -1.2f), "The stall\nPrices are half again\nthe catalogue's", 20);
         Counters.Vendor(
@@ -77,7 +81,7 @@ public sealed class TradeSample : HeroSample
 
         Scenery.Sign(
             Generator + new Vec3(-1.8f, 0, -1.4f),
-            "The generator\nE puts in a battery;\nor throw one at it",
+            $"The generator\n{Controls.Use.Said} puts in a battery;\nor throw one at it",
             20
         );
         Machines.Generator(Generator, 180);
@@ -109,7 +113,11 @@ public sealed class TradeSample : HeroSample
         mirror.Transform.LocalEulerAngles = new(0, 90, 0);
         var looks = hero.Root.GetInChildren<Inventory.characterAspectCustomizationUISystem>(includeInactive: true)!;
         mirror.Usable("Change your looks", reach: 2).OnUse(looks, static (l, _) => l.openOrCloseMenuFromTouch());
-        Scenery.Sign(Mirror + new Vec3(1.6f, 0, 1.6f), "The mirror\nE changes your face\nand hair", 60);
+        Scenery.Sign(
+            Mirror + new Vec3(1.6f, 0, 1.6f),
+            $"The mirror\n{Controls.Use.Said} changes your face\nand hair",
+            60
+        );
 
         Scenery.Sign(
             Armory + new Vec3(-1.6f, 0, -1.4f),

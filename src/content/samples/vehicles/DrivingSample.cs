@@ -36,19 +36,13 @@ public sealed class DrivingSample : HeroSample
         Pickups.Stored(CanInTheBag, InventoryCatalogue.FuelCan);
         Scenery.Sign(
             CanInTheBag + new Vec3(-1.5f, 0, 1),
-            SignWords.Either(
-                "A fuel can for the bag\nTake it, then E at the car's fuel cap,\nbehind the driver's door",
-                "A fuel can for the bag\nTake it, then Use at the car's fuel cap,\nbehind the driver's door"
-            ),
+            $"A fuel can for the bag\nTake it, then {Controls.Use.Said} at the car's fuel cap,\nbehind the driver's door",
             -150
         );
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-4, 0, 4),
-            SignWords.Either(
-                "A car\nE gets in and out. W, S, A, D drive;\nSpace brakes, Shift boosts, V the view",
-                "A car\nUse gets in and out; the stick drives.\nCrouch brakes, Sprint boosts, View the view"
-            ),
+            $"A car\n{Controls.Use.Said} gets in and out. {ControlWords.Move} drive;\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
             -30
         );
 
@@ -83,7 +77,7 @@ public sealed class DrivingSample : HeroSample
         );
         Scenery.Sign(
             Bench + new Vec3(2, 0, 1.5f),
-            SignWords.Either("A bench\nE to sit down, E to stand up", "A bench\nUse to sit down, Use to stand up"),
+            $"A bench\n{Controls.Use.Said} to sit down, {Controls.Use.Said} to stand up",
             -20
         );
         RideSeats.Bench(Bench, yaw: 180);

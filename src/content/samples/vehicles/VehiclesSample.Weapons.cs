@@ -31,10 +31,8 @@ public sealed partial class VehiclesSample
         ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids);
         Scenery.Sign(
             ArmedCarPlace + new Vec3(-2.6f, -0.3f, -2.2f),
-            SignWords.Either(
-                "An armed car\nE drives it; the left button fires.\n1 gun, 2 missiles, 3 laser, 4 mortar; [ and ] too",
-                "An armed car\nUse drives it; Fire fires.\nThe two arrows choose gun, missiles, laser, mortar"
-            ),
+            $"An armed car\n{Controls.Use.Said} drives it; {Controls.VehicleFire.Said} fires.\n"
+                + $"{Controls.PreviousVehicleWeapon.Said} and {Controls.NextVehicleWeapon.Said} choose gun, missiles, laser, mortar",
             -30
         );
         TargetDummies();
@@ -78,10 +76,7 @@ public sealed partial class VehiclesSample
         SelfDrivingCars.Car("Circuit Car", start, yaw: 90, circuit, skids, CircuitSpeed);
         Scenery.Sign(
             CircuitCentre + new Vec3(-36, 0, 0),
-            SignWords.Either(
-                "A car that drives itself\nIt slows for the bends. Catch it and E:\nyou drive; get out and it goes on",
-                "A car that drives itself\nIt slows for the bends. Catch it and Use:\nyou drive; get out and it goes on"
-            ),
+            $"A car that drives itself\nIt slows for the bends. Catch it and {Controls.Use.Said}:\nyou drive; get out and it goes on",
             -90
         );
     }

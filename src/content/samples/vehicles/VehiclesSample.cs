@@ -56,10 +56,7 @@ public sealed partial class VehiclesSample : HeroSample
     {
         Scenery.Sign(
             new(-3, 0, 4),
-            SignWords.Either(
-                "Vehicles\nE gets on and off each of them.\nV changes the view",
-                "Vehicles\nUse gets on and off each of them.\nView changes the view"
-            ),
+            $"Vehicles\n{Controls.Use.Said} gets on and off each of them.\n{Controls.ChangeView.Said} changes the view",
             -20
         );
         SphereCourse();
@@ -80,10 +77,7 @@ public sealed partial class VehiclesSample : HeroSample
         Spheres.Sphere("Sphere", SpherePlace);
         Scenery.Sign(
             SpherePlace + new Vec3(-2.5f, 0, -2),
-            SignWords.Either(
-                "A ball\nIt rolls where you look: W, A, S, D.\nF jumps, hold Q to climb a wall, Space brakes",
-                "A ball\nIt rolls where you look, by the stick.\nJump jumps, hold Climb to climb a wall, Crouch brakes"
-            ),
+            $"A ball\nIt rolls where you look: {ControlWords.Move}.\n{Controls.VehicleJump.Said} jumps, hold {Controls.Climb.Said} to climb a wall, {Controls.Brake.Said} brakes",
             -40
         );
 
@@ -97,11 +91,7 @@ public sealed partial class VehiclesSample : HeroSample
         );
         Scenery.Block(SphereWall, new(8, WallHeight, 1));
         Scenery.Block(SphereWall + new Vec3(0, 0, 4.5f), new(8, WallHeight, 8));
-        Scenery.Sign(
-            SphereWall + new Vec3(5, 0, -3),
-            SignWords.Either("A wall\nRoll into it holding Q", "A wall\nRoll into it holding Climb"),
-            -90
-        );
+        Scenery.Sign(SphereWall + new Vec3(5, 0, -3), $"A wall\nRoll into it holding {Controls.Climb.Said}", -90);
         Tank(SphereTank);
     }
 
@@ -110,10 +100,7 @@ public sealed partial class VehiclesSample : HeroSample
         Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: -90);
         Scenery.Sign(
             BikePlace + new Vec3(1.5f, 0, -2.5f),
-            SignWords.Either(
-                "A motorbike\nW, S, A, D ride; Space brakes, Shift boosts.\nRound the cones and back",
-                "A motorbike\nThe stick rides; Crouch brakes, Sprint boosts.\nRound the cones and back"
-            ),
+            $"A motorbike\n{ControlWords.Move} ride; {Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts.\nRound the cones and back",
             160
         );
         // Cones mark the loop's corners; the bike keeps inside them.
@@ -126,10 +113,7 @@ public sealed partial class VehiclesSample : HeroSample
         Hovercraft.Craft("Hovercraft", CraftPlace, yaw: 60);
         Scenery.Sign(
             CraftPlace + new Vec3(-4, -0.6f, 3),
-            SignWords.Either(
-                "A hovercraft\nIt floats on land and water alike.\nW, S, A, D; F hops, Space brakes",
-                "A hovercraft\nIt floats on land and water alike.\nThe stick; Jump hops, Crouch brakes"
-            ),
+            $"A hovercraft\nIt floats on land and water alike.\n{ControlWords.Move}; {Controls.VehicleJump.Said} hops, {Controls.Brake.Said} brakes",
             -120
         );
         var water = new SceneObject("Lake", localPosition: Lake);
@@ -160,10 +144,8 @@ public sealed partial class VehiclesSample : HeroSample
         // Clear of the rotors' sweep and off the way from the start, facing it.
         Scenery.Sign(
             FlyerPlace + new Vec3(3, 0, 5),
-            SignWords.Either(
-                "A flyer\nIt turns where you look. W flies on, A and D slide;\nSpace climbs, Ctrl sinks, Z and C turn",
-                "A flyer\nIt turns where you look; the stick flies it.\nAscend climbs, Descend sinks, Turn Left and Right turn"
-            ),
+            $"A flyer\nIt turns where you look. {ControlWords.Forward} flies on, {ControlWords.Sideways} slide;\n"
+                + $"{Controls.Ascend.Said} climbs, {Controls.Descend.Said} sinks, {Controls.TurnLeft.Said} and {Controls.TurnRight.Said} turn",
             -95
         );
         // Stacks to fly over: the flyer lifts itself clear of each.
@@ -180,10 +162,8 @@ public sealed partial class VehiclesSample : HeroSample
         Aircraft.Plane("Aircraft", RunwayStart + new Vec3(0, 0.05f, 6));
         Scenery.Sign(
             RunwayStart + new Vec3(-8.5f, 0, 4),
-            SignWords.Either(
-                "An aircraft\nG hops it up and starts the engine;\nG again near the ground lands.\nW, S pitch, A, D yaw, Z, C roll",
-                "An aircraft\nLand hops it up and starts the engine;\nLand again near the ground lands.\nThe stick pitches and yaws, Turn Left and Right roll"
-            ),
+            $"An aircraft\n{Controls.LandOrTakeOff.Said} hops it up and starts the engine;\n{Controls.LandOrTakeOff.Said} again near the ground lands.\n"
+                + $"{ControlWords.Forward} and {ControlWords.Back} pitch, {ControlWords.Sideways} yaw, {Controls.TurnLeft.Said} and {Controls.TurnRight.Said} roll",
             -60
         );
     }
@@ -193,10 +173,8 @@ public sealed partial class VehiclesSample : HeroSample
         Hoverboards.Board("Hoverboard", BoardPlace, yaw: 180);
         Scenery.Sign(
             BoardPlace + new Vec3(3.5f, -0.3f, 0.5f),
-            SignWords.Either(
-                "A hoverboard\nW, S ride, A, D turn, F jumps.\nRide onto the rail: W hurries along it,\nF jumps off",
-                "A hoverboard\nThe stick rides and turns, Jump jumps.\nRide onto the rail: forward hurries along it,\nJump jumps off"
-            ),
+            $"A hoverboard\n{ControlWords.Forward} and {ControlWords.Back} ride, {ControlWords.Sideways} turn, {Controls.VehicleJump.Said} jumps.\n"
+                + $"Ride onto the rail: {ControlWords.Forward} hurries along it,\n{Controls.VehicleJump.Said} jumps off",
             150
         );
         Hoverboards.Rail("Rail", 6, RailPoints);
@@ -207,10 +185,7 @@ public sealed partial class VehiclesSample : HeroSample
         GunEmplacements.Turret("Turret", TurretPlace);
         Scenery.Sign(
             TurretPlace + new Vec3(-2, 0, -2),
-            SignWords.Either(
-                "A turret\nIts head turns where you look,\nor by A and D, as far as its stops",
-                "A turret\nIts head turns where you look,\nor by the stick, as far as its stops"
-            ),
+            $"A turret\nIts head turns where you look,\nor by {ControlWords.Sideways}, as far as its stops",
             -20
         );
         for (int i = -2; i <= 2; i++)

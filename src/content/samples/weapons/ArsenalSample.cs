@@ -23,7 +23,7 @@ public sealed partial class ArsenalSample : HeroSample
         hero.AddGrenades(20);
         Scenery.Sign(
             new(-3, 0, 1),
-            "Arsenal\nStep on a pad for its weapon. X is its second function.\nHold G to aim a grenade, release to throw.",
+            $"Arsenal\nStep on a pad for its weapon. {Controls.SecondaryAction.Said} is its second function.\nHold {Controls.Grenade.Said} to aim a grenade, release to throw.",
             yaw: -20
         );
         Scenery.Wall(new(-50, 0, WallLine), new(50, 0, WallLine), height: 5, thickness: 1);
@@ -41,7 +41,7 @@ public sealed partial class ArsenalSample : HeroSample
     {
         Scenery.Sign(
             at + new Vec3(0, 0, -2.5f),
-            "Supplies\nWalk into what you need. The medkit on the right waits for E.\nBackspace drops a gun; hold it to throw.",
+            $"Supplies\nWalk into what you need. The medkit on the right waits for {Controls.Use.Said}.\n{Controls.DropWeapon.Said} drops a gun; hold it to throw.",
             yaw: 180
         );
         Hazards.Fire(at + new Vec3(-9, 0, -2), radius: 0.8f);
@@ -83,7 +83,7 @@ public sealed partial class ArsenalSample : HeroSample
     {
         InARow(Lane(hero, 0, Firearms.SniperRifle, "One shot goes through three."), count: 4);
         Barrels(Lane(hero, 1, Firearms.GrenadeLauncher, "Lands where the arc ends."));
-        Barrels(Lane(hero, 2, Firearms.GrenadeRifle, "X while aiming fires a grenade."));
+        Barrels(Lane(hero, 2, Firearms.GrenadeRifle, $"{Controls.SecondaryAction.Said} while aiming fires a grenade."));
 
         var missiles = Lane(hero, 3, Firearms.HomingMissiles, "Hold fire over targets, then release.");
         foreach (int side in (int[])[-1, 0, 1])
@@ -93,7 +93,7 @@ public sealed partial class ArsenalSample : HeroSample
         Crates(Lane(hero, 5, Firearms.Dissolver, "Dissolves whatever is loose."));
         Target(Lane(hero, 6, Firearms.MineLayer, "A mine shocks three times.") + Vec3.Forward * 10);
 
-        var cutter = Lane(hero, 7, Firearms.Cutter, "X turns the blade.");
+        var cutter = Lane(hero, 7, Firearms.Cutter, $"{Controls.SecondaryAction.Said} turns the blade.");
         TrainingDummy.Build(cutter + new Vec3(-1, 0, 9));
         Breakables.Crate(cutter + new Vec3(1.5f, 0, 8)).Add(new surfaceToSlice { useLimitedNumberOfCuts = true });
     }
@@ -105,12 +105,27 @@ public sealed partial class ArsenalSample : HeroSample
         InARow(Lane(hero, 10, Firearms.BeamRifle, "Burns while fire is held."), count: 1);
         TrainingDummy.Build(Lane(hero, 11, Firearms.Flamethrower, "Reaches seven metres.") + Vec3.Forward * 6);
 
-        var ward = Lane(hero, 12, Firearms.HealingSpray, "Heals. X switches to draining.");
+        var ward = Lane(
+            hero,
+            12,
+            Firearms.HealingSpray,
+            $"Heals. {Controls.SecondaryAction.Said} switches to draining."
+        );
         NpcTemplate.Ally(ward + Vec3.Forward * 6, yaw: 180, name: "Patient").Health.healthAmount = 20;
 
-        var shed = Lane(hero, 13, Firearms.Flashlight, "Fire switches it, X brightens it.");
+        var shed = Lane(
+            hero,
+            13,
+            Firearms.Flashlight,
+            $"{Controls.Fire.Said} switches it, {Controls.SecondaryAction.Said} brightens it."
+        );
         Scenery.Block(shed + Vec3.Forward * 9, new(4, 3, 1), GunShapes.Gunmetal);
-        Lane(hero, 14, Firearms.Phone, "Fire takes a photo, X zooms, F11 shows the gallery.");
+        Lane(
+            hero,
+            14,
+            Firearms.Phone,
+            $"{Controls.Fire.Said} takes a photo, {Controls.SecondaryAction.Said} zooms, {Controls.Gallery.Said} shows the gallery."
+        );
         PayForPhotosWithAStat(hero);
     }
 
@@ -180,7 +195,11 @@ public sealed partial class ArsenalSample : HeroSample
 
     static void HeavyCrate(Vec3 position)
     {
-        Scenery.Sign(position + new Vec3(2.5f, 0, -1), "Heavy crate\nE takes hold of it; walk to drag it.", yaw: 180);
+        Scenery.Sign(
+            position + new Vec3(2.5f, 0, -1),
+            $"Heavy crate\n{Controls.Use.Said} takes hold of it; walk to drag it.",
+            yaw: 180
+        );
         DraggableCrate.Build(position);
     }
 }

@@ -61,13 +61,6 @@ public sealed class ControlHints : Component
         (Controls.Eject, "Eject"),
     ];
 
-    /// <summary>Actions of no button of their own on a gamepad, which has them under the abilities' shoulder.</summary>
-    static readonly (GameAction OnKeys, GameAction OnPad)[] PadLayer =
-    [
-        (Controls.Hook, Controls.PadHook),
-        (Controls.Dash, Controls.PadDash),
-    ];
-
     /// <summary>What the strip tells on taking to the water, when the hero's swimming allows it.</summary>
     static readonly (GameAction Action, string Text, Func<swimSystem, bool> Allowed)[] SwimActions =
     [
@@ -410,9 +403,10 @@ public sealed class ControlHints : Component
     string KeyOf(Hint hint)
     {
         bool pad = input.gamepadButtonsShown;
-        if (pad && PadLayer.FirstOrDefault(layered => layered.OnKeys.Name == hint.Action).OnPad is { } under)
-            return $"{Spoken(Controls.AbilityShortcuts.Name)} + {Spoken(under.Name)}";
-        if (hint.Action != null && Spoken(hint.Action) is { Length: > 0 } bound)
+        if (
+            hint.Action != null
+            && ControlWords.Named(hint.Action, ControlWords.InUse(input), input) is { Length: > 0 } bound
+        )
             return bound;
         return pad && hint.Pad != null ? hint.Pad : hint.Key;
     }
@@ -439,10 +433,8 @@ public sealed class ControlHints : Component
                 .. hints.Where(hint =>
                     hint.Action == null
                     || OnPad(hint.Action)
-                    || PadLayer.Any(layered => layered.OnKeys.Name == hint.Action)
+                    || ControlWords.PadLayer.Any(layered => layered.OnKeys.Name == hint.Action)
                 ),
             ]
             : hints;
-
-    string Spoken(string action) => KeyNames.Spoken(input.getButtonKey(action));
 }

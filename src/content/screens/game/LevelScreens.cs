@@ -85,7 +85,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
     {
         var (page, card) = AddPanel("Time is up", Icons.Clock, Theme.Danger, delay: 0.4f);
         page.Appeared.Add(referee, Sounds.Lose, static (r, sting) => r.End(sting));
-        card.Paragraph(level.Briefing).Aligned(Anchor.Top);
+        ControlText.On(card.Paragraph(""), level.Briefing).Aligned(Anchor.Top);
         AddWaysOut(card).Primary().Focused();
         return page.Object;
     }

@@ -50,7 +50,7 @@ public sealed class LoadingScene(int number) : MenuScene
         column.Spacer(4);
         column.SectionLabel(label).Aligned(Anchor.Center);
         column.Title(title, 44);
-        column.Paragraph(text, size: 19).Aligned(Anchor.Top);
+        ControlText.On(column.Paragraph("", size: 19), text).Aligned(Anchor.Top);
     }
 
     sealed class ProgressBar : Component

@@ -56,7 +56,7 @@ public static class SaveStations
         page.Button("Close", Icons.Close).OnClick(device, static d => d.activateDevice());
         Scenery.Sign(
             at + turn * new Vec3(1.8f, 0, -1),
-            "The save station\nE opens it: pick a slot,\nthen Save, Load or Delete",
+            $"The save station\n{Controls.Use.Said} opens it: pick a slot,\nthen Save, Load or Delete",
             yaw - 20
         );
         return saving;

@@ -14,7 +14,7 @@ public sealed class TempleCourt : Level
     public override string Title => "Temple Court";
     public override string Offer => "Fists, a sword, an axe and a shield.";
     public override string Briefing =>
-        "A sword and an axe lie inside the gate. Guard with the right button, and strike when they have swung.";
+        $"A sword and an axe lie inside the gate. Guard with {Controls.Block.Said}, and strike when they have swung.";
     public override Texture Emblem => Icons.Sword;
     public override Palette Palette => Palette.Temple;
 
