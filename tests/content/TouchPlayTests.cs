@@ -183,7 +183,7 @@ public class TouchPlayTests
     {
         using var play = Play.Level(6, options: options => options with { Platform = Platform.Touch });
         play.Seconds(1);
-        ScreenLayout.Standard().Check("the rooftops' start by touch");
+        HudLayout.Standard().Check("the rooftops' start by touch");
     }
 
     /// <summary>

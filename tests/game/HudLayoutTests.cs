@@ -451,7 +451,7 @@ public class HudLayoutTests
         play.Frames(2);
         Assert.True(message.messagePanel.ActiveInHierarchy);
 
-        var faults = ScreenLayout
+        var faults = HudLayout
             .Standard()
             .Faults()
             .Where(fault => fault.Contains("/" + message.Name + " at", StringComparison.Ordinal))

@@ -21,18 +21,15 @@ public class ScreenLayoutTests
         using var play = Play.Level(level);
         Screen.Resize(height * 16 / 9, height);
         // Where the crosshair meets the hero is the camera's framing, which is not the interface's to mend.
-        var layout = ScreenLayout
+        var layout = HudLayout
             .Standard()
-            .Allow((a, b) => ScreenLayout.IsCrosshair(a) && b.Name == ScreenLayout.HeroName, "the camera's framing");
+            .Allow((a, b) => HudLayout.IsCrosshair(a) && b.Name == HudLayout.HeroName, "the camera's framing");
         for (int frame = 1; frame <= 300; frame++)
         {
             play.Frames();
             // From the second on, once a camera that cuts to a view of the level at the start has settled there.
             if (frame >= 60 && frame % 5 == 0)
-                layout.Check(
-                    $"frame {frame}",
-                    ScreenLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform)
-                );
+                layout.Check($"frame {frame}", HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform));
         }
     }
 
@@ -53,6 +50,31 @@ public class ScreenLayoutTests
         var parts = ScreenLayout.Parts();
         Assert.Contains(parts, part => part.Name.Contains("/Health Bars/", StringComparison.Ordinal));
         Assert.Contains(parts, part => part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal));
-        ScreenLayout.Standard().Check("facing the guard");
+        HudLayout.Standard().Check("facing the guard");
+    }
+
+    /// <summary>
+    /// The map grows out of its corner as it opens and goes back as it closes, and the HUD comes back with it: neither
+    /// the window on its way nor the icons in it, placed for a size that it has not reached, lie over the HUD or leave
+    /// the screen, whether the map stays open a while or is closed at once, as a key pressed twice does.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1.5f)]
+    [InlineData(540, 1.5f)]
+    [InlineData(720, 0.1f)]
+    [InlineData(540, 0.1f)]
+    public void The_map_opened_and_closed_again_keeps_to_its_window_and_off_the_hud(int height, float open)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var layout = HudLayout.Standard();
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        play.Press(Key.RightShift);
+        Assert.True(map.mapOpened);
+        play.Seconds(open, () => layout.Check("a frame with the map open"));
+        play.Press(Key.RightShift);
+        Assert.False(map.mapOpened);
+        play.Seconds(1.5f, () => layout.Check("a frame after the map closed"));
     }
 }

@@ -145,11 +145,11 @@ public class VehicleHudTests
             play.Press(Key.E);
         play.Until(() => seats.isBeingDriven, seconds: 2);
         play.Seconds(1);
-        var layout = ScreenLayout
+        var layout = HudLayout
             .Standard()
             .Allow(
                 part => part.Name.EndsWith("/Vehicle Cursor", StringComparison.Ordinal),
-                ScreenLayout.IsMarker,
+                HudLayout.IsMarker,
                 "the vehicle's crosshair aimed at a marked thing"
             );
         var faults = layout.Faults();

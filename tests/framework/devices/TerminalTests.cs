@@ -233,9 +233,9 @@ public class CloseViewLayoutTests
 
     static void CheckCloseView(Play play, string screen)
     {
-        var world = ScreenLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
         Assert.Contains(world, part => part.Name == $"World/Screen {screen}");
-        ScreenLayout.Standard().Check($"the view of {screen}", world);
+        HudLayout.Standard().Check($"the view of {screen}", world);
         Assert.Contains(
             ScreenLayout.Parts(),
             part => part.Name.EndsWith("/Use Prompt/Prompt", StringComparison.Ordinal)

@@ -25,6 +25,16 @@ public sealed class EdgeArrowsClear : Component
         "Energy Gauge",
         "Weapon Panel",
         "Quick Access Slots",
+        "Quick Access Marker",
+        "Stamina Gauge",
+        "Shield Gauge",
+        "Grenades",
+        "Arrows",
+        "Grab Prompt",
+        "Vehicle Gauges",
+        "Speed",
+        "Prompt",
+        "Inventory Message",
     ];
 
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
@@ -81,7 +91,8 @@ public sealed class EdgeArrowsClear : Component
                 continue;
             var face = RectTransform.Of(arrow);
             var from = holder.Transform.Position;
-            if (!(left.TryGetValue(holder, out var last) && last == from))
+            // An arrow not placed again since it was last left clear stays, unless a panel has come over it since.
+            if (!(left.TryGetValue(holder, out var last) && last == from && !OnAPanel(face) && !OnAnArrow(face)))
             {
                 var inward = middle - from;
                 float length = inward.Length;

@@ -26,7 +26,7 @@ public sealed class MarksClear : Component
     readonly List<RectTransform> panels = [];
     readonly List<Rect> bars = [];
 
-    /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice.</summary>
+    /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
 
@@ -78,8 +78,9 @@ public sealed class MarksClear : Component
 
     Rect Clear(Transform mark, Rect area, Vec3 middle)
     {
+        // A mark not placed again since it was last left clear stays, unless a panel has grown or come over it since.
         var from = mark.Position;
-        if (left.TryGetValue(mark, out var last) && last == from)
+        if (left.TryGetValue(mark, out var last) && last == from && !IsInTheWay(area))
             return area;
 
         var inward = middle - from;

@@ -152,6 +152,9 @@ public static class MapBuilder
         map.mapContent = part.Object;
         // Below the coins and the touch buttons along the top right.
         var window = part.Node("Map Window", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -168);
+        // The icons stand in the window, and while it grows or shrinks they are placed for a size that it has not
+        // reached: they show only within it.
+        window.Object.Add(new Mask());
         var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -OpenTop);
         map.mapWindow = window;
         map.mapWindowTargetPosition = target;
@@ -175,7 +178,9 @@ public static class MapBuilder
 
         // On a dark chip, to be read over snow or sand; on a touch screen the map is opened by a tap on it, and no key
         // needs telling.
-        var hint = window.Chip("Map Hint", 34).At(Anchor.Bottom, 0, HintBelow);
+        // Under the mini map, though not in its window, which shows nothing beyond its edges.
+        var foot = part.Node("Map Foot", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -168);
+        var hint = foot.Chip("Map Hint", 34).At(Anchor.Bottom, 0, HintBelow);
         hint.Object.Active = Application.Platform != Platform.Touch;
         var shoulder = hint.Rect.KeyCap("");
         var plus = hint.Rect.HudLabel("+", Theme.CaptionSize);

@@ -153,7 +153,9 @@ public partial class mapSystem
         // The picture leaves the round frame as the window starts to open, so that the map shows as it grows.
         if (mapOpened)
             PlaceRenderImage();
-        if (miniMapWindowEnabledInGame && miniMapWindowSmoothOpening)
+        // Only opening grows smoothly: the HUD is back as soon as the map closes, and a window still shrinking
+        // into its corner would stand over the compass and the weapon panel.
+        if (miniMapWindowEnabledInGame && miniMapWindowSmoothOpening && mapOpened)
         {
             for (float t = 0; t < 1; )
             {
@@ -169,6 +171,10 @@ public partial class mapSystem
                     mapRender.SizeDelta = Vec2.Lerp(mapRender.SizeDelta, targetScale, f);
                 yield return Wait.Frame;
             }
+        }
+        else if (miniMapWindowEnabledInGame && miniMapWindowSmoothOpening)
+        {
+            PlaceWindowAtOnce();
         }
         else
         {

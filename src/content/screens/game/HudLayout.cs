@@ -1,0 +1,156 @@
+namespace Tavrin.Content;
+
+/// <summary>
+/// How the game's own screens may lie over one another, and what of the world the interface must leave clear: the
+/// rules by which the drawn screen is weighed.
+/// </summary>
+public static class HudLayout
+{
+    public const string HeroName = "World/Hero";
+
+    /// <summary>The coverings that are the design.</summary>
+    public static ScreenLayout Standard() =>
+        new ScreenLayout()
+            // Marks stand where their things stand in the world; a foe before a pickup, or two foes one behind another, share a spot.
+            .Allow((a, b) => IsMarker(a) && IsMarker(b), "marks of things one behind another")
+            // Marks are drawn over the world, and so over the hero when what they mark stands behind him.
+            .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
+            // The crosshair is meant to lie on what the hero aims at, a marked foe or a sign.
+            .Allow((a, b) => IsCrosshair(a) && IsMarker(b), "the crosshair aimed at a marked thing")
+            .Allow(
+                (a, b) => IsCrosshair(a) && b.Name.StartsWith("World/Sign", StringComparison.Ordinal),
+                "the crosshair aimed at a sign"
+            )
+            // An item looked at in the inventory has its card over the inventory's window, as a dialog over its page.
+            .Allow(
+                "/Inventory Menu/Examine Object",
+                "/Inventory Menu/Inventory Window",
+                "an item's card over its window"
+            )
+            // Looking through a scope, its ring and hairs are one picture, and the HUD stays over the view as over the world.
+            .Allow(
+                part => part.Name.Contains("/Sniper Scope/", StringComparison.Ordinal),
+                _ => true,
+                "the view through a scope"
+            )
+            // The compass shows a marked foe's way by an icon that slides along its letters.
+            .Allow(
+                (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
+                "the compass's own icons"
+            );
+
+    /// <summary>
+    /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, signs in
+    /// front of the hero.
+    /// </summary>
+    public static bool IsMarker(ScreenPart part) =>
+        part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal)
+        || part.Name.Contains("/Health Bars/", StringComparison.Ordinal)
+        || part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal)
+        || part.Name.Contains("/Devices/Markers/", StringComparison.Ordinal)
+        || part.Name.Contains("/Hook Targets/", StringComparison.Ordinal)
+        || part.Name.Contains("/Pickup Icons/", StringComparison.Ordinal);
+
+    public static bool IsCrosshair(ScreenPart part) =>
+        part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)
+        || part.Name.EndsWith("/Grab Cursor", StringComparison.Ordinal)
+        || part.Name.Contains("/Reticles/", StringComparison.Ordinal);
+
+    /// <summary>
+    /// What the world shows that the interface must leave clear: the hero's body, and the signs near enough to read.
+    /// A sign must be read whole, so it may not leave the screen either; the hero may.
+    /// </summary>
+    public static List<ScreenPart> WorldParts(Camera eye, Transform hero)
+    {
+        var parts = new List<ScreenPart>();
+        // From the knees up: the feet may stand behind the hot bar at the screen's foot.
+        var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
+        if (Projected(eye, body) is { } seen)
+            parts.Add(new(HeroName, seen, hero));
+        foreach (var text in Engine.Scene.FindAll<TextRenderer>())
+        {
+            var sign = text.Transform.Parent?.Parent;
+            if (sign == null || sign.Object.Name != "Sign" || text.IsEmpty || text.Object.Name != "Heading")
+                continue;
+            // The board seen from its front, near enough for the heading's letters to stand 9 pixels high.
+            var toEye = eye.Transform.Position - text.Transform.Position;
+            if (Vec3.Dot(toEye, text.Transform.Forward) > 0)
+                continue;
+            float depth = eye.WorldToScreen(text.Transform.Position).Z;
+            if (
+                depth <= eye.Near
+                || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 9
+            )
+                continue;
+            // Wholly off the screen, it is not seen at all.
+            if (
+                Projected(eye, Board(sign)) is { } board
+                && ScreenLayout.Intersection(board, new Rect(0, 0, Screen.Width, Screen.Height)) != null
+            )
+                parts.Add(new($"World/Sign {text.Text}", board, sign));
+        }
+        // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
+        foreach (var canvas in Ui.Canvases)
+        {
+            if (canvas.ActiveMode != CanvasMode.World || !canvas.Object.ActiveInHierarchy)
+                continue;
+            var rect = canvas.Rect;
+            var corners = (Vec2[])[Vec2.Zero, new(1, 0), new(0, 1), Vec2.One];
+            Vec2? low = null,
+                high = null;
+            foreach (var corner in corners)
+            {
+                var point = eye.WorldToScreen(rect.WorldPoint(corner));
+                if (point.Z <= eye.Near)
+                {
+                    low = null;
+                    break;
+                }
+                low = low is { } l ? Vec2.Min(l, point.XY) : point.XY;
+                high = high is { } h ? Vec2.Max(h, point.XY) : point.XY;
+            }
+            if (low is { } min && high is { } max && max.Y - min.Y >= ReadScreenHeight * Screen.Height)
+                parts.Add(new($"World/Screen {canvas.Object.Name}", new(min, max - min), canvas.Transform));
+        }
+        return parts;
+    }
+
+    /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
+    const float ReadScreenHeight = 0.2f;
+
+    /// <summary>The sign's board: round its two texts.</summary>
+    static Bounds Board(Transform sign)
+    {
+        Bounds? box = null;
+        foreach (var text in sign.GetAllInChildren<TextRenderer>())
+        {
+            var extent = text.Extent;
+            var at = text.Transform.Position;
+            var half = text.Transform.Right * (extent.X / 2);
+            var up = text.Transform.Up * extent.Y;
+            foreach (var corner in (Vec3[])[at - half, at + half, at - half + up, at + half + up])
+                box = box is { } b ? b.Including(corner) : new Bounds(corner, corner);
+        }
+        return box ?? new Bounds(sign.Position, sign.Position);
+    }
+
+    static Rect? Projected(Camera eye, Bounds box)
+    {
+        Vec2? low = null,
+            high = null;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vec3(
+                (i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            var point = eye.WorldToScreen(corner);
+            if (point.Z <= eye.Near)
+                return null;
+            low = low is { } l ? Vec2.Min(l, point.XY) : point.XY;
+            high = high is { } h ? Vec2.Max(h, point.XY) : point.XY;
+        }
+        return new(low!.Value, high!.Value - low.Value);
+    }
+}
