@@ -1,4 +1,5 @@
 using Tavrin.Content;
+using Tavrin.SceneTools;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.Vehicles;
@@ -14,7 +15,7 @@ public class VehicleViewTests
         var play = Play.Named(scene);
         var vehicle = Engine
             .Scene.FindAll<vehicleController>()
-            .First(found => found.Transform.Parent!.Object.Name == name);
+            .First(found => found.Transform.Parent!.Object.Name == name || found.Transform.Root.Object.Name == name);
         var at = vehicle.Transform;
         play.Teleport(Flat(at.Position - at.Right * side), yaw: at.EulerAngles.Y + 90);
         play.Seconds(1);
@@ -30,7 +31,9 @@ public class VehicleViewTests
     /// <summary>
     /// The view turned aside by the mouse, a turn by the keys and then three seconds straight on: the view has come round
     /// behind. Then two seconds in reverse and three forward and left, which once left the view in the car's roof: it is
-    /// behind again, and at no time does the camera stand within the vehicle's own parts.
+    /// behind again, and at no time does the camera stand within the vehicle's own parts. A mount that runs the way the
+    /// keys point from the view, as the wolf does, runs a circle forward and left with the view behind it: it is held to
+    /// the view only once it runs straight on again.
     /// </summary>
     [Theory]
     [InlineData("sample-driving", "Car", 2.4f)]
@@ -40,10 +43,13 @@ public class VehicleViewTests
     [InlineData("sample-vehicles", "Aircraft", 2.6f)]
     [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
     [InlineData("sample-vehicles", "Flyer", 2.4f)]
+    [InlineData("sample-vehicles", "Sphere", 1.6f)]
+    [InlineData("sample-bodies", "Wolf Mount", 1.4f, false)]
     public void After_three_seconds_of_driving_the_view_looks_along_the_vehicle_and_never_from_within_it(
         string scene,
         string name,
-        float side
+        float side,
+        bool keysSteer = true
     )
     {
         var (play, vehicle) = Aboard(scene, name, side);
@@ -82,7 +88,11 @@ public class VehicleViewTests
         play.Release(Key.S);
         play.Hold(Key.W, Key.A);
         play.Seconds(3);
-        Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
+        if (keysSteer)
+            Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
+        play.Release(Key.A);
+        play.Seconds(3);
+        Assert.True(Off(body) < 30, $"After three seconds on straight again the view was {Off(body)} degrees off");
         Assert.Empty(inside);
     }
 
@@ -101,6 +111,8 @@ public class VehicleViewTests
     [InlineData("sample-vehicles", "Flyer", 2.4f)]
     [InlineData("sample-vehicles", "Turret", 2.4f)]
     [InlineData("sample-vehicles", "Lookout", 2.2f)]
+    [InlineData("sample-vehicles", "Sphere", 1.6f)]
+    [InlineData("sample-bodies", "Wolf Mount", 1.4f)]
     public void The_riders_own_view_is_not_blocked_by_the_vehicles_own_parts(string scene, string name, float side)
     {
         var (play, vehicle) = Aboard(scene, name, side);
@@ -124,6 +136,67 @@ public class VehicleViewTests
                 blocked.Add($"({x:F2}, {y:F2}) {part.Object.Name} at {hit.Distance:F2} m");
         }
         Assert.Empty(blocked);
+    }
+
+    /// <summary>
+    /// The spider of the helpers' yard ridden over the floor, up the ramp and the shelter's back wall and along under
+    /// its roof, the view swung round by the mouse on the floor and under the roof: three seconds on, the view looks
+    /// the way the spider walks, and its camera never stands within a wall, the roof, the sign or the spider's own
+    /// shell, nor loses the spider from the screen. A line to the camera alone let it stand within the back wall
+    /// under the roof and within the sign as it swung past.
+    /// </summary>
+    [Fact]
+    public void The_spiders_view_follows_it_and_keeps_out_of_walls_and_its_body_on_floor_wall_and_roof()
+    {
+        using var play = Play.Named("sample-helpers");
+        var spider = play.Find<Spider>();
+        play.Teleport(HelpersSample.SpiderAt + new Vec3(-2f, 0, 0), yaw: 90);
+        play.Seconds(0.5f);
+        play.Press(Key.E);
+        play.Seconds(0.7f);
+        Assert.True(spider.Get<spiderCharacterController>()!.driving);
+
+        var body = spider.Transform;
+        var faults = new List<string>();
+        var touched = new List<Collider>();
+        bool onWall = false,
+            onRoof = false;
+        string Where() => $"the spider at {body.Position} up {body.Up}, the eye at {Camera.Main!.Transform.Position}";
+        play.FrameEnded = () =>
+        {
+            var eye = Camera.Main!;
+            Physics.OverlapSphere(eye.Transform.Position, eye.Near, touched, triggers: false);
+            foreach (var part in touched)
+                faults.Add($"within {part.Object.Name}: {Where()}");
+            var seen = eye.WorldToViewport(body.Position);
+            if (seen.Z <= eye.Near || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                faults.Add($"the spider out of view at {seen}: {Where()}");
+            onWall |= MathF.Abs(body.Up.Z) > 0.95f && body.Position.Y > 2;
+            onRoof |= body.Up.Y < -0.95f && body.Position.Y > HelpersSample.ShelterHeight - 1;
+        };
+
+        LookRound();
+        play.Hold(Key.W);
+        play.Seconds(3);
+        Assert.True(Off(body) < 30, $"After three seconds on the floor the view was {Off(body)} degrees off");
+        play.Until(() => onRoof, seconds: 16);
+        play.Seconds(1);
+        play.Release(Key.W);
+        LookRound();
+
+        // The mouse swings the view a quarter turn either way of where the spider stands, and back.
+        void LookRound()
+        {
+            foreach (float way in (float[])[1, -1, -1, 1])
+                for (int i = 0; i < 30; i++)
+                {
+                    play.Devices.MoveMouseBy(new(way * 25, 0));
+                    play.Frames();
+                }
+        }
+        play.FrameEnded = null;
+        Assert.True(onWall && onRoof, $"on the wall {onWall}, under the roof {onRoof}");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join("\n", faults)}");
     }
 
     /// <summary>

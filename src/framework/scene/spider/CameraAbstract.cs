@@ -37,7 +37,14 @@ public abstract class CameraAbstract : Component
     /// <summary>Shares of the start distance.</summary>
     public float clipZoomPaddingFactor;
     public float clipZoomMinDistanceFactor;
-    public Raycasting.RayCast clipZoomRayPlayerToCam;
+
+    /// <summary>
+    /// The camera's own room, in world units: what the subject's view is pulled in front of is swept with a ball this
+    /// wide, so that the near plane keeps clear of a wall the camera comes to beside or behind, not only of one the
+    /// line to it meets.
+    /// </summary>
+    public float clipZoomRadius = 0.2f;
+    public Raycasting.SphereCast clipZoomRayPlayerToCam;
     public float maxCameraDistance;
     public RayHit hitInfo;
     public bool enableObstructionHiding;
@@ -60,7 +67,7 @@ public abstract class CameraAbstract : Component
         camTarget.SetPose(Transform.Position, Transform.Rotation);
 
         maxCameraDistance = Vec3.Distance(observedObject.Position, Transform.Position);
-        clipZoomRayPlayerToCam = new(observedObject.Position, camTarget.Position, observedObject, null);
+        clipZoomRayPlayerToCam = new(observedObject.Position, camTarget.Position, clipZoomRadius, observedObject, null);
         hideRayCamToPlayer = new(
             Transform.Position,
             observedObject.Position,
@@ -119,6 +126,10 @@ public abstract class CameraAbstract : Component
             _ => Vec3.SmoothDamp(Transform.Position, camTarget.Position, ref velocity, 1 / translationSpeed),
         };
         Transform.Rotation = Quat.Slerp(Transform.Rotation, camTarget.Rotation, Time.Delta * rotationSpeed);
+        // The way to the target swings round the subject and may cut through a wall, and the subject has moved since
+        // the target was kept clear: the camera is kept short of what stands between them where it now is.
+        if (enableClipZoom && CameraOn && Pulled(Transform.Position) is { } clear)
+            Transform.Position = clear;
 
         var view = mainVehicleCameraController.getVehicleMainCameraTransform();
         if (view != null)
@@ -169,18 +180,26 @@ public abstract class CameraAbstract : Component
     {
         clipZoomRayPlayerToCam.setEnd(camTarget.Position);
         clipZoomRayPlayerToCam.setDistance(maxCameraDistance);
-        var d = clipZoomRayPlayerToCam.getDirection().Normalized;
-        var observed = observedObject.Position;
-        if (clipZoomRayPlayerToCam.castRay(out hitInfo, clipZoomLayer))
-        {
-            var p = hitInfo.Point - d * clipZoomPaddingFactor * maxCameraDistance;
-            float least = clipZoomMinDistanceFactor * maxCameraDistance;
-            if (Vec3.Angle(d, p - observed) > 45 || Vec3.Distance(observed, p) < least)
-                p = observed + d * least;
-            Transform.Position = camTarget.Position = p;
-        }
+        if (Pulled(clipZoomRayPlayerToCam.getEnd()) is { } clear)
+            Transform.Position = camTarget.Position = clear;
         else
             camTarget.Position = clipZoomRayPlayerToCam.getEnd();
+    }
+
+    /// <summary>
+    /// Where a camera meant for <paramref name="point"/> stands clear of what lies between it and the subject: the
+    /// camera's ball where it first touches on the way out, less the padding, but never nearer the subject than the
+    /// least distance; none when the way is clear.
+    /// </summary>
+    Vec3? Pulled(Vec3 point)
+    {
+        var observed = observedObject.Position;
+        var (way, distance) = ((point - observed).Normalized, Vec3.Distance(observed, point));
+        if (!Physics.SphereCast(observed, clipZoomRadius, way, out hitInfo, distance, clipZoomLayer, false))
+            return null;
+        float least = clipZoomMinDistanceFactor * maxCameraDistance;
+        float free = MathF.Max(hitInfo.Distance - clipZoomPaddingFactor * maxCameraDistance, least);
+        return free < distance ? observed + way * free : null;
     }
 
     /// <summary>What stands between camera and subject is drawn as its shadow alone, until it stands there no more.</summary>
