@@ -124,6 +124,45 @@ public class FireButtonTests
         play.Release(Key.Mouse1);
     }
 
+    /// <summary>
+    /// The camp's bow, once taken up, stands on the hot bar like a blade: its slot shows it, its key puts it on the back
+    /// and draws it again, and drawn again it still looses arrows.
+    /// </summary>
+    [Fact]
+    public void The_camps_bow_taken_up_stands_on_the_hot_bar_and_is_put_away_and_drawn_by_its_key()
+    {
+        using var play = Play.Level(4);
+        var item = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        new ScriptedPlayer(play).GoTo(item.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var melee = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => melee.carryingObject);
+        play.Seconds(1);
+
+        var bar = play
+            .Hero.Object.GetInChildren<Tavrin.Inventory.inventoryManager>()!
+            .mainInventoryQuickAccessSlotsSystem;
+        var slot = bar.quickAccessSlotInfoList[0];
+        Assert.Equal(LongBow.Name, slot.Name);
+        Assert.True(slot.slotActive && slot.slotIcon.Object.ActiveInHierarchy && slot.slotIcon.Texture == Icons.Bow);
+
+        play.Press(Key.Alpha1);
+        play.Until(() => !melee.carryingObject, seconds: 3);
+        play.Seconds(1);
+        play.Press(Key.Alpha1);
+        play.Until(() => melee.carryingObject && melee.currentMeleeWeapon.weaponName == LongBow.Name, seconds: 3);
+        play.Seconds(1);
+
+        var quiver = play.Hero.Object.GetInChildren<arrowManager>(includeInactive: true)!;
+        int before = quiver.currentArrowAmount;
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        play.Press(Key.Mouse0, 0.12f);
+        play.Seconds(1.3f);
+        play.Release(Key.Mouse1);
+        Assert.Equal(before - 1, quiver.currentArrowAmount);
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -86,7 +86,7 @@ public static partial class InventoryCatalogue
         ("Ammo", static () => AllFirearms.Select(AmmoOf)),
         ("Supplies", static () => [HealthPack, Grenade, Arrow, FuelCan]),
         ("Parts", static () => [Battery, Bulb, Lamp]),
-        ("Melee Weapons", static () => MeleeWeapons.All.Select(static blade => blade.Name)),
+        ("Melee Weapons", static () => [.. MeleeWeapons.All.Select(static blade => blade.Name), LongBow.Name]),
         ("Shields", static () => [Shield]),
         ("Armor", static () => ArmorPieces.Select(static piece => piece.Name)),
         ("Flasks", static () => [.. Flasks.Select(static flask => flask.Name), StrengthTonic]),
@@ -170,6 +170,7 @@ public static partial class InventoryCatalogue
             ),
             Shield => (150, 60),
             _ when MeleeWeapons.All.Any(blade => blade.Name == name) => (200, 80),
+            LongBow.Name => (200, 80),
             _ => (1, 0.5f),
         };
 
@@ -183,6 +184,7 @@ public static partial class InventoryCatalogue
             return BladeRecord(blade);
         return name switch
         {
+            LongBow.Name => BowRecord(),
             HealthPack => Consumable(
                 name,
                 "A field dressing kit. Each one heals up to 25, and only as many are used as the wounds need.",
@@ -246,6 +248,23 @@ public static partial class InventoryCatalogue
             canBeDropped = true,
             canBePlaceOnQuickAccessSlot = true,
             weight = blade.Weight,
+        };
+
+    /// <summary>The bow lives in the bag like a blade, and is drawn from its slot; its arrows are counted in the bag.</summary>
+    static inventoryInfo BowRecord() =>
+        new()
+        {
+            Name = LongBow.Name,
+            objectInfo = "A long bow. Draw the string to aim, and loose an arrow. Put away, it hangs on the back.",
+            inventoryGameObject = InventoryModels.Bow,
+            icon = Icons.Bow,
+            amount = 1,
+            isWeapon = true,
+            isMeleeWeapon = true,
+            canBeEquiped = true,
+            canBeDropped = true,
+            canBePlaceOnQuickAccessSlot = true,
+            weight = 1.2f,
         };
 
     /// <summary>Used at a vehicle's fuel cap, which takes one can at a time and pours in all it holds.</summary>

@@ -46,6 +46,9 @@ public static class InventoryModels
             static root => root.AddChild("Mesh").AddMesh(Pickups.FuelCanMesh, Materials.Glossy)
         );
 
+    public static SceneObject Bow =>
+        Template.Shared("Bow Inventory Model", static root => Look(root, LongBow.Name, BowModels.Bow));
+
     public static SceneObject Arrow =>
         Template.Shared("Arrow Inventory Model", static root => Look(root, "Arrow", BowModels.Arrow));
 
