@@ -28,7 +28,7 @@ public sealed partial class CamerasSample
         Vec3 middle = new(0, 0, -22);
         Scenery.Sign(
             new(-4.5f, 0, -17),
-            $"Side view\n{ControlWords.Sideways} run, {Controls.Aim.Said} aims\nLeave the lane at either end",
+            $"Side view\nRun with {ControlWords.Sideways}; {Controls.Aim.Said} aims\nLeave the lane at either end",
             yaw: 180
         );
         Scenery.Floor(middle, new(30, 3));

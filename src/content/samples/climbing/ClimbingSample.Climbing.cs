@@ -25,7 +25,7 @@ public sealed partial class ClimbingSample
         Zone(foot + new Vec3(1, 0, 0), new(9, 4, 9));
         Scenery.Sign(
             foot + new Vec3(5, 0, -4.5f),
-            $"Free climb\n{Controls.GrabSurface.Said} grabs the wall, {ControlWords.Move} climb,\n{Controls.Sprint.Said} hurries, {Controls.Crouch.Said} slides down,\n{Controls.Jump.Said} jumps off. Climb the top.",
+            $"Free climb\n{Controls.GrabSurface.Said} grabs the wall; climb with {ControlWords.Move},\n{Controls.Sprint.Said} hurries, {Controls.Crouch.Said} slides down,\n{Controls.Jump.Said} jumps off. Climb the top.",
             160
         );
 

@@ -38,7 +38,7 @@ public sealed partial class ClimbingSample
             Scenery.Block(new(Right - 1.6f, 0, z), new(0.3f, 8.3f, 0.3f), Scenery.Palette.Wood);
         Scenery.Sign(
             new(Right + 2.2f, 0, 9),
-            $"Ropes\nWalk into a rope to take hold.\n{ControlWords.Forward} and {ControlWords.Back} climb, {Controls.Sprint.Said} is faster.\n{ControlWords.Sideways} turn round the rope.\nTurn your back to the other rope\nand press {Controls.Jump.Said} to jump to it.",
+            $"Ropes\nWalk into a rope to take hold.\n{ControlWords.Forward} and {ControlWords.Back} climb, {Controls.Sprint.Said} is faster.\nTurn round the rope with {ControlWords.Sideways}.\nTurn your back to the other rope\nand press {Controls.Jump.Said} to jump to it.",
             -30
         );
     }
@@ -55,7 +55,7 @@ public sealed partial class ClimbingSample
         Traversal.SlideZone(new(Right, 3, 28.5f), new(3, 3.5f, 7.5f), down);
         Scenery.Sign(
             new(Right + 2.4f, 0, 18),
-            $"Slide\nClimb the stairs and step onto the chute.\n{ControlWords.Sideways} steer, {Controls.Sprint.Said} slides faster,\n{ControlWords.Back} brakes. {Controls.Jump.Said} jumps off.",
+            $"Slide\nClimb the stairs and step onto the chute.\nSteer with {ControlWords.Sideways}; {Controls.Sprint.Said} slides faster,\n{ControlWords.Back} brakes. {Controls.Jump.Said} jumps off.",
             -30
         );
     }

@@ -21,7 +21,7 @@ public sealed partial class MovementSample : HeroSample
         Scenery.Floor(new(0, 0.02f, 4), new(30, 24)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-3.2f, 0, 5),
-            $"Movement\n{ControlWords.Move} run, {Controls.Sprint.Said} sprint\n{Controls.Jump.Said} jump, {Controls.Crouch.Said} crouch",
+            $"Movement\nRun with {ControlWords.Move}, sprint with {Controls.Sprint.Said}\njump with {Controls.Jump.Said}, crouch with {Controls.Crouch.Said}",
             -20
         );
         Climbs();

@@ -42,7 +42,7 @@ public sealed class DrivingSample : HeroSample
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-4, 0, 4),
-            $"A car\n{Controls.Use.Said} gets in and out. {ControlWords.Move} drive;\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
+            $"A car\n{Controls.Use.Said} gets in and out. Drive with {ControlWords.Move};\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
             -30
         );
 

@@ -100,7 +100,7 @@ public sealed partial class VehiclesSample : HeroSample
         Motorbikes.Motorbike("Motorbike", BikePlace, Cars.SkidMarks(), yaw: -90);
         Scenery.Sign(
             BikePlace + new Vec3(1.5f, 0, -2.5f),
-            $"A motorbike\n{ControlWords.Move} ride; {Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts.\nRound the cones and back",
+            $"A motorbike\nRide with {ControlWords.Move}; {Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts.\nRound the cones and back",
             160
         );
         // Cones mark the loop's corners; the bike keeps inside them.
@@ -144,7 +144,7 @@ public sealed partial class VehiclesSample : HeroSample
         // Clear of the rotors' sweep and off the way from the start, facing it.
         Scenery.Sign(
             FlyerPlace + new Vec3(3, 0, 5),
-            $"A flyer\nIt turns where you look. {ControlWords.Forward} flies on, {ControlWords.Sideways} slide;\n"
+            $"A flyer\nIt turns where you look. {ControlWords.Forward} flies on; slide with {ControlWords.Sideways};\n"
                 + $"{Controls.Ascend.Said} climbs, {Controls.Descend.Said} sinks, {Controls.TurnLeft.Said} and {Controls.TurnRight.Said} turn",
             -95
         );
@@ -163,7 +163,7 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Sign(
             RunwayStart + new Vec3(-8.5f, 0, 4),
             $"An aircraft\n{Controls.LandOrTakeOff.Said} hops it up and starts the engine;\n{Controls.LandOrTakeOff.Said} again near the ground lands.\n"
-                + $"{ControlWords.Forward} and {ControlWords.Back} pitch, {ControlWords.Sideways} yaw, {Controls.TurnLeft.Said} and {Controls.TurnRight.Said} roll",
+                + $"Pitch with {ControlWords.Forward} and {ControlWords.Back}, yaw with {ControlWords.Sideways}, roll with {Controls.TurnLeft.Said} and {Controls.TurnRight.Said}",
             -60
         );
     }
@@ -173,7 +173,7 @@ public sealed partial class VehiclesSample : HeroSample
         Hoverboards.Board("Hoverboard", BoardPlace, yaw: 180);
         Scenery.Sign(
             BoardPlace + new Vec3(3.5f, -0.3f, 0.5f),
-            $"A hoverboard\n{ControlWords.Forward} and {ControlWords.Back} ride, {ControlWords.Sideways} turn, {Controls.VehicleJump.Said} jumps.\n"
+            $"A hoverboard\nRide with {ControlWords.Forward} and {ControlWords.Back}, turn with {ControlWords.Sideways}; {Controls.VehicleJump.Said} jumps.\n"
                 + $"Ride onto the rail: {ControlWords.Forward} hurries along it,\n{Controls.VehicleJump.Said} jumps off",
             150
         );
