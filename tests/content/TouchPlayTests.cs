@@ -148,18 +148,27 @@ public class TouchPlayTests
         Assert.Contains("Mouse sensitivity", titles);
     }
 
-    /// <summary>On a touch screen the Controls page names the on-screen button of every action that has one.</summary>
+    /// <summary>
+    /// On a touch screen the level's pause menu opens the touch layout and the Controls page, which names the on-screen
+    /// button of every action that has one.
+    /// </summary>
     [Fact]
     public void The_controls_page_names_every_touch_button()
     {
         using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
         play.Seconds(0.5f);
-        // Back from Options is the hero's pause menu, which holds Controls.
+        // The level's own pause menu leads to it, as to the touch layout: they were only to be found through Options
+        // and Back, on the hero's pause menu behind it.
         play.Tap("Pause Button");
         play.Seconds(0.5f);
-        play.Tap("Options");
+        play.Tap("Touch layout");
         play.Seconds(0.5f);
-        play.Tap("Back");
+        Assert.True(play.Find<editControlPosition>().enableButtonEdit, "Touch layout did not let the buttons be moved");
+        play.Tap("Cancel");
+        play.Seconds(0.5f);
+        play.Tap("Resume");
+        play.Seconds(0.5f);
+        play.Tap("Pause Button");
         play.Seconds(0.5f);
         play.Tap("Controls");
         play.Seconds(0.5f);
@@ -207,8 +216,9 @@ public class TouchPlayTests
             .Select(button => RectTransform.Of(button))
             .Where(face => face.Object.ActiveInHierarchy && face.Transform.Scale.X > 0)
             .ToDictionary(face => face.Object.Name, Area);
-        // All but Pause, which the level's own button stands in for.
+        // Pause is the level's own button, in the hero's place: it was 46 units across.
         Assert.Equal(16, faces.Count);
+        faces["Pause Button"] = Area(play.Find<RectTransform>("Pause Button"));
         Assert.All(
             faces,
             face => Assert.True(face.Value.Width >= 99 * unit, $"{face.Key} is {face.Value.Width / unit} units across")

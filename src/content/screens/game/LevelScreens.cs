@@ -59,12 +59,20 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         page.Appeared.Add(referee, static r => r.Interrupt(true));
         page.Vanished.Add(referee, static r => r.Interrupt(false));
         card.Button("Resume", Icons.Play).Primary().Focused().OnClick(pause, static p => p.onPause());
-        // Straight to the hero's Options page: the hero's pause menu alone would be a second "Paused" menu, with the
-        // options one step further.
-        card.Button("Options", Icons.Gear)
-            .OnClick(pause, static p => p.onPause())
-            .OnClick(hero.Hub, static hub => hub.pauseGame())
-            .OnClick(hero.Hub, static hub => hub.openPauseMenuByName("Options Menu"));
+        // Straight to the hero's own pages: the hero's pause menu alone would be a second "Paused" menu, with each of
+        // them one step further, and the touch layout and the controls only that way.
+        foreach (
+            var (title, icon, name) in (ReadOnlySpan<(string, Texture, string)>)
+                [
+                    ("Touch layout", Icons.Hand, "Touch Layout Menu"),
+                    ("Options", Icons.Gear, "Options Menu"),
+                    ("Controls", Icons.Help, "Controls Menu"),
+                ]
+        )
+            card.Button(title, icon)
+                .OnClick(pause, static p => p.onPause())
+                .OnClick(hero.Hub, static hub => hub.pauseGame())
+                .OnClick(hero.Hub, name, static (hub, name) => hub.openPauseMenuByName(name));
         AddWaysOut(card);
 
         // This button stands in for the one among the hero's touch controls, in its place and beside it, in front of
@@ -72,9 +80,12 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         var standIn = RectTransform.Of(hero.Input.touchPanel.Transform.Find(Controls.Pause.TouchButton!)!);
         standIn.Transform.LocalScale = Vec3.Zero;
 
+        // As large and as round as the button it stands in for, which a thumb finds as it does the others.
         var button = standIn
-            .Transform.Parent!.Object.IconButton("Pause Button", Icons.Pause)
+            .Transform.Parent!.Object.IconButton("Pause Button", Icons.Pause, standIn.SizeDelta.X)
             .OnClick(pause, static p => p.onPause());
+        if (button.Face is Image face)
+            face.CornerRadius = standIn.SizeDelta.X / 2;
         var place = button.Rect;
         (place.AnchorMin, place.AnchorMax, place.Pivot) = (standIn.AnchorMin, standIn.AnchorMax, standIn.Pivot);
         place.AnchoredPosition = standIn.AnchoredPosition;
