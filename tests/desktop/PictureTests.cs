@@ -317,6 +317,36 @@ public class PictureTests
         Assert.DoesNotContain(loads[..^1], load => load.Camera.IsAlive || load.Scene.IsAlive);
     }
 
+    /// <summary>
+    /// The title screen makes no physics query and has nobody walking, so whatever the last query or the last step
+    /// round another walker held from a level kept the whole level alive behind it.
+    /// </summary>
+    [WindowFact]
+    public void Going_back_to_the_title_from_a_level_keeps_nothing_of_the_level()
+    {
+        using var play = Play.Level(1);
+        using var window = new Window(play);
+        var compiled = GpuProgram.Compiled;
+        var returns = new List<(int Resources, WeakReference Level)>();
+
+        for (var round = 0; round < 3; round++)
+        {
+            if (round > 0)
+                play.App.Open(LevelScene.Of(1, 1));
+            window.Show(frames: 90);
+            var level = new WeakReference(Scene.Current);
+            play.App.Open(GameSetup.Scenes[0]);
+            window.Show(frames: 30);
+            returns.Add((GpuResource.Alive - (GpuProgram.Compiled - compiled), level));
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(returns, back => back.Level.IsAlive);
+        Assert.InRange(returns[^1].Resources, 1, returns[0].Resources);
+    }
+
     [WindowTheory]
     [InlineData("a camera's image effect on a part of the window it has not drawn before")]
     [InlineData("a row of crates merged again after one of them has been moved")]

@@ -22,6 +22,8 @@ public sealed partial class NavAgent
         world.Grid.Near(this, lastPosition, NoticeGap, world.Agents, world.Neighbours);
         foreach (var other in world.Neighbours)
             MakeRoomFor(other, ref swerve, ref pace);
+        // The list outlives the scene, and the last agents in it would keep a level that has been left alive.
+        world.Neighbours.Clear();
 
         var velocity = forward * pace;
         if (swerve == Vec2.Zero)

@@ -43,7 +43,7 @@ sealed partial class ColliderIndex
     {
         first = default;
         if (!Begin(origin, ref direction, range, wanted, hits))
-            return false;
+            return Done(false);
 
         if (
             !tree.RayCast(
@@ -57,10 +57,10 @@ sealed partial class ColliderIndex
                 out var distance
             )
         )
-            return Finish(hits);
+            return Done(Finish(hits));
 
         first = Hit(proxy!, origin + direction * distance, normal, distance);
-        return true;
+        return Done(true);
     }
 
     /// <summary>Finds the first hit, or adds all hits to the list if there is one.</summary>
@@ -95,27 +95,15 @@ sealed partial class ColliderIndex
                 out var distance
             )
         )
-            return Finish(hits);
+            return Done(Finish(hits));
 
         first = Hit(proxy!, point, -normal, distance);
-        return true;
+        return Done(true);
     }
 
     /// <summary>Refills the list, or a scratch list if there is none, and counts the overlaps.</summary>
-    public int Overlap(in Convex piece, QueryFilter wanted, List<Collider>? found)
-    {
-        Refresh();
-        filter = wanted;
-        found ??= overlapping;
-        found.Clear();
-        var box = piece.WorldBox();
-        if (float.IsNaN(box.Min.X + box.Min.Y + box.Min.Z))
-            return 0;
-
-        var sink = new OverlapSink(this, piece, found);
-        tree.Query(ref sink, box);
-        return found.Count;
-    }
+    public int Overlap(in Convex piece, QueryFilter wanted, List<Collider>? found) =>
+        Done(Collect(piece, wanted, found ?? overlapping));
 
     /// <summary>How far a sphere inside a fast collider gets before something solid stops it.</summary>
     public bool Blocks(ColliderProxy fast, in Convex sphere, JVector direction, float range, out float distance)
@@ -125,7 +113,7 @@ sealed partial class ColliderIndex
             return false;
 
         (runner, CastRange) = (fast, range);
-        return tree.SweepCast(
+        var blocked = tree.SweepCast(
             sphere,
             sphere.Rotation,
             sphere.Position,
@@ -139,6 +127,7 @@ sealed partial class ColliderIndex
             out _,
             out distance
         );
+        return Done(blocked);
     }
 
     /// <summary>Whether the box that a sphere sweeps through meets that of any surface: only a surface stops a body that is not continuous.</summary>
@@ -155,6 +144,31 @@ sealed partial class ColliderIndex
 
     static RayHit Hit(IDynamicTreeProxy proxy, JVector point, JVector normal, float distance) =>
         new(((ColliderProxy)proxy).Collider, point.ToEngine(), normal.Tidied().ToEngine(), distance);
+
+    int Collect(in Convex piece, QueryFilter wanted, List<Collider> found)
+    {
+        Refresh();
+        filter = wanted;
+        found.Clear();
+        var box = piece.WorldBox();
+        if (float.IsNaN(box.Min.X + box.Min.Y + box.Min.Z))
+            return 0;
+
+        var sink = new OverlapSink(this, piece, found);
+        tree.Query(ref sink, box);
+        return found.Count;
+    }
+
+    /// <summary>
+    /// Lets go of what the query looked at. The index outlives every scene, and the last collider, filter or list that
+    /// a query held would otherwise keep a scene that has been left alive, with all it holds, until the next query.
+    /// </summary>
+    T Done<T>(T result)
+    {
+        overlapping.Clear();
+        (filter, allHits, runner) = (default, null, null);
+        return result;
+    }
 
     static bool Finish(List<RayHit>? hits)
     {
@@ -173,7 +187,7 @@ sealed partial class ColliderIndex
 
     void AddOverlapsAsHits(in Convex mover, JVector direction, List<RayHit> hits)
     {
-        Overlap(mover, filter, overlapping);
+        Collect(mover, filter, overlapping);
         foreach (var collider in overlapping)
         {
             var proxy = collider.Proxy!;
