@@ -58,6 +58,20 @@ public partial class ControlWordsTests
         Assert.DoesNotContain(Told(), text => text.Contains('{'));
     }
 
+    /// <summary>A way of moving or looking that begins a sentence is written with a capital, as a key's name is.</summary>
+    [Theory]
+    [InlineData(Device.Touch, "A finger on the right turns it. A finger on the right again, and the stick")]
+    [InlineData(Device.Gamepad, "The right stick turns it. The right stick again, and the left stick")]
+    [InlineData(Device.Keys, "The mouse turns it. The mouse again, and W A S D")]
+    public void A_way_that_begins_a_sentence_has_a_capital(Device device, string told) =>
+        Assert.Equal(
+            told,
+            ControlWords.Fill(
+                $"{ControlWords.Look} turns it. {ControlWords.Look} again, and {ControlWords.Move}",
+                device
+            )
+        );
+
     static Play Open(string scene, Platform platform)
     {
         Func<ApplicationOptions, ApplicationOptions> options = o => o with { Platform = platform };

@@ -92,7 +92,21 @@ public static partial class ControlWords
     /// is none yet, as the scene is built, the defaults.
     /// </summary>
     public static string Fill(string text, Device device, inputManager? input = null) =>
-        Mark().Replace(text, mark => NameOf(mark.Groups[1].Value, device, input));
+        Mark()
+            .Replace(
+                text,
+                mark =>
+                {
+                    var name = NameOf(mark.Groups[1].Value, device, input);
+                    return name.Length > 0 && BeginsSentence(text, mark.Index)
+                        ? string.Concat(char.ToUpperInvariant(name[0]).ToString(), name.AsSpan(1))
+                        : name;
+                }
+            );
+
+    /// <summary>Whether a sentence begins at that place: at the start of the text or a line, or after a full stop.</summary>
+    static bool BeginsSentence(string text, int at) =>
+        at == 0 || text[at - 1] == '\n' || (at >= 2 && text[at - 1] == ' ' && text[at - 2] == '.');
 
     /// <summary>The control named by a mark's inside, for the device.</summary>
     static string NameOf(string inside, Device device, inputManager? input)
