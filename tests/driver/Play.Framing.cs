@@ -20,7 +20,8 @@ public sealed partial class Play
 
     /// <summary>
     /// Fails when the hero's own camera, in third person and while he stands, loses him or hides what he aims at: when
-    /// the level stands between the camera and both his chest and his head, or nothing of him is drawn, for longer than
+    /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
+    /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
     /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him.
     /// </summary>
@@ -45,14 +46,19 @@ public sealed partial class Play
             && Physics.Linecast(eye, head, GameLayers.World, triggers: false);
         var parts = HeroParts(view);
         bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);
-        if (hidden || gone)
+        bool outOfFrame = !InFrame(view, chest) && !InFrame(view, head);
+        if (hidden || gone || outOfFrame)
         {
             LostFrames++;
             heroLostFor += Time.Delta;
             Assert.True(
                 heroLostFor <= LongestLoss,
                 $"The camera has lost the hero for {heroLostFor:0.00} s {where}: "
-                    + (gone ? "he is faded away wholly." : $"the level stands between {eye} and him.")
+                    + (
+                        gone ? "he is faded away wholly."
+                        : outOfFrame ? $"neither his chest nor his head is in the picture seen from {eye}."
+                        : $"the level stands between {eye} and him."
+                    )
             );
         }
         else
@@ -67,6 +73,13 @@ public sealed partial class Play
         foreach (var part in parts)
             if (IsDrawn(part) && Pierces(part, eye, forward) is { } at)
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
+    }
+
+    /// <summary>Whether a point lies in the picture, beyond the near plane.</summary>
+    static bool InFrame(Camera view, Vec3 point)
+    {
+        var seen = view.WorldToViewport(point);
+        return seen.Z > view.Near && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
     }
 
     /// <summary>Placed by a camera zone, or on the way to or from one.</summary>

@@ -8,13 +8,20 @@ public class HeroFramingTests
 
     /// <summary>
     /// Backed into the gate pillar of the training yard, with the camera between the hero and the stone, the camera
-    /// rises clear and keeps him drawn; nor does it stand on the middle of the view at any time of the walk.
+    /// swings round him and keeps him drawn and in the picture; nor does it stand on the middle of the view at any
+    /// time of the walk.
     /// </summary>
     [Fact]
     public void Backed_into_the_gate_pillar_the_hero_stays_drawn_and_beside_the_middle_of_the_view()
     {
         using var play = Play.Level(1, hero: 3);
-        play.FrameEnded = () => play.CheckHeroFramed("backing into the gate pillar");
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("backing into the gate pillar");
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
         play.Press(Key.W, 1.8f);
         play.Press(Key.A, 1.2f);
         for (int frame = 0; frame < 30; frame++)
@@ -25,7 +32,7 @@ public class HeroFramingTests
         play.Press(Key.S, 1);
         play.Seconds(2);
 
-        Assert.True(play.HeroCamera.collisionSurfaceFound, "The walk did not bring the camera up against the pillar.");
+        Assert.True(held > 10, $"The walk held the camera back in only {held} frames.");
     }
 
     /// <summary>
@@ -37,12 +44,18 @@ public class HeroFramingTests
     {
         using var play = Play.Level(2, hero: 1);
         play.Seconds(1);
-        play.Teleport(new(13.6f, 0.02f, -12), yaw: -90);
-        play.FrameEnded = () => play.CheckHeroFramed("backing against the lamp post");
+        play.Teleport(new(12.4f, 0.02f, -12), yaw: -90);
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("backing against the lamp post");
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
         play.Press(Key.S, 0.5f);
         play.Seconds(1);
 
-        Assert.True(play.HeroCamera.collisionSurfaceFound, "The post did not hold the camera back.");
+        Assert.True(held > 5, $"The post held the camera back in only {held} frames.");
     }
 
     /// <summary>

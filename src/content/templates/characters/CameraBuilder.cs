@@ -33,6 +33,7 @@ public static class CameraBuilder
                 playerControllerManager = rig.Motor,
                 playerInput = rig.Input,
                 hipsTransform = rig.Animator.GetBone(HumanBone.Hips)!,
+                headTransform = rig.Animator.GetBone(HumanBone.Head)!,
                 playerCameraStates = CameraStates.All(),
                 currentStateName = rig.IsPlayer ? "Third Person" : "AI Camera",
                 usedByAI = !rig.IsPlayer,
@@ -45,6 +46,9 @@ public static class CameraBuilder
                 riseBelowRoom = 1.2f,
                 greatestRise = 0.6f,
                 greatestTilt = 15,
+                swingBelowRoom = 0.8f,
+                greatestSwing = 180,
+                swingSpeed = 480,
             }
         );
         rig.Motor.playerCameraManager = camera;

@@ -208,6 +208,8 @@ public static class Terminals
                 shape => shape.Paint(Theme.Night).Box(new(0, 0.42f, 0), new(1.1f, 0.75f, 0.08f), bevel: 0.02f)
             )
         );
+        // Solid, so that a camera backed up against the desk stops in front of the screen rather than inside it.
+        monitor.Add(new BoxCollider { Center = new(0, 0.42f, 0), Size = new(1.1f, 0.75f, 0.08f) });
         var screen = Theme.WorldCanvas($"{name} Screen", monitor, new(0, 0.42f, -0.045f), ScreenSize, 200);
         var view = monitor.AddChild($"{name} View", new(0, 0.42f, -viewDistance));
         var device = Screens.Viewed(desk, action, view);

@@ -22,15 +22,33 @@ public partial class playerCamera
     /// <summary>The camera point's downward look now, in degrees; 0 while it stands where its state puts it.</summary>
     float currentTilt;
 
+    /// <summary>
+    /// Metres out to the shoulder for each metre back, at most: so that the pivot stays a good way inside the picture,
+    /// aiming's narrower one too, when a wall holds the camera in close.
+    /// </summary>
+    const float WidestShoulderSlope = 0.45f;
+
+    /// <summary>
+    /// Metres between the middle of the view and the middle of the character's head, at least: the head's own size,
+    /// with a margin for the hair.
+    /// </summary>
+    const float HeadClearance = 0.25f;
+
+    /// <summary>Metres from the head's joint, at the top of the neck, up to the middle of the head.</summary>
+    const float HeadMiddleAboveJoint = 0.11f;
+
+    /// <summary>The character's head, which the middle of the view passes by; none for a camera that needs no such care.</summary>
+    public Transform headTransform;
+
     readonly List<RayHit> collisionHits = [];
 
     public bool collisionSurfaceFound { get; private set; }
 
     /// <summary>
-    /// Places the camera point clear of walls: out to the shoulder first, then back, and up over the character when
-    /// the room behind runs short. It snaps in front of an obstacle at once, and glides back out once there is room.
-    /// A wall behind shortens the distance but keeps the sideways offset, so that the character stays beside the
-    /// middle of the view rather than on it.
+    /// Places the camera point clear of walls: out to the shoulder first, then back, round the character when the room
+    /// behind runs short, and up over him when it is still short. It snaps in front of an obstacle at once, and glides
+    /// back out once there is room. A wall behind shortens the distance but keeps the sideways offset, so that the
+    /// character stays beside the middle of the view rather than on it.
     /// </summary>
     public void checkCameraPosition()
     {
@@ -39,39 +57,48 @@ public partial class playerCamera
         if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
         {
             var pivot = pivotCameraTransform;
-            var start = pivot.Position;
-            var side = pivot.DirectionToWorld(offset with { Y = 0, Z = 0 });
-            // Out to the side, a wall that the pivot already touches is passed over: the sight line below keeps the
-            // camera from going into it, and the other side stays open along a wall.
-            var shoulder = Reach(start, side, out bool blocked, countTouching: false);
-            if (blocked)
+            var placed = PlaceBehind(0);
+            if (SwingsRound(placed))
             {
-                // A wall at that shoulder would bring the character onto the middle of the view: the other one.
-                var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
-                if (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start))
-                    shoulder = other;
+                float swing = SwingTowardsRoom(placed);
+                if (swing != 0)
+                {
+                    Rig.Rotate(0, swing, 0);
+                    placed = PlaceBehind(0);
+                }
             }
-            var back = pivot.DirectionToWorld(offset with { X = 0 });
-            var (room, full) = (RoomAlong(shoulder, back), back.Length);
-            blocked |= room < full;
-
-            // Seen from the pivot, a post or a corner may still stand in the way: then nearer, on the straight line.
-            var stop = shoulder + back.Normalized * room;
-            var seen = InSightOfPivot(stop);
-            if (seen != stop)
-                (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
+            var (stop, room, full, blocked, _) = placed;
 
             // A state that keeps the camera close, first person above all, never rises.
             float tilt = 0,
+                wanted = 0,
                 rise = 0,
                 riseBelow = Math.Min(riseBelowRoom, full);
             if (room < riseBelow && greatestRise > 0)
             {
                 float shortage = 1 - room / riseBelow;
-                tilt = greatestTilt * shortage;
-                var raised = InSightOfPivot(Reach(stop, Rig.Up * (greatestRise * shortage), out _));
+                (tilt, wanted) = (greatestTilt * shortage, greatestRise * shortage);
+            }
+
+            // Brought in towards the character from the shoulder, or with his head swaying out to it, the middle of
+            // the view would pass through his head: over it, then.
+            var local = pivot.PointToLocal(stop) with
+            {
+                Y = offset.Y,
+            };
+            float above = HeightOverHead(local, tilt);
+            if (above > 0)
+                wanted = Math.Max(wanted, above);
+            if (wanted > 0)
+            {
+                // Up from where it stands, past the wall that it touches there.
+                var up = Reach(stop, Rig.Up * wanted, out _, countTouching: false);
+                var raised = InSightOfPivot(up);
                 rise = pivot.PointToLocal(raised).Y - pivot.PointToLocal(stop).Y;
                 (stop, blocked) = (raised, true);
+                // Under a low ceiling, the look down gives way, as far as it would bring the middle onto him.
+                if (above > 0)
+                    tilt = Math.Min(tilt, SteepestTiltOverHead(local with { Y = local.Y + rise }));
             }
 
             if (blocked)
@@ -88,13 +115,110 @@ public partial class playerCamera
         }
 
         float glide = getCurrentDeltaTime() * movementLerpSpeed;
-        var glided = Vec3.Lerp(mainCameraTransform.LocalPosition, offset, glide);
+        var from = mainCameraTransform.LocalPosition;
+        var glided = Vec3.Lerp(from, offset, glide);
+        // From one shoulder to the other in one go: on the way across, the middle of the view would pass through him.
+        if (from.X * offset.X < 0)
+            glided.X = offset.X;
         mainCameraTransform.LocalPosition = pivotCameraTransform.PointToLocal(
             InSightOfPivot(pivotCameraTransform.PointToWorld(glided))
         );
         if (currentTilt != 0)
             Tilt(currentTilt > 0.05f ? Maths.Lerp(currentTilt, 0, glide) : 0);
     }
+
+    /// <summary>
+    /// Where the camera would stand with the rig turned by so many degrees: out to a shoulder, then back as far as the
+    /// room there allows, and short of anything that stands in the way seen from the pivot.
+    /// </summary>
+    CameraPlacement PlaceBehind(float swing)
+    {
+        var offset = currentState.camPositionOffset;
+        var pivot = pivotCameraTransform;
+        var turn = Quat.AngleAxis(swing, Rig.Up);
+        var start = pivot.Position;
+        var side = turn * pivot.DirectionToWorld(offset with { Y = 0, Z = 0 });
+        // Out to the side, a wall that the pivot already touches is passed over: the sight line below keeps the
+        // camera from going into it, and the other side stays open along a wall.
+        var shoulder = Reach(start, side, out bool blocked, countTouching: false);
+        if (blocked)
+        {
+            // A wall at that shoulder would bring the character onto the middle of the view: the other one.
+            var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
+            if (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start))
+                shoulder = other;
+        }
+        var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
+        var (room, full) = (RoomAlong(shoulder, back), back.Length);
+        blocked |= room < full;
+
+        // Held in close, the camera comes in from the shoulder as well, or the character would leave the picture.
+        float outward = Vec3.Distance(shoulder, start),
+            closest = room * WidestShoulderSlope;
+        if (outward > closest)
+            shoulder = start + (shoulder - start) * (closest / outward);
+        // Without room out to a shoulder, the middle of the view comes onto the character as much as without room
+        // behind.
+        float framing = Math.Min(room, Math.Min(outward, side.Length) / WidestShoulderSlope);
+
+        // Seen from the pivot, a post or a corner may still stand in the way: then nearer, on the straight line.
+        var stop = shoulder + back.Normalized * room;
+        var seen = InSightOfPivot(stop);
+        if (seen != stop)
+            (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
+        return new(stop, room, full, blocked, Math.Min(framing, room));
+    }
+
+    /// <summary>
+    /// Metres by which the camera, at a point in the pivot's space and looking down by so many degrees, must rise for
+    /// the middle of the view to pass over the character's head; 0 while it passes clear of the head, beside or over it.
+    /// </summary>
+    float HeightOverHead(Vec3 local, float tilt)
+    {
+        if (!PassesByHead(local, out var head, out float across, out float ahead))
+            return 0;
+        float passing = local.Y - ahead * MathF.Tan(tilt * Maths.DegToRad) - head.Y;
+        float least = MathF.Sqrt(HeadClearance * HeadClearance - across * across);
+        return Math.Max(least - passing, 0);
+    }
+
+    /// <summary>The most degrees that the camera at a point may look down with the middle of the view still over the head.</summary>
+    float SteepestTiltOverHead(Vec3 local)
+    {
+        if (!PassesByHead(local, out var head, out float across, out float ahead))
+            return float.PositiveInfinity;
+        float room = local.Y - head.Y - MathF.Sqrt(HeadClearance * HeadClearance - across * across);
+        return MathF.Atan(Math.Max(room, 0) / ahead) * Maths.RadToDeg;
+    }
+
+    /// <summary>
+    /// Whether the middle of the view, from a point in the pivot's space, comes within the clearance of the head from
+    /// the side, with the head's place, how far to the side of it the middle passes, and how far ahead the head is.
+    /// </summary>
+    bool PassesByHead(Vec3 local, out Vec3 head, out float across, out float ahead)
+    {
+        (head, across, ahead) = (Vec3.Zero, 0, 0);
+        // A camera that never rises, or a state that frames the character from straight behind, keeps to its place.
+        bool framedBeside = Math.Abs(currentState.camPositionOffset.X) >= HeadClearance;
+        if (
+            headTransform == null
+            || riseBelowRoom <= 0
+            || greatestRise <= 0
+            || !framedBeside
+            || firstPersonActive
+            || usedByAI
+        )
+            return false;
+        head = pivotCameraTransform.PointToLocal(headTransform.Position + headTransform.Up * HeadMiddleAboveJoint);
+        (across, ahead) = (local.X - head.X, head.Z - local.Z);
+        return ahead > 0.01f && Math.Abs(across) < HeadClearance;
+    }
+
+    /// <summary>
+    /// Where the camera stands, the room behind the shoulder there out of the state's full distance, and the room that
+    /// it frames the character with: less than the room behind when the shoulder, too, is short.
+    /// </summary>
+    readonly record struct CameraPlacement(Vec3 Stop, float Room, float Full, bool Blocked, float Framing);
 
     /// <summary>
     /// Looks the camera point down by so many degrees. Only while a tilt is on or wearing off, so that a seat or a
