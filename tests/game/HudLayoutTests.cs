@@ -458,4 +458,26 @@ public class HudLayoutTests
             .ToList();
         Assert.True(faults.Count == 0, string.Join(" ", faults));
     }
+
+    /// <summary>
+    /// The chip of the player's mode stands over the gauges that show, and makes way for one that comes up in its row
+    /// only while it is used, as stamina does, and takes the row back once it has gone.
+    /// </summary>
+    [Fact]
+    public void The_mode_chip_makes_way_for_each_gauge_that_shows()
+    {
+        using var play = Play.Named("sample-damage");
+        play.Seconds(0.5f);
+        var chip = play.Find("Mode");
+        var stamina = play.Find("Stamina Gauge");
+        float before = RectTransform.Of(chip).AnchoredPosition.Y;
+        var layout = HudLayout.Standard();
+        foreach (bool shown in (bool[])[true, false])
+        {
+            stamina.Active = shown;
+            play.Frames(2);
+            layout.Check(shown ? "with the stamina gauge shown" : "with it gone again");
+        }
+        Assert.Equal(before, RectTransform.Of(chip).AnchoredPosition.Y);
+    }
 }

@@ -46,6 +46,9 @@ public sealed partial class Application
 
     void Present(Action? draw)
     {
+        // Laid out first, so that the last calls see where the interface stands as it will be drawn, and again for
+        // what they changed.
+        Ui.State.LayOut();
         Roster.Call(Calls.ImmediateUi);
         Ui.State.Arrange();
         draw?.Invoke();

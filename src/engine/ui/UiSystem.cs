@@ -33,6 +33,12 @@ sealed class UiSystem
     public void Arrange()
     {
         ImmediateViews.EndFrame();
+        LayOut();
+    }
+
+    /// <summary>Places every element as it stands now, leaving the immediate views of the frame as they are.</summary>
+    public void LayOut()
+    {
         SortCanvases();
         for (int i = 0; i < Canvases.Count; i++)
         {

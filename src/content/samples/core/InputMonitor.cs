@@ -25,7 +25,11 @@ public sealed class InputMonitor : Component
 
     public static InputMonitor Build(CharacterRig hero, inputManager table)
     {
-        var card = Theme.Canvas("Input Monitor").Card("Readings", 340).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+        // In the corner below the mini map, which the HUD leaves free.
+        var card = Theme
+            .Canvas("Input Monitor")
+            .Card("Readings", 340)
+            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         card.Spacing = 4;
         card.Get<Image>()!.ReceivesPointer = false;
         card.SectionLabel("Input  ·  F12 for touch controls");

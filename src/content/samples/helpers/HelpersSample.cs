@@ -314,7 +314,8 @@ public sealed partial class HelpersSample : HeroSample
                 mainPlayerController = hero.Motor,
             }
         );
-        var note = hero.HudPart("Sample Notes").HudLabel("", 22).At(Anchor.Top, 0, -90);
+        // Under the compass.
+        var note = hero.HudPart("Sample Notes").HudLabel("", 22).At(Anchor.Top, 0, -132);
         watch.eventOnNotCarryingWeapons.Add(note, static n => n.Value = "Hands free for three seconds");
     }
 

@@ -217,7 +217,10 @@ public sealed class ControlHints : Component
         if (strip == null || !strip.ActiveInHierarchy)
             return false;
         foreach (var row in strip.Transform.ChildSpan)
-            if (row.Object.Active && EdgeArrowsClear.Area(RectTransform.Of(row)).Overlaps(area))
+            if (
+                row.Object.Active
+                && (ScreenLayout.AreaOf(row) ?? EdgeArrowsClear.Area(RectTransform.Of(row))).Overlaps(area)
+            )
                 return true;
         return false;
     }

@@ -35,6 +35,10 @@ public sealed class EdgeArrowsClear : Component
         "Speed",
         "Prompt",
         "Inventory Message",
+        "Weight",
+        "Slow Time",
+        "Powers Info",
+        "Power Chosen",
     ];
 
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
@@ -49,6 +53,9 @@ public sealed class EdgeArrowsClear : Component
     readonly Dictionary<RectTransform, Vec3> left = [];
 
     readonly List<RectTransform> panels = [];
+
+    /// <summary>Where the panels shown this frame lie on the screen.</summary>
+    readonly List<(Transform Panel, Rect Area)> shown = [];
     ControlHints? hints;
 
     /// <summary>Where the arrows already laid out this frame lie on the screen.</summary>
@@ -79,11 +86,13 @@ public sealed class EdgeArrowsClear : Component
         );
     }
 
-    protected override void OnLateFrame()
+    // With the interface laid out as it will be drawn: a chip that has just changed its words stands at its new width.
+    protected override void OnImmediateUi()
     {
         // The middle that the markers lay their arrows out from.
         var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
         placed.Clear();
+        ShownAreas(panels, shown);
         foreach (var marker in Markers.objectiveList)
         {
             var holder = marker.iconTransform;
@@ -100,14 +109,18 @@ public sealed class EdgeArrowsClear : Component
                     holder.Transform.Position = from + inward * (moved / length);
                 left[holder] = holder.Transform.Position;
             }
-            placed.Add(Area(face));
+            placed.Add(Drawn(face));
         }
     }
+
+    /// <summary>Where the arrow and the distance written by it are drawn, the distance by its letters.</summary>
+    static Rect Drawn(RectTransform arrow) =>
+        ScreenLayout.AreaOf(arrow.Transform.Parent!) is { } drawn ? Merge(Area(arrow), drawn) : Area(arrow);
 
     /// <summary>Whether it lies over an arrow placed before it this frame: foes one behind another share an edge spot.</summary>
     bool OnAnArrow(RectTransform arrow)
     {
-        var area = Area(arrow);
+        var area = Drawn(arrow);
         foreach (var other in placed)
             if (other.Overlaps(area))
                 return true;
@@ -126,17 +139,34 @@ public sealed class EdgeArrowsClear : Component
     // changes.
     bool OnAPanel(RectTransform arrow)
     {
-        var area = Area(arrow);
-        foreach (var child in arrow.Transform.Parent!.ChildSpan)
-            if (child.Object.Active && child.Get<Text>() is { Enabled: true, Value.Length: > 0 } distance)
-                area = Merge(area, Area(distance.Rect));
+        var area = Drawn(arrow);
         if (hints != null && hints.Covers(area))
             return true;
-        foreach (var panel in panels)
-            if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0 && Area(panel).Overlaps(area))
+        foreach (var panel in shown)
+            if (panel.Area.Overlaps(area))
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// Fills the list with where the panels that show now lie, round their rectangles and all that each draws: a chip's
+    /// keys and words may reach past the rectangle that it is laid out in.
+    /// </summary>
+    public static void ShownAreas(List<RectTransform> panels, List<(Transform Panel, Rect Area)> areas)
+    {
+        areas.Clear();
+        foreach (var panel in panels)
+            if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0)
+            {
+                var area = Area(panel);
+                areas.Add(
+                    (panel.Transform, ScreenLayout.AreaOf(panel.Transform) is { } drawn ? Merge(area, drawn) : area)
+                );
+            }
+    }
+
+    /// <summary>Whether one transform is the other or lies under it.</summary>
+    public static bool IsWithin(Transform child, Transform holder) => child == holder || IsBelow(child, holder);
 
     static Rect Merge(Rect a, Rect b)
     {

@@ -17,6 +17,8 @@ public static class HudLayout
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
             // The crosshair is meant to lie on what the hero aims at, a marked foe or a sign.
             .Allow((a, b) => IsCrosshair(a) && IsMarker(b), "the crosshair aimed at a marked thing")
+            // The marks of aim stand one round another at the middle: a grab's ring round the dot, a lock-on's round its foe.
+            .Allow((a, b) => IsCrosshair(a) && IsCrosshair(b), "the marks of aim one round another")
             .Allow(
                 (a, b) => IsCrosshair(a) && b.Name.StartsWith("World/Sign", StringComparison.Ordinal),
                 "the crosshair aimed at a sign"
@@ -54,7 +56,8 @@ public static class HudLayout
     public static bool IsCrosshair(ScreenPart part) =>
         part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Cursor", StringComparison.Ordinal)
-        || part.Name.Contains("/Reticles/", StringComparison.Ordinal);
+        || part.Name.Contains("/Reticles/", StringComparison.Ordinal)
+        || part.Name.Contains("/Power Reticle/", StringComparison.Ordinal);
 
     /// <summary>
     /// What the world shows that the interface must leave clear: the hero's body, and the signs near enough to read.

@@ -24,6 +24,13 @@ public sealed class MarksClear : Component
     readonly List<Transform> holders = [];
 
     readonly List<RectTransform> panels = [];
+    readonly List<(Transform Panel, Rect Area)> shown = [];
+
+    /// <summary>
+    /// Prompts and icons that stand over a thing in the world, each one mark: the grab prompt over what can be picked
+    /// up, the hand over a ledge to hang from.
+    /// </summary>
+    readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
 
     /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
@@ -37,6 +44,12 @@ public sealed class MarksClear : Component
         foreach (var child in Hud.Children)
             if (child.Object.Name is BarsName or "Pickup Icons")
                 holders.Add(child);
+        foreach (var node in Hud.Object.GetAllInChildren<RectTransform>(includeInactive: true))
+            if (node.Object.Name == "Grab Prompt")
+                singles.Add(node.Transform);
+            else if (node.Object.Name == "Ledge")
+                foreach (var icon in node.Transform.ChildSpan)
+                    singles.Add(icon);
     }
 
     // The last call before the interface is laid out and drawn: every mark has been placed by then, in a step, a frame
@@ -45,6 +58,7 @@ public sealed class MarksClear : Component
     {
         var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
         bars.Clear();
+        EdgeArrowsClear.ShownAreas(panels, shown);
         foreach (var holder in holders)
         foreach (var mark in holder.ChildSpan)
             if (mark.Object.Active && Drawn(mark) is { } area)
@@ -53,6 +67,10 @@ public sealed class MarksClear : Component
                 if (holder.Object.Name == BarsName)
                     bars.Add(kept);
             }
+
+        foreach (var single in singles)
+            if (single.Object.ActiveInHierarchy && Drawn(single) is { } area)
+                Clear(single, area, middle);
 
         foreach (var marker in Markers.objectiveList)
         {
@@ -80,13 +98,13 @@ public sealed class MarksClear : Component
     {
         // A mark not placed again since it was last left clear stays, unless a panel has grown or come over it since.
         var from = mark.Position;
-        if (left.TryGetValue(mark, out var last) && last == from && !IsInTheWay(area))
+        if (left.TryGetValue(mark, out var last) && last == from && !IsInTheWay(mark, area))
             return area;
 
         var inward = middle - from;
         float length = inward.Length;
         var start = area;
-        for (float moved = Step; moved < length && IsInTheWay(area); moved += Step)
+        for (float moved = Step; moved < length && IsInTheWay(mark, area); moved += Step)
         {
             var offset = inward * (moved / length);
             mark.Position = from + offset;
@@ -96,33 +114,18 @@ public sealed class MarksClear : Component
         return area;
     }
 
-    bool IsInTheWay(Rect area)
+    bool IsInTheWay(Transform mark, Rect area)
     {
         if (area.X < 0 || area.Y < 0 || area.Max.X > Screen.Width || area.Max.Y > Screen.Height)
             return true;
         if (hints != null && hints.Covers(area))
             return true;
-        foreach (var panel in panels)
-            if (panel.Object.ActiveInHierarchy && EdgeArrowsClear.Area(panel).Overlaps(area))
+        foreach (var (panel, at) in shown)
+            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
                 return true;
         return false;
     }
 
-    /// <summary>The screen pixels round what the mark shows, or null when it shows nothing.</summary>
-    static Rect? Drawn(Transform node)
-    {
-        Rect? whole = null;
-        if (node.Get<Graphic>() is { Enabled: true })
-            whole = EdgeArrowsClear.Area(RectTransform.Of(node));
-        foreach (var child in node.ChildSpan)
-            if (child.Object.Active && Drawn(child) is { } inner)
-                whole = whole is { } before ? Merge(before, inner) : inner;
-        return whole;
-    }
-
-    static Rect Merge(Rect a, Rect b)
-    {
-        var min = Vec2.Min(a.Min, b.Min);
-        return new(min, Vec2.Max(a.Max, b.Max) - min);
-    }
+    /// <summary>The screen pixels round what the mark shows, its words by their letters, or null when it shows nothing.</summary>
+    static Rect? Drawn(Transform node) => ScreenLayout.AreaOf(node);
 }

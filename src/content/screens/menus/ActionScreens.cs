@@ -45,7 +45,8 @@ public static class ActionScreens
 
         SceneObject Variant(string device, bool gamepad)
         {
-            var column = panel.Column($"{name} {device}", spacing: 2).At(Anchor.Right, -Theme.Margin).Hidden();
+            // Below the mini map and its key.
+            var column = panel.Column($"{name} {device}", spacing: 2).At(Anchor.Right, -Theme.Margin, -120).Hidden();
             foreach (var action in actions)
             {
                 var row = column.Row(action.Name, height: 36, alignment: Anchor.Right).Chip("Action", 34);

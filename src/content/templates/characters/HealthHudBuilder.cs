@@ -47,12 +47,6 @@ public static class HealthHudBuilder
             Theme.Cool,
             Theme.Margin + GaugeHeight + 6
         );
-        // The chip of the player's mode, which sits above the health gauge, makes way for the shield's.
-        if (
-            rig.Root.GetInChildren<Characters.playerStatesManager>(includeInactive: true)?.currentPlayerModeText is
-            { } mode
-        )
-            RectTransform.Of(mode.Transform.Parent!.Object).AnchoredPosition += new Vec2(0, GaugeHeight + 6);
         shield.eventOnDamageShieldWithAttacker.Add(
             rig.Part<damageScreenSystem>(),
             static (screen, attacker) => screen.setDamageDirectionWithoutDamageScreen(attacker)
@@ -72,7 +66,10 @@ public static class HealthHudBuilder
         Texture icon,
         Color color,
         int row
-    ) => Gauge(rig, name, icon, color, Theme.Margin + row * (GaugeHeight + 6));
+    ) => Gauge(rig, name, icon, color, RowY(row));
+
+    /// <summary>The height of a row of the stack above the screen's foot, in pixels.</summary>
+    internal static float RowY(int row) => Theme.Margin + row * (GaugeHeight + 6);
 
     static (SceneObject Panel, Slider Bar, Text Figure) Gauge(
         CharacterRig rig,

@@ -80,6 +80,8 @@ public static class PlayerModesBuilder
         var chip = rig.Hud.Group(ChipName).Chip("Mode", 34).At(Anchor.BottomLeft, Theme.Margin, 84).Hidden();
         states.currentPlayerControlModeImage = chip.Icon(Icons.Run, 20).Tinted(Theme.Accent);
         states.currentPlayerModeText = chip.Label(Weapons, 16, bold: true).Snug();
+        // Above the health gauge, and above the shield's and the others' while they show.
+        rig.Body.Add(new ModeChipPlace { Chip = chip.Rect, Gauges = rig.HudPart(HudManagerBuilder.Bars).Transform });
     }
 
     static void AddMenu(CharacterRig rig, playerStatesManager states)

@@ -52,12 +52,12 @@ public sealed class ScreenLayout
     public static List<ScreenPart> Parts()
     {
         var parts = new List<ScreenPart>();
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (var canvas in Ui.Canvases)
         {
             if (canvas.ActiveMode == CanvasMode.World || !canvas.IsSeen || !canvas.Enabled)
                 continue;
-            Collect(canvas.Transform, canvas.Object.Name, 1, null, screen, parts);
+            // A camera's canvas spans its view, which is half the screen or less when two players share it.
+            Collect(canvas.Transform, canvas.Object.Name, 1, null, ScreenArea(canvas.Rect), parts);
         }
         return parts;
     }
@@ -119,7 +119,7 @@ public sealed class ScreenLayout
 
     /// <summary>
     /// Walks a canvas's tree. A part begins at the first element that draws or has a size of its own that does not span
-    /// the screen; a full-screen backdrop drops the parts drawn before it, which it covers.
+    /// the canvas; a backdrop over the whole canvas drops the parts drawn before it that it covers.
     /// </summary>
     static void Collect(Transform node, string path, float alpha, Rect? clip, Rect screen, List<ScreenPart> parts)
     {
@@ -135,7 +135,7 @@ public sealed class ScreenLayout
             if (area is { } own && Covers(own, screen))
             {
                 // A dimmer or backdrop: what was drawn before it lies under it on purpose.
-                parts.Clear();
+                parts.RemoveAll(part => Share(part.Area, own));
                 Collect(child, name, shown, clip, screen, parts);
                 continue;
             }
@@ -189,11 +189,17 @@ public sealed class ScreenLayout
         return drawn;
     }
 
-    static Rect? Union(Transform node, float alpha, Rect? clip, Rect? own, List<Rect> pieces)
+    /// <summary>
+    /// The screen pixels round all that an element and the shown elements under it draw now, weighed as the check
+    /// weighs them: a text by its letters, not the rectangle that it is laid out in; null when it draws nothing.
+    /// </summary>
+    public static Rect? AreaOf(Transform node) => Union(node, 1, null, Drawn(node, 1, null), null);
+
+    static Rect? Union(Transform node, float alpha, Rect? clip, Rect? own, List<Rect>? pieces)
     {
         var whole = own;
         if (own is { } drawn)
-            pieces.Add(drawn);
+            pieces?.Add(drawn);
         var inner = Clipped(node, clip);
         foreach (var child in node.ChildSpan)
         {
