@@ -75,6 +75,79 @@ public class VehicleHudTests
     }
 
     /// <summary>
+    /// On a touch screen, a second after getting on, no touch button lies over the middle third of the vehicle as the
+    /// chase view shows it: View, beside the grid of buttons, lay over the right of the armed car, the hovercraft and
+    /// the flyer. Off again, View is back where it stood.
+    /// </summary>
+    [Theory]
+    [InlineData("7", "Car")]
+    [InlineData("7", "Armed Car")]
+    [InlineData("7", "Motorbike")]
+    [InlineData("7", "Hovercraft")]
+    [InlineData("7", "Flyer")]
+    [InlineData("10", "Wolf")]
+    [InlineData("sample-vehicles", "Sphere")]
+    [InlineData("sample-vehicles", "Hoverboard")]
+    [InlineData("sample-vehicles", "Aircraft")]
+    public void On_a_touch_screen_no_button_covers_the_middle_of_the_vehicle(string scene, string name)
+    {
+        Func<ApplicationOptions, ApplicationOptions> touch = options => options with { Platform = Platform.Touch };
+        using var play = int.TryParse(scene, out int level)
+            ? Play.Level(level, options: touch)
+            : Play.Named(scene, touch);
+        play.Seconds(0.5f);
+        var panel = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getPlayerInputManager().touchPanel;
+        var view = play.Find<RectTransform>("View");
+        var onFoot = view.AnchoredPosition;
+        var hub = Engine.Scene.FindAll<vehicleHUDManager>().Single(hub => hub.vehicleName == name);
+        var seats = hub.IKDrivingManager;
+        var door = seats.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position;
+        var towards = hub.Transform.Position - door;
+        play.Teleport(door, yaw: MathF.Atan2(towards.X, towards.Z) * Maths.RadToDeg);
+        play.AimAt(hub.Transform.Position + Vec3.Up * 0.6f);
+        play.Tap("Use");
+        play.Until(() => seats.isBeingDriven, seconds: 2);
+        play.Seconds(1);
+        var middle = Middle(seats.Object);
+        var over = panel
+            .GetAllInChildren<Tavrin.Core.touchButtonListener>()
+            .Select(button => RectTransform.Of(button))
+            .Where(face => face.Object.ActiveInHierarchy && face.Transform.Scale.X > 0)
+            .Where(face => Area(face).Overlaps(middle))
+            .Select(face => $"{face.Object.Name} at {Area(face)}");
+        Assert.True(!over.Any(), $"Over the {name}'s middle, {middle}: {string.Join(", ", over)}");
+
+        // View, which moved out of the way, is back in its place on foot.
+        play.Tap("Use");
+        play.Until(() => !seats.isBeingDriven, seconds: 3);
+        play.Frames(2);
+        Assert.Equal(onFoot, view.AnchoredPosition);
+    }
+
+    /// <summary>The middle third, on screen, of what the colliders under <paramref name="vehicle"/> take up.</summary>
+    static Rect Middle(SceneObject vehicle)
+    {
+        var eye = Camera.Main!;
+        var corners = vehicle
+            .GetAllInChildren<Collider>()
+            .Where(part => !part.IsTrigger)
+            .SelectMany(part =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        part.Bounds.Center
+                        + part.Bounds.Extents
+                            * new Vec3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)
+                    )
+            )
+            .Select(point => eye.WorldToScreen(point).XY)
+            .ToList();
+        var (low, high) = (corners.Aggregate(Vec2.Min), corners.Aggregate(Vec2.Max));
+        var third = (high - low) / 3;
+        return new Rect(low + third, third);
+    }
+
+    /// <summary>
     /// The armed car's display reads its pitch and roll either side of level and its heading from 0 to 359: standing on
     /// the flat it once read "360 º" for both, and a slight roll left "355 º".
     /// </summary>

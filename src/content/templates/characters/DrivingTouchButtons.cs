@@ -22,6 +22,14 @@ public sealed class DrivingTouchButtons : Component
     /// <summary>The hero's buttons that stay everywhere but at a device.</summary>
     public List<SceneObject> notAtDevices = [];
 
+    /// <summary>
+    /// Buttons that stand elsewhere in a vehicle, and where. One moved by the player stays where it was put: only one
+    /// at its place on foot moves, and it moves back from the vehicle's place alone.
+    /// </summary>
+    public List<(RectTransform Face, Vec2 InVehicle)> movedInVehicles = [];
+
+    readonly Dictionary<RectTransform, Vec2> onFoot = [];
+
     bool? driving;
     bool device;
 
@@ -44,6 +52,13 @@ public sealed class DrivingTouchButtons : Component
             face.Active = own != null && Binds(own, action);
         foreach (var face in notAtDevices)
             face.Active = !atDevice;
+        foreach (var (face, inVehicle) in movedInVehicles)
+        {
+            var foot = onFoot.TryGetValue(face, out var place) ? place : onFoot[face] = face.AnchoredPosition;
+            var (from, to) = motor.driving ? (foot, inVehicle) : (inVehicle, foot);
+            if (Vec2.Distance(face.AnchoredPosition, from) < 0.5f)
+                face.AnchoredPosition = to;
+        }
     }
 
     static bool Binds(inputActionManager own, GameAction action) =>

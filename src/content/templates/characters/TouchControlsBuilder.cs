@@ -72,7 +72,8 @@ public static class TouchControlsBuilder
     [
         (Controls.PreviousVehicleWeapon, Icons.ArrowLeft, -440, 385),
         (Controls.NextVehicleWeapon, Icons.ArrowRight, -330, 385),
-        (Controls.VehicleCursor, Icons.Cursor, -440, 275),
+        // In the aim's place: the armed car, which alone has a cursor, neither climbs nor rises.
+        (Controls.VehicleCursor, Icons.Cursor, -80, 315),
         (Controls.Horn, Icons.Sound, -440, 165),
         (Controls.Eject, Icons.Exit, -220, 275),
         (Controls.Ascend, Icons.ChevronUp, -80, 315),
@@ -82,6 +83,12 @@ public static class TouchControlsBuilder
         (Controls.TurnRight, Icons.ChevronRight, -330, 495),
         (Controls.LandOrTakeOff, Icons.Drop, -220, 165),
     ];
+
+    /// <summary>
+    /// Where View stands in a vehicle, in the hook's place: its own beside the grid would lie over the vehicle, which
+    /// the chase view shows in the middle of the screen, where on foot it shows the hero to the left.
+    /// </summary>
+    static readonly Vec2 ViewInVehicle = new(-440, 275);
 
     /// <summary>
     /// The seventeen buttons of the versions before the vehicles had theirs, in the order of their files, with the
@@ -152,7 +159,11 @@ public static class TouchControlsBuilder
             if (OnFootOnly.Contains(face.Object.Name))
                 swap.onFootOnly.Add(face.Object);
             else if (face.Object.Name is "View" or "Inventory" or "Missions")
+            {
                 swap.notAtDevices.Add(face.Object);
+                if (face.Object.Name == "View")
+                    swap.movedInVehicles.Add((RectTransform.Of(face.Object), ViewInVehicle));
+            }
             else if (
                 Array.Find(VehicleButtons, button => button.Action.TouchButton == face.Object.Name) is
                 { Action: { } action }
