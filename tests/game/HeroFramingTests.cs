@@ -106,6 +106,86 @@ public class HeroFramingTests
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The car did not hold the camera back.");
     }
 
+    /// <summary>
+    /// The hill fort's two allies, who join the Brawler at the foot of the slope, keep out of his body and out of his
+    /// camera's way as he walks up, stands, backs down towards them, turns and walks back past them: neither stands
+    /// between the camera and him, within a metre of the camera, or against him, for longer than a moment.
+    /// </summary>
+    [Fact]
+    public void The_hill_fort_s_allies_keep_out_of_the_hero_and_out_of_his_camera_s_way()
+    {
+        using var play = Play.Level(5, hero: 2);
+        var allies = new[] { play.Find("Mara"), play.Find("Tolan") };
+        var (inTheWay, atTheCamera, againstHim) = (
+            new Spell("between the camera and him", 0.3f),
+            new Spell("at the camera", 0.3f),
+            new Spell("against him", 0.5f)
+        );
+        string doing = "";
+        play.FrameEnded = () =>
+        {
+            var eye = play.HeroCamera.mainCamera.Transform.Position;
+            var bones = play.Hero.Require<Animator>();
+            var hero = play.Hero.Transform.Position;
+            bool between = false,
+                near = false,
+                against = false;
+            foreach (var ally in allies)
+            {
+                var body = ally.GetInChildren<Collider>()!.Transform.Position;
+                foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Chest, HumanBone.Head])
+                    between |=
+                        Physics.Linecast(
+                            eye,
+                            bones.GetBone(bone)!.Position,
+                            out var hit,
+                            LayerMask.Of(GameLayers.Characters),
+                            triggers: false
+                        ) && hit.Collider.Transform.IsWithin(ally.Transform);
+                // From the knees to the crown: the part of an ally that fills the picture when the camera comes to it.
+                var (knees, crown) = (body + Vec3.Up * 0.5f, body + Vec3.Up * 1.8f);
+                float along = Math.Clamp(Vec3.Dot(eye - knees, Vec3.Up), 0, crown.Y - knees.Y);
+                near |= Vec3.Distance(eye, knees + Vec3.Up * along) < 1;
+                against |= Vec3.Distance(body with { Y = 0 }, hero with { Y = 0 }) < 0.7f;
+            }
+            inTheWay.Check(between, doing);
+            atTheCamera.Check(near, doing);
+            againstHim.Check(against, doing);
+        };
+
+        doing = "as they join him";
+        play.Seconds(2);
+        doing = "walking up the slope";
+        play.Press(Key.W, 4);
+        doing = "standing";
+        play.Seconds(3);
+        doing = "backing down towards them";
+        play.Press(Key.S, 2);
+        play.Seconds(2);
+        doing = "turning round";
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(180 / DegreesPerPixel / 30, 0);
+            play.Frames();
+        }
+        doing = "walking back past them";
+        play.Press(Key.W, 3);
+        doing = "standing among them";
+        play.Seconds(3);
+    }
+
+    /// <summary>Fails once a condition has held for longer than a given time without a break.</summary>
+    sealed class Spell(string what, float longest)
+    {
+        float lasted;
+
+        public void Check(bool holds, string when)
+        {
+            lasted = holds ? lasted + Time.Delta : 0;
+            Assert.True(lasted <= longest, $"An ally has stood {what} for {lasted:0.00} s {when}.");
+        }
+    }
+
     /// <summary>The laboratory opens on a camera over the door, which must watch past each hero rather than at him.</summary>
     [Theory]
     [InlineData(1)]

@@ -106,6 +106,9 @@ public static class Troops
         // A companion needs a moment to turn and get going, in which a walking leader covers a metre or more: so it
         // makes way as soon as he comes nearer than where it stops behind him, and not once he is upon it.
         (navigation.minDistanceWithPartner, navigation.maxDistanceToReturnWithPartner) = (2.4f, 3.5f);
+        // Nor does it stand in the leader's view: a metre to either side of the camera's line keeps its head off the
+        // screen and the camera clear of it.
+        navigation.partnerViewWidthToLeave = 1.2f;
 
         // A friend is followed at a share of full speed that grows with the gap, which on its own would leave the
         // companion walking until it is 20 m behind. A faster agent makes that share reach a run a few metres back.

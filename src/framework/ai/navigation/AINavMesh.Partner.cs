@@ -1,3 +1,5 @@
+using Tavrin.Cameras;
+using Tavrin.Characters;
 using Tavrin.Core;
 
 namespace Tavrin.AI;
@@ -15,6 +17,12 @@ public partial class AINavMesh
     public bool checkToLeaveSpaceToPartner;
     public float minDistanceWithPartner;
     public float maxDistanceToReturnWithPartner;
+
+    /// <summary>
+    /// Metres to either side of the line from a player partner back to his camera, and beyond it, within which a
+    /// companion is in the way of his view and steps aside as it would from him; 0 for never.
+    /// </summary>
+    public float partnerViewWidthToLeave;
 
     /// <summary>A guide waits for a partner who is farther behind than this.</summary>
     public float maxDistanceToPartnerWhenGuidingHim = 10;
@@ -97,6 +105,14 @@ public partial class AINavMesh
     /// <summary>What to walk to this frame: the partner, or a place out of the partner's way.</summary>
     Transform MakeRoomForPartner()
     {
+        bool inView = InPartnersView(out var right, out float across);
+        if (!leavingSpaceToPartner && inView)
+        {
+            // Beside him, out of the view on the side of it that is nearer, or else on the other.
+            float side = across < 0 ? -1 : 1;
+            var aside = right * (ViewSideStep * side);
+            leavingSpaceToPartner = TryPlaceAside(partner.Position + aside) || TryPlaceAside(partner.Position - aside);
+        }
         if (!leavingSpaceToPartner && currentDistanceToTarget < minDistanceWithPartner)
         {
             float side = Rng.Value < 0.5f ? 3 : -3;
@@ -106,14 +122,48 @@ public partial class AINavMesh
             return currentTarget;
 
         leavingSpaceToPartner =
-            currentDistanceToTarget <= maxDistanceToReturnWithPartner
+            (currentDistanceToTarget <= maxDistanceToReturnWithPartner || inView)
             && Vec3.Distance(AITransform.Position, placeAside.Position) >= 0.3f;
         return leavingSpaceToPartner ? placeAside : currentTarget;
     }
 
-    bool TryPlaceAside(float side)
+    /// <summary>Metres to the side of a player partner at which a companion stands out of his view.</summary>
+    const float ViewSideStep = 2.5f;
+
+    /// <summary>
+    /// Whether the companion stands between a player partner and his camera, or just behind it, where it would fill
+    /// his view and hold his camera in against him; with the level direction to the right as he looks, and how far to
+    /// that side of the camera's line the companion stands.
+    /// </summary>
+    bool InPartnersView(out Vec3 right, out float across)
     {
-        var place = partner.Position + partner.Right * side + partner.Forward * 1.5f;
+        (right, across) = (Vec3.Zero, 0);
+        if (partnerViewWidthToLeave <= 0 || !partner.TryGet(out playerController motor))
+            return false;
+        if (
+            motor.playerCameraManager is not playerCamera camera
+            || camera == null
+            || camera.usedByAI
+            || !camera.isCameraTypeFree()
+            || camera.isFirstPersonActive()
+        )
+            return false;
+
+        var view = camera.Transform;
+        var forward = (view.Forward with { Y = 0 }).Normalized;
+        right = (view.Right with { Y = 0 }).Normalized;
+        // The whole way back that the camera's state asks for, since the companion may be what holds it in.
+        float back = Math.Max(-camera.currentState.camPositionOffset.Z, 1) + partnerViewWidthToLeave;
+        var offset = AITransform.Position - partner.Position;
+        float behind = -Vec3.Dot(offset, forward);
+        across = Vec3.Dot(offset, right) - camera.mainCameraTransform.LocalPosition.X;
+        return behind > 0 && behind < back && Math.Abs(across) < partnerViewWidthToLeave;
+    }
+
+    bool TryPlaceAside(float side) => TryPlaceAside(partner.Position + partner.Right * side + partner.Forward * 1.5f);
+
+    bool TryPlaceAside(Vec3 place)
+    {
         if (!updateCurrentNavMeshPath(place) || currentNavMeshPath.Status != NavPathStatus.Complete)
             return false;
 
