@@ -57,6 +57,8 @@ static class Launcher
         var monkey = launch.Monkey ? new Monkey(app.Devices, launch.Seed) : null;
         Action? draw = window is null ? null : () => stats.MeasureDrawing(window, static w => w.Draw());
         long lastFrame = Stopwatch.GetTimestamp();
+        int loads = app.ScenesLoaded;
+        bool sceneIsNew = true;
 
         while (stats.Frames != launch.Frames && window?.CloseRequested != true && (launch.Monkey || !app.QuitRequested))
         {
@@ -79,12 +81,15 @@ static class Launcher
                 app.ScenesLoaded,
                 inChosenScene: !launch.SceneChosen || Scene.Current.Name == launch.Scene.Name
             );
+            if (sceneIsNew)
+                SpareMemory.GiveBack();
             if (
                 monkey is not null
                 && launch.SceneChosen
                 && stats.FramesAwayFromChosenScene == FramesAwayFromChosenScene
             )
                 app.Open(launch.Scene);
+            (sceneIsNew, loads) = (app.ScenesLoaded != loads, app.ScenesLoaded);
 
             if (window is not null)
                 window.EndFrame();

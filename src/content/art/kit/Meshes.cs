@@ -5,7 +5,7 @@ namespace Tavrin.Content;
 /// <summary>Plain white shapes, a cache for the rest, and the way to put a mesh on an object.</summary>
 public static class Meshes
 {
-    static readonly ConcurrentDictionary<object, Mesh> Cache = new();
+    static readonly ConcurrentDictionary<object, WeakReference<Mesh>> Cache = new();
 
     /// <summary>One metre along each side.</summary>
     public static readonly Mesh Cube = new MeshBuilder().Box(Vec3.Zero, Vec3.One).Build("Cube");
@@ -29,17 +29,23 @@ public static class Meshes
         Triangles = [0, 1, 2, 0, 2, 3],
     };
 
-    /// <summary>Builds a mesh once for each key, which must hold all that the shape depends on: <c>("Crate", size)</c>.</summary>
-    public static Mesh Cached(object key, Action<MeshBuilder> shape) =>
-        Cache.GetOrAdd(
-            key,
-            _ =>
-            {
-                var builder = new MeshBuilder();
-                shape(builder);
-                return builder.Build(key.ToString()!);
-            }
-        );
+    /// <summary>
+    /// Builds a mesh once for each key, which must hold all that the shape depends on: <c>("Crate", size)</c>. A mesh
+    /// is kept only while something uses it, so that the shapes of a level that has been left go with it.
+    /// </summary>
+    public static Mesh Cached(object key, Action<MeshBuilder> shape)
+    {
+        if (Cache.TryGetValue(key, out var kept) && kept.TryGetTarget(out var mesh))
+            return mesh;
+
+        var builder = new MeshBuilder();
+        shape(builder);
+        var built = builder.Build(key.ToString()!);
+        var made = new WeakReference<Mesh>(built);
+        // Two threads that build the same shape at once both use the one that was kept first.
+        var first = Cache.AddOrUpdate(key, made, (_, other) => other.TryGetTarget(out var _) ? other : made);
+        return first.TryGetTarget(out var shared) ? shared : built;
+    }
 
     /// <summary>Shows a mesh on this object, in its vertex colours unless a material is given.</summary>
     public static MeshRenderer AddMesh(this SceneObject owner, Mesh mesh, Material? material = null) =>
