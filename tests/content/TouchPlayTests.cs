@@ -149,6 +149,45 @@ public class TouchPlayTests
     }
 
     /// <summary>
+    /// The way back from a page that the level's own pause menu opened leads to that menu, the one "Paused" on screen,
+    /// whose Resume then plays on: it led to the hero's pause menu behind it, a second menu titled "Paused".
+    /// </summary>
+    [Theory]
+    [InlineData("Touch layout", "Cancel")]
+    [InlineData("Touch layout", "Save")]
+    [InlineData("Options", "Back")]
+    [InlineData("Controls", "Back")]
+    public void Back_from_a_page_of_the_levels_pause_menu_returns_to_it(string page, string back)
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var hub = play.Find<menuPause>();
+        var timer = play.Find<Tavrin.Game.Timer>();
+        play.Tap("Pause Button");
+        play.Seconds(0.5f);
+        play.Tap(page);
+        play.Seconds(0.5f);
+        play.Tap(back);
+        play.Seconds(0.5f);
+
+        var paused = Ui
+            .Canvases.SelectMany(canvas => canvas.GetAllInChildren<Text>())
+            .Where(text => text.Object.ActiveInHierarchy && text.Enabled && text.Value == "Paused")
+            .ToList();
+        Assert.Equal("Level Panels", Assert.Single(paused).GetInParents<Canvas>()!.Object.Name);
+        Assert.False(hub.gamePaused, "The hero's own pause menu is still paused behind the level's");
+        Assert.False(hub.blurUIPanel.ActiveInHierarchy, "The hero's menu left its blur over the level's");
+        float left = timer.timeValue;
+        play.Seconds(1);
+        Assert.Equal(left, timer.timeValue);
+
+        play.Tap("Resume");
+        play.Seconds(1);
+        Assert.False(play.Shows("Paused"));
+        Assert.True(timer.timeValue < left - 0.5f, "Resume did not set the clock going");
+    }
+
+    /// <summary>
     /// On a touch screen the level's pause menu opens the touch layout and the Controls page, which names the on-screen
     /// button of every action that has one.
     /// </summary>

@@ -59,8 +59,9 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         page.Appeared.Add(referee, static r => r.Interrupt(true));
         page.Vanished.Add(referee, static r => r.Interrupt(false));
         card.Button("Resume", Icons.Play).Primary().Focused().OnClick(pause, static p => p.onPause());
-        // Straight to the hero's own pages: the hero's pause menu alone would be a second "Paused" menu, with each of
-        // them one step further, and the touch layout and the controls only that way.
+        // Straight to the hero's own pages, whose way back leads here again: the hero's pause menu alone would be a
+        // second "Paused" menu, with each of them one step further, and the touch layout and the controls only that way.
+        hero.Hub.eventOnBackToOtherMenu.Add(pause, static p => p.onPause());
         foreach (
             var (title, icon, name) in (ReadOnlySpan<(string, Texture, string)>)
                 [
@@ -71,8 +72,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         )
             card.Button(title, icon)
                 .OnClick(pause, static p => p.onPause())
-                .OnClick(hero.Hub, static hub => hub.pauseGame())
-                .OnClick(hero.Hub, name, static (hub, name) => hub.openPauseMenuByName(name));
+                .OnClick(hero.Hub, name, static (hub, name) => hub.openPauseMenuFromOtherMenu(name));
         AddWaysOut(card);
 
         // This button stands in for the one among the hero's touch controls, in its place and beside it, in front of

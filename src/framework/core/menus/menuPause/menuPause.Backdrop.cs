@@ -95,10 +95,12 @@ public partial class menuPause
         blurUIPanel.Active |= state;
         var (sizeGoal, tintGoal) = state ? (blurUIPanelValue, blurUIPanelAlphaValue) : (0, 0);
         var (size, tint) = (blurUIPanelMaterial.GetFloat(ShaderProperty.BlurSize), blurUIPanelImage.Alpha * FullAlpha);
-        if (Time.Scale <= 0)
-            (size, tint) = (sizeGoal, tintGoal);
         do
         {
+            // Stopped time would hold the change where it is, as when another menu stops the game while the blur
+            // lifts from this one's.
+            if (Time.Scale <= 0)
+                (size, tint) = (sizeGoal, tintGoal);
             size = Maths.MoveTowards(size, sizeGoal, blurUIPanelSpeed * getDeltaTime());
             tint = Maths.MoveTowards(tint, tintGoal, blurUIPanelAlphaSpeed * getDeltaTime());
             SetBlur(size);

@@ -16,14 +16,32 @@ public partial class menuPause
     /// <summary>The buttons that open and close pages do nothing.</summary>
     public bool openOrClosePauseMenuExternallyPaused;
 
+    /// <summary>
+    /// Raised when the way back leaves a page that another menu of the scene opened through
+    /// <see cref="openPauseMenuFromOtherMenu"/>: the hub has resumed, and that menu shows itself again.
+    /// </summary>
+    public EventList eventOnBackToOtherMenu = new();
+
     bool ignoreSetSelectedGameObjectOnUIByGamepad,
         previousMenuUsingUINavigationActive;
+
+    // The open page came from another menu, so the way back leads there rather than to the main page.
+    bool pageFromOtherMenu;
     Routine selection;
 
     public void openPauseMenuByName(string menuName)
     {
         if (!openOrClosePauseMenuExternallyPaused)
             openOrClosePauseMenuByName(menuName, true);
+    }
+
+    /// <summary>Pauses and opens a page for another menu, to which the page's way back returns.</summary>
+    public void openPauseMenuFromOtherMenu(string menuName)
+    {
+        if (!gamePaused)
+            pause();
+        openPauseMenuByName(menuName);
+        pageFromOtherMenu = gamePaused && subMenuActive;
     }
 
     public void closePauseMenuByName(string menuName)
@@ -72,6 +90,15 @@ public partial class menuPause
         exitSubMenu();
         pauseMenu.Show(true);
         disableMenuList();
+    }
+
+    void ReturnToOtherMenu()
+    {
+        pageFromOtherMenu = false;
+        disableMenuList();
+        exitSubMenu();
+        pause();
+        eventOnBackToOtherMenu.Raise();
     }
 
     void HandToGamepad(submenuInfo page)

@@ -45,7 +45,10 @@ public partial class menuPause
 
     public void inputReturnPauseGameFromGamepad() => AnswerPauseInput(mayPause: false);
 
-    /// <summary>The pause button: leaves a sub-page if one is open, and otherwise pauses or resumes.</summary>
+    /// <summary>
+    /// The pause button: leaves a sub-page if one is open, for the main page or the menu that opened it, and otherwise
+    /// pauses or resumes.
+    /// </summary>
     public void pauseGame()
     {
         if (!subMenuActive)
@@ -54,11 +57,14 @@ public partial class menuPause
             return;
         }
 
-        if (!dead)
+        bool toOtherMenu = pageFromOtherMenu;
+        if (!dead && !toOtherMenu)
             ReturnToMainPage();
         editControlPositionManager.disableEdit();
         if (input.isEditingInput())
             input.cancelEditingInput();
+        if (!dead && toOtherMenu)
+            ReturnToOtherMenu();
     }
 
     /// <summary>Pauses or resumes.</summary>
@@ -73,6 +79,7 @@ public partial class menuPause
             return;
 
         lastToggleFrame = Time.Frame;
+        pageFromOtherMenu = false;
         mainGameManager.gamePaused = gamePaused = !gamePaused;
         if (!pauseCalledFromGameManager)
             mainGameManager.setCharactersManagerPauseState(gamePaused);
