@@ -28,8 +28,19 @@ sealed partial class XTest : IDisposable
     /// <summary>Moves the pointer by so many pixels, right and down.</summary>
     public void MoveBy(int right, int down) => XTestFakeRelativeMotionEvent(display, right, down, 0);
 
-    /// <summary>Waits until the server has made every event sent so far, so that the window's next read has them.</summary>
-    public void Sync() => XSync(display, 0);
+    /// <summary>
+    /// Waits until the server has made every event sent so far and has handed them to the window and to the game's
+    /// listener for clicks, so that the window's next read has them. The server makes them at once, but writes them to
+    /// each of those connections in its own time: without asking the window's and the listener's connections for a
+    /// reply of their own, a move or a click would now and then reach the game a frame late on a busy machine.
+    /// </summary>
+    public void Sync()
+    {
+        XSync(display, 0);
+        if (glXGetCurrentDisplay() is not 0 and var window)
+            XSync(window, 0);
+        Tavrin.Desktop.XButtonEvents.Shared?.CatchUp();
+    }
 
     public void Dispose() => XCloseDisplay(display);
 
@@ -41,6 +52,10 @@ sealed partial class XTest : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, int discard);
+
+    /// <summary>The window's own connection, which its drawing context was made on.</summary>
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glXGetCurrentDisplay();
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XStringToKeysym(string name);

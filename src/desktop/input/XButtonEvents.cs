@@ -102,6 +102,12 @@ sealed unsafe partial class XButtonEvents
         return false;
     }
 
+    /// <summary>
+    /// Waits until the server has sent this connection every press and release that it has made so far, those that
+    /// another program had it make included, so that the next reading has them all.
+    /// </summary>
+    public void CatchUp() => XSync(display, 0);
+
     /// <summary>Forgets what came before, such as the clicks of a window that was closed.</summary>
     public void Discard()
     {
@@ -167,6 +173,9 @@ sealed unsafe partial class XButtonEvents
 
     [LibraryImport(X11)]
     private static partial int XPending(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, int discard);
 
     [LibraryImport(X11)]
     private static partial int XNextEvent(nint display, EventBuffer* next);

@@ -36,17 +36,20 @@ public class PineCampWindowTests
         hands.Snap("1-lookout");
 
         // From the top, the visor on, held on the nearest guard until the scan completes, and off again looking away.
+        // He walks behind the roof of a house, so the visor is held on his head, which stays clear of its ridge; the key
+        // is let go while it is still on him, which keeps the visor on, and only then does the view turn away.
         var guard = player.NearestEnemy()!;
-        player.Face(guard.Transform.Position + Vec3.Up * 1.2f);
+        var head = () => guard.Transform.Position + Vec3.Up * 1.55f;
+        player.Face(head());
         Tap(hands, play, () => scanner.scannerModeIsActivated);
         hands.Hold(Key.Slash);
-        player.Until(
-            () => scanner.scanStatus.Value == scanner.scanCompleteString,
-            _ => player.Face(guard.Transform.Position + Vec3.Up * 1.2f)
-        );
+        player.Until(() => scanner.scanStatus.Value == scanner.scanCompleteString, _ => player.Face(head()));
         hands.Snap("2-scanned");
-        hands.Release(Key.Slash);
         Assert.Equal(guard.Object.Name, scanner.objectName.Value);
+        hands.Release(Key.Slash);
+        RealDevices.Until(play, () => !Input.IsHeld(Key.Slash));
+        play.Frames(2);
+        Assert.True(scanner.scannerModeIsActivated, "the visor went off as the scan key was let go");
         player.Face(top + new Vec3(8, 2, -12));
         Tap(hands, play, () => !scanner.scannerModeIsActivated);
 
