@@ -172,8 +172,9 @@ public static partial class Controls
     public static readonly GameAction Eject = Add(VehiclesGroup, "Eject", Key.X, touchButton: "Eject");
 
     // The vehicles that jump, climb, fly or turn on the spot; none of them uses all of these together with the brake.
+    // The ball climbs on the west button, since the north one is the use button's, which gets out.
     public static readonly GameAction VehicleJump = Add(VehiclesGroup, "Vehicle Jump", Key.F, Pad.A, "Jump");
-    public static readonly GameAction Climb = Add(VehiclesGroup, "Climb", Key.Q, Pad.Y, "Climb");
+    public static readonly GameAction Climb = Add(VehiclesGroup, "Climb", Key.Q, Pad.X, "Climb");
     public static readonly GameAction LandOrTakeOff = Add(VehiclesGroup, "Land Or Take Off", Key.G, Pad.X, "Land");
     public static readonly GameAction TurnLeft = Add(VehiclesGroup, "Turn Left", Key.Z, Pad.LeftBumper, "Turn Left");
     public static readonly GameAction TurnRight = Add(

@@ -90,6 +90,24 @@ public class SphereTests
         play.Until(() => ball.anyOnGround && Centre(ball).Y < Spheres.Radius + 0.1f, seconds: 4);
     }
 
+    /// <summary>The gamepad's west button takes the ball up the wall: the climb was on the north one, which got the hero out.</summary>
+    [Fact]
+    public void The_gamepads_climb_button_climbs_and_keeps_the_hero_in_the_ball()
+    {
+        var (play, ball) = Aboard(new(0, 0, -4), () => Scenery.Block(new(0, 0, 2), new(8, 8, 1)));
+        using var _ = play;
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(1.2f);
+        play.Hold(Key.W);
+        play.Until(() => ball.steepContactCount > 0 || Centre(ball).Z > 0.5f, seconds: 4);
+        var climb = Keys.Of(Gamepad.West, 1);
+        play.Hold(climb);
+        play.Until(ball.isClimbingActive, seconds: 2);
+        play.Seconds(0.5f);
+        Assert.True(ball.driving, "The climb button got the hero out of the ball");
+        play.Release(climb, Key.W);
+    }
+
     [Fact]
     public void In_deep_water_the_ball_floats_at_a_steady_height_and_cannot_climb()
     {
