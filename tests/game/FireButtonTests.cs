@@ -163,6 +163,35 @@ public class FireButtonTests
         Assert.Equal(before - 1, quiver.currentArrowAmount);
     }
 
+    /// <summary>
+    /// The aim that a click raises goes down soon after the shot, also when the view meanwhile cuts between the
+    /// laboratory loading bay's fixed camera and the hero's own, on the way out of the bay or back in: the hero does not
+    /// walk on for the rest of the level with the weapon up, slowed to an aiming pace.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_aim_a_click_raises_goes_down_across_a_cut_of_the_view(bool walks, bool fromTheYard)
+    {
+        using var play = Play.Level(8);
+        var (arms, camera) = (play.Hero.weaponsManager, play.HeroCamera);
+        // A step from the bay's edge, inside or out, so that the cut comes while the aim is still up.
+        play.Teleport(fromTheYard ? new(7, 0, -16.6f) : new(7, 0, -18.4f), yaw: fromTheYard ? 180 : 0);
+        TakeLowered(play, 9);
+        bool lockedAtTheShot = camera.cameraCurrentlyLocked;
+        play.Press(Key.Mouse0, 0.12f);
+        Assert.True(arms.isAimingWeapons(), "the click raises the aim");
+        if (walks)
+        {
+            play.Hold(Key.W);
+            play.Until(() => camera.cameraCurrentlyLocked != lockedAtTheShot && !camera.lockedCameraMoving, seconds: 5);
+            play.Release(Key.W);
+        }
+        play.Seconds(1.5f);
+        Assert.False(arms.isAimingWeapons(), "the aim is still up");
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -278,9 +278,17 @@ public partial class playerCamera
         resetCurrentCameraStateAtOnce();
     }
 
+    /// <summary>
+    /// Lowers the weapons on a cut of the view. An aim that a shot raised ends as it does once its time is out: toggled
+    /// like one of the aim button's, it would be taken over as the button's own and stay up for good.
+    /// </summary>
     void StopAimingWeapon()
     {
-        if (weaponsManager != null && weaponsManager.isAimingWeapons())
+        if (weaponsManager == null || !weaponsManager.isAimingWeapons())
+            return;
+        if (weaponsManager.isUsingFreeFireMode())
+            weaponsManager.disableFreeFireModeAfterStopFiring();
+        else
             weaponsManager.inputAimWeapon();
     }
 
