@@ -267,20 +267,23 @@ public sealed partial class ScriptedPlayer(Play play)
     }
 
     /// <summary>
-    /// Holds the movement keys that come nearest to a world direction. As a person does, it lets go of them and comes to a
-    /// halt when the view cuts between a fixed camera and its own: a key held through the cut keeps the old camera's
-    /// sense of forward until it is let go.
+    /// Holds the movement keys that come nearest to a world direction, as it lies on the screen: under a fixed camera
+    /// forward is up the fixed camera's view, whichever way the mouse has turned the hero's own camera out of sight. As
+    /// a person does, it lets go of them and comes to a halt when the view cuts between a fixed camera and its own, until
+    /// the view has come to rest on its new place: a key held through the cut, or pressed again while the view still
+    /// glides there, keeps the old camera's sense of forward until it is let go.
     /// </summary>
     void Move(Vec3 direction)
     {
-        bool locked = play.HeroCamera.cameraCurrentlyLocked;
+        var camera = play.HeroCamera;
+        bool locked = camera.cameraCurrentlyLocked;
         settling |= locked != wasLocked;
         wasLocked = locked;
-        settling &= play.Hero.isPlayerMoving(0.6f);
+        settling &= play.Hero.isPlayerMoving(0.6f) || camera.lockedCameraMoving;
         if (settling)
             direction = Vec3.Zero;
-        var pull =
-            direction == Vec3.Zero ? Vec2.Zero : (Quat.Euler(0, -Eye.EulerAngles.Y, 0) * direction).XZ.Normalized;
+        float heading = (locked ? camera.mainCamera.Transform : Eye).EulerAngles.Y;
+        var pull = direction == Vec3.Zero ? Vec2.Zero : (Quat.Euler(0, -heading, 0) * direction).XZ.Normalized;
         if (Gamepad > 0)
         {
             play.Devices.SetAxis(GamepadAxis.LeftX, Gamepad, pull.X);
