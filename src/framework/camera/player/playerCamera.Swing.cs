@@ -25,14 +25,26 @@ public partial class playerCamera
 
     float lastSwingTime = float.NegativeInfinity;
 
+    /// <summary>Seconds that the player's hand must leave the view alone before the camera swings.</summary>
+    const float HandRestBeforeSwing = 0.25f;
+
+    float lastTurnByHand = float.NegativeInfinity;
+
     /// <summary>
-    /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, and
-    /// neither locked onto a target nor turned by anything else.
+    /// Degrees still to go to the heading that the swing under way makes for: it goes on there rather than looking for
+    /// another from each heading on the way, which made it hunt back and forth between two by a wall's end.
+    /// </summary>
+    float swingLeft;
+
+    /// <summary>
+    /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
+    /// not aiming, where a swing would turn his aim, and neither locked onto a target nor turned by anything else.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
         && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
         && !firstPersonActive
+        && !playerAiming
         && !IsLocked
         && !lookingAtTarget
         && !resetingCameraActive
@@ -41,19 +53,28 @@ public partial class playerCamera
 
     /// <summary>
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
-    /// with the most room when none has enough; 0 when no heading has more than the camera has now. A player who is
-    /// turning the view is carried on the way he turns, past the wall, rather than held back from it.
+    /// with the most room when none has enough; 0 when no heading has more than the camera has now. While the player
+    /// turns the view, and for a moment after, it does not swing at all, the next swing starting on the side he last
+    /// turned to: a swing on top of his hand carried the middle of the view past the foe that he turned onto, and back
+    /// again the next frame, so that by a wall he could not aim.
     /// </summary>
     float SwingTowardsRoom(CameraPlacement now)
     {
         float need = Math.Min(swingBelowRoom, now.Full);
         float best = now.Framing,
             towards = 0;
-        bool turning = Math.Abs(currentCameraUpRotation) > 0.05f;
-        if (turning)
-            lastSwingSide = Math.Sign(currentCameraUpRotation);
-        // Turning, or on the way round, the whole of that side comes first; else the nearer heading of either side.
-        bool oneWay = turning || Time.Now < lastSwingTime + SwingKeepsItsWay;
+        // This frame's turn, or with smoothing the turn that it eases into. A hand's moves come in bursts, with frames
+        // between them that have none, so that it counts as turning until it has rested a while.
+        float turn = RotatesSmoothly ? currentCameraUpRotation : lookAngle.X;
+        if (Math.Abs(turn) > 0.05f)
+            (lastSwingSide, swingLeft, lastTurnByHand) = (Math.Sign(turn), 0, Time.Now);
+        if (Time.Now < lastTurnByHand + HandRestBeforeSwing)
+            return 0;
+        if (swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay)
+            return SwingBy(swingLeft);
+        swingLeft = 0;
+        // On the way round, the whole of that side comes first; else the nearer heading of either side.
+        bool oneWay = Time.Now < lastSwingTime + SwingKeepsItsWay;
         int rounds = oneWay ? 2 : 1;
         for (int round = 0; round < rounds; round++)
         for (float angle = SwingStep; angle <= greatestSwing + 0.01f; angle += SwingStep)
@@ -78,6 +99,8 @@ public partial class playerCamera
             return 0;
         (lastSwingSide, lastSwingTime) = (Math.Sign(degrees), Time.Now);
         float most = swingSpeed * getCurrentDeltaTime();
-        return Math.Clamp(degrees, -most, most);
+        float step = Math.Clamp(degrees, -most, most);
+        swingLeft = degrees - step;
+        return step;
     }
 }
