@@ -38,11 +38,15 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
-    /// not aiming, where a swing would turn his aim, and neither locked onto a target nor turned by anything else.
+    /// not aiming, where a swing would turn his aim, nor walking away from the camera, and neither locked onto a target
+    /// nor turned by anything else. One who walks on ahead leaves the short room himself, as up a wall that his gravity
+    /// turns him onto, with the floor behind the camera; since the keys move him by the camera, a swing then would only
+    /// turn the way he goes.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
         && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
+        && Motor.rawAxisValues.Y <= WalkingAway
         && !firstPersonActive
         && !playerAiming
         && !IsLocked
@@ -50,6 +54,9 @@ public partial class playerCamera
         && !resetingCameraActive
         && Motor.currentVehicle == null
         && getCurrentDeltaTime() > 0;
+
+    /// <summary>How far forward the movement input must be held for the character to count as walking away from the camera.</summary>
+    const float WalkingAway = 0.1f;
 
     /// <summary>
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
