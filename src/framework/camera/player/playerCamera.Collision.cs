@@ -32,7 +32,7 @@ public partial class playerCamera
     /// Metres between the middle of the view and the middle of the character's head, at least: the head's own size,
     /// with a margin for the hair.
     /// </summary>
-    const float HeadClearance = 0.25f;
+    const float HeadClearance = 0.3f;
 
     /// <summary>Metres from the head's joint, at the top of the neck, up to the middle of the head.</summary>
     const float HeadMiddleAboveJoint = 0.11f;
@@ -235,7 +235,8 @@ public partial class playerCamera
     /// <summary>
     /// The point, or short of it where a straight sight line from the pivot meets something: however the camera came
     /// round to it, past a corner, a post or gliding back out, nothing then stands between it and the character. The
-    /// line is thin, so that a way out that only grazes a wall is kept, and the camera stops a sphere's width short.
+    /// line is half as wide as the camera, so that a way out that only grazes a wall is kept while the camera never comes
+    /// so near a wall that a beam or a sill standing out of it could take it in; and it stops a sphere's width short.
     /// </summary>
     Vec3 InSightOfPivot(Vec3 point)
     {
@@ -248,7 +249,7 @@ public partial class playerCamera
             return point;
 
         var direction = way / length;
-        float free = FreeDistance(start, direction, length, maxCheckDist / 4, countTouching: true);
+        float free = FreeDistance(start, direction, length, maxCheckDist / 2, countTouching: true);
         return free < length ? start + direction * Math.Max(free - maxCheckDist, 0) : point;
     }
 
