@@ -302,7 +302,7 @@ public class HudLayoutTests
             shown.FindLast(rect => rect.Object.Name == name && rect.Object.ActiveInHierarchy);
         string[] reading = ["Reading", "Scanned Name", "Scanned Health"];
         var parts = reading
-            .Concat(EdgeArrowsClear.Panels)
+            .Union(EdgeArrowsClear.Panels)
             .Select(name => (Name: name, Rect: Named(name)))
             .Where(part => part.Rect != null)
             .Select(part => (part.Name, Area: Area(part.Rect!)))

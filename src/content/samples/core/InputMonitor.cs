@@ -5,10 +5,19 @@ namespace Tavrin.Content;
 /// <summary>Shows what the devices report and which actions come of it. F12 switches the touch controls.</summary>
 public sealed class InputMonitor : Component
 {
-    const int LinesKept = 4;
+    const int LinesKept = 3;
 
     public inputManager Table = null!;
     public playerInputManager Player = null!;
+
+    /// <summary>The hero, whose open map reaches the foot of the screen where the readings stand.</summary>
+    public Characters.playerController Motor = null!;
+
+    /// <summary>The gauges of a vehicle driven or taken over, which stand there too.</summary>
+    public SceneObject VehicleScreen = null!;
+
+    /// <summary>Fades the readings out while they would stand in the way, the monitor going on behind.</summary>
+    public CanvasGroup Shown = null!;
     public Text Held = null!,
         Pointer = null!,
         Look = null!,
@@ -25,15 +34,21 @@ public sealed class InputMonitor : Component
 
     public static InputMonitor Build(CharacterRig hero, inputManager table)
     {
-        // In the corner below the mini map, which the HUD leaves free.
-        var card = Theme
-            .Canvas("Input Monitor")
-            .Card("Readings", 340)
-            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
-        card.Spacing = 4;
+        // At the middle of the screen's foot, which the HUD leaves free without the bag's bar, and below the map opened.
+        var card = Theme.Canvas("Input Monitor").Card("Readings", 340).At(Anchor.Bottom, 0, Theme.Margin);
+        card.Spacing = 2;
         card.Get<Image>()!.ReceivesPointer = false;
         card.SectionLabel("Input  ·  F12 for touch controls");
-        var monitor = card.Object.Add(new InputMonitor { Table = table, Player = hero.Input });
+        var monitor = card.Object.Add(
+            new InputMonitor
+            {
+                Table = table,
+                Player = hero.Input,
+                Motor = hero.Motor,
+                VehicleScreen = hero.Part<playerHUDManager>().vehicleHUD,
+                Shown = card.Object.Add(new CanvasGroup()),
+            }
+        );
         (monitor.Devices, monitor.Held, monitor.Pointer) = (Reading("Devices"), Reading("Held"), Reading("Mouse"));
         card.Object.Add(new showPlayerInputValues { playerInput = hero.Input, inputText = Reading("Move") });
         monitor.Look = Reading("Look");
@@ -58,6 +73,10 @@ public sealed class InputMonitor : Component
     /// <summary>Adds a line whenever an event is raised.</summary>
     public void Report(EventList source, string line) =>
         source.Add(this, line, static (monitor, line) => monitor.Add(line));
+
+    // Last before drawing, once the vehicle's gauges or the map have been put up this frame.
+    protected override void OnImmediateUi() =>
+        Shown.Alpha = VehicleScreen.ActiveInHierarchy || Motor.playerMenuActive ? 0 : 1;
 
     protected override void OnFrame()
     {

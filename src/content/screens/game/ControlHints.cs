@@ -287,7 +287,7 @@ public sealed class ControlHints : Component
     void TellDevice()
     {
         bool shown = OnFoot.Active;
-        OnFoot.Destroy();
+        PutOut(OnFoot);
         (OnFoot, var caps) = Strip(Object, "Control Hints", Named(OnDevice(onFoot)));
         OnFoot.Active = shown;
         Caps.Clear();
@@ -306,10 +306,17 @@ public sealed class ControlHints : Component
         InVehicle?.Active = shown;
     }
 
+    /// <summary>A strip that is rebuilt is gone at once: it would otherwise be drawn with the new one until the frame ends.</summary>
+    static void PutOut(SceneObject strip)
+    {
+        strip.Active = false;
+        strip.Destroy();
+    }
+
     void RebuildVehicleStrip()
     {
         if (InVehicle != null)
-            InVehicle.Destroy();
+            PutOut(InVehicle);
         InVehicle = null;
         VehicleCaps.Clear();
         if (driving && Motor.getCurrentVehicle() is { } vehicle && vehicle != null)
@@ -319,7 +326,7 @@ public sealed class ControlHints : Component
     void TakeToWater(bool entering)
     {
         if (InWater != null)
-            InWater.Destroy();
+            PutOut(InWater);
         InWater = null;
         if (!entering)
             return;

@@ -39,6 +39,9 @@ public sealed class EdgeArrowsClear : Component
         "Slow Time",
         "Powers Info",
         "Power Chosen",
+        "Reading",
+        "Scan Status",
+        "Scan Progress",
     ];
 
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
@@ -155,14 +158,22 @@ public sealed class EdgeArrowsClear : Component
     public static void ShownAreas(List<RectTransform> panels, List<(Transform Panel, Rect Area)> areas)
     {
         areas.Clear();
+        float screen = Screen.Width * Screen.Height;
         foreach (var panel in panels)
-            if (panel.Object.ActiveInHierarchy && panel.Transform.Scale.X > 0)
+        {
+            if (panel.Transform.Scale.X <= 0 || !ScreenLayout.IsSeen(panel.Transform))
+                continue;
+            var area = Area(panel);
+            var drawn = ScreenLayout.AreaOf(panel.Transform);
+            // A group that spans the screen only holds what it shows: it is where that is drawn.
+            if (area.Width * area.Height >= 0.8f * screen)
             {
-                var area = Area(panel);
-                areas.Add(
-                    (panel.Transform, ScreenLayout.AreaOf(panel.Transform) is { } drawn ? Merge(area, drawn) : area)
-                );
+                if (drawn is { } shown)
+                    areas.Add((panel.Transform, shown));
             }
+            else
+                areas.Add((panel.Transform, drawn is { } shown ? Merge(area, shown) : area));
+        }
     }
 
     /// <summary>Whether one transform is the other or lies under it.</summary>

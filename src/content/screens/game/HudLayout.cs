@@ -35,6 +35,19 @@ public static class HudLayout
                 _ => true,
                 "the view through a scope"
             )
+            // A wheel held open stands over the world like a menu, and so over the marks drawn on it.
+            .Allow(
+                (a, b) => a.Name.Contains(" Wheel Menu/", StringComparison.Ordinal) && IsMarker(b),
+                "a wheel over the world's marks"
+            )
+            // An open list drops over the page that it was opened from.
+            .Allow(
+                part => part.Name.Contains("/Dropdown list/", StringComparison.Ordinal),
+                _ => true,
+                "an open list over its page"
+            )
+            // The console is typed into over the game, HUD and all.
+            .Allow(part => part.Name.StartsWith("Console/", StringComparison.Ordinal), _ => true, "the console")
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
@@ -42,8 +55,8 @@ public static class HudLayout
             );
 
     /// <summary>
-    /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, signs in
-    /// front of the hero.
+    /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, the prompts
+    /// over a device or a thing to pick up and the hand over a ledge, the marks over those who hurt.
     /// </summary>
     public static bool IsMarker(ScreenPart part) =>
         part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal)
@@ -51,13 +64,18 @@ public static class HudLayout
         || part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal)
         || part.Name.Contains("/Devices/Markers/", StringComparison.Ordinal)
         || part.Name.Contains("/Hook Targets/", StringComparison.Ordinal)
-        || part.Name.Contains("/Pickup Icons/", StringComparison.Ordinal);
+        || part.Name.Contains("/Pickup Icons/", StringComparison.Ordinal)
+        || part.Name.Contains("/Damage Screen/Damage Marker", StringComparison.Ordinal)
+        || part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
+        || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal)
+        || part.Name.Contains("/Ledge/", StringComparison.Ordinal);
 
     public static bool IsCrosshair(ScreenPart part) =>
         part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Cursor", StringComparison.Ordinal)
         || part.Name.Contains("/Reticles/", StringComparison.Ordinal)
-        || part.Name.Contains("/Power Reticle/", StringComparison.Ordinal);
+        || part.Name.Contains("/Power Reticle/", StringComparison.Ordinal)
+        || part.Name.EndsWith("/Vehicle Cursor", StringComparison.Ordinal);
 
     /// <summary>
     /// What the world shows that the interface must leave clear: the hero's body, and the signs near enough to read.

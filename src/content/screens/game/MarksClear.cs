@@ -15,20 +15,26 @@ public sealed class MarksClear : Component
 
     const string BarsName = "Health Bars";
 
+    /// <summary>What shows where the hurt comes from: of it, only the marks over those who hurt are marks.</summary>
+    const string DamageName = "Damage Screen";
+
     public playerScreenObjectivesSystem Markers = null!;
 
     /// <summary>The HUD whose bars over foes and pickups' icons are kept clear with the markers.</summary>
     public Transform Hud = null!;
 
-    /// <summary>The holders of the bars over foes and of the pickups' icons, whose shown children are marks.</summary>
+    /// <summary>
+    /// The holders of the bars over foes, the pickups' icons, the numbers of hits, the hook's targets, the devices' markers and the marks
+    /// over those who hurt, whose shown children are marks.
+    /// </summary>
     readonly List<Transform> holders = [];
 
     readonly List<RectTransform> panels = [];
     readonly List<(Transform Panel, Rect Area)> shown = [];
 
     /// <summary>
-    /// Prompts and icons that stand over a thing in the world, each one mark: the grab prompt over what can be picked
-    /// up, the hand over a ledge to hang from.
+    /// Prompts and icons that stand over a thing in the world, each one mark: the use prompt over a device, the grab
+    /// prompt over what can be picked up, the hand over a ledge to hang from.
     /// </summary>
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
@@ -42,10 +48,12 @@ public sealed class MarksClear : Component
         EdgeArrowsClear.FindPanels(panels);
         hints = Scene.Find<ControlHints>();
         foreach (var child in Hud.Children)
-            if (child.Object.Name is BarsName or "Pickup Icons")
+            if (child.Object.Name is BarsName or "Pickup Icons" or "Damage Numbers" or "Hook Targets" or DamageName)
                 holders.Add(child);
         foreach (var node in Hud.Object.GetAllInChildren<RectTransform>(includeInactive: true))
-            if (node.Object.Name == "Grab Prompt")
+            if (node.Object.Name == "Markers" && node.Transform.Parent?.Object.Name == "Devices")
+                holders.Add(node.Transform);
+            else if (node.Object.Name is "Use Prompt" or "Grab Prompt")
                 singles.Add(node.Transform);
             else if (node.Object.Name == "Ledge")
                 foreach (var icon in node.Transform.ChildSpan)
@@ -61,7 +69,11 @@ public sealed class MarksClear : Component
         EdgeArrowsClear.ShownAreas(panels, shown);
         foreach (var holder in holders)
         foreach (var mark in holder.ChildSpan)
-            if (mark.Object.Active && Drawn(mark) is { } area)
+            if (
+                mark.Object.Active
+                && (holder.Object.Name != DamageName || mark.Object.Name == "Damage Marker")
+                && Drawn(mark) is { } area
+            )
             {
                 var kept = Clear(mark, area, middle);
                 if (holder.Object.Name == BarsName)

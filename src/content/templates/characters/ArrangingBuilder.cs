@@ -39,7 +39,16 @@ public static class ArrangingBuilder
             .IconButton("Categories", Icons.Menu, 36)
             .At(Anchor.TopLeft, 440, -20)
             .OnClick(filter, static f => f.enableOrDisableCategoryListPanel());
-        var row = window.Row("Category Buttons", 36, 6).At(Anchor.TopLeft, 486, -20).Hidden();
+        // Over the list, which makes room for them, in rows as wide as it: in one row they reached past the window.
+        var row = window.Node("Category Buttons", 452, 76).At(Anchor.TopLeft, 24, -72).Hidden();
+        row.Object.Add(
+            new GridLayout
+            {
+                CellSize = new(72, 36),
+                Spacing = new(4, 4),
+                Alignment = Anchor.TopLeft,
+            }
+        );
         filter.categoryListPanel = row.Object;
         foreach (var name in InventoryCatalogue.CategoryNames)
         {
@@ -64,7 +73,7 @@ public static class ArrangingBuilder
         filter.inventoryListPanel = RectTransform.Of(grid);
         filter.inventorySlotsScrollbar = grid.VerticalBar!;
         var closed = window.Node("Grid Shape Closed", 452, 372).At(Anchor.TopLeft, 24, -72).Hidden();
-        var opened = window.Node("Grid Shape Opened", 452, 332).At(Anchor.TopLeft, 24, -112).Hidden();
+        var opened = window.Node("Grid Shape Opened", 452, 292).At(Anchor.TopLeft, 24, -152).Hidden();
         (filter.inventoryListPanelScaleOnCategoryClosed, filter.inventoryListPanelScaleOnCategoryOpened) = (
             closed,
             opened

@@ -295,7 +295,10 @@ public static class MapBuilder
         var menu = new menuPause.ingameMenuInfo { Name = map.ingameMenuName, useEventOnOpenClose = true };
         var hud = rig.Part<playerHUDManager>();
         menu.eventOnOpen.Add(hud, static h => h.enableOrDisableHUD(false));
-        menu.eventOnClose.Add(hud, static h => h.enableOrDisableHUD(true));
+        // In a vehicle its gauges come back instead, as they stood; the map's panel reaches where they stand.
+        menu.eventOnClose.Add(hud, static h => h.enableOrDisableHUD(h.currentVehicle == null));
+        menu.eventOnOpen.Add(hud, static h => h.enableOrDisableVehicleHUD(false));
+        menu.eventOnClose.Add(hud, static h => h.enableOrDisableVehicleHUD(h.currentVehicle != null));
         menu.eventOnOpen.Add(map, static m => m.enableOrDisableCompass(false));
         menu.eventOnOpen.Add(map.mapCircleTransform.Object, static circle => circle.Active = false);
         menu.eventOnOpen.Add(hint, static h => h.Active = false);

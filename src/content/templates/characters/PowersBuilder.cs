@@ -176,9 +176,10 @@ public static partial class PowersBuilder
         var chip = panel
             .Plate("Current Power", Theme.Glass, Displays.Round)
             .Sized(64, 64)
-            .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin);
+            .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
-        panel.Caption("[ ]  '  held: wheel").At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 70);
+        // Above the hot bar's first slots and the mark of the chosen one, which it would otherwise stand on.
+        panel.Caption("[ ]  '  held: wheel").At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 150);
         manager.powersInfoPanel = panel.Object;
 
         var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);

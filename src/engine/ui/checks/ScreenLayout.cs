@@ -158,6 +158,17 @@ public sealed class ScreenLayout
 
     static bool Covers(Rect area, Rect screen) => area.Width * area.Height >= 0.95f * screen.Width * screen.Height;
 
+    /// <summary>Whether an element is drawn at all: shown, and not faded out by its groups or those it lies in.</summary>
+    public static bool IsSeen(Transform node)
+    {
+        if (!node.Object.ActiveInHierarchy)
+            return false;
+        float alpha = 1;
+        for (var at = node; at != null && alpha > 0.01f; at = at.Parent)
+            alpha *= GroupAlpha(at);
+        return alpha > 0.01f;
+    }
+
     static float GroupAlpha(Transform node)
     {
         float alpha = 1;

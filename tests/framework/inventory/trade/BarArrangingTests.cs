@@ -93,14 +93,19 @@ public class BarArrangingTests
         Assert.Equal(14, bag.getInventoryObjectAmountByName(InventoryCatalogue.Bulb));
     }
 
-    [Fact]
-    public void A_category_button_shows_only_its_category_and_closing_the_panel_shows_all_again()
+    /// <summary>The buttons of the categories, once shown, lie within the window and clear of its other parts.</summary>
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void A_category_button_shows_only_its_category_and_closing_the_panel_shows_all_again(int width, int height)
     {
         using var play = OpenBag();
+        Screen.Resize(width, height);
         var bag = Bag(play);
         Open(play);
         play.Click("Categories");
         play.Frames(2);
+        HudLayout.Standard().Check("the categories shown");
         play.Click("Parts");
         play.Frames(2);
         var shown = bag.inventoryList.Where(slot => slot.amount > 0 && slot.button.Object.Active).ToList();
