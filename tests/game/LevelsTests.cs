@@ -130,8 +130,17 @@ public class LevelsTests
         Assert.True(player.HasWon);
     }
 
-    /// <summary>Plays a level to its end as a person would, and tells what was left of the time and of the hero.</summary>
-    static (float Seconds, float Health) Win(int level, int hero = 1, int seed = 0)
+    /// <summary>
+    /// Plays a level to its end as a person would, and tells what was left of the time and of the hero. Each game is
+    /// played once in a test run: the curve across the levels reads those that each level's own case has played.
+    /// </summary>
+    static (float Seconds, float Health) Win(int level, int hero = 1, int seed = 0) => Wins[(level, hero, seed)];
+
+    static readonly PlayedOnce<(int Level, int Hero, int Seed), (float Seconds, float Health)> Wins = new(game =>
+        PlayToTheEnd(game.Level, game.Hero, game.Seed)
+    );
+
+    static (float Seconds, float Health) PlayToTheEnd(int level, int hero, int seed)
     {
         using var play = Play.Level(level, hero, options => options with { Seed = seed });
         var faction = play.Hero.Require<characterFactionManager>();

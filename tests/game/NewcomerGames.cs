@@ -1,18 +1,13 @@
-using System.Collections.Concurrent;
-
 namespace Tavrin.Tests.GameLayer;
 
-/// <summary>
-/// The newcomer's games, each played once in a test run however many tests ask for it: a level's own class and the run
-/// across all the levels read the same outcome. A game is played on the thread of the first test that asks, and the
-/// others that ask meanwhile wait for it; a game that fails fails each of them the same way.
-/// </summary>
+/// <summary>The newcomer's games: a level's own class and the run across all the levels read the same outcome.</summary>
 static class NewcomerGames
 {
-    static readonly ConcurrentDictionary<(int Level, int Hero, int Seed), Lazy<ScriptedPlayer.Outcome>> Played = new();
+    static readonly PlayedOnce<(int Level, int Hero, int Seed), ScriptedPlayer.Outcome> Played = new(game =>
+        Play(game.Level, game.Hero, game.Seed)
+    );
 
-    public static ScriptedPlayer.Outcome Of(int level, int hero, int seed) =>
-        Played.GetOrAdd((level, hero, seed), game => new(() => Play(game.Level, game.Hero, game.Seed))).Value;
+    public static ScriptedPlayer.Outcome Of(int level, int hero, int seed) => Played[(level, hero, seed)];
 
     static ScriptedPlayer.Outcome Play(int level, int hero, int seed)
     {
