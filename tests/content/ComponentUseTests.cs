@@ -16,12 +16,20 @@ public class ComponentUseTests
     [Fact]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
     {
+        // Each scene is opened in an application of its own, so they are opened side by side.
         var used = new HashSet<Type>();
-        foreach (var open in Scenes().Concat(Played()))
-        {
-            using var play = open();
-            new References(used).Walk(play.App);
-        }
+        Parallel.ForEach(
+            Scenes().Concat(Played()),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            open =>
+            {
+                var found = new HashSet<Type>();
+                using (var play = open())
+                    new References(found).Walk(play.App);
+                lock (used)
+                    used.UnionWith(found);
+            }
+        );
 
         // A base class does its work in the classes built on it.
         foreach (var type in used.ToList())
