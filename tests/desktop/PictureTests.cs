@@ -360,26 +360,34 @@ public class PictureTests
     static HashSet<Mesh> MeshesShown() =>
         [.. Scene.FindAll<MeshRenderer>(includeInactive: true).Select(shown => shown.Mesh).OfType<Mesh>()];
 
-    [WindowTheory]
-    [InlineData("a camera's image effect on a part of the window it has not drawn before")]
-    [InlineData("a row of crates merged again after one of them has been moved")]
-    public void Drawing_allocates_no_picture_nor_merged_mesh_on_the_way(string change)
+    /// <summary>
+    /// These count what their own thread allocates, so they wait for the window until the rest have run, as such tests
+    /// do.
+    /// </summary>
+    [Collection(nameof(Alone))]
+    public class Allocations
     {
-        using var play = Play.Empty();
-        using var window = new Window(play);
-        var camera = NewCamera();
-        camera.Object.Add<PassedThrough>();
-        Scenery.Block(new(0, -4, 10), new(20, 1, 20));
-        var crates = Enumerable.Range(0, 60).Select(i => Scenery.Crate(new(i % 10 - 5, -3, 8 + i / 10))).ToList();
-        window.Allocated(frames: 40);
+        [WindowTheory]
+        [InlineData("a camera's image effect on a part of the window it has not drawn before")]
+        [InlineData("a row of crates merged again after one of them has been moved")]
+        public void Drawing_allocates_no_picture_nor_merged_mesh_on_the_way(string change)
+        {
+            using var play = Play.Empty();
+            using var window = new Window(play);
+            var camera = NewCamera();
+            camera.Object.Add<PassedThrough>();
+            Scenery.Block(new(0, -4, 10), new(20, 1, 20));
+            var crates = Enumerable.Range(0, 60).Select(i => Scenery.Crate(new(i % 10 - 5, -3, 8 + i / 10))).ToList();
+            window.Allocated(frames: 40);
 
-        // The first camera's picture is 320 by 180 pixels: half of it is 115 KB, the crates' mesh about as much.
-        if (change.StartsWith("a camera's"))
-            camera.Viewport = new(0, 0, 0.5f, 1);
-        else
-            crates[0].Transform.Translate(Vec3.Up * 2);
-        long allocated = window.Allocated(frames: 40);
-        Assert.True(allocated < 24 << 10, $"The frames after {change} allocated {allocated >> 10} KB.");
+            // The first camera's picture is 320 by 180 pixels: half of it is 115 KB, the crates' mesh about as much.
+            if (change.StartsWith("a camera's"))
+                camera.Viewport = new(0, 0, 0.5f, 1);
+            else
+                crates[0].Transform.Translate(Vec3.Up * 2);
+            long allocated = window.Allocated(frames: 40);
+            Assert.True(allocated < 24 << 10, $"The frames after {change} allocated {allocated >> 10} KB.");
+        }
     }
 
     /// <summary>Copies the image as it is, as the simplest image effect does.</summary>

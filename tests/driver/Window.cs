@@ -17,8 +17,11 @@ sealed class WindowTheoryAttribute : TheoryAttribute
         Skip = OperatingSystem.IsLinux() && XDisplay.CanOpen() ? null : "There is no X display.";
 }
 
-/// <summary>Window tests run on their own, after the rest: one of them weighs the whole managed heap.</summary>
-[CollectionDefinition(nameof(Window), DisableParallelization = true)]
+/// <summary>
+/// Window tests take turns with the one window that a process can have, beside the rest of the tests. Those that count
+/// what their thread allocates wait for it in <see cref="Alone"/>.
+/// </summary>
+[CollectionDefinition(nameof(Window))]
 public sealed class WindowCollection;
 
 /// <summary>A real window on the running application. A process can have only one, so its tests share a collection.</summary>
