@@ -14,6 +14,7 @@ namespace Tavrin.Tests.Placement;
 public class ComponentUseTests
 {
     [Fact]
+    [Long]
     public void Every_concrete_component_is_placed_by_a_scene_or_a_template_or_added_as_the_game_plays()
     {
         // Each scene is opened in an application of its own, so they are opened side by side.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
@@ -15,6 +16,9 @@ namespace Tavrin.Tests;
 /// </summary>
 public sealed class CasesSideBySide(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
+    /// <summary>The collections of the cases marked <see cref="LongAttribute"/>, which are started first.</summary>
+    internal static readonly ConcurrentDictionary<ITestCollection, bool> Long = new();
+
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
 
@@ -45,6 +49,11 @@ public sealed class CasesSideBySide(IMessageSink diagnostics) : XunitTestFramewo
                 return testCase;
 
             var collection = new TestCollection(TestAssembly, null, $"{testClass.Class.Name} {testCase.UniqueID}");
+            if (
+                testCase.Method.GetCustomAttributes(typeof(LongAttribute)).Any()
+                || testClass.Class.GetCustomAttributes(typeof(LongAttribute)).Any()
+            )
+                Long.TryAdd(collection, true);
             return new Apart(testCase, new TestMethod(new TestClass(collection, testClass.Class), testCase.Method));
         }
     }
@@ -92,3 +101,10 @@ public sealed class CasesSideBySide(IMessageSink diagnostics) : XunitTestFramewo
         public void Deserialize(IXunitSerializationInfo info) => testCase.Deserialize(info);
     }
 }
+
+/// <summary>
+/// A case that plays for minutes. It is started among the first, so that it does not begin when the rest are nearly done
+/// and then run on by itself.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method | AttributeTargets.Class)]
+public sealed class LongAttribute : Attribute;

@@ -205,6 +205,7 @@ public class MenuTests
     /// rounds fill what every level keeps once made; the live heap after the last may not stand far above it.
     /// </summary>
     [Fact]
+    [Long]
     public void Thirty_rounds_of_menu_level_and_menu_leave_the_live_heap_where_the_first_ten_left_it()
     {
         // A process of its own, so that no other test's objects are counted.

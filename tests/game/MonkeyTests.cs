@@ -48,6 +48,7 @@ public class MonkeyTests
     }
 
     [Theory]
+    [Long]
     [MemberData(nameof(Samples))]
     public void Random_play_in_a_sample_keeps_everyone_inside_and_the_hero_able_to_walk_after_a_restart(
         string scene,
@@ -76,6 +77,7 @@ public class MonkeyTests
     /// in the canyon the check took a pine's needles, which the flyer's camera passed through, for the rider's own.
     /// </summary>
     [Theory]
+    [Long]
     [InlineData(7, 3, 2, 1700)]
     [InlineData(2, 1, 1, 2700)]
     [InlineData(2, 2, 1, 2700)]
@@ -102,6 +104,7 @@ public class MonkeyTests
     /// hero in first person (puzzles).
     /// </summary>
     [Theory]
+    [Long]
     [InlineData("sample-hands", 2, 900)]
     [InlineData("sample-companions", 3, 3260)]
     [InlineData("sample-range", 1, 360)]
@@ -160,6 +163,7 @@ public class MonkeyTests
     /// the order in which it lists them: a fighter's ragdoll fell a little otherwise in about half of them.
     /// </summary>
     [Fact]
+    [Long]
     public void A_crowd_plays_the_same_way_in_processes_of_their_own()
     {
         var hashes = InProcessesOfTheirOwn(nameof(PrintHashOfACrowd), 4);

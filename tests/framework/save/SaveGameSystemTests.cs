@@ -279,6 +279,7 @@ public class SaveGameSystemTests
     }
 
     [Fact]
+    [Long]
     public void A_save_stopped_at_any_step_leaves_the_old_save_or_the_new_one_whole()
     {
         string snapshots = Directory.CreateTempSubdirectory("tavrin-stops-").FullName;
