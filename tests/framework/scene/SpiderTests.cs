@@ -189,32 +189,37 @@ public class SpiderTests
         }
     }
 
-    [DeviceFact]
-    public void In_the_real_window_a_newcomer_rides_the_spider_up_the_wall_and_along_the_roof()
+    /// <summary>A ride in the real window, which takes turns with the other tests that draw in it.</summary>
+    [Collection(nameof(Window))]
+    public class Windowed
     {
-        using var play = Play.Named("sample-helpers");
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "spider" };
-        var spider = play.Find<Spider>();
-        play.Teleport(HelpersSample.SpiderAt + new Vec3(-2f, 0, 0), yaw: 90);
-        play.Seconds(0.5f);
-        hands.Press(Key.E);
-        play.Seconds(1);
-        Assert.True(spider.Get<spiderCharacterController>()!.driving);
-        hands.Snap("0-aboard");
-        hands.Hold(Key.W);
-        play.Until(() => spider.Transform.Up.Z < -0.9f && spider.Transform.Position.Y > 2, seconds: 14);
-        play.Seconds(0.5f);
-        hands.Snap("1-wall");
-        play.Until(() => spider.Transform.Up.Y < -0.95f, seconds: 6);
-        play.Seconds(1);
-        hands.Snap("2-roof");
-        hands.Release(Key.W);
-        hands.Hold(Key.Space);
-        play.Until(() => spider.Transform.Position.Y < Spiders.Radius + 0.1f, seconds: 3);
-        hands.Release(Key.Space);
-        play.Seconds(1);
-        hands.Snap("3-dropped");
-        Assert.True(spider.Transform.Up.Y > 0.95f);
+        [DeviceFact]
+        public void In_the_real_window_a_newcomer_rides_the_spider_up_the_wall_and_along_the_roof()
+        {
+            using var play = Play.Named("sample-helpers");
+            using var window = new Window(play, 640, 360);
+            using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3, Shots = "spider" };
+            var spider = play.Find<Spider>();
+            play.Teleport(HelpersSample.SpiderAt + new Vec3(-2f, 0, 0), yaw: 90);
+            play.Seconds(0.5f);
+            hands.Press(Key.E);
+            play.Seconds(1);
+            Assert.True(spider.Get<spiderCharacterController>()!.driving);
+            hands.Snap("0-aboard");
+            hands.Hold(Key.W);
+            play.Until(() => spider.Transform.Up.Z < -0.9f && spider.Transform.Position.Y > 2, seconds: 14);
+            play.Seconds(0.5f);
+            hands.Snap("1-wall");
+            play.Until(() => spider.Transform.Up.Y < -0.95f, seconds: 6);
+            play.Seconds(1);
+            hands.Snap("2-roof");
+            hands.Release(Key.W);
+            hands.Hold(Key.Space);
+            play.Until(() => spider.Transform.Position.Y < Spiders.Radius + 0.1f, seconds: 3);
+            hands.Release(Key.Space);
+            play.Seconds(1);
+            hands.Snap("3-dropped");
+            Assert.True(spider.Transform.Up.Y > 0.95f);
+        }
     }
 }
