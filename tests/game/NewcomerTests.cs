@@ -4,31 +4,31 @@ namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
 /// A level played as a newcomer plays it, who finds the foes only by what the screen shows and answers them no quicker
-/// than a person: it is won with every hero in at least two of three runs. Each level is a class of its own, so that
-/// the levels are played side by side.
+/// than a person: it is won with every hero in at least two of three runs. Each level is a class of its own and each
+/// hero a case of its own, and a hero's three runs are played side by side, so that no level's games wait on the others.
 /// </summary>
 public abstract class NewcomerTests(int level, ITestOutputHelper output)
 {
-    [Fact]
-    public void A_newcomer_wins_the_level_with_each_hero_in_two_runs_of_three()
+    public static IEnumerable<object[]> Heroes =>
+        Enumerable.Range(1, LevelScene.HeroCount).Select(hero => new object[] { hero });
+
+    [Theory]
+    [Long]
+    [MemberData(nameof(Heroes))]
+    public void A_newcomer_wins_the_level_with_each_hero_in_two_runs_of_three(int hero)
     {
-        var lines = new List<string>();
-        var wins = new int[LevelScene.HeroCount + 1];
-        for (int hero = 1; hero <= LevelScene.HeroCount; hero++)
-        for (int seed = 0; seed < 3; seed++)
-        {
-            var run = NewcomerGames.Of(level, hero, seed);
-            if (run.Won)
-                wins[hero]++;
-            lines.Add(
-                $"level {level} hero {hero} seed {seed}: {(run.Won ? "won" : "lost")} in {run.SecondsUsed:0.0} s, {run.HealthLeft:0} health, {run.Kills} kills"
-            );
-        }
+        var runs = new ScriptedPlayer.Outcome[3];
+        Parallel.For(0, runs.Length, seed => runs[seed] = NewcomerGames.Of(level, hero, seed));
+        var lines = runs.Select(
+                (run, seed) =>
+                    $"level {level} hero {hero} seed {seed}: {(run.Won ? "won" : "lost")} in {run.SecondsUsed:0.0} s, {run.HealthLeft:0} health, {run.Kills} kills"
+            )
+            .ToList();
         foreach (var line in lines)
             output.WriteLine(line);
         Assert.True(
-            wins.Skip(1).All(count => count >= 2),
-            $"A newcomer does not win the {Level.All[level - 1].Title} with every hero:\n{string.Join("\n", lines)}"
+            runs.Count(run => run.Won) >= 2,
+            $"A newcomer does not win the {Level.All[level - 1].Title} with hero {hero}:\n{string.Join("\n", lines)}"
         );
     }
 }
