@@ -4,46 +4,45 @@ namespace Tavrin.Tests.GameLayer;
 
 /// <summary>The hero seen by the own camera up against the walls of a real level, walked there with the keys and the mouse.</summary>
 /// <remarks>
-/// A walk of a whole level takes minutes, so each level's spots are dealt out to <see cref="Parts"/> classes of their
-/// own: cases of one class run one after another, classes side by side.
+/// A walk of a whole level takes minutes, so each level's spots are dealt out to <see cref="Parts"/> cases, which run
+/// side by side; the spots are found once for each level and starting place.
 /// </remarks>
-public abstract class HeroInViewTests(int part, ITestOutputHelper output)
+public class HeroInViewTests(ITestOutputHelper output)
 {
     /// <summary>Wall spots closer together than this are visited once.</summary>
     const float Spacing = 4;
 
-    /// <summary>Each class walks every so many spots, starting at its own.</summary>
-    const int Parts = 6;
+    /// <summary>Each case walks every so many spots, starting at its own.</summary>
+    const int Parts = 9;
 
     /// <summary>
-    /// The levels whose walls are walked, each class with one hero so that every hero walks a share of each, and whether
+    /// The levels whose walls are walked, each part with one hero so that every hero walks a share of each, and whether
     /// the camera must keep him framed there as well as seen from outside.
     /// </summary>
-    public static TheoryData<int, bool> Walks() =>
-        new()
-        {
-            // Backed into a wall while aiming, which holds the camera's swing, the camera rises over the hero and, for
-            // a moment, loses him from the picture at the docks, in the canyon and in the laboratory's corners.
-            { 2, false },
-            { 7, false },
-            { 8, false },
-        };
+    public static TheoryData<int, bool, int> Walks()
+    {
+        var walks = new TheoryData<int, bool, int>();
+        // Backed into a wall while aiming, which holds the camera's swing, the camera rises over the hero and, for a
+        // moment, loses him from the picture at the docks, in the canyon and in the laboratory's corners.
+        foreach (var (level, framed) in new[] { (2, false), (7, false), (8, false) })
+            for (int part = 0; part < Parts; part++)
+                walks.Add(level, framed, part);
+        return walks;
+    }
 
-    public sealed class First(ITestOutputHelper output) : HeroInViewTests(0, output);
-
-    public sealed class Second(ITestOutputHelper output) : HeroInViewTests(1, output);
-
-    public sealed class Third(ITestOutputHelper output) : HeroInViewTests(2, output);
-
-    public sealed class Fourth(ITestOutputHelper output) : HeroInViewTests(3, output);
-
-    public sealed class Fifth(ITestOutputHelper output) : HeroInViewTests(4, output);
-
-    public sealed class Sixth(ITestOutputHelper output) : HeroInViewTests(5, output);
+    /// <summary>The spots of each level, found in the level of the first case that walks them from there.</summary>
+    static readonly PlayedOnce<(int Level, Vec3 Start), List<(Vec3 At, Vec3 Away)>> Spots = new(walk =>
+        WallSpots(walk.Start)
+    );
 
     [Theory]
-    [MemberData(nameof(Walks), MemberType = typeof(HeroInViewTests))]
-    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(int level, bool framed)
+    [Long]
+    [MemberData(nameof(Walks))]
+    public void Along_every_wall_and_in_every_corner_the_camera_never_sees_the_hero_from_within(
+        int level,
+        bool framed,
+        int part
+    )
     {
         int hero = part % LevelScene.HeroCount + 1;
         using var play = Play.Level(level, hero);
@@ -58,8 +57,8 @@ public abstract class HeroInViewTests(int part, ITestOutputHelper output)
         play.Find<Game.Timer>().Enabled = false;
         play.Seconds(1);
 
-        var all = WallSpots(play.Hero.Transform.Position);
-        // Every class walks one at least.
+        var all = Spots[(level, play.Hero.Transform.Position)];
+        // Every case walks one at least.
         Assert.True(all.Count >= Parts, $"Only {all.Count} spots beside walls were found.");
         var spots = all.Where((_, index) => index % Parts == part).ToList();
         string doing = "";
