@@ -15,6 +15,7 @@ public class LevelsTests
         select new object[] { level, hero };
 
     [Theory]
+    [Long]
     [MemberData(nameof(Pairs))]
     public void Each_level_starts_out_of_sight_and_is_won_by_each_hero_with_what_it_offers(int level, int hero) =>
         Win(level, hero);
@@ -75,9 +76,16 @@ public class LevelsTests
     /// all, so each of the last four, whose figures lie closest together, is judged by its mean over three seeds.
     /// </summary>
     [Fact]
+    [Long]
     public void The_last_levels_leave_less_time_and_less_health_than_the_first()
     {
         int last = Level.All.Count;
+        // The games are played side by side, each once: those that the levels' own cases have played are read back.
+        var games =
+            from level in Enumerable.Range(1, last)
+            from seed in Enumerable.Range(0, level > last - 4 ? 3 : 1)
+            select (level, seed);
+        Parallel.ForEach(games, game => Win(game.level, seed: game.seed));
         var figures = Enumerable
             .Range(1, last)
             .ToDictionary(level => level, level => level > last - 4 ? MeanOverSeeds(level, 3) : Win(level));
