@@ -40,9 +40,7 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
 /// </summary>
 public class NewcomerAcrossTheLevels(ITestOutputHelper output)
 {
-    [Fact(
-        Skip = "Held back until the newcomer again wins the temple court (3: 37 s/0), lost since the camera stopped swinging round the hero while he walks away from it"
-    )]
+    [Fact]
     public void The_last_levels_leave_a_newcomer_less_health_and_take_it_longer_than_the_first()
     {
         int last = Level.All.Count;

@@ -38,15 +38,16 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
-    /// not aiming, where a swing would turn his aim, nor walking away from the camera, and neither locked onto a target
-    /// nor turned by anything else. One who walks on ahead leaves the short room himself, as up a wall that his gravity
-    /// turns him onto, with the floor behind the camera; since the keys move him by the camera, a swing then would only
-    /// turn the way he goes.
+    /// not aiming, where a swing would turn his aim, nor walking away from the camera under a gravity turned from the
+    /// world's, and neither locked onto a target nor turned by anything else. One who walks on up a wall that his gravity
+    /// turns him onto leaves the short room himself, with the floor behind the camera; since the keys move him by the
+    /// camera, a swing then would only turn the way he goes. Under the world's own gravity a hero who walks on along a
+    /// wall is still swung clear of it, since he may walk along it for as long as he likes.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
         && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
-        && Motor.rawAxisValues.Y <= WalkingAway
+        && (Motor.rawAxisValues.Y <= WalkingAway || Motor.getCurrentNormal() == Vec3.Up)
         && !firstPersonActive
         && !playerAiming
         && !IsLocked
