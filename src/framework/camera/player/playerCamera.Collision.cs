@@ -58,7 +58,9 @@ public partial class playerCamera
         {
             var pivot = pivotCameraTransform;
             var placed = PlaceBehind(0);
-            if (SwingsRound(placed))
+            bool swings = SwingsRound(placed);
+            roomBefore = placed.Framing;
+            if (swings)
             {
                 float swing = SwingTowardsRoom(placed);
                 if (swing != 0)

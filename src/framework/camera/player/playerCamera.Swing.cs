@@ -38,16 +38,13 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
-    /// not aiming, where a swing would turn his aim, nor walking away from the camera under a gravity turned from the
-    /// world's, and neither locked onto a target nor turned by anything else. One who walks on up a wall that his gravity
-    /// turns him onto leaves the short room himself, with the floor behind the camera; since the keys move him by the
-    /// camera, a swing then would only turn the way he goes. Under the world's own gravity a hero who walks on along a
-    /// wall is still swung clear of it, since he may walk along it for as long as he likes.
+    /// not aiming, where a swing would turn his aim, nor leaving the short room by himself, and neither locked onto a
+    /// target nor turned by anything else.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
         && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
-        && (Motor.rawAxisValues.Y <= WalkingAway || Motor.getCurrentNormal() == Vec3.Up)
+        && !LeavesTheShortRoom(placed)
         && !firstPersonActive
         && !playerAiming
         && !IsLocked
@@ -58,6 +55,19 @@ public partial class playerCamera
 
     /// <summary>How far forward the movement input must be held for the character to count as walking away from the camera.</summary>
     const float WalkingAway = 0.1f;
+
+    /// <summary>The room behind the shoulder in the frame before, before any swing, to tell whether it grows.</summary>
+    float roomBefore;
+
+    /// <summary>
+    /// Whether the character walks on ahead and so leaves the short room behind by himself: up a wall that his gravity
+    /// turns him onto, with the floor behind the camera, or away from a wall with the room behind growing. Since the keys
+    /// move him by the camera, a swing then would only turn the way he goes. One who walks on with the room not growing,
+    /// along a wall or into a corner, is still swung clear.
+    /// </summary>
+    bool LeavesTheShortRoom(CameraPlacement placed) =>
+        Motor.rawAxisValues.Y > WalkingAway
+        && (placed.Framing > roomBefore + 0.001f || Motor.getCurrentNormal() != Vec3.Up);
 
     /// <summary>
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
