@@ -317,56 +317,59 @@ public class PictureTests
         Assert.DoesNotContain(loads[..^1], load => load.Camera.IsAlive || load.Scene.IsAlive);
     }
 
-    /// <summary>
-    /// The title screen makes no physics query and has nobody walking, so whatever the last query or the last step
-    /// round another walker held from a level kept the whole level alive behind it; and the shapes that the level
-    /// built stayed in the cache of meshes, whether anything showed them or not.
-    /// </summary>
-    [WindowFact]
-    public void Going_back_to_the_title_from_a_level_keeps_nothing_of_the_level()
-    {
-        using var play = Play.Level(1);
-        using var window = new Window(play);
-        var compiled = GpuProgram.Compiled;
-        var returns = new List<(int Resources, WeakReference Level)>();
-        var shapes = new List<WeakReference>();
-
-        for (var round = 0; round < 3; round++)
-        {
-            if (round > 0)
-                play.App.Open(LevelScene.Of(1, 1));
-            window.Show(frames: 90);
-            var level = new WeakReference(Scene.Current);
-            shapes.AddRange(MeshesShown().Select(mesh => new WeakReference(mesh)));
-            play.App.Open(GameSetup.Scenes[0]);
-            window.Show(frames: 30);
-            returns.Add((GpuResource.Alive - (GpuProgram.Compiled - compiled), level));
-        }
-        var shownAtTitle = MeshesShown();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-
-        Assert.DoesNotContain(returns, back => back.Level.IsAlive);
-        Assert.InRange(returns[^1].Resources, 1, returns[0].Resources);
-        // The plain shapes are made once for the whole game.
-        Mesh[] everlasting = [Meshes.Cube, Meshes.Sphere, Meshes.Cylinder, Meshes.Quad];
-        var kept = shapes.Where(shape =>
-            shape.Target is Mesh mesh && !shownAtTitle.Contains(mesh) && !everlasting.Contains(mesh)
-        );
-        Assert.True(shapes.Count > 100 && kept.Count() < shapes.Count / 20, $"{kept.Count()} of {shapes.Count} kept");
-    }
-
     static HashSet<Mesh> MeshesShown() =>
         [.. Scene.FindAll<MeshRenderer>(includeInactive: true).Select(shown => shown.Mesh).OfType<Mesh>()];
 
     /// <summary>
-    /// These count what their own thread allocates, so they wait for the window until the rest have run, as such tests
-    /// do.
+    /// These count what their own thread allocates or what the process still holds, which other tests' levels would add
+    /// to, so they wait for the window until the rest have run, as such tests do.
     /// </summary>
     [Collection(nameof(Alone))]
-    public class Allocations
+    public class ByThemselves
     {
+        /// <summary>
+        /// The title screen makes no physics query and has nobody walking, so whatever the last query or the last step
+        /// round another walker held from a level kept the whole level alive behind it; and the shapes that the level
+        /// built stayed in the cache of meshes, whether anything showed them or not.
+        /// </summary>
+        [WindowFact]
+        public void Going_back_to_the_title_from_a_level_keeps_nothing_of_the_level()
+        {
+            using var play = Play.Level(1);
+            using var window = new Window(play);
+            var compiled = GpuProgram.Compiled;
+            var returns = new List<(int Resources, WeakReference Level)>();
+            var shapes = new List<WeakReference>();
+
+            for (var round = 0; round < 3; round++)
+            {
+                if (round > 0)
+                    play.App.Open(LevelScene.Of(1, 1));
+                window.Show(frames: 90);
+                var level = new WeakReference(Scene.Current);
+                shapes.AddRange(MeshesShown().Select(mesh => new WeakReference(mesh)));
+                play.App.Open(GameSetup.Scenes[0]);
+                window.Show(frames: 30);
+                returns.Add((GpuResource.Alive - (GpuProgram.Compiled - compiled), level));
+            }
+            var shownAtTitle = MeshesShown();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+
+            Assert.DoesNotContain(returns, back => back.Level.IsAlive);
+            Assert.InRange(returns[^1].Resources, 1, returns[0].Resources);
+            // The plain shapes are made once for the whole game.
+            Mesh[] everlasting = [Meshes.Cube, Meshes.Sphere, Meshes.Cylinder, Meshes.Quad];
+            var kept = shapes.Where(shape =>
+                shape.Target is Mesh mesh && !shownAtTitle.Contains(mesh) && !everlasting.Contains(mesh)
+            );
+            Assert.True(
+                shapes.Count > 100 && kept.Count() < shapes.Count / 20,
+                $"{kept.Count()} of {shapes.Count} kept"
+            );
+        }
+
         [WindowTheory]
         [InlineData("a camera's image effect on a part of the window it has not drawn before")]
         [InlineData("a row of crates merged again after one of them has been moved")]
