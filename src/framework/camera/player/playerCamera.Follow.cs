@@ -4,9 +4,6 @@ public partial class playerCamera
 {
     const float DepthBelowHips = 1 / 1.5f;
 
-    /// <summary>Metres by which the rig may trail a character who runs towards the camera's shoulder.</summary>
-    const float LongestTrailTowardsShoulder = 0.1f;
-
     /// <summary>How quickly the pivot and the camera point approach the working state's offsets.</summary>
     public float movementLerpSpeed = 5;
 
@@ -135,25 +132,7 @@ public partial class playerCamera
             smoothTime *= Math.Clamp(mainCameraTransform.LocalPosition.Length / kept, 0, 1);
 
         Rig.DrawnOffsetSource = null;
-        var followed = Vec3.SmoothDamp(Rig.Position, targetToFollow.Position, ref cameraVelocity, smoothTime);
-        Rig.Position = followed + TrailTowardsShoulder(followed);
-    }
-
-    /// <summary>
-    /// How far the rig is to be moved to the character's side, so that it trails a character who runs across the view
-    /// towards the camera's shoulder by at most a little: the middle of the view, out at that shoulder, would otherwise
-    /// come onto him. Trailing one who runs the other way only takes him farther from it.
-    /// </summary>
-    Vec3 TrailTowardsShoulder(Vec3 rig)
-    {
-        float shoulder = mainCameraTransform.LocalPosition.X;
-        if (Math.Abs(shoulder) < 0.01f)
-            return Vec3.Zero;
-        var right = Rig.Right;
-        float across = Vec3.Dot(targetToFollow.Position - rig, right) * Math.Sign(shoulder);
-        return across > LongestTrailTowardsShoulder
-            ? right * ((across - LongestTrailTowardsShoulder) * Math.Sign(shoulder))
-            : Vec3.Zero;
+        Rig.Position = Vec3.SmoothDamp(Rig.Position, targetToFollow.Position, ref cameraVelocity, smoothTime);
     }
 
     void PlaceRigBesideTarget()
