@@ -22,7 +22,8 @@ public static partial class PowersBuilder
         );
         back.ReceivesPointer = true;
 
-        var list = menu.Panel("Powers List", 300, 460).At(Anchor.Center, -390, 0).Hidden();
+        // Its foot stands above the chosen power's plate, whose double tap closes the list again.
+        var list = menu.Panel("Powers List", 300, 460).At(Anchor.Center, -390, 50).Hidden();
         list.ReceivesPointer = true;
         list.Rect.Label("Powers", Theme.HeadingSize, bold: true).At(Anchor.Top, 0, -14);
         list.Rect.Caption("Drag one onto a slot, or a slot off the wheel").At(Anchor.Top, 0, -44);
