@@ -60,7 +60,7 @@ public sealed partial class Citadel : Level
         // The strongest of them walks the inner ward, and dodges as he fights.
         var warden = Troops
             .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman)
-            .WithHealth(360)
+            .WithHealth(420)
             .Dodges()
             .PatrolsTo(new(8, 0, 7))
             .Slowable();
