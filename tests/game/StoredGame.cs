@@ -130,6 +130,9 @@ static class StoredGame
         play.StartLevel(1);
         play.Press(Key.F11);
         Assert.True(play.Find<cameraCaptureSystem>().galleryOpened);
+        // The photos are read on other cores, which a busy machine may keep for many frames; one that cannot be read
+        // leaves the gallery once its reader gives up on it.
+        play.Until(() => Scene.FindAll<captureSlot>().TrueForAll(slot => slot.capture.Texture != null), seconds: 600);
         play.Click("Close");
         play.Seconds(0.5f);
         Walks(play);
