@@ -30,25 +30,8 @@ public class VehicleHudTests
         var hints = play.Find<ControlHints>();
         play.Until(() => hints.InVehicle is { ActiveInHierarchy: true }, seconds: 2);
 
-        var eye = Camera.Main!;
         // The vehicle with its rider, or the animal that carries the saddle.
-        var corners = vehicle
-            .IKDrivingManager.Object.GetAllInChildren<Collider>()
-            .Where(part => !part.IsTrigger)
-            .SelectMany(part =>
-                Enumerable
-                    .Range(0, 8)
-                    .Select(i =>
-                        part.Bounds.Center
-                        + part.Bounds.Extents
-                            * new Vec3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1)
-                    )
-            )
-            .Select(point => eye.WorldToScreen(point).XY)
-            .ToList();
-        var (low, high) = (corners.Aggregate(Vec2.Min), corners.Aggregate(Vec2.Max));
-        var third = (high - low) / 3;
-        var middle = new Rect(low + third, third);
+        var middle = Middle(vehicle.IKDrivingManager.Object);
 
         var shown = Ui
             .Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
