@@ -14,7 +14,8 @@ public partial class ControlWordsTests
 
     /// <summary>
     /// Walks every sign, hint and briefing of a level or a sample on a touch screen and with a gamepad taken up, and
-    /// finds no key of the keyboard, nor on a touch screen the mouse, named in them.
+    /// finds no key of the keyboard, nor on a touch screen the mouse or an action that has no touch control, named in
+    /// them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -32,7 +33,13 @@ public partial class ControlWordsTests
             }
             var keys = touch ? KeysOrMouse() : KeysBesideAPad();
             foreach (var text in Told())
+            {
                 Assert.False(keys.IsMatch(text), $"On {(touch ? "a touch screen" : "a gamepad")}: \"{text}\"");
+                Assert.False(
+                    touch && text.Contains(ControlWords.NoButton, StringComparison.Ordinal),
+                    $"A touch player is told to press what his screen has not got: \"{text}\""
+                );
+            }
         }
     }
 
@@ -68,6 +75,24 @@ public partial class ControlWordsTests
             told,
             ControlWords.Fill(
                 $"{ControlWords.Look} turns it. {ControlWords.Look} again, and {ControlWords.Move}",
+                device
+            )
+        );
+
+    /// <summary>
+    /// A part of a sign told only where its controls are is left out, or told otherwise, on a device that lacks one of
+    /// them, and kept whole, without its marks, on the others.
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Keys, "E uses, Left Control rolls. F1 helps.")]
+    [InlineData(Device.Gamepad, "Y uses, (keys only) rolls. (keys only) helps.")]
+    [InlineData(Device.Touch, "Use uses. Help takes the keys.")]
+    public void A_part_that_names_a_missing_control_is_told_otherwise(Device device, string told) =>
+        Assert.Equal(
+            told,
+            ControlWords.Fill(
+                $"{Controls.Use.Said} uses{ControlWords.Where($", {Controls.Roll.Said} rolls")}. "
+                    + ControlWords.Where($"{ControlWords.Of(Key.F1)} helps.", "Help takes the keys."),
                 device
             )
         );

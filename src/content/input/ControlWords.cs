@@ -60,6 +60,12 @@ public static partial class ControlWords
     /// <summary>Actions that a touch screen does by something other than a button of their own.</summary>
     static readonly Dictionary<string, string> OnTouchScreen = new()
     {
+        [Controls.PreviousWeapon.Name] = "a swipe right on the weapon panel",
+        [Controls.NextPower.Name] = "a swipe left on the power's plate",
+        [Controls.PreviousPower.Name] = "a swipe right on the power's plate",
+        [Controls.PowersWheel.Name] = "the power's plate",
+        [Controls.PowersEditor.Name] = "a double tap on the power's plate",
+        [Controls.NextDialogLine.Name] = "Next",
         [Controls.UseAbility.Name] = "the ability pad",
         [Controls.AbilityWheel.Name] = "the ability pad's middle",
         [Controls.AbilityUp.Name] = "the ability pad",
@@ -74,8 +80,14 @@ public static partial class ControlWords
     /// <summary>The mark of a key that a scene reads itself, which is no action's: only the keys have it.</summary>
     public static string Of(Key key) => $"{{key:{key}}}";
 
+    /// <summary>
+    /// A part of a text told only on a device that has every control it names, and <paramref name="otherwise"/> in its
+    /// place on one that lacks any, so that a touch player is never told to press what his screen does not have.
+    /// </summary>
+    public static string Where(string told, string otherwise = "") => $"\u00AB{told}|{otherwise}\u00BB";
+
     /// <summary>Whether a text names any control.</summary>
-    public static bool Names(string text) => Mark().IsMatch(text);
+    public static bool Names(string text) => Mark().IsMatch(text) || Part().IsMatch(text);
 
     /// <summary>
     /// The device that the controls are named for now: <paramref name="input"/> tells whether a gamepad is in use; a
@@ -91,18 +103,30 @@ public static partial class ControlWords
     /// The text with each mark filled in for the device; <paramref name="input"/> gives the bindings, or, when there
     /// is none yet, as the scene is built, the defaults.
     /// </summary>
-    public static string Fill(string text, Device device, inputManager? input = null) =>
-        Mark()
+    public static string Fill(string text, Device device, inputManager? input = null)
+    {
+        var told = Part()
             .Replace(
                 text,
+                part =>
+                    Mark()
+                        .Matches(part.Groups[1].Value)
+                        .Any(mark => NameOf(mark.Groups[1].Value, device, input) == NoButton)
+                        ? part.Groups[2].Value
+                        : part.Groups[1].Value
+            );
+        return Mark()
+            .Replace(
+                told,
                 mark =>
                 {
                     var name = NameOf(mark.Groups[1].Value, device, input);
-                    return name.Length > 0 && BeginsSentence(text, mark.Index)
+                    return name.Length > 0 && BeginsSentence(told, mark.Index)
                         ? string.Concat(char.ToUpperInvariant(name[0]).ToString(), name.AsSpan(1))
                         : name;
                 }
             );
+    }
 
     /// <summary>Whether a sentence begins at that place: at the start of the text or a line, or after a full stop.</summary>
     static bool BeginsSentence(string text, int at) =>
@@ -161,4 +185,8 @@ public static partial class ControlWords
 
     [GeneratedRegex(@"\{([^{}]+)\}")]
     private static partial Regex Mark();
+
+    /// <summary>A part told only where its controls are, as <see cref="Where"/> writes it.</summary>
+    [GeneratedRegex("\u00AB([^\u00AB\u00BB|]*)\\|([^\u00AB\u00BB]*)\u00BB")]
+    private static partial Regex Part();
 }

@@ -140,7 +140,7 @@ public class PowersTests
     /// towards a slot and lifting it there chooses that slot's power and closes the wheel. A double tap edits.
     /// </summary>
     [Fact]
-    public void A_finger_held_on_the_powers_chip_opens_the_wheel_and_chooses_where_it_is_lifted()
+    public void A_finger_held_on_the_powers_chip_opens_the_wheel_and_chooses_where_it_is_lifted_and_a_swipe_steps()
     {
         using var play = Play.Scene<PowersSample>(options: options => options with { Platform = Platform.Touch });
         play.Seconds(0.3f);
@@ -184,6 +184,22 @@ public class PowersTests
         play.Tap(chip);
         play.Tap(chip);
         Assert.False(wheel.editingPowers);
+
+        // A quick swipe across the chip chooses the next power one way, and one the other way comes back.
+        var before = powers.currentPowerName;
+        foreach (var (across, back) in ((float, bool)[])[(-120, false), (120, true)])
+        {
+            play.Seconds(1);
+            for (int step = 0; step <= 4; step++)
+            {
+                play.Devices.SetTouch(0, chip + new Vec2(across * step / 4, 0));
+                play.Frames();
+            }
+            play.Devices.LiftTouch(0);
+            play.Frames(2);
+            Assert.Equal(back, powers.currentPowerName == before);
+            Assert.False(wheel.selectingPower || wheel.editingPowers);
+        }
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class AbilitiesSample : HeroSample
         Sign(
             new(5, 0, 3),
             $"Abilities\nHold {Controls.AbilityWheel.Said} for the wheel; {Controls.UseAbility.Said} uses the one chosen.\n"
-                + $"{Controls.AbilityEditor.Said} chooses what the wheel shows.\n"
-                + $"{Controls.Hook.Said} throws the hook, {Controls.Dash.Said} dashes.",
+                + ControlWords.Where($"{Controls.AbilityEditor.Said} chooses what the wheel shows.\n")
+                + $"{Controls.Hook.Said} throws the hook{ControlWords.Where($", {Controls.Dash.Said} dashes")}.",
             25
         );
 
@@ -172,7 +172,11 @@ public sealed class AbilitiesSample : HeroSample
             Track(1.6f, Palette.Trim.Shade(1.3f), Lanes + new Vec3(x, 0, -8), Lanes + new Vec3(x, 0, 8));
         Sign(
             Lanes + new Vec3(-6, 0, 8),
-            $"Dash\n{Controls.Dash.Said} lunges ahead. Aim, then tap a way\ntwice or dash while moving: that way.",
+            $"Dash\n"
+                + ControlWords.Where(
+                    $"{Controls.Dash.Said} lunges ahead. Aim, then tap a way\ntwice or dash while moving: that way.",
+                    "A dash takes the keys."
+                ),
             -160
         );
     }

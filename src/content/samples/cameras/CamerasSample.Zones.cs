@@ -58,7 +58,8 @@ public sealed partial class CamerasSample
         Vec3 middle = new(24, 0, 0);
         Scenery.Sign(
             new(12, 0, 3),
-            $"From above\nRoofs fade, {Controls.CameraDistance.Said} zooms\n{Controls.TurnCameraLeft.Said} and {Controls.TurnCameraRight.Said} turn",
+            $"From above\nRoofs fade{ControlWords.Where($", {Controls.CameraDistance.Said} zooms")}"
+                + ControlWords.Where($"\n{Controls.TurnCameraLeft.Said} and {Controls.TurnCameraRight.Said} turn"),
             yaw: 90
         );
         Scenery.Floor(middle, new(18, 18));

@@ -13,8 +13,11 @@ public sealed partial class CamerasSample : HeroSample
         Scenery.Floor(Vec3.Zero, new(24, 24));
         Scenery.Sign(
             new(4.6f, 0, 4),
-            $"Cameras\n{Controls.ChangeView.Said} view, {Controls.Zoom.Said} zoom, {Controls.CameraDistance.Said} distance\n"
-                + $"{Controls.PhotoMode.Said} photo, {Controls.NextCameraEffect.Said} effect, {Controls.Gallery.Said} gallery"
+            $"Cameras\n{Controls.ChangeView.Said} view{ControlWords.Where($", {Controls.Zoom.Said} zoom")}{ControlWords.Where($", {Controls.CameraDistance.Said} distance")}\n"
+                + ControlWords.Where(
+                    $"{Controls.PhotoMode.Said} photo, {Controls.NextCameraEffect.Said} effect, {Controls.Gallery.Said} gallery",
+                    "Photo mode takes the keys"
+                )
         );
         foreach (var corner in new Vec3[] { new(-11, 0, -11), new(11, 0, -11), new(-11, 0, 11), new(11, 0, 11) })
         {
@@ -44,7 +47,11 @@ public sealed partial class CamerasSample : HeroSample
     {
         Scenery.Sign(
             spot + new Vec3(3, 0, 0),
-            $"Owl\nPhotograph it ({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})\nand its lamp lights",
+            $"Owl\nPhotograph it "
+                + ControlWords.Where(
+                    $"({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})\nand its lamp lights",
+                    "in photo mode\nand its lamp lights\n(photo mode takes the keys)"
+                ),
             yaw: 0
         );
         var owl = Scenery.Block(spot + new Vec3(0, 0, 5), new(1.4f, 2.4f, 0.8f), Scenery.Palette.Wood);
@@ -64,7 +71,10 @@ public sealed partial class CamerasSample : HeroSample
 
     static void LockOnYard()
     {
-        Scenery.Sign(new(-3.6f, 0, 6), $"Lock-on\n{Controls.LockOn.Said} locks\nFlick {ControlWords.Look} to switch");
+        Scenery.Sign(
+            new(-3.6f, 0, 6),
+            $"Lock-on\n{ControlWords.Where($"{Controls.LockOn.Said} locks\nFlick {ControlWords.Look} to switch", "Locking on takes the keys")}"
+        );
         Scenery.Wall(new(-1.6f, 0, 11), new(1.6f, 0, 11), height: 2.6f);
         Target("Hidden target", new(0, 0, 12.5f));
         Target("Near target", new(-4, 0, 14));
@@ -153,7 +163,7 @@ public sealed partial class CamerasSample : HeroSample
         Vec3 spot = new(17, 0, 19);
         Scenery.Sign(
             spot + new Vec3(-3, 0, 0),
-            $"Find the view\nFrom the ring, photograph\nall three barrels ({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})"
+            $"Find the view\nFrom the ring, photograph\nall three barrels\n{ControlWords.Where($"({Controls.PhotoMode.Said}, {Controls.TakePhoto.Said})", "(photo mode takes the keys)")}"
         );
         Mark(spot, Theme.Cool);
         var prize = Scenery.Crate(spot + new Vec3(0, 0, 6), color: Theme.Accent);

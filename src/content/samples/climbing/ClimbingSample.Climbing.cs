@@ -25,7 +25,11 @@ public sealed partial class ClimbingSample
         Zone(foot + new Vec3(1, 0, 0), new(9, 4, 9));
         Scenery.Sign(
             foot + new Vec3(5, 0, -4.5f),
-            $"Free climb\n{Controls.GrabSurface.Said} grabs the wall; climb with {ControlWords.Move},\n{Controls.Sprint.Said} hurries, {Controls.Crouch.Said} slides down,\n{Controls.Jump.Said} jumps off. Climb the top.",
+            $"Free climb\n"
+                + ControlWords.Where(
+                    $"{Controls.GrabSurface.Said} grabs the wall; climb with {ControlWords.Move},\n{Controls.Sprint.Said} hurries, {Controls.Crouch.Said} slides down,\n{Controls.Jump.Said} jumps off. Climb the top.",
+                    "Grabbing the wall takes the keys."
+                ),
             160
         );
 
@@ -33,7 +37,11 @@ public sealed partial class ClimbingSample
         Scenery.Block(foot + new Vec3(-5.5f, 0, -1), new(1, 4, 3), Scenery.Palette.Accent);
         Scenery.Sign(
             foot + new Vec3(-7.5f, 0, -3.5f),
-            $"A wall too far\nto grab standing:\njump, then {Controls.GrabSurface.Said}.\n{Controls.GrabWall.Said} in mid-air just holds on;\n{Controls.GrabWall.Said} again lets go.",
+            $"A wall too far\n"
+                + ControlWords.Where(
+                    $"to grab standing:\njump, then {Controls.GrabSurface.Said}.\n{Controls.GrabWall.Said} in mid-air just holds on;\n{Controls.GrabWall.Said} again lets go.",
+                    "to grab standing: grabbing\nthe wall takes the keys."
+                ),
             200
         );
     }

@@ -98,7 +98,7 @@ public sealed partial class ClimbingSample
         Pickups.JetpackFuel(FuelOnThePillar, 10);
         Scenery.Sign(
             new(29.5f, 0, 15.5f),
-            $"Jetpack\nStep on the pad, {Controls.Jetpack.Said} takes it off.\nHold {Controls.Rise.Said} to thrust, {Controls.Turbo.Said} for more.\nThe tank fills again on the ground",
+            $"Jetpack\nStep on the pad{ControlWords.Where($", {Controls.Jetpack.Said} takes it off")}.\nHold {Controls.Rise.Said} to thrust, {Controls.Turbo.Said} for more.\nThe tank fills again on the ground",
             120
         );
     }
@@ -110,7 +110,11 @@ public sealed partial class ClimbingSample
             .Does(static m => m.Require<flySystem>().setFlyModeEnabledState(!m.Require<flySystem>().flyModeEnabled));
         Scenery.Sign(
             new(23.5f, 0, 15),
-            $"Flight\nThe pad allows it, or not.\n{Controls.Fly.Said} takes off and lands.\n{Controls.Rise.Said} up, {Controls.Sink.Said} down, {Controls.Turbo.Said} faster",
+            $"Flight\nThe pad allows it, or not.\n"
+                + ControlWords.Where(
+                    $"{Controls.Fly.Said} takes off and lands.\n{Controls.Rise.Said} up, {Controls.Sink.Said} down, {Controls.Turbo.Said} faster",
+                    "Taking off takes the keys."
+                ),
             150
         );
     }
@@ -140,7 +144,7 @@ public sealed partial class ClimbingSample
             .Does(static m => Lift(m, new(34, SkyHeight, 6), yaw: 0));
         Scenery.Sign(
             new(32.5f, 0, -1.5f),
-            $"Long drops\nAfter two seconds you fall free:\n{Controls.Turbo.Said} dives faster.\n{Controls.Roll.Said} just before the ground rolls",
+            $"Long drops\nAfter two seconds you fall free:\n{Controls.Turbo.Said} dives faster.{ControlWords.Where($"\n{Controls.Roll.Said} just before the ground rolls")}",
             180
         );
     }

@@ -12,12 +12,12 @@ public sealed class InputSample : Sample
         Scenery.Backdrop(reach: 24);
         Scenery.Sign(
             new(-2.6f, 0, 5),
-            $"Gestures\nHold {Controls.SecondaryAction.Said}. Tap {Controls.WeaponStrike.Said} twice. Press {Controls.Grenade.Said} and {Controls.DrawWeapon.Said} together. Hold {Controls.WeaponWheel.Said} to stop jumping.",
+            $"Gestures\n{ControlWords.Where($"Hold {Controls.SecondaryAction.Said}. ")}{ControlWords.Where($"Tap {Controls.WeaponStrike.Said} twice. ")}Press {Controls.Grenade.Said} and {Controls.DrawWeapon.Said} together. {ControlWords.Where($"Hold {Controls.WeaponWheel.Said} to stop jumping.", "Pinch with two fingers.")}",
             -12
         );
         Scenery.Sign(
             new(2.8f, 0, 7),
-            $"Rover\n{Controls.Use.Said} takes it over and gives it back. {Controls.BulletTime.Said} slows time.",
+            $"Rover\n{Controls.Use.Said} takes it over and gives it back.{ControlWords.Where($" {Controls.BulletTime.Said} slows time.")}",
             12
         );
 

@@ -11,7 +11,11 @@ public sealed class CompanionsSample : Sample
         Troops.BakeNavigation();
         Scenery.Sign(
             new(-3.5f, 0, 4),
-            $"Companions\n{Controls.NextCharacter.Said} hands you the other hero, who was following you.\n{Controls.Friends.Said} gives the follower orders.",
+            $"Companions\n"
+                + ControlWords.Where(
+                    $"{Controls.NextCharacter.Said} hands you the other hero, who was following you.\n{Controls.Friends.Said} gives the follower orders.",
+                    "The other hero follows you.\nChanging heroes and giving orders take the keys."
+                ),
             yaw: -25
         );
 

@@ -172,7 +172,7 @@ public sealed class EnemiesSample : HeroSample
     {
         Scenery.Sign(
             new(3.5f, 0, -12),
-            $"Allies\nWalk up to them, then press {Controls.Friends.Said} for orders.",
+            $"Allies\n{ControlWords.Where($"Walk up to them, then press {Controls.Friends.Said} for orders.", "They fight beside you; orders take the keys.")}",
             yaw: 180
         );
         Troops.Ally(new(-3, 0, -28), 0, Firearms.Rifle, name: "Mara");

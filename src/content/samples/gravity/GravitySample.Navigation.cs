@@ -171,7 +171,11 @@ public sealed partial class GravitySample
         Pickups.Weapon(DiveLaneStart + new Vec3(-2, 0, 0), Firearms.Rifle);
         Scenery.Sign(
             DiveLaneStart + new Vec3(-1, 0, 3),
-            $"Bullet-time dive\nTake the rifle, steer and press {Controls.Dive.Said}:\nleap in slow motion and keep firing",
+            $"Bullet-time dive\n"
+                + ControlWords.Where(
+                    $"Take the rifle, steer and press {Controls.Dive.Said}:\nleap in slow motion and keep firing",
+                    "A dive takes the keys."
+                ),
             0
         );
     }

@@ -36,8 +36,12 @@ public sealed partial class GravitySample : HeroSample
     {
         Scenery.Sign(
             new(-2, 0, 4),
-            $"Gravity\n{Controls.GravityPower.Said}: rise, and again to fly where you look\n{Controls.EndGravityPower.Said}: gravity back to normal\n"
-                + $"{Controls.ReverseGravity.Said}: turn gravity over. {Controls.GravitySpeed.Said}: faster",
+            "Gravity\n"
+                + ControlWords.Where(
+                    $"{Controls.GravityPower.Said}: rise, and again to fly where you look\n{Controls.EndGravityPower.Said}: gravity back to normal\n"
+                        + $"{Controls.ReverseGravity.Said}: turn gravity over. {Controls.GravitySpeed.Said}: faster",
+                    "The gravity power takes the keys."
+                ),
             -20
         );
         WallAndRoof();
@@ -62,8 +66,8 @@ public sealed partial class GravitySample : HeroSample
             Scenery.Block(WallFoot + new Vec3(-11, 0, z), new(0.6f, RoofHeight, 0.6f), Scenery.Palette.Trim);
         Scenery.Sign(
             WallFoot + new Vec3(-13, 0, -9),
-            "A wall and a roof\nRise, look at the wall and press again:\nits face becomes your floor.\n"
-                + $"Under the roof, {Controls.ReverseGravity.Said} drops you onto it",
+            "A wall and a roof\nRise, look at the wall and press again:\nits face becomes your floor."
+                + ControlWords.Where($"\nUnder the roof, {Controls.ReverseGravity.Said} drops you onto it"),
             -60
         );
     }
@@ -94,7 +98,7 @@ public sealed partial class GravitySample : HeroSample
         );
         Scenery.Sign(
             PlanetCentre + new Vec3(5, -PlanetCentre.Y, -7),
-            $"A small planet\nWalk under it: its pull takes you up.\nWalk right round. {Controls.EndGravityPower.Said} lets go",
+            $"A small planet\nWalk under it: its pull takes you up.\nWalk right round.{ControlWords.Where($" {Controls.EndGravityPower.Said} lets go")}",
             -30
         );
     }
@@ -216,7 +220,11 @@ public sealed partial class GravitySample : HeroSample
         Scenery.Block(CarPlace with { Y = 0, Z = CarPlace.Z + 24 }, new(20, 16, 1), material: Materials.Paving);
         Scenery.Sign(
             CarPlace + new Vec3(-4, -CarPlace.Y, -3),
-            $"A car with its own gravity\n{Controls.Use.Said} gets in. {Controls.VehicleGravity.Said} sends it where you look;\ndrive up the wall. {Controls.EndVehicleGravity.Said} lets go",
+            $"A car with its own gravity\n{Controls.Use.Said} gets in. "
+                + ControlWords.Where(
+                    $"{Controls.VehicleGravity.Said} sends it where you look;\ndrive up the wall. {Controls.EndVehicleGravity.Said} lets go",
+                    "Its gravity takes the keys."
+                ),
             -30
         );
     }

@@ -150,7 +150,11 @@ public sealed partial class HandsSample
     {
         Scenery.Sign(
             position + new Vec3(2, 0, 0),
-            $"Lifting\n{Controls.LiftAround.Said} lifts everything near you.\nHold it, then let go to hurl it all.",
+            $"Lifting\n"
+                + ControlWords.Where(
+                    $"{Controls.LiftAround.Said} lifts everything near you.\nHold it, then let go to hurl it all.",
+                    "Lifting everything near takes the keys."
+                ),
             yaw: 90
         );
         for (int i = 0; i < 5; i++)

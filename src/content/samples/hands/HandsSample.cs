@@ -19,7 +19,7 @@ public sealed partial class HandsSample : HeroSample
 
         Scenery.Sign(
             new(-3.5f, 0, 1.5f),
-            $"Fists\n{Controls.Punch.Said}: punch, again for a combo. {Controls.Kick.Said}: kick.\n{Controls.Guard.Said}: guard. {Controls.Dodge.Said}: dodge.\n{Controls.ChangeMode.Said}: the pistol, and back.",
+            $"Fists\n{Controls.Punch.Said}: punch, again for a combo. {Controls.Kick.Said}: kick.\n{Controls.Guard.Said}: guard.{ControlWords.Where($" {Controls.Dodge.Said}: dodge.")}\n{Controls.ChangeMode.Said}: the pistol, and back.",
             yaw: 40
         );
         hero.AddGrabPower();

@@ -49,7 +49,11 @@ public sealed partial class HelpersSample
 
         Scenery.Sign(
             new(1, 0, -2.5f),
-            $"Scanner ({KeyOf(Controls.Scan)})\nTap for the visor, hold to scan\nthe specimen, the crate, the wall",
+            $"Scanner{ControlWords.Where($" ({KeyOf(Controls.Scan)})")}\n"
+                + ControlWords.Where(
+                    "Tap for the visor, hold to scan\nthe specimen, the crate, the wall",
+                    "The scanner takes the keys"
+                ),
             180
         );
     }

@@ -34,8 +34,8 @@ public sealed partial class HelpersSample
         Scenery.Sign(
             SpiderAt + new Vec3(-3, 0, -1),
             $"Spider\n{KeyOf(Controls.Use)}: ride it  {ControlWords.Move}: walk  {KeyOf(Controls.Boost)}: run\n"
-                + $"Up the ramp, the wall and along the roof\nHold {KeyOf(Controls.Brake)}: let go\n"
-                + $"{KeyOf(Controls.SpiderMode)}: let it wander, and back",
+                + $"Up the ramp, the wall and along the roof\nHold {KeyOf(Controls.Brake)}: let go"
+                + ControlWords.Where($"\n{KeyOf(Controls.SpiderMode)}: let it wander, and back"),
             20
         );
 

@@ -46,7 +46,7 @@ public sealed partial class HelpersSample : HeroSample
         Scenery
             .Sign(
                 new(-2.5f, 0, 4),
-                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs\n{KeyOf(Controls.Console)} opens the console: type help"
+                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs{ControlWords.Where($"\n{KeyOf(Controls.Console)} opens the console: type help")}"
             )
             .Add(new openInitialPopUpWindow());
         Counter(hero);

@@ -60,7 +60,8 @@ public sealed class InventorySample : HeroSample
         Scenery.Floor(new(0, 0.02f, 10), new(34, 22)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-7, 0, -3),
-            $"The bag\n{Controls.Inventory.Said} opens it;\n{ControlWords.Of(Key.Alpha0)} uses a health pack from the bar",
+            $"The bag\n{Controls.Inventory.Said} opens it"
+                + ControlWords.Where($";\n{ControlWords.Of(Key.Alpha0)} uses a health pack from the bar"),
             -60
         );
 
@@ -102,7 +103,7 @@ public sealed class InventorySample : HeroSample
         Pickups.Stored(Drum, InventoryCatalogue.Drum);
         Scenery.Sign(
             Drum + new Vec3(0.5f, 0, 2.6f),
-            $"A drum magazine\nIn the bag, choose it, then Combine,\nthen the rifle; {Controls.Attachments.Said} then fits it"
+            $"A drum magazine\nIn the bag, choose it, then Combine,\nthen the rifle{ControlWords.Where($"; {Controls.Attachments.Said} then fits it")}"
         );
 
         Scenery.Sign(

@@ -97,7 +97,11 @@ public sealed class MeleeSample : HeroSample
 
         Scenery.Sign(
             BanditPost + new Vec3(2.5f, 0, -3),
-            $"Cutting stance\nWith a blade drawn, {Controls.CuttingMode.Said} takes the stance. {ControlWords.Look} turns the cut; {Controls.Attack.Said} cuts through whatever it crosses.",
+            $"Cutting stance\n"
+                + ControlWords.Where(
+                    $"With a blade drawn, {Controls.CuttingMode.Said} takes the stance. {ControlWords.Look} turns the cut; {Controls.Attack.Said} cuts through whatever it crosses.",
+                    "The stance takes the keys."
+                ),
             yaw: -20
         );
         Troops.Guard(BanditPost, yaw: 160, name: "Bandit").MakeSliceable();

@@ -24,7 +24,11 @@ public sealed class MenusSample : HeroSample
         Scenery.Floor(new(0, 0, 9), new(26, 24));
         Scenery.Sign(
             new(-3.4f, 0, 9),
-            $"Menus\n{Controls.Pause.Said} pauses. {Controls.PlayerMenu.Said} opens the player menus,\n{Controls.PreviousPage.Said} and {Controls.NextPage.Said} page through them. {ControlWords.Of(Key.F1)} and {ControlWords.Of(Key.F2)} help."
+            $"Menus\n{Controls.Pause.Said} pauses."
+                + ControlWords.Where(
+                    $" {Controls.PlayerMenu.Said} opens the player menus,\n{Controls.PreviousPage.Said} and {Controls.NextPage.Said} page through them."
+                )
+                + ControlWords.Where($" {ControlWords.Of(Key.F1)} and {ControlWords.Of(Key.F2)} help.")
         );
 
         AddPlayerMenus(hero);

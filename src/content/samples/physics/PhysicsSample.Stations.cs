@@ -102,7 +102,7 @@ public sealed partial class PhysicsSample
         }
         Scenery.Sign(
             at + new Vec3(-3.2f, 0, -2),
-            $"Seams\nSlide along the wall, then press {ControlWords.Of(Key.G)} to walk on it."
+            $"Seams\nSlide along the wall{ControlWords.Where($", then press {ControlWords.Of(Key.G)} to walk on it", ": walking on it takes the keys")}."
         );
     }
 

@@ -47,7 +47,7 @@ public sealed partial class PuzzlesSample
         Puzzles.DragAndPlace("Puzzle Table", TableAt, 180);
         Scenery.Sign(
             TableAt + new Vec3(-1.8f, 0, 1.4f),
-            $"Puzzle table\nDrag each block to its\nslot; {Controls.RotateObject.Said} turns the blue",
+            $"Puzzle table\nDrag each block to its\nslot{ControlWords.Where($"; {Controls.RotateObject.Said} turns the blue")}",
             160
         );
 

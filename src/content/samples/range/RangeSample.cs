@@ -21,9 +21,10 @@ public sealed class RangeSample : HeroSample
 
         Scenery.Sign(
             new(-4, 0, 4),
-            $"Range\n{Controls.Fire.Said} fires, {Controls.Aim.Said} aims, {Controls.Reload.Said} reloads, {Controls.WeaponStrike.Said} strikes.\n"
-                + $"{Controls.NextWeapon.Said} weapons, {Controls.PairWeapons.Said} a pair, {Controls.DrawWeapon.Said} holsters, {Controls.ChangeGrip.Said} one hand, {Controls.ChangeView.Said} view.\n"
-                + $"{Controls.LockOn.Said} locks on to a dummy.",
+            $"Range\n{Controls.Fire.Said} fires, {Controls.Aim.Said} aims, {Controls.Reload.Said} reloads{ControlWords.Where($", {Controls.WeaponStrike.Said} strikes")}.\n"
+                + $"{Controls.NextWeapon.Said} weapons{ControlWords.Where($", {Controls.PairWeapons.Said} a pair")}, {Controls.DrawWeapon.Said} holsters"
+                + $"{ControlWords.Where($", {Controls.ChangeGrip.Said} one hand")}, {Controls.ChangeView.Said} view."
+                + ControlWords.Where($"\n{Controls.LockOn.Said} locks on to a dummy."),
             yaw: -25
         );
         Lanes();

@@ -20,9 +20,13 @@ public sealed class RenderingSample : Sample
         Cameras(exhibits);
         Scenery.Sign(
             new(-7.4f, 0, -1),
-            $"Rendering\n{ControlWords.Of(Key.A)} {ControlWords.Of(Key.D)} turn, {ControlWords.Of(Key.W)} {ControlWords.Of(Key.S)} zoom, {ControlWords.Of(Key.Tab)} split view\n"
-                + $"{ControlWords.Of(Key.E)} image effect, {ControlWords.Of(Key.N)} night\n{ControlWords.Of(Key.Q)} quality, {ControlWords.Of(Key.X)} anti-aliasing\n"
-                + $"{ControlWords.Of(Key.R)} resolution, {ControlWords.Of(Key.F)} full screen",
+            "Rendering\n"
+                + ControlWords.Where(
+                    $"{ControlWords.Of(Key.A)} {ControlWords.Of(Key.D)} turn, {ControlWords.Of(Key.W)} {ControlWords.Of(Key.S)} zoom, {ControlWords.Of(Key.Tab)} split view\n"
+                        + $"{ControlWords.Of(Key.E)} image effect, {ControlWords.Of(Key.N)} night\n{ControlWords.Of(Key.Q)} quality, {ControlWords.Of(Key.X)} anti-aliasing\n"
+                        + $"{ControlWords.Of(Key.R)} resolution, {ControlWords.Of(Key.F)} full screen",
+                    "The exhibits turn by themselves;\nchanging the view takes the keys"
+                ),
             yaw: -30
         );
     }

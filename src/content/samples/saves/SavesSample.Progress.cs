@@ -71,7 +71,8 @@ public sealed partial class SavesSample
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, SwordRack, yaw: 90);
         Scenery.Sign(
             SwordRack + new Vec3(-1.6f, 0, 1.6f),
-            $"A sword\nPick it up: the bag keeps it.\n{Controls.Attachments.Said} at the rifle changes its magazine",
+            $"A sword\nPick it up: the bag keeps it."
+                + ControlWords.Where($"\n{Controls.Attachments.Said} at the rifle changes its magazine"),
             -60
         );
     }

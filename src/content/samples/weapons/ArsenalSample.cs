@@ -23,7 +23,7 @@ public sealed partial class ArsenalSample : HeroSample
         hero.AddGrenades(20);
         Scenery.Sign(
             new(-3, 0, 1),
-            $"Arsenal\nStep on a pad for its weapon. {Controls.SecondaryAction.Said} is its second function.\nHold {Controls.Grenade.Said} to aim a grenade, release to throw.",
+            $"Arsenal\nStep on a pad for its weapon.{ControlWords.Where($" {Controls.SecondaryAction.Said} is its second function.")}\nHold {Controls.Grenade.Said} to aim a grenade, release to throw.",
             yaw: -20
         );
         Scenery.Wall(new(-50, 0, WallLine), new(50, 0, WallLine), height: 5, thickness: 1);
@@ -41,7 +41,7 @@ public sealed partial class ArsenalSample : HeroSample
     {
         Scenery.Sign(
             at + new Vec3(0, 0, -2.5f),
-            $"Supplies\nWalk into what you need. The medkit on the right waits for {Controls.Use.Said}.\n{Controls.DropWeapon.Said} drops a gun; hold it to throw.",
+            $"Supplies\nWalk into what you need. The medkit on the right waits for {Controls.Use.Said}.{ControlWords.Where($"\n{Controls.DropWeapon.Said} drops a gun; hold it to throw.")}",
             yaw: 180
         );
         Hazards.Fire(at + new Vec3(-9, 0, -2), radius: 0.8f);
@@ -83,7 +83,17 @@ public sealed partial class ArsenalSample : HeroSample
     {
         InARow(Lane(hero, 0, Firearms.SniperRifle, "One shot goes through three."), count: 4);
         Barrels(Lane(hero, 1, Firearms.GrenadeLauncher, "Lands where the arc ends."));
-        Barrels(Lane(hero, 2, Firearms.GrenadeRifle, $"{Controls.SecondaryAction.Said} while aiming fires a grenade."));
+        Barrels(
+            Lane(
+                hero,
+                2,
+                Firearms.GrenadeRifle,
+                ControlWords.Where(
+                    $"{Controls.SecondaryAction.Said} while aiming fires a grenade.",
+                    "Fires a bullet; its grenade takes the keys."
+                )
+            )
+        );
 
         var missiles = Lane(hero, 3, Firearms.HomingMissiles, "Hold fire over targets, then release.");
         foreach (int side in (int[])[-1, 0, 1])
@@ -93,7 +103,12 @@ public sealed partial class ArsenalSample : HeroSample
         Crates(Lane(hero, 5, Firearms.Dissolver, "Dissolves whatever is loose."));
         Target(Lane(hero, 6, Firearms.MineLayer, "A mine shocks three times.") + Vec3.Forward * 10);
 
-        var cutter = Lane(hero, 7, Firearms.Cutter, $"{Controls.SecondaryAction.Said} turns the blade.");
+        var cutter = Lane(
+            hero,
+            7,
+            Firearms.Cutter,
+            ControlWords.Where($"{Controls.SecondaryAction.Said} turns the blade.", "Cuts along the blade's plane.")
+        );
         TrainingDummy.Build(cutter + new Vec3(-1, 0, 9));
         Breakables.Crate(cutter + new Vec3(1.5f, 0, 8)).Add(new surfaceToSlice { useLimitedNumberOfCuts = true });
     }
@@ -109,7 +124,7 @@ public sealed partial class ArsenalSample : HeroSample
             hero,
             12,
             Firearms.HealingSpray,
-            $"Heals. {Controls.SecondaryAction.Said} switches to draining."
+            $"Heals.{ControlWords.Where($" {Controls.SecondaryAction.Said} switches to draining.")}"
         );
         NpcTemplate.Ally(ward + Vec3.Forward * 6, yaw: 180, name: "Patient").Health.healthAmount = 20;
 
@@ -117,14 +132,14 @@ public sealed partial class ArsenalSample : HeroSample
             hero,
             13,
             Firearms.Flashlight,
-            $"{Controls.Fire.Said} switches it, {Controls.SecondaryAction.Said} brightens it."
+            $"{Controls.Fire.Said} switches it{ControlWords.Where($", {Controls.SecondaryAction.Said} brightens it")}."
         );
         Scenery.Block(shed + Vec3.Forward * 9, new(4, 3, 1), GunShapes.Gunmetal);
         Lane(
             hero,
             14,
             Firearms.Phone,
-            $"{Controls.Fire.Said} takes a photo, {Controls.SecondaryAction.Said} zooms, {Controls.Gallery.Said} shows the gallery."
+            $"{Controls.Fire.Said} takes a photo{ControlWords.Where($", {Controls.SecondaryAction.Said} zooms")}{ControlWords.Where($", {Controls.Gallery.Said} shows the gallery")}."
         );
         PayForPhotosWithAStat(hero);
     }

@@ -139,14 +139,16 @@ public static partial class PowersBuilder
     }
 
     /// <summary>
-    /// On a touch screen the chip of the chosen power is the powers panel: a finger resting on it opens the wheel,
-    /// which the same finger then points, and two quick taps open the editing screen.
+    /// On a touch screen the chip of the chosen power is the powers panel: a finger swiped across it chooses the next or
+    /// the previous power, one resting on it opens the wheel, which the same finger then points, and two quick taps
+    /// open the editing screen.
     /// </summary>
     static void TouchPanel(otherPowers manager)
     {
         var chip = manager.shootsettings.selectedPowerHud.Object.Transform.Parent!.Object.Get<Image>()!;
         chip.ReceivesPointer = true;
         var panel = chip.Object.GetOrAdd<PointerEvents>();
+        panel.Down.Add(manager, static m => m.setTouchingMenuPanelState(true));
         panel.Down.Add(manager.powersManager, static w => w.setTouchingMenuPanelState(true));
         panel.Up.Add(manager.powersManager, static w => w.setTouchingMenuPanelState(false));
     }
