@@ -137,18 +137,24 @@ public class TouchLayoutTests
     }
 
     /// <summary>
-    /// A button dragged off the screen, or onto another, where a tap would reach only one of them, stops at the
-    /// screen's edge or short of the other, and the layout saved and read back after a restart is so too.
+    /// The editing screen's panel covers no button. A button dragged off the screen, or onto another, where a tap would
+    /// reach only one of them, or onto the panel, stops at the screen's edge or short of the other, and the layout saved
+    /// and read back after a restart is so too.
     /// </summary>
     [Theory]
     [InlineData("Grenade", "Fire")]
     [InlineData("Jump", null)]
+    [InlineData("Jump", "Layout Card")]
     public void A_button_is_kept_whole_on_the_screen_and_off_the_others_and_saved_so(string button, string? onto)
     {
         using var play = OnPhone();
         play.Tap(Place(play, "Pause"));
         play.Tap("Touch layout");
-        var to = onto is null ? new Vec2(Screen.Width + 300, -300) : Place(play, onto);
+        AssertWholeAndApart(play);
+        var to =
+            onto is null ? new Vec2(Screen.Width + 300, -300)
+            : onto == "Layout Card" ? play.PointOf(play.Find(onto))
+            : Place(play, onto);
         play.Drag(Place(play, button), to, finger: 0);
         AssertWholeAndApart(play);
         play.Tap("Save");
@@ -163,13 +169,11 @@ public class TouchLayoutTests
     {
         var faces = play.Find<inputManager>()
             .touchButtonList.Where(b => b.Object.ActiveInHierarchy && b.Transform.Scale.X > 0)
-            .Select(b =>
-            {
-                var rect = RectTransform.Of(b);
-                var (p, q) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
-                return (b.Object.Name, Area: new Rect(Vec2.Min(p, q), Vec2.Max(p, q) - Vec2.Min(p, q)));
-            })
+            .Select(b => (b.Object.Name, Area: Area(RectTransform.Of(b))))
             .ToList();
+        // The editing screen's panel, while it is open, is kept apart like a button.
+        if (play.Find("Layout Card") is { ActiveInHierarchy: true } card)
+            faces.Add(("the editing panel", Area(RectTransform.Of(card))));
         foreach (var (name, area) in faces)
             Assert.True(
                 area.X >= -0.5f
@@ -180,5 +184,11 @@ public class TouchLayoutTests
             );
         foreach (var (a, b) in faces.SelectMany((a, i) => faces.Skip(i + 1).Select(b => (a, b))))
             Assert.False(a.Area.Overlaps(b.Area), $"{a.Name} at {a.Area} lies over {b.Name} at {b.Area}");
+    }
+
+    static Rect Area(RectTransform rect)
+    {
+        var (p, q) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new Rect(Vec2.Min(p, q), Vec2.Max(p, q) - Vec2.Min(p, q));
     }
 }

@@ -27,7 +27,10 @@ public static class TouchLayoutScreen
         page.eventOnOpen.Add(hub, static h => h.changeBlurUIPanelValue(false, h.pauseMenuParent, true));
         page.eventOnClose.Add(hub, static h => h.resetPauseMenuBlurPanel());
 
-        var card = page.menuGameObject.Card("Card", 520).At(Anchor.Top, 0, -80);
+        // Above the buttons' grid and left of those in the top right corner, over the compass, which a player moving
+        // buttons has no need of.
+        var card = page.menuGameObject.Card("Layout Card", 520).At(Anchor.Top, 0, -16);
+        editor.keptClearOf.Add(RectTransform.Of(card.Object));
         card.Label("Drag the buttons to where you want them").Aligned(Anchor.Center);
         var buttons = card.Row("Buttons");
         rig.Menus.AddBack(buttons, "Cancel");

@@ -53,6 +53,9 @@ public class editControlPosition : Component
     /// being lost on a change of the buttons.
     /// </summary>
     public List<earlierLayout> earlierLayouts = [];
+
+    /// <summary>The editing screen's own panels, which a button being moved stops short of as it does of another button.</summary>
+    public List<RectTransform> keptClearOf = [];
     public inputManager input;
     public gameManager mainGameManager;
 
@@ -216,9 +219,10 @@ public class editControlPosition : Component
     }
 
     /// <summary>
-    /// Follows the finger as far as the screen's edge, and not onto another button that shows: a button dragged off
-    /// the screen could not be pressed, and one over another would take the other's taps. The layout saved is thus
-    /// always one of buttons whole on the screen and apart.
+    /// Follows the finger as far as the screen's edge, and not onto another button that shows nor onto the editing
+    /// screen's panels: a button dragged off the screen could not be pressed, one over another would take the other's
+    /// taps, and one under a panel would be lost from sight. The layout saved is thus always one of buttons whole on
+    /// the screen and apart.
     /// </summary>
     void MoveTo(RectTransform button, Vec2 finger)
     {
@@ -237,7 +241,7 @@ public class editControlPosition : Component
     bool OverAnother(RectTransform button)
     {
         var (low, high) = Corners(button);
-        foreach (var other in buttons)
+        foreach (var other in buttons.Concat(keptClearOf))
         {
             if (other == button || !Shows(other))
                 continue;
