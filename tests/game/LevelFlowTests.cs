@@ -37,10 +37,19 @@ public class LevelFlowTests
         play.Seconds(1);
     }
 
-    [Fact]
-    public void Losing_the_windows_focus_pauses_the_level_and_its_clock_until_the_player_resumes()
+    /// <summary>
+    /// On a touch screen the menu that opens is the level's own, which its pause button opens, and not the hero's
+    /// behind it; with a mouse the pause key's, the hero's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_the_windows_focus_pauses_the_level_and_its_clock_until_the_player_resumes(bool touch)
     {
-        using var play = Play.Level(1);
+        using var play = Play.Level(
+            1,
+            options: options => options with { Platform = touch ? Platform.Touch : Platform.Desktop }
+        );
         play.Seconds(1);
         var timer = play.Find<Tavrin.Game.Timer>();
         play.Devices.HasFocus = false;
@@ -49,12 +58,17 @@ public class LevelFlowTests
         play.Seconds(3);
         Assert.True(play.Shows("Paused"));
         Assert.Equal(left, timer.timeValue);
+        Assert.Equal(touch, play.Find<Tavrin.Game.pauseAndResume>().pause);
+        Assert.Equal(!touch, play.Find<Tavrin.Core.menuPause>().gamePaused);
 
         // Back in the window, the pause holds until Resume.
         play.Devices.HasFocus = true;
         play.Seconds(1);
         Assert.Equal(left, timer.timeValue);
-        play.Click("Resume");
+        if (touch)
+            play.Tap("Resume");
+        else
+            play.Click("Resume");
         play.Seconds(1);
         Assert.True(timer.timeValue < left - 0.5f);
     }

@@ -90,6 +90,10 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         (place.AnchorMin, place.AnchorMax, place.Pivot) = (standIn.AnchorMin, standIn.AnchorMax, standIn.Pivot);
         place.AnchoredPosition = standIn.AnchoredPosition;
         (button.Navigable, button.Object.Active) = (false, Application.Platform == Platform.Touch);
+
+        // Where this is the pause button, leaving the window opens this menu, as the button does, not the hero's.
+        if (Application.Platform == Platform.Touch)
+            (pause.pauseOnFocusLost, hero.Hub.pauseOnFocusLost) = (true, false);
     }
 
     SceneObject AddTimeUpPanel()
