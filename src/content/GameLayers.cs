@@ -81,11 +81,14 @@ public static class GameLayers
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
     public static LayerMask World => LayerMask.Of(Layers.Default, CustomGravity);
 
-    /// <summary>What holds a vehicle's camera short of its place: the world and the bodies of vehicles.</summary>
-    public static LayerMask CameraBlockers => World | LayerMask.Of(Vehicles);
+    /// <summary>
+    /// What holds a vehicle's camera short of its place: the world, the bodies of vehicles, and the hulls of leaves and
+    /// needles, which it would otherwise look out of.
+    /// </summary>
+    public static LayerMask CameraBlockers => World | LayerMask.Of(Vehicles, Foliage);
 
-    /// <summary>What keeps a character's own camera clear: the world, vehicles, other characters and foliage.</summary>
-    public static LayerMask PlayerCameraBlockers => CameraBlockers | LayerMask.Of(Characters, Foliage);
+    /// <summary>What keeps a character's own camera clear: all that a vehicle's camera keeps clear of, and other characters.</summary>
+    public static LayerMask PlayerCameraBlockers => CameraBlockers | LayerMask.Of(Characters);
 
     /// <summary>What shots and blows can hit.</summary>
     public static LayerMask Targets => World | LayerMask.Of(Characters, Limbs, ArmorSurface, Vehicles);
