@@ -1,7 +1,7 @@
 namespace Tavrin.Engine;
 
 /// <summary>
-/// The axes that can be read by name: "Horizontal" and "Vertical" (W A S D and the arrows), "Mouse X", "Mouse Y" and
+/// The axes that can be read by name: "Horizontal" and "Vertical" (W A S D), "Mouse X", "Mouse Y" and
 /// "Mouse ScrollWheel", and for each gamepad N "Horizontal XN", "Vertical YN", "Mouse XN", "Mouse YN", "DPad XN",
 /// "DPad YN" (positive downward), "Left Trigger N" and "Right Trigger N".
 /// </summary>
@@ -49,10 +49,9 @@ sealed class NamedAxes(InputDevices devices)
 
     public void BeginFrame(float realSeconds)
     {
-        keys = new(
-            Pull(Key.D, Key.RightArrow) - Pull(Key.A, Key.LeftArrow),
-            Pull(Key.W, Key.UpArrow) - Pull(Key.S, Key.DownArrow)
-        );
+        // The arrow keys are left out: the game gives each of them an action of its own, and a key that walked the hero
+        // as well would do two things at once. Menus and devices read the arrows themselves.
+        keys = new(Pull(Key.D) - Pull(Key.A), Pull(Key.W) - Pull(Key.S));
         easedKeys = new(Ease(easedKeys.X, keys.X), Ease(easedKeys.Y, keys.Y));
 
         // Reversing starts from the middle, so that the other direction answers at once.
@@ -60,5 +59,5 @@ sealed class NamedAxes(InputDevices devices)
             Maths.MoveTowards(value * target < 0 ? 0 : value, target, KeyEasingPerSecond * realSeconds);
     }
 
-    float Pull(Key key, Key alternative) => devices.Buttons.IsHeld(key) || devices.Buttons.IsHeld(alternative) ? 1 : 0;
+    float Pull(Key key) => devices.Buttons.IsHeld(key) ? 1 : 0;
 }

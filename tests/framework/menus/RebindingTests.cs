@@ -250,4 +250,31 @@ public class RebindingTests
             play.Find<inputManager>().multiAxesList[0].axes[..2].Select(action => (action.Name, action.key))
         );
     }
+
+    /// <summary>
+    /// Each arrow key has an action of its own in a level, so holding one must not walk the hero as well; W A S D do.
+    /// </summary>
+    [Fact]
+    public void In_a_level_an_arrow_key_does_only_its_own_action_and_W_A_S_D_walk()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(0.6f);
+        var hero = play.Hero.Transform;
+        foreach (
+            var (arrow, letter) in new[] { (Key.LeftArrow, Key.A), (Key.RightArrow, Key.D), (Key.DownArrow, Key.S) }
+        )
+        {
+            var from = hero.Position;
+            play.Hold(arrow);
+            play.Seconds(1);
+            play.Release(arrow);
+            play.Seconds(0.3f);
+            Assert.True(Vec3.Distance(from, hero.Position) < 0.1f, $"{arrow} walked the hero");
+            play.Hold(letter);
+            play.Seconds(1);
+            play.Release(letter);
+            play.Seconds(0.3f);
+            Assert.True(Vec3.Distance(from, hero.Position) > 1, $"{letter} did not walk the hero");
+        }
+    }
 }
