@@ -32,8 +32,8 @@ public class VehicleViewTests
     /// The view turned aside by the mouse, a turn by the keys and then three seconds straight on: the view has come round
     /// behind. Then two seconds in reverse and three forward and left, which once left the view in the car's roof: it is
     /// behind again, and at no time does the camera stand within the vehicle's own parts. A mount that runs the way the
-    /// keys point from the view, as the wolf does, runs a circle forward and left with the view behind it: it is held to
-    /// the view only once it runs straight on again.
+    /// keys point from the view, as the wolf does, runs a circle forward and left, and the view keeps up with it: one
+    /// that chased it only as it chases a car stood a third of a right angle off its heading.
     /// </summary>
     [Theory]
     [InlineData("sample-driving", "Car", 2.4f)]
@@ -44,12 +44,11 @@ public class VehicleViewTests
     [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
     [InlineData("sample-vehicles", "Flyer", 2.4f)]
     [InlineData("sample-vehicles", "Sphere", 1.6f)]
-    [InlineData("sample-bodies", "Wolf Mount", 1.4f, false)]
+    [InlineData("sample-bodies", "Wolf Mount", 1.4f)]
     public void After_three_seconds_of_driving_the_view_looks_along_the_vehicle_and_never_from_within_it(
         string scene,
         string name,
-        float side,
-        bool keysSteer = true
+        float side
     )
     {
         var (play, vehicle) = Aboard(scene, name, side);
@@ -88,8 +87,7 @@ public class VehicleViewTests
         play.Release(Key.S);
         play.Hold(Key.W, Key.A);
         play.Seconds(3);
-        if (keysSteer)
-            Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
+        Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
         play.Release(Key.A);
         play.Seconds(3);
         Assert.True(Off(body) < 30, $"After three seconds on straight again the view was {Off(body)} degrees off");
