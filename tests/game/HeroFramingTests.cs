@@ -89,6 +89,22 @@ public class HeroFramingTests
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The needles did not hold the camera back.");
     }
 
+    /// <summary>
+    /// Beside a tree's trunk the hero's head stands within the hull that keeps the camera out of the leaves, and the
+    /// camera, which starts from there, still goes back behind him rather than staying in his head.
+    /// </summary>
+    [Fact]
+    public void With_his_head_under_a_tree_s_leaves_the_hero_s_camera_still_stands_behind_him()
+    {
+        using var play = Play.Stage(_ => Scenery.Tree(new(0, 0, 0.8f)));
+        play.FrameEnded = () => play.CheckHeroFramed("with his head under a tree's leaves");
+        play.Seconds(1);
+
+        var camera = play.HeroCamera;
+        float back = Vec3.Distance(camera.mainCamera.Transform.Position, camera.pivotCameraTransform.Position);
+        Assert.True(back > 2.5f, $"The camera stands {back:0.00} m from the pivot.");
+    }
+
     /// <summary>A car parked just behind the hero holds his camera in front of its body, as a wall would.</summary>
     [Fact]
     public void A_car_parked_behind_the_hero_keeps_his_camera_out_of_it()

@@ -23,6 +23,9 @@ public static partial class Physics
     /// <summary>Keeps the colliders of two layers from meeting, as solids and as triggers. Queries are not affected.</summary>
     public static void IgnoreLayers(int a, int b, bool ignore = true) => World.SetLayersMeet(a, b, !ignore);
 
+    /// <summary>Whether the colliders of two layers meet, as the collision matrix has it.</summary>
+    public static bool LayersMeet(int a, int b) => World.LayersMeet(a, b);
+
     /// <summary>Whether two colliders overlap, and the shortest move that takes the first out of the second.</summary>
     public static bool Penetration(Collider a, Collider b, out Vec3 direction, out float distance) =>
         Penetration(a, a.Transform.Position, a.Transform.Rotation, b, out direction, out distance);

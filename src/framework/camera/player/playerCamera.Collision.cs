@@ -42,6 +42,12 @@ public partial class playerCamera
 
     readonly List<RayHit> collisionHits = [];
 
+    /// <summary>
+    /// What the pivot stands within this frame and the character passes through, as the hull of a tree's crown round
+    /// his head: the camera's casts, all starting inside it, would hold the camera at the pivot, in his head.
+    /// </summary>
+    readonly List<Collider> aroundPivot = [];
+
     public bool collisionSurfaceFound { get; private set; }
 
     /// <summary>
@@ -57,6 +63,7 @@ public partial class playerCamera
         if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
         {
             var pivot = pivotCameraTransform;
+            FindWhatHoldsThePivot();
             var placed = PlaceBehind(0);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;
@@ -292,9 +299,27 @@ public partial class playerCamera
         );
         float free = length;
         foreach (var hit in collisionHits)
-            if (hit.Distance < free && (countTouching || hit.Distance > 0) && !IsOwn(hit.Collider))
+            if (
+                hit.Distance < free
+                && (countTouching || hit.Distance > 0)
+                && !IsOwn(hit.Collider)
+                && !aroundPivot.Contains(hit.Collider)
+            )
                 free = hit.Distance;
         return free;
+    }
+
+    /// <summary>
+    /// Lists what the pivot stands within and the character walks through. Nothing else can hold the pivot, as the
+    /// character keeps out of walls; and out of such a hull the camera cannot keep, so it goes on as if it were not there.
+    /// </summary>
+    void FindWhatHoldsThePivot()
+    {
+        Physics.OverlapSphere(pivotCameraTransform.Position, 0.001f, aroundPivot, settings.layer, triggers: false);
+        int body = Character.Object.Layer;
+        for (int i = aroundPivot.Count - 1; i >= 0; i--)
+            if (Physics.LayersMeet(aroundPivot[i].Object.Layer, body) || IsOwn(aroundPivot[i]))
+                aroundPivot.RemoveAt(i);
     }
 
     bool IsOwn(Collider collider)
