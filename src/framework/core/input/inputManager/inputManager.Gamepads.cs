@@ -47,6 +47,12 @@ public partial class inputManager
             usingDPadYNegative,
             DPadYNegativeDown;
 
+        // The frame on which each button's press and release were reported, by button: the character and the vehicle
+        // he drives may both listen to one action, and the first to ask in a frame would otherwise take the press from
+        // the other.
+        internal readonly int[] pressedOnFrame = [.. Enumerable.Repeat(-1, (int)joystickButtons.RightTrigger + 1)];
+        internal readonly int[] releasedOnFrame = [.. Enumerable.Repeat(-1, (int)joystickButtons.RightTrigger + 1)];
+
         /// <summary>The "down" flag or, with false, the "using" flag of a button.</summary>
         internal ref bool Flag(joystickButtons button, bool down)
         {
@@ -159,14 +165,24 @@ public partial class inputManager
         ref bool used = ref info.Flag(button, down: false);
         if (type == buttonType.getKeyDown)
         {
+            if (info.pressedOnFrame[(int)button] == Time.Frame)
+                return true;
             bool pressed = pull > 0 && !down;
             down = pull > 0;
             used |= pressed;
+            if (pressed)
+                info.pressedOnFrame[(int)button] = Time.Frame;
             return pressed;
         }
+        if (type != buttonType.getKeyUp)
+            return false;
+        if (info.releasedOnFrame[(int)button] == Time.Frame)
+            return true;
 
-        bool released = type == buttonType.getKeyUp && pull == 0 && used;
+        bool released = pull == 0 && used;
         used &= !released;
+        if (released)
+            info.releasedOnFrame[(int)button] = Time.Frame;
         return released;
     }
 
