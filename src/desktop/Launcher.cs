@@ -15,6 +15,7 @@ static class Launcher
     public static int Run(Launch launch)
     {
         RequireWritable(launch.DataFolder);
+        SpareMemory.Prepare();
         foreach (string file in new[] { launch.ScreenshotFile, launch.StatsFile }.OfType<string>())
         {
             if (Directory.Exists(file))
@@ -57,8 +58,8 @@ static class Launcher
         var monkey = launch.Monkey ? new Monkey(app.Devices, launch.Seed) : null;
         Action? draw = window is null ? null : () => stats.MeasureDrawing(window, static w => w.Draw());
         long lastFrame = Stopwatch.GetTimestamp();
-        int loads = app.ScenesLoaded;
-        bool sceneIsNew = true;
+        int loads = app.ScenesLoaded,
+            framesInScene = 0;
 
         while (stats.Frames != launch.Frames && window?.CloseRequested != true && (launch.Monkey || !app.QuitRequested))
         {
@@ -81,7 +82,7 @@ static class Launcher
                 app.ScenesLoaded,
                 inChosenScene: !launch.SceneChosen || Scene.Current.Name == launch.Scene.Name
             );
-            if (sceneIsNew)
+            if (++framesInScene == SpareMemory.FramesToSettle)
                 SpareMemory.GiveBack();
             if (
                 monkey is not null
@@ -89,7 +90,8 @@ static class Launcher
                 && stats.FramesAwayFromChosenScene == FramesAwayFromChosenScene
             )
                 app.Open(launch.Scene);
-            (sceneIsNew, loads) = (app.ScenesLoaded != loads, app.ScenesLoaded);
+            if (app.ScenesLoaded != loads)
+                (loads, framesInScene) = (app.ScenesLoaded, 0);
 
             if (window is not null)
                 window.EndFrame();

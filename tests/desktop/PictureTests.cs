@@ -328,9 +328,11 @@ public class PictureTests
     public class ByThemselves
     {
         /// <summary>
-        /// The title screen makes no physics query and has nobody walking, so whatever the last query or the last step
-        /// round another walker held from a level kept the whole level alive behind it; and the shapes that the level
-        /// built stayed in the cache of meshes, whether anything showed them or not.
+        /// The title screen makes no physics query and has nobody walking or shooting, so whatever the last query, the
+        /// last step round another walker or the hits of the last shot held from a level kept the whole level alive
+        /// behind it; and the shapes that the level built stayed in the cache of meshes, whether anything showed them or
+        /// not. By the frame at which the game hands spare memory back, nothing of the level may be left, and the graphics
+        /// card holds as much after each level as after the first.
         /// </summary>
         [WindowFact]
         public void Going_back_to_the_title_from_a_level_keeps_nothing_of_the_level()
@@ -341,15 +343,17 @@ public class PictureTests
             var returns = new List<(int Resources, WeakReference Level)>();
             var shapes = new List<WeakReference>();
 
-            for (var round = 0; round < 3; round++)
+            for (var round = 0; round < 4; round++)
             {
                 if (round > 0)
                     play.App.Open(LevelScene.Of(1, 1));
-                window.Show(frames: 90);
+                window.Show(frames: 60);
+                play.Press(Key.Mouse0);
+                window.Show(frames: 30);
                 var level = new WeakReference(Scene.Current);
                 shapes.AddRange(MeshesShown().Select(mesh => new WeakReference(mesh)));
                 play.App.Open(GameSetup.Scenes[0]);
-                window.Show(frames: 30);
+                window.Show(frames: SpareMemory.FramesToSettle);
                 returns.Add((GpuResource.Alive - (GpuProgram.Compiled - compiled), level));
             }
             var shownAtTitle = MeshesShown();
@@ -358,7 +362,7 @@ public class PictureTests
             GC.Collect();
 
             Assert.DoesNotContain(returns, back => back.Level.IsAlive);
-            Assert.InRange(returns[^1].Resources, 1, returns[0].Resources);
+            Assert.All(returns, back => Assert.Equal(returns[0].Resources, back.Resources));
             // The plain shapes are made once for the whole game.
             Mesh[] everlasting = [Meshes.Cube, Meshes.Sphere, Meshes.Cylinder, Meshes.Quad];
             var kept = shapes.Where(shape =>

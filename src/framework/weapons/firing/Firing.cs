@@ -6,6 +6,10 @@ namespace Tavrin.Weapons;
 /// <summary>Small steps that firing units, projectiles and gadgets share.</summary>
 static class Firing
 {
+    /// <summary>
+    /// Kept for one scene only: what the last query found stays in the list until the next, and a hit from a level
+    /// that has been left would hold that whole level.
+    /// </summary>
     sealed class Scratch
     {
         public readonly List<RayHit> Hits = [];
@@ -64,7 +68,7 @@ static class Firing
         projectileSystem shot = null
     )
     {
-        var found = Application.Shared<Scratch>().Hits;
+        var found = Application.SceneShared<Scratch>().Hits;
         Physics.RaycastAll(ray.Origin, ray.Direction, found, distance, layers, triggers: shot != null);
         metShooter = false;
         foreach (var candidate in found)

@@ -8,6 +8,7 @@ public partial class projectileSystem
     const float targetPositionOffset = 0.1f;
     const float OrbitPatience = 0.8f;
 
+    /// <summary>Kept for one scene only, since the lists hold what the last query found until the next.</summary>
     sealed class Scratch
     {
         public readonly List<Collider> Colliders = [];
@@ -29,7 +30,7 @@ public partial class projectileSystem
     float minimumExtent;
     float lastTimeRaycastCheckingActive;
 
-    static Scratch Queries => Application.Shared<Scratch>();
+    static Scratch Queries => Application.SceneShared<Scratch>();
 
     /// <summary>Gives a homing or seeker projectile its target, after the record's wait.</summary>
     public void setEnemy(SceneObject target) => Run(AcquireAfterWait(target));
