@@ -174,6 +174,37 @@ public class SpiderTests
         Assert.False(ride.Rider.pauseSpiderInput);
     }
 
+    /// <summary>
+    /// Let wander halfway up the shelter's back wall, where its watcher stood behind it: the least distance that the
+    /// watcher keeps put it through the wall, whose inside and the yard behind it the view then showed. It now watches
+    /// from the open side, never within a wall and with nothing between it and the spider.
+    /// </summary>
+    [Fact]
+    public void Let_wander_on_a_wall_the_spider_is_watched_from_the_open_side()
+    {
+        using var play = Play.Named("sample-helpers");
+        var ride = Aboard(play);
+        play.Hold(Key.W);
+        play.Until(() => ride.Body.Up.Z < -0.9f && ride.Body.Position.Y > 3.2f, seconds: 14);
+        play.Release(Key.W);
+        play.Press(Key.DownArrow);
+        var (faults, touched, hits) = (new List<string>(), new List<Collider>(), new List<RayHit>());
+        play.FrameEnded = () =>
+        {
+            var eye = Camera.Main!;
+            var (at, to) = (eye.Transform.Position, ride.Body.Position - eye.Transform.Position);
+            Physics.OverlapSphere(at, eye.Near, touched, triggers: false);
+            Physics.RaycastAll(at, to.Normalized, hits, to.Length, triggers: false);
+            foreach (var part in touched.Concat(hits.Select(hit => hit.Collider)))
+                if (!part.Transform.IsWithin(ride.Body))
+                    faults.Add($"{part.Object.Name} by the eye at {at}, the spider at {ride.Body.Position}");
+        };
+        play.Seconds(3);
+        play.FrameEnded = null;
+        Assert.True(ride.Modes.npcCam.Enabled);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, first: {faults.FirstOrDefault()}");
+    }
+
     /// <summary>Its way is the run's: one seed gives it the same row of noise in every run, another seed another.</summary>
     [Fact]
     public void A_wandering_spider_takes_its_way_from_the_seed_of_the_run()

@@ -189,7 +189,10 @@ public abstract class CameraAbstract : Component
     /// <summary>
     /// Where a camera meant for <paramref name="point"/> stands clear of what lies between it and the subject: the
     /// camera's ball where it first touches on the way out, less the padding, but never nearer the subject than the
-    /// least distance; none when the way is clear.
+    /// least distance; none when the way is clear. A subject that stands nearer than the least distance to what is in
+    /// the way, as a spider on a wall does, is watched from the open side instead, the way turned back off that
+    /// surface: the least distance kept on the first way would put the camera through it, and the view would show the
+    /// inside of the wall and what lies behind.
     /// </summary>
     Vec3? Pulled(Vec3 point)
     {
@@ -198,7 +201,15 @@ public abstract class CameraAbstract : Component
         if (!Physics.SphereCast(observed, clipZoomRadius, way, out hitInfo, distance, clipZoomLayer, false))
             return null;
         float least = clipZoomMinDistanceFactor * maxCameraDistance;
-        float free = MathF.Max(hitInfo.Distance - clipZoomPaddingFactor * maxCameraDistance, least);
+        float padding = clipZoomPaddingFactor * maxCameraDistance;
+        if (hitInfo.Distance < least)
+        {
+            way = Vec3.Reflect(way, hitInfo.Normal);
+            if (!Physics.SphereCast(observed, clipZoomRadius, way, out hitInfo, distance, clipZoomLayer, false))
+                return observed + way * distance;
+            return observed + way * MathF.Max(hitInfo.Distance - padding, 0);
+        }
+        float free = MathF.Max(hitInfo.Distance - padding, least);
         return free < distance ? observed + way * free : null;
     }
 
