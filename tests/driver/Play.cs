@@ -16,10 +16,12 @@ public sealed partial class Play : IDisposable
 
     Play(SceneDefinition scene, Func<ApplicationOptions, ApplicationOptions>? configure)
     {
-        // The temporary folder is only named here: a caller who gives a folder of his own gets no other.
+        // The temporary folder is only named here: a caller who gives a folder of his own gets no other. Many
+        // games play side by side in the test process, and a collection after each one's load would stop them all.
         var standard = GameSetup.Options(Path.Combine(Path.GetTempPath(), $"tavrin-{Path.GetRandomFileName()}")) with
         {
             LogSink = log.Add,
+            CollectAfterLoad = false,
         };
         options = configure?.Invoke(standard) ?? standard;
         Directory.CreateDirectory(options.DataFolder);

@@ -35,4 +35,11 @@ public sealed record ApplicationOptions
 
     /// <summary>Makes a clip from a name and an Ogg file's bytes, or throws <see cref="InvalidDataException"/>.</summary>
     public Func<string, byte[], AudioClip>? OggDecoder { get; init; }
+
+    /// <summary>
+    /// Whether a scene's load ends with a full collection of what its building left behind, so that play does not
+    /// pay for it later in one long frame. The collection stops every thread of the process, so an application that
+    /// plays beside others in the same process, each in the middle of its own frames, is better off without it.
+    /// </summary>
+    public bool CollectAfterLoad { get; init; } = true;
 }

@@ -77,7 +77,8 @@ sealed class SceneDirector
 
         // What building the scene left behind is collected now, in a frame that is a load anyway: left to itself,
         // the collector would sort it out in the middle of play, 10 to 30 ms in one frame.
-        GC.Collect();
+        if (app.Options.CollectAfterLoad)
+            GC.Collect();
     }
 
     static HashSet<Type> ComponentTypes(IEnumerable<Scene> scenes)

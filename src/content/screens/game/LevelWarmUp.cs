@@ -38,7 +38,15 @@ public static class LevelWarmUp
         {
             RemoveLeftovers();
             data = Directory.CreateTempSubdirectory(FolderPrefix);
-            using var app = new Application(GameSetup.Options(data.FullName) with { LogSink = static _ => { } });
+            // Its load's leftovers go with the hidden game in a few seconds; collecting them at once would stop the
+            // player's briefing as well.
+            using var app = new Application(
+                GameSetup.Options(data.FullName) with
+                {
+                    LogSink = static _ => { },
+                    CollectAfterLoad = false,
+                }
+            );
             app.Open(LevelScene.Of(level, hero));
             var monkey = new Monkey(app.Devices, seed: level);
             for (int frame = 0; frame < Frames; frame++)
