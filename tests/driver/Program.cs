@@ -2,14 +2,16 @@ namespace Tavrin.Tests;
 
 /// <summary>
 /// The test runner never calls this. Tests start the assembly as a program of its own when they need a process
-/// of its own: to kill it, or to compare runs that share nothing.
+/// of its own: to kill it, to compare runs that share nothing, or to open a window.
 /// </summary>
 static class Program
 {
-    static void Main(string[] args)
+    static int Main(string[] args)
     {
         switch (args)
         {
+            case [nameof(ProcessOfItsOwn), var type, var method, .. var arguments]:
+                return ProcessOfItsOwn.RunHere(type, method, arguments);
             case [nameof(EngineCore.SettingsTests.StoreForever), var folder]:
                 EngineCore.SettingsTests.StoreForever(folder);
                 break;
@@ -28,5 +30,6 @@ static class Program
                 GameLayer.MonkeyTests.PrintHashOfACrowd();
                 break;
         }
+        return 0;
     }
 }

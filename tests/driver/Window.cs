@@ -18,13 +18,13 @@ sealed class WindowTheoryAttribute : TheoryAttribute
 }
 
 /// <summary>
-/// Window tests take turns with the one window that a process can have, beside the rest of the tests. Those that count
-/// what their thread allocates wait for it in <see cref="Alone"/>.
+/// The window's tests: each case plays in a process and on a virtual screen of its own (<see cref="ProcessOfItsOwn"/>),
+/// beside the rest of the tests. Those that count what their thread allocates run in <see cref="Alone"/> instead.
 /// </summary>
 [CollectionDefinition(nameof(Window))]
 public sealed class WindowCollection;
 
-/// <summary>A real window on the running application. A process can have only one, so its tests share a collection.</summary>
+/// <summary>A real window on the running application. A process can have only one.</summary>
 sealed class Window : IDisposable
 {
     readonly FrameRenderer renderer;
