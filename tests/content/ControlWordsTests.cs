@@ -81,18 +81,19 @@ public partial class ControlWordsTests
 
     /// <summary>
     /// A part of a sign told only where its controls are is left out, or told otherwise, on a device that lacks one of
-    /// them, and kept whole, without its marks, on the others.
+    /// them, and kept whole, without its marks, on the others; a part told otherwise on a touch screen is so there alone.
     /// </summary>
     [Theory]
-    [InlineData(Device.Keys, "E uses, Left Control rolls. F1 helps.")]
-    [InlineData(Device.Gamepad, "Y uses, (keys only) rolls. (keys only) helps.")]
-    [InlineData(Device.Touch, "Use uses. Help takes the keys.")]
+    [InlineData(Device.Keys, "E uses, Left Control rolls. F1 helps. E again.")]
+    [InlineData(Device.Gamepad, "Y uses, (keys only) rolls. (keys only) helps. Y again.")]
+    [InlineData(Device.Touch, "Use uses. Help takes the keys. Tap again.")]
     public void A_part_that_names_a_missing_control_is_told_otherwise(Device device, string told) =>
         Assert.Equal(
             told,
             ControlWords.Fill(
                 $"{Controls.Use.Said} uses{ControlWords.Where($", {Controls.Roll.Said} rolls")}. "
-                    + ControlWords.Where($"{ControlWords.Of(Key.F1)} helps.", "Help takes the keys."),
+                    + ControlWords.Where($"{ControlWords.Of(Key.F1)} helps.", "Help takes the keys.")
+                    + ControlWords.OnTouch($" {Controls.Use.Said} again.", " Tap again."),
                 device
             )
         );

@@ -86,8 +86,14 @@ public static partial class ControlWords
     /// </summary>
     public static string Where(string told, string otherwise = "") => $"\u00AB{told}|{otherwise}\u00BB";
 
+    /// <summary>
+    /// A part told in other words on a touch screen, where the control is a gesture on a panel rather than a button,
+    /// which a line written for keys would name at length.
+    /// </summary>
+    public static string OnTouch(string told, string onTouch) => $"\u2039{told}|{onTouch}\u203A";
+
     /// <summary>Whether a text names any control.</summary>
-    public static bool Names(string text) => Mark().IsMatch(text) || Part().IsMatch(text);
+    public static bool Names(string text) => Mark().IsMatch(text) || Part().IsMatch(text) || TouchPart().IsMatch(text);
 
     /// <summary>
     /// The device that the controls are named for now: <paramref name="input"/> tells whether a gamepad is in use; a
@@ -107,7 +113,7 @@ public static partial class ControlWords
     {
         var told = Part()
             .Replace(
-                text,
+                TouchPart().Replace(text, part => part.Groups[device == Device.Touch ? 2 : 1].Value),
                 part =>
                     Mark()
                         .Matches(part.Groups[1].Value)
@@ -185,6 +191,10 @@ public static partial class ControlWords
 
     [GeneratedRegex(@"\{([^{}]+)\}")]
     private static partial Regex Mark();
+
+    /// <summary>A part told otherwise on a touch screen, as <see cref="OnTouch"/> writes it.</summary>
+    [GeneratedRegex("\u2039([^\u2039\u203A|]*)\\|([^\u2039\u203A]*)\u203A")]
+    private static partial Regex TouchPart();
 
     /// <summary>A part told only where its controls are, as <see cref="Where"/> writes it.</summary>
     [GeneratedRegex("\u00AB([^\u00AB\u00BB|]*)\\|([^\u00AB\u00BB]*)\u00BB")]

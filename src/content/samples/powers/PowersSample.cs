@@ -81,7 +81,10 @@ public sealed partial class PowersSample : HeroSample
         Sign(
             new(4, 0, 3),
             $"Powers\nYou start with them; {Controls.ChangeMode.Said} changes mode. {Controls.FirePower.Said} fires, {Controls.AimPower.Said} aims.\n"
-                + $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose; hold {Controls.PowersWheel.Said} for the wheel; {Controls.PowersEditor.Said} arranges it.",
+                + ControlWords.OnTouch(
+                    $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose; hold {Controls.PowersWheel.Said} for the wheel; {Controls.PowersEditor.Said} arranges it.",
+                    "On the power's plate a swipe chooses, a finger held opens the wheel, and a double tap arranges it."
+                ),
             25
         );
 

@@ -181,7 +181,15 @@ public static partial class PowersBuilder
             .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
         // Above the hot bar's first slots and the mark of the chosen one, which it would otherwise stand on.
-        panel.Caption("[ ]  '  held: wheel").At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 150);
+        ControlText
+            .On(
+                panel.Caption(""),
+                ControlWords.OnTouch(
+                    $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}  held {Controls.PowersWheel.Said}: wheel",
+                    "swipe: choose  held: wheel"
+                )
+            )
+            .At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 150);
         manager.powersInfoPanel = panel.Object;
 
         var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);
