@@ -32,6 +32,10 @@ static class CommandLine
         Description =
             "Play random keys, sticks, clicks and touches; with --scene or --level, random play that has wandered into other scenes for ten seconds is taken back to the one asked for.",
     };
+    static readonly Option<bool> CheckScreen = new("--check-screen")
+    {
+        Description = "Log an error in each frame where a part of the interface lies over another or off the screen.",
+    };
     static readonly Option<string> Screenshot = new("--screenshot")
     {
         Description = "Write the last frame as PNG.",
@@ -58,6 +62,7 @@ static class CommandLine
             Headless,
             Seed,
             Monkey,
+            CheckScreen,
             Screenshot,
             Stats,
         };
@@ -102,6 +107,7 @@ static class CommandLine
             Touch = given.GetValue(Touch),
             Headless = given.GetValue(Headless),
             Monkey = given.GetValue(Monkey),
+            CheckScreen = given.GetValue(CheckScreen),
             ScreenshotFile = screenshot,
             StatsFile = given.GetValue(Stats),
         };

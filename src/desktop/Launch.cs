@@ -13,6 +13,7 @@ sealed record Launch
     public bool Touch { get; init; }
     public bool Headless { get; init; }
     public bool Monkey { get; init; }
+    public bool CheckScreen { get; init; }
     public string? ScreenshotFile { get; init; }
     public string? StatsFile { get; init; }
 }

@@ -57,6 +57,9 @@ static class Launcher
     {
         var monkey = launch.Monkey ? new Monkey(app.Devices, launch.Seed) : null;
         Action? draw = window is null ? null : () => stats.MeasureDrawing(window, static w => w.Draw());
+        // Weighed as the frame is drawn, with its interface laid out: a scene loaded at the frame's end is not yet.
+        if (launch.CheckScreen)
+            draw += new ScreenCheck().Weigh;
         long lastFrame = Stopwatch.GetTimestamp();
         int loads = app.ScenesLoaded,
             framesInScene = 0;

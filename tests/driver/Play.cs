@@ -36,6 +36,21 @@ public sealed partial class Play : IDisposable
 
     public Action? FrameEnded { get; set; }
 
+    /// <summary>
+    /// When set, the screen is weighed by these rules in every frame as it is drawn, its interface laid out, and a frame
+    /// laid out wrongly fails. Weighed after the frame instead, it would also meet a scene loaded at the frame's end,
+    /// whose interface is first laid out in the frame that draws it.
+    /// </summary>
+    public ScreenLayout? Layout
+    {
+        get => layout;
+        set => (layout, weighDrawn) = (value, value is null ? null : WeighDrawnScreen);
+    }
+
+    ScreenLayout? layout;
+    Action? weighDrawn;
+    List<string> drawnFaults = [];
+
     /// <summary>Real seconds per frame.</summary>
     public double FrameLength { get; set; } = 1.0 / 60;
 
@@ -71,8 +86,10 @@ public sealed partial class Play : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            App.RunFrame(FrameLength);
+            App.RunFrame(FrameLength, weighDrawn);
             CheckLog();
+            if (drawnFaults.Count > 0)
+                Assert.Fail($"In {Engine.Scene.Current.Name} at {Time.Now:0.00} s: {string.Join(" ", drawnFaults)}");
             FrameEnded?.Invoke();
         }
     }
@@ -132,6 +149,8 @@ public sealed partial class Play : IDisposable
     }
 
     int FramesIn(float seconds) => (int)Math.Round(seconds / FrameLength);
+
+    void WeighDrawnScreen() => drawnFaults = layout!.Faults();
 
     void CheckLog()
     {

@@ -1,8 +1,9 @@
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
-/// Random play in every level with every hero, and in every sample. Longer runs under more seeds: set MONKEY_FRAMES
-/// and MONKEY_SEEDS (a comma-separated list).
+/// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
+/// every frame: the program's own random play weighs it on a large one. Longer runs under more seeds: set
+/// MONKEY_FRAMES and MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
 {
@@ -35,6 +36,7 @@ public class MonkeyTests
     )
     {
         using var play = Play.Level(level, hero);
+        OnASmallScreen(play);
         play.Monkey(seed, Frames);
 
         bool paused = Scene.Current.Name == LevelScene.SceneName && play.Shows("Paused");
@@ -56,6 +58,7 @@ public class MonkeyTests
     )
     {
         using var play = Play.Named(scene);
+        OnASmallScreen(play);
         play.Monkey(seed, Frames);
         play.Restart();
         play.Seconds(1);
@@ -211,6 +214,12 @@ public class MonkeyTests
         using var play = Play.Level(2, hero, options => options with { Seed = 5 });
         play.Monkey(seed: 5, 240);
         Console.Write(play.App.StateHash());
+    }
+
+    static void OnASmallScreen(Play play)
+    {
+        Screen.Resize(960, 540);
+        play.Layout = HudLayout.Standard();
     }
 
     static void HeroWalks(Play play, string when)

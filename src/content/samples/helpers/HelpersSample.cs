@@ -421,6 +421,8 @@ public sealed partial class HelpersSample : HeroSample
     {
         var canvas = Theme.Canvas("Sample Corner");
         var text = canvas.HudLabel("", 18).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        // Named so that the marks drawn over the world keep off it, as off the HUD's panels.
+        text.Object.Name = "Frame Time";
         canvas.Object.Add(new SimpleFPSCounter { fpsText = text });
         var hover = text.Object.Add(new UIMouseHoverEvent());
         hover.eventOnTriggerEnter.Add(text, static t => t.FontSize = 26);

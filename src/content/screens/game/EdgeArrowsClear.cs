@@ -35,6 +35,8 @@ public sealed class EdgeArrowsClear : Component
         "Speed",
         "Prompt",
         "Inventory Message",
+        "Received Rows",
+        "Return Grenade Message",
         "Weight",
         "Slow Time",
         "Powers Info",
@@ -42,6 +44,7 @@ public sealed class EdgeArrowsClear : Component
         "Reading",
         "Scan Status",
         "Scan Progress",
+        "Frame Time",
     ];
 
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
@@ -171,8 +174,11 @@ public sealed class EdgeArrowsClear : Component
                 if (drawn is { } shown)
                     areas.Add((panel.Transform, shown));
             }
-            else
-                areas.Add((panel.Transform, drawn is { } shown ? Merge(area, shown) : area));
+            else if (drawn is { } shown)
+                areas.Add((panel.Transform, Merge(area, shown)));
+            // A place of no size that shows nothing, as the rows of things received while none is, is nowhere.
+            else if (area.Width >= 1 && area.Height >= 1)
+                areas.Add((panel.Transform, area));
         }
     }
 

@@ -35,9 +35,9 @@ public static class HudLayout
                 _ => true,
                 "the view through a scope"
             )
-            // A wheel held open stands over the world like a menu, and so over the marks drawn on it.
+            // A wheel held open stands over the world like a menu, and so over the marks drawn on it, a locked foe's too.
             .Allow(
-                (a, b) => a.Name.Contains(" Wheel Menu/", StringComparison.Ordinal) && IsMarker(b),
+                (a, b) => a.Name.Contains(" Wheel Menu/", StringComparison.Ordinal) && (IsMarker(b) || IsCrosshair(b)),
                 "a wheel over the world's marks"
             )
             // An open list drops over the page that it was opened from.
@@ -48,6 +48,13 @@ public static class HudLayout
             )
             // The console is typed into over the game, HUD and all.
             .Allow(part => part.Name.StartsWith("Console/", StringComparison.Ordinal), _ => true, "the console")
+            // Experience won flies from where it was won into its bar, and is gone there.
+            .Allow("/Experience Gain", "/Experience Bar Place", "experience flying into its bar")
+            // The open map is a page over the world, and so over the marks drawn on it.
+            .Allow(
+                (a, b) => a.Name.StartsWith("Map Menu/", StringComparison.Ordinal) && IsMarker(b),
+                "the map over the world's marks"
+            )
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
@@ -56,7 +63,8 @@ public static class HudLayout
 
     /// <summary>
     /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, the prompts
-    /// over a device or a thing to pick up and the hand over a ledge, the marks over those who hurt.
+    /// over a device or a thing to pick up and the hand over a ledge, the marks over those who hurt and the arcs round
+    /// the crosshair that point to them, the experience that rises from a felled foe.
     /// </summary>
     public static bool IsMarker(ScreenPart part) =>
         part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal)
@@ -66,6 +74,8 @@ public static class HudLayout
         || part.Name.Contains("/Hook Targets/", StringComparison.Ordinal)
         || part.Name.Contains("/Pickup Icons/", StringComparison.Ordinal)
         || part.Name.Contains("/Damage Screen/Damage Marker", StringComparison.Ordinal)
+        || part.Name.Contains("/Damage Screen/Damage Arrow", StringComparison.Ordinal)
+        || part.Name.Contains("/Experience Gains/", StringComparison.Ordinal)
         || part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal)
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal);

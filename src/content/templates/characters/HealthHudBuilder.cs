@@ -145,6 +145,12 @@ public static class HealthHudBuilder
             }
         );
 
+    /// <summary>
+    /// Canvas units from the crosshair to the middle of the arc that points the way a hit came from: at the top of its
+    /// round it stays under the compass.
+    /// </summary>
+    const float DamageArcRadius = 170;
+
     static void AddDamageScreen(CharacterRig rig, RectTransform group)
     {
         var tint = group.Picture("Tint", Vignette, 0, 0).Stretched();
@@ -164,7 +170,8 @@ public static class HealthHudBuilder
                 showDamagePositionWhenEnemyVisible = true,
                 damageDirectionIcon = Template.Shared(
                     "Damage Arrow",
-                    static root => root.Sized(0, 0).Icon(Arc, 130).Tinted(Theme.Danger).At(Anchor.Center, 0, 190)
+                    static root =>
+                        root.Sized(0, 0).Icon(Arc, 130).Tinted(Theme.Danger).At(Anchor.Center, 0, DamageArcRadius)
                 ),
                 damagePositionIcon = Template.Shared(
                     "Damage Marker",

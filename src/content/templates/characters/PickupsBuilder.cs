@@ -39,7 +39,7 @@ public static class PickupsBuilder
         var list = rig.Hud.Group("Received Items");
         // A little below the screen's middle, above a touch screen's stick, stacking up towards the control hints that
         // come down from the top.
-        var first = list.Node("First Row", 0, RowHeight).At(Anchor.Left, ListLeft, -60);
+        var first = list.Node("Received Rows", 0, RowHeight).At(Anchor.Left, ListLeft, -60);
 
         var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
         text.Label("", bold: true).Snug();

@@ -9,6 +9,13 @@ static class WeaponWheelBuilder
     const float Radius = 200;
     const float SlotSize = 68;
 
+    /// <summary>
+    /// Canvas units that the wheel leans aside by while choosing the weapon for one hand, whose icon in the middle tells
+    /// which: little enough that its far side stays clear of the mini map and of the hint under it at its widest, and of
+    /// the rows of things received on the left.
+    /// </summary>
+    const float HandShift = 60;
+
     public static weaponListManager AddWeaponWheel(this CharacterRig rig, playerWeaponsManager weapons)
     {
         var menu = rig.Hud.Group("Weapon Wheel Menu");
@@ -42,8 +49,8 @@ static class WeaponWheelBuilder
                 completeWeaponsWheel = wheel.Object,
                 slotArrow = arrow.Transform,
                 slotArrowIcon = tip.Transform,
-                rightHandWheelPosition = menu.Node("Right Hand Place", 0, 0).At(Anchor.Center, 260, 0),
-                leftHandWheelPosition = menu.Node("Left Hand Place", 0, 0).At(Anchor.Center, -260, 0),
+                rightHandWheelPosition = menu.Node("Right Hand Place", 0, 0).At(Anchor.Center, HandShift, 0),
+                leftHandWheelPosition = menu.Node("Left Hand Place", 0, 0).At(Anchor.Center, -HandShift, 0),
                 dualHandIcon = RectTransform.Of(hand),
                 mainCamera = rig.View,
                 pauseManager = rig.Hub,
