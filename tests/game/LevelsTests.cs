@@ -151,6 +151,9 @@ public class LevelsTests
     static (float Seconds, float Health) PlayToTheEnd(int level, int hero, int seed)
     {
         using var play = Play.Level(level, hero, options => options with { Seed = seed });
+        // On a small screen, whose interface is weighed in every frame: a newcomer's games weigh a large one.
+        Screen.Resize(960, 540);
+        play.Layout = HudLayout.Standard();
         var faction = play.Hero.Require<characterFactionManager>();
         Assert.InRange(play.Find<LevelReferee>().Enemies.Count, 3, 6);
 

@@ -12,6 +12,7 @@ static class NewcomerGames
     static ScriptedPlayer.Outcome Play(int level, int hero, int seed)
     {
         using var play = Tests.Play.Level(level, hero, options => options with { Seed = seed });
+        play.Layout = HudLayout.Standard();
         play.Seconds(2);
         return LevelsTests.Armed(play, level).PlayAsNewcomer();
     }

@@ -210,19 +210,23 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>Whether an area of the screen lies over a row of a strip that is showing.</summary>
-    public bool Covers(Rect area) => Covers(OnFoot, area) || Covers(InVehicle, area) || Covers(InWater, area);
+    public bool Covers(Rect area) => RowUnder(area) != null;
 
-    static bool Covers(SceneObject? strip, Rect area)
+    /// <summary>Where the row of a showing strip lies that an area of the screen lies over, if it does.</summary>
+    public Rect? RowUnder(Rect area) => RowUnder(OnFoot, area) ?? RowUnder(InVehicle, area) ?? RowUnder(InWater, area);
+
+    static Rect? RowUnder(SceneObject? strip, Rect area)
     {
         if (strip == null || !strip.ActiveInHierarchy)
-            return false;
+            return null;
         foreach (var row in strip.Transform.ChildSpan)
             if (
                 row.Object.Active
-                && (ScreenLayout.AreaOf(row) ?? EdgeArrowsClear.Area(RectTransform.Of(row))).Overlaps(area)
+                && (ScreenLayout.AreaOf(row) ?? EdgeArrowsClear.Area(RectTransform.Of(row))) is var at
+                && at.Overlaps(area)
             )
-                return true;
-        return false;
+                return at;
+        return null;
     }
 
     /// <summary>Makes way for a panel, which would otherwise be drawn over by the strip.</summary>

@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads and the icons of
-/// pickups, whole on the screen and off the HUD's panels and hints: a mark that would lie over one is drawn in, along its
+/// pickups, the experience won, whole on the screen and off the HUD's panels and hints: a mark that would lie over one is drawn in, along its
 /// line to the middle of the screen, until it is clear of them all. A target's marker stands above its foe's bar, whose
 /// name it would otherwise hide.
 /// </summary>
@@ -43,6 +43,13 @@ public sealed class MarksClear : Component
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
 
+    /// <summary>
+    /// The holder of the experience that rises from a felled foe and flies into its bar, which is the one panel that
+    /// such a mark is not kept off.
+    /// </summary>
+    Transform? gains;
+    Transform? gainsBar;
+
     protected override void OnStart()
     {
         EdgeArrowsClear.FindPanels(panels);
@@ -58,6 +65,10 @@ public sealed class MarksClear : Component
             else if (node.Object.Name == "Ledge")
                 foreach (var icon in node.Transform.ChildSpan)
                     singles.Add(icon);
+            else if (node.Object.Name == "Experience Gains")
+                holders.Add(gains = node.Transform);
+            else if (node.Object.Name == "Experience Bar Place")
+                gainsBar = node.Transform;
     }
 
     // The last call before the interface is laid out and drawn: every mark has been placed by then, in a step, a frame
@@ -122,8 +133,31 @@ public sealed class MarksClear : Component
             mark.Position = from + offset;
             area = new(start.X + offset.X, start.Y + offset.Y, start.Width, start.Height);
         }
+        // By the middle there is no way further in, as for a hit's number that rises from the crosshair: the mark steps
+        // off what it lies on, to the side of it that the middle is on.
+        for (int tries = 0; tries < 4 && IsInTheWay(mark, area) && Blocker(mark, area) is { } blocker; tries++)
+        {
+            float rise = blocker.Center.Y > middle.Y ? blocker.Y - area.Max.Y - 1 : blocker.Max.Y - area.Y + 1;
+            mark.Position += new Vec3(0, rise, 0);
+            area = new(area.X, area.Y + rise, area.Width, area.Height);
+        }
         left[mark] = mark.Position;
         return area;
+    }
+
+    /// <summary>The panel or row of hints that the mark lies over, if any.</summary>
+    Rect? Blocker(Transform mark, Rect area)
+    {
+        if (hints != null && hints.RowUnder(area) is { } row)
+            return row;
+        foreach (var (panel, at) in shown)
+            if (
+                at.Overlaps(area)
+                && !EdgeArrowsClear.IsWithin(panel, mark)
+                && !(panel == gainsBar && mark.Parent == gains)
+            )
+                return at;
+        return null;
     }
 
     bool IsInTheWay(Transform mark, Rect area)
@@ -133,7 +167,11 @@ public sealed class MarksClear : Component
         if (hints != null && hints.Covers(area))
             return true;
         foreach (var (panel, at) in shown)
-            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
+            if (
+                at.Overlaps(area)
+                && !EdgeArrowsClear.IsWithin(panel, mark)
+                && !(panel == gainsBar && mark.Parent == gains)
+            )
                 return true;
         return false;
     }

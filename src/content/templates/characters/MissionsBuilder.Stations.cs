@@ -113,12 +113,12 @@ public static partial class MissionsBuilder
     }
 
     /// <summary>
-    /// A mission taken and a mission done, announced at the top of the screen for a moment. They go with the missions'
+    /// A mission taken and a mission done, announced at the top of the screen for a moment, under the compass. They go with the missions'
     /// menus rather than the HUD, which steps aside while a giver's panel is up: the one taken shows as it is accepted.
     /// </summary>
     static void AddNotices(Canvas canvas, objectiveStationUISystem menu)
     {
-        var accepted = Notice(canvas, "Mission Accepted Panel", -96, Icons.Flag, Theme.Accent, "Mission accepted:");
+        var accepted = Notice(canvas, "Mission Accepted Panel", -126, Icons.Flag, Theme.Accent, "Mission accepted:");
         (menu.missionAcceptedPanel, menu.missionAcceptedNameText) = (accepted.Object, accepted.Label("").Snug());
 
         var complete = Notice(canvas, "Mission Complete Panel", -150, Icons.Trophy, Theme.Good, "Mission complete:");

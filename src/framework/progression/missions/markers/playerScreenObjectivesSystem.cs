@@ -184,8 +184,9 @@ public partial class playerScreenObjectivesSystem : Component
 
     public void removeElementFromListByPlayer(objectiveInfo objectiveListElement)
     {
+        // Hidden at once: destroyed only at the frame's end, it would still be drawn where this frame's placing left it.
         if (objectiveListElement.iconTransform != null)
-            objectiveListElement.iconTransform.Object.Destroy();
+            Drop(objectiveListElement.iconTransform.Object);
         if (screenObjectivesManager != null)
             screenObjectivesManager.removeElementFromObjectiveListCalledByPlayer(objectiveListElement.ID, Object);
         objectiveList.Remove(objectiveListElement);
@@ -198,6 +199,12 @@ public partial class playerScreenObjectivesSystem : Component
                 removeElementFromListByPlayer(target.Object);
     }
 
+    static void Drop(SceneObject icon)
+    {
+        icon.Active = false;
+        icon.Destroy();
+    }
+
     /// <summary>Drops this player's icon of a marker, without telling anyone.</summary>
     public void removeElementFromList(int objectID)
     {
@@ -205,7 +212,7 @@ public partial class playerScreenObjectivesSystem : Component
         if (index < 0)
             return;
         if (objectiveList[index].iconTransform != null)
-            objectiveList[index].iconTransform.Object.Destroy();
+            Drop(objectiveList[index].iconTransform.Object);
         objectiveList.RemoveAt(index);
     }
 
