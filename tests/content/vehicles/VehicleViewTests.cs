@@ -95,6 +95,24 @@ public class VehicleViewTests
     }
 
     /// <summary>
+    /// Held back, the wolf, which runs the way the keys point from the view, turns and comes toward the view, which
+    /// holds still: a view that swung round behind it set it turning round again and again on the spot.
+    /// </summary>
+    [Fact]
+    public void Held_back_the_wolf_comes_toward_the_view_rather_than_turning_on_the_spot()
+    {
+        var (play, wolf) = Aboard("sample-bodies", "Wolf Mount", 1.4f);
+        using var _ = play;
+        var (from, looking) = (wolf.Transform.Position, Flat(Camera.Main!.Transform.Forward));
+        play.Hold(Key.S);
+        play.Seconds(3);
+        play.Release(Key.S);
+        Assert.True(Vec3.Distance(from, wolf.Transform.Position) > 5, $"From {from} to {wolf.Transform.Position}");
+        Assert.True(Vec3.Angle(looking, Flat(Camera.Main!.Transform.Forward)) < 10, "The view swung round");
+        Assert.True(Vec3.Angle(-looking, Flat(wolf.Transform.Forward)) < 30, "The wolf did not face the view");
+    }
+
+    /// <summary>
     /// The rider's own view, taken by V, sees past the vehicle's parts: from the middle of the screen up to the top of its
     /// middle third nothing of the vehicle lies within a metre and a half of the eye, as the gun emplacement's shield
     /// did. Below the middle a bonnet or a nose may show.

@@ -125,8 +125,9 @@ public static class Wolves
         frame.Hub.passengersParent = rig.Body.Transform;
         // The wolf runs the way the keys point from the view, so that forward and left it heads ever off the view and
         // runs a circle: the view swings round after it twice as fast as after a car, or it would stay a third of a
-        // right angle off the wolf's heading.
-        frame.Rig(height: 1.5f, distance: 4, eye: new(0, 1.45f, 0.25f)).rotationDamping = 6;
+        // right angle off the wolf's heading; held back, it comes toward the view, which waits for it.
+        var view = frame.Rig(height: 1.5f, distance: 4, eye: new(0, 1.45f, 0.25f));
+        (view.rotationDamping, view.goesWhereKeysPointFromView) = (6, true);
         var back = rig.Body;
         var seat = frame.Seat(
             new(0, 0.62f, -0.12f),

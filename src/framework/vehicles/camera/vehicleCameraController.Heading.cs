@@ -10,6 +10,13 @@ public partial class vehicleCameraController
     /// </summary>
     public float followHeadingAfter = 1;
 
+    /// <summary>
+    /// The vehicle goes the way its keys point from the view, as a ridden animal does: while they point back it turns
+    /// and comes toward the view, which holds still then, as a view that swung round behind it would set it turning
+    /// round again and again on the spot.
+    /// </summary>
+    public bool goesWhereKeysPointFromView;
+
     float secondsWithoutLookInput;
     Vec3 lastHeading;
 
@@ -25,6 +32,8 @@ public partial class vehicleCameraController
 
         float step = Time.StepLength;
         secondsWithoutLookInput = MathF.Abs(mouseAxis.X) > 0.001f ? 0 : secondsWithoutLookInput + step;
+        if (goesWhereKeysPointFromView && actionManager != null && actionManager.getPlayerMovementAxis().Y < 0)
+            return;
         if (secondsWithoutLookInput < followHeadingAfter)
             return;
         float offset = Yaw(Vec3.ProjectOnPlane(Transform.Forward, up), heading, up);
