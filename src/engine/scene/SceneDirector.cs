@@ -54,6 +54,7 @@ sealed class SceneDirector
         Loads++;
         var previous = Current;
         previous.Clear(evenKept: false);
+        app.ForgetClearedColliders();
         Templates.Clear();
         templateScenes.Clear();
         app.ForgetScene();

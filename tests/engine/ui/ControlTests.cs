@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavrin.Tests.Interface;
 
 /// <summary>Plays the interface sample, always with time stopped.</summary>
@@ -57,6 +59,34 @@ public class ControlTests
             { "Camera", 2560, 1080 },
             { "World", 2560, 1080 },
         };
+
+    /// <summary>
+    /// The router kept what a finger pressed until it was lifted, and the physics index kept the colliders of a scene
+    /// that had been cleared until its next step, which never comes while time stands still: either held the scene left.
+    /// </summary>
+    [Fact]
+    public void A_finger_held_down_while_the_scene_changes_keeps_nothing_of_the_scene_left()
+    {
+        using var play = Open();
+        var left = HoldDownAndLeave(play);
+        play.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(left.IsAlive);
+    }
+
+    /// <summary>Kept out of line, so that no local of the caller holds the scene.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference HoldDownAndLeave(Play play)
+    {
+        play.Devices.SetTouch(3, play.PointOf("Overlay volume"));
+        play.Frames();
+        var scene = new WeakReference(Engine.Scene.Current);
+        play.App.Open(SceneDefinition.From("Elsewhere", static () => { }));
+        return scene;
+    }
 
     [Fact]
     public void Two_fingers_work_two_canvases_at_once()

@@ -58,6 +58,26 @@ sealed partial class ColliderIndex
         proxy.Body = null;
     }
 
+    /// <summary>
+    /// Lets go of destroyed colliders that still wait to be placed or to settle. Those lists outlive the scene, and the
+    /// colliders of a scene that has just been cleared would otherwise keep all of it alive until the next steps, for
+    /// as long as time stands still.
+    /// </summary>
+    public void ForgetDestroyed()
+    {
+        stale.RemoveAll(Forget);
+        restless.RemoveAll(Forget);
+
+        static bool Forget(ColliderProxy proxy)
+        {
+            if (!proxy.Collider.IsDestroyed || proxy.InTree)
+                return false;
+
+            (proxy.IsStale, proxy.RestlessSteps, proxy.ShiftedSteps) = (false, 0, 0);
+            return true;
+        }
+    }
+
     /// <summary>Brings everything up to date for a query.</summary>
     public void Refresh()
     {

@@ -63,6 +63,12 @@ sealed class PointerRouter
     static void Move(Pointer pointer, Vec2 position)
     {
         (pointer.Delta, pointer.Position) = (position - pointer.Position, position);
+        // What was held down and has since been destroyed hears nothing more, and a finger still held down when the
+        // scene changed would otherwise keep the whole of the last scene alive until it was lifted.
+        if (pointer.Pressed == null)
+            pointer.Pressed = null;
+        if (pointer.Dragged == null)
+            pointer.Dragged = null;
         Hover(pointer, Ui.State.Picker.Front(position));
         if (pointer.Dragged == null || pointer.Delta == Vec2.Zero)
             return;
