@@ -31,6 +31,36 @@ public class ControlHintsTests
         Assert.False(hints.InWater.ActiveInHierarchy);
     }
 
+    /// <summary>The hint to pick up the level's weapon goes once it is in hand, and the rest of its row closes up.</summary>
+    [Theory]
+    [InlineData(3, "Sword", "Pick up a blade")]
+    [InlineData(4, LongBow.Name, "Pick up the bow")]
+    public void The_hint_to_pick_up_a_weapon_goes_once_the_hero_carries_it(int level, string weapon, string told)
+    {
+        using var play = Play.Level(level, 1);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        List<string> Told() =>
+            [
+                .. hints
+                    .OnFoot.GetAllInChildren<Text>()
+                    .Where(text => text.Object.ActiveInHierarchy)
+                    .Select(text => text.Value),
+            ];
+        Assert.Contains(told, Told());
+
+        var item = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(weapon);
+        new ScriptedPlayer(play).GoTo(item.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var hands = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => hands.carryingObject, seconds: 2);
+        play.Frames(2);
+        Assert.True(hints.OnFoot.Active, "The strip went with the hint.");
+        Assert.DoesNotContain(told, Told());
+        Assert.Contains("Jump", Told());
+    }
+
     [Fact]
     public void The_visor_puts_the_strip_away_for_its_reading()
     {

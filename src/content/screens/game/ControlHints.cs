@@ -9,6 +9,7 @@ namespace Tavrin.Content;
 /// The controls that a level needs, along the top of the screen under the compass for its first seconds. On getting into a vehicle
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
 /// water, the ones for swimming. A menu of the player's own, or the scanner visor, puts away whatever strip is showing.
+/// The hint to pick up the level's weapon goes once the hero carries it.
 /// </summary>
 public sealed class ControlHints : Component
 {
@@ -91,6 +92,9 @@ public sealed class ControlHints : Component
     /// <summary>The hero's scanner visor, whose reading sits where the strip does.</summary>
     public SceneTools.scannerSystem? Visor;
 
+    /// <summary>The hero's hands for a weapon picked up, such as a blade or a bow.</summary>
+    public Melee.grabbedObjectMeleeAttackSystem? Hands;
+
     bool hidden,
         driving,
         swimming,
@@ -119,6 +123,7 @@ public sealed class ControlHints : Component
                 OnFoot = strip,
                 Motor = motor,
                 Swim = motor.Object.Get<swimSystem>(),
+                Hands = motor.Object.GetInChildren<Melee.grabbedObjectMeleeAttackSystem>(),
                 onFoot = all,
             }
         );
@@ -258,6 +263,8 @@ public sealed class ControlHints : Component
     {
         if (hidden)
             return;
+        if (Hands is { carryingObject: true } && onFoot.Exists(hint => hint.Action == Controls.Grab.Name))
+            Drop(Controls.Grab.Name);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
@@ -308,6 +315,30 @@ public sealed class ControlHints : Component
         shown = InVehicle.Active;
         RebuildVehicleStrip();
         InVehicle?.Active = shown;
+    }
+
+    /// <summary>
+    /// Leaves an action's hint out of the strip on foot from now on, and out of the row showing it, which closes up round
+    /// the rest; a row with nothing left goes.
+    /// </summary>
+    void Drop(string action)
+    {
+        onFoot.RemoveAll(hint => hint.Action == action);
+        foreach (var (cap, _) in Caps.Where(cap => cap.Action == action))
+        {
+            // A hint is its key's plate, its words and the space after them, side by side in its row.
+            var plate = cap.Transform.Parent!;
+            var row = plate.Parent!;
+            int at = plate.SiblingIndex;
+            for (int i = at; i < Math.Min(at + 3, row.Children.Count); i++)
+                row.Children[i].Object.Active = false;
+            bool empty = true;
+            foreach (var part in row.ChildSpan)
+                empty &= !part.Object.Active;
+            if (empty)
+                row.Object.Active = false;
+        }
+        Caps.RemoveAll(cap => cap.Action == action);
     }
 
     /// <summary>A strip that is rebuilt is gone at once: it would otherwise be drawn with the new one until the frame ends.</summary>
