@@ -60,8 +60,10 @@ public static class Notices
     /// compass and of the control hints under it; on a touch screen, whose buttons take the right and which shows no
     /// control hints, under the compass.
     /// </summary>
-    const float MessageTop = 400,
-        UnderCompass = 128;
+    const float MessageTop = 400;
+
+    /// <summary>How far below the screen's top a panel stands that must leave the compass clear.</summary>
+    public const float UnderCompass = 128;
 
     /// <summary>A message of the HUD where it covers nothing else, to be shown by its name.</summary>
     public static showMessageOnHUDSystem AddMessage(
