@@ -98,6 +98,27 @@ public class PauseTests
     }
 
     [Fact]
+    public void Paging_and_the_menu_key_open_no_menu_of_the_ring_over_another_screen_of_the_hero()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var hub = play.Find<menuPause>();
+        var friends = play.Find<Tavrin.AI.friendListManager>();
+        play.Seconds(0.3f);
+        play.Press(Controls.Friends.Key);
+        play.Until(() => friends.menuOpened);
+        foreach (var key in (Key[])[Controls.NextPage.Key, Controls.PreviousPage.Key, Controls.PlayerMenu.Key])
+        {
+            play.Press(key);
+            play.Frames(2);
+            Assert.DoesNotContain(
+                hub.ingameMenuInfoList,
+                menu => menu.menuOpened && hub.playerMenuInfoList.Exists(ring => ring.Name == menu.Name)
+            );
+        }
+        Assert.True(friends.menuOpened && hub.playerMenuActive);
+    }
+
+    [Fact]
     public void F1_and_f2_show_and_hide_their_help_where_the_mission_log_gives_up_its_key()
     {
         using var play = Play.Scene<MenusSample>();

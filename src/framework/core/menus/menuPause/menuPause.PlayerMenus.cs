@@ -54,6 +54,9 @@ public partial class menuPause
         if (!playerMenuActive && playerControllerManager.usingDevice)
             return;
 
+        // Another screen of the hero's, such as the map, holds the menu: the ring's would open over it.
+        if (playerMenuActive && !CurrentMenuOpen)
+            return;
         if (!playerMenuActive && playerMenuInfoList.FindIndex(IsDefault) is >= 0 and var index)
             currentPlayerMenuInfoIndex = index;
         ToggleCurrentMenu();
@@ -87,6 +90,8 @@ public partial class menuPause
 
         if (playerMenuActive)
         {
+            if (!CurrentMenuOpen)
+                return;
             ToggleCurrentMenu();
             if (playerMenuInfoList.ElementAtOrDefault(currentPlayerMenuInfoIndex)?.Name == menuName)
                 return;
@@ -127,9 +132,17 @@ public partial class menuPause
 
     void ToggleCurrentMenu() => activatePlayerMenuInfoEvent(currentPlayerMenuInfoIndex);
 
+    /// <summary>
+    /// Whether the ring's current menu is the one open. A screen outside the ring, as the map or the skills, also holds
+    /// the player's menu; toggling the current menu then would open it over that screen rather than close it.
+    /// </summary>
+    bool CurrentMenuOpen =>
+        playerMenuInfoList.ElementAtOrDefault(currentPlayerMenuInfoIndex) is { } current
+        && ingameMenuInfoList.Exists(menu => menu.Name == current.Name && menu.menuOpened);
+
     void TurnRing(int step)
     {
-        if (changeBetweenIngameMenuPaused || !playerMenuActive || playerControllerManager.driving)
+        if (changeBetweenIngameMenuPaused || !playerMenuActive || !CurrentMenuOpen || playerControllerManager.driving)
             return;
 
         ToggleCurrentMenu();
