@@ -5,32 +5,69 @@ public static partial class Scenery
     const int Variants = 4;
 
     /// <summary>A broad-leaved tree. Only its trunk is solid.</summary>
-    public static SceneObject Tree(Vec3 position, float height = 5.5f, Color? color = null) =>
-        Plant("Tree", position, height, TreeMesh(color ?? Palette.Foliage, Variant(position, Variants)));
+    public static SceneObject Tree(Vec3 position, float height = 5.5f, Color? color = null)
+    {
+        int seed = Variant(position, Variants);
+        return Plant(
+            "Tree",
+            position,
+            height,
+            TreeMesh(color ?? Palette.Foliage, seed),
+            Crowns("Tree", TreeLumps, seed)
+        );
+    }
 
     public static SceneObject Pine(Vec3 position, float height = 7, Color? color = null) =>
-        Plant("Pine", position, height, PineMesh(color ?? Palette.Foliage.Shade(0.8f)));
+        Plant("Pine", position, height, PineMesh(color ?? Palette.Foliage.Shade(0.8f)), PineCrowns());
 
     /// <summary>Not solid, but the camera keeps out of it.</summary>
     public static SceneObject Bush(Vec3 position, float size = 1.2f, Color? color = null)
     {
         var (leaves, seed) = (color ?? Palette.Foliage, Variant(position, Variants));
-        return Crowned(
-            Grown(
-                "Bush",
-                position,
-                size,
-                Meshes.Cached(
-                    ("Bush", leaves, seed),
-                    shape =>
-                        shape
-                            .Leafy(leaves, 0, 0.7f)
-                            .Lump(new(0, 0.3f, 0), new(0.5f, 0.42f, 0.5f), seed, sides: 6)
-                            .Lump(new(0.42f, 0.18f, 0.1f), new(0.34f, 0.3f, 0.34f), seed + 1, sides: 5)
-                )
-            )
+        var bush = Grown(
+            "Bush",
+            position,
+            size,
+            Meshes.Cached(("Bush", leaves, seed), shape => shape.Leafy(leaves, 0, 0.7f).Lumps(BushLumps, seed))
         );
+        return Crowned(bush, Crowns("Bush", BushLumps, seed));
     }
+
+    /// <summary>A leafy lump of a plant one metre tall: its centre, its radii, its sides and how rough it is.</summary>
+    readonly record struct LeafLump(Vec3 Centre, Vec3 Radii, int Sides, float Roughness = 0.2f);
+
+    static readonly LeafLump[] TreeLumps =
+    [
+        new(new(-0.02f, 0.74f, 0), new(0.3f, 0.26f, 0.3f), 7, Roughness: 0.15f),
+        new(new(0.21f, 0.58f, 0.05f), new(0.19f, 0.15f, 0.19f), 5),
+        new(new(-0.18f, 0.56f, -0.11f), new(0.18f, 0.14f, 0.18f), 5),
+    ];
+
+    static readonly LeafLump[] BushLumps =
+    [
+        new(new(0, 0.3f, 0), new(0.5f, 0.42f, 0.5f), 6),
+        new(new(0.42f, 0.18f, 0.1f), new(0.34f, 0.3f, 0.34f), 5),
+    ];
+
+    /// <summary>The lumps one after another, each with a seed of its own.</summary>
+    static MeshBuilder Lumps(this MeshBuilder shape, LeafLump[] lumps, int seed)
+    {
+        for (int i = 0; i < lumps.Length; i++)
+            shape.Lump(lumps[i].Centre, lumps[i].Radii, seed + i, lumps[i].Roughness, lumps[i].Sides);
+        return shape;
+    }
+
+    /// <summary>Each lump alone, for a hull of its own.</summary>
+    static Mesh[] Crowns(string plant, LeafLump[] lumps, int seed) =>
+        [
+            .. lumps.Select(
+                (lump, i) =>
+                    Meshes.Cached(
+                        (plant + " crown", seed, i),
+                        shape => shape.Lump(lump.Centre, lump.Radii, seed + i, lump.Roughness, lump.Sides)
+                    )
+            ),
+        ];
 
     public static SceneObject Rock(Vec3 position, float size = 1.5f, Color? color = null)
     {
@@ -114,9 +151,7 @@ public static partial class Scenery
                     .Sweep([new(0, -0.05f, 0), new(0.01f, 0.25f, 0), new(-0.015f, 0.6f, 0)], 0.055f, 0.028f, sides: 5)
                     .Cylinder(new(0.01f, 0.3f, 0), new(0.17f, 0.52f, 0.04f), 0.022f, 0.014f, sides: 4)
                     .Leafy(leaves.Shade(0.92f + seed * 0.05f), 0.42f, 1)
-                    .Lump(new(-0.02f, 0.74f, 0), new(0.3f, 0.26f, 0.3f), seed, roughness: 0.15f)
-                    .Lump(new(0.21f, 0.58f, 0.05f), new(0.19f, 0.15f, 0.19f), seed + 1, sides: 5)
-                    .Lump(new(-0.18f, 0.56f, -0.11f), new(0.18f, 0.14f, 0.18f), seed + 2, sides: 5)
+                    .Lumps(TreeLumps, seed)
         );
     }
 
@@ -129,34 +164,55 @@ public static partial class Scenery
             shape =>
             {
                 shape.Paint(bark).Cylinder(Vec3.Down * 0.05f, Vec3.Up * 0.3f, 0.04f, 0.03f, sides: 5);
-                for (var tier = 0; tier < 3; tier++)
-                {
-                    var low = 0.26f + tier * 0.2f;
-                    shape
-                        .At(default, new Vec3(0, tier * 25, 0))
-                        .Leafy(needles, low, low + 0.3f)
-                        .Cone(Vec3.Up * low, Vec3.Up * (low + 0.42f - tier * 0.04f), 0.25f - tier * 0.055f, sides: 7);
-                }
+                for (var tier = 0; tier < PineTiers; tier++)
+                    shape.Leafy(needles, TierFoot(tier), TierFoot(tier) + 0.3f).PineTier(tier);
             }
         );
     }
 
+    const int PineTiers = 3;
+
+    /// <summary>The height at which a tier of needles starts, in a pine one metre tall.</summary>
+    static float TierFoot(int tier) => 0.26f + tier * 0.2f;
+
+    static MeshBuilder PineTier(this MeshBuilder shape, int tier) =>
+        shape
+            .At(default, new Vec3(0, tier * 25, 0))
+            .Cone(
+                Vec3.Up * TierFoot(tier),
+                Vec3.Up * (TierFoot(tier) + 0.42f - tier * 0.04f),
+                0.25f - tier * 0.055f,
+                sides: 7
+            );
+
+    static Mesh[] PineCrowns() =>
+        [
+            .. Enumerable
+                .Range(0, PineTiers)
+                .Select(tier => Meshes.Cached(("Pine crown", tier), shape => shape.PineTier(tier))),
+        ];
+
     static MeshBuilder Leafy(this MeshBuilder shape, Color leaves, float low, float high) =>
         shape.Gradient(leaves * new Color(0.72f, 0.8f, 0.85f), low, leaves * new Color(1.25f, 1.15f, 0.95f), high);
 
-    static SceneObject Plant(string name, Vec3 position, float height, Mesh mesh) =>
-        Crowned(Grown(name, position, height, mesh).Solid(new(0.08f, 0.6f, 0.08f)));
+    static SceneObject Plant(string name, Vec3 position, float height, Mesh mesh, Mesh[] crowns) =>
+        Crowned(Grown(name, position, height, mesh).Solid(new(0.08f, 0.6f, 0.08f)), crowns);
 
     /// <summary>
-    /// Gives leaves and needles a hull that only the camera meets, so that it stops in front of them rather than
-    /// inside. Characters walk through them, and the navigation mesh does not see them.
+    /// Gives each lump of leaves and each tier of needles a hull that only the camera meets, so that it stops in front
+    /// of them rather than inside. A hull for each, rather than one round the whole plant, leaves the room under the
+    /// leaves open: there the hero's head stood within the one hull, which held the camera in it. Characters walk
+    /// through them, and the navigation mesh does not see them.
     /// </summary>
-    static SceneObject Crowned(SceneObject plant)
+    static SceneObject Crowned(SceneObject plant, Mesh[] crowns)
     {
-        var crown = plant.AddChild("Crown");
-        crown.Layer = GameLayers.Foliage;
-        crown.Add(new MeshCollider { Mesh = plant.Require<MeshRenderer>().Mesh, IsConvex = true });
-        crown.Add(new NavArea { Ignore = true });
+        foreach (var mesh in crowns)
+        {
+            var crown = plant.AddChild("Crown");
+            crown.Layer = GameLayers.Foliage;
+            crown.Add(new MeshCollider { Mesh = mesh, IsConvex = true });
+            crown.Add(new NavArea { Ignore = true });
+        }
         return plant;
     }
 
