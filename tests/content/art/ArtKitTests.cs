@@ -67,6 +67,31 @@ public class ArtKitTests
         }
     }
 
+    /// <summary>
+    /// What stands out of a house's walls is solid too, so that the camera stops short of it: the post at each corner,
+    /// the door and the roof up to its ridge.
+    /// </summary>
+    [Fact]
+    public void A_house_is_solid_in_its_corner_posts_its_door_and_its_roof()
+    {
+        using var play = Play.Empty();
+        // Six wide, three high and five deep: two bays, the door in the second, the ridge 1.8 m over the walls.
+        Scenery.House(Vec3.Zero, new(6, 3, 5));
+        (string Part, Vec3 At)[] parts =
+        [
+            ("a corner post", new(3.1f, 1.5f, -2.6f)),
+            ("a corner post", new(-3.1f, 2.8f, 2.6f)),
+            ("the door", new(1.5f, 1.2f, -2.66f)),
+            ("the roof by the ridge", new(0, 4.7f, 0)),
+            ("the roof over the eaves", new(2, 3.02f, 2.55f)),
+        ];
+        foreach (var (part, at) in parts)
+            Assert.True(
+                Physics.CheckSphere(at, 0.01f, GameLayers.World, triggers: false),
+                $"{part} at {at} is not solid."
+            );
+    }
+
     [Fact]
     public void Ground_drawn_in_large_pieces_where_it_is_even_lies_on_its_collider_throughout()
     {

@@ -27,8 +27,61 @@ public static partial class Scenery
                     Facade(shape, colors, side, side % 2 == 0 ? size : new(size.Z, size.Y, size.X));
             }
         );
-        return Piece("House", position, yaw, mesh).Solid(size + Vec3.Up * (rise / 2));
+        var house = Piece("House", position, yaw, mesh).Solid(size + Vec3.Up * (rise / 2));
+        // The box stops halfway up the roof, and the posts at the corners and the door stand out of its walls: without
+        // colliders of their own the camera came to rest within the roof's peak, a post or the door.
+        var roofHull = Meshes.Cached(
+            ("House roof", size),
+            shape =>
+            {
+                shape
+                    .At(Vec3.Up * size.Y, new Vec3(0, 90, 0))
+                    .Extrude([new(-size.Z / 2, 0), new(size.Z / 2, 0), new(0, rise)], size.X);
+                Roof(shape, size, rise, tiles);
+            }
+        );
+        house.AddChild("Roof").Add(new MeshCollider { Mesh = roofHull, IsConvex = true });
+        SolidFittings(house, size);
+        return house;
     }
+
+    /// <summary>
+    /// Solid posts where the timbers of the facades meet at the corners, and a solid door, since both stand out of the
+    /// walls.
+    /// </summary>
+    static void SolidFittings(SceneObject building, Vec3 size)
+    {
+        var posts = building.AddChild("Corner Posts");
+        foreach (float x in (ReadOnlySpan<float>)[-size.X / 2, size.X / 2])
+        foreach (float z in (ReadOnlySpan<float>)[-size.Z / 2, size.Z / 2])
+            posts.Add(new BoxCollider { Center = new(x, size.Y / 2, z), Size = new(CornerPost, size.Y, CornerPost) });
+        building
+            .AddChild("Door")
+            .Add(
+                new BoxCollider
+                {
+                    Center = new(DoorBay(size.X), DoorHeight / 2, -size.Z / 2),
+                    Size = new(DoorWidth, DoorHeight, DoorDepth),
+                }
+            );
+    }
+
+    /// <summary>The door's frame, wide, high and deep, standing half out of the wall.</summary>
+    const float DoorWidth = 1.5f,
+        DoorHeight = 2.4f,
+        DoorDepth = 0.38f;
+
+    static int Bays(float width) => Math.Max((int)(width / 2.5f), 1);
+
+    /// <summary>Across a facade of a given width, the middle of the bay that holds the door.</summary>
+    static float DoorBay(float width)
+    {
+        int bays = Bays(width);
+        return (bays / 2 + 0.5f) * width / bays - width / 2;
+    }
+
+    /// <summary>The width of the timber at each corner of a facade.</summary>
+    const float CornerPost = 0.26f;
 
     /// <summary>
     /// A flat-roofed house of plaster, its storeys marked out by timbers and windows all round, with a cornice at the top
@@ -301,9 +354,9 @@ public static partial class Scenery
         shape
             .At(turn * Vec3.Back * (size.Z / 2), turn)
             .Paint(timber)
-            .Box(new(size.X / 2, size.Y / 2, 0), new(0.26f, size.Y, 0.26f));
+            .Box(new(size.X / 2, size.Y / 2, 0), new(CornerPost, size.Y, CornerPost));
 
-        int bays = Math.Max((int)(size.X / 2.5f), 1),
+        int bays = Bays(size.X),
             storeys = Math.Max((int)(size.Y / StoreyHeight), 1);
         for (int storey = 0; storey < storeys; storey++)
         {
@@ -323,13 +376,13 @@ public static partial class Scenery
     static void Door(MeshBuilder shape, Palette colors, float x) =>
         shape
             .Paint(colors.Wood.Shade(0.6f))
-            .Box(new(x, 1.2f, 0), new(1.5f, 2.4f, 0.2f))
+            .Box(new(x, DoorHeight / 2, 0), new(DoorWidth, DoorHeight, 0.2f))
             .Paint(colors.Wood)
             .Box(new(x, 1.12f, 0), new(1.2f, 2.24f, 0.26f))
             .Paint(colors.Trim)
             .Box(new(x, 0.6f, 0), new(1.2f, 0.08f, 0.29f))
             .Box(new(x, 1.75f, 0), new(1.2f, 0.08f, 0.29f))
-            .Box(new(x + 0.42f, 1.15f, 0), new(0.08f, 0.16f, 0.38f));
+            .Box(new(x + 0.42f, 1.15f, 0), new(0.08f, 0.16f, DoorDepth));
 
     /// <summary>Lit from within once the stars are out.</summary>
     static void Window(MeshBuilder shape, Palette colors, Vec3 centre)
