@@ -67,31 +67,32 @@ static class StationProps
             .Solid(new(width, height, 1))
             .MadeOf(SoundSurface.Metal);
 
-    /// <summary>An eight-sided cargo pod, waist-high and then some, ribbed and capped, with a band of light round its top.</summary>
-    public static SceneObject Pod(Vec3 position, float yaw) =>
-        Piece(
-                "Pod",
-                position,
-                yaw,
-                Meshes.Cached(
-                    "Cargo Pod",
-                    shape =>
-                    {
-                        shape
-                            .Grounded(Colors.Stone.Shade(0.85f), 2.2f)
-                            .Lathe([new(1.25f, 0), new(1.35f, 0.15f), new(1.35f, 1.9f), new(1.1f, 2.2f)], sides: 8);
-                        for (int rib = 0; rib < 3; rib++)
-                            shape
-                                .Paint(Colors.Trim.Shade(1.2f))
-                                .Torus(Vec3.Up * (0.5f + rib * 0.6f), 1.37f, 0.05f, segments: 8, sides: 4);
-                        shape
-                            .Paint(Colors.Accent, glow: 0.9f)
-                            .Cylinder(Vec3.Up * 2.2f, Vec3.Up * 2.32f, 0.85f, sides: 8)
-                            .Paint(Colors.Trim)
-                            .Cylinder(Vec3.Up * 2.32f, Vec3.Up * 2.5f, 0.6f, 0.4f, sides: 8);
-                    }
-                )
-            )
-            .Solid(new(2.4f, 2.4f, 2.4f))
-            .MadeOf(SoundSurface.Metal);
+    /// <summary>
+    /// An eight-sided cargo pod, waist-high and then some, ribbed and capped, with a band of light round its top. Its
+    /// collider is its own outline, ribs and all, so that the camera keeps out of every side of it.
+    /// </summary>
+    public static SceneObject Pod(Vec3 position, float yaw)
+    {
+        var mesh = Meshes.Cached(
+            "Cargo Pod",
+            shape =>
+            {
+                shape
+                    .Grounded(Colors.Stone.Shade(0.85f), 2.2f)
+                    .Lathe([new(1.25f, 0), new(1.35f, 0.15f), new(1.35f, 1.9f), new(1.1f, 2.2f)], sides: 8);
+                for (int rib = 0; rib < 3; rib++)
+                    shape
+                        .Paint(Colors.Trim.Shade(1.2f))
+                        .Torus(Vec3.Up * (0.5f + rib * 0.6f), 1.37f, 0.05f, segments: 8, sides: 4);
+                shape
+                    .Paint(Colors.Accent, glow: 0.9f)
+                    .Cylinder(Vec3.Up * 2.2f, Vec3.Up * 2.32f, 0.85f, sides: 8)
+                    .Paint(Colors.Trim)
+                    .Cylinder(Vec3.Up * 2.32f, Vec3.Up * 2.5f, 0.6f, 0.4f, sides: 8);
+            }
+        );
+        var pod = Piece("Pod", position, yaw, mesh);
+        pod.Add(new MeshCollider { Mesh = mesh, IsConvex = true });
+        return pod.MadeOf(SoundSurface.Metal);
+    }
 }
