@@ -23,10 +23,11 @@ public class HeroInViewTests(ITestOutputHelper output)
     {
         var walks = new TheoryData<int, bool, int>();
         // Backed into a wall while aiming, which holds the camera's swing, the camera rises over the hero and, for a
-        // moment, loses him from the picture at the docks, in the canyon and in the laboratory's corners.
-        foreach (var (level, framed) in new[] { (2, false), (7, false), (8, false) })
+        // moment, loses him from the picture in every level but the hill fort and the rooftops, which have too few walls
+        // at hand for every part to walk one.
+        foreach (int level in (int[])[1, 2, 3, 4, 7, 8, 9, 10])
             for (int part = 0; part < Parts; part++)
-                walks.Add(level, framed, part);
+                walks.Add(level, false, part);
         return walks;
     }
 
