@@ -52,9 +52,10 @@ public sealed partial class Citadel : Level
             .AddPowers(Power.Bolt, Power.Slow, Power.Push)
             .changePowersWithNumberKeysActive = false;
         MeleeWeaponBuilder.Build(MeleeWeapons.Sword, new(-2, 0, -14.5f), yaw: 90);
-        // A motorbike at the hero's side, quicker round the west wall to the gate.
+        // A motorbike at the hero's side, quicker round the west wall to the gate: it points a little west of south,
+        // past the scout's sign, which stands a few metres straight south of it.
         var skids = Cars.SkidMarks();
-        Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), skids, yaw: 175);
+        Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), skids, yaw: 190);
         BuildWallWay();
 
         // The strongest of them walks the inner ward, and dodges as he fights.

@@ -1,0 +1,42 @@
+using Tavrin.Vehicles;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>The levels' vehicles as a newcomer first takes them: got on from beside, and driven straight off.</summary>
+public class ParkedVehiclesTests
+{
+    /// <summary>
+    /// Each vehicle stands with open ground before it: two seconds on the throttle from where it waits take it well
+    /// away, still gathering speed. The citadel's bike once stood facing the scout's sign and stopped dead against
+    /// it a few metres on.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "Car")]
+    [InlineData(7, "Armed Car")]
+    [InlineData(7, "Motorbike")]
+    [InlineData(7, "Hovercraft")]
+    [InlineData(7, "Flyer")]
+    [InlineData(10, "Motorbike")]
+    [InlineData(10, "Car")]
+    public void Held_on_the_throttle_each_vehicle_drives_off_from_where_it_waits(int level, string name)
+    {
+        using var play = Play.Level(level);
+        var player = new ScriptedPlayer(play);
+        var ride = play.Find<vehicleController>(name);
+        var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        play.Teleport(side.Position);
+        player.Face(ride.Transform.Position);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+
+        var start = ride.Transform.Position;
+        play.Hold(Key.W);
+        play.Seconds(2);
+        play.Release(Key.W);
+        float gone = Vec3.Distance(start with { Y = 0 }, ride.Transform.Position with { Y = 0 });
+        Assert.True(
+            gone > 5 && ride.currentSpeed > 5,
+            $"The {name} went {gone:0.0} m and was doing {ride.currentSpeed:0.0} at {ride.Transform.Position}"
+        );
+    }
+}
