@@ -28,7 +28,8 @@ public sealed partial class VehiclesSample
     partial void Weapons(CharacterRig hero)
     {
         var skids = Cars.SkidMarks();
-        ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids);
+        // Turned off the turret that stands a few metres north of it, toward open ground beside the targets.
+        ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids, yaw: 30);
         Scenery.Sign(
             ArmedCarPlace + new Vec3(-2.6f, -0.3f, -2.2f),
             $"An armed car\n{Controls.Use.Said} drives it; {Controls.VehicleFire.Said} fires.\n"
