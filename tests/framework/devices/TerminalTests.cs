@@ -231,6 +231,17 @@ public class CloseViewLayoutTests
         CheckCloseView(play, "Hack Content");
     }
 
+    [Theory]
+    [InlineData("Use computer", "Computer", "")]
+    [InlineData("Hack", "Hack Box", "")]
+    [InlineData("Start the fan", "Fan Switch", "")]
+    [InlineData("Call lift", "Lab Lift Floor 1 Call", "")]
+    [InlineData("Buy the gate token (100)", "Token Stand", "")]
+    [InlineData("Open", "Crate", "Crate")]
+    [InlineData("Pull the lever", "The Old Mill", "The Old Mill")]
+    public void A_prompt_names_its_object_once(string action, string name, string shownName) =>
+        Assert.Equal(shownName, Tavrin.Characters.usingDevicesSystem.ActionNamesObject(action, name) ? "" : name);
+
     static void CheckCloseView(Play play, string screen)
     {
         var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);

@@ -110,9 +110,7 @@ public partial class usingDevicesSystem
         // "Use computer" says what it is used on already: the prompt names its object once.
         Write(
             Style.objectNameText,
-            currentDeviceActionText.Contains(named.deviceName, StringComparison.OrdinalIgnoreCase)
-                ? ""
-                : named.deviceName,
+            ActionNamesObject(currentDeviceActionText, named.deviceName) ? "" : named.deviceName,
             named.getTextFontSize() is >= 1 and var size ? size : defaultDeviceNameFontSize
         );
         Write(Style.objectDescriptionText, device.objectDescription, device.descriptionFontSize);
@@ -121,6 +119,25 @@ public partial class usingDevicesSystem
             Style.objectImage.Texture = device.iconTexture;
         ShowAmount(objectToUse.GetInParents<pickUpObject>());
     }
+
+    /// <summary>
+    /// Whether an action already names what it is done to, wholly or by a word of the object's name: "Start the fan"
+    /// names the Fan Switch and "Hack" the Hack Box, which a name after them would name again.
+    /// </summary>
+    public static bool ActionNamesObject(string action, string name)
+    {
+        if (name.Length == 0 || action.Contains(name, StringComparison.OrdinalIgnoreCase))
+            return true;
+        var said = NameWords(action).ToHashSet();
+        return NameWords(name).Any(said.Contains);
+    }
+
+    /// <summary>The words that name a thing, in lower case and without a plural's s; short words such as "the" name nothing.</summary>
+    static IEnumerable<string> NameWords(string text) =>
+        text.ToLowerInvariant()
+            .Split(' ', '(', ')', ',', '.', '!', '?')
+            .Where(static word => word.Length > 2 && word.All(char.IsLetter) && word is not ("the" or "and" or "its"))
+            .Select(static word => word.TrimEnd('s'));
 
     /// <param name="seconds">At 0 it stays until something else hides it.</param>
     public void checkShowObjectMessage(string message, float seconds)
