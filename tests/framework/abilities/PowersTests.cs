@@ -46,6 +46,25 @@ public class PowersTests
         }
     }
 
+    /// <summary>The ability wheel, held open, stands where the flash of a new power is drawn.</summary>
+    [Fact]
+    public void A_wheel_held_open_ends_the_flash_of_a_new_power()
+    {
+        using var play = InPowersMode();
+        var flash = play.Find<otherPowers>().shootsettings.selectedPowerIcon.Object;
+        play.Press(Key.RightBracket);
+        play.Frames(2);
+        Assert.True(flash.ActiveInHierarchy);
+
+        play.Hold(Controls.AbilityWheel.Key);
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Ability Wheel").ActiveInHierarchy);
+        Assert.False(flash.ActiveInHierarchy);
+        play.Release(Controls.AbilityWheel.Key);
+        play.Seconds(0.5f);
+        Assert.False(flash.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_shot_without_aiming_raises_the_hand_spends_its_energy_and_lets_the_aim_go_after_its_time()
     {

@@ -151,6 +151,7 @@ public partial class otherPowers : Component
 
         firstPersonActive = playerCameraManager != null && playerCameraManager.isFirstPersonActive();
         playerCurrentlyBusy = playerIsBusy();
+        StepAsideForMenus();
         if (!playerCurrentlyBusy && !FrameSteps())
             return;
         CheckFreeFireEnd();
@@ -175,6 +176,18 @@ public partial class otherPowers : Component
         ContinueBurst();
         MarkHomingTargets();
         return true;
+    }
+
+    /// <summary>
+    /// A menu held open, such as a wheel, stands where the flash of a new choice is drawn, and its countdown stands still
+    /// while the player is busy: the flash ends as the menu opens rather than stay for as long as it is up.
+    /// </summary>
+    void StepAsideForMenus()
+    {
+        if (usedByAI || !playerCurrentlyBusy || !selection)
+            return;
+        (selection, powerSelectionTimer) = (false, SelectionIconTime);
+        setSelectedPowerIconState(false);
     }
 
     void RefreshCanMove() =>
