@@ -70,8 +70,8 @@ public sealed class MenusSample : HeroSample
         pad.Does(_ => opener.openMenu());
 
         ControlsScreen.AddQuickHelp(hero);
-        // Under the compass, and beside the controls' help on the left, so that both may be open at once.
-        var help = hero.Hud.Window("This course", 420, Icons.Info).At(Anchor.Top, 0, -Notices.UnderCompass).Hidden();
+        // Under the compass, and to the right of the controls' help on the left, so that both may be open at once.
+        var help = hero.Hud.Window("This course", 420, Icons.Info).At(Anchor.Top, 120, -Notices.UnderCompass).Hidden();
         help.Paragraph("Each pad does what its label says. The two crates ahead give hints.");
         (hero.Hub.mechanicsHelpMenuEnabled, hero.Hub.mechanicsHelpMenuGameObject) = (true, help.Object);
     }
