@@ -70,54 +70,6 @@ public class LevelsTests
     }
 
     /// <summary>
-    /// The curve that a player feels: the docks are won with less time left than the training yard, the laboratory with
-    /// less than the canyon, the station with less than the canyon and the laboratory, the citadel with less than the station and than any level, and with less
-    /// health than any of the first four. One run of a level can end seconds apart from the next, the citadel's most of
-    /// all, so each of the last four, whose figures lie closest together, is judged by its mean over three seeds.
-    /// </summary>
-    [Fact]
-    [Long]
-    public void The_last_levels_leave_less_time_and_less_health_than_the_first()
-    {
-        int last = Level.All.Count;
-        // The games are played side by side, each once: those that the levels' own cases have played are read back.
-        var games =
-            from level in Enumerable.Range(1, last)
-            from seed in Enumerable.Range(0, level > last - 4 ? 3 : 1)
-            select (level, seed);
-        Parallel.ForEach(games, game => Win(game.level, seed: game.seed));
-        var figures = Enumerable
-            .Range(1, last)
-            .ToDictionary(level => level, level => level > last - 4 ? MeanOverSeeds(level, 3) : Win(level));
-        string table = string.Join(
-            ", ",
-            figures.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0} s/{pair.Value.Health:0}")
-        );
-
-        // Margins below what the spread of many seeds allowed: the laboratory, the station and the citadel lie a few
-        // seconds apart, and only the first levels are clearly kinder to the hero's health.
-        void LeavesLess(int level, int than, float seconds, float? health = null) =>
-            Assert.True(
-                figures[level].Seconds < figures[than].Seconds - seconds
-                    && (health is not { } margin || figures[level].Health < figures[than].Health - margin),
-                $"The {Level.All[level - 1].Title} is won with too much left beside the {Level.All[than - 1].Title}: {table}."
-            );
-        LeavesLess(2, than: 1, seconds: 1);
-        LeavesLess(last - 2, than: last - 3, seconds: 1.5f);
-        LeavesLess(last - 1, than: last - 2, seconds: 1.5f);
-        LeavesLess(last - 1, than: last - 3, seconds: 1.5f);
-        LeavesLess(last, than: last - 1, seconds: 0.5f);
-        foreach (int level in Enumerable.Range(1, last - 3))
-            LeavesLess(last, than: level, seconds: 1.5f, health: level <= 4 ? 10 : null);
-
-        static (float Seconds, float Health) MeanOverSeeds(int level, int seeds)
-        {
-            var runs = Enumerable.Range(0, seeds).Select(seed => Win(level, seed: seed)).ToList();
-            return (runs.Average(run => run.Seconds), runs.Average(run => run.Health));
-        }
-    }
-
-    /// <summary>
     /// With a gamepad in hand the sticks walk and look, the right trigger fires and the south button jumps: the first
     /// levels are won with each hero without a key or the mouse, and the game knows that a pad is in use.
     /// </summary>

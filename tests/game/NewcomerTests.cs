@@ -34,28 +34,71 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
 }
 
 /// <summary>
-/// The curve that a newcomer feels, one run of each level with the first hero: the last three levels leave it with
-/// less health than the first three, and take it longer. These are the same games that the levels' own classes
-/// check, played once.
+/// The curve that a newcomer feels, read from the games that the levels' own classes play: from the first level to the
+/// last, each takes it longer and leaves it less health than the ones before, a step at a time.
 /// </summary>
 public class NewcomerAcrossTheLevels(ITestOutputHelper output)
 {
+    /// <summary>
+    /// The noise allowed between neighbouring levels, whose means over a few games can lie close together: a level may
+    /// go against the trend by this much beside the one before it, but never beside the one two before it.
+    /// </summary>
+    const float NoiseSeconds = 1.5f,
+        NoiseHealth = 3;
+
     [Fact]
-    public void The_last_levels_leave_a_newcomer_less_health_and_take_it_longer_than_the_first()
+    public void Each_level_takes_a_newcomer_longer_and_leaves_it_less_health_than_the_ones_before()
     {
         int last = Level.All.Count;
-        var runs = Enumerable.Range(1, last).ToDictionary(level => level, level => NewcomerGames.Of(level, 1, 0));
+        // Played side by side, where the levels' own classes have not played them already.
+        Parallel.ForEach(Games(Enumerable.Range(1, last)), game => NewcomerGames.Of(game.Level, game.Hero, game.Seed));
+        var means = Enumerable.Range(1, last).ToDictionary(level => level, Mean);
         string table = string.Join(
             ", ",
-            runs.Select(run => $"{run.Key}: {run.Value.SecondsUsed:0} s/{run.Value.HealthLeft:0}")
+            means.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0.0} s/{pair.Value.Health:0}")
         );
         output.WriteLine(table);
-        Assert.All(runs.Values, run => Assert.True(run.Won, table));
 
-        var (first, latest) = (runs.Values.Take(3).ToList(), runs.Values.Skip(last - 3).ToList());
-        Assert.True(latest.Average(run => run.HealthLeft) < first.Average(run => run.HealthLeft), table);
-        Assert.True(latest.Average(run => run.SecondsUsed) > first.Average(run => run.SecondsUsed), table);
+        for (int level = 2; level <= last; level++)
+        {
+            var (now, before) = (means[level], means[level - 1]);
+            Assert.True(
+                now.Seconds > before.Seconds - NoiseSeconds && now.Health < before.Health + NoiseHealth,
+                $"The {Level.All[level - 1].Title} is easier than the level before it, beyond the noise: {table}."
+            );
+            if (level > 2)
+                Assert.True(
+                    now.Seconds > means[level - 2].Seconds && now.Health < means[level - 2].Health,
+                    $"The {Level.All[level - 1].Title} is no harder than the level two before it: {table}."
+                );
+        }
+        Assert.True(
+            means[last].Seconds > means[1].Seconds + 15 && means[last].Health < means[1].Health - 30,
+            $"The last level is hardly harder than the first: {table}."
+        );
     }
+
+    /// <summary>
+    /// The time used and the health left over every hero's three games; a game lost counts as the whole clock used
+    /// and no health left, the hardest that a level can be.
+    /// </summary>
+    static (float Seconds, float Health) Mean(int level)
+    {
+        var runs = Games([level]).Select(game => NewcomerGames.Of(game.Level, game.Hero, game.Seed)).ToList();
+        return (
+            runs.Average(run => run.Won ? run.SecondsUsed : Clock),
+            runs.Average(run => run.Won ? run.HealthLeft : 0)
+        );
+    }
+
+    static IEnumerable<(int Level, int Hero, int Seed)> Games(IEnumerable<int> levels) =>
+        from level in levels
+        from hero in Enumerable.Range(1, LevelScene.HeroCount)
+        from seed in Enumerable.Range(0, 3)
+        select (level, hero, seed);
+
+    /// <summary>A level's clock, in seconds.</summary>
+    const float Clock = 90;
 }
 
 public class NewcomerInTheTrainingYard(ITestOutputHelper output) : NewcomerTests(1, output);

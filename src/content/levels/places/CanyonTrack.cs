@@ -23,14 +23,20 @@ public sealed partial class CanyonTrack : Level
     /// <summary>The lookout at the far end, who sees down the gorge as far as he shoots.</summary>
     static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 21 };
 
-    /// <summary>Two rockets fell a raider, or nine rifle hits.</summary>
-    const float Toughness = 220;
+    /// <summary>The launcher, with rockets enough for three raiders and the odd miss.</summary>
+    static readonly Firearm Launcher = Firearms.Launcher with
+    {
+        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 14, reloadSeconds: 1.3f)),
+    };
+
+    /// <summary>Three rockets fell a raider, or twelve rifle hits.</summary>
+    const float Toughness = 275;
 
     public override void Build(LevelSite site)
     {
         BuildGround();
         BuildGorge();
-        site.PlaceHero(On(-2, -28)).Arm(Firearms.Launcher, Firearms.Rifle, Firearms.HomingMissiles);
+        site.PlaceHero(On(-2, -28)).Arm(Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
         Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
         Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);

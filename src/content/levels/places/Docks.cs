@@ -63,9 +63,9 @@ public sealed partial class Docks : Level
         Troops
             .Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit with { DamagePerSecond = 8 })
             .PatrolsTo(new(6, 0, 0))
-            .WithHealth(200);
-        Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(200);
-        Troops.Guard(new(-8, 0, 28), yaw: 170, Firearms.Rifle, Overseer, name: "Foreman").WithHealth(200);
+            .WithHealth(220);
+        Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(220);
+        Troops.Guard(new(-8, 0, 28), yaw: 170, Firearms.Rifle, Overseer, name: "Foreman").WithHealth(220);
         site.PlaceCoins(new(-4, 0, -20), new(9, 0, -12), new(-10, 0, 6), new(10, 0, 20), new(0, 0, 28));
     }
 

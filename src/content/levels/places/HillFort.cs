@@ -15,6 +15,12 @@ public sealed partial class HillFort : Level
     public override (GameAction Action, string Text)[] Hints =>
         [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch"), (Controls.GrabSurface, "Climb")];
 
+    /// <summary>A rifle with a short magazine, slow to reload, which makes the drum on the way up worth taking.</summary>
+    static readonly Firearm Rifle = Firearms.Rifle with
+    {
+        Tuning = Firearms.Rifle.Tuning + (gun => gun.Holds(10, reserve: 120, reloadSeconds: 2.6f)),
+    };
+
     public override void Build(LevelSite site)
     {
         BuildGround();
@@ -22,21 +28,25 @@ public sealed partial class HillFort : Level
         // The hero comes up the shoulder from its western end, and the guards keep to the back of the yard, so
         // that the fort is crossed before the fight; their aim is poor. One walks out past the gate on his rounds, so
         // that a hero on the slope sees where they are.
-        site.PlaceHero(On(-24, -29), yaw: 30).Arm(Firearms.Rifle, Firearms.SniperRifle);
+        site.PlaceHero(On(-24, -29), yaw: 30).Arm(Rifle, Firearms.SniperRifle);
         Pickups.Attachment(On(-16, -22), Firearms.Rifle, RifleKit.Drum);
         Troops.Ally(On(-26.6f, -27.5f), gun: Firearms.Rifle, name: "Mara");
         Troops.Ally(On(-21.4f, -27.5f), gun: Firearms.Pistol, name: "Tolan");
 
         HackableTurrets.MakeHackable(Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12));
-        Skill recruit = Skill.Recruit with { DamagePerSecond = 7 },
-            marksman = Skill.Marksman with { DamagePerSecond = 3 },
-            charger = Skill.Charger with { DamagePerSecond = 7 };
+        Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
+            marksman = Skill.Marksman with { DamagePerSecond = 5 },
+            charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
-            .WithHealth(220)
+            .WithHealth(240)
+            .Dodges()
             .Patrols(new(-13.5f, 0, 12), new(-3, 0, -4), On(0, -14), new(-3, 0, -4));
-        Troops.Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout").WithHealth(220);
-        Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(220);
+        Troops
+            .Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout")
+            .WithHealth(240)
+            .Dodges();
+        Troops.Guard(new(9, 0, 20), yaw: 170, Firearms.Shotgun, charger, name: "Captain").WithHealth(240).Dodges();
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
         BuildMap();
     }

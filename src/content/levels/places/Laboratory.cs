@@ -14,7 +14,7 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.4f, DamagePerSecond = 20 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
@@ -43,8 +43,8 @@ public sealed class Laboratory : Level
             .PatrolsTo(new(6, 0, -6));
         // A rifleman behind the benches covers the first guard's rounds.
         Troops.Guard(new(-3, 0, 4), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
-        // Beyond the second partition, under the balcony and the turret.
-        Troops.Guard(new(5, 0, 22), yaw: 200, Firearms.Rifle, Warder).WithHealth(140);
+        // Beyond the second partition, under the balcony and the turret, watching the way round its west end.
+        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder).WithHealth(140);
         Troops
             .Guard(new(10, 0, 20), yaw: 220, Firearms.Rifle, Warder)
             .WithHealth(140)

@@ -15,12 +15,12 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 12 };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 5 };
 
-    /// <summary>The cutter, with cells enough to cut through the whole crew.</summary>
+    /// <summary>The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
     {
-        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(10, reserve: 80, reloadSeconds: 2)),
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 2.5f)),
     };
 
     public override void Build(LevelSite site)
@@ -46,10 +46,19 @@ public sealed class OrbitalStation : Level
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(680).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 15 }, "Adept");
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 10 }, "Adept");
         adept.WithHealth(620).Slowable().AddShockwave();
         Troops
-            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Shotgun, Skill.Charger, name: "Officer")
+            .Guard(
+                new(-4, 0, 22),
+                yaw: 180,
+                Firearms.Shotgun,
+                Skill.Charger with
+                {
+                    DamagePerSecond = 9,
+                },
+                name: "Officer"
+            )
             .WithHealth(520)
             .Wanders(4)
             .Slowable();

@@ -21,7 +21,7 @@ public sealed partial class PineCamp : Level
         ];
 
     /// <summary>Woodsmen with guns they seldom use: a hero with a bow has the time to answer.</summary>
-    static readonly Skill Sentry = Skill.Recruit with { Scatter = 6, Range = 10, DamagePerSecond = 6 };
+    static readonly Skill Sentry = Skill.Recruit with { Scatter = 6, Range = 10, DamagePerSecond = 14 };
 
     public override void Build(LevelSite site)
     {

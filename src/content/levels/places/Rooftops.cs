@@ -8,8 +8,14 @@ public sealed class Rooftops : Level
     const float Roof = 4;
 
     // The guards take many hits and land many light ones, so that each fight on the roofs is a long exchange of fire.
-    static readonly Skill Sentry = Skill.Recruit with { Reaction = 1.1f, Scatter = 3.8f, DamagePerSecond = 13 };
-    static readonly Skill Spotter = Skill.Veteran with { DamagePerSecond = 14 };
+    static readonly Skill Sentry = Skill.Recruit with { Reaction = 1.1f, Scatter = 3.8f, DamagePerSecond = 18 };
+    static readonly Skill Spotter = Skill.Veteran with { DamagePerSecond = 24 };
+
+    /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
+    static readonly Firearm Pistol = Firearms.Pistol with
+    {
+        Tuning = Firearms.Pistol.Tuning + (gun => gun.Holds(6, reserve: 72, reloadSeconds: 1.8f)),
+    };
 
     public override string Title => "Rooftops";
     public override string Offer => "Jumps between roofs, and two pistols.";
@@ -32,18 +38,19 @@ public sealed class Rooftops : Level
     {
         Backdrop(Palette, reach: 34);
         BuildRoofs();
-        site.PlaceHero(new(-8, Roof, -26)).Arm(Firearms.Pistol).ArmWithPistols(key: 3).Offer(AbilitiesBuilder.Hook);
+        site.PlaceHero(new(-8, Roof, -26)).Arm(Pistol).ArmWithPistols(key: 3).Offer(AbilitiesBuilder.Hook);
 
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
             .WithHealth(400)
+            .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
-            .WithHealth(260)
+            .WithHealth(300)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(380);
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(420).Dodges();
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
