@@ -84,6 +84,8 @@ public static class HudLayout
         part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Cursor", StringComparison.Ordinal)
         || part.Name.Contains("/Reticles/", StringComparison.Ordinal)
+        // A homing weapon's lock stands round the foe it has locked on, and so round the crosshair aimed at him.
+        || part.Name.Contains("/Homing Locks/", StringComparison.Ordinal)
         || part.Name.Contains("/Power Reticle/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Vehicle Cursor", StringComparison.Ordinal);
 
