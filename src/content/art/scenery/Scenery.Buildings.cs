@@ -27,7 +27,9 @@ public static partial class Scenery
                     Facade(shape, colors, side, side % 2 == 0 ? size : new(size.Z, size.Y, size.X));
             }
         );
-        var house = Piece("House", position, yaw, mesh).Solid(size + Vec3.Up * (rise / 2));
+        // The box takes in the posts at the corners, which stand out of the walls, so that whoever slides along a wall
+        // goes on past a corner rather than stopping dead against a post, and a path round it keeps clear of it.
+        var house = Piece("House", position, yaw, mesh).Solid(size + new Vec3(CornerPost, rise / 2, CornerPost));
         // The box stops halfway up the roof, and the posts at the corners and the door stand out of its walls: without
         // colliders of their own the camera came to rest within the roof's peak, a post or the door.
         var roofHull = Meshes.Cached(
@@ -45,16 +47,8 @@ public static partial class Scenery
         return house;
     }
 
-    /// <summary>
-    /// Solid posts where the timbers of the facades meet at the corners, and a solid door, since both stand out of the
-    /// walls.
-    /// </summary>
-    static void SolidFittings(SceneObject building, Vec3 size)
-    {
-        var posts = building.AddChild("Corner Posts");
-        foreach (float x in (ReadOnlySpan<float>)[-size.X / 2, size.X / 2])
-        foreach (float z in (ReadOnlySpan<float>)[-size.Z / 2, size.Z / 2])
-            posts.Add(new BoxCollider { Center = new(x, size.Y / 2, z), Size = new(CornerPost, size.Y, CornerPost) });
+    /// <summary>A solid door, since it stands out of the wall further than the posts at the corners.</summary>
+    static void SolidFittings(SceneObject building, Vec3 size) =>
         building
             .AddChild("Door")
             .Add(
@@ -64,7 +58,6 @@ public static partial class Scenery
                     Size = new(DoorWidth, DoorHeight, DoorDepth),
                 }
             );
-    }
 
     /// <summary>The door's frame, wide, high and deep, standing half out of the wall.</summary>
     const float DoorWidth = 1.5f,
