@@ -209,6 +209,9 @@ public class HudLayoutTests
     {
         using var play = Play.Level(2);
         Screen.Resize(960, 540);
+        // All three marked as though sighted, since whether one is in sight from the start turns on a house's corner.
+        foreach (var enemy in play.Find<LevelReferee>().Enemies)
+            enemy.Object.GetInChildren<Tavrin.Content.SightedOnMap>()!.reveal();
         play.Seconds(1);
         // Turned away from the three, whose arrows then run round the edges and the foot of the screen.
         int seen = 0;
