@@ -27,8 +27,9 @@ public sealed class PictureReader
     public void Read(string path, int width, int height)
     {
         waiting.Enqueue(new(path, width, height, Volatile.Read(ref round)));
+        // A worker of its own rather than one of the pool's, which a busy game or host may keep for many seconds.
         if (Interlocked.Increment(ref working) <= Workers)
-            Task.Run(Work);
+            Task.Factory.StartNew(Work, TaskCreationOptions.LongRunning);
         else
             Interlocked.Decrement(ref working);
     }
