@@ -75,6 +75,23 @@ public sealed partial class Play
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
     }
 
+    /// <summary>Whether a drawn part of the hero lies across the line from the hero's camera to a point.</summary>
+    public bool HeroHides(Vec3 point)
+    {
+        var view = HeroCamera.mainCamera;
+        var eye = view.Transform.DrawnPosition;
+        foreach (var part in HeroParts(view))
+        {
+            if (!IsDrawn(part))
+                continue;
+            var (vertices, triangles) = DrawnTriangles(part);
+            for (int i = 0; i + 2 < triangles.Length; i += 3)
+                if (Crosses(eye, point, vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]))
+                    return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether a point lies in the picture, beyond the near plane.</summary>
     static bool InFrame(Camera view, Vec3 point)
     {

@@ -38,7 +38,7 @@ public static partial class ProgressionBuilder
 
     /// <summary>
     /// Along the bottom: the speaker's name, the line, and either the next and close buttons or the answers. While it is
-    /// up the hero stands still and the pointer is free.
+    /// up the hero stands still, the pointer is free and the view frames the speaker.
     /// </summary>
     static void AddDialogPanel(CharacterRig rig, dialogSystem dialog)
     {
@@ -47,6 +47,17 @@ public static partial class ProgressionBuilder
         var presence = panel.Object.Add<Presence>();
         presence.Appeared.Add(rig.Hub, static h => Talking(h, true));
         presence.Vanished.Add(rig.Hub, static h => Talking(h, false));
+        // The view goes over the hero's shoulder, with the speaker's head in the picture above the panel's top.
+        var view = rig.Body.Add(
+            new TalkView
+            {
+                dialog = dialog,
+                playerCameraManager = rig.Camera,
+                speakerInPicture = new(0.45f, 0.72f),
+            }
+        );
+        presence.Appeared.Add(view, static v => v.frameSpeaker());
+        presence.Vanished.Add(view, static v => v.release());
         var nextLine = panel.Object.Add(new PanelAction { playerInput = rig.Input, pauseManager = rig.Hub });
         nextLine.Hear(Controls.NextDialogLine);
         nextLine.eventOnPress.Add(dialog, static d => d.inputPlayNextDialogWioutPausingPlayer());
