@@ -165,6 +165,26 @@ public class RealInputTests
         Assert.Equal((2, 1), (on.Count, off.Count));
     }
 
+    [DeviceFact]
+    public void A_key_tapped_and_pressed_again_before_the_next_frame_stays_held()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var window = new Window(play, Width, Height);
+        using var devices = new RealDevices(play, window);
+
+        // The three go out together; the server's clock would mostly stamp both presses with one tick.
+        for (int round = 0; round < 5; round++)
+        {
+            devices.SetKey(Key.W, true);
+            devices.SetKey(Key.W, false);
+            devices.SetKey(Key.W, true);
+            play.Frames(5);
+            Assert.True(Input.IsHeld(Key.W), $"the key was held on the server but up in the game, in round {round}");
+            devices.Release(Key.W);
+            Until(play, () => !Input.IsHeld(Key.W));
+        }
+    }
+
     /// <summary>The program's own window over the input sample, with the frame it runs, which captures and frees the pointer.</summary>
     sealed class ProgramWindow : IDisposable
     {

@@ -18,7 +18,10 @@ sealed class RealDevices : IDisposable
     readonly Window window;
     readonly DeviceReader reader;
     readonly HashSet<Key> held = [];
-    readonly List<Action<XTest>> outgoing = [];
+    readonly List<(Key Key, bool Down, Action<XTest> Send)> outgoing = [];
+
+    /// <summary>The server's clock once each key's last press or release had been made there.</summary>
+    readonly Dictionary<Key, uint> lastMade = [];
     readonly XTest server = new();
     Vec2 unsentMotion;
     int frame;
@@ -66,11 +69,11 @@ sealed class RealDevices : IDisposable
         if (down ? !held.Add(key) : !held.Remove(key))
             return;
         if (key >= Key.Mouse0 && key <= Key.Mouse4)
-            outgoing.Add(x => x.Button(XButton(key), down));
+            outgoing.Add((key, down, x => x.Button(XButton(key), down)));
         else
         {
             string name = KeyName(key);
-            outgoing.Add(x => x.Key(name, down));
+            outgoing.Add((key, down, x => x.Key(name, down)));
         }
     }
 
@@ -96,7 +99,7 @@ sealed class RealDevices : IDisposable
         if (right == 0 && up == 0)
             return;
         unsentMotion -= new Vec2(right, up);
-        outgoing.Add(x => x.MoveBy(right, -up));
+        outgoing.Add((Key.None, false, x => x.MoveBy(right, -up)));
     }
 
     /// <summary>Lets go of everything still held.</summary>
@@ -146,14 +149,47 @@ sealed class RealDevices : IDisposable
         reader.Read();
     }
 
+    /// <summary>
+    /// Sends what this frame holds, lets go of and moves, and waits until the window has it. The window takes a press
+    /// stamped with the same millisecond of the server's clock as the key's last press for a copy of it, and drops it.
+    /// A key let go and pressed again within a frame, within a millisecond of its last press or of the repeat that the
+    /// server makes of a key held for a while, which a busy server makes as it catches up, would then stay up in the
+    /// game for good while it is held on the server. Such a press waits, in wall time and with no frame run, until the
+    /// server's clock has moved on.
+    /// </summary>
     void Send()
     {
         if (outgoing.Count == 0)
             return;
-        foreach (var send in outgoing)
+        var sent = new List<Key>();
+        foreach (var (key, down, send) in outgoing)
+        {
+            if (down && key != Key.None)
+            {
+                if (sent.Contains(key))
+                    Made(sent);
+                if (lastMade.TryGetValue(key, out uint then))
+                    while (server.Now() - then is 0 or >= 1u << 31)
+                        Thread.Sleep(1);
+            }
             send(server);
-        server.Sync();
+            if (key != Key.None)
+                sent.Add(key);
+        }
+        Made(sent);
         outgoing.Clear();
+    }
+
+    /// <summary>Waits until what was sent has reached the window, and notes the server's clock for these keys.</summary>
+    void Made(List<Key> keys)
+    {
+        server.Sync();
+        if (keys.Count == 0)
+            return;
+        uint now = server.Now();
+        foreach (var key in keys)
+            lastMade[key] = now;
+        keys.Clear();
     }
 
     static int XButton(Key key) =>

@@ -11,9 +11,22 @@ sealed partial class XTest : IDisposable
     const string X11 = "libX11.so.6",
         Xtst = "libXtst.so.6";
 
+    const long PropertyChangeMask = 1 << 22;
+    const int PropModeAppend = 2;
+
     readonly nint display = XOpenDisplay(0);
 
-    public XTest() => Assert.True(display != 0, "The X display cannot be opened.");
+    /// <summary>A window of its own, never shown, whose property it touches to read the server's clock.</summary>
+    readonly nint clock;
+    readonly nint tick;
+
+    public XTest()
+    {
+        Assert.True(display != 0, "The X display cannot be opened.");
+        clock = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+        XSelectInput(display, clock, PropertyChangeMask);
+        tick = XInternAtom(display, "TAVRIN_TEST_CLOCK", onlyIfExists: 0);
+    }
 
     /// <param name="name">The key's X name, as xdotool takes it: "w", "space", "Shift_L".</param>
     public void Key(string name, bool down)
@@ -42,6 +55,19 @@ sealed partial class XTest : IDisposable
         Tavrin.Desktop.XButtonEvents.Shared?.CatchUp();
     }
 
+    /// <summary>
+    /// The server's clock now, in its milliseconds, which stamp every event it makes: what it makes from here on is
+    /// stamped no earlier. An empty append to a property makes the server say when it changed.
+    /// </summary>
+    public uint Now()
+    {
+        XChangeProperty(display, clock, tick, tick, 8, PropModeAppend, [], 0);
+        var changed = new long[24];
+        XWindowEvent(display, clock, PropertyChangeMask, changed);
+        // The event's type, serial, sender, display, window and property come before the time.
+        return (uint)changed[6];
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(X11)]
@@ -52,6 +78,43 @@ sealed partial class XTest : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
+    private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport(X11)]
+    private static partial nint XCreateSimpleWindow(
+        nint display,
+        nint parent,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        uint borderWidth,
+        nuint border,
+        nuint background
+    );
+
+    [LibraryImport(X11)]
+    private static partial int XSelectInput(nint display, nint window, long mask);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static partial int XChangeProperty(
+        nint display,
+        nint window,
+        nint property,
+        nint type,
+        int format,
+        int mode,
+        byte[] data,
+        int elements
+    );
+
+    [LibraryImport(X11)]
+    private static partial int XWindowEvent(nint display, nint window, long mask, long[] reported);
 
     /// <summary>The window's own connection, which its drawing context was made on.</summary>
     [LibraryImport("libGL.so.1")]
