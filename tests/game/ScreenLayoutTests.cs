@@ -33,6 +33,54 @@ public class ScreenLayoutTests
         }
     }
 
+    /// <summary>
+    /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
+    /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own
+    /// part of a divided screen, and the input readings beside photo mode's keys and the touch controls.
+    /// </summary>
+    public static TheoryData<string, Key[], Key, string, int> Opened
+    {
+        get
+        {
+            var rows = new TheoryData<string, Key[], Key, string, int>();
+            foreach (int height in (int[])[720, 540])
+            {
+                rows.Add("sample-menus", [Key.F1], Key.None, "/Quick Help/", height);
+                rows.Add("sample-menus", [Key.F2], Key.M, "/Ability Wheel", height);
+                rows.Add("sample-powers", [], Key.M, "/Ability Wheel", height);
+                rows.Add("sample-input", [Key.F5], Key.None, "Photo Hints/", height);
+                rows.Add("sample-input", [Key.F12], Key.None, "Touch Controls/", height);
+                rows.Add("sample-two-players", [Key.F5], Key.None, "Photo Hints/", height);
+                rows.Add("sample-split-screen", [Key.F5], Key.None, "Photo Hints/", height);
+            }
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Opened))]
+    public void A_screen_opened_in_a_sample_lies_clear_of_the_rest(
+        string scene,
+        Key[] pressed,
+        Key held,
+        string shown,
+        int height
+    )
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        // Once the course has faded in from black; from then on every frame is weighed as it is drawn, the first of
+        // what was opened too.
+        play.Seconds(2.5f);
+        play.Layout = HudLayout.Standard();
+        foreach (var key in pressed)
+            play.Press(key);
+        if (held != Key.None)
+            play.Hold(held);
+        play.Seconds(1);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.Contains(shown, StringComparison.Ordinal));
+    }
+
     /// <summary>A guard's marker stands above the bar over his head, whose name it would otherwise hide.</summary>
     [Theory]
     [InlineData(720)]

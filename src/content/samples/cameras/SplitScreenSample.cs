@@ -81,8 +81,8 @@ public sealed class SplitScreenSample : Sample
     }
 
     /// <summary>
-    /// Both views cover the whole screen, so each player's interface is laid out in a half of its own, the first's on
-    /// the left: otherwise the two would be drawn one over the other.
+    /// Both views cover the whole screen, so each player's interface, photo mode's keys too, is laid out in a half of
+    /// its own, the first's on the left: otherwise the two would be drawn one over the other.
     /// </summary>
     static void HalfScreenInterfaces(CharacterRig first, CharacterRig second)
     {
@@ -100,12 +100,12 @@ public sealed class SplitScreenSample : Sample
                     }
                 );
             rig.Hub.mainCanvasCamera = eye;
-            var canvas = rig.Hub.mainCanvas;
-            (canvas.Mode, canvas.Camera, canvas.ReferenceResolution) = (
-                CanvasMode.Camera,
-                eye,
-                ScreenLayouts.HalfWidthInterface
-            );
+            foreach (var canvas in rig.Hub.canvasInfoList.Select(info => info.mainCanvas).Prepend(rig.Hub.mainCanvas))
+                (canvas.Mode, canvas.Camera, canvas.ReferenceResolution) = (
+                    CanvasMode.Camera,
+                    eye,
+                    ScreenLayouts.HalfWidthInterface
+                );
         }
     }
 

@@ -16,6 +16,15 @@ public sealed class InputMonitor : Component
     /// <summary>The gauges of a vehicle driven or taken over, which stand there too.</summary>
     public SceneObject VehicleScreen = null!;
 
+    /// <summary>Photo mode's keys, told at the screen's foot until the camera is back from its flight.</summary>
+    public SceneObject PhotoKeys = null!;
+
+    /// <summary>The card, which stands at the screen's foot, or under the level's bar while touch controls fill the foot.</summary>
+    public RectTransform Card = null!;
+
+    /// <summary>The rows of the keyboard and the mouse, which a touch screen has no use for and has no room for.</summary>
+    public List<SceneObject> DeskRows = [];
+
     /// <summary>Fades the readings out while they would stand in the way, the monitor going on behind.</summary>
     public CanvasGroup Shown = null!;
     public Text Held = null!,
@@ -31,11 +40,13 @@ public sealed class InputMonitor : Component
         shownLook;
     (int Gamepads, int Fingers)? shownDevices;
     bool keysWereHeld;
+    bool? laidOutForTouch;
 
     public static InputMonitor Build(CharacterRig hero, inputManager table)
     {
-        // At the middle of the screen's foot, which the HUD leaves free without the bag's bar, and below the map opened.
-        var card = Theme.Canvas("Input Monitor").Card("Readings", 340).At(Anchor.Bottom, 0, Theme.Margin);
+        // At the middle of the screen's foot, which the HUD leaves free without the bag's bar, and below the map opened;
+        // touch controls take the foot, and move it to the top left.
+        var card = Theme.Canvas("Input Monitor").Card("Readings", 320).At(Anchor.Bottom, 0, Theme.Margin);
         card.Spacing = 2;
         card.Get<Image>()!.ReceivesPointer = false;
         card.SectionLabel("Input  ·  F12 for touch controls");
@@ -46,10 +57,13 @@ public sealed class InputMonitor : Component
                 Player = hero.Input,
                 Motor = hero.Motor,
                 VehicleScreen = hero.Part<playerHUDManager>().vehicleHUD,
+                PhotoKeys = hero.Managers.Transform.Children.First(part => part.Object.Name == "Photo Hints").Object,
+                Card = card.Rect,
                 Shown = card.Object.Add(new CanvasGroup()),
             }
         );
         (monitor.Devices, monitor.Held, monitor.Pointer) = (Reading("Devices"), Reading("Held"), Reading("Mouse"));
+        monitor.DeskRows.AddRange([monitor.Held.Transform.Parent!.Object, monitor.Pointer.Transform.Parent!.Object]);
         card.Object.Add(new showPlayerInputValues { playerInput = hero.Input, inputText = Reading("Move") });
         monitor.Look = Reading("Look");
         card.Divider();
@@ -74,9 +88,25 @@ public sealed class InputMonitor : Component
     public void Report(EventList source, string line) =>
         source.Add(this, line, static (monitor, line) => monitor.Add(line));
 
-    // Last before drawing, once the vehicle's gauges or the map have been put up this frame.
-    protected override void OnImmediateUi() =>
-        Shown.Alpha = VehicleScreen.ActiveInHierarchy || Motor.playerMenuActive ? 0 : 1;
+    // Last before drawing, once the vehicle's gauges, the map or photo mode's keys have been put up this frame.
+    protected override void OnImmediateUi()
+    {
+        Shown.Alpha = VehicleScreen.ActiveInHierarchy || Motor.playerMenuActive || PhotoKeys.Active ? 0 : 1;
+        bool touch = Table.isUsingTouchControlsOnGameManager();
+        if (touch == laidOutForTouch)
+            return;
+
+        laidOutForTouch = touch;
+        foreach (var row in DeskRows)
+            row.Active = !touch;
+        if (touch)
+            Card.At(Anchor.TopLeft, Theme.Margin, -UnderLevelBar);
+        else
+            Card.At(Anchor.Bottom, 0, Theme.Margin);
+    }
+
+    /// <summary>How far below the screen's top the card begins while touch controls are shown: under the level's bar.</summary>
+    const float UnderLevelBar = 70;
 
     protected override void OnFrame()
     {

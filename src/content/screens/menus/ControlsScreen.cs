@@ -27,11 +27,11 @@ public static class ControlsScreen
     {
         var hub = rig.Hub;
         rig.Directory.mainObjectiveLogSystem.objectiveMenuActive = false;
-        var basics = rig
-            .Hud.Window("Controls", 500, Icons.Help)
-            .At(Anchor.Left, Theme.Margin, 50)
-            .Called("Quick Help")
-            .Hidden();
+        // Too tall to find room beside the bars and gauges on the left, it is a page over the game: the view dims behind
+        // it, the bars with it, though play goes on and the pointer passes through to the game.
+        var page = rig.Hud.Group("Quick Help").Hidden();
+        page.Dimmer("Shade", 0.35f).ReceivesPointer = false;
+        var basics = page.Window("Controls", 500, Icons.Help).At(Anchor.Left, Theme.Margin, 50);
         basics.Require<Image>().ReceivesPointer = false;
         basics.Object.Add(
             new BindingList
@@ -53,6 +53,6 @@ public static class ControlsScreen
                 ],
             }
         );
-        (hub.inputHelpMenuEnabled, hub.inputHelpMenuGameObject) = (true, basics.Object);
+        (hub.inputHelpMenuEnabled, hub.inputHelpMenuGameObject) = (true, page.Object);
     }
 }

@@ -118,10 +118,10 @@ public static partial class AbilitiesBuilder
         return ability;
     }
 
-    /// <summary>A chip under the level's bar, clear of the hints under the compass, while time runs slow.</summary>
+    /// <summary>A chip under the level's bar, or the compass, clear of the hints under it, while time runs slow.</summary>
     static void AddSlowTimeCue(CharacterRig rig)
     {
-        var chip = rig.Hud.Chip("Slow Time", 40).At(Anchor.TopLeft, 24, -72);
+        var chip = rig.Hud.Chip("Slow Time", 40).At(Anchor.TopLeft, Theme.Margin, -SlowTimeCue.UnderBar);
         chip.Icon(Icons.SlowTime).Tinted(Theme.Cool);
         chip.Label("Slow time", bold: true).Snug();
         chip.Object.Active = false;

@@ -192,6 +192,7 @@ public static class MapBuilder
                 Shoulder = shoulder,
                 Plus = plus.Object,
                 Key = key,
+                Shown = hint.Object.Add(new CanvasGroup()),
             }
         );
         RectTransform.Of(picture).Object.Add(new Button()).Clicked.Add(map, static m => m.openOrCLoseMapFromTouch());
@@ -401,13 +402,14 @@ public static class MapBuilder
 
 /// <summary>
 /// Tells the mini map's key, or while the player uses a gamepad its two buttons: the abilities' shoulder held, and the
-/// bumper that opens the map under it.
+/// bumper that opens the map under it. While touch controls are used it is not shown.
 /// </summary>
 public sealed class MapKeyHint : Component
 {
     public Text Shoulder = null!;
     public SceneObject Plus = null!;
     public Text Key = null!;
+    public CanvasGroup Shown = null!;
 
     inputManager input = null!;
     bool? padShown;
@@ -416,6 +418,8 @@ public sealed class MapKeyHint : Component
 
     protected override void OnLateFrame()
     {
+        // Touch controls, switched on during play, open the map by a tap on it, and their buttons stand under it.
+        Shown.Alpha = input.isUsingTouchControlsOnGameManager() ? 0 : 1;
         bool pad = input.gamepadButtonsShown;
         if (pad == padShown)
             return;

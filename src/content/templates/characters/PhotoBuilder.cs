@@ -59,6 +59,8 @@ public static class PhotoBuilder
         photos.eventOnPhotoModeActive.Add(pause, static p => p.pauseOrPlayPlayerComponents(true));
         photos.eventOnPhotoModeDeactive.Add(pause, static p => p.pauseOrPlayPlayerComponents(false));
         var hints = PhotoScreens.Hints(rig.Managers);
+        // On a divided screen the keys are told in this player's part of it, as the HUD is.
+        rig.Hub.addNewCanvasToList(hints.Get<Canvas>()!);
         photos.eventOnPhotoModeActive.Add(hints, static h => h.Active = true);
         photos.eventOnPhotoModeDeactive.Add(hints, static h => h.Active = false);
 

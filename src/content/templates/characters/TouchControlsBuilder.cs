@@ -168,7 +168,12 @@ public static class TouchControlsBuilder
                 Array.Find(VehicleButtons, button => button.Action.TouchButton == face.Object.Name) is
                 { Action: { } action }
             )
+            {
+                // Hidden until a vehicle that binds it is entered: the panel may first be shown in the middle of a
+                // frame, before the swap has looked at the hero.
                 swap.vehicleButtons.Add((face.Object, action));
+                face.Object.Active = false;
+            }
     }
 
     /// <param name="area">Where a finger may land, in fractions of the screen.</param>

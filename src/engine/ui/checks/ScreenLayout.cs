@@ -184,7 +184,7 @@ public sealed class ScreenLayout
         Rect? drawn = null;
         foreach (var component in node.Object.Components)
         {
-            if (component is not Graphic { Enabled: true } graphic || graphic.Color.A * alpha <= 0.02f)
+            if (component is not Graphic { Enabled: true } graphic || !Shows(graphic, alpha))
                 continue;
             var area = graphic is Text text ? Ink(text) : ScreenArea(graphic.Rect);
             if (area is not { } inked || inked.Width < 0.5f || inked.Height < 0.5f)
@@ -199,6 +199,11 @@ public sealed class ScreenLayout
         }
         return drawn;
     }
+
+    /// <summary>Whether a graphic puts anything on the screen: its colour, or a blur of what lies behind it, whatever its tint.</summary>
+    static bool Shows(Graphic graphic, float alpha) =>
+        graphic.Color.A * alpha > 0.02f
+        || graphic is Image { Material: { } material } && material.GetFloat(ShaderProperty.BlurSize) > 0;
 
     /// <summary>
     /// The screen pixels round all that an element and the shown elements under it draw now, weighed as the check

@@ -10,6 +10,9 @@ public static class WheelMenu
     /// <summary>Opens or closes the wheel's menu as a player menu, with the wheel set straight.</summary>
     public static void Show(menuPause pause, string menuName, SceneObject menu, SceneObject wheel, bool open, bool blur)
     {
+        // Held open, the wheel and its blur stand over the rest of the interface, help windows opened later included.
+        if (open)
+            menu.Transform.SiblingIndex = int.MaxValue;
         pause.openOrClosePlayerMenu(open, menu.Transform, blur);
         wheel.Active = open;
         pause.setIngameMenuOpenedState(menuName, open, true);

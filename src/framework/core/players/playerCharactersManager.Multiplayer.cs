@@ -183,8 +183,9 @@ public partial class playerCharactersManager
         var hub = player.pauseManager;
         bool split = currentNumberOfPlayers > 1;
         hub.mainCanvasCamera.Show(split);
-        if (hub.canvasInfoList.Count == 0 && hub.mainCanvas != null)
-            hub.canvasInfoList.Add(new() { Name = hub.mainCanvas.Object.Name, mainCanvas = hub.mainCanvas });
+        // The HUD's canvas always goes along, also when a player's other canvases, such as photo mode's, are listed.
+        if (hub.mainCanvas != null && !hub.canvasInfoList.Exists(info => info.mainCanvas == hub.mainCanvas))
+            hub.canvasInfoList.Insert(0, new() { Name = hub.mainCanvas.Object.Name, mainCanvas = hub.mainCanvas });
 
         foreach (var canvas in hub.canvasInfoList.Select(info => info.mainCanvas))
         {

@@ -43,7 +43,8 @@ public partial class inputManager
 
         foreach (var panel in player.getTouchPanelsList())
         {
-            var buttons = panel.touchPanel.GetAllInChildren<touchButtonListener>();
+            // Hidden ones too: a vehicle's buttons wait hidden until it is entered, and the hero's while it is driven.
+            var buttons = panel.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true);
             touchButtonsInfoList.Add(new() { Name = panel.Name, touchButtonList = buttons });
             touchButtonList.AddRange(buttons);
         }
