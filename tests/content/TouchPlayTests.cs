@@ -11,6 +11,27 @@ public class TouchPlayTests
     static readonly string[] OnFootOnly = ["Aim", "Reload", "Grenade", "Grab", "Weapon", "Draw", "Mode", "Hook"];
 
     /// <summary>
+    /// The stick comes to a thumb that lands in the screen's corner, but stays whole on the screen, and stands still
+    /// until the thumb moves: its throw is measured from where the thumb landed, not from the base's middle.
+    /// </summary>
+    [Fact]
+    public void A_thumb_landing_in_the_corner_finds_the_stick_whole_on_the_screen_and_still_until_it_moves()
+    {
+        using var play = Play.Level(1, options: options => options with { Platform = Platform.Touch });
+        play.Seconds(0.5f);
+        var stick = play.Hero.Get<playerComponentsManager>()!.getPlayerInputManager().touchMovementControl;
+        play.Layout = HudLayout.Standard();
+        play.Devices.SetTouch(0, new(4, 4));
+        play.Frames(3);
+        Assert.Equal(Vec2.Zero, stick.GetAxis());
+        play.Devices.SetTouch(0, new(64, 4));
+        play.Frames(2);
+        Assert.True(stick.GetAxis().X > 0.5f, $"The stick, thrown to the right, reads {stick.GetAxis()}.");
+        play.Devices.LiftTouch(0);
+        play.Frames(2);
+    }
+
+    /// <summary>
     /// In each vehicle the hero's own buttons give way to those of what the vehicle binds, all on screen and apart from
     /// one another, the stick and the vehicle's HUD; the stick at rest drives, the vehicle's own buttons work, and on
     /// getting off the hero's buttons come back.

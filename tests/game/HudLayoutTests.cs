@@ -313,14 +313,21 @@ public class HudLayoutTests
         Assert.All(reading, name => Assert.Contains(parts, part => part.Name == name));
         AssertLaidOut(parts, width, height);
 
-        // The marks of the weak spots, drawn over the body, keep off one another and off the readout.
+        // The marks of the weak spots, drawn over the body, keep off one another and off the readout, and so does the
+        // ring round the body, which the body's foot, below the aim, would otherwise draw over the status and the bar.
         var marks = scanner
             .healtWeakSpotList.Where(mark => mark.used && mark.healthElementGameObject.ActiveInHierarchy)
             .Select((mark, i) => ($"Mark {i + 1} {mark.healthSpot.Value}", Area(mark.healthElementRectTransform)))
             .ToList();
         Assert.NotEmpty(marks);
+        Assert.True(scanner.iconRectTransform.Object.ActiveInHierarchy, "The scanned body has no ring round it.");
         string[] readout = ["Scan Status", "Scan Progress", "Reading"];
         AssertLaidOut([.. marks, .. readout.Select(name => (name, Area(Named(name)!)))], width, height);
+        AssertLaidOut(
+            [("Scan Target", Area(scanner.iconRectTransform)), .. readout.Select(name => (name, Area(Named(name)!)))],
+            width,
+            height
+        );
         play.Release(Key.Slash);
     }
 

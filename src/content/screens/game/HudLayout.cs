@@ -55,6 +55,12 @@ public static class HudLayout
                 (a, b) => a.Name.StartsWith("Map Menu/", StringComparison.Ordinal) && IsMarker(b),
                 "the map over the world's marks"
             )
+            // The touch stick comes to the thumb that lands in its corner, and is drawn under it, over what lies there.
+            .Allow(
+                part => part.Name.EndsWith("Touch Controls/Movement Stick", StringComparison.Ordinal),
+                _ => true,
+                "the stick under the thumb"
+            )
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),

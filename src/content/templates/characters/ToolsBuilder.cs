@@ -362,6 +362,8 @@ public static class ToolsBuilder
 /// <summary>
 /// Of the weak spots' marks that would lie over one another, as those of a body some way off do, shows only the most
 /// telling: one that fells at once, then the larger multipliers, and of two alike the first. None covers the readout.
+/// The ring round what is being scanned stands whole on the screen, and above the readout where it would cover it, as
+/// it would when the thing's foot lies under the aim.
 /// </summary>
 public sealed class WeakSpotMarks : Component
 {
@@ -382,6 +384,7 @@ public sealed class WeakSpotMarks : Component
         kept.Clear();
         foreach (var part in Readout)
             kept.Add(Area(part));
+        KeepRingClear();
         var marks = Scanner.healtWeakSpotList;
         for (int i = 0; i < marks.Count; i++)
             if (
@@ -401,6 +404,31 @@ public sealed class WeakSpotMarks : Component
                 kept.Add(area);
         }
     }
+
+    void KeepRingClear()
+    {
+        var ring = Scanner.iconRectTransform;
+        if (ring == null || !ring.Object.ActiveInHierarchy)
+            return;
+        var area = Area(ring);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var shift = Vec2.Zero;
+        // Lifted over each part of the readout that it meets, until it meets none: the bar, then the status over it.
+        for (int pass = 0; pass < kept.Count; pass++)
+            foreach (var part in kept)
+                if (part.Overlaps(Moved(area, shift)))
+                    shift.Y = part.Max.Y - area.Y;
+        var moved = Moved(area, shift);
+        shift.X += MathF.Max(0, -moved.X) - MathF.Max(0, moved.Max.X - Screen.Width);
+        shift.Y += MathF.Max(0, -moved.Y) - MathF.Max(0, moved.Max.Y - Screen.Height);
+        if (shift == Vec2.Zero)
+            return;
+        // Screen pixels to the canvas's units, which the scanner places the ring in.
+        ring.AnchoredPosition += shift * (ring.Size.X / area.Width);
+    }
+
+    static Rect Moved(Rect area, Vec2 shift) => new(area.Min + shift, area.Size);
 
     static Rect Area(RectTransform rect)
     {

@@ -34,6 +34,7 @@ public class touchJoystick : Component
 
     Vec2 currentAxisValue,
         previousPosition,
+        landed,
         originalStickPosition,
         originalBasePosition;
     int currentFingerId = NoFinger;
@@ -86,7 +87,22 @@ public class touchJoystick : Component
         previousPosition = finger.Position;
         ShowParts();
         if (snapsToFinger)
-            stickRectTransform.Position = baseRectTransform.Position = finger.Position.WithZ();
+            stickRectTransform.Position = baseRectTransform.Position = WholeOnScreen(finger.Position).WithZ();
+        landed = snapsToFinger ? finger.Position : baseRectTransform.Position.XY;
+    }
+
+    /// <summary>
+    /// Where the base is drawn for a finger that lands at this point: there, or as near as keeps it whole on the screen.
+    /// The stick's throw is still measured from where the finger landed.
+    /// </summary>
+    Vec2 WholeOnScreen(Vec2 point)
+    {
+        var across = baseRectTransform.ScreenPoint(Vec2.One) - baseRectTransform.ScreenPoint(Vec2.Zero);
+        var half = new Vec2(MathF.Abs(across.X), MathF.Abs(across.Y)) / 2;
+        return new(
+            Maths.Clamp(point.X, half.X, MathF.Max(half.X, Screen.Width - half.X)),
+            Maths.Clamp(point.Y, half.Y, MathF.Max(half.Y, Screen.Height - half.Y))
+        );
     }
 
     public Vec2 GetAxis() => currentAxisValue;
@@ -139,9 +155,8 @@ public class touchJoystick : Component
             return;
         }
 
-        var centre = baseRectTransform.Position.XY;
-        var offset = Vec2.ClampLength(finger.Position - centre, dragDistance);
-        stickRectTransform.Position = (centre + offset).WithZ();
+        var offset = Vec2.ClampLength(finger.Position - landed, dragDistance);
+        stickRectTransform.Position = (baseRectTransform.Position.XY + offset).WithZ();
 
         var swipe =
             (finger.Position - previousPosition) * new Vec2(touchPadHorizontalExtraValue, touchPadVerticalExtraValue);
