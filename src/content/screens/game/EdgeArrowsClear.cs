@@ -47,6 +47,8 @@ public sealed class EdgeArrowsClear : Component
         "Reading",
         "Scan Status",
         "Scan Progress",
+        "Scanned Name",
+        "Scanned Health",
         "Frame Time",
     ];
 

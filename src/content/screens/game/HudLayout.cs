@@ -70,7 +70,8 @@ public static class HudLayout
     /// <summary>
     /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, the prompts
     /// over a device or a thing to pick up and the hand over a ledge, the marks over those who hurt and the arcs round
-    /// the crosshair that point to them, the experience that rises from a felled foe.
+    /// the crosshair that point to them, the experience that rises from a felled foe, the scanner's ring round what it
+    /// reads and its marks on the weak spots.
     /// </summary>
     public static bool IsMarker(ScreenPart part) =>
         part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal)
@@ -84,7 +85,9 @@ public static class HudLayout
         || part.Name.Contains("/Experience Gains/", StringComparison.Ordinal)
         || part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal)
-        || part.Name.Contains("/Ledge/", StringComparison.Ordinal);
+        || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
+        || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
+        || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
 
     public static bool IsCrosshair(ScreenPart part) =>
         part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)
