@@ -11,6 +11,22 @@ public class TouchPlayTests
     static readonly string[] OnFootOnly = ["Aim", "Reload", "Grenade", "Grab", "Weapon", "Draw", "Mode", "Hook"];
 
     /// <summary>
+    /// The prompt over the car beside the hero at the start is drawn in toward the middle of the screen, clear of the
+    /// buttons that stand where the car is seen.
+    /// </summary>
+    [Fact]
+    public void The_prompt_over_a_vehicle_in_reach_is_drawn_clear_of_the_buttons()
+    {
+        using var play = Play.Named("sample-driving", options => options with { Platform = Platform.Touch });
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1.5f);
+        Assert.Contains(
+            ScreenLayout.Parts(),
+            part => part.Name.EndsWith("/Use Prompt/Prompt", StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>
     /// The stick comes to a thumb that lands in the screen's corner, but stays whole on the screen, and stands still
     /// until the thumb moves: its throw is measured from where the thumb landed, not from the base's middle.
     /// </summary>

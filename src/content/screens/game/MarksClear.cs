@@ -1,12 +1,13 @@
+using Tavrin.Core;
 using Tavrin.Progression;
 
 namespace Tavrin.Content;
 
 /// <summary>
 /// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads and the icons of
-/// pickups, the experience won, whole on the screen and off the HUD's panels and hints: a mark that would lie over one is drawn in, along its
-/// line to the middle of the screen, until it is clear of them all. A target's marker stands above its foe's bar, whose
-/// name it would otherwise hide.
+/// pickups, the experience won, whole on the screen and off the HUD's panels and hints, and off the touch buttons that
+/// show: a mark that would lie over one is drawn in, along its line to the middle of the screen, until it is clear of
+/// them all. A target's marker stands above its foe's bar, whose name it would otherwise hide.
 /// </summary>
 public sealed class MarksClear : Component
 {
@@ -22,6 +23,14 @@ public sealed class MarksClear : Component
 
     /// <summary>The HUD whose bars over foes and pickups' icons are kept clear with the markers.</summary>
     public Transform Hud = null!;
+
+    /// <summary>The player's input, whose on-screen buttons the marks keep off while they show.</summary>
+    public playerInputManager Input = null!;
+
+    readonly List<RectTransform> buttons = [];
+
+    /// <summary>Where the buttons that show lie this frame.</summary>
+    readonly List<Rect> buttonAreas = [];
 
     /// <summary>
     /// The holders of the bars over foes, the pickups' icons, the numbers of hits, the hook's targets, the devices' markers and the marks
@@ -54,6 +63,9 @@ public sealed class MarksClear : Component
     {
         EdgeArrowsClear.FindPanels(panels);
         hints = Scene.Find<ControlHints>();
+        if (Input.touchPanel != null)
+            foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
+                buttons.Add(RectTransform.Of(button));
         foreach (var child in Hud.Children)
             if (child.Object.Name is BarsName or "Pickup Icons" or "Damage Numbers" or "Hook Targets" or DamageName)
                 holders.Add(child);
@@ -78,6 +90,7 @@ public sealed class MarksClear : Component
         var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
         bars.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
+        FindButtons();
         foreach (var holder in holders)
         foreach (var mark in holder.ChildSpan)
             if (
@@ -145,11 +158,13 @@ public sealed class MarksClear : Component
         return area;
     }
 
-    /// <summary>The panel or row of hints that the mark lies over, if any.</summary>
+    /// <summary>The panel, row of hints or touch button that the mark lies over, if any.</summary>
     Rect? Blocker(Transform mark, Rect area)
     {
         if (hints != null && hints.RowUnder(area) is { } row)
             return row;
+        if (ButtonUnder(area) is { } button)
+            return button;
         foreach (var (panel, at) in shown)
             if (
                 at.Overlaps(area)
@@ -166,6 +181,8 @@ public sealed class MarksClear : Component
             return true;
         if (hints != null && hints.Covers(area))
             return true;
+        if (ButtonUnder(area) is not null)
+            return true;
         foreach (var (panel, at) in shown)
             if (
                 at.Overlaps(area)
@@ -174,6 +191,28 @@ public sealed class MarksClear : Component
             )
                 return true;
         return false;
+    }
+
+    void FindButtons()
+    {
+        buttonAreas.Clear();
+        if (Input.touchPanel is not { ActiveInHierarchy: true })
+            return;
+        foreach (var button in buttons)
+            if (
+                button.Object.ActiveInHierarchy
+                && button.Transform.Scale.X > 0
+                && ScreenLayout.AreaOf(button.Transform) is { } at
+            )
+                buttonAreas.Add(at);
+    }
+
+    Rect? ButtonUnder(Rect area)
+    {
+        foreach (var at in buttonAreas)
+            if (at.Overlaps(area))
+                return at;
+        return null;
     }
 
     /// <summary>The screen pixels round what the mark shows, its words by their letters, or null when it shows nothing.</summary>

@@ -47,7 +47,14 @@ public static partial class MissionsBuilder
         );
         rig.Directory.mainPlayerScreenObjectivesSystem = rig.Weapons.playerScreenObjectivesManager = markers;
         // The marks and prompts over things first, so that an arrow to a target out of sight keeps off where they stand.
-        rig.Body.Add(new MarksClear { Markers = markers, Hud = rig.Hud.Transform });
+        rig.Body.Add(
+            new MarksClear
+            {
+                Markers = markers,
+                Hud = rig.Hud.Transform,
+                Input = rig.Input,
+            }
+        );
         rig.Body.Add(new EdgeArrowsClear { Markers = markers, Input = rig.Input });
         rig.Body.Add(new MarkersClearOfButtons { Markers = markers, Input = rig.Input });
     }
