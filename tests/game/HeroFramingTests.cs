@@ -131,13 +131,57 @@ public class HeroFramingTests
     public void The_hill_fort_s_allies_keep_out_of_the_hero_and_out_of_his_camera_s_way()
     {
         using var play = Play.Level(5, hero: 2);
+        string doing = "";
+        WatchAllies(play, () => doing, (0.3f, 0.3f, 0.5f));
+
+        doing = "as they join him";
+        play.Seconds(2);
+        doing = "walking up the slope";
+        play.Press(Key.W, 4);
+        doing = "standing";
+        play.Seconds(3);
+        doing = "backing down towards them";
+        play.Press(Key.S, 2);
+        play.Seconds(2);
+        doing = "turning round";
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(180 / DegreesPerPixel / 30, 0);
+            play.Frames();
+        }
+        doing = "walking back past them";
+        play.Press(Key.W, 3);
+        doing = "standing among them";
+        play.Seconds(3);
+    }
+
+    /// <summary>
+    /// The same through the fort's fight, with each hero: the allies make room for him on the way to a foe as well, and
+    /// neither walks through him where the way round him is shut, as in the gateway that he fights from.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_hill_fort_s_fight_the_allies_keep_out_of_the_hero(int hero)
+    {
+        using var play = Play.Level(5, hero);
+        WatchAllies(play, () => "in the fight", (0.3f, 0.6f, 0.2f));
+        new ScriptedPlayer(play).Fight();
+    }
+
+    /// <summary>
+    /// Checks every frame that neither of the fort's allies stands between the hero's camera and him, within a metre
+    /// of the camera, or against him, for longer than the given seconds.
+    /// </summary>
+    static void WatchAllies(Play play, Func<string> doing, (float InTheWay, float AtTheCamera, float Against) longest)
+    {
         var allies = new[] { play.Find("Mara"), play.Find("Tolan") };
         var (inTheWay, atTheCamera, againstHim) = (
-            new Spell("between the camera and him", 0.3f),
-            new Spell("at the camera", 0.3f),
-            new Spell("against him", 0.5f)
+            new Spell("between the camera and him", longest.InTheWay),
+            new Spell("at the camera", longest.AtTheCamera),
+            new Spell("against him", longest.Against)
         );
-        string doing = "";
         play.FrameEnded = () =>
         {
             var eye = play.HeroCamera.mainCamera.Transform.Position;
@@ -164,30 +208,10 @@ public class HeroFramingTests
                 near |= Vec3.Distance(eye, knees + Vec3.Up * along) < 1;
                 against |= Vec3.Distance(body with { Y = 0 }, hero with { Y = 0 }) < 0.7f;
             }
-            inTheWay.Check(between, doing);
-            atTheCamera.Check(near, doing);
-            againstHim.Check(against, doing);
+            inTheWay.Check(between, doing());
+            atTheCamera.Check(near, doing());
+            againstHim.Check(against, doing());
         };
-
-        doing = "as they join him";
-        play.Seconds(2);
-        doing = "walking up the slope";
-        play.Press(Key.W, 4);
-        doing = "standing";
-        play.Seconds(3);
-        doing = "backing down towards them";
-        play.Press(Key.S, 2);
-        play.Seconds(2);
-        doing = "turning round";
-        for (int frame = 0; frame < 30; frame++)
-        {
-            play.MoveMouse(180 / DegreesPerPixel / 30, 0);
-            play.Frames();
-        }
-        doing = "walking back past them";
-        play.Press(Key.W, 3);
-        doing = "standing among them";
-        play.Seconds(3);
     }
 
     /// <summary>Fails once a condition has held for longer than a given time without a break.</summary>

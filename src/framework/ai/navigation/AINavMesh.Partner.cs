@@ -102,28 +102,54 @@ public partial class AINavMesh
         return addAIAsPlayerPartner && partner != null && partner.TryGet(out remote);
     }
 
-    /// <summary>What to walk to this frame: the partner, or a place out of the partner's way.</summary>
+    /// <summary>
+    /// What to walk to this frame: the target, the partner or a foe, or a place out of the partner's way. Out of his
+    /// view, that place lies beside him, or behind his camera where the way past it is too narrow; too near him on the
+    /// way to a foe, level with him, out of his line of fire; too near him while following, to a side and a little
+    /// ahead of him, or a step sideways or back where every way round him would pass through him, as in a gateway
+    /// that he stands in. No way aside brushes past him or passes by his camera while there is another.
+    /// </summary>
     Transform MakeRoomForPartner()
     {
-        bool inView = InPartnersView(out var right, out float across);
-        if (!leavingSpaceToPartner && inView)
+        float fromPartner = Vec3.Distance(AITransform.Position, partner.Position);
+        var view = PartnersView();
+        bool inView = view.Holds(AITransform.Position - partner.Position, partnerViewWidthToLeave);
+        if (!leavingSpaceToPartner && (inView || !followingPartner && fromPartner < minDistanceWithPartner))
         {
             // Beside him, out of the view on the side of it that is nearer, or else on the other.
-            float side = across < 0 ? -1 : 1;
-            var aside = right * (ViewSideStep * side);
-            leavingSpaceToPartner = TryPlaceAside(partner.Position + aside) || TryPlaceAside(partner.Position - aside);
+            var (right, across) = view.Known
+                ? (view.Right, view.Across(AITransform.Position - partner.Position))
+                : (partner.Right, Vec3.Dot(AITransform.Position - partner.Position, partner.Right));
+            var aside = right * (ViewSideStep * (across < 0 ? -1 : 1));
+            var behindTheCamera = partner.Position - view.Forward * (view.Back + 1);
+            // Past him or his camera only as a last resort: standing in his view is worse.
+            leavingSpaceToPartner =
+                TryClearPlaceAside(partner.Position + aside, view, roundHim: inView ? 0 : PartnerRoom)
+                || TryClearPlaceAside(partner.Position - aside, view, roundHim: inView ? 0 : PartnerRoom)
+                || view.Known && TryClearPlaceAside(behindTheCamera, view, roundHim: inView ? 0 : PartnerRoom)
+                || TryPlaceAside(partner.Position + aside)
+                || TryPlaceAside(partner.Position - aside);
         }
-        if (!leavingSpaceToPartner && currentDistanceToTarget < minDistanceWithPartner)
+        if (!leavingSpaceToPartner && followingPartner && fromPartner < minDistanceWithPartner)
         {
             float side = Rng.Value < 0.5f ? 3 : -3;
-            leavingSpaceToPartner = TryPlaceAside(side) || TryPlaceAside(-side);
+            var away = (AITransform.Position - partner.Position) with { Y = 0 };
+            var sideways = Vec3.Cross(Vec3.Up, away).Normalized * (side < 0 ? -1 : 1);
+            leavingSpaceToPartner =
+                TryClearPlaceAside(AheadOfPartner(side), view, ThroughHim)
+                || TryClearPlaceAside(AheadOfPartner(-side), view, ThroughHim)
+                || TryClearPlaceAside(AITransform.Position + sideways * BackingAway, view)
+                || TryClearPlaceAside(AITransform.Position - sideways * BackingAway, view)
+                || TryClearPlaceAside(AITransform.Position + away.Normalized * BackingAway, view);
         }
         if (!leavingSpaceToPartner)
             return currentTarget;
 
+        // A place that his walking on or turning has brought into his view is given up, and another is found.
         leavingSpaceToPartner =
-            (currentDistanceToTarget <= maxDistanceToReturnWithPartner || inView)
-            && Vec3.Distance(AITransform.Position, placeAside.Position) >= 0.3f;
+            (fromPartner <= maxDistanceToReturnWithPartner || inView)
+            && Vec3.Distance(AITransform.Position, placeAside.Position) >= 0.3f
+            && !view.Holds(placeAside.Position - partner.Position, partnerViewWidthToLeave);
         return leavingSpaceToPartner ? placeAside : currentTarget;
     }
 
@@ -131,15 +157,43 @@ public partial class AINavMesh
     const float ViewSideStep = 2.5f;
 
     /// <summary>
-    /// Whether the companion stands between a player partner and his camera, or just behind it, where it would fill
-    /// his view and hold his camera in against him; with the level direction to the right as he looks, and how far to
-    /// that side of the camera's line the companion stands.
+    /// Metres from a partner's camera, and from the partner, within which a companion's way aside may not pass while
+    /// there is another.
     /// </summary>
-    bool InPartnersView(out Vec3 right, out float across)
+    const float CameraRoom = 1.2f,
+        PartnerRoom = 0.9f;
+
+    /// <summary>Metres from the partner within which a way passes through his body.</summary>
+    const float ThroughHim = 0.3f;
+
+    /// <summary>Metres that a companion too near its partner steps away by when every way round him passes through him.</summary>
+    const float BackingAway = 1.5f;
+
+    /// <summary>
+    /// A player partner's view over the level: the level directions forward and to the right as he looks, the camera's
+    /// place, its sideways offset, and how far back from him the view is kept clear. Unknown for a partner without a
+    /// free third-person camera of his own.
+    /// </summary>
+    readonly record struct PartnerView(bool Known, Vec3 Forward, Vec3 Right, Vec3 Eye, float Shoulder, float Back)
     {
-        (right, across) = (Vec3.Zero, 0);
-        if (partnerViewWidthToLeave <= 0 || !partner.TryGet(out playerController motor))
-            return false;
+        /// <summary>How far to the right of the camera's line a point lies, given from the partner.</summary>
+        public float Across(Vec3 offset) => Vec3.Dot(offset, Right) - Shoulder;
+
+        /// <summary>
+        /// Whether a point, given from the partner, lies between him and his camera, or just behind it, where a
+        /// companion would fill his view and hold his camera in against him.
+        /// </summary>
+        public bool Holds(Vec3 offset, float width)
+        {
+            float behind = -Vec3.Dot(offset, Forward);
+            return Known && width > 0 && behind > 0 && behind < Back && Math.Abs(Across(offset)) < width;
+        }
+    }
+
+    PartnerView PartnersView()
+    {
+        if (!partner.TryGet(out playerController motor))
+            return default;
         if (
             motor.playerCameraManager is not playerCamera camera
             || camera == null
@@ -147,20 +201,55 @@ public partial class AINavMesh
             || !camera.isCameraTypeFree()
             || camera.isFirstPersonActive()
         )
-            return false;
+            return default;
 
         var view = camera.Transform;
-        var forward = (view.Forward with { Y = 0 }).Normalized;
-        right = (view.Right with { Y = 0 }).Normalized;
         // The whole way back that the camera's state asks for, since the companion may be what holds it in.
-        float back = Math.Max(-camera.currentState.camPositionOffset.Z, 1) + partnerViewWidthToLeave;
-        var offset = AITransform.Position - partner.Position;
-        float behind = -Vec3.Dot(offset, forward);
-        across = Vec3.Dot(offset, right) - camera.mainCameraTransform.LocalPosition.X;
-        return behind > 0 && behind < back && Math.Abs(across) < partnerViewWidthToLeave;
+        return new(
+            true,
+            (view.Forward with { Y = 0 }).Normalized,
+            (view.Right with { Y = 0 }).Normalized,
+            camera.mainCamera.Transform.Position,
+            camera.mainCameraTransform.LocalPosition.X,
+            Math.Max(-camera.currentState.camPositionOffset.Z, 1) + partnerViewWidthToLeave
+        );
     }
 
-    bool TryPlaceAside(float side) => TryPlaceAside(partner.Position + partner.Right * side + partner.Forward * 1.5f);
+    Vec3 AheadOfPartner(float side) => partner.Position + partner.Right * side + partner.Forward * 1.5f;
+
+    /// <summary>
+    /// Takes a place to step aside to, if there is a way to it that goes round the partner rather than brushing past
+    /// him, and keeps clear of his camera when the view is known.
+    /// </summary>
+    bool TryClearPlaceAside(Vec3 place, PartnerView view, float roundHim = PartnerRoom)
+    {
+        if (!updateCurrentNavMeshPath(place) || currentNavMeshPath.Status != NavPathStatus.Complete)
+            return false;
+        // Never nearer than it stands already, for a companion that is close to either.
+        if (ClosestApproach(partner.Position) < Room(roundHim, partner.Position))
+            return false;
+        if (view.Known && ClosestApproach(view.Eye) < Room(CameraRoom, view.Eye))
+            return false;
+        return TryPlaceAside(place);
+    }
+
+    float Room(float wanted, Vec3 from) =>
+        Math.Min(wanted, Vec3.Distance(AITransform.Position with { Y = from.Y }, from) - 0.1f);
+
+    /// <summary>How near the path just planned comes to a point, over the level.</summary>
+    float ClosestApproach(Vec3 point)
+    {
+        var corners = currentNavMeshPath.Corners;
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i + 1 < corners.Count; i++)
+        {
+            var (from, along) = (corners[i] with { Y = point.Y }, (corners[i + 1] - corners[i]) with { Y = 0 });
+            float squared = Vec3.Dot(along, along);
+            float t = squared > 0 ? Math.Clamp(Vec3.Dot(point - from, along) / squared, 0, 1) : 0;
+            nearest = Math.Min(nearest, Vec3.Distance(point, from + along * t));
+        }
+        return nearest;
+    }
 
     bool TryPlaceAside(Vec3 place)
     {

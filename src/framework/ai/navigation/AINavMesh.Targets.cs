@@ -163,8 +163,15 @@ public partial class AINavMesh
     {
         followingPartner = partnerLocated && currentTarget == partner;
         currentDistanceToTarget = Vec3.Distance(AITransform.Position, currentTarget.Position);
-        leavingSpaceToPartner &= followingPartner;
-        var aim = followingPartner && checkToLeaveSpaceToPartner ? MakeRoomForPartner() : currentTarget;
+        // On the way to a foe too: a companion that ran through its partner, or stood in his view, to shoot would
+        // stand inside him or fill his picture in the middle of the fight.
+        bool makesRoom =
+            checkToLeaveSpaceToPartner
+            && partnerLocated
+            && partner != null
+            && (followingPartner || !targetIsFriendly && !targetIsObject);
+        leavingSpaceToPartner &= makesRoom;
+        var aim = makesRoom ? MakeRoomForPartner() : currentTarget;
         if (ChooseGoal(aim) is not { } goal)
         {
             Arrive();
