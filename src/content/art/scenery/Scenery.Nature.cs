@@ -163,7 +163,7 @@ public static partial class Scenery
             ("Pine", needles, bark),
             shape =>
             {
-                shape.Paint(bark).Cylinder(Vec3.Down * 0.05f, Vec3.Up * 0.3f, 0.04f, 0.03f, sides: 5);
+                shape.Paint(bark).Cylinder(Vec3.Down * 0.05f, Vec3.Up * 0.5f, 0.04f, 0.025f, sides: 5);
                 for (var tier = 0; tier < PineTiers; tier++)
                     shape.Leafy(needles, TierFoot(tier), TierFoot(tier) + 0.3f).PineTier(tier);
             }
@@ -172,15 +172,19 @@ public static partial class Scenery
 
     const int PineTiers = 3;
 
-    /// <summary>The height at which a tier of needles starts, in a pine one metre tall.</summary>
-    static float TierFoot(int tier) => 0.26f + tier * 0.2f;
+    /// <summary>
+    /// The height at which a tier of needles starts, in a pine one metre tall: the lowest hangs clear over a head and a
+    /// camera risen over it even in the smallest pines, six metres tall, so that a hero backed against the trunk stands
+    /// under the needles rather than with his head, and his camera, inside them.
+    /// </summary>
+    static float TierFoot(int tier) => 0.4f + tier * 0.18f;
 
     static MeshBuilder PineTier(this MeshBuilder shape, int tier) =>
         shape
             .At(default, new Vec3(0, tier * 25, 0))
             .Cone(
                 Vec3.Up * TierFoot(tier),
-                Vec3.Up * (TierFoot(tier) + 0.42f - tier * 0.04f),
+                Vec3.Up * (TierFoot(tier) + 0.36f - tier * 0.04f),
                 0.25f - tier * 0.055f,
                 sides: 7
             );

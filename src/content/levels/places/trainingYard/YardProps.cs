@@ -51,13 +51,13 @@ static class YardProps
                     .Torus(Vec3.Up * 1.02f, 0.24f, 0.035f, segments: 8, sides: 4)
         );
 
-    /// <summary>A stand of spears.</summary>
+    /// <summary>A stand of spears, solid up to their heads, which stand too close together for the camera to pass.</summary>
     public static void Rack(Vec3 position, float yaw) =>
         Prop(
             "Rack",
             position,
             yaw,
-            new(2, 1.4f, 0.4f),
+            new(2, 2.3f, 0.4f),
             SoundSurface.Wood,
             shape =>
             {
