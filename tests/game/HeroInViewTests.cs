@@ -22,12 +22,12 @@ public class HeroInViewTests(ITestOutputHelper output)
     public static TheoryData<int, bool, int> Walks()
     {
         var walks = new TheoryData<int, bool, int>();
-        // Backed into a wall while aiming, which holds the camera's swing, the camera rises over the hero and, for a
-        // moment, loses him from the picture in every level but the hill fort and the rooftops, which have too few walls
-        // at hand for every part to walk one.
+        // On the canyon track, backed downhill against a fence that climbs the slope behind him, the fence's top hides
+        // his head from a camera that sees past it to the pivot. The hill fort and the rooftops have too few walls at
+        // hand for every part to walk one.
         foreach (int level in (int[])[1, 2, 3, 4, 7, 8, 9, 10])
             for (int part = 0; part < Parts; part++)
-                walks.Add(level, false, part);
+                walks.Add(level, level != 7, part);
         return walks;
     }
 

@@ -98,6 +98,11 @@ public partial class playerCamera
             float above = HeightOverHead(local, tilt);
             if (above > 0)
                 wanted = Math.Max(wanted, above);
+            // Yet never so high that his head drops out of the bottom of the picture: close behind him, the camera
+            // then looks past his head as he thins out, rather than down on nothing but the ground ahead.
+            float highest = HighestKeepingHeadInPicture(local, tilt);
+            bool overHead = above > 0 && above <= highest;
+            wanted = Math.Min(wanted, highest);
             if (wanted > 0)
             {
                 // Up from where it stands, past the wall that it touches there.
@@ -106,7 +111,7 @@ public partial class playerCamera
                 rise = pivot.PointToLocal(raised).Y - pivot.PointToLocal(stop).Y;
                 (stop, blocked) = (raised, true);
                 // Under a low ceiling, the look down gives way, as far as it would bring the middle onto him.
-                if (above > 0)
+                if (overHead)
                     tilt = Math.Min(tilt, SteepestTiltOverHead(local with { Y = local.Y + rise }));
             }
 
@@ -189,6 +194,25 @@ public partial class playerCamera
         float passing = local.Y - ahead * MathF.Tan(tilt * Maths.DegToRad) - head.Y;
         float least = MathF.Sqrt(HeadClearance * HeadClearance - across * across);
         return Math.Max(least - passing, 0);
+    }
+
+    /// <summary>Of the picture's half height, the share below the middle within which the head must stay.</summary>
+    const float HeadWithinPicture = 0.8f;
+
+    /// <summary>
+    /// Metres that the camera, at a point in the pivot's space and looking down by so many degrees, may rise with the
+    /// character's head still in the picture; no limit for a camera that needs no such care or stands too close.
+    /// </summary>
+    float HighestKeepingHeadInPicture(Vec3 local, float tilt)
+    {
+        if (headTransform == null || firstPersonActive || usedByAI)
+            return float.PositiveInfinity;
+        var head = pivotCameraTransform.PointToLocal(headTransform.Position);
+        float ahead = head.Z - local.Z;
+        if (ahead <= mainCamera.Near)
+            return float.PositiveInfinity;
+        float steepest = Math.Min(mainCamera.FieldOfView / 2 * HeadWithinPicture + tilt, 80);
+        return Math.Max(head.Y + ahead * MathF.Tan(steepest * Maths.DegToRad) - local.Y, 0);
     }
 
     /// <summary>The most degrees that the camera at a point may look down with the middle of the view still over the head.</summary>

@@ -1,3 +1,5 @@
+using Tavrin.Health;
+
 namespace Tavrin.Cameras;
 
 public partial class playerCamera
@@ -38,15 +40,13 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
-    /// not aiming, where a swing would turn his aim, nor leaving the short room by himself, and neither locked onto a
-    /// target nor turned by anything else.
+    /// not leaving the short room by himself, and neither locked onto a target nor turned by anything else.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
         && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
         && !LeavesTheShortRoom(placed)
         && !firstPersonActive
-        && !playerAiming
         && !IsLocked
         && !lookingAtTarget
         && !resetingCameraActive
@@ -72,51 +72,88 @@ public partial class playerCamera
     /// <summary>
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
     /// with the most room when none has enough; 0 when no heading has more than the camera has now. While the player
-    /// turns the view, and for a moment after, it does not swing at all, the next swing starting on the side he last
-    /// turned to: a swing on top of his hand carried the middle of the view past the foe that he turned onto, and back
-    /// again the next frame, so that by a wall he could not aim.
+    /// turns the view, and for a moment after, it swings only the way his hand turns, and quicker, so that it carries
+    /// the view past the headings where the wall leaves it no room rather than losing him there. With a foe in the
+    /// picture it does not swing at all while he turns the view or aims: a swing on top of his hand carried the middle of
+    /// the view past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim.
     /// </summary>
     float SwingTowardsRoom(CameraPlacement now)
     {
         float need = Math.Min(swingBelowRoom, now.Full);
         float best = now.Framing,
             towards = 0;
-        // This frame's turn, or with smoothing the turn that it eases into. A hand's moves come in bursts, with frames
-        // between them that have none, so that it counts as turning until it has rested a while.
-        float turn = RotatesSmoothly ? currentCameraUpRotation : lookAngle.X;
-        if (Math.Abs(turn) > 0.05f)
-            (lastSwingSide, swingLeft, lastTurnByHand) = (Math.Sign(turn), 0, Time.Now);
-        if (Time.Now < lastTurnByHand + HandRestBeforeSwing)
+        bool byHand = HandTurns();
+        if ((byHand || playerAiming) && AFoeInSight())
             return 0;
         if (swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay)
-            return SwingBy(swingLeft);
+            return SwingBy(swingLeft, byHand);
         swingLeft = 0;
-        // On the way round, the whole of that side comes first; else the nearer heading of either side.
-        bool oneWay = Time.Now < lastSwingTime + SwingKeepsItsWay;
+        // On the way round, the whole of that side comes first, and with the hand only that side; else the nearer
+        // heading of either side.
+        bool oneWay = byHand || Time.Now < lastSwingTime + SwingKeepsItsWay;
         int rounds = oneWay ? 2 : 1;
         for (int round = 0; round < rounds; round++)
         for (float angle = SwingStep; angle <= greatestSwing + 0.01f; angle += SwingStep)
         {
             foreach (float side in (ReadOnlySpan<float>)[lastSwingSide, -lastSwingSide])
             {
+                if (byHand && side != lastSwingSide)
+                    continue;
                 if (oneWay && side != (round == 0 ? lastSwingSide : -lastSwingSide))
                     continue;
                 float room = PlaceBehind(side * angle).Framing;
                 if (room >= need)
-                    return SwingBy(side * angle);
+                    return SwingBy(side * angle, byHand);
                 if (room > best + 0.05f)
                     (best, towards) = (room, side * angle);
             }
         }
-        return SwingBy(towards);
+        return SwingBy(towards, byHand);
     }
 
-    float SwingBy(float degrees)
+    /// <summary>
+    /// Whether the player's hand turns the view now or did a moment ago, noting the way it turns: this frame's turn, or
+    /// with smoothing the turn that it eases into. A hand's moves come in bursts, with frames between them that have none,
+    /// so that it counts as turning until it has rested a while.
+    /// </summary>
+    bool HandTurns()
+    {
+        float turn = RotatesSmoothly ? currentCameraUpRotation : lookAngle.X;
+        if (Math.Abs(turn) > 0.05f)
+        {
+            if (Math.Sign(turn) != lastSwingSide)
+                swingLeft = 0;
+            (lastSwingSide, lastTurnByHand) = (Math.Sign(turn), Time.Now);
+        }
+        return Time.Now < lastTurnByHand + HandRestBeforeSwing;
+    }
+
+    /// <summary>
+    /// Whether a foe stands in the picture within the reach of the target search: the player's hand and aim are then
+    /// taken to be on him, and a swing would carry the middle of the view off him.
+    /// </summary>
+    bool AFoeInSight()
+    {
+        foreach (var fighter in Scene.Live<health>())
+        {
+            if (fighter.dead || Vec3.Distance(fighter.Transform.Position, Rig.Position) > maxDistanceToFindTarget)
+                continue;
+            foreach (string tag in tagToLookList)
+                if (fighter.HasTag(tag) && IsOnScreen(fighter.Transform.Position + Rig.Up))
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>How many times faster the camera swings ahead of the player's hand than by itself.</summary>
+    const float SwingAheadOfTheHand = 2;
+
+    float SwingBy(float degrees, bool byHand)
     {
         if (degrees == 0)
             return 0;
         (lastSwingSide, lastSwingTime) = (Math.Sign(degrees), Time.Now);
-        float most = swingSpeed * getCurrentDeltaTime();
+        float most = swingSpeed * (byHand ? SwingAheadOfTheHand : 1) * getCurrentDeltaTime();
         float step = Math.Clamp(degrees, -most, most);
         swingLeft = degrees - step;
         return step;
