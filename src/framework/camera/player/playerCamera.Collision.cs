@@ -64,6 +64,7 @@ public partial class playerCamera
         {
             var pivot = pivotCameraTransform;
             FindWhatHoldsThePivot();
+            WatchTheHand();
             var placed = PlaceBehind(0);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;

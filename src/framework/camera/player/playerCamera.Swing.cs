@@ -33,6 +33,15 @@ public partial class playerCamera
     float lastTurnByHand = float.NegativeInfinity;
 
     /// <summary>
+    /// Seconds that the hand must have turned the view the same way before the camera swings along with it: a hand that
+    /// only steers, a little one way and then the other, is left to do so.
+    /// </summary>
+    const float HandSweepsAfter = 0.25f;
+
+    /// <summary>When the hand began to turn the view the way it turns now.</summary>
+    float handTurnsSince = float.PositiveInfinity;
+
+    /// <summary>
     /// Degrees still to go to the heading that the swing under way makes for: it goes on there rather than looking for
     /// another from each heading on the way, which made it hunt back and forth between two by a wall's end.
     /// </summary>
@@ -82,8 +91,8 @@ public partial class playerCamera
         float need = Math.Min(swingBelowRoom, now.Full);
         float best = now.Framing,
             towards = 0;
-        bool byHand = HandTurns();
-        if ((byHand || playerAiming) && AFoeInSight())
+        bool byHand = HandTurns;
+        if ((byHand || playerAiming) && AFoeInSight() || byHand && Time.Now < handTurnsSince + HandSweepsAfter)
             return 0;
         if (swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay)
             return SwingBy(swingLeft, byHand);
@@ -112,21 +121,24 @@ public partial class playerCamera
     }
 
     /// <summary>
-    /// Whether the player's hand turns the view now or did a moment ago, noting the way it turns: this frame's turn, or
-    /// with smoothing the turn that it eases into. A hand's moves come in bursts, with frames between them that have none,
-    /// so that it counts as turning until it has rested a while.
+    /// Notes which way the player's hand turns the view, and since when: this frame's turn, or with smoothing the turn
+    /// that it eases into.
     /// </summary>
-    bool HandTurns()
+    void WatchTheHand()
     {
         float turn = RotatesSmoothly ? currentCameraUpRotation : lookAngle.X;
-        if (Math.Abs(turn) > 0.05f)
-        {
-            if (Math.Sign(turn) != lastSwingSide)
-                swingLeft = 0;
-            (lastSwingSide, lastTurnByHand) = (Math.Sign(turn), Time.Now);
-        }
-        return Time.Now < lastTurnByHand + HandRestBeforeSwing;
+        if (Math.Abs(turn) <= 0.05f)
+            return;
+        if (Math.Sign(turn) != lastSwingSide || !HandTurns)
+            (swingLeft, handTurnsSince) = (0, Time.Now);
+        (lastSwingSide, lastTurnByHand) = (Math.Sign(turn), Time.Now);
     }
+
+    /// <summary>
+    /// Whether the player's hand turns the view now or did a moment ago. A hand's moves come in bursts, with frames
+    /// between them that have none, so that it counts as turning until it has rested a while.
+    /// </summary>
+    bool HandTurns => Time.Now < lastTurnByHand + HandRestBeforeSwing;
 
     /// <summary>
     /// Whether a foe stands in the picture within the reach of the target search: the player's hand and aim are then
