@@ -470,6 +470,44 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The banner of a level gained, which comes with a kill and so often in a fight, stays clear of the arcs round the
+    /// crosshair that point to whoever is hitting the hero, from any side, and of the rest of the HUD.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_level_up_banner_lies_clear_of_the_arcs_to_those_who_hit_the_hero(int width, int height)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var screen = play
+            .Hero.Get<playerComponentsManager>()!
+            .Object.GetInChildren<Tavrin.Health.damageScreenSystem>()!;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        // Off the view all round, at the eye's height and at the feet, before and behind the camera.
+        for (int step = 0; step < 24; step++)
+        {
+            float angle = step * MathF.Tau / 24;
+            var place = eye.PointToWorld(new(12 * MathF.Sin(angle), step % 2 == 0 ? 0 : -1.6f, 12 * MathF.Cos(angle)));
+            screen.setDamageDirectionWithDamageScreen(new SceneObject("Attacker", localPosition: place));
+        }
+        play.Hero.Require<Tavrin.Progression.playerExperienceSystem>().getExperienceAmount(1000);
+        play.Frames(2);
+        Assert.True(play.Find("Level Up").ActiveInHierarchy);
+        Assert.True(screen.enemiesDamageList.Count(entry => entry.damageDirection.Object.ActiveInHierarchy) > 12);
+
+        var faults = HudLayout
+            .Standard()
+            .Faults()
+            .Where(fault => fault.Contains("/Level Up", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(" ", faults));
+    }
+
+    /// <summary>
     /// The chip of the player's mode stands over the gauges that show, and makes way for one that comes up in its row
     /// only while it is used, as stamina does, and takes the row back once it has gone.
     /// </summary>

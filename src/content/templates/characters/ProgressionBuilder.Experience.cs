@@ -17,7 +17,9 @@ public static partial class ProgressionBuilder
     /// <summary>Strength, which some answers in dialog ask for, grows with each level reached.</summary>
     public const float StrengthPerLevel = 2;
 
-    const float BarWidth = 220;
+    const float BarWidth = 220,
+        PlaceWidth = BarWidth + 90,
+        PlaceHeight = 34;
 
     static void AddExperience(CharacterRig rig)
     {
@@ -64,11 +66,11 @@ public static partial class ProgressionBuilder
             rig.AddStat(name, value).eventToInitializeStat.Add(experience, initialise);
     }
 
-    /// <summary>A bar at the top left with the level beside it, the multiplier's chip below it and the level-up banner.</summary>
+    /// <summary>A bar at the top left with the level beside it, the multiplier's chip below it and the level-up banner after it.</summary>
     static void AddBar(CharacterRig rig, playerExperienceSystem experience)
     {
         var hud = rig.Hud.Group("Experience");
-        var outside = hud.Node("Experience Bar Place", BarWidth + 90, 34)
+        var outside = hud.Node("Experience Bar Place", PlaceWidth, PlaceHeight)
             .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
         var panel = outside.Plate("Experience Bar", Theme.Glass, Displays.Round).Stretched();
         var level = panel.Label("LV 1", Theme.CaptionSize + 2, bold: true).Sized(64, 24).At(Anchor.Left, 14);
@@ -81,7 +83,11 @@ public static partial class ProgressionBuilder
         experience.currentLevelText = level;
         experience.experienceSliderPanelPositionOutsideMenu = outside.Transform;
 
-        var banner = hud.Chip("Level Up", 56).At(Anchor.Top, 0, -120).Hidden();
+        // Beside the bar, level with it: under the compass it lay in the ring of the arcs that point to a hit's source.
+        const float bannerHeight = 56;
+        var banner = hud.Chip("Level Up", bannerHeight)
+            .At(Anchor.TopLeft, Theme.Margin + PlaceWidth + 12, -(Theme.Margin + (PlaceHeight - bannerHeight) / 2))
+            .Hidden();
         banner.Icon(Icons.ChevronUp, 30).Tinted(Theme.Accent);
         experience.levelUpText = banner.Label("LV 2", Theme.HeadingSize, bold: true).Snug();
         experience.levelUpPanel = banner.Object;
@@ -121,7 +127,7 @@ public static partial class ProgressionBuilder
         var page = Theme.Canvas("Experience", rig.Managers, order: 20).Dimmer("Experience Menu", 0.55f).Hidden();
         var window = page.Window("Experience", 560, Icons.ChevronUp);
         window.GetInChildren<Text>()!.Translated();
-        var inside = window.Node("Experience Bar Inside", BarWidth + 90, 34);
+        var inside = window.Node("Experience Bar Inside", PlaceWidth, PlaceHeight);
         experience.experienceSliderPanelPositionInsideMenu = inside.Transform;
         experience.experienceMenuGameObject = page.Object;
         experience.statsMenuPanel = window.Object;
