@@ -44,6 +44,9 @@ public static class Keys
     /// <summary>Every key but <see cref="Key.None"/>, ascending.</summary>
     public static IReadOnlyList<Key> All { get; } = Enum.GetValues<Key>()[1..];
 
+    /// <summary>The keys of the "Horizontal" and "Vertical" axes, which no binding changes.</summary>
+    public static (Key Right, Key Left, Key Forward, Key Back) Movement => (Key.D, Key.A, Key.W, Key.S);
+
     /// <summary>A gamepad's button on one gamepad, whichever gamepad's it was.</summary>
     /// <param name="gamepad">Counted from 1; 0 means any gamepad.</param>
     public static Key Of(Key button, int gamepad = 0) => button.OnAnyGamepad + gamepad * ButtonsPerGamepad;

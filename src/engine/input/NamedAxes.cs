@@ -51,7 +51,8 @@ sealed class NamedAxes(InputDevices devices)
     {
         // The arrow keys are left out: the game gives each of them an action of its own, and a key that walked the hero
         // as well would do two things at once. Menus and devices read the arrows themselves.
-        keys = new(Pull(Key.D) - Pull(Key.A), Pull(Key.W) - Pull(Key.S));
+        var (right, left, forward, back) = Keys.Movement;
+        keys = new(Pull(right) - Pull(left), Pull(forward) - Pull(back));
         easedKeys = new(Ease(easedKeys.X, keys.X), Ease(easedKeys.Y, keys.Y));
 
         // Reversing starts from the middle, so that the other direction answers at once.

@@ -50,7 +50,9 @@ public class RebindingTests
 
     /// <summary>
     /// Every key of the keyboard has an action already, so a refused key pressed again swaps the two actions' keys,
-    /// where the other action can take the old one without meeting a third.
+    /// where the other action can take the old one without meeting a third. W A S D and the number keys work whatever
+    /// the table says, so they are refused as an action's key would be, pressed again too; the throttle, which stands
+    /// for W in a vehicle, takes it back.
     /// </summary>
     [Fact]
     public void In_a_level_a_key_that_an_action_acting_alongside_has_is_refused_clear_of_the_rows_and_again_swaps_them()
@@ -68,8 +70,17 @@ public class RebindingTests
         play.Click(jump);
         play.Frames(3);
 
-        // Of the same group, and of another whose actions fire on foot as the jump does.
-        foreach (var (key, holder) in ((Key, string)[])[(Key.C, "Crouch"), (Key.K, "Control Mode")])
+        // Of the same group, of another whose actions fire on foot as the jump does, and of the fixed keys.
+        foreach (
+            var (key, holder) in ((Key, string)[])
+                [
+                    (Key.C, "Crouch"),
+                    (Key.W, "Move Forward"),
+                    (Key.W, "Move Forward"),
+                    (Key.Alpha1, "Slot 1"),
+                    (Key.K, "Control Mode"),
+                ]
+        )
         {
             play.Press(key);
             Assert.Equal("...", jump.actionKeyText.Value);
@@ -110,6 +121,22 @@ public class RebindingTests
                 input.multiAxesList.SelectMany(group => group.axes).First(action => action.Name == name).key
             )
         );
+
+        var throttle = Row("Accelerate");
+        for (
+            int page = 0;
+            page < input.multiAxesEditButtonInputList.Count && !throttle.Object.ActiveInHierarchy;
+            page++
+        )
+            play.Click("Next group");
+        foreach (var (key, shown) in ((Key, string)[])[(Key.I, "I"), (Key.W, "W")])
+        {
+            play.Click(throttle);
+            play.Frames(3);
+            play.Press(key);
+            play.Frames(2);
+            Assert.Equal(shown, throttle.actionKeyText.Value);
+        }
     }
 
     static Rect Area(RectTransform rect)

@@ -171,6 +171,32 @@ public class SeatTests
         Assert.True(pullsAway());
     }
 
+    /// <summary>A key that the player gave the throttle and the reverse, as a stored binding keeps it, drives the car as W and S do.</summary>
+    [Fact]
+    public void Keys_given_to_the_throttle_and_the_reverse_drive_the_car_and_W_still_does()
+    {
+        var (play, car) = Beside();
+        using var _ = play;
+        var actions = play.Find<inputManager>().multiAxesList.SelectMany(group => group.axes).ToList();
+        foreach (
+            var (name, key) in ((string, Key)[])[(Controls.Accelerate.Name, Key.I), (Controls.Reverse.Name, Key.U)]
+        )
+        {
+            var action = actions.First(action => action.Name == name);
+            (action.key, action.keyButton) = (key, key.ToString());
+        }
+        Use(play);
+        Assert.True(play.Hero.driving);
+        float Ahead() => car.Transform.DirectionToLocal(car.mainRigidbody.Velocity).Z;
+
+        foreach (var (key, forward) in ((Key, bool)[])[(Key.I, true), (Key.U, false), (Key.W, true)])
+        {
+            play.Hold(key);
+            play.Until(() => forward ? Ahead() > 3 : Ahead() < -1, seconds: 6);
+            play.Release(key);
+        }
+    }
+
     [Fact]
     public void On_a_pad_the_right_trigger_drives_the_car_the_left_brakes_and_reverses_and_the_stick_still_drives()
     {

@@ -54,8 +54,9 @@ public sealed class RebindingScreen : Component
         );
     }
 
-    // Two actions that can fire in one frame would fight over one key, whichever groups they are in; actions that
-    // never apply together, as the defaults show, may keep sharing one.
+    // Two actions that can fire in one frame would fight over one key, whichever groups they are in, and so would an
+    // action and a key that the game reads by itself; actions that never apply together, as the defaults show, may keep
+    // sharing one.
     protected override void OnStart()
     {
         var input = Hub.input;
@@ -63,6 +64,7 @@ public sealed class RebindingScreen : Component
         input.checkInputKeyDuplicatedOnlyOnSameInputCategory = false;
         input.groupsActingTogether = Controls.GroupsActingTogether();
         input.actionsSharingAKey = Controls.ActionsSharingAKey();
+        input.fixedKeys = Controls.FixedKeys();
     }
 
     protected override void OnFrame()

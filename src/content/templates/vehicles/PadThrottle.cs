@@ -4,8 +4,9 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// Lets the pad's triggers drive a vehicle that takes its throttle from the movement stick: the right one to
-/// accelerate, the left one to brake and then reverse. While a trigger is held the throttle comes from the vehicle's
-/// own pair of buttons; the stick and the keys, which move the stick's axis themselves, work as before.
+/// accelerate, the left one to brake and then reverse, and so do keys that the player gave the throttle besides W and
+/// S. While one is held the throttle comes from the vehicle's own pair of buttons; the stick and W and S, which move
+/// the stick's axis themselves, work as before.
 /// </summary>
 public sealed class PadThrottle : Component
 {
@@ -25,8 +26,8 @@ public sealed class PadThrottle : Component
 
     void Trigger(bool forward, bool held)
     {
-        // A press of the action's key, not of its trigger, already moves the stick's axis.
-        if (held && OnKeys(forward ? Controls.Accelerate : Controls.Reverse))
+        // A press of the axis's own key, not of the trigger or of another key the player chose, already moves it.
+        if (held && OnAxisKey(forward ? Controls.Accelerate : Controls.Reverse, forward))
             return;
         if (!held && !(forward ? forwardHeld : backHeld))
             return;
@@ -43,7 +44,7 @@ public sealed class PadThrottle : Component
         Actions.useAxisAsVerticalMovementInput = !forwardHeld && !backHeld;
     }
 
-    bool OnKeys(GameAction action)
+    bool OnAxisKey(GameAction action, bool forward)
     {
         var table = Actions.input;
         var binding =
@@ -52,7 +53,8 @@ public sealed class PadThrottle : Component
                 : table
                     .multiAxesList.Find(group => group.axesName == action.Group)
                     ?.axes.Find(entry => entry.Name == action.Name);
-        return Input.IsHeld(binding?.key ?? action.Key);
+        var key = binding?.key ?? action.Key;
+        return key == (forward ? Keys.Movement.Forward : Keys.Movement.Back) && Input.IsHeld(key);
     }
 
     /// <summary>A driver who gets out with a trigger held leaves no throttle behind for the next.</summary>

@@ -18,6 +18,13 @@ public partial class inputManager
     /// <summary>Pairs of actions that may have one key, as they never apply together: jumping and rising in water.</summary>
     public List<(string First, string Second)> actionsSharingAKey = [];
 
+    /// <summary>
+    /// Keys that the game reads by themselves, outside the table, with what each does: walking on W, choosing the first
+    /// slot on 1. They act in every group, so an action given one would do two things at once; they stand in
+    /// <see cref="actionsSharingAKey"/> under the names given here.
+    /// </summary>
+    public List<Axes> fixedKeys = [];
+
     /// <summary>The key refused last in this capture and the action that has it, for the page to show; empty when none was.</summary>
     public string refusedKeyName = "",
         refusedKeyAction = "";
@@ -170,6 +177,8 @@ public partial class inputManager
     {
         var ownGroup = multiAxesList[row.multiAxesIndex];
         string own = ownGroup.axes[row.axesIndex].Name;
+        if (fixedKeys.Find(use => use.keyButton == keyName && !MayShare(own, use.Name)) is { } fixedUse)
+            return fixedUse;
         var holder = (
             checkInputKeyDuplicatedOnlyOnSameInputCategory ? [ownGroup]
             : groupsActingTogether.Count == 0 ? multiAxesList
