@@ -240,6 +240,36 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The mark on a locked target follows it as the camera turns to it: a target that steps under the mini map's foot,
+    /// or beside the map at the screen's edge, has its mark drawn in, whole on the screen and off the map, in every frame
+    /// of the turn.
+    /// </summary>
+    [Theory]
+    [InlineData(1170, 350)]
+    [InlineData(1262, 420)]
+    public void The_mark_on_a_locked_target_stays_on_the_screen_and_off_the_map_as_the_camera_turns(float x, float y)
+    {
+        using var play = Play.Scene<CamerasSample>();
+        var camera = play.HeroCamera;
+        camera.getClosestToCameraCenter = false;
+        play.Seconds(0.2f);
+        play.Press(Key.Mouse2);
+        play.Seconds(1);
+        Assert.True(camera.lookingAtTarget);
+
+        // A slow turn, so that the mark stays out there for a while.
+        camera.lookAtTargetSpeed = 0.5f;
+        var target = camera.targetToLook.GetInParents<playerController>()!.Transform;
+        var at = camera.targetToLook.Position;
+        var there = camera.mainCamera.ScreenToWorld(new Vec3(x, y, camera.mainCamera.WorldToScreen(at).Z));
+        target.Position += there - at;
+        target.SkipBlending();
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Lock-On Mark").ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// In the canyon the foes stand up the track, some of them one behind another from the start: turned away from
     /// them, the hero has their arrows at one spot of the edge, and each is drawn in along its line until it is clear of
     /// the others.

@@ -71,6 +71,8 @@ public class MenuTests
         using var play = Play.ReturningPlayer(("level", 10));
         play.Click("Play");
         play.UntilScene("Mainmenu");
+        // The pages fade one into the other in one place, and nothing else lies over them as they do.
+        play.Layout = HudLayout.Standard();
         if (level <= 5)
         {
             play.Click("Levels 6 to 10");

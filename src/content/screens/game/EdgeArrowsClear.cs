@@ -50,6 +50,7 @@ public sealed class EdgeArrowsClear : Component
         "Scanned Name",
         "Scanned Health",
         "Frame Time",
+        "Sample Notes",
     ];
 
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>

@@ -46,6 +46,11 @@ public static class HudLayout
                 _ => true,
                 "an open list over its page"
             )
+            // The levels' two pages lie in one place, and the one turned to fades in as the other fades out.
+            .Allow(
+                (a, b) => IsLevelPage(a) && IsLevelPage(b) && a.Name != b.Name,
+                "one page of levels fading into the other"
+            )
             // The console is typed into over the game, HUD and all.
             .Allow(part => part.Name.StartsWith("Console/", StringComparison.Ordinal), _ => true, "the console")
             // Experience won flies from where it was won into its bar, and is gone there.
@@ -88,6 +93,9 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    static bool IsLevelPage(ScreenPart part) =>
+        part.Name.StartsWith(LevelSelectScene.SceneName + "/Levels/Pages/Page ", StringComparison.Ordinal);
 
     public static bool IsCrosshair(ScreenPart part) =>
         part.Name.EndsWith("/Weapon Cursor", StringComparison.Ordinal)

@@ -4,8 +4,8 @@ using Tavrin.Progression;
 namespace Tavrin.Content;
 
 /// <summary>
-/// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads and the icons of
-/// pickups, the experience won, whole on the screen and off the HUD's panels and hints, and off the touch buttons that
+/// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads, the icons of
+/// pickups, the mark on a locked target and the experience won, whole on the screen and off the HUD's panels and hints, and off the touch buttons that
 /// show: a mark that would lie over one is drawn in, along its line to the middle of the screen, until it is clear of
 /// them all. A target's marker stands above its foe's bar, whose name it would otherwise hide.
 /// </summary>
@@ -72,7 +72,7 @@ public sealed class MarksClear : Component
         foreach (var node in Hud.Object.GetAllInChildren<RectTransform>(includeInactive: true))
             if (node.Object.Name == "Markers" && node.Transform.Parent?.Object.Name == "Devices")
                 holders.Add(node.Transform);
-            else if (node.Object.Name is "Use Prompt" or "Grab Prompt")
+            else if (node.Object.Name is "Use Prompt" or "Grab Prompt" or "Lock-On Mark")
                 singles.Add(node.Transform);
             else if (node.Object.Name == "Ledge")
                 foreach (var icon in node.Transform.ChildSpan)
