@@ -55,8 +55,8 @@ public class FireButtonTests
 
     /// <summary>
     /// Every gun that a level hands out fires one round, or one load of pellets, from one click while it is lowered, and
-    /// each pistol of a pair from its own button. The homing missiles fire on the release once a foe is marked, and the
-    /// gravity gun lifts what it is pointed at: neither is fired at nothing.
+    /// each pistol of a pair from its own button; the homing missiles, with no foe marked, fire a missile from each tube
+    /// straight on. The gravity gun lifts what it is pointed at: it is not fired at nothing.
     /// </summary>
     [Theory]
     [MemberData(nameof(LevelsWithGuns))]
@@ -65,9 +65,7 @@ public class FireButtonTests
         using var play = Play.Level(level);
         var arms = play.Hero.weaponsManager;
         var keys = arms
-            .weaponsList.Where(weapon =>
-                weapon.weaponSystemManager.weaponSettings is { weaponUsesAmmo: true, isHommingProjectile: false }
-            )
+            .weaponsList.Where(weapon => weapon.weaponSystemManager.weaponSettings.weaponUsesAmmo)
             .Select(weapon => weapon.getWeaponSystemKeyNumber())
             .Distinct()
             .ToList();
@@ -86,8 +84,9 @@ public class FireButtonTests
                 play.Press(button, 0.12f);
                 play.Seconds(1.5f);
                 int fired = before - Rounds(gun);
+                int load = gun.weaponSettings.isHommingProjectile ? gun.weaponSettings.projectilePosition.Count : 1;
                 Assert.True(
-                    gun.weaponSettings.weaponWithAbility ? fired >= 1 : fired == 1,
+                    gun.weaponSettings.weaponWithAbility ? fired >= 1 : fired == load,
                     $"A click fired {fired} rounds of the {weapon.getWeaponName()} in level {level}."
                 );
                 Lowered(play);

@@ -147,11 +147,14 @@ public abstract partial class CarriedFiringUnit
         shootingBurst &= more;
     }
 
-    /// <summary>A homing weapon locks on the press and fires on the release; any other fires on the press.</summary>
+    /// <summary>
+    /// A homing weapon locks on the press and fires on the release, straight on where nothing was locked, as a click
+    /// does; any other fires on the press.
+    /// </summary>
     bool TriggerFires(bool pressed)
     {
         bool homing = Settings.isHommingProjectile;
-        bool fires = homing ? !pressed && locatedEnemies.Count > 0 : pressed;
+        bool fires = homing ? !pressed && aimingHommingProjectile : pressed;
         if (!fires)
             aimingHommingProjectile = pressed;
         return fires;
