@@ -26,15 +26,8 @@ public class ParkedVehiclesTests
     [InlineData("sample-driving", "Car")]
     public void Held_on_the_throttle_each_vehicle_drives_off_from_where_it_waits(string place, string name)
     {
-        using var play = int.TryParse(place, out int level) ? Play.Level(level) : Play.Named(place);
-        var player = new ScriptedPlayer(play);
-        var ride = play.Find<vehicleController>(name);
-        var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
-        play.Teleport(side.Position);
-        player.Face(ride.Transform.Position);
-        play.Press(Key.E);
-        play.Until(() => play.Hero.driving, seconds: 2);
-
+        var (play, ride) = Aboard(place, name);
+        using var _ = play;
         var start = ride.Transform.Position;
         play.Hold(Key.W);
         play.Seconds(2);
@@ -44,5 +37,43 @@ public class ParkedVehiclesTests
             gone > 4 && ride.currentSpeed > 5,
             $"The {name} went {gone:0.0} m and was doing {ride.currentSpeed:0.0} at {ride.Transform.Position}"
         );
+    }
+
+    /// <summary>
+    /// Each car and bike of the samples has room behind it too: two seconds held back from where it waits take it a few
+    /// metres back. The vehicle yard's armed car, turned off the turret ahead, stood with a corner against its own sign
+    /// and did not move back at all.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-vehicles", "Armed Car")]
+    [InlineData("sample-vehicles", "Motorbike")]
+    [InlineData("sample-driving", "Car")]
+    public void Held_back_each_car_and_bike_of_the_samples_backs_away_from_where_it_waits(string place, string name)
+    {
+        var (play, ride) = Aboard(place, name);
+        using var _ = play;
+        var start = ride.Transform.Position;
+        play.Hold(Key.S);
+        play.Seconds(2);
+        play.Release(Key.S);
+        var moved = (ride.Transform.Position - start) with { Y = 0 };
+        Assert.True(
+            Vec3.Dot(moved, ride.Transform.Forward) < -1.5f,
+            $"The {name} went {moved.Length:0.0} m, {Vec3.Dot(moved, ride.Transform.Forward):0.0} m of it forward, from {start}"
+        );
+    }
+
+    /// <summary>Got on from beside the driver's seat, by E, as a newcomer does.</summary>
+    static (Play Play, vehicleController Ride) Aboard(string place, string name)
+    {
+        var play = int.TryParse(place, out int level) ? Play.Level(level) : Play.Named(place);
+        var player = new ScriptedPlayer(play);
+        var ride = play.Find<vehicleController>(name);
+        var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        play.Teleport(side.Position);
+        player.Face(ride.Transform.Position);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        return (play, ride);
     }
 }

@@ -30,8 +30,9 @@ public sealed partial class VehiclesSample
         var skids = Cars.SkidMarks();
         // Turned off the turret that stands a few metres north of it, toward open ground beside the targets.
         ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids, yaw: 30);
+        // Ahead of it and to its left, off the ways that it drives off and backs out along.
         Scenery.Sign(
-            ArmedCarPlace + new Vec3(-2.6f, -0.3f, -2.2f),
+            ArmedCarPlace + new Vec3(-2.1f, -0.3f, 2.4f),
             $"An armed car\n{Controls.Use.Said} drives it; {Controls.VehicleFire.Said} fires.\n"
                 + $"{Controls.PreviousVehicleWeapon.Said} and {Controls.NextVehicleWeapon.Said} choose gun, missiles, laser, mortar",
             -30
