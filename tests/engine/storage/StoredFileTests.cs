@@ -138,6 +138,50 @@ public class StoredFileTests
         }
     }
 
+    /// <summary>
+    /// A disk that fills up part way through a write: of a file alone, in a batch, or of a file that the batch has
+    /// written once already, beside the draft of its last good copy.
+    /// </summary>
+    [Theory]
+    [InlineData("alone")]
+    [InlineData("together")]
+    [InlineData("together, the second time")]
+    public void A_write_that_fails_part_way_leaves_the_old_file_and_no_draft(string how)
+    {
+        using var play = Play.Empty();
+        string folder = Path.Combine(play.DataFolder, "Save"),
+            file = Path.Combine(folder, "file.txt");
+        Assert.True(StoredFile.Write(file, stream => stream.Write("old"u8), check: static _ => { }));
+        play.Expect("No space left on device");
+
+        static void FillsTheDisk(Stream stream)
+        {
+            stream.Write(new byte[200_000]);
+            stream.Flush();
+            throw new IOException("No space left on device : '/somewhere'");
+        }
+
+        bool landed;
+        if (how == "alone")
+            landed = StoredFile.Write(file, FillsTheDisk, check: static _ => { });
+        else
+        {
+            StoredFile.Writes writes;
+            using (writes = StoredFile.Together(folder))
+            {
+                if (how == "together, the second time")
+                    Assert.True(StoredFile.Write(file, stream => stream.Write("new"u8), check: static _ => { }));
+                Assert.False(StoredFile.Write(file, FillsTheDisk, check: static _ => { }));
+            }
+            landed = writes.Landed;
+            Assert.Equal("No space left on device.", writes.Failure);
+        }
+
+        Assert.False(landed, how);
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal(["file.txt"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Writes_that_land_together_report_a_failure_and_leave_every_file_and_no_draft()
     {

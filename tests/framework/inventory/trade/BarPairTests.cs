@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Inventory;
+using Tavrin.Tests.WeaponHandling;
 
 namespace Tavrin.Tests.Inventory;
 
@@ -42,6 +43,23 @@ public class BarPairTests
         Assert.True(pair.slotActive);
         Assert.Equal(right.Name, pair.Name);
         Assert.False(arms.usingDualWeapon);
+    }
+
+    /// <summary>A pair that the hero starts with is put on the slot of its number key, and key 0 is the last slot.</summary>
+    [Theory]
+    [InlineData(7, 6)]
+    [InlineData(0, 9)]
+    public void A_pair_in_hand_takes_the_slot_of_its_number_key(int key, int slot)
+    {
+        using var play = Play.Stage(rig => rig.KeepsEverythingInBag().ArmWithPistols(key).ArrangesTheBar());
+        play.UntilReady();
+        Assert.True(play.Arms.usingDualWeapon);
+        var bar = play.Hero.Get<playerComponentsManager>()!.getInventoryManager().mainInventoryQuickAccessSlotsSystem;
+
+        var pair = bar.quickAccessSlotInfoList[slot];
+        Assert.True(pair.secondarySlotActive, $"Slot {slot + 1} holds no pair.");
+        Assert.Equal(("Right Pistol", "Left Pistol"), (pair.firstElementName, pair.secondElementName));
+        Assert.Single(bar.quickAccessSlotInfoList, other => other.slotActive);
     }
 
     static void Drag(Play play, Vec2 from, Vec2 to)
