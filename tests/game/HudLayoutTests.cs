@@ -240,6 +240,25 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In a divided screen a player's open map and its panel stand in his own part, side by side, clear of the other
+    /// player's, while they open and once open.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-split-screen", 720)]
+    [InlineData("sample-two-players", 540)]
+    public void In_a_divided_screen_each_open_map_lies_in_its_players_part_beside_its_panel(string scene, int height)
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        play.Layout = HudLayout.Standard();
+        play.Press(Key.RightShift);
+        play.Seconds(1.5f);
+        var panels = ScreenLayout.Parts().Where(part => part.Name.EndsWith("/Map Panel", StringComparison.Ordinal));
+        Assert.NotEmpty(panels);
+    }
+
+    /// <summary>
     /// The mark on a locked target follows it as the camera turns to it: a target that steps under the mini map's foot,
     /// or beside the map at the screen's edge, has its mark drawn in, whole on the screen and off the map, in every frame
     /// of the turn.

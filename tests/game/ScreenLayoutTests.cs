@@ -81,6 +81,21 @@ public class ScreenLayoutTests
         Assert.Contains(ScreenLayout.Parts(), part => part.Name.Contains(shown, StringComparison.Ordinal));
     }
 
+    /// <summary>The interface sample's history, shown from its tools, stands clear of its windows and bars.</summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_interface_samples_history_lies_clear_of_the_rest(int height)
+    {
+        using var play = Play.Named("sample-ui");
+        Screen.Resize(height * 16 / 9, height);
+        play.Frames(2);
+        play.Layout = HudLayout.Standard();
+        play.Click("Console");
+        play.Frames(2);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.EndsWith("/Text view", StringComparison.Ordinal));
+    }
+
     /// <summary>A guard's marker stands above the bar over his head, whose name it would otherwise hide.</summary>
     [Theory]
     [InlineData(720)]

@@ -29,6 +29,7 @@ public sealed class InterfaceSampleDesk : Component
     protected override void OnImmediateUi()
     {
         if (ShowsHistory)
-            ImmediateUi.TextView(new(Screen.Width - 330, Screen.Height * 0.11f, 320, 120), history);
+            // Under the words at the top, between the two windows, where it covers neither of them.
+            ImmediateUi.TextView(new((Screen.Width - 320) / 2f, Screen.Height * 0.89f - 120, 320, 120), history);
     }
 }

@@ -66,6 +66,11 @@ public static class HudLayout
                 _ => true,
                 "the stick under the thumb"
             )
+            // The open map is a page over the view, and so over the aim at its middle where the view is half as wide.
+            .Allow(
+                (a, b) => a.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal) && IsCrosshair(b),
+                "the open map over the aim"
+            )
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),

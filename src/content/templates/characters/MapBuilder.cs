@@ -26,6 +26,21 @@ public static class MapBuilder
 
     static readonly Color Backdrop = Color.Hex(0x0B121C);
 
+    /// <summary>
+    /// Keeps the open map's side within the room beside its panel, which a part of the screen half as wide as the
+    /// whole does not give it at its full size.
+    /// </summary>
+    sealed class OpenMapRoom : Component
+    {
+        public Canvas Hud = null!;
+
+        protected override void OnFrame()
+        {
+            float side = MathF.Min(OpenSize, Hud.Rect.Size.X - PanelWidth - 3 * Margin);
+            RectTransform.Of(this).SizeDelta = new(side, side);
+        }
+    }
+
     public static void AddMap(this CharacterRig rig)
     {
         if (!rig.IsPlayer)
@@ -156,6 +171,7 @@ public static class MapBuilder
         // reached: they show only within it.
         window.Object.Add(new Mask());
         var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -OpenTop);
+        target.Object.Add(new OpenMapRoom { Hud = rig.Hub.mainCanvas });
         map.mapWindow = window;
         map.mapWindowTargetPosition = target;
 
@@ -257,7 +273,10 @@ public static class MapBuilder
     /// <summary>The open map's panel: the zone, floors, zoom, marks, travel, the legend and the view.</summary>
     static void AddMenu(CharacterRig rig, mapSystem map, SceneObject hint)
     {
-        var page = Theme.Canvas("Map Menu", rig.Managers, order: 15).Group("Map Page").Hidden();
+        var canvas = Theme.Canvas("Map Menu", rig.Managers, order: 15);
+        // In a divided screen the panel stands in its own player's part, beside his map.
+        rig.Hub.addNewCanvasToList(canvas);
+        var page = canvas.Group("Map Page").Hidden();
         map.mapMenu = page.Object;
         var panel = page.Card("Map Panel", PanelWidth).At(Anchor.TopLeft, Margin, -OpenTop);
         // Tighter than other cards, so that all of it fits between the bar at the top and the screen's foot.
@@ -330,7 +349,9 @@ public static class MapBuilder
     /// <summary>The list of travel stations found, which a station opens, and the notice of a station found.</summary>
     static void AddTravelMenu(CharacterRig rig)
     {
-        var page = Theme.Canvas("Travel Menu", rig.Managers, order: 16).Dimmer("Travel Page", 0.35f).Hidden();
+        var canvas = Theme.Canvas("Travel Menu", rig.Managers, order: 16);
+        rig.Hub.addNewCanvasToList(canvas);
+        var page = canvas.Dimmer("Travel Page", 0.35f).Hidden();
         var window = page.Window("Travel", 420, Icons.Teleport).At(Anchor.Center);
         window.Rect.Caption("Choose a station you have found");
         var list = window.Rect.ScrollList("Stations", 372, 220);
