@@ -53,4 +53,30 @@ public class TempleWindowTests
         play.Seconds(1);
         hands.Snap("temple-3-won");
     }
+
+    /// <summary>
+    /// The hint names the mode key for the fists: with no gun in the court, it goes from the blades to the fists and
+    /// back, and a click with the fists strikes, rather than first putting the hero into the firearms' mode with
+    /// nothing in hand, where a click did nothing.
+    /// </summary>
+    [DeviceFact]
+    public void The_mode_key_goes_to_the_fists_that_its_hint_names_and_a_click_strikes_with_them()
+    {
+        using var play = Play.Level(3);
+        using var window = new Window(play, 640, 360);
+        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        var modes = play.Hero.Require<playerStatesManager>();
+        var fists = play.Hero.Object.GetInChildren<closeCombatSystem>()!;
+        Assert.Contains((Controls.ChangeMode, "Fists"), Level.All[2].Hints);
+        Assert.Equal(MeleeBuilder.Mode, modes.currentPlayersModeName);
+
+        foreach (string mode in (string[])[CloseCombatBuilder.Mode, MeleeBuilder.Mode, CloseCombatBuilder.Mode])
+        {
+            hands.Press(Key.H);
+            play.Seconds(0.5f);
+            Assert.Equal(mode, modes.currentPlayersModeName);
+        }
+        hands.Press(Key.Mouse0);
+        play.Until(fists.isAttackInProcess, seconds: 1);
+    }
 }
