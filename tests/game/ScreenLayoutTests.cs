@@ -36,7 +36,8 @@ public class ScreenLayoutTests
     /// <summary>
     /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
     /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own
-    /// part of a divided screen, and the input readings beside photo mode's keys and the touch controls.
+    /// part of a divided screen, the input readings beside photo mode's keys and the touch controls, and the wheel's
+    /// editor whole in each player's part.
     /// </summary>
     public static TheoryData<string, Key[], Key, string, int> Opened
     {
@@ -52,6 +53,8 @@ public class ScreenLayoutTests
                 rows.Add("sample-input", [Key.F12], Key.None, "Touch Controls/", height);
                 rows.Add("sample-two-players", [Key.F5], Key.None, "Photo Hints/", height);
                 rows.Add("sample-split-screen", [Key.F5], Key.None, "Photo Hints/", height);
+                rows.Add("sample-powers", [Key.F3], Key.None, "/Ability Editor/", height);
+                rows.Add("sample-split-screen", [Key.F3], Key.None, "/Ability Editor/", height);
             }
             return rows;
         }

@@ -200,7 +200,8 @@ public static partial class AbilitiesBuilder
     {
         var screen = rig.Hud.Group(EditorMenu).Hidden();
         screen.Dimmer("Dim", 0.5f);
-        var list = screen.Panel("Kept Off", 300, 420).At(Anchor.Center, -300, 0);
+        // Near enough to the wheel that both fit in a part of the screen half as wide as the whole.
+        var list = screen.Panel("Kept Off", 300, 420).At(Anchor.Center, -255, 0);
         list.ReceivesPointer = true;
         list.Rect.Label("Off the wheel", Theme.HeadingSize, bold: true).At(Anchor.Top, 0, -14);
         var scroll = list.Rect.ScrollList("Abilities", 270, 340).At(Anchor.Bottom, 0, 14);
@@ -247,6 +248,9 @@ public static partial class AbilitiesBuilder
         if (open && (hub.isGamePaused() || hub.playerMenuActive || editor.mainPlayerAbilitiesUISystem.selectingAbility))
             return;
 
+        // Over the rest of the HUD, parts built after it included, as the page that it is.
+        if (open)
+            editor.abilitiesUIEditorObject.Transform.SiblingIndex = int.MaxValue;
         editor.openOrCloseAbilitiesUIEditor(open);
         hub.openOrClosePlayerMenu(open, editor.abilitiesUIEditorObject.Transform, true);
         hub.enableOrDisablePlayerMenu(open, true, false);
