@@ -22,7 +22,8 @@ public sealed partial class Play
     /// sees the hero from within or stands inside something else that is drawn, which are checked every frame. Play that has wandered from the scene this was opened
     /// on into the menus for ten seconds is taken back to it. Every key, finger and gamepad is let go at the end.
     /// </summary>
-    public void Monkey(int seed, int frames)
+    /// <param name="framed">Checks in every frame, too, that the hero's camera keeps him framed, as on foot in a level.</param>
+    public void Monkey(int seed, int frames, bool framed = false)
     {
         var monkey = new Monkey(Devices, seed);
         // A restart opens the same scene anew, and the hero should be back in it.
@@ -43,6 +44,8 @@ public sealed partial class Play
             {
                 CheckHeroSeenFromOutside($"at seed {seed}, frame {frame}");
                 CheckCameraClearOfScenery($"at seed {seed}, frame {frame}");
+                if (framed)
+                    CheckHeroFramed($"at seed {seed}, frame {frame}");
             }
             if (frame % 30 != 0)
                 continue;

@@ -59,6 +59,36 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Looking down at the ground ahead, each hero sprints and leaps out to the side that the camera stands out to and
+    /// stays beside the middle of the view: the camera, trailing him, let him and his head, carried on ahead of his feet,
+    /// come onto it.
+    /// </summary>
+    [Theory]
+    [InlineData(Persona.Ranger)]
+    [InlineData(Persona.Brawler)]
+    [InlineData(Persona.Vanguard)]
+    public void Sprinting_and_leaping_out_to_the_camera_s_side_the_hero_stays_beside_the_middle_of_the_view(
+        Persona hero
+    )
+    {
+        using var play = Play.Stage(hero: hero);
+        play.FrameEnded = () => play.CheckHeroFramed("running out to the side");
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, -50 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Hold(Key.D, Key.LeftShift);
+        play.Seconds(1);
+        play.Press(Key.Space, 0.1f);
+        play.Seconds(1);
+        play.Hold(Key.Mouse1);
+        play.Press(Key.Space, 0.1f);
+        play.Seconds(1);
+        play.Release(Key.D, Key.LeftShift, Key.Mouse1);
+    }
+
+    /// <summary>
     /// A foe who stands just where the camera would, his head at its height, holds the camera in front of him, as a wall
     /// would: while the hero stands, and once he has fallen and the camera follows his body.
     /// </summary>

@@ -2,8 +2,8 @@ namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
-/// every frame: the program's own random play weighs it on a large one. Longer runs under more seeds: set
-/// MONKEY_FRAMES and MONKEY_SEEDS (a comma-separated list).
+/// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
+/// every frame too. Longer runs under more seeds: set MONKEY_FRAMES and MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
 {
@@ -37,7 +37,7 @@ public class MonkeyTests
     {
         using var play = Play.Level(level, hero);
         OnASmallScreen(play);
-        play.Monkey(seed, Frames);
+        play.Monkey(seed, Frames, framed: true);
 
         bool paused = Scene.Current.Name == LevelScene.SceneName && play.Shows("Paused");
         if (paused)

@@ -135,6 +135,34 @@ public partial class playerCamera
         Rig.Position = Vec3.SmoothDamp(Rig.Position, targetToFollow.Position, ref cameraVelocity, smoothTime);
     }
 
+    /// <summary>
+    /// Metres by which the rig may trail the character on the side that the camera stands out to: a character who
+    /// dashes or leaps that way would otherwise come onto the middle of the view, in the way of what it aims at.
+    /// </summary>
+    const float MostTrailTowardsShoulder = 0.2f;
+
+    /// <summary>
+    /// Keeps a smoothly following rig from trailing the character too far towards the camera's side: his feet by
+    /// <see cref="MostTrailTowardsShoulder"/> at most, and his head, which a run or a leap carries on ahead of them, a
+    /// head's clearance off the middle of the view. Called once he has moved for the frame, with both as drawn.
+    /// </summary>
+    void KeepTheTrailOffTheMiddle()
+    {
+        float shoulder = currentState.camPositionOffset.X;
+        if (!IsFollowingCharacter || FollowsAtOnce || targetToFollow == null || Math.Abs(shoulder) < HeadClearance)
+            return;
+        var side = Rig.Right * Math.Sign(shoulder);
+        var rig = Rig.DrawnPosition;
+        float over = Vec3.Dot(targetToFollow.DrawnPosition - rig, side) - MostTrailTowardsShoulder;
+        if (headTransform != null && !firstPersonActive)
+            over = Math.Max(
+                over,
+                Vec3.Dot(headTransform.DrawnPosition - rig, side) - (Math.Abs(shoulder) - HeadClearance)
+            );
+        if (over > 0)
+            Rig.Position += side * over;
+    }
+
     void PlaceRigBesideTarget()
     {
         if (targetToFollow != null)

@@ -145,6 +145,8 @@ public partial class playerCamera : cameraControllerManager
         // Animation may have carried the character on since the frame call.
         if (FollowsAtOnce)
             PlaceRigBesideTarget();
+        else
+            KeepTheTrailOffTheMiddle();
 
         GatherLookInput();
         clampLookAngle(time);
