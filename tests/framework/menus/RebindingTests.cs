@@ -93,11 +93,13 @@ public class RebindingTests
             );
             var list = Area(RectTransform.Of(jump.GetInParents<ScrollView>()!));
             var back = Area(play.Element("Back"));
+            var card = Area(RectTransform.Of(jump.GetInParents<ScrollView>()!.Transform.Parent!));
             Assert.False(
-                refusal.Overlaps(list) || refusal.Overlaps(back),
-                $"The refusal at {refusal} lies over the list at {list} or Back at {back}."
+                refusal.Overlaps(list) || refusal.Overlaps(back) || refusal.Overlaps(card),
+                $"The refusal at {refusal} lies over the list at {list}, Back at {back} or the page at {card}."
             );
             Assert.True(refusal.Y >= 0, $"The refusal at {refusal} leaves the screen.");
+            Whole(play, $"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.");
         }
         play.Press(Key.K);
         Assert.Equal("...", jump.actionKeyText.Value);
@@ -110,7 +112,7 @@ public class RebindingTests
         play.Click(walk);
         play.Frames(3);
         play.Press(Key.K);
-        Assert.True(play.Shows("K is already the key of Control Mode. Press K again to swap them, or another key."));
+        Whole(play, "K is already the key of Control Mode. Press K again to swap them, or another key.");
         play.Press(Key.K);
         play.Frames(2);
         Assert.Equal(("K", "Caps Lock"), (walk.actionKeyText.Value, Row("Control Mode").actionKeyText.Value));
@@ -137,6 +139,21 @@ public class RebindingTests
             play.Frames(2);
             Assert.Equal(shown, throttle.actionKeyText.Value);
         }
+    }
+
+    /// <summary>Says so on the screen, on a plate that holds all of it.</summary>
+    static void Whole(Play play, string said)
+    {
+        Assert.True(play.Shows(said));
+        var words = play.Element(said);
+        Ui.RebuildLayout(words.GetInParents<Canvas>()!);
+        var (text, plate) = (Area(words), Area(RectTransform.Of(words.Transform.Parent!)));
+        Assert.True(
+            text.Width >= words.Require<Text>().PreferredSize.X - 0.5f
+                && text.X >= plate.X - 0.5f
+                && text.X + text.Width <= plate.X + plate.Width + 0.5f,
+            $"\"{said}\" at {text} spills out of its plate at {plate}."
+        );
     }
 
     static Rect Area(RectTransform rect)

@@ -43,13 +43,14 @@ public sealed class RebindingScreen : Component
             .At(Anchor.Center, 80, -262)
             .Label("Press the new key. Pause cancels.", 16, bold: true)
             .Tinted(Theme.Accent);
-        var refusal = prompt.Plate("Refusal", Theme.Glass, 20).Wide(520).Tall(40).At(Anchor.Center, 0, -312).Hidden();
+        // Under the page, as wide as what it says.
+        var refusal = prompt.Chip("Refusal", 36).At(Anchor.Center, 0, -334).Hidden();
         page.menuGameObject.Add(
             new RebindingScreen
             {
                 Hub = hub,
                 Prompt = prompt.Object,
-                Refusal = refusal.Label("", 16).Aligned(Anchor.Center).Stretched(new(14, 0)).Tinted(Theme.Danger),
+                Refusal = refusal.Label("", 16).Snug().Tinted(Theme.Danger),
             }
         );
     }
