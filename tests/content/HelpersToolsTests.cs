@@ -16,10 +16,20 @@ public class HelpersToolsTests
         return play;
     }
 
-    [Fact]
-    public void The_keys_that_the_signs_name_open_the_console_and_switch_the_visor()
+    /// <summary>The console's key, rebound as a stored binding keeps it, opens and closes it in place of the sign's.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_that_the_signs_name_open_the_console_and_switch_the_visor(bool rebound)
     {
         using var play = Yard();
+        if (rebound)
+        {
+            var action = play.Find<Tavrin.Core.inputManager>()
+                .multiAxesList.SelectMany(group => group.axes)
+                .First(action => action.Name == Controls.Console.Name);
+            (action.key, action.keyButton) = (Key.F12, nameof(Key.F12));
+        }
         string[] signs = [.. Engine.Scene.FindAll<TextRenderer>().Select(text => text.Text)];
         Key Named(string pattern) =>
             signs.Select(text => System.Text.RegularExpressions.Regex.Match(text, pattern)).First(m => m.Success)
@@ -28,10 +38,11 @@ public class HelpersToolsTests
                 : Key.None;
 
         var console = play.Find<consoleMode>();
-        play.Press(Named(@"(\S+) opens the console"));
+        var key = rebound ? Key.F12 : Named(@"(\S+) opens the console");
+        play.Press(key);
         play.Frames(2);
         Assert.True(console.consoleOpened);
-        play.Press(Named(@"(\S+) opens the console"));
+        play.Press(key);
         play.Frames(2);
         Assert.False(console.consoleOpened);
 

@@ -341,8 +341,8 @@ public static class ToolsBuilder
     }
 
     /// <summary>
-    /// Opens and closes the console on its key. The hero's input takes no keys while the console is open, so the
-    /// console listens for its key itself.
+    /// Opens and closes the console on its key, as the player has bound it. The hero's input takes no keys while the
+    /// console is open, so the console listens for its key itself.
     /// </summary>
     sealed class ConsoleKey : Component
     {
@@ -353,7 +353,8 @@ public static class ToolsBuilder
             // Not over the pause menu or another of the hero's menus, nor while a device is in use.
             var (hub, motor) = (console.pauseManager, console.playerControllerManager);
             bool free = !hub.gamePaused && !hub.playerMenuActive && !motor.usingDevice;
-            if (Input.WentDown(Controls.Console.Key) && (console.consoleOpened || free))
+            var key = hub.input?.keyOfAction(Controls.Console.Name) ?? Controls.Console.Key;
+            if (Input.WentDown(key) && (console.consoleOpened || free))
                 console.inputActivateConsoleMode();
         }
     }
