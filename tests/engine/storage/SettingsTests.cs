@@ -109,14 +109,22 @@ public class SettingsTests
         Assert.Contains("\"level\": 3", File.ReadAllText(FileOf(play)));
     }
 
-    [Fact]
-    public void A_pipe_in_place_of_the_file_is_set_aside_unread_and_the_game_goes_on()
+    [Theory]
+    [InlineData("a pipe", "It is not a plain file")]
+    [InlineData("a link to a device that never ends", "It is far too large")]
+    public void A_pipe_or_an_endless_device_in_place_of_the_file_is_set_aside_and_the_game_goes_on(
+        string what,
+        string said
+    )
     {
         if (!OperatingSystem.IsLinux())
             return;
         using var play = Play.Empty();
-        Process.Start("mkfifo", [FileOf(play)]).WaitForExit();
-        play.Expect("It is not a plain file");
+        if (what == "a pipe")
+            Process.Start("mkfifo", [FileOf(play)]).WaitForExit();
+        else
+            File.CreateSymbolicLink(FileOf(play), "/dev/zero");
+        play.Expect(said);
 
         Assert.Equal(3, Settings.GetInt("SavedCash", 3));
         Settings.SetInt("SavedCash", 4);
