@@ -105,6 +105,10 @@ public static partial class StoredFile
 
         public bool Stage(string target, Action<Stream> write, Action<Stream>? check)
         {
+            // Once one write has failed none will land, so the rest are not drafted: a full disk is told of once.
+            if (Failure != null)
+                return false;
+
             string? staged = Staged(target);
             string ending = $".{drafts.Count}.{Environment.ProcessId}{DraftSuffix}",
                 draft = staged ?? target + ending;

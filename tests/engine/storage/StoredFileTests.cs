@@ -140,7 +140,7 @@ public class StoredFileTests
 
     /// <summary>
     /// A disk that fills up part way through a write: of a file alone, in a batch, or of a file that the batch has
-    /// written once already, beside the draft of its last good copy.
+    /// written once already, beside the draft of its last good copy. A batch drafts nothing more, and says so once.
     /// </summary>
     [Theory]
     [InlineData("alone")]
@@ -172,10 +172,12 @@ public class StoredFileTests
                 if (how == "together, the second time")
                     Assert.True(StoredFile.Write(file, stream => stream.Write("new"u8), check: static _ => { }));
                 Assert.False(StoredFile.Write(file, FillsTheDisk, check: static _ => { }));
+                Assert.False(StoredFile.Write(Path.Combine(folder, "next.txt"), _ => Assert.Fail("It was drafted.")));
             }
             landed = writes.Landed;
             Assert.Equal("No space left on device.", writes.Failure);
         }
+        Assert.Single(play.Logged, entry => entry.Level != LogLevel.Info);
 
         Assert.False(landed, how);
         Assert.Equal("old", File.ReadAllText(file));
