@@ -65,6 +65,30 @@ public partial class ControlWordsTests
         Assert.DoesNotContain(Told(), text => text.Contains('{'));
     }
 
+    /// <summary>A key given to an action under Change keys is the one that the station's sign names once the game goes on.</summary>
+    [Fact]
+    public void A_sign_names_the_key_that_the_player_gave_its_action()
+    {
+        using var play = Open("9", Platform.Desktop);
+        string Wall() => Told().First(text => text.Contains("run at it", StringComparison.Ordinal));
+        Assert.Equal("Hold Left Shift and run at it", Wall());
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        var sprint = play.Find<Tavrin.Core.inputManager>()
+            .multiAxesEditButtonInputList.SelectMany(page => page.buttonsList)
+            .First(row => row.actionNameText.Value == Controls.Sprint.Name);
+        play.Click(sprint);
+        play.Frames(3);
+        play.Press(Key.DownArrow);
+        play.Frames(2);
+        Assert.Equal("Down Arrow", sprint.actionKeyText.Value);
+        play.Click("Back");
+        play.Click("Resume");
+        play.Frames(2);
+        Assert.Equal("Hold Down Arrow and run at it", Wall());
+    }
+
     /// <summary>A way of moving or looking that begins a sentence is written with a capital, as a key's name is.</summary>
     [Theory]
     [InlineData(Device.Touch, "A finger on the right turns it. A finger on the right again, and the stick")]

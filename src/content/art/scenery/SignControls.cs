@@ -4,7 +4,7 @@ namespace Tavrin.Content;
 
 /// <summary>
 /// Keeps a sign's words naming the controls of the device played with: they are written again when a gamepad is taken
-/// up or the keys are gone back to.
+/// up or the keys are gone back to, and when the player gives an action another key.
 /// </summary>
 public sealed class SignControls : Component
 {
@@ -16,15 +16,16 @@ public sealed class SignControls : Component
 
     inputManager? input;
     Device? shown;
+    int shownBindings;
 
     protected override void OnStart() => input = Scene.Find<inputManager>();
 
     protected override void OnFrame()
     {
-        var device = ControlWords.InUse(input);
-        if (device == shown)
+        var (device, bindings) = (ControlWords.InUse(input), input?.bindingChanges ?? 0);
+        if (device == shown && bindings == shownBindings)
             return;
-        shown = device;
+        (shown, shownBindings) = (device, bindings);
         var lines = ControlWords.Fill(Text, device, input).Split('\n', 2);
         foreach (var (heading, body) in Faces)
             (heading.Text, body.Text) = (lines[0], lines.ElementAtOrDefault(1) ?? "");

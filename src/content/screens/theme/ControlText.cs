@@ -3,7 +3,8 @@ using Tavrin.Core;
 namespace Tavrin.Content;
 
 /// <summary>
-/// Keeps a line of the interface that names controls in the words of the device played with, as a sign does.
+/// Keeps a line of the interface that names controls in the words of the device played with and the keys bound now, as
+/// a sign does.
 /// </summary>
 public sealed class ControlText : Component
 {
@@ -12,6 +13,7 @@ public sealed class ControlText : Component
 
     inputManager? input;
     Device? shown;
+    int shownBindings;
 
     /// <summary>Puts the words on the text, filled in for the device as far as it is known while the scene is built.</summary>
     public static Text On(Text text, string words)
@@ -29,10 +31,10 @@ public sealed class ControlText : Component
 
     protected override void OnFrame()
     {
-        var device = ControlWords.InUse(input);
-        if (device == shown)
+        var (device, bindings) = (ControlWords.InUse(input), input?.bindingChanges ?? 0);
+        if (device == shown && bindings == shownBindings)
             return;
-        shown = device;
+        (shown, shownBindings) = (device, bindings);
         Require<Text>().Value = ControlWords.Fill(Words, device, input);
     }
 }

@@ -113,6 +113,7 @@ public partial class inputManager
                     BindKey(action, stored.key);
                 }
         }
+        bindingChanges++;
         return true;
     }
 

@@ -25,6 +25,12 @@ public partial class inputManager
     /// </summary>
     public List<Axes> fixedKeys = [];
 
+    /// <summary>
+    /// Counts the changes of an action's key or button since the scene began, so that words naming them can tell when to
+    /// be written again.
+    /// </summary>
+    public int bindingChanges;
+
     /// <summary>The key refused last in this capture and the action that has it, for the page to show; empty when none was.</summary>
     public string refusedKeyName = "",
         refusedKeyAction = "";
@@ -94,7 +100,10 @@ public partial class inputManager
         var action = multiAxesList[groupIndex].axes[actionIndex];
         Log.Info($"{action.Name} {keyName}");
         if (Keys.Parse(keyName) is not Key.None and var key)
+        {
             BindKey(action, key);
+            bindingChanges++;
+        }
     }
 
     public void changeGamepadKeyValue(string buttonName, int groupIndex, int actionIndex)
@@ -102,7 +111,10 @@ public partial class inputManager
         var action = multiAxesList[groupIndex].axes[actionIndex];
         Log.Info($"{action.Name} {buttonName}");
         if (Enum.GetNames<joystickButtons>().Contains(buttonName))
+        {
             action.joystickButton = Enum.Parse<joystickButtons>(buttonName);
+            bindingChanges++;
+        }
     }
 
     void BeginCapture(editButtonInput row)
