@@ -52,6 +52,8 @@ public static partial class Icons
         Drawn(fill: "M12.5 7 L15 4.8 Q17.5 7.5 22 8 Q21.5 14 15.8 15 Q15.5 10 12.5 7 Z", line: "M16.5 4 L4 20.5");
     public static Texture Bow =>
         Drawn(line: "M5 3 Q21 3 21 19 Z M4 20 L19.5 4.5 M16.5 3.3 L20.7 3.3 20.7 7.5 M4 17 H7 V20", width: 1.6f);
+    public static Texture Arrow =>
+        Drawn(line: "M4 20 L20 4 M14.5 3.5 H20.5 V9.5 M3.5 15.5 H7.5 V19.5 M6.5 12.5 H10.5 V16.5", width: 1.7f);
     public static Texture Fist =>
         Drawn(
             fill: "R4.5 6 15.5 10.5 3.2 R8 15 9 6 1",

@@ -199,7 +199,7 @@ public static partial class InventoryCatalogue
                 InventoryModels.Grenade,
                 weight: 0.4f
             ),
-            Arrow => Plain(name, "An arrow for the bow.", Icons.Bow, InventoryModels.Arrow, weight: 0.05f),
+            Arrow => Plain(name, "An arrow for the bow.", Icons.Arrow, InventoryModels.Arrow, weight: 0.05f),
             Battery => Part(name, "A battery. Combine it with a bulb.", Bulb, weight: 0.3f),
             Bulb => Part(name, "A bulb. Combine it with a battery.", Battery, weight: 0.1f),
             Lamp => Plain(name, "A lamp made of a battery and a bulb.", Icons.Star, InventoryModels.Lamp, weight: 0.4f),

@@ -54,7 +54,7 @@ public static class ManagerTemplates
             },
         ];
 
-    /// <summary>The icons of the pickup types, and of each firearm by its name.</summary>
+    /// <summary>The icons of the pickup types, and of each firearm and the bow by its name.</summary>
     static List<pickUpManager.pickUpElementInfo> PickupCatalogue() =>
         [
             new()
@@ -81,6 +81,7 @@ public static class ManagerTemplates
                         Name = gun.Name,
                         pickupIcon = gun.Icon,
                     }),
+                    new() { Name = LongBow.Name, pickupIcon = Icons.Bow },
                 ],
             },
             new()

@@ -1,5 +1,7 @@
+using Tavrin.Core;
 using Tavrin.Devices;
 using Tavrin.Inventory;
+using Tavrin.Melee;
 using Tavrin.Weapons;
 
 namespace Tavrin.Content;
@@ -222,6 +224,43 @@ public static partial class Pickups
             ),
             Materials.Glossy
         );
+    }
+
+    /// <summary>
+    /// Marks a thing to carry that lies in the level with the icon of a pickup of this type and name, so that it is seen
+    /// from afar as a pickup is. The mark goes while the thing is carried and comes back when it is put down.
+    /// </summary>
+    public static void MarkedAsPickup(this grabPhysicalObjectSystem carried, string type, string name)
+    {
+        var mark = carried.Object.Add(new MarkWhileLoose { Type = type, Name = name });
+        carried.useEventsOnGrabDrop = true;
+        carried.eventOnGrab.Add(mark, static m => m.Show(false));
+        carried.eventOnDrop.Add(mark, static m => m.Show(true));
+    }
+
+    sealed class MarkWhileLoose : Component
+    {
+        public string Type = "",
+            Name = "";
+        pickUpManager? icons;
+        bool shown;
+
+        protected override void OnStart()
+        {
+            icons = SceneManagers.FindOrCreate<pickUpManager>("Pickup Manager");
+            Show(true);
+        }
+
+        public void Show(bool state)
+        {
+            if (icons == null || shown == state)
+                return;
+            shown = state;
+            if (state)
+                icons.setPickUpIcon(Object, Type, Name);
+            else
+                icons.removeTarget(Object);
+        }
     }
 
     /// <summary>

@@ -22,13 +22,15 @@ public static class LongBow
     /// </summary>
     public static readonly (Vec3 Position, Vec3 Angles) InView = (new(-0.07f, 0.45f, -0.1f), new(0, 0, -8));
 
-    /// <summary>Lays a bow on the ground for whoever comes near to pick up.</summary>
+    /// <summary>Lays a bow on the ground for whoever comes near to pick up, marked with its icon while it lies there.</summary>
     /// <param name="yaw">Degrees to the right of the world's forward, along which the bow lies.</param>
     public static grabPhysicalObjectMeleeAttackSystem Build(Vec3 position, float yaw = 0)
     {
         var item = new SceneObject(Name, localPosition: position + Vec3.Up * 0.05f);
         item.Transform.LocalRotation = Quat.Euler(0, yaw, 0) * Quat.Euler(90, 0, 0);
-        return Fill(item);
+        var bow = Fill(item);
+        bow.mainGrabPhysicalObjectSystem.MarkedAsPickup(Pickups.WeaponsType, Name);
+        return bow;
     }
 
     /// <summary>The bow that a melee weapon manager makes when it draws one that it has not got.</summary>

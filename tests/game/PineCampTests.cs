@@ -1,0 +1,38 @@
+using Tavrin.Inventory;
+using Tavrin.Melee;
+
+namespace Tavrin.Tests.GameLayer;
+
+public class PineCampTests
+{
+    /// <summary>
+    /// Each mark over a thing by the way in shows what lies under it: the arrows an arrow, the bow the bow. Walked to by
+    /// keys, the bow's mark is where F takes the bow, and the mark goes while the bow is carried.
+    /// </summary>
+    [Fact]
+    public void Each_mark_by_the_way_in_shows_the_thing_under_it_and_F_at_the_bows_mark_takes_the_bow()
+    {
+        using var play = Play.Level(4);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var icons = play.Find<playerPickupIconManager>();
+        Texture? MarkOn(SceneObject thing) =>
+            icons.pickUpIconList.SingleOrDefault(icon => icon.target == thing)?.pickupIconImage.Texture;
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        var arrows = Engine
+            .Scene.FindAll<inventoryObject>()
+            .Single(stack => stack.inventoryObjectInfo.Name == InventoryCatalogue.Arrow);
+        Assert.Equal(Icons.Arrow, MarkOn(arrows.Object));
+        Assert.Equal(Icons.Bow, MarkOn(bow.Object));
+
+        var mark = icons.pickUpIconList.Single(icon => icon.target == bow.Object).targetTransform.Position;
+        var hands = play.Hero.Require<grabObjects>();
+        new ScriptedPlayer(play).GoTo(mark, within: 0.8f);
+        play.Seconds(0.3f);
+        Assert.True(hands.grabObjectIcon.ActiveInHierarchy, "No prompt to pick up showed at the bow's mark.");
+        play.Press(Key.F);
+        var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => melee.carryingObject, seconds: 2);
+        Assert.Null(MarkOn(bow.Object));
+    }
+}
