@@ -61,6 +61,27 @@ public class ControlHintsTests
         Assert.Contains("Jump", Told());
     }
 
+    /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void A_level_that_hands_out_grenades_names_their_key_and_the_key_throws_one(int level)
+    {
+        using var play = Play.Level(level, 1);
+        play.Seconds(1);
+        var bag = play.Hero.Require<Tavrin.Characters.playerComponentsManager>().getInventoryManager();
+        int Held() => bag.getInventoryObjectAmountByName(InventoryCatalogue.Grenade);
+        Assert.True(Held() > 0);
+        var told = play.Find<ControlHints>().OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        int grenade = told.IndexOf("Grenade");
+        Assert.True(grenade > 0, $"No hint names the grenade key: {string.Join(", ", told)}.");
+        Assert.Equal("G", told[grenade - 1]);
+
+        int before = Held();
+        play.Press(Key.G);
+        play.Until(() => Held() == before - 1, seconds: 2);
+    }
+
     [Fact]
     public void The_visor_puts_the_strip_away_for_its_reading()
     {

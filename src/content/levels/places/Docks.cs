@@ -11,6 +11,9 @@ public sealed partial class Docks : Level
     public override Texture Emblem => Icons.Shotgun;
     public override Palette Palette => Palette.Docks;
 
+    public override (GameAction Action, string Text)[] Hints =>
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Reload, "Reload"), (Controls.Grenade, "Grenade")];
+
     /// <summary>
     /// Rushes in with the shotgun, but is slow to shoot and hits less than most: a newcomer has the time to answer, or to
     /// get behind the crates.
