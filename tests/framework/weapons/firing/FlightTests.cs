@@ -164,6 +164,45 @@ public class FlightTests
         Assert.Equal((1, 0), (most, MostGlowsOnOneBullet()));
     }
 
+    /// <summary>
+    /// A rocket fired past a parked car flies on through the sphere round it, within which the car is got into, and
+    /// strikes the foe beyond: it burst on that sphere a metre or so from the muzzle, and hurt the hero who had
+    /// just got out beside the car.
+    /// </summary>
+    [Fact]
+    public void A_rocket_fired_past_a_parked_car_flies_on_to_the_foe_beyond()
+    {
+        using var play = Play.Stage(hero =>
+        {
+            hero.Arm(Firearms.Launcher);
+            NpcTemplate.Enemy(new(0, 0, 16), name: "Target");
+            Cars.Car("Car", new(1.6f, 0.3f, 3), Cars.SkidMarks());
+        });
+        play.UntilReady();
+        var (mark, own) = (play.Find<health>("Target"), play.Hero.Require<health>());
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        play.AimAt(mark.placeToShoot.Position);
+        play.Seconds(0.2f);
+        play.Press(Key.Mouse0);
+        var rocket = Assert.Single(Flying());
+        var burst = rocket.Transform.Position;
+        play.Until(
+            () =>
+            {
+                if (rocket.currentProjectileInfo is null)
+                    return true;
+                burst = rocket.Transform.Position;
+                return false;
+            },
+            3
+        );
+
+        Assert.True(burst.Z > 12, $"The rocket burst at {burst}.");
+        Assert.True(mark.healthAmount < mark.maxHealthAmount, "The foe beyond the car was not hurt.");
+        Assert.Equal(own.maxHealthAmount, own.healthAmount);
+    }
+
     [Fact]
     public void A_seeker_without_a_target_flies_straight_even_after_a_life_that_had_one()
     {

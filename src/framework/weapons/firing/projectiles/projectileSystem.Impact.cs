@@ -33,6 +33,10 @@ public partial class projectileSystem
         var touched = other.Object;
         if (!Info.targetToDamageLayer.Contains(touched.Layer))
             return false;
+        // A zone, such as the sphere round a vehicle within which it is got into, is nothing to strike; an armour
+        // surface is the one trigger that stops a shot.
+        if (other.IsTrigger && touched.Get<armorSurfaceSystem>() == null)
+            return false;
         if (Info.useCustomIgnoreTags && Info.customTagsToIgnoreList.Contains(touched.Tag))
             return false;
 
