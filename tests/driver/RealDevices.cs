@@ -50,6 +50,15 @@ sealed class RealDevices : IDisposable
         Xdotool($"windowfocus --sync {WindowId}");
     }
 
+    /// <summary>Turns to another program, which takes the keyboard's focus from the window, or back to the game.</summary>
+    public void Focus(bool onTheGame)
+    {
+        if (onTheGame)
+            Xdotool($"windowfocus --sync {WindowId}");
+        else
+            server.FocusAway();
+    }
+
     /// <summary>Moves the pointer onto what is called or says this, presses the left button and lets it go.</summary>
     public void Click(string nameOrText) => ClickAt(play.PointOf(nameOrText));
 

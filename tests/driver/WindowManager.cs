@@ -4,8 +4,7 @@ namespace Tavrin.Tests;
 
 /// <summary>
 /// Does to a window what a window manager does when the player minimises it and brings it back: the window is
-/// unmapped or mapped again, and its state property says so; or when the player turns to another program. The virtual
-/// screen of the tests has no manager of its own.
+/// unmapped or mapped again, and its state property says so. The virtual screen of the tests has no manager of its own.
 /// </summary>
 static partial class WindowManager
 {
@@ -42,27 +41,8 @@ static partial class WindowManager
         XCloseDisplay(display);
     }
 
-    /// <summary>
-    /// Takes the keyboard's focus from every window to the screen itself, as a click on another program's window would
-    /// take it from the game's.
-    /// </summary>
-    public static void FocusAway()
-    {
-        const int RevertToParent = 2;
-        nint display = XOpenDisplay(0);
-        XSetInputFocus(display, XDefaultRootWindow(display), RevertToParent, 0);
-        XFlush(display);
-        XCloseDisplay(display);
-    }
-
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XSetInputFocus(nint display, nint window, int revertTo, nint time);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);

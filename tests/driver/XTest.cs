@@ -68,6 +68,17 @@ sealed partial class XTest : IDisposable
         return (uint)changed[6];
     }
 
+    /// <summary>
+    /// Takes the keyboard's focus from every window to the screen itself, as a click on another program's window would
+    /// take it from the game's.
+    /// </summary>
+    public void FocusAway()
+    {
+        const int RevertToParent = 2;
+        XSetInputFocus(display, XDefaultRootWindow(display), RevertToParent, 0);
+        XSync(display, 0);
+    }
+
     public void Dispose() => XCloseDisplay(display);
 
     [LibraryImport(X11)]
@@ -81,6 +92,9 @@ sealed partial class XTest : IDisposable
 
     [LibraryImport(X11)]
     private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(nint display, nint window, int revertTo, nint time);
 
     [LibraryImport(X11)]
     private static partial nint XCreateSimpleWindow(

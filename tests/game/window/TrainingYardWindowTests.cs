@@ -15,14 +15,14 @@ public class TrainingYardWindowTests
         play.Seconds(1);
         Assert.False(menu.gamePaused);
 
-        WindowManager.FocusAway();
+        hands.Focus(onTheGame: false);
         RealDevices.Until(play, () => menu.gamePaused);
         float left = timer.timeValue;
         play.Seconds(2);
         hands.Snap("away");
         Assert.Equal(left, timer.timeValue);
 
-        RealDevices.Xdotool($"windowfocus --sync {hands.WindowId}");
+        hands.Focus(onTheGame: true);
         play.Seconds(1);
         Assert.True(menu.gamePaused, "The level went on as soon as the window had the focus again.");
         Assert.Equal(left, timer.timeValue);
