@@ -9,11 +9,18 @@ namespace Tavrin.Tests.GameLayer;
 /// </remarks>
 public class HeroInViewTests(ITestOutputHelper output)
 {
-    /// <summary>Wall spots closer together than this are visited once.</summary>
-    const float Spacing = 4;
+    /// <summary>
+    /// Wall spots closer together than this are visited once: closer on the rooftops, whose walls are few.
+    /// </summary>
+    static float Spacing(int level) => SparselyWalled(level) ? 2 : 4;
 
-    /// <summary>Each case walks every so many spots, starting at its own.</summary>
-    const int Parts = 9;
+    /// <summary>
+    /// Each case walks every so many spots, starting at its own: fewer cases on the rooftops, so that each walks enough
+    /// of their few walls to press the camera against them often.
+    /// </summary>
+    static int Parts(int level) => SparselyWalled(level) ? 3 : 9;
+
+    static bool SparselyWalled(int level) => level == 6;
 
     /// <summary>
     /// The levels whose walls are walked, each part with one hero so that every hero walks a share of each, and whether
@@ -23,17 +30,17 @@ public class HeroInViewTests(ITestOutputHelper output)
     {
         var walks = new TheoryData<int, bool, int>();
         // On the canyon track, backed downhill against a fence that climbs the slope behind him, the fence's top hides
-        // his head from a camera that sees past it to the pivot. The hill fort and the rooftops have too few walls at
-        // hand for every part to walk one.
-        foreach (int level in (int[])[1, 2, 3, 4, 7, 8, 9, 10])
-            for (int part = 0; part < Parts; part++)
+        // his head from a camera that sees past it to the pivot. The hill fort's few walls at hand held the camera in
+        // only a handful of frames each, too few for its walk to prove anything.
+        foreach (int level in Enumerable.Range(1, Level.All.Count).Where(level => level != 5))
+            for (int part = 0; part < Parts(level); part++)
                 walks.Add(level, level != 7, part);
         return walks;
     }
 
     /// <summary>The spots of each level, found in the level of the first case that walks them from there.</summary>
     static readonly PlayedOnce<(int Level, Vec3 Start), List<(Vec3 At, Vec3 Away)>> Spots = new(walk =>
-        WallSpots(walk.Start)
+        WallSpots(walk.Start, Spacing(walk.Level))
     );
 
     [Theory]
@@ -60,8 +67,8 @@ public class HeroInViewTests(ITestOutputHelper output)
 
         var all = Spots[(level, play.Hero.Transform.Position)];
         // Every case walks one at least.
-        Assert.True(all.Count >= Parts, $"Only {all.Count} spots beside walls were found.");
-        var spots = all.Where((_, index) => index % Parts == part).ToList();
+        Assert.True(all.Count >= Parts(level), $"Only {all.Count} spots beside walls were found.");
+        var spots = all.Where((_, index) => index % Parts(level) == part).ToList();
         string doing = "";
         int pressed = 0;
         play.FrameEnded = () =>
@@ -119,10 +126,10 @@ public class HeroInViewTests(ITestOutputHelper output)
 
     /// <summary>
     /// Points that the hero can walk to with a wall at hand that rises past the camera, nearest first along the way, each with the direction away
-    /// from the wall. Corners are chosen first, so that none is farther than <see cref="Spacing"/> from a spot; along
-    /// straight walls the spots lie about that far apart.
+    /// from the wall. Corners are chosen first, so that none is farther than the spacing from a spot; along straight
+    /// walls the spots lie about that far apart.
     /// </summary>
-    internal static List<(Vec3 At, Vec3 Away)> WallSpots(Vec3 start)
+    internal static List<(Vec3 At, Vec3 Away)> WallSpots(Vec3 start, float spacing)
     {
         var level = Play.LevelBounds() ?? throw new InvalidOperationException("The level has no walls.");
         var (corners, walls) = (new List<(Vec3, Vec3)>(), new List<(Vec3, Vec3)>());
@@ -134,6 +141,7 @@ public class HeroInViewTests(ITestOutputHelper output)
                 !Navigation.Sample(new(x, start.Y, z), 0.7f, out var at)
                 || !Navigation.FindPath(start, at, path)
                 || path.Status != NavPathStatus.Complete
+                || !OnBroadGround(at)
             )
                 continue;
 
@@ -159,7 +167,7 @@ public class HeroInViewTests(ITestOutputHelper output)
 
         var chosen = new List<(Vec3 At, Vec3 Away)>();
         foreach (var spot in corners.Concat(walls))
-            if (spot.Item2 != Vec3.Zero && chosen.All(other => Vec3.Distance(other.At, spot.Item1) > Spacing))
+            if (spot.Item2 != Vec3.Zero && chosen.All(other => Vec3.Distance(other.At, spot.Item1) > spacing))
                 chosen.Add(spot);
 
         // Visited in the order of a walk from the start, each time to the nearest one left.
@@ -171,5 +179,20 @@ public class HeroInViewTests(ITestOutputHelper output)
             ordered.Add(next);
         }
         return ordered;
+    }
+
+    /// <summary>
+    /// Whether the ground under a point reaches out round it as far as a hero's stance: the top of a pine's trunk,
+    /// which the navigation takes for a floor, does not, and a hero carried there stands in the needles.
+    /// </summary>
+    static bool OnBroadGround(Vec3 at)
+    {
+        for (int direction = 0; direction < 4; direction++)
+        {
+            var foot = at + Quat.Euler(0, direction * 90, 0) * Vec3.Forward * 0.45f;
+            if (!Physics.Raycast(foot + Vec3.Up * 0.3f, Vec3.Down, 0.6f, GameLayers.World, triggers: false))
+                return false;
+        }
+        return true;
     }
 }
