@@ -21,6 +21,12 @@ public class RebindingTests
     {
         play.Seconds(0.6f);
         play.Press(Key.Escape);
+        return Rebind(play, index);
+    }
+
+    /// <summary>From the pause menu's main page.</summary>
+    static Text Rebind(Play play, int index)
+    {
         play.Click("Change keys");
         var row = play.Find<inputManager>().multiAxesEditButtonInputList[0].buttonsList[index];
         play.Click(row);
@@ -105,7 +111,7 @@ public class RebindingTests
         Assert.Equal("...", jump.actionKeyText.Value);
         play.Press(Key.Escape);
         Assert.Equal("Space", jump.actionKeyText.Value);
-        play.Click("Change keys");
+        Assert.True(jump.Object.ActiveInHierarchy);
 
         // Walking has a key of its own, which the control mode can take.
         var walk = Row("Walk");
@@ -191,9 +197,15 @@ public class RebindingTests
         play.Press(Key.Escape);
         Assert.Equal(("Space", Key.Space), (text.Value, Jump(play).key));
 
-        // Walking takes the left click from firing, which takes Caps Lock: a click is refused as a key is, and again swaps.
+        // Only the wait ends: the page stays until the next press leaves it.
+        play.Frames(2);
+        Assert.True(text.Object.ActiveInHierarchy);
+        Assert.False(play.Shows("Press the new key. Pause cancels."));
         play.Press(Key.Escape);
-        var walk = BeginRebindingWalk(play);
+        Assert.False(text.Object.ActiveInHierarchy);
+
+        // Walking takes the left click from firing, which takes Caps Lock: a click is refused as a key is, and again swaps.
+        var walk = Rebind(play, 3);
         play.Press(Key.Mouse0);
         Assert.Equal("...", walk.Value);
         play.Press(Key.Mouse0);

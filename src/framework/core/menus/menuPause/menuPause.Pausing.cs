@@ -46,8 +46,8 @@ public partial class menuPause
     public void inputReturnPauseGameFromGamepad() => AnswerPauseInput(mayPause: false);
 
     /// <summary>
-    /// The pause button: leaves a sub-page if one is open, for the main page or the menu that opened it, and otherwise
-    /// pauses or resumes.
+    /// The pause button: ends a wait for a new key, or else leaves a sub-page if one is open, for the main page or the
+    /// menu that opened it, and otherwise pauses or resumes.
     /// </summary>
     public void pauseGame()
     {
@@ -57,12 +57,17 @@ public partial class menuPause
             return;
         }
 
+        // A page waiting for a new key only stops waiting; the next press leaves it.
+        if (input.isEditingInput())
+        {
+            input.cancelEditingInput();
+            return;
+        }
+
         bool toOtherMenu = pageFromOtherMenu;
         if (!dead && !toOtherMenu)
             ReturnToMainPage();
         editControlPositionManager.disableEdit();
-        if (input.isEditingInput())
-            input.cancelEditingInput();
         if (!dead && toOtherMenu)
             ReturnToOtherMenu();
     }
