@@ -219,24 +219,67 @@ public class HudLayoutTests
         {
             play.MoveMouse(60, 0);
             play.Frames(6);
-            var markers = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem;
-            var arrows = markers
-                .objectiveList.Where(marker => marker.offScreenIcon.ActiveInHierarchy)
-                .Select(marker => Area(RectTransform.Of(marker.offScreenIcon)))
-                .ToList();
-            var shown = Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()).ToList();
-            var panels = EdgeArrowsClear
-                .Panels.Select(name => shown.FindLast(rect => rect.Object.Name == name))
-                .OfType<RectTransform>()
-                .Select(rect => (rect.Object.Name, Area: Area(rect)))
-                .ToList();
-            Assert.NotEmpty(panels);
-            foreach (var arrow in arrows)
-            foreach (var (name, area) in panels)
-                Assert.False(arrow.Overlaps(area), $"An arrow at {arrow} lies over {name} at {area}.");
-            seen += arrows.Count;
+            seen += AssertArrowsOffThePanels(play);
         }
         Assert.True(seen > 0, "No arrow was seen.");
+    }
+
+    /// <summary>
+    /// In the pine camp, the view pitched down at the bow while the hints still show, the foes' arrows lie along the top
+    /// and the foot of the screen, where the compass, the hints' rows and the hot bar are: each finds room in the band
+    /// along the edge, or gives way, and none is drawn in to the crosshair and the prompt in the middle.
+    /// </summary>
+    [Fact]
+    public void The_arrows_to_enemies_out_of_sight_keep_to_the_screens_edge_when_the_hud_leaves_no_room_there()
+    {
+        using var play = Play.Level(4);
+        Screen.Resize(1280, 720);
+        play.Seconds(1);
+        var middle = new Rect(320, 180, 640, 360);
+        int seen = 0;
+        foreach (int down in (int[])[150, -150])
+        {
+            play.MoveMouse(0, down);
+            for (int turn = 0; turn < 10; turn++)
+            {
+                play.MoveMouse(40, 0);
+                play.Frames(6);
+                foreach (var arrow in ShownArrows(play))
+                    Assert.False(arrow.Overlaps(middle), $"An arrow at {arrow} reaches the middle of the screen.");
+                seen += AssertArrowsOffThePanels(play);
+            }
+        }
+        Assert.True(seen > 0, "No arrow was seen.");
+    }
+
+    /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
+    static List<Rect> ShownArrows(Play play) =>
+        play
+            .Hero.Get<playerComponentsManager>()!
+            .mainPlayerScreenObjectivesSystem.objectiveList.Where(marker => marker.offScreenIcon.ActiveInHierarchy)
+            .Select(marker => ScreenLayout.AreaOf(marker.iconTransform.Transform))
+            .OfType<Rect>()
+            .ToList();
+
+    /// <summary>Asserts that no arrow shown lies over a panel of the HUD or a row of the hints; gives how many show.</summary>
+    static int AssertArrowsOffThePanels(Play play)
+    {
+        var arrows = ShownArrows(play);
+        var shown = Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()).ToList();
+        var panels = EdgeArrowsClear
+            .Panels.Select(name => shown.FindLast(rect => rect.Object.Name == name))
+            .OfType<RectTransform>()
+            .Select(rect => (rect.Object.Name, Area: ScreenLayout.AreaOf(rect.Transform) ?? Area(rect)))
+            .ToList();
+        Assert.NotEmpty(panels);
+        var hints = play.Find<ControlHints>();
+        foreach (var arrow in arrows)
+        {
+            foreach (var (name, area) in panels)
+                Assert.False(arrow.Overlaps(area), $"An arrow at {arrow} lies over {name} at {area}.");
+            Assert.False(hints.Covers(arrow), $"An arrow at {arrow} lies over the hints.");
+        }
+        return arrows.Count;
     }
 
     /// <summary>

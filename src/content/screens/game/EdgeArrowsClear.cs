@@ -3,8 +3,10 @@ using Tavrin.Progression;
 namespace Tavrin.Content;
 
 /// <summary>
-/// Keeps the arrows to targets out of sight off the panels of the HUD: an arrow that the markers put on a panel is drawn
-/// in, along its line to the middle of the screen, until it is clear of them all.
+/// Keeps the arrows to targets out of sight off the panels of the HUD and in the band along the screen's edge: an arrow
+/// that the markers put on a panel is drawn in, along its line to the middle of the screen, short of the middle where
+/// the crosshair and the prompts are, or else slid along its edge, until it is clear of them all; with no room left it
+/// gives way.
 /// </summary>
 public sealed class EdgeArrowsClear : Component
 {
@@ -56,6 +58,9 @@ public sealed class EdgeArrowsClear : Component
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
     const float Step = 4;
 
+    /// <summary>How far an arrow is slid along the edge at a time, in pixels, where drawing it in found no room.</summary>
+    const float SlideStep = 16;
+
     public playerScreenObjectivesSystem Markers = null!;
 
     /// <summary>The player's input, whose on-screen buttons the arrows keep off as well while they show.</summary>
@@ -65,6 +70,9 @@ public sealed class EdgeArrowsClear : Component
     readonly Dictionary<RectTransform, Vec3> left = [];
 
     readonly List<RectTransform> panels = [];
+
+    /// <summary>The arrows that found no room last frame, with the size each is drawn at when it has.</summary>
+    readonly Dictionary<RectTransform, Vec3> gaveWay = [];
 
     /// <summary>Where the panels shown this frame lie on the screen.</summary>
     readonly List<(Transform Panel, Rect Area)> shown = [];
@@ -105,6 +113,10 @@ public sealed class EdgeArrowsClear : Component
         var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
         placed.Clear();
         ShownAreas(panels, shown);
+        // Those that gave way last frame are tried again, and a target come into sight shows its mark at its size.
+        foreach (var (holder, scale) in gaveWay)
+            holder.Transform.LocalScale = scale;
+        gaveWay.Clear();
         foreach (var marker in Markers.objectiveList)
         {
             var holder = marker.iconTransform;
@@ -113,17 +125,79 @@ public sealed class EdgeArrowsClear : Component
             var face = RectTransform.Of(arrow);
             var from = holder.Transform.Position;
             // An arrow not placed again since it was last left clear stays, unless a panel has come over it since.
-            if (!(left.TryGetValue(holder, out var last) && last == from && !OnAPanel(face) && !OnAnArrow(face)))
+            if (!(left.TryGetValue(holder, out var last) && last == from && !IsInTheWay(face)))
             {
-                var inward = middle - from;
-                float length = inward.Length;
-                for (float moved = Step; moved < length && (OnAPanel(face) || OnAnArrow(face)); moved += Step)
-                    holder.Transform.Position = from + inward * (moved / length);
+                if (!Lay(holder, face, from, middle))
+                {
+                    // No room at the edge: it gives way until there is, rather than lie over the HUD or the crosshair.
+                    holder.Transform.Position = from;
+                    gaveWay[holder] = holder.Transform.LocalScale;
+                    holder.Transform.LocalScale = Vec3.Zero;
+                    left.Remove(holder);
+                    continue;
+                }
                 left[holder] = holder.Transform.Position;
             }
             placed.Add(Drawn(face));
         }
     }
+
+    /// <summary>
+    /// Finds the arrow a clear place in the band along the screen's edge: drawn in along its line to the middle as far
+    /// as the band allows, else slid along the edge it lies by, nearest first.
+    /// </summary>
+    bool Lay(RectTransform holder, RectTransform face, Vec3 from, Vec3 middle)
+    {
+        var inward = middle - from;
+        float length = inward.Length;
+        if (length < Step)
+            return !IsInTheWay(face);
+        var ahead = inward / length;
+        for (float moved = 0; moved < length; moved += Step)
+        {
+            holder.Transform.Position = from + ahead * moved;
+            if (InTheMiddle(face))
+                break;
+            if (!IsInTheWay(face))
+                return true;
+        }
+        // Along the edge: sideways for one at the top or foot of the screen, up and down for one at a side.
+        bool acrossTheTop = MathF.Abs(inward.Y) * Markers.screenWidth > MathF.Abs(inward.X) * Markers.screenHeight;
+        var along = acrossTheTop ? new Vec3(1, 0, 0) : new Vec3(0, 1, 0);
+        float reach = acrossTheTop ? Markers.screenWidth : Markers.screenHeight;
+        var depth = acrossTheTop ? new Vec3(0, MathF.Sign(inward.Y), 0) : new Vec3(MathF.Sign(inward.X), 0, 0);
+        for (float aside = SlideStep; aside < reach; aside += SlideStep)
+            foreach (float side in (ReadOnlySpan<float>)[aside, -aside])
+                for (float moved = 0; moved < length; moved += SlideStep)
+                {
+                    holder.Transform.Position = from + along * side + depth * moved;
+                    if (InTheMiddle(face) || !OnTheScreen(face))
+                        break;
+                    if (!IsInTheWay(face))
+                        return true;
+                }
+        return false;
+    }
+
+    bool IsInTheWay(RectTransform face) => OnAPanel(face) || OnAnArrow(face) || InTheMiddle(face);
+
+    /// <summary>
+    /// Whether the arrow reaches into the middle of the screen, half its width and height, where the crosshair and the
+    /// prompts are read: an arrow belongs to the band round the edge.
+    /// </summary>
+    bool InTheMiddle(RectTransform face)
+    {
+        var (width, height) = (Markers.screenWidth, Markers.screenHeight);
+        var middle = new Rect(width / 4, height / 4, width / 2, height / 2);
+        return Drawn(face).Overlaps(middle);
+    }
+
+    static bool OnTheScreen(RectTransform face) =>
+        Drawn(face) is var area
+        && area.X >= 0
+        && area.Y >= 0
+        && area.Max.X <= Screen.Width
+        && area.Max.Y <= Screen.Height;
 
     /// <summary>Where the arrow and the distance written by it are drawn, the distance by its letters.</summary>
     static Rect Drawn(RectTransform arrow) =>
