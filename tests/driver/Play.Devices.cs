@@ -19,11 +19,16 @@ public sealed partial class Play
     /// <summary>Uses the hack panel in reach, and enters the order that it shows on the arrow keys.</summary>
     public void Hack(enemyHackPanel panel)
     {
-        var hack = panel.hackTerinalManager;
         Press(Key.E);
-        Until(() => hack.checkHackState, seconds: 3);
+        Until(() => panel.hackTerinalManager.checkHackState, seconds: 3);
+        EnterHackOrder(panel);
+    }
+
+    /// <summary>Enters the order that a hack panel in use shows, on the arrow keys.</summary>
+    public void EnterHackOrder(enemyHackPanel panel)
+    {
         Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
-        foreach (int step in hack.order.ToArray())
+        foreach (int step in panel.hackTerinalManager.order.ToArray())
         {
             Press(arrows[step]);
             Frames(2);

@@ -84,6 +84,40 @@ public class LevelDeviceTests
     }
 
     /// <summary>The laboratory's turret, hacked from its back, changes sides; the storeroom's code opens its inner door.</summary>
+    /// <summary>
+    /// Walked up to within the level's first seconds, while the strip of controls still shows, the laboratory turret's
+    /// hack panel is read clear of it: the strip lay over the panel's title and top, as the mini map and compass did, and
+    /// it is not shown again once the panel is left.
+    /// </summary>
+    [Fact]
+    public void The_control_hints_give_way_to_the_laboratory_turret_s_hack_panel()
+    {
+        using var play = Play.Level(8);
+        var panel = play.Find<enemyHackPanel>();
+        var turret = play.Find<Tavrin.AI.AITurret>();
+        var hints = play.Find<Tavrin.Content.ControlHints>();
+        var box = panel.Transform.Parent!;
+        play.Teleport(
+            box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f,
+            yaw: turret.Transform.EulerAngles.Y + 180
+        );
+        play.Seconds(0.5f);
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The strip was already away");
+
+        play.Press(Key.E);
+        play.Until(() => panel.hackTerinalManager.checkHackState, seconds: 3);
+        play.Seconds(1);
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "The strip lies over the hack panel");
+        var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        HudLayout.Standard().Check("the view of the hack panel", world);
+
+        play.EnterHackOrder(panel);
+        Assert.True(panel.hackTerinalManager.hacked);
+        play.Until(() => !play.Hero.usingDevice, seconds: 3);
+        play.Seconds(0.5f);
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "The strip came back after the hack");
+    }
+
     [Fact]
     public void The_laboratory_turret_is_hacked_from_behind_and_the_storeroom_terminal_opens_its_inner_door()
     {

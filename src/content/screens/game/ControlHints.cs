@@ -8,7 +8,8 @@ namespace Tavrin.Content;
 /// <summary>
 /// The controls that a level needs, along the top of the screen under the compass for its first seconds. On getting into a vehicle
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
-/// water, the ones for swimming. A menu of the player's own, or the scanner visor, puts away whatever strip is showing.
+/// water, the ones for swimming. A menu of the player's own, the scanner visor or a device's view puts away whatever strip
+/// is showing.
 /// The hint to pick up the level's weapon goes once the hero carries it.
 /// </summary>
 public sealed class ControlHints : Component
@@ -239,6 +240,17 @@ public sealed class ControlHints : Component
     {
         hidden = true;
         PutAway();
+    }
+
+    /// <summary>
+    /// Puts away whatever strip is showing as a device's view or a scene takes the screen, as the mini map and compass
+    /// give way then: it lay over the top of the hack panel and the screens closed in on. What it covered is not shown
+    /// again after, as after a menu.
+    /// </summary>
+    public void GiveWay(bool hudShown)
+    {
+        if (!hudShown)
+            PutAway();
     }
 
     void PutAway()

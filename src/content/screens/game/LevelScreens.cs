@@ -29,6 +29,7 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         MenuScene.AddCoinTotal(hud).At(Anchor.TopRight, -Theme.Margin, -18);
         hints = ControlHints.Build(hud, level, hero.Motor);
         hero.Health.deadFuncionCall.Add(hints, static h => h.Hide());
+        hero.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(hints, static (h, shown) => h.GiveWay(shown));
         AddPauseButton();
         hero.Menus.SetExits(AddWaysOut);
 
