@@ -28,11 +28,7 @@ public class ParkedVehiclesTests
     {
         var (play, ride) = Aboard(place, name);
         using var _ = play;
-        var start = ride.Transform.Position;
-        play.Hold(Key.W);
-        play.Seconds(2);
-        play.Release(Key.W);
-        float gone = Vec3.Distance(start with { Y = 0 }, ride.Transform.Position with { Y = 0 });
+        float gone = HeldFor2Seconds(play, ride, Key.W).Length;
         Assert.True(
             gone > 4 && ride.currentSpeed > 5,
             $"The {name} went {gone:0.0} m and was doing {ride.currentSpeed:0.0} at {ride.Transform.Position}"
@@ -52,15 +48,19 @@ public class ParkedVehiclesTests
     {
         var (play, ride) = Aboard(place, name);
         using var _ = play;
+        var moved = HeldFor2Seconds(play, ride, Key.S);
+        float ahead = Vec3.Dot(moved, ride.Transform.Forward);
+        Assert.True(ahead < -1.5f, $"The {name} went {moved.Length:0.0} m, {ahead:0.0} m of it forward");
+    }
+
+    /// <summary>How far the vehicle goes over the ground in two seconds of a key held.</summary>
+    static Vec3 HeldFor2Seconds(Play play, vehicleController ride, Key key)
+    {
         var start = ride.Transform.Position;
-        play.Hold(Key.S);
+        play.Hold(key);
         play.Seconds(2);
-        play.Release(Key.S);
-        var moved = (ride.Transform.Position - start) with { Y = 0 };
-        Assert.True(
-            Vec3.Dot(moved, ride.Transform.Forward) < -1.5f,
-            $"The {name} went {moved.Length:0.0} m, {Vec3.Dot(moved, ride.Transform.Forward):0.0} m of it forward, from {start}"
-        );
+        play.Release(key);
+        return (ride.Transform.Position - start) with { Y = 0 };
     }
 
     /// <summary>Got on from beside the driver's seat, by E, as a newcomer does.</summary>
