@@ -222,6 +222,16 @@ public class RealInputTests
             frames++;
         }
 
+        /// <summary>Gives the window the focus and plays until the game holds the pointer.</summary>
+        /// <returns>The window's X id.</returns>
+        public string Focus()
+        {
+            string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
+            Xdotool($"windowfocus --sync {id}");
+            Assert.True(Until(() => Cursor.Locked), "The game never held the pointer.");
+            return id;
+        }
+
         public bool Until(Func<bool> condition)
         {
             for (int tries = 0; !condition(); tries++)
@@ -241,9 +251,7 @@ public class RealInputTests
     {
         using var play = Play.Scene<InputSample>();
         using var program = new ProgramWindow(play);
-        string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
-        Xdotool($"windowfocus --sync {id}");
-        Assert.True(program.Until(() => Cursor.Locked));
+        string id = program.Focus();
 
         Xdotool("key Escape");
         Assert.True(program.Until(() => !Cursor.Locked), "Escape did not pause.");
@@ -259,6 +267,36 @@ public class RealInputTests
     }
 
     [DeviceFact]
+    public void A_move_and_a_click_sent_together_as_the_pause_menu_frees_the_pointer_press_the_button_moved_onto()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var program = new ProgramWindow(play);
+        string id = program.Focus();
+        Xdotool("key Escape");
+        Assert.True(program.Until(() => play.Shows("Options")), "Escape did not pause.");
+        var options = play.PointOf("Options");
+        var (x, y) = ((int)options.X, Screen.Height - 1 - (int)options.Y);
+
+        for (int round = 0; round < 3; round++)
+        {
+            // The pointer was last over the button while the game held it, and the menu puts it back elsewhere.
+            Xdotool("key Escape");
+            Assert.True(program.Until(() => Cursor.Locked), "Escape did not resume.");
+            Xdotool($"mousemove --window {id} {x} {y}");
+            for (int frame = 0; frame < 10; frame++)
+                program.Frame();
+            Xdotool("key Escape");
+            Assert.True(program.Until(() => play.Shows("Change keys")), "Escape did not pause.");
+
+            Xdotool($"mousemove --window {id} {x} {y} click 1");
+            Assert.True(program.Until(() => play.Shows("Quality")), $"the click missed Options in round {round}");
+            Assert.False(play.Shows("Movement"), "the click opened another page");
+            Xdotool("key Escape");
+            Assert.True(program.Until(() => !play.Shows("Quality")), "Escape did not leave Options.");
+        }
+    }
+
+    [DeviceFact]
     public void A_minimised_window_holds_the_game_still_and_takes_up_where_it_was_without_a_jump_of_the_mouse()
     {
         using var play = Play.Scene<InputSample>();
@@ -267,9 +305,7 @@ public class RealInputTests
         void Frame() => program.Frame();
         bool Until(Func<bool> condition) => program.Until(condition);
 
-        string id = Xdotool("search --sync --name \"^Tavrin$\"").Split('\n')[0];
-        Xdotool($"windowfocus --sync {id}");
-        Assert.True(Until(() => Cursor.Locked));
+        string id = program.Focus();
         var look = play.HeroCamera.Transform.Rotation;
 
         // The pointer goes elsewhere meanwhile, as the player's does.

@@ -113,7 +113,7 @@ sealed class DeviceReader
 
     void ReadMouse()
     {
-        var position = new Vec2(Raylib.GetMouseX(), Screen.Height - 1 - Raylib.GetMouseY());
+        var position = PointerPosition();
         var motion = settling > 0 ? Vec2.Zero : (Vec2)Raylib.GetMouseDelta() * new Vec2(1, -1);
         settling = Math.Max(settling - 1, 0);
         devices.ReportMouse(position, mouseIsFinger ? Vec2.Zero : motion);
@@ -124,6 +124,15 @@ sealed class DeviceReader
             devices.SetTouch(0, position);
         if (!mouseIsFinger || !buttonsHeld[0])
             devices.LiftTouch(0);
+    }
+
+    /// <summary>In the game's pixels from the bottom left; where the clicks are read, at the moment up to which they are read.</summary>
+    Vec2 PointerPosition()
+    {
+        if (clicks?.Pointer() is not var (x, y))
+            return new Vec2(Raylib.GetMouseX(), Screen.Height - 1 - Raylib.GetMouseY());
+        var origin = window.Position;
+        return new Vec2(x - origin.X, Screen.Height - 1 - (y - origin.Y));
     }
 
     /// <returns>Whether the left button went down.</returns>

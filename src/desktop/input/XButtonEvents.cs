@@ -16,7 +16,8 @@ sealed unsafe partial class XButtonEvents
     const int GenericEvent = 35,
         RawButtonPress = 15,
         RawButtonRelease = 16,
-        AllMasterDevices = 1;
+        AllMasterDevices = 1,
+        QueuedAlready = 0;
 
     [StructLayout(LayoutKind.Sequential)]
     struct EventCookie
@@ -72,11 +73,27 @@ sealed unsafe partial class XButtonEvents
     /// <summary>The process's one listener, or null where the window is not an X window or the server cannot tell.</summary>
     public static XButtonEvents? Shared => Connection.Value;
 
-    /// <summary>The next press or release since the last call, with the button numbered as X numbers them (1 is the left).</summary>
+    /// <summary>
+    /// Where the pointer is now, in pixels from the top left of the screen, or null while it is on another screen. The
+    /// server answers after it has sent every press and release made before, so <see cref="Next"/> then gives exactly
+    /// those that the pointer made up to here. The window library's own reading of the pointer comes on another
+    /// connection and can lag behind the clicks, and it takes a move that ends where it last put the pointer itself
+    /// for that put and drops it: a click then landed where the pointer had been.
+    /// </summary>
+    public (int X, int Y)? Pointer() =>
+        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out int x, out int y, out _, out _, out _)
+        != 0
+            ? (x, y)
+            : null;
+
+    /// <summary>
+    /// The next press or release that had reached this connection when the pointer was last asked for or the server
+    /// was caught up with, with the button numbered as X numbers them (1 is the left).
+    /// </summary>
     public bool Next(out int button, out bool pressed)
     {
         (button, pressed) = (0, false);
-        while (XPending(display) > 0)
+        while (XEventsQueued(display, QueuedAlready) > 0)
         {
             fixed (EventBuffer* next = &buffer)
             {
@@ -111,6 +128,7 @@ sealed unsafe partial class XButtonEvents
     /// <summary>Forgets what came before, such as the clicks of a window that was closed.</summary>
     public void Discard()
     {
+        CatchUp();
         while (Next(out _, out _)) { }
     }
 
@@ -172,7 +190,20 @@ sealed unsafe partial class XButtonEvents
     );
 
     [LibraryImport(X11)]
-    private static partial int XPending(nint display);
+    private static partial int XEventsQueued(nint display, int mode);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(
+        nint display,
+        nint window,
+        out nint root,
+        out nint child,
+        out int rootX,
+        out int rootY,
+        out int windowX,
+        out int windowY,
+        out uint buttons
+    );
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, int discard);
