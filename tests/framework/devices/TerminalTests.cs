@@ -215,6 +215,13 @@ public class CloseViewLayoutTests
         play.Seconds(0.3f);
         Assert.Equal("Use computer", devices.actionText.Value);
         Assert.False(devices.objectNameText.Object.ActiveInHierarchy, "The prompt names the computer twice.");
+        // Walked up to, the prompt stands clear of the monitor, whose keys it would hide.
+        var monitor = play.Find("Computer Monitor").Require<MeshRenderer>();
+        var prompt = ScreenLayout
+            .Parts()
+            .Single(part => part.Name.EndsWith("/Use Prompt/Prompt", StringComparison.Ordinal));
+        var face = HudLayout.Projected(play.HeroCamera.mainCamera, monitor.Bounds)!.Value;
+        Assert.False(prompt.Area.Overlaps(face), $"{prompt} lies over the computer's monitor at {face}.");
 
         play.Press(Key.E);
         play.Seconds(1.5f);

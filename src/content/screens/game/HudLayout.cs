@@ -164,8 +164,13 @@ public static class HudLayout
                 low = low is { } l ? Vec2.Min(l, point.XY) : point.XY;
                 high = high is { } h ? Vec2.Max(h, point.XY) : point.XY;
             }
-            if (low is { } min && high is { } max && max.Y - min.Y >= ReadScreenHeight * Screen.Height)
-                parts.Add(new($"World/Screen {canvas.Object.Name}", new(min, max - min), canvas.Transform));
+            if (low is not { } min || high is not { } max || max.Y - min.Y < ReadScreenHeight * Screen.Height)
+                continue;
+            // The screen is read in its monitor's face, whose dark frame round the canvas is of the screen too.
+            var area = new Rect(min, max - min);
+            if (canvas.Transform.Parent?.Get<MeshRenderer>() is { } face && Projected(eye, face.Bounds) is { } framed)
+                area = Merged(area, framed);
+            parts.Add(new($"World/Screen {canvas.Object.Name}", area, canvas.Transform));
         }
         return parts;
     }
@@ -189,7 +194,14 @@ public static class HudLayout
         return box ?? new Bounds(sign.Position, sign.Position);
     }
 
-    static Rect? Projected(Camera eye, Bounds box)
+    static Rect Merged(Rect a, Rect b)
+    {
+        var low = Vec2.Min(a.Min, b.Min);
+        return new(low, Vec2.Max(a.Max, b.Max) - low);
+    }
+
+    /// <summary>The screen pixels round a box in the world, or null when a corner of it is behind the eye.</summary>
+    public static Rect? Projected(Camera eye, Bounds box)
     {
         Vec2? low = null,
             high = null;

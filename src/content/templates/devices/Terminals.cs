@@ -191,12 +191,16 @@ public static class Terminals
         computer.allowedKeysList.Add(keyName);
     }
 
+    /// <param name="viewDistance">
+    /// Of the view from the screen while the desk is used: far enough back for the monitor's whole face to stand
+    /// between the bars at the top of the HUD and the prompt below it.
+    /// </param>
     static (SceneObject Desk, RectTransform Screen, electronicDevice Device) Desk(
         string name,
         Vec3 position,
         float yaw,
         string action,
-        float viewDistance = 0.75f
+        float viewDistance = 0.9f
     )
     {
         var desk = Scenery.Block(position, new(1.4f, 0.95f, 0.7f), Scenery.Palette.Stone.Shade(0.7f), yaw);
@@ -213,6 +217,8 @@ public static class Terminals
         var screen = Theme.WorldCanvas($"{name} Screen", monitor, new(0, 0.42f, -0.045f), ScreenSize, 200);
         var view = monitor.AddChild($"{name} View", new(0, 0.42f, -viewDistance));
         var device = Screens.Viewed(desk, action, view);
+        // Over the monitor's top edge: at the height of a standing eye, it would hide the screen's keys.
+        device.Object.Require<deviceStringAction>().actionOffset = 2.05f;
         return (desk, RectTransform.Of(screen), device);
     }
 }
