@@ -252,6 +252,43 @@ public class HudLayoutTests
         Assert.True(seen > 0, "No arrow was seen.");
     }
 
+    /// <summary>
+    /// In the hill fort the captain stands before the turret on the wall: seen along the line through both, and as the
+    /// view sweeps across them, their bars and the names on them lie clear of each other.
+    /// </summary>
+    [Fact]
+    public void The_bars_over_foes_one_behind_another_lie_clear_of_each_other()
+    {
+        using var play = Play.Level(5);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        var foes = play.Find<LevelReferee>().Enemies;
+        var captain = foes.First(foe => foe.Object.Name == "Captain").Transform.Position;
+        var turret = foes.First(foe => foe.Object.Name == "Turret").Transform.Position;
+        var line = captain - turret;
+        play.Teleport(captain + new Vec3(line.X, 0, line.Z).Normalized * 12);
+        play.AimAt(captain + new Vec3(0, 1, 0));
+        var bars = play.Find("Health Bars").Transform;
+        int pairs = 0;
+        foreach (float sweep in (float[])[0, 6, 6, -6, -6, -6, -6, 6, 6])
+        {
+            play.MoveMouse(sweep, 0);
+            play.Frames(10);
+            var shown = bars
+                .Children.Where(bar => bar.Object.Active)
+                .Select(bar => (bar.Object.Name, Area: ScreenLayout.AreaOf(bar)))
+                .Where(bar => bar.Area != null)
+                .ToList();
+            for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++, pairs++)
+                Assert.False(
+                    shown[i].Area!.Value.Overlaps(shown[j].Area!.Value),
+                    $"{shown[i].Name} at {shown[i].Area} lies over {shown[j].Name} at {shown[j].Area}."
+                );
+        }
+        Assert.True(pairs > 0, "No two bars were seen at once.");
+    }
+
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
     static List<Rect> ShownArrows(Play play) =>
         play

@@ -7,7 +7,8 @@ namespace Tavrin.Content;
 /// Keeps what is drawn over things in the world, the markers of targets, the bars over foes' heads, the icons of
 /// pickups, the mark on a locked target and the experience won, whole on the screen and off the HUD's panels and hints, and off the touch buttons that
 /// show: a mark that would lie over one is drawn in, along its line to the middle of the screen, until it is clear of
-/// them all. A target's marker stands above its foe's bar, whose name it would otherwise hide.
+/// them all. A target's marker stands above its foe's bar, whose name it would otherwise hide, and a foe's bar stands clear
+/// of the bars of foes before or behind it.
 /// </summary>
 public sealed class MarksClear : Component
 {
@@ -99,9 +100,14 @@ public sealed class MarksClear : Component
                 && Drawn(mark) is { } area
             )
             {
-                var kept = Clear(mark, area, middle);
-                if (holder.Object.Name == BarsName)
-                    bars.Add(kept);
+                if (holder.Object.Name != BarsName)
+                {
+                    Clear(mark, area, middle);
+                    continue;
+                }
+                // Foes one behind another would have their names written over each other.
+                var kept = Clear(mark, OffTheBars(mark, area), middle);
+                bars.Add(kept);
             }
 
         foreach (var single in singles)
@@ -128,6 +134,25 @@ public sealed class MarksClear : Component
                 }
             Clear(mark, area, middle);
         }
+    }
+
+    /// <summary>
+    /// Moves a foe's bar off the bars laid out before it this frame, to the side of each that it mostly lies on, and
+    /// gives where it is drawn then.
+    /// </summary>
+    Rect OffTheBars(Transform mark, Rect area)
+    {
+        for (
+            int tries = 0;
+            tries < bars.Count + 1 && bars.Find(area.Overlaps) is var bar && bar.Overlaps(area);
+            tries++
+        )
+        {
+            float shift = area.Center.Y <= bar.Center.Y ? bar.Y - area.Max.Y - 2 : bar.Max.Y - area.Y + 2;
+            mark.Position += new Vec3(0, shift, 0);
+            area = new(area.X, area.Y + shift, area.Width, area.Height);
+        }
+        return area;
     }
 
     Rect Clear(Transform mark, Rect area, Vec3 middle)
