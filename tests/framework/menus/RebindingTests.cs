@@ -63,40 +63,34 @@ public class RebindingTests
     [Fact]
     public void In_a_level_a_key_that_an_action_acting_alongside_has_is_refused_clear_of_the_rows_and_again_swaps_them()
     {
-        using var play = Play.Level(1);
-        play.Seconds(0.6f);
-        play.Press(Key.Escape);
-        play.Click("Change keys");
+        using var play = ChangeKeysInLevel();
         var input = play.Find<inputManager>();
-        editButtonInput Row(string action) =>
-            input
-                .multiAxesEditButtonInputList.SelectMany(page => page.buttonsList)
-                .First(row => row.actionNameText.Value == action);
+        editButtonInput Row(string action) => RowNamed(play, action);
         var jump = Row("Jump");
         play.Click(jump);
         play.Frames(3);
 
         // Of the same group, of another whose actions fire on foot as the jump does, and of the fixed keys.
         foreach (
-            var (key, holder) in ((Key, string)[])
+            var (key, holder, swaps) in ((Key, string, bool)[])
                 [
-                    (Key.C, "Crouch"),
-                    (Key.W, "Move Forward"),
-                    (Key.W, "Move Forward"),
-                    (Key.Alpha1, "Slot 1"),
-                    (Key.K, "Control Mode"),
+                    (Key.C, "Crouch", true),
+                    (Key.K, "Control Mode", true),
+                    (Key.W, "Move Forward", false),
+                    (Key.W, "Move Forward", false),
+                    (Key.Alpha1, "Slot 1", false),
                 ]
         )
         {
             play.Press(key);
             Assert.Equal("...", jump.actionKeyText.Value);
-            Assert.True(
-                play.Shows($"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.")
-            );
+            string named = KeyNames.Spoken(key.ToString());
+            string said =
+                $"{named} is already the key of {holder}. "
+                + (swaps ? $"Press {named} again to swap them, or another key." : "Press another.");
+            Assert.True(play.Shows(said), said);
             Assert.Contains(play.Logged, entry => entry.Text == $"Key {key} already assigned on the action {holder}");
-            var refusal = Area(
-                play.Element($"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.")
-            );
+            var refusal = Area(play.Element(said));
             var list = Area(RectTransform.Of(jump.GetInParents<ScrollView>()!));
             var back = Area(play.Element("Back"));
             var card = Area(RectTransform.Of(jump.GetInParents<ScrollView>()!.Transform.Parent!));
@@ -105,9 +99,9 @@ public class RebindingTests
                 $"The refusal at {refusal} lies over the list at {list}, Back at {back} or the page at {card}."
             );
             Assert.True(refusal.Y >= 0, $"The refusal at {refusal} leaves the screen.");
-            Whole(play, $"{KeyNames.Spoken(key.ToString())} is already the key of {holder}. Press another.");
+            Whole(play, said);
         }
-        play.Press(Key.K);
+        play.Press(Key.Alpha1);
         Assert.Equal("...", jump.actionKeyText.Value);
         play.Press(Key.Escape);
         Assert.Equal("Space", jump.actionKeyText.Value);
@@ -146,6 +140,95 @@ public class RebindingTests
             Assert.Equal(shown, throttle.actionKeyText.Value);
         }
     }
+
+    /// <summary>
+    /// Actions that have one key from the start, as the use key, holding on to a wall and tilting the photo right have E,
+    /// take a new key together, and a swap gives the holder of the new key the old one; there is no free key, so without
+    /// that they could take none. Where the new key is free only for the changed action, it moves alone.
+    /// </summary>
+    [Fact]
+    public void In_a_level_actions_that_share_a_key_from_the_start_move_to_a_new_one_together()
+    {
+        using var play = ChangeKeysInLevel();
+        var input = play.Find<inputManager>();
+        editButtonInput Row(string action) => RowNamed(play, action);
+        Key KeyOf(string name) => Action(play, name).key;
+
+        foreach (
+            var (name, key, holder, together, old) in ((string, Key, string, string[], Key)[])
+                [
+                    ("Activate Device", Key.K, "Control Mode", ["Hold On To Wall", "Tilt Photo Right"], Key.E),
+                    (
+                        "Next Page",
+                        Key.N,
+                        "Next Character",
+                        ["Next Weapon", "Next Power", "Next Vehicle Weapon"],
+                        Key.RightBracket
+                    ),
+                    ("Map Floor Up", Key.L, "Next Control Mode", ["Vehicle Gravity", "Gravity Power"], Key.KeypadPlus),
+                ]
+        )
+        {
+            var row = Row(name);
+            for (int page = 0; page < input.multiAxesEditButtonInputList.Count && !row.Object.ActiveInHierarchy; page++)
+                play.Click("Next group");
+            play.Click(row);
+            play.Frames(3);
+            play.Press(key);
+            string named = KeyNames.Spoken(key.ToString());
+            Assert.True(play.Shows($"{named} is already the key of {holder}. Press {named} again to swap them"));
+            play.Press(key);
+            play.Frames(2);
+            Assert.Equal(named, row.actionKeyText.Value);
+            Assert.Equal(
+                [key, .. together.Select(_ => key), old],
+                [KeyOf(name), .. together.Select(KeyOf), KeyOf(holder)]
+            );
+            Assert.All(together, other => Assert.Equal(named, Row(other).actionKeyText.Value));
+        }
+
+        // Down Arrow is free for sprinting but not for a vehicle's boost, which a vehicle's spider mode meets.
+        var sprint = Row("Sprint");
+        while (!sprint.Object.ActiveInHierarchy)
+            play.Click("Next group");
+        play.Click(sprint);
+        play.Frames(3);
+        play.Press(Key.DownArrow);
+        play.Frames(2);
+        Assert.Equal([Key.DownArrow, Key.LeftShift], [KeyOf("Sprint"), KeyOf("Boost")]);
+
+        play.Restart();
+        play.Seconds(1);
+        Assert.Equal(
+            [Key.K, Key.K, Key.K, Key.E, Key.N, Key.L, Key.DownArrow],
+            (
+                (string[])
+                    [
+                        "Activate Device",
+                        "Hold On To Wall",
+                        "Tilt Photo Right",
+                        "Control Mode",
+                        "Next Weapon",
+                        "Gravity Power",
+                        "Sprint",
+                    ]
+            ).Select(KeyOf)
+        );
+    }
+
+    static Play ChangeKeysInLevel()
+    {
+        var play = Play.Level(1);
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        return play;
+    }
+
+    static editButtonInput RowNamed(Play play, string action) =>
+        play.Find<inputManager>()
+            .multiAxesEditButtonInputList.SelectMany(page => page.buttonsList)
+            .First(row => row.actionNameText.Value == action);
 
     /// <summary>Says so on the screen, on a plate that holds all of it.</summary>
     static void Whole(Play play, string said)

@@ -165,27 +165,37 @@ public partial class inputManager
                 Log.Info(name);
             if (!checkInputKeyDuplicatedOnRebindAction)
                 return name;
-            if (Holder(name, currentEditButtonInputToRebind) is not { } holder)
+
+            // Actions that have the key from the start are one control in other situations, and move with it where
+            // the new key is free for all of them; otherwise the changed action moves alone.
+            var moving = RowsSharingTheKeyOf(currentEditButtonInputToRebind);
+            if (HolderForAll(name, moving, [.. moving.Select(ActionOf)]) == null)
+            {
+                ShowKey(moving, name);
+                return name;
+            }
+            if (Holder(name, currentEditButtonInputToRebind, []) is not { } holder)
                 return name;
 
             // The same key pressed again after its refusal swaps the two actions' keys, when the other may take the
             // old one: with every key of the keyboard in use, a refusal alone would leave nothing to move to.
-            if (name == refusedKeyName && SwapRow(holder) is { } swapped)
+            if (name == refusedKeyName && Swap(holder, name) is var (holders, movers))
             {
-                ShowKey(swapped, currentEditButtonInputPreviouseValue);
+                ShowKey(holders, currentEditButtonInputPreviouseValue);
+                ShowKey(movers, name);
                 refusedKeyName = refusedKeyAction = "";
                 refusedKeySwaps = false;
                 return name;
             }
             Log.Info($"Key {name} already assigned on the action {holder.Name}");
             (refusedKeyName, refusedKeyAction) = (name, holder.Name);
-            refusedKeySwaps = SwapRow(holder) != null;
+            refusedKeySwaps = Swap(holder, name) != null;
         }
         return null;
     }
 
     /// <summary>The action that can fire with the row's and has this key already; null when the key is free for it.</summary>
-    Axes Holder(string keyName, editButtonInput row, Axes besides = null)
+    Axes Holder(string keyName, editButtonInput row, IReadOnlyCollection<Axes> besides)
     {
         var ownGroup = multiAxesList[row.multiAxesIndex];
         string own = ownGroup.axes[row.axesIndex].Name;
@@ -195,7 +205,7 @@ public partial class inputManager
             checkInputKeyDuplicatedOnlyOnSameInputCategory ? [ownGroup]
             : groupsActingTogether.Count == 0 ? multiAxesList
             : multiAxesList.Where(group => group == ownGroup || ActTogether(ownGroup.axesName, group.axesName))
-        ).SelectMany(static group => group.axes).FirstOrDefault(action => action.keyButton == keyName && action.Name != own && action != besides && !MayShare(own, action.Name));
+        ).SelectMany(static group => group.axes).FirstOrDefault(action => action.keyButton == keyName && action.Name != own && !besides.Contains(action) && !MayShare(own, action.Name));
         if (holder == null && checkInputKeyDuplicatedOnlyOnSameInputCategory)
             Log.Info(
                 $"No key {keyName} assigned to other action on the category {ownGroup.axesName}.\nNew key assigned to action {own}"
@@ -203,15 +213,54 @@ public partial class inputManager
         return holder;
     }
 
-    /// <summary>The row of the action that holds a key, if it can take the key of the row being rebound instead.</summary>
-    editButtonInput SwapRow(Axes holder)
+    Axes HolderForAll(string keyName, List<editButtonInput> rows, IReadOnlyCollection<Axes> besides) =>
+        rows.Select(row => Holder(keyName, row, besides)).FirstOrDefault(static holder => holder != null);
+
+    /// <summary>
+    /// The rows that trade keys when the holder of the new key takes the old one: the holder's and those that share its
+    /// key from the start, and the row being rebound with its own such rows, or alone where they cannot all move.
+    /// </summary>
+    (List<editButtonInput> Holders, List<editButtonInput> Movers)? Swap(Axes holder, string keyName)
     {
         string old = currentEditButtonInputPreviouseValue;
-        var rebound = multiAxesList[currentEditButtonInputToRebind.multiAxesIndex].axes[
-            currentEditButtonInputToRebind.axesIndex
+        var holderRow = ActiveRows.FirstOrDefault(row => ActionOf(row) == holder);
+        if (holderRow == null || string.IsNullOrEmpty(old))
+            return null;
+        var holders = RowsSharingTheKeyOf(holderRow);
+        foreach (
+            var movers in (List<editButtonInput>[])
+                [RowsSharingTheKeyOf(currentEditButtonInputToRebind), [currentEditButtonInputToRebind]]
+        )
+        {
+            List<Axes> trading = [.. holders.Concat(movers).Select(ActionOf)];
+            if (HolderForAll(old, holders, trading) == null && HolderForAll(keyName, movers, trading) == null)
+                return (holders, movers);
+        }
+        return null;
+    }
+
+    /// <summary>The row with the others whose actions have its key and had one key with it from the start.</summary>
+    List<editButtonInput> RowsSharingTheKeyOf(editButtonInput row)
+    {
+        var own = ActionOf(row);
+        return
+        [
+            row,
+            .. ActiveRows.Where(other =>
+                other != row
+                && ActionOf(other) is var action
+                && action.keyButton == own.keyButton
+                && MayShare(own.Name, action.Name)
+            ),
         ];
-        var row = ActiveRows.FirstOrDefault(row => multiAxesList[row.multiAxesIndex].axes[row.axesIndex] == holder);
-        return row == null || string.IsNullOrEmpty(old) || Holder(old, row, besides: rebound) != null ? null : row;
+    }
+
+    Axes ActionOf(editButtonInput row) => multiAxesList[row.multiAxesIndex].axes[row.axesIndex];
+
+    static void ShowKey(IEnumerable<editButtonInput> rows, string keyName)
+    {
+        foreach (var row in rows)
+            ShowKey(row, keyName);
     }
 
     bool ActTogether(string group, string other) =>
