@@ -269,4 +269,31 @@ public class HeroFramingTests
         play.Press(Key.W, 1);
         play.Seconds(1);
     }
+
+    /// <summary>
+    /// The camera over the laboratory's door looks across the loading bay at each hero, not down on top of him, and the
+    /// sign that gives the storeroom's code stands in its opening view whole and clear of the interface.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720)]
+    [InlineData(2, 720)]
+    [InlineData(3, 720)]
+    [InlineData(1, 540)]
+    public void The_laboratory_s_opening_view_looks_across_at_the_hero_and_shows_the_storeroom_sign_clear_of_the_hud(
+        int hero,
+        int height
+    )
+    {
+        using var play = Play.Level(8, hero);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2);
+        var eye = play.HeroCamera.mainCamera;
+        float down = MathF.Asin(-eye.Transform.Forward.Y) * 180 / MathF.PI;
+        Assert.True(down < 40, $"The opening view looks down at {down:0} degrees.");
+        var sign = Assert.Single(
+            HudLayout.WorldParts(eye, play.Hero.Transform),
+            part => part.Name.StartsWith($"World/Sign Storeroom code {Laboratory.StoreCode}", StringComparison.Ordinal)
+        );
+        HudLayout.Standard().Check("the opening view", [sign]);
+    }
 }

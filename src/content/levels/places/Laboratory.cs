@@ -34,7 +34,8 @@ public sealed class Laboratory : Level
         Backdrop(Palette, reach: 34);
         Floor(new(0, 0.02f, 0), new(34, 62), Palette.Stone.Shade(0.95f)).MadeOf(SoundSurface.Concrete);
         BuildCompound();
-        site.PlaceHero(new(1.5f, 0, -27), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
+        // A few steps in from the door, so that the loading bay's camera has room behind him on the line that he faces.
+        site.PlaceHero(new(0.5f, 0, -25.5f), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
         Troops
             .Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder)
@@ -92,14 +93,13 @@ public sealed class Laboratory : Level
         Elevators.Shaft("Lab Lift", LiftAt, [0, Balcony], yaw: 90, speed: 4);
         Platforms.OneWay("Balcony Drop", Drop + Vec3.Down * 0.25f, new(3, 0.25f, Elevators.CabinSize + 3));
 
-        // The loading bay is watched from over the door, until the hero is through beside the shutters: from just inside
-        // the wall, which would hide a hero walking along it from a camera beyond. The camera looks the way out that the
-        // hero faces, so that forward stays forward through the cut to it: so near him, the view that passes over his
-        // right shoulder swings well to the right of him, and the camera stands east of the door's middle to make up
-        // for it, or forward would lead into the east wall.
+        // The loading bay is watched from high on the wall beside the door, until the hero is through beside the
+        // shutters: from just inside the wall, which would hide a hero walking along it from a camera beyond. The camera
+        // stands some metres behind the hero's start, on the line that he faces, so that it looks the way out that he
+        // faces and forward stays forward through the cut to it; nearer him, it would look down on top of him.
         var zones = new CameraZones();
         zones.Area(
-            zones.Fixed("Loading Bay", new(0.7f, 6.4f, -29.3f), new(10, 0, -17)),
+            zones.Fixed("Loading Bay", new(-2.7f, 4.4f, -29.3f), new(10, 0, -17)),
             new(0, 0, -23.5f),
             new(31, 6, 12)
         );
@@ -145,9 +145,14 @@ public sealed class Laboratory : Level
         terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
-        // Near the door, facing the loading bay's camera, which reads it whole from the start between the bars and the
-        // hints; west of the way round the shutters, which it would otherwise hide from the opening view.
-        Sign(new(0, 0, -23.5f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner");
+        // Just inside the door, turned to the loading bay's camera, which shows it whole beside the hero from the start,
+        // below the hints and clear of the bars; close enough to the camera that the hero walking either way along the
+        // near wall stays in front of it, and out of the hero's camera's way behind him.
+        Sign(
+            new(0.68f, 0, -28.4f),
+            $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
+            yaw: 75
+        );
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.
