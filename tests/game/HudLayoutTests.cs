@@ -204,11 +204,13 @@ public class HudLayoutTests
         Assert.All(shown, name => Assert.True(play.Find(name).ActiveInHierarchy, name));
     }
 
-    [Fact]
-    public void The_arrows_to_enemies_out_of_sight_stay_off_the_huds_panels()
+    [Theory]
+    [InlineData(2, 960, 540)]
+    [InlineData(3, 1280, 720)]
+    public void The_arrows_to_enemies_out_of_sight_stay_off_the_huds_panels(int level, int width, int height)
     {
-        using var play = Play.Level(2);
-        Screen.Resize(960, 540);
+        using var play = Play.Level(level);
+        Screen.Resize(width, height);
         // All three marked as though sighted, since whether one is in sight from the start turns on a house's corner.
         foreach (var enemy in play.Find<LevelReferee>().Enemies)
             enemy.Object.GetInChildren<Tavrin.Content.SightedOnMap>()!.reveal();
@@ -312,8 +314,10 @@ public class HudLayoutTests
         var hints = play.Find<ControlHints>();
         foreach (var arrow in arrows)
         {
+            // Clear by a few pixels, as one that touches a panel's rim reads as stuck to it.
+            var round = new Rect(arrow.X - 3, arrow.Y - 3, arrow.Width + 6, arrow.Height + 6);
             foreach (var (name, area) in panels)
-                Assert.False(arrow.Overlaps(area), $"An arrow at {arrow} lies over {name} at {area}.");
+                Assert.False(round.Overlaps(area), $"An arrow at {arrow} lies over or against {name} at {area}.");
             Assert.False(hints.Covers(arrow), $"An arrow at {arrow} lies over the hints.");
         }
         return arrows.Count;

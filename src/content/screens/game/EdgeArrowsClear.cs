@@ -58,6 +58,9 @@ public sealed class EdgeArrowsClear : Component
     /// <summary>How far an arrow is drawn in at a time, in pixels.</summary>
     const float Step = 4;
 
+    /// <summary>How far an arrow keeps from the panels and the hints, in pixels.</summary>
+    const float Gap = 6;
+
     /// <summary>How far an arrow is slid along the edge at a time, in pixels, where drawing it in found no room.</summary>
     const float SlideStep = 16;
 
@@ -225,7 +228,9 @@ public sealed class EdgeArrowsClear : Component
     // changes.
     bool OnAPanel(RectTransform arrow)
     {
-        var area = Drawn(arrow);
+        // With a gap round it: an arrow that stops as soon as it is clear would otherwise sit on the panel's rim.
+        var drawn = Drawn(arrow);
+        var area = new Rect(drawn.X - Gap, drawn.Y - Gap, drawn.Width + 2 * Gap, drawn.Height + 2 * Gap);
         if (hints != null && hints.Covers(area))
             return true;
         foreach (var panel in shown)
