@@ -415,11 +415,13 @@ public sealed class WeakSpotMarks : Component
         if (area.Width <= 0 || area.Height <= 0)
             return;
         var shift = Vec2.Zero;
-        // Lifted over each part of the readout that it meets, until it meets none: the bar, then the status over it.
+        // Lifted over each part of the readout that it meets, until it meets none: the bar, then the status over it. A
+        // pixel clear of it, since the way to the canvas's units and back can leave it a hair into the part that it
+        // was lifted off.
         for (int pass = 0; pass < kept.Count; pass++)
             foreach (var part in kept)
                 if (part.Overlaps(Moved(area, shift)))
-                    shift.Y = part.Max.Y - area.Y;
+                    shift.Y = part.Max.Y + 1 - area.Y;
         var moved = Moved(area, shift);
         shift.X += MathF.Max(0, -moved.X) - MathF.Max(0, moved.Max.X - Screen.Width);
         shift.Y += MathF.Max(0, -moved.Y) - MathF.Max(0, moved.Max.Y - Screen.Height);
