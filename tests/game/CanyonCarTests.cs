@@ -113,10 +113,13 @@ public class CanyonCarTests
         play.Release(Key.Mouse0);
         Assert.True(weapons.currentWeapon.clipSize < weapons.currentWeapon.ammoPerClip || weapons.reloading);
 
-        // Out of the car, the rest are fought on foot.
+        // Out of the car, the rest are fought on foot, with the rifle: the car has stopped close to them, where the
+        // launcher's blast would take the hero with them.
         play.Press(Key.E);
         play.Seconds(1);
         Assert.False(play.Hero.driving);
+        play.Press(Key.Alpha2);
+        play.Seconds(0.5f);
         player.Fight();
         Assert.True(player.HasWon);
     }

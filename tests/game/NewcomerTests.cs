@@ -46,9 +46,7 @@ public class NewcomerAcrossTheLevels(ITestOutputHelper output)
     const float NoiseSeconds = 1.5f,
         NoiseHealth = 3;
 
-    [Fact(
-        Skip = "Held back until the middle levels are tuned again: the colliders that the trees' crowns and the houses now have change how the pine camp, the hill fort, the canyon and the station play (4: 22.0 s/87, 5: 30.1 s/63, 6: 27.8 s/85, 7: 26.6 s/70, 9: 35.2 s/47)"
-    )]
+    [Fact]
     public void Each_level_takes_a_newcomer_longer_and_leaves_it_less_health_than_the_ones_before()
     {
         int last = Level.All.Count;

@@ -20,17 +20,22 @@ public sealed partial class CanyonTrack : Level
     /// </summary>
     static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 15 };
 
-    /// <summary>The lookout at the far end, who sees down the gorge as far as he shoots.</summary>
-    static readonly Skill Lookout = Raider with { Sight = 24, DamagePerSecond = 21 };
+    /// <summary>
+    /// The lookout at the far end, who sees and shoots farther down the gorge than the others, though his hits are light.
+    /// </summary>
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 9 };
 
-    /// <summary>The launcher, with rockets enough for three raiders and the odd miss.</summary>
+    /// <summary>
+    /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
+    /// answers each rocket.
+    /// </summary>
     static readonly Firearm Launcher = Firearms.Launcher with
     {
-        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 14, reloadSeconds: 1.3f)),
+        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 14, reloadSeconds: 1.6f)),
     };
 
-    /// <summary>Three rockets fell a raider, or twelve rifle hits.</summary>
-    const float Toughness = 275;
+    /// <summary>A raider stands three rockets, just: a fourth, or a blast beside him, fells him; or fifteen rifle hits.</summary>
+    const float Toughness = 340;
 
     public override void Build(LevelSite site)
     {
@@ -38,7 +43,7 @@ public sealed partial class CanyonTrack : Level
         BuildGorge();
         site.PlaceHero(On(-2, -28)).Arm(Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
-        Troops.Guard(On(4, -6), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
+        Troops.Guard(On(4, -3), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
         Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
         // Under the arch, deaf to the fight below: he is met where he stands.
         Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(Toughness).Mind.canHearNoises = false;

@@ -21,7 +21,8 @@ public sealed partial class Citadel : Level
         Sight = 22,
         Range = 24,
         Reaction = 0.3f,
-        DamagePerSecond = 60,
+        Scatter = 1.6f,
+        DamagePerSecond = 40,
         Hesitation = 0.35f,
         HoldsGround = true,
     };

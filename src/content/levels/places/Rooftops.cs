@@ -8,7 +8,13 @@ public sealed class Rooftops : Level
     const float Roof = 4;
 
     // The guards take many hits and land many light ones, so that each fight on the roofs is a long exchange of fire.
-    static readonly Skill Sentry = Skill.Recruit with { Reaction = 1.1f, Scatter = 3.8f, DamagePerSecond = 18 };
+    static readonly Skill Sentry = Skill.Recruit with
+    {
+        Reaction = 1.1f,
+        Scatter = 3.8f,
+        Range = 22,
+        DamagePerSecond = 18,
+    };
     static readonly Skill Spotter = Skill.Veteran with { DamagePerSecond = 24 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
@@ -47,7 +53,7 @@ public sealed class Rooftops : Level
             .PatrolsTo(new(-8, Roof, -11));
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
-            .WithHealth(300)
+            .WithHealth(430)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
         Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(420).Dodges();
