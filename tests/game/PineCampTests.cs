@@ -35,4 +35,36 @@ public class PineCampTests
         play.Until(() => melee.carryingObject, seconds: 2);
         Assert.Null(MarkOn(bow.Object));
     }
+
+    /// <summary>
+    /// Drawn with the right button, the bow is held out toward the aim, side-on, so that from over the shoulder it stands
+    /// between the hero and the middle of the screen, clear of the ability pad at the screen's left.
+    /// </summary>
+    [Fact]
+    public void The_drawn_bow_stands_clear_of_the_ability_pad()
+    {
+        using var play = Play.Level(4);
+        play.Seconds(0.5f);
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        new ScriptedPlayer(play).GoTo(bow.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => melee.carryingObject, seconds: 2);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+
+        var eye = play.HeroCamera.mainCamera;
+        var drawn = bow
+            .Object.GetAllInChildren<MeshRenderer>()
+            .SelectMany(part =>
+                part.Mesh!.Vertices.Select(v =>
+                    eye.WorldToScreen(System.Numerics.Vector3.Transform(v, part.Transform.Matrix)).XY
+                )
+            )
+            .ToList();
+        var low = drawn.Aggregate(Vec2.Min);
+        var seen = new Rect(low, drawn.Aggregate(Vec2.Max) - low);
+        var pad = ScreenLayout.Parts().Single(part => part.Name.EndsWith("/Ability Pad", StringComparison.Ordinal));
+        Assert.False(seen.Overlaps(pad.Area), $"The drawn bow at {seen} lies under {pad}.");
+    }
 }

@@ -21,7 +21,8 @@ public static class BowBuilder
             {
                 regularBowMovementID = BowClips.HeldId,
                 loadedBowMovementID = BowClips.DrawnId,
-                extraUpperBodyRotation = 0,
+                // The chest kept turned side-on while the aim turns the upper body, so that the bow arm points at the target.
+                extraUpperBodyRotation = BowClips.FullDraw.Torso.Y,
                 setNewCameraStateOnThirdPerson = true,
                 newCameraStateOnThirdPerson = "Aim Right",
                 mainPlayerActionSystem = rig.Motor.mainPlayerActionSystem,
