@@ -177,6 +177,36 @@ public class ZoneTests
         Assert.Equal((Shader.Lit, 1), (roof.SharedMaterial.Shader, roof.SharedMaterial.Color.A));
     }
 
+    /// <summary>
+    /// A camera on a post stays on it when the hero turns gravity over: carried round the level's middle instead, the
+    /// laboratory's loading bay camera ended under the floor at the far end of the level, some 60 m from its post.
+    /// </summary>
+    [Fact]
+    public void A_fixed_camera_stays_on_its_post_when_the_hero_turns_gravity_over()
+    {
+        using var play = Play.Level(8);
+        play.Frames(2);
+        play.Teleport(new(0, 0, -24), yaw: 0);
+        var camera = play.HeroCamera;
+        play.Until(() => !camera.isCameraTypeFree() && !camera.lockedCameraMoving);
+        play.Seconds(0.5f);
+        var post = play.Eye.Position;
+
+        play.Press(Controls.ReverseGravity.Key);
+        play.Until(() => !play.Hero.Object.GetInChildren<Tavrin.Movement.gravitySystem>(true)!.isUsingRegularGravity());
+        // Out of the bay's top the hero falls on upwards and the camera is free again; until then it holds its post.
+        float farthest = 0;
+        play.Seconds(
+            2,
+            () =>
+            {
+                if (camera.currentStateName == camera.defaultLockedCameraStateName)
+                    farthest = Math.Max(farthest, Vec3.Distance(play.Eye.Position, post));
+            }
+        );
+        Assert.True(farthest < 3, $"The camera strayed {farthest:0.0} m from its post at {post}.");
+    }
+
     [Fact]
     public void The_view_key_frees_a_locked_camera_and_locks_it_again()
     {

@@ -38,7 +38,11 @@ public partial class playerCamera
         );
     }
 
-    /// <summary>Rolls the movement reference and the aim rig to a new up, and moves the camera round to match.</summary>
+    /// <summary>
+    /// Rolls the movement reference and the aim rig to a new up, and moves a camera that follows the player round him
+    /// to match. A camera on a post stays on it: its pivot is a fixed point of the level, not the player, and turned
+    /// about it the camera would be carried across the level, under its floor.
+    /// </summary>
     public void setLockedMainCameraTransformRotation(Vec3 normal)
     {
         if (!IsLocked)
@@ -48,6 +52,8 @@ public partial class playerCamera
         var (referenceRoll, aimRoll) = RollsFor(normal, across);
         lockedMainCameraTransform.EulerAngles = lockedMainCameraTransform.EulerAngles with { Z = referenceRoll };
         lookCameraParent.LocalRotation = Quat.AngleAxis(aimRoll, across);
+        if (!Placement.followPlayerPosition)
+            return;
 
         var turn = Quat.AngleAxis(Quat.LookRotation(across, normal).EulerAngles.Z, across);
         var start = Placement.originalCameraAxisLocalPosition;
