@@ -25,6 +25,16 @@ public class VehicleViewTests
         return (play, vehicle);
     }
 
+    /// <summary>Starts an aircraft's engines by G, which it needs before the keys drive it.</summary>
+    static void StartEngines(Play play, vehicleController vehicle)
+    {
+        if (vehicle is airCraftController plane)
+        {
+            play.Press(Key.G);
+            play.Until(() => plane.enginesOn, seconds: 4);
+        }
+    }
+
     /// <summary>Degrees from where the view looks to where the vehicle points, seen from above.</summary>
     static float Off(Transform vehicle) => Vec3.Angle(Flat(Camera.Main!.Transform.Forward), Flat(vehicle.Forward));
 
@@ -54,11 +64,7 @@ public class VehicleViewTests
         var (play, vehicle) = Aboard(scene, name, side);
         using var _ = play;
         var body = vehicle.Transform;
-        if (vehicle is airCraftController plane)
-        {
-            play.Press(Key.G);
-            play.Until(() => plane.enginesOn, seconds: 4);
-        }
+        StartEngines(play, vehicle);
         var inside = new List<string>();
         var touched = new List<Collider>();
         play.FrameEnded = () =>
@@ -92,6 +98,45 @@ public class VehicleViewTests
         play.Seconds(3);
         Assert.True(Off(body) < 30, $"After three seconds on straight again the view was {Off(body)} degrees off");
         Assert.Empty(inside);
+    }
+
+    /// <summary>
+    /// Driven on and then round on full lock, each vehicle and mount that the keys turn has its view behind it after
+    /// three seconds and keeps it there for three more: a view that only eased toward the heading trailed a steady turn
+    /// by the turn rate over its follow rate, half a right angle behind the cars. The wolf's view only eases after it,
+    /// as it runs where the keys point from the view.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-driving", "Car", 2.4f)]
+    [InlineData("sample-vehicles", "Armed Car", 2.4f)]
+    [InlineData("sample-vehicles", "Motorbike", 1.3f)]
+    [InlineData("sample-vehicles", "Hovercraft", 2.4f)]
+    [InlineData("sample-vehicles", "Aircraft", 2.6f)]
+    [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
+    [InlineData("sample-bodies", "Wolf Mount", 1.4f)]
+    public void On_full_lock_the_view_keeps_behind_the_vehicle(string scene, string name, float side)
+    {
+        var (play, vehicle) = Aboard(scene, name, side);
+        using var _ = play;
+        var body = vehicle.Transform;
+        StartEngines(play, vehicle);
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Hold(Key.D);
+        play.Seconds(3);
+        float worst = 0,
+            turned = 0;
+        var last = Flat(body.Forward);
+        play.FrameEnded = () =>
+        {
+            worst = MathF.Max(worst, Off(body));
+            turned += Vec3.Angle(last, Flat(body.Forward));
+            last = Flat(body.Forward);
+        };
+        play.Seconds(3);
+        play.FrameEnded = null;
+        Assert.True(turned > 30, $"The {name} turned only {turned} degrees in three seconds on full lock");
+        Assert.True(worst < 30, $"On full lock the view trailed the {name} by up to {worst} degrees");
     }
 
     /// <summary>

@@ -37,8 +37,12 @@ public partial class vehicleCameraController
         if (secondsWithoutLookInput < followHeadingAfter)
             return;
         float offset = Yaw(Vec3.ProjectOnPlane(Transform.Forward, up), heading, up);
+        // The view turns with the vehicle and eases out only what it lags besides, so a steady turn leaves it behind
+        // the vehicle rather than trailing by the turn rate over the follow rate. A mount that runs where the keys
+        // point from the view only eases after it: turned with it, the view would turn it on and on in a tight spin.
+        float riding = goesWhereKeysPointFromView ? 0 : turned;
         if (!currentState.useCameraSteer)
-            Transform.Rotate(0, offset * Maths.Clamp01(rotationDamping * step), 0);
+            Transform.Rotate(0, riding + (offset - riding) * Maths.Clamp01(rotationDamping * step), 0);
         // A vehicle that steers toward the view goes where the camera looks, except while its keys turn it: then the
         // view turns with it, or it would turn back toward the old view as soon as the keys were let go.
         else if (actionManager != null && actionManager.getPlayerMovementAxis().X != 0)
