@@ -117,7 +117,11 @@ public static partial class Scenery
         if (smooth)
             stairs.Add(new MeshCollider { Mesh = Wedge(size, paint), IsConvex = true });
         else
-            steps.ForEach(step => stairs.Add(new BoxCollider { Center = step.Center, Size = step.Size }));
+            // Each step's box reaches a little under the next, so that no seam is left between two of them for a ray or a
+            // sphere to pass along.
+            steps.ForEach(step =>
+                stairs.Add(new BoxCollider { Center = step.Center, Size = step.Size + new Vec3(0, 0, 0.04f) })
+            );
         return stairs;
     }
 
