@@ -241,7 +241,7 @@ public class MenuTests
             play.Until(() => play.Shows("Paused"));
             play.Click("Main menu");
             play.UntilScene(HomeScene.SceneName);
-            play.Seconds(0.5f);
+            play.Seconds(2);
             double live = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
             Console.WriteLine(live.ToString("R", CultureInfo.InvariantCulture));
         }
