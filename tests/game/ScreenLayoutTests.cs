@@ -99,24 +99,59 @@ public class ScreenLayoutTests
         Assert.Contains(ScreenLayout.Parts(), part => part.Name.EndsWith("/Text view", StringComparison.Ordinal));
     }
 
-    /// <summary>A guard's marker stands above the bar over his head, whose name it would otherwise hide.</summary>
-    [Theory]
-    [InlineData(720)]
-    [InlineData(540)]
-    public void A_guard_faced_from_near_by_has_his_marker_above_his_bar_and_name(int height)
+    /// <summary>The training yard on a screen so high, the hero standing 8 m before a guard and looking at his head.</summary>
+    static Play FacingAGuard(int height)
     {
-        using var play = Play.Level(1);
+        var play = Play.Level(1);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
         var guard = Engine.Scene.FindAll<Tavrin.Characters.playerController>().First(motor => motor.usedByAI);
         var at = guard.Transform.Position;
         play.Teleport(at + new Vec3(0, 0, -8), 0);
         new ScriptedPlayer(play).Face(at + Vec3.Up * 1.5f);
+        return play;
+    }
+
+    /// <summary>A guard's marker stands above the bar over his head, whose name it would otherwise hide.</summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_guard_faced_from_near_by_has_his_marker_above_his_bar_and_name(int height)
+    {
+        using var play = FacingAGuard(height);
         play.Frames(3);
         var parts = ScreenLayout.Parts();
         Assert.Contains(parts, part => part.Name.Contains("/Health Bars/", StringComparison.Ordinal));
         Assert.Contains(parts, part => part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal));
         HudLayout.Standard().Check("facing the guard");
+    }
+
+    /// <summary>
+    /// A guard whom the view turns past, as the mouse turns it, until his head stands under the mini map: his marker,
+    /// drawn in off the map as his bar is, keeps off that bar and the name on it in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_guard_turned_past_towards_the_mini_map_keeps_his_marker_off_his_bar_and_name(int height)
+    {
+        using var play = FacingAGuard(height);
+        int besideTheMap = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.MoveMouse(-6 * height / 720f, 0);
+            var parts = ScreenLayout.Parts();
+            var map = parts.Single(part => part.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal)).Area;
+            var bars = parts.FindAll(part => part.Name.Contains("/Health Bars/", StringComparison.Ordinal));
+            if (bars.Exists(bar => bar.Area.Max.X > map.X - 40))
+                besideTheMap++;
+            foreach (
+                var marker in parts.FindAll(part => part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal))
+            )
+            foreach (var bar in bars)
+                Assert.False(marker.Area.Overlaps(bar.Area), $"Frame {frame}: {marker} lies over {bar}.");
+        }
+        Assert.True(besideTheMap > 5, $"The guard's bar came beside the map in {besideTheMap} frames.");
     }
 
     /// <summary>

@@ -132,7 +132,8 @@ public sealed class MarksClear : Component
                     mark.Position += new Vec3(0, lift, 0);
                     area = new(area.X, area.Y + lift, area.Width, area.Height);
                 }
-            Clear(mark, area, middle);
+            // Drawn in off a panel, it keeps off the bars too, which have been drawn in off it before.
+            Clear(mark, area, middle, bars);
         }
     }
 
@@ -155,17 +156,18 @@ public sealed class MarksClear : Component
         return area;
     }
 
-    Rect Clear(Transform mark, Rect area, Vec3 middle)
+    /// <param name="besides">What else the mark must keep off, as a marker the bars over foes' heads.</param>
+    Rect Clear(Transform mark, Rect area, Vec3 middle, List<Rect>? besides = null)
     {
         // A mark not placed again since it was last left clear stays, unless a panel has grown or come over it since.
         var from = mark.Position;
-        if (left.TryGetValue(mark, out var last) && last == from && !IsInTheWay(mark, area))
+        if (left.TryGetValue(mark, out var last) && last == from && !IsInTheWay(mark, area, besides))
             return area;
 
         var inward = middle - from;
         float length = inward.Length;
         var start = area;
-        for (float moved = Step; moved < length && IsInTheWay(mark, area); moved += Step)
+        for (float moved = Step; moved < length && IsInTheWay(mark, area, besides); moved += Step)
         {
             var offset = inward * (moved / length);
             mark.Position = from + offset;
@@ -173,7 +175,11 @@ public sealed class MarksClear : Component
         }
         // By the middle there is no way further in, as for a hit's number that rises from the crosshair: the mark steps
         // off what it lies on, to the side of it that the middle is on.
-        for (int tries = 0; tries < 4 && IsInTheWay(mark, area) && Blocker(mark, area) is { } blocker; tries++)
+        for (
+            int tries = 0;
+            tries < 4 && IsInTheWay(mark, area, besides) && Blocker(mark, area, besides) is { } blocker;
+            tries++
+        )
         {
             float rise = blocker.Center.Y > middle.Y ? blocker.Y - area.Max.Y - 1 : blocker.Max.Y - area.Y + 1;
             mark.Position += new Vec3(0, rise, 0);
@@ -183,9 +189,13 @@ public sealed class MarksClear : Component
         return area;
     }
 
-    /// <summary>The panel, row of hints or touch button that the mark lies over, if any.</summary>
-    Rect? Blocker(Transform mark, Rect area)
+    /// <summary>What else it keeps off, or the panel, row of hints or touch button that the mark lies over, if any.</summary>
+    Rect? Blocker(Transform mark, Rect area, List<Rect>? besides)
     {
+        if (besides != null)
+            foreach (var other in besides)
+                if (other.Overlaps(area))
+                    return other;
         if (hints != null && hints.RowUnder(area) is { } row)
             return row;
         if (ButtonUnder(area) is { } button)
@@ -198,6 +208,15 @@ public sealed class MarksClear : Component
             )
                 return at;
         return null;
+    }
+
+    bool IsInTheWay(Transform mark, Rect area, List<Rect>? besides)
+    {
+        if (besides != null)
+            foreach (var other in besides)
+                if (other.Overlaps(area))
+                    return true;
+        return IsInTheWay(mark, area);
     }
 
     bool IsInTheWay(Transform mark, Rect area)
