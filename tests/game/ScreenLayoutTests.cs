@@ -84,6 +84,34 @@ public class ScreenLayoutTests
         Assert.Contains(ScreenLayout.Parts(), part => part.Name.Contains(shown, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A player menu goes as it came, over the aim of the gravity power at the screen's middle: closed at once, its last
+    /// faint frames outlast the blur behind it; paged once open, it fades out as the next one fades in, either way round.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_menu_fades_out_over_the_aim_without_covering_it(bool paged)
+    {
+        using var play = Play.Named("sample-menus");
+        play.Seconds(2.5f);
+        play.Press(Controls.GravityPower.Key);
+        play.Seconds(1);
+        Assert.True(play.Find("Gravity Cursor").ActiveInHierarchy);
+        play.Layout = HudLayout.Standard();
+        play.Press(Controls.PlayerMenu.Key);
+        if (paged)
+            foreach (var page in (GameAction[])[Controls.NextPage, Controls.PreviousPage])
+            {
+                play.Seconds(0.5f);
+                play.Press(page.Key);
+            }
+        else
+            play.Press(Key.Return);
+        play.Seconds(1);
+        Assert.Equal(paged, play.Shows("half speed"));
+    }
+
     /// <summary>The interface sample's history, shown from its tools, stands clear of its windows and bars.</summary>
     [Theory]
     [InlineData(720)]

@@ -51,6 +51,15 @@ public static class HudLayout
                 (a, b) => IsLevelPage(a) && IsLevelPage(b) && a.Name != b.Name,
                 "one page of levels fading into the other"
             )
+            // Paging the player's menus, the one turned from fades out where the one turned to fades in.
+            .Allow(
+                (a, b) =>
+                    IsPlayerMenu(a)
+                    && IsPlayerMenu(b)
+                    && Canvas(a) != Canvas(b)
+                    && (ScreenLayout.Opacity(a.Root) < 1 || ScreenLayout.Opacity(b.Root) < 1),
+                "one player menu fading into the next"
+            )
             // The console is typed into over the game, HUD and all.
             .Allow(part => part.Name.StartsWith("Console/", StringComparison.Ordinal), _ => true, "the console")
             // Experience won flies from where it was won into its bar, and is gone there.
@@ -98,6 +107,10 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    static bool IsPlayerMenu(ScreenPart part) => part.Name.Contains(" Menu/Page/", StringComparison.Ordinal);
+
+    static string Canvas(ScreenPart part) => part.Name[..part.Name.IndexOf('/')];
 
     static bool IsLevelPage(ScreenPart part) =>
         part.Name.StartsWith(LevelSelectScene.SceneName + "/Levels/Pages/Page ", StringComparison.Ordinal);

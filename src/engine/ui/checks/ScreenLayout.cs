@@ -23,6 +23,12 @@ public sealed class ScreenLayout
     /// <summary>Pixels that two parts may share, or a part may leave the screen by, before it counts.</summary>
     const float Slack = 1;
 
+    /// <summary>
+    /// The opacity under which a part on its way in or out is too faint to hide what lies under it or to be read itself,
+    /// so that it is not weighed: a page's last frame of fading as the blur behind it has lifted.
+    /// </summary>
+    const float Faint = 0.1f;
+
     /// <summary>Coverings that are the design: a pair of parts by the end of their names, either way round.</summary>
     readonly List<(Func<ScreenPart, ScreenPart, bool> Pair, string Why)> allowed = [];
 
@@ -128,7 +134,7 @@ public sealed class ScreenLayout
             if (!child.Object.Active || child.Get<Canvas>() != null)
                 continue;
             float shown = alpha * GroupAlpha(child);
-            if (shown <= 0.01f)
+            if (shown < Faint)
                 continue;
             string name = $"{path}/{child.Object.Name}";
             var area = Drawn(child, shown, clip);
@@ -159,14 +165,15 @@ public sealed class ScreenLayout
     static bool Covers(Rect area, Rect screen) => area.Width * area.Height >= 0.95f * screen.Width * screen.Height;
 
     /// <summary>Whether an element is drawn at all: shown, and not faded out by its groups or those it lies in.</summary>
-    public static bool IsSeen(Transform node)
+    public static bool IsSeen(Transform node) => node.Object.ActiveInHierarchy && Opacity(node) > 0.01f;
+
+    /// <summary>How opaque the groups that an element lies in let it be drawn, from 0 to 1.</summary>
+    public static float Opacity(Transform node)
     {
-        if (!node.Object.ActiveInHierarchy)
-            return false;
         float alpha = 1;
         for (var at = node; at != null && alpha > 0.01f; at = at.Parent)
             alpha *= GroupAlpha(at);
-        return alpha > 0.01f;
+        return alpha;
     }
 
     static float GroupAlpha(Transform node)
