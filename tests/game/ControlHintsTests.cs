@@ -82,6 +82,26 @@ public class ControlHintsTests
         play.Until(() => Held() == before - 1, seconds: 2);
     }
 
+    /// <summary>
+    /// The strip shows for its seconds of play: a newcomer who pauses at once, as to look at the options, finds it there
+    /// on coming back, however long the pause menu stood, and it goes once those seconds have been played.
+    /// </summary>
+    [Fact]
+    public void The_strip_stays_for_its_seconds_of_play_however_long_the_game_was_paused()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        play.Press(Key.Escape);
+        play.Seconds(20);
+        Assert.Equal(0, Time.Scale);
+        play.Press(Key.Escape);
+        play.Seconds(6);
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The strip had gone after 7 s of play.");
+        play.Seconds(4);
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "The strip still showed after 11 s of play.");
+    }
+
     [Fact]
     public void The_visor_puts_the_strip_away_for_its_reading()
     {

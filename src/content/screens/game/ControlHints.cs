@@ -187,11 +187,13 @@ public sealed class ControlHints : Component
     {
         var whole = parent.Node(name, 0, 0).At(anchor, offset.X, offset.Y);
         whole.Object.Add(
+            // Seconds of play: a player who pauses at once to look at the options comes back to the strip.
             new Fade
             {
                 Out = true,
                 Delay = SecondsShown,
                 Seconds = 1,
+                InGameTime = true,
             }
         );
         var caps = new List<(Text Cap, Hint Hint)>();

@@ -8,6 +8,9 @@ public sealed class Fade : Component
     public float Delay;
     public float Seconds = 0.25f;
 
+    /// <summary>Counts the delay and the fade in the game's time, which stands still while the game is paused.</summary>
+    public bool InGameTime;
+
     /// <summary>Fades out instead, and then hides the element.</summary>
     public bool Out;
 
@@ -17,9 +20,9 @@ public sealed class Fade : Component
     {
         (group.Alpha, group.Interactable) = (Out ? 1 : 0, false);
         if (Delay > 0)
-            yield return Wait.RealSeconds(Delay);
+            yield return InGameTime ? Wait.Seconds(Delay) : Wait.RealSeconds(Delay);
 
-        foreach (float t in Blend.Progress(Seconds, realTime: true))
+        foreach (float t in Blend.Progress(Seconds, realTime: !InGameTime))
         {
             group.Alpha = Maths.SmoothStep(0, 1, Out ? 1 - t : t);
             yield return Wait.Frame;
