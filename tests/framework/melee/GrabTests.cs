@@ -96,6 +96,31 @@ public class GrabTests
         }
     }
 
+    /// <summary>
+    /// Walked up to by keys, a thing to carry is offered by a prompt that names it once, as the hot bar names a weapon:
+    /// the camp's bow, the temple court's two blades side by side, a crate in the citadel's yard.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "Bow")]
+    [InlineData(3, "Sword")]
+    [InlineData(3, "Axe")]
+    [InlineData(10, "Crate")]
+    public void The_prompt_to_pick_up_names_what_it_picks_up_once(int level, string thing)
+    {
+        using var play = Play.Level(level);
+        var item = Engine.Scene.FindAll<grabPhysicalObjectSystem>().First(carried => carried.Object.Name == thing);
+        new ScriptedPlayer(play).GoTo(item.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Seconds(0.3f);
+
+        var hands = Hands(play);
+        Assert.True(hands.grabObjectIcon.ActiveInHierarchy, $"No prompt showed at the {thing}.");
+        var words = hands
+            .grabObjectIcon.GetAllInChildren<Text>()
+            .Where(text => text.Object.ActiveInHierarchy && text.Value != "")
+            .Select(text => text.Value);
+        Assert.Equal($"[F] Pick up {thing}", string.Join(" ", words));
+    }
+
     [Theory]
     [InlineData(grabObjects.grabMode.powers)]
     [InlineData(grabObjects.grabMode.realistic)]

@@ -152,6 +152,7 @@ public static class GrabBuilder
         hands.touchButtonIcon = prompt.Icon(Icons.Hand, 18).Object;
         hands.keyText = prompt.Label("", 16, bold: true).Tinted(Theme.Accent).Snug();
         prompt.Label("Pick up", 16);
+        hands.objectNameText = prompt.Label("", 16, bold: true).Snug();
         (hands.showGrabObjectIconEnabled, hands.grabObjectIcon, hands.iconRectTransform) = (
             true,
             prompt.Object,

@@ -64,6 +64,7 @@ public partial class grabObjects
         {
             currentPhysicalObjectToGrabFound = physicalObjectToGrabFoundList[nearest];
             setKeyText(true);
+            setObjectNameText(currentPhysicalObjectToGrabFound);
             checkIfSetNewShaderToObjectToGrabFound(currentPhysicalObjectToGrabFound);
             checkObjectWeight(currentPhysicalObjectToGrabFound);
         }

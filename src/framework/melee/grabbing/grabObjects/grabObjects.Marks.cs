@@ -19,6 +19,9 @@ public partial class grabObjects
     public string extraTextEndActionKey = "]";
     public SceneObject touchButtonIcon;
 
+    /// <summary>Names the thing that the prompt offers to pick up, after the prompt's words.</summary>
+    public Text objectNameText;
+
     public bool useObjectToGrabFoundShader;
     public Shader objectToGrabFoundShader;
     public float shaderOutlineWidth;
@@ -64,6 +67,17 @@ public partial class grabObjects
             state && !touch
                 ? extraTextStartActionKey + playerInput.getButtonKey(grabObjectActionName) + extraTextEndActionKey
                 : "";
+    }
+
+    /// <summary>A weapon is named as it is on the hot bar, anything else by its object's name.</summary>
+    public void setObjectNameText(SceneObject found)
+    {
+        if (objectNameText == null)
+            return;
+        var weapon = found.Get<grabPhysicalObjectSystem>() is { useMeleeAttackSystem: true } carried
+            ? carried.mainGrabPhysicalObjectMeleeAttackSystem
+            : null;
+        objectNameText.Value = weapon != null ? weapon.getWeaponName() : found.Name;
     }
 
     public void checkObjectWeight(SceneObject found)
