@@ -144,7 +144,8 @@ public class RebindingTests
     /// <summary>
     /// Actions that have one key from the start, as the use key, holding on to a wall and tilting the photo right have E,
     /// take a new key together, and a swap gives the holder of the new key the old one; there is no free key, so without
-    /// that they could take none. Where the new key is free only for the changed action, it moves alone.
+    /// that they could take none. Where the new key is free only for the changed action, it moves alone. The page says
+    /// what else changed, since most of those actions stand on other pages of the list.
     /// </summary>
     [Fact]
     public void In_a_level_actions_that_share_a_key_from_the_start_move_to_a_new_one_together()
@@ -155,17 +156,32 @@ public class RebindingTests
         Key KeyOf(string name) => Action(play, name).key;
 
         foreach (
-            var (name, key, holder, together, old) in ((string, Key, string, string[], Key)[])
+            var (name, key, holder, together, old, changed) in ((string, Key, string, string[], Key, string)[])
                 [
-                    ("Activate Device", Key.K, "Control Mode", ["Hold On To Wall", "Tilt Photo Right"], Key.E),
+                    (
+                        "Activate Device",
+                        Key.K,
+                        "Control Mode",
+                        ["Hold On To Wall", "Tilt Photo Right"],
+                        Key.E,
+                        "Also changed: Hold On To Wall and Tilt Photo Right to K, Control Mode to E."
+                    ),
                     (
                         "Next Page",
                         Key.N,
                         "Next Character",
                         ["Next Weapon", "Next Power", "Next Vehicle Weapon"],
-                        Key.RightBracket
+                        Key.RightBracket,
+                        "Also changed: Next Weapon, Next Power and Next Vehicle Weapon to N, Next Character to Right Bracket."
                     ),
-                    ("Map Floor Up", Key.L, "Next Control Mode", ["Vehicle Gravity", "Gravity Power"], Key.KeypadPlus),
+                    (
+                        "Map Floor Up",
+                        Key.L,
+                        "Next Control Mode",
+                        ["Vehicle Gravity", "Gravity Power"],
+                        Key.KeypadPlus,
+                        "Also changed: Vehicle Gravity and Gravity Power to L, Next Control Mode to Keypad Plus."
+                    ),
                 ]
         )
         {
@@ -185,6 +201,12 @@ public class RebindingTests
                 [KeyOf(name), .. together.Select(KeyOf), KeyOf(holder)]
             );
             Assert.All(together, other => Assert.Equal(named, Row(other).actionKeyText.Value));
+            Whole(play, changed);
+            var plate = Area(RectTransform.Of(play.Element(changed).Transform.Parent!));
+            Assert.True(
+                plate.X >= 0 && plate.X + plate.Width <= Screen.Width,
+                $"\"{changed}\" at {plate} leaves the screen."
+            );
         }
 
         // Down Arrow is free for sprinting but not for a vehicle's boost, which a vehicle's spider mode meets.
@@ -196,6 +218,7 @@ public class RebindingTests
         play.Press(Key.DownArrow);
         play.Frames(2);
         Assert.Equal([Key.DownArrow, Key.LeftShift], [KeyOf("Sprint"), KeyOf("Boost")]);
+        Assert.False(play.Shows("Also changed"), "a key that moved alone is said to have changed others");
 
         play.Restart();
         play.Seconds(1);

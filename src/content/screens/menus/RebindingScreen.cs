@@ -13,7 +13,14 @@ public sealed class RebindingScreen : Component
     /// <summary>Says why the key just pressed was not taken: an action that can fire with it has it.</summary>
     public Text Refusal = null!;
 
+    /// <summary>
+    /// Names the other actions that the last new key changed too, with their keys now: they may stand on other pages of
+    /// the list, where the player would not see them change.
+    /// </summary>
+    public Text ChangedAlong = null!;
+
     (string Key, string Action, bool Swaps) shownRefusal = ("", "", false);
+    List<(string Action, string Key)> shownChanges = [];
 
     public static void Add(CharacterRig rig)
     {
@@ -45,12 +52,15 @@ public sealed class RebindingScreen : Component
             .Tinted(Theme.Accent);
         // Under the page, as wide as what it says.
         var refusal = prompt.Chip("Refusal", 36).At(Anchor.Center, 0, -334).Hidden();
+        // In the same place, once the capture is over.
+        var changes = page.menuGameObject.Chip("Changed Along", 36).At(Anchor.Center, 0, -334).Hidden();
         page.menuGameObject.Add(
             new RebindingScreen
             {
                 Hub = hub,
                 Prompt = prompt.Object,
                 Refusal = refusal.Label("", 16).Snug().Tinted(Theme.Danger),
+                ChangedAlong = changes.Label("", 16).Snug().Tinted(Theme.Accent),
             }
         );
     }
@@ -72,6 +82,7 @@ public sealed class RebindingScreen : Component
     {
         Hub.input.checkIfSaveInputAfterRebind();
         Prompt.Active = Hub.input.isEditingInput();
+        ShowChanges(Hub.input.keysChangedAlong);
 
         var refused = (Hub.input.refusedKeyName, Hub.input.refusedKeyAction, Hub.input.refusedKeySwaps);
         if (refused == shownRefusal)
@@ -83,6 +94,24 @@ public sealed class RebindingScreen : Component
             $"{key} is already the key of {refused.refusedKeyAction}. "
             + (refused.refusedKeySwaps ? $"Press {key} again to swap them, or another key." : "Press another.");
     }
+
+    /// <summary>"Also changed: Hold On To Wall and Tilt Photo Right to K, Control Mode to E."</summary>
+    void ShowChanges(List<(string Action, string Key)> changes)
+    {
+        ChangedAlong.Transform.Parent!.Object.Active = changes.Count > 0 && !Prompt.Active;
+        if (changes == shownChanges)
+            return;
+        shownChanges = changes;
+        var byKey = changes
+            .GroupBy(static change => change.Key)
+            .Select(static same =>
+                $"{Listed([.. same.Select(static change => change.Action)])} to {KeyNames.Spoken(same.Key)}"
+            );
+        ChangedAlong.Value = $"Also changed: {string.Join(", ", byKey)}.";
+    }
+
+    static string Listed(List<string> names) =>
+        names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} and {names[^1]}";
 
     static SceneObject PageTemplate(SceneItem list, menuPause hub)
     {

@@ -82,6 +82,7 @@ public partial class inputManager
             return;
 
         currentInputPanelListIndex = -1;
+        keysChangedAlong = [];
         setNextInputPanel();
         setKeyNamesInActionsList();
     }

@@ -38,6 +38,12 @@ public partial class inputManager
     /// <summary>The refused key's action can take the old key instead, so that pressing the key again swaps the two.</summary>
     public bool refusedKeySwaps;
 
+    /// <summary>
+    /// The other actions whose key the last new key changed too, each with the key it has now, for the page to name:
+    /// those that moved with the changed action, and in a swap those that took its old key. Empty when none did.
+    /// </summary>
+    public List<(string Action, string Key)> keysChangedAlong = [];
+
     bool editingInput,
         newKeyAssigned;
     editButtonInput currentEditButtonInputToRebind;
@@ -121,6 +127,7 @@ public partial class inputManager
     {
         (currentEditButtonInputToRebind, currentEditButtonInputPreviouseValue) = (row, row.keyName);
         (refusedKeyName, refusedKeyAction, refusedKeySwaps) = ("", "", false);
+        keysChangedAlong = [];
         row.actionKeyText.Value = "...";
         (editingInput, newKeyAssigned) = (true, false);
     }
@@ -172,6 +179,7 @@ public partial class inputManager
             if (HolderForAll(name, moving, [.. moving.Select(ActionOf)]) == null)
             {
                 ShowKey(moving, name);
+                ChangedAlong([], moving);
                 return name;
             }
             if (Holder(name, currentEditButtonInputToRebind, []) is not { } holder)
@@ -183,6 +191,7 @@ public partial class inputManager
             {
                 ShowKey(holders, currentEditButtonInputPreviouseValue);
                 ShowKey(movers, name);
+                ChangedAlong(holders, movers);
                 refusedKeyName = refusedKeyAction = "";
                 refusedKeySwaps = false;
                 return name;
@@ -254,6 +263,15 @@ public partial class inputManager
             ),
         ];
     }
+
+    /// <summary>Notes the rows that changed with the one being rebound, those that moved with it first.</summary>
+    void ChangedAlong(List<editButtonInput> holders, List<editButtonInput> movers) =>
+        keysChangedAlong = [
+            .. movers
+                .Concat(holders)
+                .Where(row => row != currentEditButtonInputToRebind)
+                .Select(row => (ActionOf(row).Name, row.keyName)),
+        ];
 
     Axes ActionOf(editButtonInput row) => multiAxesList[row.multiAxesIndex].axes[row.axesIndex];
 
