@@ -42,6 +42,7 @@ public partial class ReadmeControlsTests
             [Controls.DrawWeapon, Controls.WeaponStrike, Controls.DropWeapon]
         ),
         ("pick up a blade or grab a thing, throw it", [Controls.Grab, Controls.LaunchObject]),
+        ("gravity gun: lift what it points at, throw it", [Controls.Fire]),
         ("bow: draw, loose", [Controls.Block, Controls.Attack]),
         (
             "blade or fists: swing, heavy swing or kick, guard",

@@ -1,3 +1,4 @@
+using Tavrin.Content;
 using Tavrin.Weapons;
 
 namespace Tavrin.Tests.GameLayer;
@@ -92,6 +93,56 @@ public class FireButtonTests
                 Lowered(play);
             }
         }
+    }
+
+    /// <summary>
+    /// The gravity gun fires nothing of its own. Taken by its key in the laboratory, it has the strip along the top say
+    /// what its button does, and that holds: held at the sky it lifts nothing, held on a crate it lifts it, and let go
+    /// it throws it away from the hero.
+    /// </summary>
+    [Fact]
+    public void The_gravity_guns_strip_tells_what_its_button_does_and_the_button_does_it()
+    {
+        using var play = Play.Level(8);
+        // The yard's guards see the crates.
+        play.Hero.Require<Tavrin.Health.health>().invincible = true;
+        var player = new ScriptedPlayer(play);
+        var crate = Engine
+            .Scene.FindAll<Tavrin.Melee.grabObjectProperties>()
+            .Select(properties => properties.Object)
+            .Where(thing => thing.Tag == Throwables.Tag)
+            .MinBy(thing => Vec3.Distance(thing.Transform.Position, new(-5, 0, -13)))!;
+        player.GoTo(new(-7, 0, -17));
+        TakeLowered(play, 8);
+        var mover = play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.Require<gravityGun>();
+
+        var hints = play.Find<ControlHints>();
+        Assert.True(hints.InHand is { ActiveInHierarchy: true }, "no strip came with the gravity gun");
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "the strip on foot shows beside the gun's");
+        Assert.Equal(
+            ["Left click", "Hold to lift what it points at, let go to throw"],
+            hints.InHand.GetAllInChildren<Text>().Select(text => text.Value)
+        );
+
+        player.Face(play.Hero.Transform.Position + new Vec3(0, 9, 10));
+        play.Hold(Key.Mouse0);
+        play.Seconds(1.2f);
+        Assert.Null(mover.getGrabbedObject());
+        play.Release(Key.Mouse0);
+        Lowered(play);
+
+        var lying = crate.Transform.Position;
+        player.Face(lying);
+        play.Hold(Key.Mouse0);
+        play.Seconds(1.2f);
+        Assert.Equal(crate, mover.getGrabbedObject());
+        Assert.True(crate.Transform.Position.Y > lying.Y + 0.5f, $"the crate lies at {crate.Transform.Position}");
+        float held = Vec3.Distance(crate.Transform.Position, play.Hero.Transform.Position);
+        play.Release(Key.Mouse0);
+        play.Seconds(0.3f);
+        Assert.Null(mover.getGrabbedObject());
+        float thrown = Vec3.Distance(crate.Transform.Position, play.Hero.Transform.Position);
+        Assert.True(thrown > held + 3, $"thrown from {held:0.0} m away to {thrown:0.0} m");
     }
 
     /// <summary>

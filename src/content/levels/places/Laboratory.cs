@@ -9,7 +9,7 @@ public sealed class Laboratory : Level
     public override string Title => "Laboratory";
     public override string Offer => "Beam weapons, a gravity gun, and fixed cameras.";
     public override string Briefing =>
-        "The beam rifle burns while you hold the trigger. Key 8 lifts a crate with the gravity gun; fire throws it.";
+        "The beam rifle burns while you hold the trigger. Key 8 takes the gravity gun: hold fire on a crate to lift it, and let go to throw it.";
     public override Texture Emblem => Icons.Beam;
     public override Palette Palette => Palette.Laboratory;
 

@@ -9,7 +9,8 @@ namespace Tavrin.Content;
 /// The controls that a level needs, along the top of the screen under the compass for its first seconds. On getting into a vehicle
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
 /// water, the ones for swimming. A menu of the player's own, the scanner visor or a device's view puts away whatever strip
-/// is showing.
+/// is showing. Taking in hand a gun whose keys do something else than the strip on foot says, such as the gravity gun,
+/// shows that gun's own strip.
 /// The hint to pick up the level's weapon goes once the hero carries it.
 /// </summary>
 public sealed class ControlHints : Component
@@ -85,6 +86,9 @@ public sealed class ControlHints : Component
     /// <summary>The strip shown on taking to the water last; null before, and once out of it.</summary>
     public SceneObject? InWater;
 
+    /// <summary>The strip of the gun in hand that tells its own keys; null while the gun in hand tells none.</summary>
+    public SceneObject? InHand;
+
     public playerController Motor = null!;
 
     /// <summary>The hero's swimming, when it can swim.</summary>
@@ -102,6 +106,7 @@ public sealed class ControlHints : Component
         inMenu,
         scanning;
     bool? padShown;
+    string gunInHand = "";
     List<Hint> onFoot = [];
     inputManager input = null!;
 
@@ -221,7 +226,8 @@ public sealed class ControlHints : Component
     public bool Covers(Rect area) => RowUnder(area) != null;
 
     /// <summary>Where the row of a showing strip lies that an area of the screen lies over, if it does.</summary>
-    public Rect? RowUnder(Rect area) => RowUnder(OnFoot, area) ?? RowUnder(InVehicle, area) ?? RowUnder(InWater, area);
+    public Rect? RowUnder(Rect area) =>
+        RowUnder(OnFoot, area) ?? RowUnder(InVehicle, area) ?? RowUnder(InWater, area) ?? RowUnder(InHand, area);
 
     static Rect? RowUnder(SceneObject? strip, Rect area)
     {
@@ -262,6 +268,8 @@ public sealed class ControlHints : Component
             InVehicle.Active = false;
         if (InWater != null)
             InWater.Active = false;
+        if (InHand != null)
+            InHand.Active = false;
     }
 
     protected override void OnStart()
@@ -296,6 +304,9 @@ public sealed class ControlHints : Component
         bool inWater = Swim is { swimSystemActive: true };
         if (inWater != swimming)
             TakeToWater(swimming = inWater);
+        string gun = Motor.weaponsManager is { } arms && arms.isUsingWeapons() ? arms.getCurrentWeaponName() : "";
+        if (gun != gunInHand)
+            TakeInHand(gunInHand = gun);
         if (Motor.driving == driving)
             return;
         driving = Motor.driving;
@@ -323,6 +334,13 @@ public sealed class ControlHints : Component
             TakeToWater(true);
             if (InWater != null)
                 InWater.Active = shown;
+        }
+        if (InHand != null)
+        {
+            (shown, bool onFootShown) = (InHand.Active, OnFoot.Active);
+            TakeInHand(gunInHand);
+            OnFoot.Active = onFootShown;
+            InHand?.Active = shown;
         }
         if (InVehicle == null)
             return;
@@ -388,6 +406,22 @@ public sealed class ControlHints : Component
         if (hints.Count == 0)
             return;
         InWater = Strip(Object, "Swim Control Hints", Named(hints)).Strip;
+    }
+
+    /// <summary>Shows the strip of a gun just taken in hand, when it tells keys of its own, in place of the others.</summary>
+    void TakeInHand(string gun)
+    {
+        if (InHand != null)
+            PutOut(InHand);
+        InHand = null;
+        var told = Firearms.All.FirstOrDefault(firearm => firearm.Name == gun)?.Told ?? [];
+        var hints = OnDevice([.. told.Select(Hint.Of)]);
+        if (hints.Count == 0)
+            return;
+        OnFoot.Active = false;
+        if (InWater != null)
+            InWater.Active = false;
+        InHand = Strip(Object, "Weapon Control Hints", SharedOnce(Named(hints))).Strip;
     }
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)

@@ -43,6 +43,12 @@ public sealed record Firearm
     /// <summary>Sets how it fires. A variant adds to it: <c>gun with { Tuning = gun.Tuning + (g => ...) }</c>.</summary>
     public required Action<FiringUnitBuilder> Tuning { get; init; }
 
+    /// <summary>
+    /// What its keys do where that is not what the strip at a level's start says of every gun, as for a gun that fires
+    /// nothing of its own: told along the top of the screen whenever it is taken in hand.
+    /// </summary>
+    public (GameAction Action, string Text)[] Told { get; init; } = [];
+
     /// <summary>Adds what it needs on a player who carries it, such as a gauge on the HUD.</summary>
     public Action<CharacterRig, playerWeaponSystem>? Fitting { get; init; }
 

@@ -74,13 +74,18 @@ public static partial class Firearms
             Pivot = new(0, 0.08f, 0),
         };
 
-    /// <summary>Hold fire on a loose object to lift it and build up a charge; release to throw it.</summary>
+    /// <summary>
+    /// Hold fire on a loose object to lift it and build up a charge; release to throw it. A click at nothing does
+    /// nothing, and a click on an object lets it fall again as the aim that it raised goes down: the strip says so as
+    /// the gun is taken.
+    /// </summary>
     public static Firearm GravityGun { get; } =
         LongGun("Gravity Gun", key: 8, Icons.Hand, GunModels.GravityGun, length: 0.55f, Movers.AddGravityGun) with
         {
             MovingPart = GravityClaws,
             Pivot = new(0, Axis, 0),
             Fitting = Movers.FitGravityGun,
+            Told = [(Controls.Fire, "Hold to lift what it points at, let go to throw")],
         };
 
     /// <summary>The gravity gun for everything loose nearby at once.</summary>
