@@ -398,6 +398,7 @@ public sealed class ControlHints : Component
         if (!entering)
             return;
         OnFoot.Active = false;
+        InHand?.Active = false;
         List<Hint> hints =
         [
             .. SwimActions.Where(told => told.Allowed(Swim!)).Select(told => Hint.Of((told.Action, told.Text))),
