@@ -272,7 +272,7 @@ public class HeroFramingTests
 
     /// <summary>
     /// The camera over the laboratory's door looks across the loading bay at each hero, not down on top of him, and the
-    /// sign that gives the storeroom's code stands in its opening view whole and clear of the interface.
+    /// sign that gives the storeroom's code stands in its opening view whole and clear of the interface, posts and all.
     /// </summary>
     [Theory]
     [InlineData(1, 720)]
@@ -290,10 +290,14 @@ public class HeroFramingTests
         var eye = play.HeroCamera.mainCamera;
         float down = MathF.Asin(-eye.Transform.Forward.Y) * 180 / MathF.PI;
         Assert.True(down < 40, $"The opening view looks down at {down:0} degrees.");
-        var sign = Assert.Single(
-            HudLayout.WorldParts(eye, play.Hero.Transform),
+        var world = HudLayout.WorldParts(eye, play.Hero.Transform);
+        var board = Assert.Single(
+            world,
             part => part.Name.StartsWith($"World/Sign Storeroom code {Laboratory.StoreCode}", StringComparison.Ordinal)
         );
-        HudLayout.Standard().Check("the opening view", [sign]);
+        // Its posts too, which stood behind the weapon panel.
+        var sign = world.FindAll(part => part.Root == board.Root);
+        Assert.Equal(3, sign.Count);
+        HudLayout.Standard().Check("the opening view", sign);
     }
 }

@@ -4,6 +4,15 @@ public static partial class Scenery
 {
     public static readonly Color Lamplight = Color.Hex(0xFFD58F);
 
+    /// <summary>Metres from the ground to the lower edge of a sign's board.</summary>
+    public const float SignBoardHeight = 1.1f;
+
+    /// <summary>How far a sign's rail along the top of its board reaches past each end of it, in metres.</summary>
+    public const float SignRailOverhang = 0.15f;
+
+    /// <summary>The width of a sign's posts, which stand under the board's two ends, in metres.</summary>
+    public const float SignPostWidth = 0.11f;
+
     /// <summary>
     /// A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.
     /// Controls marked in the text as <see cref="ControlWords"/> has them are named for the device played with, on a
@@ -11,7 +20,7 @@ public static partial class Scenery
     /// </summary>
     public static SceneObject Sign(Vec3 position, string text, float yaw = 0)
     {
-        const float Bottom = 1.1f,
+        const float Bottom = SignBoardHeight,
             Margin = 0.16f,
             Wrap = 2.6f;
         bool controls = ControlWords.Names(text);
@@ -78,9 +87,15 @@ public static partial class Scenery
                         .Paint(palette.Trim.Shade(0.7f))
                         .Box(centre, size)
                         .Paint(palette.Accent)
-                        .Box(Vec3.Up * (Bottom + board.Y), new(board.X + 0.3f, 0.07f, 0.18f), bevel: 0.015f)
+                        .Box(
+                            Vec3.Up * (Bottom + board.Y),
+                            new(board.X + 2 * SignRailOverhang, 0.07f, 0.18f),
+                            bevel: 0.015f
+                        )
                         .Paint(palette.Wood)
-                        .Mirror(post => post.Beam(new(board.X / 2, 0, 0), new(board.X / 2, Bottom + board.Y, 0), 0.11f))
+                        .Mirror(post =>
+                            post.Beam(new(board.X / 2, 0, 0), new(board.X / 2, Bottom + board.Y, 0), SignPostWidth)
+                        )
             )
         );
         return sign.Solid(new(board.X, Bottom + board.Y, 0.11f));

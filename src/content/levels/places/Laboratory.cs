@@ -146,12 +146,13 @@ public sealed class Laboratory : Level
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
         // Just inside the door, turned to the loading bay's camera, which shows it whole beside the hero from the start,
-        // below the hints and clear of the bars; close enough to the camera that the hero walking either way along the
-        // near wall stays in front of it, and out of the hero's camera's way behind him.
+        // below the hints and clear of the bars, its right post between the map and the weapon panel; close enough to
+        // the camera that the hero walking either way along the near wall stays in front of it, and out of the hero's
+        // camera's way behind him.
         Sign(
-            new(0.68f, 0, -28.4f),
+            new(0.5f, 0, -28.2f),
             $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
-            yaw: 75
+            yaw: 66
         );
     }
 

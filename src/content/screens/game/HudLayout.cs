@@ -20,7 +20,12 @@ public static class HudLayout
             // The marks of aim stand one round another at the middle: a grab's ring round the dot, a lock-on's round its foe.
             .Allow((a, b) => IsCrosshair(a) && IsCrosshair(b), "the marks of aim one round another")
             .Allow(
-                (a, b) => IsCrosshair(a) && b.Name.StartsWith("World/Sign", StringComparison.Ordinal),
+                (a, b) =>
+                    IsCrosshair(a)
+                    && (
+                        b.Name.StartsWith("World/Sign", StringComparison.Ordinal)
+                        || b.Name.StartsWith(PostOfSign, StringComparison.Ordinal)
+                    ),
                 "the crosshair aimed at a sign"
             )
             // An item looked at in the inventory has its card over the inventory's window, as a dialog over its page.
@@ -150,12 +155,15 @@ public static class HudLayout
                 || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 9
             )
                 continue;
-            // Wholly off the screen, it is not seen at all.
-            if (
-                Projected(eye, Board(sign)) is { } board
-                && ScreenLayout.Intersection(board, new Rect(0, 0, Screen.Width, Screen.Height)) != null
-            )
-                parts.Add(new($"World/Sign {text.Text}", board, sign));
+            // Wholly off the screen, it is not seen at all; nor is a post that the screen's edge cuts off.
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            var (board, posts) = SignShape(eye, sign);
+            if (Union(board) is not { } read || ScreenLayout.Intersection(read, screen) == null)
+                continue;
+            parts.Add(new($"World/Sign {text.Text}", read, sign, board));
+            foreach (var post in posts)
+                if (Union(post) is { } standing && ScreenLayout.Intersection(standing, screen) != null)
+                    parts.Add(new($"{PostOfSign}{text.Text}", standing, sign, post));
         }
         // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
         foreach (var canvas in Ui.Canvases)
@@ -191,8 +199,67 @@ public static class HudLayout
     /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
     const float ReadScreenHeight = 0.2f;
 
-    /// <summary>The sign's board: round its two texts.</summary>
-    static Bounds Board(Transform sign)
+    /// <summary>What a sign's post is called among the parts, before its board's heading.</summary>
+    const string PostOfSign = "World/Post of sign ";
+
+    /// <summary>
+    /// The screen pixels of a sign's board with the rail along its top, and of its two posts, as drawn: the sign's solid
+    /// box spans the board's width and the height from the ground to the board's top. Each is weighed in strips, the
+    /// board across its width and a post along its height, so that a piece seen aslant does not claim the screen beside
+    /// its slope. Empty where a piece lies behind the eye.
+    /// </summary>
+    static (List<Rect> Board, List<Rect>[] Posts) SignShape(Camera eye, Transform sign)
+    {
+        if (sign.Get<BoxCollider>() is not { } solid)
+            return (Projected(eye, Texts(sign)) is { } texts ? [texts] : [], []);
+        var (half, top, depth) = (solid.Size.X / 2, solid.Size.Y, Scenery.SignPostWidth / 2);
+        float wide = half + Scenery.SignRailOverhang;
+        var board = Strips(
+            eye,
+            sign,
+            new(-wide, Scenery.SignBoardHeight, -depth),
+            new(wide, top, depth),
+            Vec3.Right * (2 * wide)
+        );
+        var posts = new List<Rect>[2];
+        for (int side = 0; side < 2; side++)
+        {
+            float x = side == 0 ? -half : half;
+            posts[side] = Strips(eye, sign, new(x - depth, 0, -depth), new(x + depth, top, depth), Vec3.Up * top);
+        }
+        return (board, posts);
+    }
+
+    /// <summary>
+    /// Strips that a box in a transform's own space is cut into along one of its sides, <paramref name="across"/>,
+    /// which spans the whole box that way.
+    /// </summary>
+    static List<Rect> Strips(Camera eye, Transform frame, Vec3 min, Vec3 max, Vec3 across)
+    {
+        const int Count = 6;
+        var step = across / Count;
+        var rest = max - min - across;
+        var pieces = new List<Rect>(Count);
+        for (int i = 0; i < Count; i++)
+        {
+            var from = min + step * i;
+            if (Projected(eye, frame, from, from + step + rest) is not { } piece)
+                return [];
+            pieces.Add(piece);
+        }
+        return pieces;
+    }
+
+    static Rect? Union(List<Rect> pieces)
+    {
+        Rect? whole = null;
+        foreach (var piece in pieces)
+            whole = whole is { } before ? Merged(before, piece) : piece;
+        return whole;
+    }
+
+    /// <summary>Round a sign's texts, for a sign without its solid box.</summary>
+    static Bounds Texts(Transform sign)
     {
         Bounds? box = null;
         foreach (var text in sign.GetAllInChildren<TextRenderer>())
@@ -214,8 +281,12 @@ public static class HudLayout
     }
 
     /// <summary>The screen pixels round a box in the world, or null when a corner of it is behind the eye.</summary>
-    public static Rect? Projected(Camera eye, Bounds box)
+    public static Rect? Projected(Camera eye, Bounds box) => Projected(eye, null, box.Min, box.Max);
+
+    /// <summary>The screen pixels round a box in a transform's own space, or null when a corner of it is behind the eye.</summary>
+    static Rect? Projected(Camera eye, Transform? frame, Vec3 min, Vec3 max)
     {
+        var box = new Bounds(min, max);
         Vec2? low = null,
             high = null;
         for (int i = 0; i < 8; i++)
@@ -225,7 +296,7 @@ public static class HudLayout
                 (i & 2) == 0 ? box.Min.Y : box.Max.Y,
                 (i & 4) == 0 ? box.Min.Z : box.Max.Z
             );
-            var point = eye.WorldToScreen(corner);
+            var point = eye.WorldToScreen(frame == null ? corner : frame.PointToWorld(corner));
             if (point.Z <= eye.Near)
                 return null;
             low = low is { } l ? Vec2.Min(l, point.XY) : point.XY;
