@@ -19,7 +19,8 @@ public sealed partial class Play
     public int LostFrames { get; private set; }
 
     /// <summary>
-    /// Fails when the hero's own camera, in third person and while he stands, loses him or hides what he aims at: when
+    /// Fails when the hero's own camera, in third person, while he stands and out of photo mode, loses him or hides what
+    /// he aims at: when
     /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
     /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
@@ -30,7 +31,7 @@ public sealed partial class Play
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        bool skipped = !lockedToo && IsLockedByZone(camera);
+        bool skipped = !lockedToo && IsLockedByZone(camera) || InPhotoMode();
         if (skipped || !view.Enabled || !view.Object.ActiveInHierarchy || camera.firstPersonActive || camera.dead)
         {
             heroLostFor = 0;
@@ -97,6 +98,18 @@ public sealed partial class Play
     {
         var seen = view.WorldToViewport(point);
         return seen.Z > view.Near && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
+    }
+
+    /// <summary>
+    /// Flying the camera about to compose a picture, or on its way back: the player places it, and the hero is as often
+    /// as not what the picture is of. Nothing is aimed at from there.
+    /// </summary>
+    bool InPhotoMode()
+    {
+        foreach (var photos in Engine.Scene.Live<photoModeSystem>())
+            if (photos.mainPlayerCamera == HeroCamera && (photos.photoModeActive || photos.resetingCamera))
+                return true;
+        return false;
     }
 
     /// <summary>Placed by a camera zone, or on the way to or from one.</summary>
