@@ -89,6 +89,84 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the temple court, looking down at the ground, each hero runs out to the camera's side and dives that way in
+    /// slow motion: the arm he stretches out ahead of him, which reached across the middle of the view, stays beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Diving_out_to_the_camera_s_side_the_hero_s_arm_stays_beside_the_middle_of_the_view(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.FrameEnded = () => play.CheckHeroFramed("diving out to the side");
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, -50 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Hold(Key.D);
+        play.Seconds(0.3f);
+        play.Press(Key.Mouse4, 0.1f);
+        play.Seconds(1.5f);
+        play.Release(Key.D);
+        play.Seconds(1);
+    }
+
+    /// <summary>
+    /// With gravity turned over under the open sky the hero falls up into it ever faster, sideways too, while the player
+    /// looks away from the way he falls: the camera, which trailed him by a metre and a half, lost him off the bottom of
+    /// the picture. It keeps his head in the picture and beside its middle.
+    /// </summary>
+    [Fact]
+    public void Falling_into_the_sky_with_gravity_turned_over_the_hero_stays_in_the_picture()
+    {
+        using var play = Play.Level(1, hero: 1);
+        play.FrameEnded = () => play.CheckHeroFramed("falling into the sky");
+        play.Press(Key.KeypadMultiply, 0.1f);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, 55 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Hold(Key.A, Key.W);
+        play.Seconds(3.3f);
+        play.Release(Key.A, Key.W);
+        Assert.True(play.Hero.Transform.Position.Y > 40, $"The hero only rose to {play.Hero.Transform.Position}.");
+    }
+
+    /// <summary>
+    /// Photo mode flies the camera where the player puts it, the hero in the middle of the picture as often as not, and
+    /// nothing is aimed from there: the hero's framing is the player's then, and the camera's own again once it is back.
+    /// </summary>
+    [Fact]
+    public void In_photo_mode_the_player_frames_the_hero_and_the_camera_frames_him_again_once_it_is_back()
+    {
+        using var play = Play.Level(1, hero: 1);
+        play.FrameEnded = () => play.CheckHeroFramed("in and out of photo mode");
+        play.Seconds(0.5f);
+        play.Press(Key.F5, 0.1f);
+        bool onHim = false;
+        play.Hold(Key.A);
+        play.Seconds(
+            1,
+            () =>
+                onHim |= play.HeroHides(
+                    play.HeroCamera.mainCamera.Transform.Position + play.HeroCamera.mainCamera.Transform.Forward * 20
+                )
+        );
+        play.Release(Key.A);
+        Assert.True(onHim, "The photo camera never had the hero in the middle of the picture.");
+        play.Press(Key.F5, 0.1f);
+        play.Seconds(2);
+        Assert.False(
+            play.HeroHides(
+                play.HeroCamera.mainCamera.Transform.Position + play.HeroCamera.mainCamera.Transform.Forward * 20
+            )
+        );
+    }
+
+    /// <summary>
     /// A foe who stands just where the camera would, his head at its height, holds the camera in front of him, as a wall
     /// would: while the hero stands, and once he has fallen and the camera follows his body.
     /// </summary>

@@ -34,6 +34,21 @@ public static class CameraBuilder
                 playerInput = rig.Input,
                 hipsTransform = rig.Animator.GetBone(HumanBone.Hips)!,
                 headTransform = rig.Animator.GetBone(HumanBone.Head)!,
+                arms =
+                [
+                    [
+                        rig.Bone(HumanBone.LeftUpperArm),
+                        rig.Bone(HumanBone.LeftLowerArm),
+                        rig.Bone(HumanBone.LeftHand),
+                        rig.Bone(HumanBone.LeftFingerTips),
+                    ],
+                    [
+                        rig.Bone(HumanBone.RightUpperArm),
+                        rig.Bone(HumanBone.RightLowerArm),
+                        rig.Bone(HumanBone.RightHand),
+                        rig.Bone(HumanBone.RightFingerTips),
+                    ],
+                ],
                 playerCameraStates = CameraStates.All(),
                 currentStateName = rig.IsPlayer ? "Third Person" : "AI Camera",
                 usedByAI = !rig.IsPlayer,

@@ -163,6 +163,116 @@ public partial class playerCamera
             Rig.Position += side * over;
     }
 
+    /// <summary>Of the picture's size, the margin along its edges that a trailing rig keeps the character's head out of.</summary>
+    const float HeadInsidePicture = 0.1f;
+
+    /// <summary>
+    /// Brings a smoothly following rig as far towards the character as it takes for his head, as drawn, to stand inside
+    /// the picture: in a fall as fast as one under gravity turned over into the open sky, the rig trails him by a metre
+    /// or more, and looking away from the way he falls, he drops out of the picture's edge. Called once he has moved
+    /// for the frame; a head outside the picture even with the rig on him is left to the camera's framing.
+    /// </summary>
+    void KeepTheHeadInThePicture()
+    {
+        if (
+            !IsFollowingCharacter
+            || FollowsAtOnce
+            || targetToFollow == null
+            || headTransform == null
+            || firstPersonActive
+        )
+            return;
+        var trail = targetToFollow.DrawnPosition - Rig.DrawnPosition;
+        var head = headTransform.DrawnPosition;
+        // Moving the rig by a share of the trail moves the camera as much, and the head the other way in its view.
+        if (trail.LengthSquared < 1e-6f || InsidePicture(head) || !InsidePicture(head - trail))
+            return;
+        float outside = 0,
+            inside = 1;
+        for (int halving = 0; halving < 8; halving++)
+        {
+            float share = (outside + inside) / 2;
+            if (InsidePicture(head - trail * share))
+                inside = share;
+            else
+                outside = share;
+        }
+        Rig.Position += trail * inside;
+    }
+
+    bool InsidePicture(Vec3 point)
+    {
+        var seen = mainCamera.WorldToViewport(point);
+        return seen.Z > mainCamera.Near
+            && seen.X is >= HeadInsidePicture and <= 1 - HeadInsidePicture
+            && seen.Y is >= HeadInsidePicture and <= 1 - HeadInsidePicture;
+    }
+
+    /// <summary>
+    /// Each of the character's arms, its joints from the shoulder by the elbow and the wrist to the fingertips: a dive or
+    /// a leap out to the camera's side can stretch a hand across the middle of the view, which his head then keeps clear of.
+    /// </summary>
+    public List<Transform[]> arms = [];
+
+    /// <summary>Metres between the middle of the view and an arm, at least: a hand's size, with a margin.</summary>
+    const float ArmClearance = 0.15f;
+
+    /// <summary>Points looked at along each bone of an arm, its ends included.</summary>
+    const int PointsAlongABone = 3;
+
+    /// <summary>
+    /// Steps the placed camera out to its side, as far as a wall there allows, while an arm of the character lies within
+    /// its clearance of the middle of the view. After the camera has been placed, since its rise over the head moves
+    /// the middle up or down the arm; the next frame's placement glides it back as the arm comes away.
+    /// </summary>
+    void KeepTheArmsOffTheMiddle()
+    {
+        float shoulder = mainCameraTransform.LocalPosition.X;
+        if (
+            arms.Count == 0
+            || firstPersonActive
+            || usedByAI
+            || IsLocked
+            || dead
+            || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
+            || shoulder * currentState.camPositionOffset.X <= 0
+        )
+            return;
+        var side = pivotCameraTransform.Right * Math.Sign(shoulder);
+        float over = ArmsOverTheMiddle(side);
+        if (over > 0)
+            mainCameraTransform.Position = Reach(mainCameraTransform.Position, side * over, out _);
+    }
+
+    /// <summary>
+    /// Metres by which the camera must move out to a side for the middle of the view to pass the character's arms by
+    /// their clearance; 0 while it does. Only what comes near the middle counts: an arm well below or above it in the
+    /// picture moves nothing.
+    /// </summary>
+    float ArmsOverTheMiddle(Vec3 side)
+    {
+        ref readonly var view = ref mainCamera.Transform.DrawnMatrix;
+        var eye = (Vec3)view.Translation;
+        var ahead = new Vec3(view.M31, view.M32, view.M33).Normalized;
+        float most = 0;
+        foreach (var arm in arms)
+            for (int joint = 0; joint + 1 < arm.Length; joint++)
+            {
+                var (from, to) = (arm[joint].DrawnPosition, arm[joint + 1].DrawnPosition);
+                for (int point = 0; point < PointsAlongABone; point++)
+                {
+                    var seen = Vec3.Lerp(from, to, point / (PointsAlongABone - 1f)) - eye;
+                    float depth = Vec3.Dot(seen, ahead);
+                    var across = seen - ahead * depth;
+                    float outward = Vec3.Dot(across, side);
+                    float off = (across - side * outward).Length;
+                    if (depth > 0 && off < ArmClearance)
+                        most = Math.Max(most, outward + MathF.Sqrt(ArmClearance * ArmClearance - off * off));
+                }
+            }
+        return most;
+    }
+
     void PlaceRigBesideTarget()
     {
         if (targetToFollow != null)

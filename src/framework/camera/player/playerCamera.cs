@@ -146,7 +146,10 @@ public partial class playerCamera : cameraControllerManager
         if (FollowsAtOnce)
             PlaceRigBesideTarget();
         else
+        {
             KeepTheTrailOffTheMiddle();
+            KeepTheHeadInThePicture();
+        }
 
         GatherLookInput();
         clampLookAngle(time);
@@ -166,6 +169,7 @@ public partial class playerCamera : cameraControllerManager
                 Lean(time);
             if (!dead || !firstPersonActive)
                 checkCameraPosition();
+            KeepTheArmsOffTheMiddle();
         }
         PlaceLockOnIcon();
     }
