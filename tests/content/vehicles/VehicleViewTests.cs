@@ -9,6 +9,39 @@ public class VehicleViewTests
 {
     static Vec3 Flat(Vec3 v) => new(v.X, 0, v.Z);
 
+    /// <summary>The vehicles and mounts that the keys turn: scene, name, and how far beside it to stand to get on.</summary>
+    static readonly (string Scene, string Name, float Side)[] Turned =
+    [
+        ("sample-driving", "Car", 2.4f),
+        ("sample-vehicles", "Armed Car", 2.4f),
+        ("sample-vehicles", "Motorbike", 1.3f),
+        ("sample-vehicles", "Hovercraft", 2.4f),
+        ("sample-vehicles", "Aircraft", 2.6f),
+        ("sample-vehicles", "Hoverboard", 1.3f),
+        ("sample-bodies", "Wolf Mount", 1.4f),
+    ];
+
+    /// <summary>The others ridden in the samples, which the keys do not steer round on full lock as they do the above.</summary>
+    static readonly (string Scene, string Name, float Side)[] Seated =
+    [
+        ("sample-vehicles", "Flyer", 2.4f),
+        ("sample-vehicles", "Turret", 2.4f),
+        ("sample-vehicles", "Lookout", 2.2f),
+        ("sample-vehicles", "Sphere", 1.6f),
+    ];
+
+    static TheoryData<string, string, float> Table(IEnumerable<(string Scene, string Name, float Side)> rows)
+    {
+        var table = new TheoryData<string, string, float>();
+        foreach (var (scene, name, side) in rows)
+            table.Add(scene, name, side);
+        return table;
+    }
+
+    public static TheoryData<string, string, float> Steered => Table(Turned);
+
+    public static TheoryData<string, string, float> Ridden => Table(Turned.Concat(Seated));
+
     /// <summary>Gets on the vehicle of that name in a scene, from beside it, by E.</summary>
     internal static (Play Play, vehicleController Vehicle) Aboard(string scene, string name, float side)
     {
@@ -107,13 +140,7 @@ public class VehicleViewTests
     /// as it runs where the keys point from the view.
     /// </summary>
     [Theory]
-    [InlineData("sample-driving", "Car", 2.4f)]
-    [InlineData("sample-vehicles", "Armed Car", 2.4f)]
-    [InlineData("sample-vehicles", "Motorbike", 1.3f)]
-    [InlineData("sample-vehicles", "Hovercraft", 2.4f)]
-    [InlineData("sample-vehicles", "Aircraft", 2.6f)]
-    [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
-    [InlineData("sample-bodies", "Wolf Mount", 1.4f)]
+    [MemberData(nameof(Steered))]
     public void On_full_lock_the_view_keeps_behind_the_vehicle(string scene, string name, float side)
     {
         var (play, vehicle) = Aboard(scene, name, side);
@@ -163,17 +190,7 @@ public class VehicleViewTests
     /// did. Below the middle a bonnet or a nose may show.
     /// </summary>
     [Theory]
-    [InlineData("sample-driving", "Car", 2.4f)]
-    [InlineData("sample-vehicles", "Armed Car", 2.4f)]
-    [InlineData("sample-vehicles", "Motorbike", 1.3f)]
-    [InlineData("sample-vehicles", "Hovercraft", 2.4f)]
-    [InlineData("sample-vehicles", "Aircraft", 2.6f)]
-    [InlineData("sample-vehicles", "Hoverboard", 1.3f)]
-    [InlineData("sample-vehicles", "Flyer", 2.4f)]
-    [InlineData("sample-vehicles", "Turret", 2.4f)]
-    [InlineData("sample-vehicles", "Lookout", 2.2f)]
-    [InlineData("sample-vehicles", "Sphere", 1.6f)]
-    [InlineData("sample-bodies", "Wolf Mount", 1.4f)]
+    [MemberData(nameof(Ridden))]
     public void The_riders_own_view_is_not_blocked_by_the_vehicles_own_parts(string scene, string name, float side)
     {
         var (play, vehicle) = Aboard(scene, name, side);
