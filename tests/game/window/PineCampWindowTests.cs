@@ -122,6 +122,17 @@ public class PineCampWindowTests
         Assert.True(play.Hero.Require<Tavrin.Health.health>().invincible);
         hands.Press(Key.UpArrow, frames: 3);
         Assert.Equal("> god true", prompt.Value);
+        // The lines typed and answered, and the one being typed, are written within the console's window.
+        var window = ScreenLayout.AreaOf(console.consoleWindow.Transform)!.Value;
+        foreach (var line in console.commandTextParent.GetAllInChildren<Text>())
+            if (ScreenLayout.AreaOf(line.Transform) is { } area)
+                Assert.True(
+                    area.X >= window.X
+                        && area.Max.X <= window.Max.X
+                        && area.Y >= window.Y
+                        && area.Max.Y <= window.Max.Y,
+                    $"'{line.Value}' is written at {area}, off the console's window at {window}."
+                );
         hands.Press(Key.Return, frames: 3);
         hands.Press(Key.F10, frames: 3);
         play.Until(() => !console.consoleOpened, seconds: 1);

@@ -177,11 +177,12 @@ public static class ToolsBuilder
         log.Wrap = true;
         rig.Managers.Add(new consoleLogOnScreenSystem { consoleLogText = log });
 
-        // The lines stack down from a point one line above the window's foot; the console lifts them a line at a time.
+        // The lines stack down from a point one line above the window's foot; the console lifts them a line at a time,
+        // from the foot's own point, which so stands in the middle of the column on the left.
         const float linesWidth = ConsoleWidth - LogWidth - 3 * Theme.Margin;
         var foot = window
             .Node("Lines Foot", linesWidth, 0)
-            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin + LineHeight);
+            .At(Anchor.Bottom, Theme.Margin + (linesWidth - ConsoleWidth) / 2, Theme.Margin + LineHeight);
         var lines = foot.Node("Lines", linesWidth, 0);
         lines.Pivot = new(0.5f, 1);
         lines.Object.Add(
