@@ -36,6 +36,99 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// By the training yard's house and in the citadel's corner, with the levels' foes about, each hero aims, backs into
+    /// the wall facing away from it and to either side, and sweeps the view along the wall and back: he stays drawn and
+    /// in the picture. A foe anywhere in the picture held the camera's swing round him, and with the wall close behind
+    /// he was faded away wholly for as long as the view passed the headings where the wall left no room. Then he turns
+    /// the view onto a foe and holds it there, and it comes to rest on the foe with him still drawn: no swing carries it
+    /// off the foe, and with the citadel's lamp post just behind the shoulder the camera keeps the look from nearer in.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 12f, 8f, 180f, -9f, 7f, 1)]
+    [InlineData(1, 12f, 8f, 180f, -9f, 7f, 2)]
+    [InlineData(1, 12f, 8f, 180f, -9f, 7f, 3)]
+    [InlineData(10, 15f, 1f, 225f, -8f, 7f, 1)]
+    [InlineData(10, 15f, 1f, 225f, -8f, 7f, 2)]
+    [InlineData(10, 15f, 1f, 225f, -8f, 7f, 3)]
+    public void Backed_into_a_wall_while_aiming_with_foes_about_the_hero_stays_drawn_and_the_view_comes_to_rest_on_a_foe(
+        int level,
+        float x,
+        float z,
+        float awayFromTheWall,
+        float foeX,
+        float foeZ,
+        int hero
+    )
+    {
+        using var play = Play.Level(level, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var spot = new Vec3(x, 0.02f, z);
+        var foe = play.Find<LevelReferee>()
+            .Enemies.MinBy(enemy => Vec3.Distance(enemy.Transform.Position, new(foeX, 0, foeZ)))!;
+        string doing = "";
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+
+        foreach (float turn in (ReadOnlySpan<float>)[0, -40, 40])
+        {
+            doing = $"backing into the wall {turn} degrees off the way out from it, aiming";
+            play.Teleport(spot, yaw: awayFromTheWall + turn);
+            play.Hold(Key.Mouse1);
+            play.Seconds(0.3f);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(0.5f);
+            doing = $"sweeping the aim along the wall from {turn} degrees off the way out";
+            foreach (var (pixels, frames) in (ReadOnlySpan<(float, int)>)[(10, 50), (-10, 100)])
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    play.MoveMouse(pixels, 0);
+                    play.Frames();
+                }
+            play.Release(Key.Mouse1);
+        }
+
+        doing = $"turning onto {foe.Object.Name}";
+        play.Teleport(spot, yaw: Quat.LookRotation(foe.Transform.Position - spot).EulerAngles.Y + 30);
+        play.Hold(Key.Mouse1);
+        var eye = play.HeroCamera.mainCamera.Transform;
+        var offs = new List<float>();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            // As a hand on the mouse: half the way each frame, no more than 4 degrees.
+            var (forward, to) = (eye.Forward, (foe.Transform.Position + Vec3.Up * 1.2f - eye.Position).Normalized);
+            float across = Maths.DeltaAngle(
+                Quat.LookRotation(forward).EulerAngles.Y,
+                Quat.LookRotation(to).EulerAngles.Y
+            );
+            float up = (MathF.Asin(to.Y) - MathF.Asin(forward.Y)) * Maths.RadToDeg;
+            play.MoveMouse(
+                Math.Clamp(across * 0.5f, -4, 4) / DegreesPerPixel,
+                Math.Clamp(up * 0.5f, -4, 4) / DegreesPerPixel
+            );
+            play.Frames();
+            offs.Add(Vec3.Angle(eye.Forward, foe.Transform.Position + Vec3.Up * 1.2f - eye.Position));
+        }
+        play.Release(Key.Mouse1);
+
+        Assert.False(
+            play.Hero.Require<Tavrin.Health.health>().dead,
+            "The foes shot the hero down before the walk was done."
+        );
+        Assert.True(held > 100, $"The wall held the camera back in only {held} frames.");
+        var last = offs.TakeLast(60).ToList();
+        Assert.True(
+            last.Count(off => off < 2) >= last.Count / 2,
+            $"The view does not settle on {foe.Object.Name}: off by {string.Join(", ", last.Select(off => off.ToString("0.0")))} degrees"
+        );
+    }
+
+    /// <summary>
     /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero, who
     /// stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of him just by the camera.
     /// </summary>

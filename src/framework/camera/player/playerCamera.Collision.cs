@@ -37,6 +37,12 @@ public partial class playerCamera
     /// <summary>Metres from the head's joint, at the top of the neck, up to the middle of the head.</summary>
     const float HeadMiddleAboveJoint = 0.11f;
 
+    /// <summary>Metres by which a shoulder nearer in must leave more room behind than the full one for the camera to take it.</summary>
+    const float NotablyMoreRoom = 0.1f;
+
+    /// <summary>Metres of room behind the shoulder below which the camera, held in, fades the character out.</summary>
+    const float ShortRoom = 0.5f;
+
     /// <summary>The character's head, which the middle of the view passes by; none for a camera that needs no such care.</summary>
     public Transform headTransform;
 
@@ -76,6 +82,8 @@ public partial class playerCamera
                     Rig.Rotate(0, swing, 0);
                     placed = PlaceBehind(0);
                 }
+                else if (heldOnAFoe)
+                    placed = PlaceBehind(0, nearerIn: true);
             }
             var (stop, room, full, blocked, _) = placed;
 
@@ -146,7 +154,11 @@ public partial class playerCamera
     /// Where the camera would stand with the rig turned by so many degrees: out to a shoulder, then back as far as the
     /// room there allows, and short of anything that stands in the way seen from the pivot.
     /// </summary>
-    CameraPlacement PlaceBehind(float swing)
+    /// <param name="nearerIn">
+    /// Tries shoulders nearer in as well, for a view that must keep its look: a post or a corner just behind the shoulder
+    /// may leave the way back open from one still wide enough for the middle of the view to pass clear of him.
+    /// </param>
+    CameraPlacement PlaceBehind(float swing, bool nearerIn = false)
     {
         var offset = currentState.camPositionOffset;
         var pivot = pivotCameraTransform;
@@ -165,6 +177,16 @@ public partial class playerCamera
         }
         var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
         var (room, full) = (RoomAlong(shoulder, back), back.Length);
+        if (nearerIn && room < ShortRoom)
+            foreach (float share in (ReadOnlySpan<float>)[0.8f, 0.65f])
+            {
+                var nearer = start + (shoulder - start) * share;
+                if (Vec3.Distance(nearer, start) < HeadClearance + 0.05f)
+                    break;
+                float there = RoomAlong(nearer, back);
+                if (there > room + NotablyMoreRoom)
+                    (shoulder, room) = (nearer, there);
+            }
         blocked |= room < full;
 
         // Held in close, the camera comes in from the shoulder as well, or the character would leave the picture.

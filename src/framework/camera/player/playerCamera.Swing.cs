@@ -82,19 +82,27 @@ public partial class playerCamera
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
     /// with the most room when none has enough; 0 when no heading has more than the camera has now. While the player
     /// turns the view, and for a moment after, it swings only the way his hand turns, and quicker, so that it carries
-    /// the view past the headings where the wall leaves it no room rather than losing him there. With a foe in the
-    /// picture it does not swing at all while he turns the view or aims: a swing on top of his hand carried the middle of
-    /// the view past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim.
+    /// the view past the headings where the wall leaves it no room rather than losing him there. While he turns the view
+    /// or aims, it starts no swing from a view that is on a foe: a swing on top of his hand carried the middle of the view
+    /// past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim. With his hand
+    /// at rest it sets out only for headings short of the foes in the picture, and once under way it goes on to its
+    /// heading. A foe merely somewhere in the picture no longer holds it, since backed into a wall he was then faded away
+    /// wholly for as long as he aimed, and the swing ahead of a hand that sweeps the view carries it over the headings
+    /// where the wall leaves no room, foes or none.
     /// </summary>
     float SwingTowardsRoom(CameraPlacement now)
     {
         float need = Math.Min(swingBelowRoom, now.Full);
         float best = now.Framing,
             towards = 0;
-        bool byHand = HandTurns;
-        if ((byHand || playerAiming) && AFoeInSight() || byHand && Time.Now < handTurnsSince + HandSweepsAfter)
+        bool byHand = HandTurns,
+            underWay = swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay;
+        var (least, most) =
+            byHand || playerAiming ? SwingClearOfFoes() : (float.NegativeInfinity, float.PositiveInfinity);
+        heldOnAFoe = least >= 0 && most <= 0 && !underWay;
+        if (heldOnAFoe || byHand && Time.Now < handTurnsSince + HandSweepsAfter)
             return 0;
-        if (swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay)
+        if (underWay)
             return SwingBy(swingLeft, byHand);
         swingLeft = 0;
         // On the way round, the whole of that side comes first, and with the hand only that side; else the nearer
@@ -109,6 +117,8 @@ public partial class playerCamera
                 if (byHand && side != lastSwingSide)
                     continue;
                 if (oneWay && side != (round == 0 ? lastSwingSide : -lastSwingSide))
+                    continue;
+                if (!byHand && (side * angle < least || side * angle > most))
                     continue;
                 float room = PlaceBehind(side * angle).Framing;
                 if (room >= need)
@@ -140,20 +150,44 @@ public partial class playerCamera
     /// </summary>
     bool HandTurns => Time.Now < lastTurnByHand + HandRestBeforeSwing;
 
+    /// <summary>Degrees off the middle of the view, to either side, within which a foe counts as the one aimed at.</summary>
+    const float AimedAtWithin = 5;
+
+    /// <summary>Whether this frame's swing was held back because the view is on a foe: the camera then keeps the look.</summary>
+    bool heldOnAFoe;
+
     /// <summary>
-    /// Whether a foe stands in the picture within the reach of the target search: the player's hand and aim are then
-    /// taken to be on him, and a swing would carry the middle of the view off him.
+    /// The degrees that the view may swing by, to the left (less than 0) and to the right, without its middle coming
+    /// onto a foe who stands in the picture within the reach of the target search; none either way while it is on one.
     /// </summary>
-    bool AFoeInSight()
+    (float Least, float Most) SwingClearOfFoes()
     {
+        var (least, most) = (float.NegativeInfinity, float.PositiveInfinity);
+        var eye = mainCamera.Transform;
+        var ahead = Vec3.ProjectOnPlane(eye.Forward, Rig.Up);
         foreach (var fighter in Scene.Live<health>())
         {
+            var at = fighter.Transform.Position + Rig.Up;
             if (fighter.dead || Vec3.Distance(fighter.Transform.Position, Rig.Position) > maxDistanceToFindTarget)
                 continue;
-            foreach (string tag in tagToLookList)
-                if (fighter.HasTag(tag) && IsOnScreen(fighter.Transform.Position + Rig.Up))
-                    return true;
+            if (!IsLookedFor(fighter) || !IsOnScreen(at))
+                continue;
+            float off = Vec3.SignedAngle(ahead, Vec3.ProjectOnPlane(at - eye.Position, Rig.Up), Rig.Up);
+            if (Math.Abs(off) <= AimedAtWithin)
+                return (0, 0);
+            if (off > 0)
+                most = Math.Min(most, off - AimedAtWithin);
+            else
+                least = Math.Max(least, off + AimedAtWithin);
         }
+        return (least, most);
+    }
+
+    bool IsLookedFor(health fighter)
+    {
+        foreach (string tag in tagToLookList)
+            if (fighter.HasTag(tag))
+                return true;
         return false;
     }
 
