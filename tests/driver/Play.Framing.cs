@@ -32,7 +32,14 @@ public sealed partial class Play
         var camera = HeroCamera;
         var view = camera.mainCamera;
         bool skipped = !lockedToo && IsLockedByZone(camera) || InPhotoMode();
-        if (skipped || !view.Enabled || !view.Object.ActiveInHierarchy || camera.firstPersonActive || camera.dead)
+        if (
+            skipped
+            || !view.Enabled
+            || !view.Object.ActiveInHierarchy
+            || !camera.cameraCanBeUsed
+            || camera.firstPersonActive
+            || camera.dead
+        )
         {
             heroLostFor = 0;
             return;
