@@ -209,7 +209,8 @@ public class HeroFramingTests
     /// <summary>
     /// With gravity turned over under the open sky the hero falls up into it ever faster, sideways too, while the player
     /// looks away from the way he falls: the camera, which trailed him by a metre and a half, lost him off the bottom of
-    /// the picture. It keeps his head in the picture and beside its middle.
+    /// the picture. It keeps his head in the picture, and once he comes to a stop high up and tumbles there, his legs
+    /// off the middle of the view, where a foot had come to lie.
     /// </summary>
     [Fact]
     public void Falling_into_the_sky_with_gravity_turned_over_the_hero_stays_in_the_picture()
@@ -223,9 +224,9 @@ public class HeroFramingTests
             play.Frames();
         }
         play.Hold(Key.A, Key.W);
-        play.Seconds(3.3f);
+        play.Seconds(6);
         play.Release(Key.A, Key.W);
-        Assert.True(play.Hero.Transform.Position.Y > 40, $"The hero only rose to {play.Hero.Transform.Position}.");
+        Assert.True(play.Hero.Transform.Position.Y > 75, $"The hero only rose to {play.Hero.Transform.Position}.");
     }
 
     /// <summary>

@@ -34,21 +34,7 @@ public static class CameraBuilder
                 playerInput = rig.Input,
                 hipsTransform = rig.Animator.GetBone(HumanBone.Hips)!,
                 headTransform = rig.Animator.GetBone(HumanBone.Head)!,
-                arms =
-                [
-                    [
-                        rig.Bone(HumanBone.LeftUpperArm),
-                        rig.Bone(HumanBone.LeftLowerArm),
-                        rig.Bone(HumanBone.LeftHand),
-                        rig.Bone(HumanBone.LeftFingerTips),
-                    ],
-                    [
-                        rig.Bone(HumanBone.RightUpperArm),
-                        rig.Bone(HumanBone.RightLowerArm),
-                        rig.Bone(HumanBone.RightHand),
-                        rig.Bone(HumanBone.RightFingerTips),
-                    ],
-                ],
+                limbs = Limbs(rig),
                 playerCameraStates = CameraStates.All(),
                 currentStateName = rig.IsPlayer ? "Third Person" : "AI Camera",
                 usedByAI = !rig.IsPlayer,
@@ -82,6 +68,19 @@ public static class CameraBuilder
         rig.AddHeadBob();
         BindInput(rig);
     }
+
+    /// <summary>The chains of bones that the middle of the view keeps off: the spine, the arms and the legs.</summary>
+    static List<Transform[]> Limbs(CharacterRig rig) =>
+        LimbBones.ConvertAll(chain => Array.ConvertAll(chain, rig.Bone));
+
+    static readonly List<HumanBone[]> LimbBones =
+    [
+        [HumanBone.Hips, HumanBone.Spine, HumanBone.Chest, HumanBone.Neck],
+        [HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, HumanBone.LeftFingerTips],
+        [HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, HumanBone.RightFingerTips],
+        [HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, HumanBone.LeftToes],
+        [HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, HumanBone.RightToes],
+    ];
 
     /// <summary>Just loose enough to iron out stairs and landings.</summary>
     static void TuneFollowing(playerCamera camera)

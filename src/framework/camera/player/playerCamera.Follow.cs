@@ -209,27 +209,28 @@ public partial class playerCamera
     }
 
     /// <summary>
-    /// Each of the character's arms, its joints from the shoulder by the elbow and the wrist to the fingertips: a dive or
-    /// a leap out to the camera's side can stretch a hand across the middle of the view, which his head then keeps clear of.
+    /// The character's body as chains of joints: his spine up to the neck, and each arm out to the fingertips and leg down
+    /// to the toes. A dive out to the camera's side stretches a hand across the middle of the view, and a tumble in a
+    /// long fall lays a leg or the whole body across it, which his head alone does not keep clear of.
     /// </summary>
-    public List<Transform[]> arms = [];
+    public List<Transform[]> limbs = [];
 
-    /// <summary>Metres between the middle of the view and an arm, at least: a hand's size, with a margin.</summary>
-    const float ArmClearance = 0.15f;
+    /// <summary>Metres between the middle of the view and a limb's bones, at least: a limb's thickness, with a margin.</summary>
+    const float LimbClearance = 0.15f;
 
-    /// <summary>Points looked at along each bone of an arm, its ends included.</summary>
+    /// <summary>Points looked at along each bone of a limb, its ends included.</summary>
     const int PointsAlongABone = 3;
 
     /// <summary>
-    /// Steps the placed camera out to its side, as far as a wall there allows, while an arm of the character lies within
+    /// Steps the placed camera out to its side, as far as a wall there allows, while a limb of the character lies within
     /// its clearance of the middle of the view. After the camera has been placed, since its rise over the head moves
-    /// the middle up or down the arm; the next frame's placement glides it back as the arm comes away.
+    /// the middle up or down a limb; the next frame's placement glides it back as the limb comes away.
     /// </summary>
-    void KeepTheArmsOffTheMiddle()
+    void KeepTheLimbsOffTheMiddle()
     {
         float shoulder = mainCameraTransform.LocalPosition.X;
         if (
-            arms.Count == 0
+            limbs.Count == 0
             || firstPersonActive
             || usedByAI
             || IsLocked
@@ -239,26 +240,30 @@ public partial class playerCamera
         )
             return;
         var side = pivotCameraTransform.Right * Math.Sign(shoulder);
-        float over = ArmsOverTheMiddle(side);
+        float over = LimbsOverTheMiddle(side);
+
+        // Along the wall that holds it back, which it already touches, and no further than the pivot sees.
         if (over > 0)
-            mainCameraTransform.Position = Reach(mainCameraTransform.Position, side * over, out _);
+            mainCameraTransform.Position = InSightOfPivot(
+                Reach(mainCameraTransform.Position, side * over, out _, countTouching: false)
+            );
     }
 
     /// <summary>
-    /// Metres by which the camera must move out to a side for the middle of the view to pass the character's arms by
-    /// their clearance; 0 while it does. Only what comes near the middle counts: an arm well below or above it in the
+    /// Metres by which the camera must move out to a side for the middle of the view to pass the character's limbs by
+    /// their clearance; 0 while it does. Only what comes near the middle counts: a limb well below or above it in the
     /// picture moves nothing.
     /// </summary>
-    float ArmsOverTheMiddle(Vec3 side)
+    float LimbsOverTheMiddle(Vec3 side)
     {
         ref readonly var view = ref mainCamera.Transform.DrawnMatrix;
         var eye = (Vec3)view.Translation;
         var ahead = new Vec3(view.M31, view.M32, view.M33).Normalized;
         float most = 0;
-        foreach (var arm in arms)
-            for (int joint = 0; joint + 1 < arm.Length; joint++)
+        foreach (var limb in limbs)
+            for (int joint = 0; joint + 1 < limb.Length; joint++)
             {
-                var (from, to) = (arm[joint].DrawnPosition, arm[joint + 1].DrawnPosition);
+                var (from, to) = (limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition);
                 for (int point = 0; point < PointsAlongABone; point++)
                 {
                     var seen = Vec3.Lerp(from, to, point / (PointsAlongABone - 1f)) - eye;
@@ -266,8 +271,8 @@ public partial class playerCamera
                     var across = seen - ahead * depth;
                     float outward = Vec3.Dot(across, side);
                     float off = (across - side * outward).Length;
-                    if (depth > 0 && off < ArmClearance)
-                        most = Math.Max(most, outward + MathF.Sqrt(ArmClearance * ArmClearance - off * off));
+                    if (depth > 0 && off < LimbClearance)
+                        most = Math.Max(most, outward + MathF.Sqrt(LimbClearance * LimbClearance - off * off));
                 }
             }
         return most;

@@ -169,7 +169,7 @@ public partial class playerCamera : cameraControllerManager
                 Lean(time);
             if (!dead || !firstPersonActive)
                 checkCameraPosition();
-            KeepTheArmsOffTheMiddle();
+            KeepTheLimbsOffTheMiddle();
         }
         PlaceLockOnIcon();
     }
