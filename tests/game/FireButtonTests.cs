@@ -57,7 +57,8 @@ public class FireButtonTests
     /// <summary>
     /// Every gun that a level hands out fires one round, or one load of pellets, from one click while it is lowered, and
     /// each pistol of a pair from its own button; the homing missiles, with no foe marked, fire a missile from each tube
-    /// straight on. The gravity gun lifts what it is pointed at: it is not fired at nothing.
+    /// straight on. A gun that fires nothing of its own, as the gravity gun lifts what it is pointed at, tells its keys
+    /// on a strip of its own instead.
     /// </summary>
     [Theory]
     [MemberData(nameof(LevelsWithGuns))]
@@ -71,6 +72,10 @@ public class FireButtonTests
             .Distinct()
             .ToList();
         Assert.NotEmpty(keys);
+        Assert.All(
+            arms.weaponsList.Where(weapon => !weapon.weaponSystemManager.weaponSettings.weaponUsesAmmo),
+            weapon => Assert.NotEmpty(Firearms.All.Single(gun => gun.Name == weapon.getWeaponName()).Told)
+        );
 
         foreach (int key in keys)
         {
