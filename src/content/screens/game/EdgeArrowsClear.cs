@@ -34,6 +34,7 @@ public sealed class EdgeArrowsClear : Component
         "Arrows",
         "Grab Prompt",
         "Vehicle Gauges",
+        "Vehicle Weapon Panel",
         "Speed",
         "Prompt",
         "Inventory Message",
