@@ -150,9 +150,9 @@ public sealed class Laboratory : Level
         // the camera that the hero walking either way along the near wall stays in front of it, and out of the hero's
         // camera's way behind him.
         Sign(
-            new(0.5f, 0, -28.2f),
+            new(0.7f, 0, -28.2f),
             $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
-            yaw: 66
+            yaw: 74
         );
     }
 
