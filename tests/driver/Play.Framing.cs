@@ -19,8 +19,8 @@ public sealed partial class Play
     public int LostFrames { get; private set; }
 
     /// <summary>
-    /// Fails when the hero's own camera, in third person, while he stands and out of photo mode, loses him or hides what
-    /// he aims at: when
+    /// Fails when the hero's own camera, in third person, while he stands, out of photo mode and not through a scope,
+    /// loses him or hides what he aims at: when
     /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
     /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
@@ -31,7 +31,7 @@ public sealed partial class Play
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        bool skipped = !lockedToo && IsLockedByZone(camera) || InPhotoMode();
+        bool skipped = !lockedToo && IsLockedByZone(camera) || InPhotoMode() || LooksThroughAScope();
         if (
             skipped
             || !view.Enabled
@@ -115,6 +115,18 @@ public sealed partial class Play
     {
         foreach (var photos in Engine.Scene.Live<photoModeSystem>())
             if (photos.mainPlayerCamera == HeroCamera && (photos.photoModeActive || photos.resetingCamera))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Aiming through a sniper's scope, whose picture, ten degrees wide and framed by the sight, is of what he aims at
+    /// far away and not of him.
+    /// </summary>
+    bool LooksThroughAScope()
+    {
+        foreach (var scope in Engine.Scene.Live<Tavrin.Weapons.simpleSniperSightSystem>())
+            if (scope.mainPlayerCamera == HeroCamera && scope.sniperSightActive)
                 return true;
         return false;
     }

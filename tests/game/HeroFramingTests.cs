@@ -261,6 +261,26 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Through the sniper rifle's scope in the hill fort the picture is of what the hero aims at far off, ten degrees
+    /// wide, and not of him; let go, the camera frames him again.
+    /// </summary>
+    [Fact]
+    public void Through_the_sniper_rifle_s_scope_the_picture_is_of_the_aim_and_after_it_of_the_hero_again()
+    {
+        using var play = Play.Level(5, hero: 1);
+        var scope = play.Find<Tavrin.Weapons.simpleSniperSightSystem>();
+        play.FrameEnded = () => play.CheckHeroFramed("through the scope and after it");
+        play.Press(Key.Alpha5, 0.1f);
+        play.Seconds(1.5f);
+        play.Hold(Key.Mouse1);
+        play.Until(() => scope.sniperSightActive, seconds: 2);
+        play.Seconds(1);
+        play.Release(Key.Mouse1);
+        play.Seconds(1.5f);
+        Assert.False(scope.sniperSightActive);
+    }
+
+    /// <summary>
     /// A foe who stands just where the camera would, his head at its height, holds the camera in front of him, as a wall
     /// would: while the hero stands, and once he has fallen and the camera follows his body.
     /// </summary>
