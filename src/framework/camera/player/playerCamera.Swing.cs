@@ -85,8 +85,8 @@ public partial class playerCamera
     /// the view past the headings where the wall leaves it no room rather than losing him there. While he turns the view
     /// or aims, it starts no swing from a view that is on a foe: a swing on top of his hand carried the middle of the view
     /// past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim. With his hand
-    /// at rest it sets out only for headings short of the foes in the picture, and once under way it goes on to its
-    /// heading. A foe merely somewhere in the picture no longer holds it, since backed into a wall he was then faded away
+    /// at rest it sets out for headings short of the foes in the picture where one has room, and once under way it goes
+    /// on to its heading. A foe merely somewhere in the picture no longer holds it, since backed into a wall he was then faded away
     /// wholly for as long as he aimed, and the swing ahead of a hand that sweeps the view carries it over the headings
     /// where the wall leaves no room, foes or none.
     /// </summary>
@@ -106,9 +106,11 @@ public partial class playerCamera
             return SwingBy(swingLeft, byHand);
         swingLeft = 0;
         // On the way round, the whole of that side comes first, and with the hand only that side; else the nearer
-        // heading of either side.
+        // heading of either side. With the hand at rest, the headings short of the foes in the picture come first.
         bool oneWay = byHand || Time.Now < lastSwingTime + SwingKeepsItsWay;
-        int rounds = oneWay ? 2 : 1;
+        int rounds = oneWay ? 2 : 1,
+            passes = byHand || float.IsInfinity(least) && float.IsInfinity(most) ? 1 : 2;
+        for (int pass = 0; pass < passes; pass++)
         for (int round = 0; round < rounds; round++)
         for (float angle = SwingStep; angle <= greatestSwing + 0.01f; angle += SwingStep)
         {
@@ -118,7 +120,7 @@ public partial class playerCamera
                     continue;
                 if (oneWay && side != (round == 0 ? lastSwingSide : -lastSwingSide))
                     continue;
-                if (!byHand && (side * angle < least || side * angle > most))
+                if (passes > 1 && side * angle >= least && side * angle <= most != (pass == 0))
                     continue;
                 float room = PlaceBehind(side * angle).Framing;
                 if (room >= need)
@@ -150,8 +152,12 @@ public partial class playerCamera
     /// </summary>
     bool HandTurns => Time.Now < lastTurnByHand + HandRestBeforeSwing;
 
-    /// <summary>Degrees off the middle of the view, to either side, within which a foe counts as the one aimed at.</summary>
-    const float AimedAtWithin = 5;
+    /// <summary>
+    /// Metres to either side of a foe's middle, and degrees beyond, within which the middle of the view counts as on
+    /// him: the hand that has brought it there is taken to aim at him.
+    /// </summary>
+    const float FoeHalfWidth = 0.4f,
+        AimedAtMargin = 1.5f;
 
     /// <summary>Whether this frame's swing was held back because the view is on a foe: the camera then keeps the look.</summary>
     bool heldOnAFoe;
@@ -172,13 +178,15 @@ public partial class playerCamera
                 continue;
             if (!IsLookedFor(fighter) || !IsOnScreen(at))
                 continue;
-            float off = Vec3.SignedAngle(ahead, Vec3.ProjectOnPlane(at - eye.Position, Rig.Up), Rig.Up);
-            if (Math.Abs(off) <= AimedAtWithin)
+            var towards = Vec3.ProjectOnPlane(at - eye.Position, Rig.Up);
+            float off = Vec3.SignedAngle(ahead, towards, Rig.Up),
+                on = AimedAtMargin + MathF.Atan2(FoeHalfWidth, towards.Length) * Maths.RadToDeg;
+            if (Math.Abs(off) <= on)
                 return (0, 0);
             if (off > 0)
-                most = Math.Min(most, off - AimedAtWithin);
+                most = Math.Min(most, off - on);
             else
-                least = Math.Max(least, off + AimedAtWithin);
+                least = Math.Max(least, off + on);
         }
         return (least, most);
     }
