@@ -115,6 +115,56 @@ public class HeroInViewTests(ITestOutputHelper output)
         Assert.True(pressed >= spots.Count * 20, $"Walls held the camera back in only {pressed} frames.");
     }
 
+    /// <summary>
+    /// The same aimed backing into the wall and sweep along it, with the foes about and at the walls within a stone's
+    /// throw of them: by the houses next to the hill fort's guard and in the rooftops' alleys, where the camera once held
+    /// its swing for any foe in the picture and faded the hero away wholly for up to two seconds at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(5, 2)]
+    [InlineData(5, 3)]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    public void By_the_walls_near_the_foes_the_camera_keeps_the_hero_drawn_while_he_aims(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var foes = play.Find<LevelReferee>().Enemies;
+        // The hill fort's walls are walked from its guard, since its start lies below them.
+        var from =
+            level == 5
+                ? foes.First(foe => foe.Object.Name == "Guard").Transform.Position
+                : play.Hero.Transform.Position;
+        var spots = WallSpots(from, spacing: 3)
+            .Where(spot => foes.Exists(foe => Vec3.Distance(foe.Transform.Position, spot.At) < 14))
+            .Take(12)
+            .ToList();
+        Assert.True(spots.Count >= 4, $"Only {spots.Count} spots beside walls were found near the foes.");
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        string doing = "";
+        play.FrameEnded = () => play.CheckHeroFramed(doing);
+
+        foreach (var (at, away) in spots)
+        {
+            // Shot at from every side, he is healed at each spot so that the walk goes on.
+            own.healthAmount = own.maxHealthAmount;
+            doing = $"backing into the wall at {at} while aiming";
+            play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y);
+            play.Hold(Key.Mouse1);
+            play.Seconds(0.3f);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(0.5f);
+            doing = $"sweeping the aim along the wall at {at}";
+            Sweep(play, pixelsPerFrame: 10, frames: 50);
+            Sweep(play, pixelsPerFrame: -10, frames: 100);
+            play.Release(Key.Mouse1);
+            Assert.False(own.dead, $"The foes shot the hero down at {at}.");
+        }
+    }
+
     static void Sweep(Play play, float pixelsPerFrame, int frames)
     {
         for (int frame = 0; frame < frames; frame++)
