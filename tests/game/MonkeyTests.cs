@@ -101,6 +101,20 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found the hero's camera framing him badly, played as far as it with the framing checked in every
+    /// frame: in the canyon, walking on with the launcher in hand as the view swung left and down, its tube came across
+    /// the middle of the view.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 1, 4, 1070)]
+    public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
+    {
+        using var play = Play.Level(level, hero);
+        OnASmallScreen(play);
+        play.Monkey(seed, frames, framed: true);
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

@@ -35,6 +35,7 @@ public static class CameraBuilder
                 hipsTransform = rig.Animator.GetBone(HumanBone.Hips)!,
                 headTransform = rig.Animator.GetBone(HumanBone.Head)!,
                 limbs = Limbs(rig),
+                carriedUnder = rig.Bone(HumanBone.Chest),
                 playerCameraStates = CameraStates.All(),
                 currentStateName = rig.IsPlayer ? "Third Person" : "AI Camera",
                 usedByAI = !rig.IsPlayer,

@@ -250,32 +250,90 @@ public partial class playerCamera
     }
 
     /// <summary>
-    /// Metres by which the camera must move out to a side for the middle of the view to pass the character's limbs by
-    /// their clearance; 0 while it does. Only what comes near the middle counts: a limb well below or above it in the
-    /// picture moves nothing.
+    /// Metres by which the camera must move out to a side for the middle of the view to pass the character's limbs, and
+    /// what he carries, by their clearance; 0 while it does. Only what comes near the middle counts: a limb well below or
+    /// above it in the picture moves nothing.
     /// </summary>
     float LimbsOverTheMiddle(Vec3 side)
     {
         ref readonly var view = ref mainCamera.Transform.DrawnMatrix;
-        var eye = (Vec3)view.Translation;
-        var ahead = new Vec3(view.M31, view.M32, view.M33).Normalized;
+        var middle = new ViewMiddle((Vec3)view.Translation, new Vec3(view.M31, view.M32, view.M33).Normalized, side);
         float most = 0;
         foreach (var limb in limbs)
             for (int joint = 0; joint + 1 < limb.Length; joint++)
+                most = Math.Max(
+                    most,
+                    middle.Over(limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition, LimbClearance)
+                );
+        return carriedUnder != null ? Math.Max(most, CarriedOverTheMiddle(carriedUnder, middle)) : most;
+    }
+
+    /// <summary>
+    /// The bone under which the character carries his weapons and gear: each mesh drawn under it, a launcher on his
+    /// shoulder or a rifle in his hands, is kept off the middle of the view as a rod along its length.
+    /// </summary>
+    public Transform carriedUnder;
+
+    /// <summary>Metres of clearance for a carried mesh beyond its own half thickness.</summary>
+    const float CarriedMargin = 0.05f;
+
+    float CarriedOverTheMiddle(Transform holder, in ViewMiddle middle)
+    {
+        float most = 0;
+        foreach (var part in holder.ChildSpan)
+        {
+            if (!part.Object.Active)
+                continue;
+            if (part.Object.Get<MeshRenderer>() is { Enabled: true, Mesh: { } mesh })
             {
-                var (from, to) = (limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition);
-                for (int point = 0; point < PointsAlongABone; point++)
-                {
-                    var seen = Vec3.Lerp(from, to, point / (PointsAlongABone - 1f)) - eye;
-                    float depth = Vec3.Dot(seen, ahead);
-                    var across = seen - ahead * depth;
-                    float outward = Vec3.Dot(across, side);
-                    float off = (across - side * outward).Length;
-                    if (depth > 0 && off < LimbClearance)
-                        most = Math.Max(most, outward + MathF.Sqrt(LimbClearance * LimbClearance - off * off));
-                }
+                // The rod runs along the mesh's longest side, as thick as its middle one.
+                var (box, drawn) = (mesh.Bounds, part.DrawnMatrix);
+                var size = box.Size;
+                var along =
+                    size.X >= size.Y && size.X >= size.Z ? Vec3.Right
+                    : size.Y >= size.Z ? Vec3.Up
+                    : Vec3.Forward;
+                float length = Vec3.Dot(size, along);
+                var across = size - along * length;
+                float thickness = Math.Max(across.X, Math.Max(across.Y, across.Z));
+                var half = along * (length / 2);
+                var scale = new Vec3(drawn.M11, drawn.M12, drawn.M13).Length;
+                most = Math.Max(
+                    most,
+                    middle.Over(
+                        (Vec3)System.Numerics.Vector3.Transform(box.Center - half, drawn),
+                        (Vec3)System.Numerics.Vector3.Transform(box.Center + half, drawn),
+                        thickness * scale / 2 + CarriedMargin
+                    )
+                );
             }
+            most = Math.Max(most, CarriedOverTheMiddle(part, middle));
+        }
         return most;
+    }
+
+    /// <summary>The middle of the view, from the camera's eye straight ahead, and the side that the camera may step to.</summary>
+    readonly record struct ViewMiddle(Vec3 Eye, Vec3 Ahead, Vec3 Side)
+    {
+        /// <summary>
+        /// Metres by which the camera must step to its side for the middle to pass a rod from one point to another by a
+        /// clearance, looked at in a few points along it; 0 while it does.
+        /// </summary>
+        public float Over(Vec3 from, Vec3 to, float clearance)
+        {
+            float most = 0;
+            for (int point = 0; point < PointsAlongABone; point++)
+            {
+                var seen = Vec3.Lerp(from, to, point / (PointsAlongABone - 1f)) - Eye;
+                float depth = Vec3.Dot(seen, Ahead);
+                var across = seen - Ahead * depth;
+                float outward = Vec3.Dot(across, Side);
+                float off = (across - Side * outward).Length;
+                if (depth > 0 && off < clearance)
+                    most = Math.Max(most, outward + MathF.Sqrt(clearance * clearance - off * off));
+            }
+            return most;
+        }
     }
 
     void PlaceRigBesideTarget()
