@@ -11,21 +11,58 @@ public partial class inventoryQuickAccessSlotsSystem
     /// <summary>Seconds after which a weapon being put away counts as away, whatever it is doing.</summary>
     const float MostTimeToPutAway = 4;
 
+    /// <summary>Seconds that a number key waits at most for the hands to be free of the slot chosen before.</summary>
+    const float MostWaitForHands = 2;
+
     /// <summary>A limit on the search for an occupied slot.</summary>
     const int MostSteps = 101;
 
     bool keysIgnored =>
         !quickAccessInputNumberKeysEnabled || quickAccessInputNumberKeysPaused || changeOfWeaponsInProccess;
 
+    /// <summary>
+    /// The number key pressed last while the hands were still busy with the slot chosen before, or -1: it is acted on as
+    /// soon as they are free, so that a quick 3 then 4 ends on the fourth slot rather than losing the 4.
+    /// </summary>
+    int waitingDigit = -1;
+
+    float waitingSince;
+
+    /// <summary>The number key acted on last, whose choice may still be under way.</summary>
+    int chosenDigit = -1;
+
     /// <summary>Reads the number keys; run every frame while the inventory menu is closed.</summary>
     public void updateQuickAccessInputKeysState()
     {
-        if (keysIgnored || playerInput == null)
+        if (!quickAccessInputNumberKeysEnabled || quickAccessInputNumberKeysPaused || playerInput == null)
+        {
+            waitingDigit = -1;
             return;
+        }
         int digit = playerInput.checkNumberInput(Math.Min(numberQuickAccessSlots + 1, 10));
-        if (digit >= 0)
-            inputSetSlotByIndex(digit);
+        bool busy = HandsBusy;
+        // Pressed again while its own choice is under way, the key repeats that choice and is not a second one.
+        if (digit >= 0 && !(busy && digit == chosenDigit))
+            (waitingDigit, waitingSince) = (digit, now);
+        if (waitingDigit < 0)
+            return;
+        if (now > waitingSince + MostWaitForHands)
+            waitingDigit = -1;
+        else if (!busy)
+        {
+            (chosenDigit, waitingDigit) = (waitingDigit, -1);
+            inputSetSlotByIndex(chosenDigit);
+        }
     }
+
+    /// <summary>
+    /// Whether the slot chosen last is still being acted on: a change between blades and firearms, a weapon still being
+    /// drawn or put away, or the moment in which a second choice would be taken for the same one.
+    /// </summary>
+    bool HandsBusy =>
+        changeOfWeaponsInProccess
+        || now < lastTimeQuickAccessSlotSelected + minTimeToSelectQuickAccessSlot
+        || mainPlayerWeaponsManager is { } weapons && (weapons.currentWeaponIsMoving() || weapons.weaponsAreMoving());
 
     /// <summary>Key 0 is the tenth slot, any other key k the slot at k - 1.</summary>
     public void inputSetSlotByIndex(int digit)
