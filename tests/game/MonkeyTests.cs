@@ -3,7 +3,8 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too. Longer runs under more seeds: set MONKEY_FRAMES and MONKEY_SEEDS (a comma-separated list).
+/// every frame too, and the levels are played for longer under two more seeds. Other runs: set MONKEY_FRAMES and
+/// MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
 {
@@ -15,11 +16,21 @@ public class MonkeyTests
         ? [.. seeds.Split(',').Select(int.Parse)]
         : [1];
 
+    /// <summary>
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, the first seed as long
+    /// as the samples, and two more for half a minute each, so that the framing is checked over long play too.
+    /// </summary>
+    static readonly (int Seed, int Frames)[] LevelPlays =
+        Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("MONKEY_FRAMES") is { Length: > 0 }
+            ? [.. Seeds.Select(seed => (seed, Frames))]
+            : [(1, Frames), (4, 1800), (5, 1800)];
+
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)
         from hero in Enumerable.Range(1, LevelScene.HeroCount)
-        from seed in Seeds
-        select new object[] { level, hero, seed };
+        from play in LevelPlays
+        select new object[] { level, hero, play.Seed, play.Frames };
 
     public static IEnumerable<object[]> Samples =>
         from scene in GameSetup.Scenes.Select(scene => scene.Name).Distinct()
@@ -32,12 +43,13 @@ public class MonkeyTests
     public void Random_play_in_a_level_keeps_everyone_inside_and_the_hero_able_to_walk_after_resuming(
         int level,
         int hero,
-        int seed
+        int seed,
+        int frames
     )
     {
         using var play = Play.Level(level, hero);
         OnASmallScreen(play);
-        play.Monkey(seed, Frames, framed: true);
+        play.Monkey(seed, frames, framed: true);
 
         bool paused = Scene.Current.Name == LevelScene.SceneName && play.Shows("Paused");
         if (paused)
