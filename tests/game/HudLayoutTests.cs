@@ -300,9 +300,21 @@ public class HudLayoutTests
             .OfType<Rect>()
             .ToList();
 
-    /// <summary>Asserts that no arrow shown lies over a panel of the HUD or a row of the hints; gives how many show.</summary>
+    /// <summary>
+    /// Asserts that each target out of sight keeps its arrow, none having given way for want of room, and that no arrow
+    /// lies over a panel of the HUD or a row of the hints; gives how many show.
+    /// </summary>
     static int AssertArrowsOffThePanels(Play play)
     {
+        foreach (
+            var marker in play
+                .Hero.Get<playerComponentsManager>()!
+                .mainPlayerScreenObjectivesSystem.objectiveList.Where(marker => marker.offScreenIcon.ActiveInHierarchy)
+        )
+            Assert.True(
+                marker.iconTransform.Transform.LocalScale.X > 0,
+                $"The arrow at {marker.iconTransform.Transform.Position} gave way."
+            );
         var arrows = ShownArrows(play);
         var shown = Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>()).ToList();
         var panels = EdgeArrowsClear
