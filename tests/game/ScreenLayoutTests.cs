@@ -33,6 +33,72 @@ public class ScreenLayoutTests
         }
     }
 
+    /// <summary>The samples whose opening views are weighed as the levels' are: the courses with a hero in them.</summary>
+    public static TheoryData<string, int> SampleOpenings
+    {
+        get
+        {
+            var rows = new TheoryData<string, int>();
+            foreach (
+                string scene in (string[])
+                    [
+                        "sample-abilities",
+                        "sample-arsenal",
+                        "sample-bodies",
+                        "sample-body",
+                        "sample-builders",
+                        "sample-cameras",
+                        "sample-climbing",
+                        "sample-companions",
+                        "sample-damage",
+                        "sample-devices",
+                        "sample-driving",
+                        "sample-enemies",
+                        "sample-events",
+                        "sample-gravity",
+                        "sample-hands",
+                        "sample-helpers",
+                        "sample-input",
+                        "sample-inventory",
+                        "sample-map",
+                        "sample-melee",
+                        "sample-menus",
+                        "sample-movement",
+                        "sample-puzzles",
+                        "sample-range",
+                        "sample-saves",
+                        "sample-split-screen",
+                        "sample-trade",
+                    ]
+            )
+            foreach (int height in (int[])[720, 540])
+                rows.Add(scene, height);
+            return rows;
+        }
+    }
+
+    /// <summary>
+    /// A sample's opening seconds show its signs near enough to read whole on the screen and clear of the HUD, as a
+    /// level's do, so that a newcomer who opens a course reads what it is about and what lies to each side.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SampleOpenings))]
+    public void A_samples_opening_seconds_show_its_signs_clear_of_the_hud(string scene, int height)
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        var layout = HudLayout
+            .Standard()
+            .Allow((a, b) => HudLayout.IsCrosshair(a) && b.Name == HudLayout.HeroName, "the camera's framing");
+        for (int frame = 1; frame <= 300; frame++)
+        {
+            play.Frames();
+            // From the second on, once the course has faded in from black.
+            if (frame >= 60 && frame % 5 == 0)
+                layout.Check($"frame {frame}", HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform));
+        }
+    }
+
     /// <summary>
     /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
     /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own

@@ -47,7 +47,7 @@ public sealed class AbilitiesSample : HeroSample
         var dash = hero.Part<dashSystem>();
         dash.dashInfoList[0].useDoubleTapToDashOnThirdPersonEnabled = true;
         Sign(
-            new(5, 0, 3),
+            new(3, 0, 3.5f),
             $"Abilities\nHold {Controls.AbilityWheel.Said} for the wheel; {Controls.UseAbility.Said} uses the one chosen.\n"
                 + ControlWords.Where($"{Controls.AbilityEditor.Said} chooses what the wheel shows.\n")
                 + $"{Controls.Hook.Said} throws the hook{ControlWords.Where($", {Controls.Dash.Said} dashes")}.",
@@ -70,7 +70,7 @@ public sealed class AbilitiesSample : HeroSample
     static void AddLockedAbilities(CharacterRig hero)
     {
         Pickups.Ability(StealthCanister, "Stealth");
-        Sign(StealthCanister + new Vec3(-1.8f, 0, 0.6f), "Stealth\nLocked until you take\nthis canister", 60);
+        Sign(StealthCanister + new Vec3(-2.3f, 0, 0.6f), "Stealth\nLocked until you take\nthis canister", 60);
         var manager = hero.Part<playerAbilitiesSystem>();
         var holder = manager.abilityInfoList[0].Object.Transform.Parent!.Object;
         abilityInfo[] locked =
@@ -134,7 +134,7 @@ public sealed class AbilitiesSample : HeroSample
         foreach (float x in (float[])[-1.6f, 0, 1.6f])
             Haulable(Crate(CrateAt + new Vec3(x, 0, 0), 0.9f, 10 * x));
         Sign(
-            TargetsStand + new Vec3(-3, 0, 0),
+            TargetsStand + new Vec3(-1.5f, 0, -1.5f),
             "Targets\nWalk up: the hook aims at the ringed one.\nHook a crate and it flies to you.",
             10
         );

@@ -26,9 +26,9 @@ public sealed class BodiesSample : HeroSample
         hero.CanBecomeWolf();
         Troops.BakeNavigation();
         Scenery.Sign(
-            new(-3, 0, 3),
+            new(-3, 0, 5),
             "Other bodies\nStep on a pad, or press Pause,\nto become a wolf and yourself again.\nLeft arrow: call your wolf",
-            -20
+            -10
         );
 
         var wolf = new SceneObject("Wolf Pad Trigger").Add(
@@ -58,7 +58,7 @@ public sealed class BodiesSample : HeroSample
 
         Wolves.Mount(MountHome, yaw: -90);
         Scenery.Sign(
-            MountHome + new Vec3(1.8f, 0, -2),
+            MountHome + new Vec3(-1.2f, 0, -1),
             $"Your wolf\nCall it from close by and it comes;\nfrom the far post it is brought to you.\n{Controls.Use.Said} rides it: {Controls.Boost.Said} runs, {Controls.VehicleJump.Said} jumps",
             -60
         );

@@ -9,7 +9,7 @@ public sealed partial class BodySample
     {
         Scenery.Floor(new(-14, 0.02f, 9), new(16, 22), Scenery.Palette.Stone).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
-            new(-7.5f, 0, 4),
+            new(-8.5f, 0, 3.5f),
             $"Actions and devices\n{Controls.Use.Said} uses{ControlWords.Where($", {Controls.Roll.Said} rolls")},\n"
                 + ControlWords.Where(
                     $"{Controls.ChangeMode.Said} and {Controls.ControlMode.Said} change modes",

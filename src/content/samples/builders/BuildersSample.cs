@@ -28,7 +28,7 @@ public sealed class BuildersSample : Sample
         Troops.BakeNavigation();
         Troops.Guard(GuardAt, yaw: 180, Firearms.Pistol, name: "Guard");
         Scenery.Sign(
-            new(-2.5f, 0, 3),
+            new(-3, 0, 5),
             "A new body\nBuilt into the hero before the yard began\nWalk, aim at the guard ahead and fight",
             0
         );

@@ -12,12 +12,13 @@ public sealed partial class CamerasSample : HeroSample
     {
         Scenery.Floor(Vec3.Zero, new(24, 24));
         Scenery.Sign(
-            new(4.6f, 0, 4),
+            new(4.6f, 0, 4.5f),
             $"Cameras\n{Controls.ChangeView.Said} view{ControlWords.Where($", {Controls.Zoom.Said} zoom")}{ControlWords.Where($", {Controls.CameraDistance.Said} distance")}\n"
                 + ControlWords.Where(
                     $"{Controls.PhotoMode.Said} photo, {Controls.NextCameraEffect.Said} effect, {Controls.Gallery.Said} gallery",
                     "Photo mode takes the keys"
-                )
+                ),
+            -20
         );
         foreach (var corner in new Vec3[] { new(-11, 0, -11), new(11, 0, -11), new(-11, 0, 11), new(11, 0, 11) })
         {

@@ -10,16 +10,16 @@ public sealed class InputMonitor : Component
     public inputManager Table = null!;
     public playerInputManager Player = null!;
 
-    /// <summary>The hero, whose open map reaches the foot of the screen where the readings stand.</summary>
+    /// <summary>The hero, whose open map reaches the corner of the screen where the readings stand.</summary>
     public Characters.playerController Motor = null!;
 
     /// <summary>The gauges of a vehicle driven or taken over, which stand there too.</summary>
     public SceneObject VehicleScreen = null!;
 
-    /// <summary>Photo mode's keys, told at the screen's foot until the camera is back from its flight.</summary>
+    /// <summary>Photo mode's keys, told along the screen's foot until the camera is back from its flight.</summary>
     public SceneObject PhotoKeys = null!;
 
-    /// <summary>The card, which stands at the screen's foot, or under the level's bar while touch controls fill the foot.</summary>
+    /// <summary>The card, which stands in the bottom right corner, or under the level's bar while touch controls fill the foot.</summary>
     public RectTransform Card = null!;
 
     /// <summary>The rows of the keyboard and the mouse, which a touch screen has no use for and has no room for.</summary>
@@ -44,9 +44,12 @@ public sealed class InputMonitor : Component
 
     public static InputMonitor Build(CharacterRig hero, inputManager table)
     {
-        // At the middle of the screen's foot, which the HUD leaves free without the bag's bar, and below the map opened;
-        // touch controls take the foot, and move it to the top left.
-        var card = Theme.Canvas("Input Monitor").Card("Readings", 320).At(Anchor.Bottom, 0, Theme.Margin);
+        // In the screen's bottom right corner, which the HUD leaves free with no weapon in hand, clear of the hero below
+        // the middle; touch controls take the foot, and move it to the top left.
+        var card = Theme
+            .Canvas("Input Monitor")
+            .Card("Readings", 320)
+            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         card.Spacing = 2;
         card.Get<Image>()!.ReceivesPointer = false;
         card.SectionLabel("Input  ·  F12 for touch controls");
@@ -102,7 +105,7 @@ public sealed class InputMonitor : Component
         if (touch)
             Card.At(Anchor.TopLeft, Theme.Margin, -UnderLevelBar);
         else
-            Card.At(Anchor.Bottom, 0, Theme.Margin);
+            Card.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
     }
 
     /// <summary>How far below the screen's top the card begins while touch controls are shown: under the level's bar.</summary>

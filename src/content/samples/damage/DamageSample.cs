@@ -24,7 +24,7 @@ public sealed class DamageSample : HeroSample
 
     static void Dummies()
     {
-        Scenery.Sign(new(-5.5f, 0, 8), "Dummies\nHeads take double. Beaten ones stand up again.");
+        Scenery.Sign(new(-5.5f, 0, 8), "Dummies\nHeads take double. Beaten ones stand up again.", 10);
         TrainingDummy.Build(new(-2.5f, 0, 9));
         TrainingDummy.Build(new(0, 0, 9), name: "Shielded").AddShield(30);
 
@@ -88,7 +88,7 @@ public sealed class DamageSample : HeroSample
 
     static void SurfaceRange()
     {
-        Scenery.Sign(new(11, 0, 9), "Surfaces\nEach has its own mark, dust and sound.", yaw: 90);
+        Scenery.Sign(new(7, 0, 8), "Surfaces\nEach has its own mark, dust and sound.", yaw: 90);
         foreach (
             var (surface, z, color) in ((SoundSurface, float, int)[])
                 [

@@ -26,7 +26,7 @@ public sealed partial class DevicesSample
         var locked = Doors.Sliding("Locked Door", new(LockedX, 0, WallZ));
         locked.locked = true;
         SayWhenLocked(locked);
-        Label(LockedX, "Locked Door\nThe switch unlocks it\nand locks it again");
+        Label(LockedX + 1, "Locked Door\nThe switch unlocks it\nand locks it again");
         var lever = Scenery.Block(SwitchAt, new(0.3f, 1.1f, 0.3f), Theme.Danger);
         lever.Name = "Door Switch";
         lever.Usable("Unlock", "Lock").OnUse(locked, static (door, unlock) => Toggle(door, unlock));

@@ -21,7 +21,7 @@ public sealed partial class DevicesSample : HeroSample
         // Armed, so that using a device shows the weapon put away and drawn again.
         hero.Arm(Firearms.Pistol);
         Scenery.Floor(new(2, 0.02f, 6), new(70, 64)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-6.5f, 0, 2.5f), "Doors\nWalk up to each one", -35);
+        Scenery.Sign(new(-7, 0, 2.5f), "Doors\nWalk up to each one", -35);
         DoorCourse();
         FrontCourse();
         LiftCourse();

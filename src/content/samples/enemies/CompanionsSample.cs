@@ -10,7 +10,7 @@ public sealed class CompanionsSample : Sample
         Scenery.Backdrop(Palette.Morning, reach: 36).MadeOf(SoundSurface.Grass);
         Troops.BakeNavigation();
         Scenery.Sign(
-            new(-3.5f, 0, 4),
+            new(-5, 0, 8),
             $"Companions\n"
                 + ControlWords.Where(
                     $"{Controls.NextCharacter.Said} hands you the other hero, who was following you.\n{Controls.Friends.Said} gives the follower orders.",

@@ -97,7 +97,7 @@ public sealed partial class GravitySample : HeroSample
             }
         );
         Scenery.Sign(
-            PlanetCentre + new Vec3(5, -PlanetCentre.Y, -7),
+            PlanetCentre + new Vec3(4, -PlanetCentre.Y, -7.5f),
             $"A small planet\nWalk under it: its pull takes you up.\nWalk right round.{ControlWords.Where($" {Controls.EndGravityPower.Said} lets go")}",
             -30
         );

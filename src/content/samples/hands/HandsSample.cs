@@ -18,7 +18,7 @@ public sealed partial class HandsSample : HeroSample
         hero.Health.resurrectDelay = 3;
 
         Scenery.Sign(
-            new(-3.5f, 0, 1.5f),
+            new(-2, 0, 2),
             $"Fists\n{Controls.Punch.Said}: punch, again for a combo. {Controls.Kick.Said}: kick.\n{Controls.Guard.Said}: guard.{ControlWords.Where($" {Controls.Dodge.Said}: dodge.")}\n{Controls.ChangeMode.Said}: the pistol, and back.",
             yaw: 40
         );

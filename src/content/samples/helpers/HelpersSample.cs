@@ -45,8 +45,9 @@ public sealed partial class HelpersSample : HeroSample
         Scenery.Floor(new(0, 0.02f, 10), new(40, 34)).SoundsLike(SoundSurface.Concrete);
         Scenery
             .Sign(
-                new(-2.5f, 0, 4),
-                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs{ControlWords.Where($"\n{KeyOf(Controls.Console)} opens the console: type help")}"
+                new(-3.5f, 0, 6),
+                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs{ControlWords.Where($"\n{KeyOf(Controls.Console)} opens the console: type help")}",
+                10
             )
             .Add(new openInitialPopUpWindow());
         Counter(hero);
@@ -218,7 +219,7 @@ public sealed partial class HelpersSample : HeroSample
         smoke.Loop = true;
         stack.Add(new stopParticlesAtStart());
         stack.Usable("Light the stack", "Put it out").OnUse(smoke, static (s, on) => Smoke(s, on));
-        Scenery.Sign(BeaconAt + new Vec3(2, 0, 0.5f), "Beacon, chime, stack\nUse each", 30);
+        Scenery.Sign(BeaconAt + new Vec3(3, 0, 0), "Beacon, chime, stack\nUse each", 30);
         Dropper();
     }
 
@@ -366,7 +367,7 @@ public sealed partial class HelpersSample : HeroSample
         var lopUse = lop.AddPrompt("Take its arm", reach: 1.6f, height: 1.2f)
             .Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
         lopUse.regularEventToCall.Add(hider, arm.Transform, static (h, part) => h.hideBodyPart(part));
-        Scenery.Sign(DummyAt + new Vec3(-2, 0, -1), "Dummy\nPop its head, take its arm", -20);
+        Scenery.Sign(DummyAt + new Vec3(-4.5f, 0, -4), "Dummy\nPop its head, take its arm", -20);
     }
 
     /// <summary>Wind over a patch of crates, blowing away from a tower that the hero can glide from.</summary>

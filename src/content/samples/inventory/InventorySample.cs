@@ -65,7 +65,7 @@ public sealed class InventorySample : HeroSample
             -60
         );
 
-        Scenery.Sign(WalkIn + new Vec3(0, 0, 2.6f), "Walk in\nTaken as you pass");
+        Scenery.Sign(WalkIn + new Vec3(-1, 0, 1.1f), "Walk in\nTaken as you pass");
         Pickups.Stored(WalkIn + new Vec3(-1.5f, 0, 0), InventoryCatalogue.HealthPack, 2);
         Pickups.StoredAmmo(WalkIn, Firearms.Pistol, 24);
         Pickups.Stored(WalkIn + new Vec3(1.5f, 0, 0), InventoryCatalogue.Grenade, 2);
@@ -98,7 +98,7 @@ public sealed class InventorySample : HeroSample
             $"A generator\n{Controls.Use.Said} opens the bag at the side:\nchoose a battery, then Use"
         );
 
-        Scenery.Sign(Rifle + new Vec3(0, 0, 2.6f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
+        Scenery.Sign(Rifle + new Vec3(1, 0, 1.1f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");
         Pickups.Weapon(Rifle, Firearms.Rifle);
         Pickups.Stored(Drum, InventoryCatalogue.Drum);
         Scenery.Sign(

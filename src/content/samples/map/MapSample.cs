@@ -39,7 +39,7 @@ public sealed partial class MapSample : HeroSample
     {
         Scenery.Floor(new(0, 0.02f, 8), new(44, 40)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
-            new(-4, 0, 2),
+            new(-3, 0, 5.5f),
             $"The map\n{Controls.Map.KeyText} opens it; = and - zoom;\nthe mini map follows you",
             -20
         );

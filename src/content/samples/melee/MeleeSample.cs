@@ -46,7 +46,7 @@ public sealed class MeleeSample : HeroSample
     static void LayOutWeapons()
     {
         Scenery.Sign(
-            new(-3.2f, 0, 1),
+            new(-4.7f, 0, -0.5f),
             $"Blades\n{Controls.Grab.Said} picks up a blade or the crate. {Controls.Attack.Said} swings, {Controls.HeavyAttack.Said} swings heavy, {Controls.Block.Said} guards. "
                 + $"{Controls.DrawMeleeWeapon.Said} puts it away; {Controls.NextWeapon.Said} chooses. {Controls.ChangeMode.Said} changes to fists and to the pistol.",
             yaw: -20
@@ -56,13 +56,13 @@ public sealed class MeleeSample : HeroSample
         LongBow.Build(BowPlace, yaw: 90);
         Throwables.Crate(CratePlace, yaw: 15);
         Scenery.Sign(
-            BowPlace + new Vec3(2.6f, 0, 1.4f),
+            BowPlace + new Vec3(2.1f, 0, 3.9f),
             $"Bow\nHold {Controls.Aim.Said} to draw; {Controls.Fire.Said} looses once the string is back. A longer pull hits harder and flies flatter.",
             yaw: 20
         );
         MeleeWeaponBuilder.Build(MeleeWeapons.TwinBlades, TwinBladesPlace, yaw: 90);
         Scenery.Sign(
-            new(-6, 0, 2.4f),
+            new(-7, 0, 1.9f),
             $"Twin blades\nBoth cut in every swing. The second light swing and {Controls.HeavyAttack.Said} throw sparks; swing in a jump to dive.",
             yaw: -30
         );

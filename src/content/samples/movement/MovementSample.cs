@@ -20,7 +20,7 @@ public sealed partial class MovementSample : HeroSample
     {
         Scenery.Floor(new(0, 0.02f, 4), new(30, 24)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
-            new(-3.2f, 0, 5),
+            new(-3.2f, 0, 5.5f),
             $"Movement\nRun with {ControlWords.Move}, sprint with {Controls.Sprint.Said}\njump with {Controls.Jump.Said}, crouch with {Controls.Crouch.Said}",
             -20
         );

@@ -79,7 +79,7 @@ public sealed partial class PowersSample : HeroSample
             -20
         );
         Sign(
-            new(4, 0, 3),
+            new(3, 0, 5.5f),
             $"Powers\nYou start with them; {Controls.ChangeMode.Said} changes mode. {Controls.FirePower.Said} fires, {Controls.AimPower.Said} aims.\n"
                 + ControlWords.OnTouch(
                     $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose; hold {Controls.PowersWheel.Said} for the wheel; {Controls.PowersEditor.Said} arranges it.",
@@ -150,7 +150,7 @@ public sealed partial class PowersSample : HeroSample
         Troops.Guard(SlowYard + new Vec3(1.5f, 0, 3), 180, name: "Neighbour Dummy").Slowable();
         Troops.Guard(SlowYard + new Vec3(0, 0, 8), 180, Firearms.Pistol, Skill.Recruit, "Yard Guard").Slowable();
         Sign(
-            SlowYard + new Vec3(0, 0, -2.5f),
+            SlowYard + new Vec3(0.5f, 0, -3.5f),
             "Slow (2) and Brainwash (5)\nSlow one dummy: it goes blue, its neighbour does not.\nBrainwash the guard: it follows you.",
             180
         );

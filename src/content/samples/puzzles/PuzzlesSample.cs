@@ -91,7 +91,7 @@ public sealed partial class PuzzlesSample : HeroSample
             );
         order.allPositionsPressedEvent.Add(solved, static t => t.Text = "Solved");
         Scenery.Sign(
-            PressAt + new Vec3(1.3f, 0, -1.4f),
+            PressAt + new Vec3(0.3f, 0, -1.4f),
             "Order panel\nPress A, B, C, or slide\nacross them held down",
             -15
         );

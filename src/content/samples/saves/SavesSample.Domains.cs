@@ -71,7 +71,7 @@ public sealed partial class SavesSample
             new Stock(InventoryCatalogue.Grenade, 2)
         );
         Scenery.Sign(
-            Stall + new Vec3(1.6f, 0, 2),
+            Stall + new Vec3(1.1f, 0, 0),
             "The stall\nBuy, or sell it batteries:\nits stock and prices are saved",
             60
         );
@@ -119,7 +119,7 @@ public sealed partial class SavesSample
                 ],
             }
         );
-        Scenery.Sign(Parking + new Vec3(-2.5f, -0.3f, 2.5f), "A car\nSave while you drive it", 150);
+        Scenery.Sign(Parking + new Vec3(-4.5f, -0.3f, 3), "A car\nSave while you drive it", 150);
 
         MissionBoards.Manager(
             MissionBoards.Board(
@@ -143,7 +143,7 @@ public sealed partial class SavesSample
             )
         );
         Scenery.Sign(
-            Board + new Vec3(-1.6f, 0, -1.6f),
+            Board + new Vec3(-2.1f, 0, -1.6f),
             $"The mission board\nA finished mission saves the game:\nfinish both, then {Controls.Pause.Said}, Main menu,\nContinue",
             -60
         );

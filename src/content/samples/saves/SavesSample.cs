@@ -32,7 +32,7 @@ public sealed partial class SavesSample : Sample
         Scenery.Backdrop(Palette.Morning, 40).MadeOf(SoundSurface.Grass);
         var hero = HeroTemplate.Build(hero: Persona.Ranger);
         Scenery.Floor(new(0, 0.02f, -4), new(34, 40)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-3, 0, 2), "The save yard\nChange anything here, save,\nand find it again after a load", -30);
+        Scenery.Sign(new(-3, 0, 5), "The save yard\nChange anything here, save,\nand find it again after a load", -30);
         hero.Part<elementsOnSceneSystem>().saveCurrentPlayerElementsOnSceneToSaveFile = true;
 
         // A fallen hero gets up at the last checkpoint passed, or where it fell without one.

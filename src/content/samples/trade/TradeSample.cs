@@ -56,7 +56,7 @@ public sealed class TradeSample : HeroSample
         );
         Counters.Terminal(FirstTerminal, 180);
         Counters.Terminal(SecondTerminal, 270);
-        Scenery.Sign(SecondTerminal + new Vec3(-1.2f, 0, 1.8f), "A second terminal\nThe same store", 60);
+        Scenery.Sign(SecondTerminal + new Vec3(-0.7f, 0, 1.3f), "A second terminal\nThe same store", 60);
         Pickups.Money(new(2, 0, 3), 25);
 
         Scenery.Sign(SmallChest + new Vec3(2.2f, 0, 1.6f), "Chests\nTwo to a row here,\nthree there; they refill", 10);

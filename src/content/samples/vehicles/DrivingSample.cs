@@ -41,7 +41,7 @@ public sealed class DrivingSample : HeroSample
         );
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
-            new(-4, 0, 4),
+            new(-3.5f, 0, 6),
             $"A car\n{Controls.Use.Said} gets in and out. Drive with {ControlWords.Move};\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
             -30
         );
@@ -76,7 +76,7 @@ public sealed class DrivingSample : HeroSample
             30
         );
         Scenery.Sign(
-            Bench + new Vec3(2, 0, 1.5f),
+            Bench + new Vec3(3, 0, 5.5f),
             $"A bench\n{Controls.Use.Said} to sit down, {Controls.Use.Said} to stand up",
             -20
         );

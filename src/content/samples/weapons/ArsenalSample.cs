@@ -22,9 +22,9 @@ public sealed partial class ArsenalSample : HeroSample
         hero.Weapons.weaponsSlotsAmount = LaneCount + 3;
         hero.AddGrenades(20);
         Scenery.Sign(
-            new(-3, 0, 1),
+            new(-3, 0, 5),
             $"Arsenal\nStep on a pad for its weapon.{ControlWords.Where($" {Controls.SecondaryAction.Said} is its second function.")}\nHold {Controls.Grenade.Said} to aim a grenade, release to throw.",
-            yaw: -20
+            yaw: -10
         );
         Scenery.Wall(new(-50, 0, WallLine), new(50, 0, WallLine), height: 5, thickness: 1);
 
@@ -150,7 +150,9 @@ public sealed partial class ArsenalSample : HeroSample
         hero.Arm(firearm with { Key = lane + 1 });
         var pad = Pad(lane);
         StepPad.Build(pad, "", Theme.Accent).Does(_ => hero.Weapons.selectWeaponByName(firearm.Name, true));
-        Scenery.Sign(pad + new Vec3(-2.2f, 0, 2), $"{firearm.Name}\n{hint}");
+        // To the pad's left; on the lanes left of the start, further out, so that the nearest of them stands wholly out of
+        // the opening view rather than half in it, under the HUD.
+        Scenery.Sign(pad + new Vec3(pad.X < 0 ? -3.2f : -1.7f, 0, 1.5f), $"{firearm.Name}\n{hint}");
         return pad;
     }
 

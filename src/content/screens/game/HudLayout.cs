@@ -13,21 +13,14 @@ public static class HudLayout
         new ScreenLayout()
             // Marks stand where their things stand in the world; a foe before a pickup, or two foes one behind another, share a spot.
             .Allow((a, b) => IsMarker(a) && IsMarker(b), "marks of things one behind another")
-            // Marks are drawn over the world, and so over the hero when what they mark stands behind him.
+            // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
+            .Allow((a, b) => IsMarker(a) && IsSign(b), "marks over a sign")
             // The crosshair is meant to lie on what the hero aims at, a marked foe or a sign.
             .Allow((a, b) => IsCrosshair(a) && IsMarker(b), "the crosshair aimed at a marked thing")
             // The marks of aim stand one round another at the middle: a grab's ring round the dot, a lock-on's round its foe.
             .Allow((a, b) => IsCrosshair(a) && IsCrosshair(b), "the marks of aim one round another")
-            .Allow(
-                (a, b) =>
-                    IsCrosshair(a)
-                    && (
-                        b.Name.StartsWith("World/Sign", StringComparison.Ordinal)
-                        || b.Name.StartsWith(PostOfSign, StringComparison.Ordinal)
-                    ),
-                "the crosshair aimed at a sign"
-            )
+            .Allow((a, b) => IsCrosshair(a) && IsSign(b), "the crosshair aimed at a sign")
             // An item looked at in the inventory has its card over the inventory's window, as a dialog over its page.
             .Allow(
                 "/Inventory Menu/Examine Object",
@@ -198,6 +191,11 @@ public static class HudLayout
 
     /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
     const float ReadScreenHeight = 0.2f;
+
+    /// <summary>A sign's board or one of its posts, among the things of the world that the interface leaves clear.</summary>
+    static bool IsSign(ScreenPart part) =>
+        part.Name.StartsWith("World/Sign", StringComparison.Ordinal)
+        || part.Name.StartsWith(PostOfSign, StringComparison.Ordinal);
 
     /// <summary>What a sign's post is called among the parts, before its board's heading.</summary>
     const string PostOfSign = "World/Post of sign ";
