@@ -46,9 +46,7 @@ public class NewcomerAcrossTheLevels(ITestOutputHelper output)
     const float NoiseSeconds = 1.5f,
         NoiseHealth = 3;
 
-    [Fact(
-        Skip = "Held back until the laboratory is tuned again: its loading bay's camera, set back behind the hero's start, has the newcomer take longer there than at the station (8: 56.5 s/40, 9: 35.2 s/53)"
-    )]
+    [Fact]
     public void Each_level_takes_a_newcomer_longer_and_leaves_it_less_health_than_the_ones_before()
     {
         int last = Level.All.Count;

@@ -14,7 +14,7 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 27 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
@@ -42,8 +42,9 @@ public sealed class Laboratory : Level
             .WithHealth(140)
             .Dodges()
             .PatrolsTo(new(6, 0, -6));
-        // A rifleman behind the benches covers the first guard's rounds.
-        Troops.Guard(new(-3, 0, 4), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
+        // A rifleman behind the bench by the first partition covers the first guard's rounds, facing the shutters, so
+        // that the two meet the hero together as he comes into the yard.
+        Troops.Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
         // Beyond the second partition, under the balcony and the turret, watching the way round its west end.
         Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder).WithHealth(140);
         Troops
@@ -119,6 +120,16 @@ public sealed class Laboratory : Level
         // Once only, so that a medkit taken is not given again.
         opens.disableElementPlaceAfterPress = true;
         opens.eventOnPress.Add(medkit, static kit => kit.Active = true);
+        // Cargo waiting on the loading bay's east side, stacked two high in places, which fills the corner behind the
+        // shutters, so that a look round the yard does not lead back into the bay.
+        for (int column = 0; column < 6; column++)
+        for (int row = 0; row < 3; row++)
+        {
+            var foot = new Vec3(5.75f + column * 1.5f, 0, -22.25f + row * 1.5f);
+            Crate(foot, 1.5f);
+            if ((column * 2 + row) % 3 == 0)
+                Crate(foot + Vec3.Up * 1.5f, 1.3f, yaw: column * 7 - row * 11);
+        }
         Bush(new(-2.5f, 0, -25), 1.2f);
         Bush(new(2.5f, 0, -25), 1.2f);
         Storeroom();
