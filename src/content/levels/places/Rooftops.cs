@@ -20,7 +20,7 @@ public sealed class Rooftops : Level
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
     {
-        Tuning = Firearms.Pistol.Tuning + (gun => gun.Holds(6, reserve: 72, reloadSeconds: 1.8f)),
+        Tuning = Firearms.Pistol.Tuning + (gun => gun.Holds(6, reserve: 72, reloadSeconds: 2f)),
     };
 
     public override string Title => "Rooftops";

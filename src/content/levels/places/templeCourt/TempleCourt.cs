@@ -46,7 +46,7 @@ public sealed class TempleCourt : Level
         };
         PlaceMonk(guards);
         // A bandage at the foot of the steps, before the keeper.
-        Pickups.Health(new(0, 0, 14.5f), amount: 20);
+        Pickups.Health(new(0, 0, 14.5f), amount: 15);
         site.PlaceCoins(new(0, 0, -21), new(-11, 0, -8), new(11, 0, 2), new(-11, 0, 16), new(0, 1.8f, 24));
     }
 
