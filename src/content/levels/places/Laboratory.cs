@@ -163,7 +163,7 @@ public sealed class Laboratory : Level
         Sign(
             new(0.7f, 0, -28.2f),
             $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
-            yaw: 74
+            yaw: 71
         );
     }
 
