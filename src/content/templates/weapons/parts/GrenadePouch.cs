@@ -31,13 +31,29 @@ public sealed class GrenadePouch : Component
 
     public void TakeAim() => Arc.changeParableState(Left > 0);
 
+    /// <summary>A throw asked for while the grenade before is still being thrown, which follows as soon as that ends.</summary>
+    bool throwNext;
+
+    bool Throwing => Motor.actionActive && Motor.mainPlayerActionSystem?.currentActionName == GrenadeClip.Name;
+
     public void Throw()
     {
         Arc.changeParableState(false);
+        if (Left < 1)
+            Thrower.playWeaponSoundEffect(hasAmmo: false);
+        else if (Throwing)
+            throwNext = true;
+        else
+            Motor.activateCustomAction(GrenadeClip.Name);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!throwNext || Throwing)
+            return;
+        throwNext = false;
         if (Left > 0)
             Motor.activateCustomAction(GrenadeClip.Name);
-        else
-            Thrower.playWeaponSoundEffect(hasAmmo: false);
     }
 
     /// <summary>The moment of the throw at which the grenade leaves the hand.</summary>
