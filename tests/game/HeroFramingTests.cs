@@ -129,6 +129,62 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Aiming, the hero backs into the training yard's house and the citadel's corner and stands there; then he lets go
+    /// of the aim, while the camera looks down on him over the wall's edge, and aims again: what the middle of the view
+    /// lies on keeps its height while he aims, since the hand does not move. The camera's look down as it rose over him
+    /// by the wall went on while he aimed, and sank the crosshair off the foe he had it on.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 12f, 8f, 180f, 1)]
+    [InlineData(10, 15f, 1f, 225f, 2)]
+    public void Backed_into_a_wall_while_aiming_the_view_keeps_its_pitch(
+        int level,
+        float x,
+        float z,
+        float yaw,
+        int hero
+    )
+    {
+        using var play = Play.Level(level, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera.Transform;
+        float Pitch() => MathF.Asin(Math.Clamp(eye.Forward.Y, -1, 1)) * Maths.RadToDeg;
+        float before = 0,
+            furthest = 0;
+        int held = 0;
+        bool settled = false;
+        play.FrameEnded = () =>
+        {
+            if (settled && play.HeroCamera.playerAiming)
+                furthest = Math.Max(furthest, Math.Abs(Pitch() - before));
+            else
+                before = Pitch();
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+        play.Teleport(new(x, 0.02f, z), yaw);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.6f);
+        (settled, before) = (true, Pitch());
+        play.Press(Key.S, 0.8f);
+        play.Seconds(1);
+        Assert.True(held > 30, $"The wall held the camera back in only {held} frames.");
+        foreach (string doing in (ReadOnlySpan<string>)["backing in while aiming", "aiming again backed in"])
+        {
+            Assert.True(
+                furthest < 0.5f,
+                $"{doing}: the view's pitch moved by {furthest:0.0} degrees with the hand at rest."
+            );
+            play.Release(Key.Mouse1);
+            play.Seconds(0.6f);
+            furthest = 0;
+            play.Hold(Key.Mouse1);
+            play.Seconds(1);
+        }
+    }
+
+    /// <summary>
     /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero, who
     /// stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of him just by the camera.
     /// </summary>

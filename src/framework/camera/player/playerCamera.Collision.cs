@@ -65,6 +65,8 @@ public partial class playerCamera
     public void checkCameraPosition()
     {
         collisionSurfaceFound = false;
+        if (playerAiming)
+            HandTheTiltToThePivot();
         var offset = currentState.camPositionOffset;
         if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
         {
@@ -87,7 +89,8 @@ public partial class playerCamera
             }
             var (stop, room, full, blocked, _) = placed;
 
-            // A state that keeps the camera close, first person above all, never rises.
+            // A state that keeps the camera close, first person above all, never rises. While aiming, the camera
+            // rises without looking down, so that the middle of the view stays where the hand has put it.
             float tilt = 0,
                 wanted = 0,
                 rise = 0,
@@ -95,7 +98,7 @@ public partial class playerCamera
             if (room < riseBelow && greatestRise > 0)
             {
                 float shortage = 1 - room / riseBelow;
-                (tilt, wanted) = (greatestTilt * shortage, greatestRise * shortage);
+                (tilt, wanted) = (playerAiming ? 0 : greatestTilt * shortage, greatestRise * shortage);
             }
 
             // Brought in towards the character from the shoulder, or with his head swaying out to it, the middle of
@@ -286,6 +289,19 @@ public partial class playerCamera
             return;
         currentTilt = degrees;
         mainCameraTransform.LocalRotation = Quat.Euler(degrees, 0, 0);
+    }
+
+    /// <summary>
+    /// Takes the camera point's look down into the pivot's pitch, for a player who starts to aim while it is on: the
+    /// middle of the view stays where it was, and from there it moves by his hand alone.
+    /// </summary>
+    void HandTheTiltToThePivot()
+    {
+        if (currentTilt == 0 || IsLocked)
+            return;
+        lookAngle.Y += currentTilt;
+        pivotCameraTransform.LocalRotation = Quat.Euler(PivotPitch + currentTilt, 0, 0);
+        Tilt(0);
     }
 
     /// <summary>
