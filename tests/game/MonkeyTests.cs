@@ -115,10 +115,12 @@ public class MonkeyTests
     /// <summary>
     /// Seeds that once found the hero's camera framing him badly, played as far as it with the framing checked in every
     /// frame: in the canyon, walking on with the launcher in hand as the view swung left and down, its tube came across
-    /// the middle of the view.
+    /// the middle of the view; in the pine camp, in slow time among the trees, an arm did, and the camera could not
+    /// step out to its side for what stood there.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
+    [InlineData(4, 1, 2, 1560)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -241,12 +241,28 @@ public partial class playerCamera
             return;
         var side = pivotCameraTransform.Right * Math.Sign(shoulder);
         float over = LimbsOverTheMiddle(side);
+        if (over <= 0 || StepClear(side, over))
+            return;
+        // Something stands at that side: up or down in the picture then, whichever is the shorter step, his head kept
+        // clear as well.
+        var up = mainCamera.Transform.Up;
+        float above = LimbsOverTheMiddle(up, withHead: true),
+            below = LimbsOverTheMiddle(-up, withHead: true);
+        var (way, by) = above <= below ? (up, above) : (-up, below);
+        if (by > 0)
+            StepClear(way, by);
+    }
 
-        // Along the wall that holds it back, which it already touches, and no further than the pivot sees.
-        if (over > 0)
-            mainCameraTransform.Position = InSightOfPivot(
-                Reach(mainCameraTransform.Position, side * over, out _, countTouching: false)
-            );
+    /// <summary>
+    /// Steps the camera along a way, by the wall that holds it back, which it already touches, and no further than the
+    /// pivot sees; whether it went all the way.
+    /// </summary>
+    bool StepClear(Vec3 way, float by)
+    {
+        var reached = Reach(mainCameraTransform.Position, way * by, out bool blocked, countTouching: false);
+        var seen = InSightOfPivot(reached);
+        mainCameraTransform.Position = seen;
+        return !blocked && seen == reached;
     }
 
     /// <summary>
@@ -254,7 +270,7 @@ public partial class playerCamera
     /// what he carries, by their clearance; 0 while it does. Only what comes near the middle counts: a limb well below or
     /// above it in the picture moves nothing.
     /// </summary>
-    float LimbsOverTheMiddle(Vec3 side)
+    float LimbsOverTheMiddle(Vec3 side, bool withHead = false)
     {
         ref readonly var view = ref mainCamera.Transform.DrawnMatrix;
         var middle = new ViewMiddle((Vec3)view.Translation, new Vec3(view.M31, view.M32, view.M33).Normalized, side);
@@ -265,6 +281,11 @@ public partial class playerCamera
                     most,
                     middle.Over(limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition, LimbClearance)
                 );
+        if (withHead && headTransform != null)
+        {
+            var head = headTransform.DrawnPosition + headTransform.Up * HeadMiddleAboveJoint;
+            most = Math.Max(most, middle.Over(head, head, HeadClearance));
+        }
         return carriedUnder != null ? Math.Max(most, CarriedOverTheMiddle(carriedUnder, middle)) : most;
     }
 
