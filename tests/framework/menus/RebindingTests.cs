@@ -145,7 +145,8 @@ public class RebindingTests
     /// Actions that have one key from the start, as the use key, holding on to a wall and tilting the photo right have E,
     /// take a new key together, and a swap gives the holder of the new key the old one; there is no free key, so without
     /// that they could take none. Where the new key is free only for the changed action, it moves alone. The page says
-    /// what else changed, since most of those actions stand on other pages of the list.
+    /// what else changed, since most of those actions stand on other pages of the list, and says nothing of a key given
+    /// again to the action that has it.
     /// </summary>
     [Fact]
     public void In_a_level_actions_that_share_a_key_from_the_start_move_to_a_new_one_together()
@@ -213,6 +214,13 @@ public class RebindingTests
         var sprint = Row("Sprint");
         while (!sprint.Object.ActiveInHierarchy)
             play.Click("Next group");
+        // Given the key it has, it changes nothing, nor do those that share the key with it.
+        play.Click(sprint);
+        play.Frames(3);
+        play.Press(Key.LeftShift);
+        play.Frames(2);
+        Assert.Equal([Key.LeftShift, Key.LeftShift], [KeyOf("Sprint"), KeyOf("Boost")]);
+        Assert.False(play.Shows("Also changed"), "a key given again is said to have changed others");
         play.Click(sprint);
         play.Frames(3);
         play.Press(Key.DownArrow);

@@ -264,14 +264,21 @@ public partial class inputManager
         ];
     }
 
-    /// <summary>Notes the rows that changed with the one being rebound, those that moved with it first.</summary>
+    /// <summary>
+    /// Notes the rows that changed with the one being rebound, those that moved with it first; none when it was given
+    /// the key it had, which leaves those that share it as they were.
+    /// </summary>
     void ChangedAlong(List<editButtonInput> holders, List<editButtonInput> movers) =>
-        keysChangedAlong = [
-            .. movers
-                .Concat(holders)
-                .Where(row => row != currentEditButtonInputToRebind)
-                .Select(row => (ActionOf(row).Name, row.keyName)),
-        ];
+        keysChangedAlong =
+            currentEditButtonInputToRebind.keyName == currentEditButtonInputPreviouseValue
+                ? []
+                :
+                [
+                    .. movers
+                        .Concat(holders)
+                        .Where(row => row != currentEditButtonInputToRebind)
+                        .Select(row => (ActionOf(row).Name, row.keyName)),
+                ];
 
     Axes ActionOf(editButtonInput row) => multiAxesList[row.multiAxesIndex].axes[row.axesIndex];
 
