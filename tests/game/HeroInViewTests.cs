@@ -118,7 +118,8 @@ public class HeroInViewTests(ITestOutputHelper output)
     /// <summary>
     /// The same aimed backing into the wall and sweep along it, with the foes about and at the walls within a stone's
     /// throw of them: by the houses next to the hill fort's guard and in the rooftops' alleys, where the camera once held
-    /// its swing for any foe in the picture and faded the hero away wholly for up to two seconds at a time.
+    /// its swing for any foe in the picture and faded the hero away wholly for up to two seconds at a time; and by the
+    /// citadel's walls, where the camera risen over him looked down past his head and lost him for most of a second.
     /// </summary>
     [Theory]
     [InlineData(5, 1)]
@@ -127,6 +128,9 @@ public class HeroInViewTests(ITestOutputHelper output)
     [InlineData(6, 1)]
     [InlineData(6, 2)]
     [InlineData(6, 3)]
+    [InlineData(10, 1)]
+    [InlineData(10, 2)]
+    [InlineData(10, 3)]
     public void By_the_walls_near_the_foes_the_camera_keeps_the_hero_drawn_while_he_aims(int level, int hero)
     {
         using var play = Play.Level(level, hero);
@@ -145,12 +149,15 @@ public class HeroInViewTests(ITestOutputHelper output)
         Assert.True(spots.Count >= 4, $"Only {spots.Count} spots beside walls were found near the foes.");
         var own = play.Hero.Require<Tavrin.Health.health>();
         string doing = "";
-        play.FrameEnded = () => play.CheckHeroFramed(doing);
+        // Shot at from every side, he is kept whole so that the walk goes on.
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed(doing);
+        };
 
         foreach (var (at, away) in spots)
         {
-            // Shot at from every side, he is healed at each spot so that the walk goes on.
-            own.healthAmount = own.maxHealthAmount;
             doing = $"backing into the wall at {at} while aiming";
             play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y);
             play.Hold(Key.Mouse1);
