@@ -41,7 +41,8 @@ public class HeroFramingTests
     /// in the picture. A foe anywhere in the picture held the camera's swing round him, and with the wall close behind
     /// he was faded away wholly for as long as the view passed the headings where the wall left no room. Then he turns
     /// the view onto a foe and holds it there, and it comes to rest on the foe with him still drawn: no swing carries it
-    /// off the foe, and with the citadel's lamp post just behind the shoulder the camera keeps the look from nearer in.
+    /// off the foe, and with the citadel's lamp post just behind the shoulder the camera keeps the look from nearer in,
+    /// whether the foe is the guard to the west or the Warlord to the north.
     /// </summary>
     [Theory]
     [InlineData(1, 12f, 8f, 180f, -9f, 7f, 1)]
@@ -50,6 +51,9 @@ public class HeroFramingTests
     [InlineData(10, 15f, 1f, 225f, -8f, 7f, 1)]
     [InlineData(10, 15f, 1f, 225f, -8f, 7f, 2)]
     [InlineData(10, 15f, 1f, 225f, -8f, 7f, 3)]
+    [InlineData(10, 15f, 1f, 225f, -4f, 22f, 1)]
+    [InlineData(10, 15f, 1f, 225f, -4f, 22f, 2)]
+    [InlineData(10, 15f, 1f, 225f, -4f, 22f, 3)]
     public void Backed_into_a_wall_while_aiming_with_foes_about_the_hero_stays_drawn_and_the_view_comes_to_rest_on_a_foe(
         int level,
         float x,
