@@ -172,6 +172,12 @@ public partial class playerCamera
     /// or more, and looking away from the way he falls, he drops out of the picture's edge. Called once he has moved
     /// for the frame; a head outside the picture even with the rig on him is left to the camera's framing.
     /// </summary>
+    /// <summary>
+    /// The eye is away from its place on the rig, as while it comes back from a device's view: where it is, the framing
+    /// of the character is not the rig's to keep.
+    /// </summary>
+    bool EyeAway => mainCamera.Transform.LocalPosition.LengthSquared > 1e-4f;
+
     void KeepTheHeadInThePicture()
     {
         if (
@@ -180,6 +186,7 @@ public partial class playerCamera
             || targetToFollow == null
             || headTransform == null
             || firstPersonActive
+            || EyeAway
         )
             return;
         var trail = targetToFollow.DrawnPosition - Rig.DrawnPosition;
@@ -235,6 +242,7 @@ public partial class playerCamera
             || usedByAI
             || IsLocked
             || dead
+            || EyeAway
             || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
             || shoulder * currentState.camPositionOffset.X <= 0
         )
