@@ -46,7 +46,7 @@ public sealed class OrbitalStation : Level
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(680).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 8 }, "Adept");
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 7 }, "Adept");
         adept.WithHealth(620).Slowable().AddShockwave();
         Troops
             .Guard(
