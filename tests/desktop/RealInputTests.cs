@@ -165,6 +165,28 @@ public class RealInputTests
         Assert.Equal((2, 1), (on.Count, off.Count));
     }
 
+    /// <summary>
+    /// A player's hands move between the frames: what they do after one frame is read before the next and acts in it,
+    /// as it does without a window. Read only after the next frame, every answer to the screen came a frame late.
+    /// </summary>
+    [DeviceFact]
+    public void A_key_and_a_mouse_move_made_between_two_frames_act_in_the_next_frame()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var window = new Window(play, Width, Height);
+        using var devices = new RealDevices(play, window, holdsPointer: true);
+        Until(play, () => Cursor.Locked);
+        play.Frames(5);
+
+        devices.SetKey(Key.W, true);
+        devices.MoveMouseBy(new(40, 0));
+        play.Frames();
+        Assert.True(Input.IsHeld(Key.W), "the key held after a frame was not held in the next one");
+        Assert.Equal(new Vec2(40, 0), Input.MouseDelta);
+        play.Frames();
+        Assert.Equal(Vec2.Zero, Input.MouseDelta);
+    }
+
     [DeviceFact]
     public void A_key_tapped_and_pressed_again_before_the_next_frame_stays_held()
     {

@@ -36,6 +36,9 @@ public sealed partial class Play : IDisposable
 
     public Action? FrameEnded { get; set; }
 
+    /// <summary>Runs before each frame, where a window's devices are read, as the program reads them.</summary>
+    public Action? FrameStarting { get; set; }
+
     /// <summary>
     /// When set, the screen is weighed by these rules in every frame as it is drawn, its interface laid out, and a frame
     /// laid out wrongly fails. Weighed after the frame instead, it would also meet a scene loaded at the frame's end,
@@ -86,6 +89,7 @@ public sealed partial class Play : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            FrameStarting?.Invoke();
             App.RunFrame(FrameLength, weighDrawn);
             CheckLog();
             if (drawnFaults.Count > 0)

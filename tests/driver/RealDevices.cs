@@ -5,9 +5,9 @@ using Raylib = Raylib_cs.Raylib;
 namespace Tavrin.Tests;
 
 /// <summary>
-/// The X server's keyboard and mouse on a real window: the devices are read every frame, as the program does, and
-/// input is sent through the X server, as a player's hands would send it. What is held or moved during a frame goes out
-/// at its end, before the devices are read.
+/// The X server's keyboard and mouse on a real window: the devices are read before every frame, as the program does,
+/// and input is sent through the X server, as a player's hands would send it. What is held or moved between two frames
+/// goes out before the second, and the devices are read then, so that it acts in that frame, as it does without a window.
 /// </summary>
 sealed class RealDevices : IDisposable
 {
@@ -44,7 +44,7 @@ sealed class RealDevices : IDisposable
     {
         (this.play, this.window, HoldsPointer) = (play, window, holdsPointer);
         reader = new DeviceReader(play.Devices, mouseIsFinger);
-        play.FrameEnded = EndFrame;
+        play.FrameStarting = StartFrame;
         play.Frames(30);
         WindowId = Xdotool("search --sync --name \"^Tavrin test$\"").Split('\n')[0];
         Xdotool($"windowfocus --sync {WindowId}");
@@ -142,11 +142,15 @@ sealed class RealDevices : IDisposable
     {
         Write("last");
         ReleaseAll();
-        play.FrameEnded = null;
+        play.FrameStarting = null;
         server.Dispose();
     }
 
-    void EndFrame()
+    /// <summary>
+    /// Sends what the hands did since the last frame, draws what that frame left, as the window shows it while they
+    /// move, and reads the devices for the frame to come.
+    /// </summary>
+    void StartFrame()
     {
         Send();
         if (HoldsPointer)

@@ -98,9 +98,8 @@ public sealed partial class ScriptedPlayer(Play play)
         Until(() => Vec3.Distance(Feet, point) < within, _ => Approach(point));
 
     /// <summary>
-    /// Turns until the middle of the view is on a point and stays there. Through a real window a move of the mouse shows
-    /// a frame later than without one, so the last move would turn the view on past the point once this had stopped:
-    /// there the view must hold on the point for a few frames, as a person looks again before walking off.
+    /// Turns until the middle of the view is on a point and stays there; through a real window the view holds on the
+    /// point for a few frames, as a person looks again before walking off.
     /// </summary>
     public void Face(Vec3 point)
     {

@@ -40,6 +40,7 @@ public class JourneyTests
                     window.Draw();
             };
             WinTheFirstLevel(play);
+            play.FrameEnded = null;
 
             using (var hands = new RealDevices(play, window))
                 hands.Click("Next");

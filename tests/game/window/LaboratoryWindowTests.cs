@@ -41,8 +41,9 @@ public class LaboratoryWindowTests
         play.Until(lift.insideElevatorDoorSystem.isDoorOpened, seconds: 3);
         Assert.True(play.Hero.Transform.Position.Y > Laboratory.Balcony - 0.1f);
 
-        // Out over the partition to the balcony's far end, and on into the fight from there: down at the foes in sight,
+        // Out through the cabin's door as in, and over the partition to the balcony's far end, and on into the fight from there: down at the foes in sight,
         // or through the floor.
+        player.GoTo(Laboratory.LiftAt with { Y = Laboratory.Balcony } + new Vec3(-2.6f, 0, 0));
         player.GoTo(Laboratory.Drop, within: 0.4f);
         hands.Snap("7-balcony");
         player.Fight();
