@@ -187,6 +187,7 @@ public partial class playerCamera
             || headTransform == null
             || firstPersonActive
             || EyeAway
+            || Motor.driving
         )
             return;
         var trail = targetToFollow.DrawnPosition - Rig.DrawnPosition;
@@ -238,6 +239,7 @@ public partial class playerCamera
         float shoulder = mainCameraTransform.LocalPosition.X;
         if (
             limbs.Count == 0
+            || Motor.driving
             || firstPersonActive
             || usedByAI
             || IsLocked
