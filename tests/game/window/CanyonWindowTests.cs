@@ -185,10 +185,15 @@ public class CanyonWindowTests
         player.Until(() => car.currentSpeed < 2, _ => hands.SetKey(Key.Space, true));
         hands.Release(Key.Space);
 
-        // The view is turned onto each raider in sight with the mouse, and the gun held on him until he falls.
+        // The view is turned onto each raider in sight with the mouse, and the gun held on him until he falls: all but
+        // the last, who is left to be fought on foot, since once he falls the level is won and the car is not left.
         var view = weapons.mainCameraTransform;
         int shot = 0;
-        for (var raider = player.NearestEnemy(); raider != null && InSight(raider); raider = player.NearestEnemy())
+        for (
+            var raider = player.NearestEnemy();
+            raider != null && InSight(raider) && shot < 2;
+            raider = player.NearestEnemy()
+        )
         {
             player.Until(
                 () => raider.isDead() || !InSight(raider),
