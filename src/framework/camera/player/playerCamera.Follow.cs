@@ -240,6 +240,9 @@ public partial class playerCamera
         if (
             limbs.Count == 0
             || Motor.driving
+            // A blade's swing and its throw carry the arm through the middle of the view as they are meant to; to
+            // step aside from them would shift the aim of the throw as it goes.
+            || Motor.isPlayerUsingMeleeWeapons()
             || firstPersonActive
             || usedByAI
             || IsLocked
