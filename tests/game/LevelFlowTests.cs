@@ -127,6 +127,58 @@ public class LevelFlowTests
         Assert.Equal([ending], panels.Where(play.Shows));
     }
 
+    /// <summary>
+    /// A round that ends while the console is open closes it, so that the panel that ends the round is the screen on
+    /// top: the console's key no longer opens it under the panel, and the panel's own keys and buttons lead on.
+    /// </summary>
+    [Theory]
+    [InlineData("Victory")]
+    [InlineData("Time is up")]
+    [InlineData("Defeated")]
+    public void A_round_that_ends_with_the_console_open_shows_its_panel_over_a_closed_console(string ending)
+    {
+        using var play = Play.ReturningPlayer();
+        play.StartLevel(1);
+        play.Seconds(1);
+        var console = play.Find<Tavrin.SceneTools.consoleMode>();
+        play.Press(Key.F10);
+        play.Frames(2);
+        Assert.True(console.consoleOpened);
+        if (ending == "Victory")
+        {
+            foreach (char letter in "kill enemies")
+            {
+                play.Press(letter == ' ' ? Key.Space : Key.A + (letter - 'a'));
+                play.Frames();
+            }
+            play.Press(Key.Return);
+        }
+        else if (ending == "Defeated")
+            applyDamage.killCharacter(play.Hero.Object);
+        else
+            play.Find<Game.Timer>().timeValue = 0.1f;
+        // The panel fades in after a wait, and takes no keys until it is in.
+        play.Until(() => play.Shows(ending), seconds: 10);
+        play.Seconds(2);
+        Assert.False(console.consoleOpened || console.consoleWindow.ActiveInHierarchy, "The console stayed open.");
+
+        play.Press(Key.F10);
+        play.Frames(2);
+        Assert.False(console.consoleOpened, $"The console's key opened it under the {ending} panel.");
+        Assert.True(play.Shows(ending));
+
+        // Enter takes the panel's first button: on to the next level, or the same again.
+        var ended = Engine.Scene.Current;
+        play.Press(Key.Return);
+        play.Until(
+            () => Engine.Scene.Current != ended && Engine.Scene.Current.Name == LevelScene.SceneName,
+            seconds: 10
+        );
+        play.Seconds(1);
+        Assert.Equal(ending == "Victory" ? 2 : 1, Settings.GetInt("level", 1));
+        Assert.False(console.consoleOpened);
+    }
+
     [Fact]
     public void Next_unlocks_and_starts_the_following_level_but_a_replay_unlocks_nothing()
     {

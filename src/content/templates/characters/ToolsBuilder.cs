@@ -351,9 +351,15 @@ public static class ToolsBuilder
 
         protected override void OnFrame()
         {
-            // Not over the pause menu or another of the hero's menus, nor while a device is in use.
+            // Not over the pause menu, the death menu or another of the hero's menus, nor while a device is in use, nor
+            // under a screen that has taken the hero's controls, such as the panel that ends a round.
             var (hub, motor) = (console.pauseManager, console.playerControllerManager);
-            bool free = !hub.gamePaused && !hub.playerMenuActive && !motor.usingDevice;
+            bool free =
+                !hub.gamePaused
+                && !hub.dead
+                && !hub.playerMenuActive
+                && !motor.usingDevice
+                && !hub.playerInput.inputPaused;
             var key = hub.input?.keyOfAction(Controls.Console.Name) ?? Controls.Console.Key;
             if (Input.WentDown(key) && (console.consoleOpened || free))
                 console.inputActivateConsoleMode();

@@ -12,6 +12,8 @@ public partial class menuPause
 
     public void death()
     {
+        // The death menu is the screen on top now: the hero's own screens, such as the console, give way to it.
+        checkCloseIngameMenusIfOpened();
         dead = true;
         if (activateDeathMenuWhenPlayeDies)
         {
