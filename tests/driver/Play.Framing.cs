@@ -54,7 +54,14 @@ public sealed partial class Play
             && Physics.Linecast(eye, head, GameLayers.World, triggers: false);
         var parts = HeroParts(view);
         bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);
-        bool outOfFrame = !InFrame(view, chest) && !InFrame(view, head);
+        var fading = Hero.Transform.Root.Object.GetInChildren<playerCullingSystem>(true);
+        bool closeUp = fading != null && fading.cullingAmountToApply < 0.99f;
+        // So close that he fades, with his back to a wall, the camera shows what of him lies before it, as his arm
+        // and what he holds, and not his head or chest, which no place has in the picture without being inside them.
+        bool outOfFrame =
+            !InFrame(view, chest)
+            && !InFrame(view, head)
+            && !(closeUp && parts.Exists(part => IsDrawn(part) && PartlyInFrame(view, part)));
         if (hidden || gone || outOfFrame)
         {
             LostFrames++;
@@ -74,8 +81,7 @@ public sealed partial class Play
 
         CheckCameraClearOfScenery(when);
 
-        var fading = Hero.Transform.Root.Object.GetInChildren<playerCullingSystem>(true);
-        if (fading != null && fading.cullingAmountToApply < 0.99f)
+        if (closeUp)
             return;
         var forward = ((Vec3)view.Transform.DrawnMatrix.Z.AsVector3()).Normalized;
         foreach (var part in parts)
@@ -99,6 +105,10 @@ public sealed partial class Play
         }
         return false;
     }
+
+    /// <summary>Whether a vertex of a part, as drawn, lies in the picture.</summary>
+    static bool PartlyInFrame(Camera view, Renderer part) =>
+        Array.Exists(DrawnTriangles(part).Vertices, vertex => InFrame(view, vertex));
 
     /// <summary>Whether a point lies in the picture, beyond the near plane.</summary>
     static bool InFrame(Camera view, Vec3 point)

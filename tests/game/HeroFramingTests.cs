@@ -64,12 +64,9 @@ public class HeroFramingTests
         int hero
     )
     {
-        using var play = Play.Level(level, hero);
-        play.Find<Game.Timer>().Enabled = false;
-        play.Seconds(1);
+        using var play = UntimedLevel(level, hero);
         var spot = new Vec3(x, 0.02f, z);
-        var foe = play.Find<LevelReferee>()
-            .Enemies.MinBy(enemy => Vec3.Distance(enemy.Transform.Position, new(foeX, 0, foeZ)))!;
+        var foe = FoeNear(play, foeX, foeZ);
         string doing = "";
         int held = 0;
         play.FrameEnded = () =>
@@ -104,18 +101,7 @@ public class HeroFramingTests
         var offs = new List<float>();
         for (int frame = 0; frame < 150; frame++)
         {
-            // As a hand on the mouse: half the way each frame, no more than 4 degrees.
-            var (forward, to) = (eye.Forward, (foe.Transform.Position + Vec3.Up * 1.2f - eye.Position).Normalized);
-            float across = Maths.DeltaAngle(
-                Quat.LookRotation(forward).EulerAngles.Y,
-                Quat.LookRotation(to).EulerAngles.Y
-            );
-            float up = (MathF.Asin(to.Y) - MathF.Asin(forward.Y)) * Maths.RadToDeg;
-            play.MoveMouse(
-                Math.Clamp(across * 0.5f, -4, 4) / DegreesPerPixel,
-                Math.Clamp(up * 0.5f, -4, 4) / DegreesPerPixel
-            );
-            play.Frames();
+            TurnTowards(play, foe.Transform.Position + Vec3.Up * 1.2f);
             offs.Add(Vec3.Angle(eye.Forward, foe.Transform.Position + Vec3.Up * 1.2f - eye.Position));
         }
         play.Release(Key.Mouse1);
@@ -129,6 +115,127 @@ public class HeroFramingTests
         Assert.True(
             last.Count(off => off < 2) >= last.Count / 2,
             $"The view does not settle on {foe.Object.Name}: off by {string.Join(", ", last.Select(off => off.ToString("0.0")))} degrees"
+        );
+    }
+
+    /// <summary>A level with its clock stopped, a second in.</summary>
+    static Play UntimedLevel(int level, int hero)
+    {
+        var play = Play.Level(level, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        return play;
+    }
+
+    static Tavrin.Health.health FoeNear(Play play, float x, float z) =>
+        play.Find<LevelReferee>().Enemies.MinBy(enemy => Vec3.Distance(enemy.Transform.Position, new(x, 0, z)))!;
+
+    /// <summary>
+    /// Turns the view a frame's worth towards a point, as a hand on the mouse does: half the way, no more than 4 degrees.
+    /// </summary>
+    static void TurnTowards(Play play, Vec3 point)
+    {
+        var eye = play.HeroCamera.mainCamera.Transform;
+        var (forward, to) = (eye.Forward, (point - eye.Position).Normalized);
+        float across = Maths.DeltaAngle(Quat.LookRotation(forward).EulerAngles.Y, Quat.LookRotation(to).EulerAngles.Y);
+        float up = (MathF.Asin(to.Y) - MathF.Asin(forward.Y)) * Maths.RadToDeg;
+        play.MoveMouse(
+            Math.Clamp(across * 0.5f, -4, 4) / DegreesPerPixel,
+            Math.Clamp(up * 0.5f, -4, 4) / DegreesPerPixel
+        );
+        play.Frames();
+    }
+
+    /// <summary>
+    /// In the training yard and the hill fort, each hero aims from a step off a wall at a foe straight out from it, then
+    /// with the hand still backs flat against the wall, his middle 0.3 m from it: there no place 0.2 m off the wall has
+    /// his head in the picture without being inside it. The camera comes forward along its own line of sight and keeps
+    /// him partly drawn, his arm and what he holds at the side of the picture, with the crosshair as far out beside
+    /// him as in the open and on the foe still. It had come in towards his head, faded him away wholly for as long as
+    /// he stood there, and carried the crosshair half a metre in, off where the hand had put it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1f, 8.7f, 270f, -9f, 7f, 1)]
+    [InlineData(1, 1f, 8.7f, 270f, -9f, 7f, 2)]
+    [InlineData(1, 1f, 8.7f, 270f, -9f, 7f, 3)]
+    [InlineData(5, 15f, 20f, 270f, 9f, 20f, 1)]
+    [InlineData(5, 15f, 20f, 270f, 9f, 20f, 2)]
+    [InlineData(5, 15f, 20f, 270f, 9f, 20f, 3)]
+    public void Back_flat_on_a_wall_aiming_straight_out_at_a_foe_the_hero_stays_partly_drawn_beside_the_crosshair(
+        int level,
+        float x,
+        float z,
+        float awayFromTheWall,
+        float foeX,
+        float foeZ,
+        int hero
+    )
+    {
+        using var play = UntimedLevel(level, hero);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var fading = play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!;
+        var foe = FoeNear(play, foeX, foeZ);
+        var away = Quat.Euler(0, awayFromTheWall, 0) * Vec3.Forward;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        var head = play.Hero.Require<Animator>().GetBone(HumanBone.Head)!;
+        // How far out to the side of his head the middle of the view passes.
+        float Beside() => Vec3.ProjectOnPlane(head.Position - eye.Position, eye.Forward).Length;
+        bool checking = false,
+            standing = false;
+        float leastDrawn = 1;
+        string doing = "aiming at the foe from a step off the wall";
+        // Shot at while he stands there, he is kept whole.
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            if (!checking)
+                return;
+            play.CheckHeroFramed(doing);
+            if (standing)
+                leastDrawn = Math.Min(leastDrawn, fading.cullingAmountToApply);
+            Assert.False(
+                play.HeroHides(foe.Transform.Position + Vec3.Up * 1.2f),
+                $"The hero stands between the camera and {foe.Object.Name}, {doing}."
+            );
+        };
+
+        play.Teleport(new Vec3(x, 0.02f, z) + away * 1.2f, yaw: awayFromTheWall);
+        play.Hold(Key.Mouse1);
+        for (int frame = 0; frame < 60; frame++)
+            TurnTowards(play, foe.Transform.Position + Vec3.Up * 1.2f);
+        float inTheOpen = Beside();
+
+        (checking, doing) = (true, "backing flat against the wall");
+        play.Press(Key.S, 1.2f);
+        play.Seconds(0.3f);
+        Assert.True(
+            Physics.Raycast(
+                play.Hero.Transform.Position + Vec3.Up,
+                -away,
+                out var wall,
+                1,
+                GameLayers.World,
+                triggers: false
+            )
+                && wall.Distance < 0.35f,
+            "The hero did not come to stand flat against the wall."
+        );
+        (standing, doing) = (true, "standing flat against the wall");
+        for (int frame = 0; frame < 60; frame++)
+            TurnTowards(play, foe.Transform.Position + Vec3.Up * 1.2f);
+        checking = false;
+        float against = Beside();
+        Assert.True(
+            Vec3.Angle(eye.Forward, foe.Transform.Position + Vec3.Up * 1.2f - eye.Position) < 2,
+            $"The view does not rest on {foe.Object.Name}."
+        );
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The wall did not hold the camera back.");
+        play.Release(Key.Mouse1);
+
+        Assert.True(leastDrawn > 0.3f, $"The hero was drawn at {leastDrawn:0.00} of his whole at the least.");
+        Assert.True(
+            against > inTheOpen - 0.1f,
+            $"The middle of the view passes {against:0.00} m beside his head against the wall, {inTheOpen:0.00} m in the open."
         );
     }
 

@@ -43,6 +43,12 @@ public partial class playerCamera
     /// <summary>Metres of room behind the shoulder below which the camera, held in, fades the character out.</summary>
     const float ShortRoom = 0.5f;
 
+    /// <summary>
+    /// Metres of room behind the shoulder below which a camera brought in towards the character comes so near his head
+    /// that he is all but faded away.
+    /// </summary>
+    const float TooShortToFrame = 0.3f;
+
     /// <summary>The character's head, which the middle of the view passes by; none for a camera that needs no such care.</summary>
     public Transform headTransform;
 
@@ -192,9 +198,17 @@ public partial class playerCamera
             }
         blocked |= room < full;
 
-        // Held in close, the camera comes in from the shoulder as well, or the character would leave the picture.
+        // Held in close, the camera comes in from the shoulder as well, or the character would leave the picture. Yet
+        // with his back all but against the wall, a camera brought in has his head in the picture only from inside it,
+        // and fades him away wholly: as the room runs out, it goes back out to the shoulder instead, and so comes
+        // forward along its own line of sight, the middle of the view on what it is on from the open, with his arm and
+        // what he holds at the side of the picture, partly faded.
         float outward = Vec3.Distance(shoulder, start),
-            closest = room * WidestShoulderSlope;
+            closest = Maths.Lerp(
+                room * WidestShoulderSlope,
+                outward,
+                Maths.InverseLerp(ShortRoom, TooShortToFrame, room)
+            );
         if (outward > closest)
             shoulder = start + (shoulder - start) * (closest / outward);
         // Without room out to a shoulder, the middle of the view comes onto the character as much as without room
