@@ -196,22 +196,9 @@ public class HelpersToolsTests
         Assert.All(stored, r => Assert.False(r.read));
     }
 
-    static void Type(Play play, string text)
-    {
-        foreach (char c in text)
-        {
-            play.Press(
-                c == ' ' ? Key.Space
-                : char.IsDigit(c) ? Key.Alpha0 + (c - '0')
-                : Key.A + (c - 'a')
-            );
-            play.Frames();
-        }
-    }
-
     static void Enter(Play play, string text)
     {
-        Type(play, text);
+        play.Type(text);
         play.Press(Key.Return);
         play.Frames();
     }
@@ -240,7 +227,7 @@ public class HelpersToolsTests
         play.Press(Key.Tab);
         play.Frames();
         Assert.Equal("> ", prompt.Value);
-        Type(play, "sp");
+        play.Type("sp");
         var written = new List<string>();
         for (int i = 0; i < 4; i++)
         {
@@ -280,7 +267,7 @@ public class HelpersToolsTests
             play.Press(Key.Backspace);
             play.Frames();
         }
-        Type(play, "abcdefgh");
+        play.Type("abcdefgh");
         Assert.Equal("> god abcdefgh", prompt.Value);
         play.Hold(Key.Backspace);
         play.Seconds(0.45f);

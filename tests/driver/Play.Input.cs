@@ -18,6 +18,20 @@ public sealed partial class Play
         Frames();
     }
 
+    /// <summary>Types lower-case letters, digits and blanks, a key a frame apart.</summary>
+    public void Type(string text)
+    {
+        foreach (char c in text)
+        {
+            Press(
+                c == ' ' ? Key.Space
+                : char.IsDigit(c) ? Key.Alpha0 + (c - '0')
+                : Key.A + (c - 'a')
+            );
+            Frames();
+        }
+    }
+
     /// <summary>Presses a button, such as <see cref="Gamepad.South"/>, on one gamepad.</summary>
     public void PressPad(Key button, int gamepad = 1, float seconds = 0.04f) =>
         Press(Keys.Of(button, gamepad), seconds);

@@ -146,11 +146,7 @@ public class LevelFlowTests
         Assert.True(console.consoleOpened);
         if (ending == "Victory")
         {
-            foreach (char letter in "kill enemies")
-            {
-                play.Press(letter == ' ' ? Key.Space : Key.A + (letter - 'a'));
-                play.Frames();
-            }
+            play.Type("kill enemies");
             play.Press(Key.Return);
         }
         else if (ending == "Defeated")

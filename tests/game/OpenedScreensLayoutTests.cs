@@ -68,6 +68,64 @@ public class OpenedScreensLayoutTests
             Assert.False(dialog.Overlaps(Area(part)), $"{part.Object.Name} at {Area(part)} lies over the dialog.");
     }
 
+    /// <summary>
+    /// The console's lines, the long lines of its help, a long line being typed and a long answer, wrap within their
+    /// column beside the log's, and the newest stand whole over the prompt at the column's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_consoles_lines_wrap_within_their_column_beside_the_log(int width, int height)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(width, height);
+        play.Seconds(1);
+        play.Layout = HudLayout.Standard();
+        var console = play.Find<Tavrin.SceneTools.consoleMode>();
+        play.Press(Key.F10);
+        play.Frames(2);
+        play.Type("help");
+        play.Press(Key.Return);
+        string name = string.Concat(Enumerable.Repeat("lantern", 9));
+        play.Type($"give {name}");
+        play.Frames();
+
+        var prompt = console.currentConsoleCommandText;
+        // The lines' column lies on the console's window left of the log's, and as high as it.
+        var (log, window) = (
+            Area(RectTransform.Of(play.Find("Log"))),
+            ScreenLayout.AreaOf(console.consoleWindow.Transform)!.Value
+        );
+        void AssertLaidOut(string when, int newest)
+        {
+            var lines = console.commandTextParent.GetAllInChildren<Text>().ToList();
+            foreach (var line in lines)
+            {
+                var area = ScreenLayout.AreaOf(line.Transform)!.Value;
+                Assert.True(
+                    area.X >= window.X && area.Max.X <= log.X,
+                    $"{when}: '{line.Value}' at {area} runs out of its column, beside the log at {log}."
+                );
+            }
+            foreach (var line in lines[^newest..])
+            {
+                var area = ScreenLayout.AreaOf(line.Transform)!.Value;
+                Assert.True(
+                    area.Y >= log.Y && area.Max.Y <= log.Max.Y,
+                    $"{when}: '{line.Value}' at {area} is cut by the column's ends, level with the log at {log}."
+                );
+            }
+        }
+        AssertLaidOut("While typing", newest: 2);
+        Assert.True(prompt.LineCount > 1, $"'{prompt.Value}' did not need to wrap.");
+
+        play.Type(" 3");
+        play.Press(Key.Return);
+        play.Frames();
+        Assert.Equal($"There is no {name} to give", console.commandTextGameObjectList[^1].Require<Text>().Value);
+        AssertLaidOut("Answered", newest: 3);
+    }
+
     /// <summary>Stands the hero here, facing so, and presses the use key at what is before it.</summary>
     static void UseAt(Play play, Vec3 stand, float yaw)
     {

@@ -58,8 +58,9 @@ public static class HudLayout
                     && (ScreenLayout.Opacity(a.Root) < 1 || ScreenLayout.Opacity(b.Root) < 1),
                 "one player menu fading into the next"
             )
-            // The console is typed into over the game, HUD and all.
-            .Allow(part => part.Name.StartsWith("Console/", StringComparison.Ordinal), _ => true, "the console")
+            // The console is typed into over the game, HUD and all, and its columns lie on its panel, side by side.
+            .Allow((a, b) => IsConsole(a) && !IsConsole(b), "the console")
+            .Allow(ConsolePanel, IsConsole, "the console's columns on its panel")
             // Experience won flies from where it was won into its bar, and is gone there.
             .Allow("/Experience Gain", "/Experience Bar Place", "experience flying into its bar")
             // The open map is a page over the world, and so over the marks drawn on it.
@@ -105,6 +106,10 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    static bool IsConsole(ScreenPart part) => part.Name.StartsWith("Console/", StringComparison.Ordinal);
+
+    static bool ConsolePanel(ScreenPart part) => part.Name == "Console/Console Window/Panel";
 
     static bool IsPlayerMenu(ScreenPart part) => part.Name.Contains(" Menu/Page/", StringComparison.Ordinal);
 

@@ -21,6 +21,7 @@ public static class ToolsBuilder
     const float ConsoleWidth = 860;
     const int ConsoleLines = 11;
     const float LogWidth = 300;
+    const float LogInset = 10;
 
     static readonly Color Visor = Color.Hex(0x6BE3FF);
 
@@ -163,26 +164,38 @@ public static class ToolsBuilder
 
     static void AddConsole(CharacterRig rig)
     {
+        // The window holds its panel and, on it, two columns that the screen's layout weighs one against the other: the
+        // lines typed and answered on the left, the game's messages on the right.
         var canvas = Theme.Canvas("Console", rig.Managers, order: 30);
-        var window = canvas.Panel("Console Window", ConsoleWidth, LineHeight * ConsoleLines + 2 * Theme.Margin);
-        window.At(Anchor.Top, 0, -Theme.Margin);
-        window.Object.Add(new Mask());
+        var window = canvas.Group("Console Window");
+        const float height = LineHeight * ConsoleLines + 2 * Theme.Margin;
+        window.Panel("Panel", ConsoleWidth, height).At(Anchor.Top, 0, -Theme.Margin);
 
-        // The game's messages, newest at the top, in a column of their own on the right that cuts off the oldest.
+        // The game's messages, newest at the top, in a column of their own sunk into the panel, which cuts off the oldest.
         var logBox = window
-            .Node("Log", LogWidth, LineHeight * ConsoleLines)
-            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+            .Plate("Log", Theme.Well, Theme.ControlRadius)
+            .Sized(LogWidth, LineHeight * ConsoleLines)
+            .At(Anchor.Top, (ConsoleWidth - LogWidth) / 2 - Theme.Margin, -2 * Theme.Margin);
         logBox.Object.Add(new Mask());
-        var log = logBox.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tinted(Theme.Muted).Stretched();
+        var log = logBox
+            .Label("", Theme.CaptionSize)
+            .Aligned(Anchor.TopLeft)
+            .Tinted(Theme.Muted)
+            .Stretched(new Insets(LogInset, LogInset / 2));
         log.Wrap = true;
         rig.Managers.Add(new consoleLogOnScreenSystem { consoleLogText = log });
 
-        // The lines stack down from a point one line above the window's foot; the console lifts them a line at a time,
-        // from the foot's own point, which so stands in the middle of the column on the left.
+        // The lines stack down from a point one row above the foot of the log's column; the console lifts them a row
+        // at a time, from the foot's own point, which so stands in the middle of the column on the left. A line wraps at
+        // the column's width, and the lines lifted past the top of the log's column are cut there, as wide as the panel.
+        var lineArea = window
+            .Node("Lines Area", ConsoleWidth, LineHeight * ConsoleLines)
+            .At(Anchor.Top, 0, -2 * Theme.Margin);
+        lineArea.Object.Add(new Mask());
         const float linesWidth = ConsoleWidth - LogWidth - 3 * Theme.Margin;
-        var foot = window
+        var foot = lineArea
             .Node("Lines Foot", linesWidth, 0)
-            .At(Anchor.Bottom, Theme.Margin + (linesWidth - ConsoleWidth) / 2, Theme.Margin + LineHeight);
+            .At(Anchor.Bottom, Theme.Margin + (linesWidth - ConsoleWidth) / 2, LineHeight);
         var lines = foot.Node("Lines", linesWidth, 0);
         lines.Pivot = new(0.5f, 1);
         lines.Object.Add(
@@ -195,6 +208,7 @@ public static class ToolsBuilder
         );
         var prompt = lines.Label(">", Theme.BodySize).Aligned(Anchor.Left).Tall(LineHeight);
         prompt.Object.Name = "Prompt";
+        prompt.Wrap = true;
 
         var console = rig.Managers.Add(
             new consoleMode

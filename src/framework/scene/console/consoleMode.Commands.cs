@@ -124,12 +124,13 @@ public partial class consoleMode
 
         var copy = currentConsoleCommandText.Object.Copy(Vec3.Zero, Quat.Identity, commandTextParent);
         copy.Transform.LocalScale = Vec3.One;
-        copy.Get<Text>().Value = commandContent;
+        var line = copy.Get<Text>();
+        line.Value = commandContent;
         commandTextGameObjectList.Add(copy);
         currentConsoleCommandText.Transform.SiblingIndex = int.MaxValue;
         currentConsoleCommandText.Value = ">";
-        numberOfLines++;
-        setScrollRectPosition(Vec3.Up * lineSpacingAmount * numberOfLines);
+        numberOfLines += FitRows(line);
+        ShowNewest();
     }
 
     public void setScrollRectPosition(Vec3 position)

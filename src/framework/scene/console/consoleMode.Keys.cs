@@ -50,7 +50,7 @@ public partial class consoleMode
             checkCurrentCommand(currentTextWritten);
             currentTextWritten = "";
         }
-        setScrollRectPosition(Vec3.Up * lineSpacingAmount * numberOfLines);
+        ShowNewest();
     }
 
     /// <summary>The first arrow after a line was entered shows the newest line; later ones walk the history.</summary>

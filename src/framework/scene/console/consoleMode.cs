@@ -54,7 +54,7 @@ public partial class consoleMode : Component
     public Text currentConsoleCommandText;
     public string incorrectCommandMessage = "";
 
-    /// <summary>The height of one log line.</summary>
+    /// <summary>The height of one row of the lines; a line too long for the column wraps to more rows.</summary>
     public float lineSpacingAmount;
     public inputManager input;
     public playerInputManager playerInput;
@@ -96,6 +96,8 @@ public partial class consoleMode : Component
     public bool capsLockActivated;
     public prefabsManager mainPrefabsManager;
     public bool prefabsManagerLocated;
+
+    /// <summary>The rows that the lines above the prompt take.</summary>
     public int numberOfLines;
     public bool arrowKeyPressed;
     public List<string> previousCommandList = [];
@@ -208,8 +210,25 @@ public partial class consoleMode : Component
 
     void ShowPrompt()
     {
-        if (currentConsoleCommandText != null)
-            currentConsoleCommandText.Value = "> " + currentTextWritten;
+        if (currentConsoleCommandText == null)
+            return;
+        currentConsoleCommandText.Value = "> " + currentTextWritten;
+        ShowNewest();
+    }
+
+    /// <summary>Makes a line as tall as the rows that its text wraps to at the column's width, and says how many.</summary>
+    int FitRows(Text line)
+    {
+        int rows = Math.Max(1, line.LineCount);
+        line.Rect.Height = lineSpacingAmount * rows;
+        return rows;
+    }
+
+    /// <summary>Lifts the lines so that the prompt, however many rows it wraps to, ends at the foot.</summary>
+    void ShowNewest()
+    {
+        int promptRows = currentConsoleCommandText != null ? FitRows(currentConsoleCommandText) : 1;
+        setScrollRectPosition(Vec3.Up * lineSpacingAmount * (numberOfLines + promptRows - 1));
     }
 
     /// <summary>Deletion repeats while its key is held; this ends it.</summary>
