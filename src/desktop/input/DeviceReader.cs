@@ -106,6 +106,8 @@ sealed class DeviceReader
         // pressed again; a key's own repeat is not in it.
         while (Raylib.GetKeyPressed() is not 0 and var code)
             devices.PressKey(KeyMap.Keyboard.GetValueOrDefault((KeyboardKey)code));
+        while (Raylib.GetCharPressed() is not 0 and var character)
+            devices.Type(character);
 
         foreach (var (native, key) in KeyMap.Keyboard)
             devices.SetKey(key, Raylib.IsKeyDown(native));

@@ -9,6 +9,8 @@ sealed class ButtonStates
         held = new bool[Count],
         heldBefore = new bool[Count];
     readonly int[] changesDue = new int[Count];
+    List<KeyChange> fedSinceFrame = [],
+        changes = [];
     bool settled = true;
 
     public bool AnyHeld { get; private set; }
@@ -20,6 +22,9 @@ sealed class ButtonStates
 
     public bool WentUp(Key key) => (uint)key < Count && !held[(int)key] && heldBefore[(int)key];
 
+    /// <summary>Every press and release fed in before this frame, in the order fed, each told once.</summary>
+    public IReadOnlyList<KeyChange> Changes => changes;
+
     public void Set(Key key, bool down)
     {
         if (key == Key.None || fed[(int)key] == down)
@@ -27,6 +32,7 @@ sealed class ButtonStates
 
         fed[(int)key] = down;
         changesDue[(int)key]++;
+        fedSinceFrame.Add(new(key, down));
         settled = false;
         if (key >= Key.Joystick1Button0)
             Set(key.OnAnyGamepad, IsFedOnAnyGamepad(key.OnAnyGamepad));
@@ -42,6 +48,8 @@ sealed class ButtonStates
 
     public void BeginFrame()
     {
+        (changes, fedSinceFrame) = (fedSinceFrame, changes);
+        fedSinceFrame.Clear();
         if (settled)
             return;
 

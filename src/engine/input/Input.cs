@@ -11,6 +11,19 @@ public static class Input
 
     public static bool WentUp(Key key) => Devices.Buttons.WentUp(key);
 
+    /// <summary>
+    /// Every press and release since the last frame, in the order the player made them. Held keys change at most once a
+    /// frame, so a quick typist's Shift, its letter and the next letter can fall within one frame and show over
+    /// several; here they keep their order.
+    /// </summary>
+    public static IReadOnlyList<KeyChange> KeyChanges => Devices.Buttons.Changes;
+
+    /// <summary>
+    /// The characters typed since the last frame, as the keyboard's layout and its Shift made them, where the
+    /// platform tells them; empty otherwise.
+    /// </summary>
+    public static string TypedText => Devices.Typed;
+
     /// <summary>Counts mouse and gamepad buttons too.</summary>
     public static bool AnyKeyHeld => Devices.Buttons.AnyHeld;
     public static bool AnyKeyWentDown => Devices.Buttons.AnyWentDown;

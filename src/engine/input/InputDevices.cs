@@ -8,6 +8,7 @@ public sealed class InputDevices
     readonly float[,] gamepadAxes = new float[Keys.MaxGamepads, Enum.GetValues<GamepadAxis>().Length];
     readonly List<string> gamepadNames = [];
     readonly HashSet<Key> heldForPlayer = [];
+    readonly System.Text.StringBuilder typing = new();
     Vec2 pointer,
         pendingMotion;
     Vec2? warp;
@@ -27,6 +28,7 @@ public sealed class InputDevices
     internal bool CursorLocked { get; set; }
     internal bool CursorVisible { get; set; } = true;
     internal IReadOnlyList<string> GamepadNames => gamepadNames;
+    internal string Typed { get; private set; } = "";
 
     /// <summary>A press and a release within one frame show on successive frames.</summary>
     public void SetKey(Key key, bool held) => Buttons.Set(key, held || heldForPlayer.Contains(key));
@@ -39,6 +41,15 @@ public sealed class InputDevices
     {
         if (!heldForPlayer.Contains(key))
             Buttons.Press(key);
+    }
+
+    /// <summary>Tells a character typed since the last reading, as the keyboard's layout and its Shift made it.</summary>
+    public void Type(int codePoint)
+    {
+        if (!System.Text.Rune.IsValid(codePoint))
+            return;
+        Span<char> units = stackalloc char[2];
+        typing.Append(units[..new System.Text.Rune(codePoint).EncodeToUtf16(units)]);
     }
 
     /// <summary>Tells where the pointer is, in pixels from the bottom left, and how far the mouse itself moved.</summary>
@@ -105,6 +116,8 @@ public sealed class InputDevices
 
         (MousePosition, MouseDelta, MouseWheel) = (pointer, pendingMotion, pendingWheel);
         (pendingMotion, pendingWheel) = (Vec2.Zero, 0);
+        Typed = typing.Length == 0 ? "" : typing.ToString();
+        typing.Clear();
         Buttons.BeginFrame();
         Fingers.BeginFrame();
         Axes.BeginFrame(realSeconds);

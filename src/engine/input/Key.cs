@@ -159,3 +159,6 @@ public enum Key
     Joystick4Button8,
     Joystick4Button9,
 }
+
+/// <summary>A key pressed, or with <paramref name="Down"/> false let go.</summary>
+public readonly record struct KeyChange(Key Key, bool Down);

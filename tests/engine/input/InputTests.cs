@@ -45,6 +45,34 @@ public class InputTests
     }
 
     [Fact]
+    public void Presses_and_releases_fed_within_one_frame_are_told_once_in_the_order_fed()
+    {
+        using var play = Play.Empty();
+        play.Hold(Key.LeftShift, Key.T);
+        play.Release(Key.T, Key.LeftShift);
+        play.Devices.PressKey(Key.A);
+        play.Devices.PressKey(Key.A);
+        play.Frames();
+        Assert.Equal(
+            [
+                new(Key.LeftShift, true),
+                new(Key.T, true),
+                new(Key.T, false),
+                new(Key.LeftShift, false),
+                new(Key.A, true),
+                new(Key.A, false),
+                new(Key.A, true),
+            ],
+            Input.KeyChanges
+        );
+        // The held keys show one change a frame, while the changes are told in the first frame alone.
+        Assert.True(Input.WentDown(Key.LeftShift) && Input.WentDown(Key.T) && Input.WentDown(Key.A));
+        play.Frames();
+        Assert.Empty(Input.KeyChanges);
+        Assert.True(Input.WentUp(Key.LeftShift) && Input.WentUp(Key.A));
+    }
+
+    [Fact]
     public void Named_axes_ease_and_rest_at_exactly_zero()
     {
         using var play = Play.Empty();

@@ -144,6 +144,44 @@ public class TerminalTests
         play.Seconds(1);
         Assert.True(computer.computerUnlockedContent.Active);
     }
+
+    /// <summary>
+    /// A quick typist's keys can fall within one frame: a Shift with its letter and the next letter, or two letters.
+    /// Each types, in the order pressed, and the capital stays on the letter typed with the Shift held.
+    /// </summary>
+    [Fact]
+    public void Keys_typed_within_one_frame_all_type_in_the_order_pressed_with_the_capital_where_the_Shift_was_held()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var computer = play.Find<computerDevice>();
+        play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Seconds(0.6f);
+
+        play.Hold(Key.LeftShift, Key.T);
+        play.Release(Key.T, Key.LeftShift);
+        play.Hold(Key.A);
+        play.Frames();
+        play.Release(Key.A);
+        foreach (
+            Key[] frame in (Key[][])
+                [
+                    [Key.V, Key.R],
+                    [Key.I, Key.N],
+                    [Key.Alpha7],
+                ]
+        )
+        {
+            play.Hold(frame);
+            play.Release(frame);
+            play.Frames();
+        }
+        play.Frames(2);
+        Assert.Equal(PuzzlesSample.ComputerPassword, computer.currentCode.Value);
+        play.Press(Key.Return);
+        Assert.True(computer.unlocked);
+    }
 }
 
 public class TypedKeysTests

@@ -82,6 +82,7 @@ public partial class computerDevice : Component
     Vec3 originalCurrentCodePosition;
     RectTransform currentCodeRectTransform;
     bool keysTaken;
+    int typedMatched;
 
     protected override void OnStart()
     {
@@ -131,11 +132,37 @@ public partial class computerDevice : Component
         if (!allowToUseKeyboard || input == null || Time.Now <= lastTimeComputerActive + KeyboardDelay)
             return;
 
-        string pressed = input.getKeyPressed(inputManager.buttonType.getKeyDown, false);
-        if (pressed.Length > 0)
-            checkKeyPressed(pressed);
-        if (input.getKeyPressed(inputManager.buttonType.getKeyUp, false).ToLowerInvariant() == leftShiftKey)
-            capsLockActivated = !capsLockActivated;
+        // Each press and release in the order made: a Shift, its letter and the next letter of a quick typist can
+        // fall within one frame, and read as held keys they would lose a letter or put the capital on the wrong one.
+        // Where the platform tells what was typed, a letter takes the case it was typed in.
+        var changes = input.getKeyChanges(false);
+        typedMatched = 0;
+        for (int i = 0; i < changes.Count; i++)
+        {
+            var change = changes[i];
+            if (unlocked || !change.Key.IsKeyboard)
+                continue;
+            if (change.Down)
+                checkKeyPressed(change.Key.ToString(), TypedAsCapital(change.Key));
+            else if (change.Key.ToString().Equals(leftShiftKey, StringComparison.OrdinalIgnoreCase))
+                capsLockActivated = !capsLockActivated;
+        }
+    }
+
+    /// <summary>Whether a letter's key was typed as a capital, by the next character typed this frame that is that letter.</summary>
+    bool? TypedAsCapital(Key key)
+    {
+        if (key is < Key.A or > Key.Z)
+            return null;
+        char letter = (char)('a' + (key - Key.A));
+        string typed = Input.TypedText;
+        for (int i = typedMatched; i < typed.Length; i++)
+            if (char.ToLowerInvariant(typed[i]) == letter)
+            {
+                typedMatched = i + 1;
+                return char.IsUpper(typed[i]);
+            }
+        return null;
     }
 
     void FadeAndSwapScreen()
@@ -209,7 +236,8 @@ public partial class computerDevice : Component
     }
 
     /// <summary>One key, by its name as the key list holds it: a letter, a blank, deletion, capitals or a confirmation.</summary>
-    public void checkKeyPressed(string keyPressed)
+    /// <param name="capital">The case that the keyboard typed the letter in, where known; otherwise capitals follow Shift and Caps Lock.</param>
+    public void checkKeyPressed(string keyPressed, bool? capital = null)
     {
         originalKeyPressed = keyPressed;
         string message = keyPressed.ToLowerInvariant();
@@ -250,7 +278,7 @@ public partial class computerDevice : Component
             SetEntry(
                 Entry
                     + (
-                        capsLockActivated
+                        capital ?? capsLockActivated
                             ? originalKeyPressed.ToUpperInvariant()
                             : originalKeyPressed.ToLowerInvariant()
                     )

@@ -150,6 +150,13 @@ public partial class inputManager
         return "";
     }
 
+    /// <summary>
+    /// Every press and release since the last frame, in the order made; none while blocked. A typist's keys can fall
+    /// within one frame, and each of them counts.
+    /// </summary>
+    public IReadOnlyList<KeyChange> getKeyChanges(bool canBeUsedOnPausedGame) =>
+        IsBlocked(canBeUsedOnPausedGame) ? [] : Input.KeyChanges;
+
     bool IsBlocked(bool canBeUsedOnPausedGame) => gameManagerPaused && !canBeUsedOnPausedGame || OnlyTouchCounts;
 
     static bool Test(Key key, buttonType type) =>
