@@ -374,6 +374,43 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// On the pine camp's hillside, facing up the slope with the view turned round to his left and up at the sky, each
+    /// hero slows time and leaps, and the view sweeps on to the left while he rises: the camera lies on the slope behind
+    /// him, which rises at its side too, and his arm comes across the middle of the view. Held at its side, the camera
+    /// stepped down in the picture, into the ground it lay on, and stayed under the arm; it rises off the slope instead.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Leaping_on_a_hillside_with_the_camera_on_the_slope_the_hero_s_arm_stays_beside_the_middle_of_the_view(
+        int hero
+    )
+    {
+        using var play = Play.Level(4, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("leaping on the hillside in slow time");
+            if (play.HeroCamera.collisionSurfaceFound && !play.Hero.isPlayerOnGround())
+                held++;
+        };
+        play.Teleport(new Vec3(-0.585f, 3.1f, -29.86f), yaw: 180);
+        play.Seconds(0.5f);
+        for (int frame = 0; frame < 20; frame++)
+            play.MoveMouse(-125 / DegreesPerPixel / 20, 38 / DegreesPerPixel / 20);
+        play.Press(Key.J, 0.1f);
+        Assert.True(Time.Scale < 1, "Time did not slow down.");
+        play.Press(Key.Space, 0.1f);
+        for (int frame = 0; frame < 150; frame++)
+            play.MoveMouse(-0.25f / DegreesPerPixel, 0);
+        play.Seconds(1);
+
+        Assert.True(held > 30, $"The slope held the camera back in only {held} frames of the leap.");
+    }
+
+    /// <summary>
     /// With gravity turned over under the open sky the hero falls up into it ever faster, sideways too, while the player
     /// looks away from the way he falls: the camera, which trailed him by a metre and a half, lost him off the bottom of
     /// the picture. It keeps his head in the picture, and once he comes to a stop high up and tumbles there, his legs

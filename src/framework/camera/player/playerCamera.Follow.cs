@@ -256,14 +256,22 @@ public partial class playerCamera
         float over = LimbsOverTheMiddle(side);
         if (over <= 0 || StepClear(side, over))
             return;
-        // Something stands at that side: up or down in the picture then, whichever is the shorter step, his head kept
-        // clear as well.
+        // Something stands at that side: up or down in the picture then, his head kept clear as well. The shorter step
+        // first, and the other where that one is stopped short: lying on a slope and looking up at him, the camera
+        // cannot go down into the ground, and it can rise off it.
         var up = mainCamera.Transform.Up;
         float above = LimbsOverTheMiddle(up, withHead: true),
             below = LimbsOverTheMiddle(-up, withHead: true);
-        var (way, by) = above <= below ? (up, above) : (-up, below);
-        if (by > 0)
-            StepClear(way, by);
+        (Vec3 Way, float By) upwards = (up, above),
+            downwards = (-up, below);
+        var (first, second) = above <= below ? (upwards, downwards) : (downwards, upwards);
+        var from = mainCameraTransform.Position;
+        if (first.By <= 0 || StepClear(first.Way, first.By))
+            return;
+        var stopped = mainCameraTransform.Position;
+        mainCameraTransform.Position = from;
+        if (!StepClear(second.Way, second.By))
+            mainCameraTransform.Position = stopped;
     }
 
     /// <summary>
