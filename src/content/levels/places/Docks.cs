@@ -21,7 +21,7 @@ public sealed partial class Docks : Level
     static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 4 };
 
     /// <summary>Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk.</summary>
-    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 7 };
+    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 5 };
 
     /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
     public const int StartingMoney = 100;

@@ -14,7 +14,7 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 27 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 29 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left

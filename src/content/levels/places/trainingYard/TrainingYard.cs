@@ -17,8 +17,11 @@ public sealed partial class TrainingYard : Level
         Backdrop(Palette, reach: 42).MadeOf(SoundSurface.Grass);
         BuildPlace();
         site.PlaceHero(new(0, 0, -35)).Arm(Firearms.Rifle, Firearms.Pistol);
-        Troops.Guard(new(-3, 0, -12), yaw: 90, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(12, 0, -13));
-        Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).PatrolsTo(new(-1, 0, 6.5f));
+        Troops
+            .Guard(new(-3, 0, -12), yaw: 90, Firearms.Pistol, Skill.Recruit)
+            .WithHealth(40)
+            .PatrolsTo(new(12, 0, -13));
+        Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).WithHealth(40).PatrolsTo(new(-1, 0, 6.5f));
         // The sergeant stands just inside the last gateway with his back to it, and is seen through it from the middle court.
         Troops.Guard(new(-9, 0, 19), yaw: 20, Firearms.Rifle, name: "Sergeant").WithHealth(140);
         site.PlaceCoins(
