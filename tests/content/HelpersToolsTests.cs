@@ -212,6 +212,35 @@ public class HelpersToolsTests
 
     static string LastLine(consoleMode console) => console.commandTextGameObjectList[^1].Require<Text>().Value;
 
+    /// <summary>A quick typist's keys can fall within one frame, two letters or a letter and the blank: each types, in the order pressed.</summary>
+    [Fact]
+    public void Keys_typed_into_the_console_within_one_frame_all_type_in_the_order_pressed()
+    {
+        using var play = Yard();
+        var console = play.Find<consoleMode>();
+        play.Press(Key.F10);
+        play.Frames(2);
+        foreach (
+            Key[] frame in (Key[][])
+                [
+                    [Key.G, Key.O],
+                    [Key.D, Key.Space],
+                    [Key.T, Key.R],
+                    [Key.U, Key.E],
+                ]
+        )
+        {
+            play.Hold(frame);
+            play.Release(frame);
+            play.Frames();
+        }
+        play.Frames(2);
+        Assert.Equal("> god true", console.currentConsoleCommandText.Value);
+        play.Press(Key.Return);
+        play.Frames();
+        Assert.True(play.Hero.Get<health>()!.invincible);
+    }
+
     [Fact]
     public void The_console_takes_keys_completes_recalls_repeats_deletion_and_holds_the_hero_still()
     {

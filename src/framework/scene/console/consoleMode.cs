@@ -175,19 +175,22 @@ public partial class consoleMode : Component
         if (input == null)
             return;
 
-        string down = input.getKeyPressed(inputManager.buttonType.getKeyDown, true);
-        if (down.Length > 0)
+        // Each press and release in the order made: a quick typist's keys can fall within one frame, and each types.
+        foreach (var change in input.getKeyChanges(true))
         {
-            checkKeyPressed(down);
-            if (IsDeletion(down.ToLowerInvariant()))
-                (deletingText, lastTimeDeletePressed) = (true, Time.Now);
+            string key = change.Key.ToString();
+            string name = key.ToLowerInvariant();
+            if (change.Down)
+            {
+                checkKeyPressed(key);
+                if (IsDeletion(name))
+                    (deletingText, lastTimeDeletePressed) = (true, Time.Now);
+            }
+            else if (name == leftShiftKeyName)
+                capsLockActivated = !capsLockActivated;
+            else if (IsDeletion(name))
+                canStartDeletingText = deletingText = false;
         }
-
-        string up = input.getKeyPressed(inputManager.buttonType.getKeyUp, true).ToLowerInvariant();
-        if (up == leftShiftKeyName)
-            capsLockActivated = !capsLockActivated;
-        else if (IsDeletion(up))
-            canStartDeletingText = deletingText = false;
 
         if (!deletingText)
             return;
