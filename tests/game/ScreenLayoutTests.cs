@@ -64,11 +64,15 @@ public class ScreenLayoutTests
                         "sample-melee",
                         "sample-menus",
                         "sample-movement",
+                        "sample-powers",
+                        "sample-progression",
                         "sample-puzzles",
                         "sample-range",
                         "sample-saves",
                         "sample-split-screen",
                         "sample-trade",
+                        "sample-two-players",
+                        "sample-vehicles",
                     ]
             )
             foreach (int height in (int[])[720, 540])
@@ -78,8 +82,9 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
-    /// A sample's opening seconds show its signs near enough to read whole on the screen and clear of the HUD, as a
-    /// level's do, so that a newcomer who opens a course reads what it is about and what lies to each side.
+    /// A sample's opening seconds show its signs near enough to read whole on the screen, clear of the HUD and of one
+    /// another, as a level's do, and its hero clear of the HUD, each player's in his own part of a divided screen, so
+    /// that a newcomer who opens a course reads what it is about and what lies to each side.
     /// </summary>
     [Theory]
     [MemberData(nameof(SampleOpenings))]
@@ -93,10 +98,57 @@ public class ScreenLayoutTests
         for (int frame = 1; frame <= 300; frame++)
         {
             play.Frames();
-            // From the second on, once the course has faded in from black.
+            // From the second on, once the course has faded in from black; each player's hero and signs in his part.
             if (frame >= 60 && frame % 5 == 0)
-                layout.Check($"frame {frame}", HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform));
+                layout.Check(
+                    $"frame {frame}",
+                    [
+                        .. Engine
+                            .Scene.FindAll<Tavrin.Characters.playerController>()
+                            .Where(motor => !motor.usedByAI)
+                            .SelectMany(motor =>
+                                HudLayout.WorldParts(motor.getPlayerCameraManager().mainCamera, motor.Transform)
+                            ),
+                    ]
+                );
         }
+    }
+
+    /// <summary>
+    /// Signs are weighed against one another as they are seen from the opening view: one beside another at about its
+    /// distance may not cover it, nor may one whose further sign stands less than half again as far; one that far
+    /// stands beyond it, and one behind a wall is not seen at all.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.3f, 5.5f, false, true)]
+    [InlineData(-0.6f, 8.5f, false, true)]
+    [InlineData(-0.6f, 10, false, false)]
+    [InlineData(-0.6f, 8.5f, true, false)]
+    public void A_sign_stands_clear_of_another_unless_far_beyond_it_or_out_of_sight(
+        float x,
+        float z,
+        bool walled,
+        bool covered
+    )
+    {
+        using var play = Play.Stage(_ =>
+        {
+            Scenery.Sign(new(-1, 0, 5), "Near\nRead first");
+            Scenery.Sign(new(x, 0, z), "Further\nRead next");
+            if (walled)
+                Scenery.Block(new(-0.5f, 0, 7.5f), new(4, 3, 0.3f));
+        });
+        play.Seconds(1);
+        var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        Assert.Equal(!walled, world.Exists(part => part.Name == "World/Sign Further"));
+        var faults = HudLayout.Standard().Faults(world);
+        Assert.Equal(
+            covered,
+            faults.Exists(fault =>
+                fault.Contains("Near at", StringComparison.Ordinal)
+                && fault.Contains("stands before World/Sign Further", StringComparison.Ordinal)
+            )
+        );
     }
 
     /// <summary>

@@ -23,6 +23,12 @@ public class TalkViewTests
         var player = new ScriptedPlayer(play);
         var body = play.Find(speaker).Transform;
         var head = body.Object.GetInChildren<Animator>()!.GetBone(HumanBone.Head)!;
+        // From behind, round his side, as a person walks up to someone's back rather than past his shoulder.
+        if (approachInFront < 0)
+        {
+            float side = MathF.Sign(Vec3.Dot(play.Hero.Transform.Position - body.Position, body.Right));
+            player.GoTo(body.Position + body.Right * (side * 1.2f) + body.Forward * approachInFront);
+        }
         player.GoTo(body.Position + body.Forward * approachInFront);
         player.Face(head.Position);
         play.Press(Key.E);

@@ -26,9 +26,9 @@ public sealed class BodiesSample : HeroSample
         hero.CanBecomeWolf();
         Troops.BakeNavigation();
         Scenery.Sign(
-            new(-3, 0, 5),
+            new(4, 0, 5.5f),
             "Other bodies\nStep on a pad, or press Pause,\nto become a wolf and yourself again.\nLeft arrow: call your wolf",
-            -10
+            20
         );
 
         var wolf = new SceneObject("Wolf Pad Trigger").Add(
@@ -47,7 +47,7 @@ public sealed class BodiesSample : HeroSample
         foreach (int i in (int[])[0, 1, 2])
             Scenery.Block(Hurdles + new Vec3(0, 0, i * 4), new(3, 0.45f, 0.3f), Scenery.Palette.Trim);
         Scenery.Sign(
-            Hurdles + new Vec3(-2.6f, 0, -1),
+            Hurdles + new Vec3(2.6f, 0, -1),
             $"Hurdles\n{Controls.Jump.Said} jumps them,\n{Controls.Sprint.Said} runs",
             10
         );

@@ -49,7 +49,7 @@ public sealed partial class DevicesSample
         Terminals();
         Examinables.PuzzleBox("Puzzle Box", PuzzleBoxAt, "Press its buttons\nin order: 1, then 2", "1", "2");
         Scenery.Sign(
-            PuzzleBoxAt + new Vec3(3.6f, 0, 0.7f),
+            PuzzleBoxAt + new Vec3(-1.6f, 0, -0.8f),
             "Puzzle box\nExamine it: turn it,\nzoom, press 1 then 2",
             -20
         );

@@ -49,7 +49,7 @@ public sealed partial class HandsSample
     static void LanternCrate(Vec3 position)
     {
         Scenery.Sign(
-            position + new Vec3(2.1f, 0, 0.6f),
+            position + new Vec3(-3.5f, 0, 0.6f),
             "Lantern crate\nIt lights up while you hold it.\nThe one beside it is taken by its bar.",
             yaw: 60
         );

@@ -112,7 +112,7 @@ public sealed partial class HelpersSample : HeroSample
         Stand(counter, SpawnerCounter());
 
         Scenery.Sign(
-            GateAt + new Vec3(-4, 0, -1.5f),
+            GateAt + new Vec3(4, 0, -1.5f),
             "Gate\nPress the button, break the crate\nand buy the token at the stand",
             0
         );
@@ -219,7 +219,7 @@ public sealed partial class HelpersSample : HeroSample
         smoke.Loop = true;
         stack.Add(new stopParticlesAtStart());
         stack.Usable("Light the stack", "Put it out").OnUse(smoke, static (s, on) => Smoke(s, on));
-        Scenery.Sign(BeaconAt + new Vec3(3, 0, 0), "Beacon, chime, stack\nUse each", 30);
+        Scenery.Sign(BeaconAt + new Vec3(3, 0, 2.5f), "Beacon, chime, stack\nUse each", 30);
         Dropper();
     }
 

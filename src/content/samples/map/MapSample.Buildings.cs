@@ -35,7 +35,7 @@ public sealed partial class MapSample
         var lever = Scenery.Block(StoreLever, new(0.3f, 1.1f, 0.3f), Theme.Danger);
         lever.Usable("Unlock the store").OnUse(store, static (door, _) => door.unlockDoor());
         Scenery.Sign(
-            StoreLever + new Vec3(1.2f, 0, -1),
+            StoreLever + new Vec3(1.2f, 0, 2.5f),
             "The store\nLocked, and not on the map\nuntil you step inside",
             -30
         );

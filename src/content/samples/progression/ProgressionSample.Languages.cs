@@ -68,8 +68,9 @@ public sealed partial class ProgressionSample
             ("English", "English", Theme.Cool),
             ("Español", "Spanish", Theme.Accent)
         );
-        // Short of the pads and off the way from the start to the smith, which passes beyond them.
-        Scenery.Sign(LanguagePads + new Vec3(1, 0, -1.6f), "Language\nBlue for English,\norange for Spanish", 84);
+        // Short of the pads and off the way from the start to the smith, which passes beyond them, and to their right, out
+        // of the opening view, where it stood half off the screen under the map.
+        Scenery.Sign(LanguagePads + new Vec3(3.5f, 0, -1.5f), "Language\nBlue for English,\norange for Spanish", 84);
     }
 
     /// <summary>The smith's words in each language, position for position with his conversations.</summary>

@@ -38,9 +38,10 @@ public sealed partial class ProgressionSample
         var again = talk.Conversation("Again");
         again.Says("Smith", "Back again? The road's still there.").Ends(nextConversation: 0);
         TranslateSmith(talk);
-        // Off to the side of the way up from the start, facing it, so that the hero walks past it to the smith.
+        // Beyond him, facing the way up from the start, so that the hero reads it as he comes to the smith, and clear of
+        // the corner of the opening view that the map fills.
         Scenery.Sign(
-            Smithy + new Vec3(-0.4f, 0, -3.6f),
+            Smithy + new Vec3(1.5f, 0, -4.5f),
             $"The smith\n{Controls.Use.Said} to talk. Some answers\nneed Strength or Persuasion",
             58
         );

@@ -35,7 +35,7 @@ public sealed partial class ProgressionSample : HeroSample
         Scenery.Floor(Square, new(24, 20)).SoundsLike(SoundSurface.Concrete);
         Scenery.Track(3, dirt, new(0, 0, 18), new(0, 0, 44));
         Scenery.Sign(
-            new(-3.5f, 0, 4),
+            new(-3, 0, 6),
             "The village\nAhead: guards worth experience.\nLeft: the skills board. Right: the smith.",
             -20
         );
@@ -77,7 +77,7 @@ public sealed partial class ProgressionSample : HeroSample
         var menu = hero.Part<playerSkillsUISystem>();
         board.Usable("Study skills", reach: 2.4f).OnUse(menu, static (m, _) => m.openOrCloseSkillsMenu(true));
         Scenery.Sign(
-            SkillsBoard + new Vec3(1.8f, 0, -1.6f),
+            SkillsBoard + new Vec3(1.2f, 0, -3.5f),
             $"Skills\n{Controls.Use.Said} at the board. Press a skill,\nthen press it again to buy",
             40
         );

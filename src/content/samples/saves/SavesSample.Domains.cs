@@ -143,7 +143,7 @@ public sealed partial class SavesSample
             )
         );
         Scenery.Sign(
-            Board + new Vec3(-2.1f, 0, -1.6f),
+            Board + new Vec3(-2.1f, 0, 1.6f),
             $"The mission board\nA finished mission saves the game:\nfinish both, then {Controls.Pause.Said}, Main menu,\nContinue",
             -60
         );

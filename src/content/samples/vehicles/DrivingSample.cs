@@ -76,7 +76,7 @@ public sealed class DrivingSample : HeroSample
             30
         );
         Scenery.Sign(
-            Bench + new Vec3(3, 0, 5.5f),
+            Bench + new Vec3(-1.5f, 0, 2),
             $"A bench\n{Controls.Use.Said} to sit down, {Controls.Use.Said} to stand up",
             -20
         );

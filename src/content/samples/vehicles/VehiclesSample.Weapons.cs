@@ -30,9 +30,10 @@ public sealed partial class VehiclesSample
         var skids = Cars.SkidMarks();
         // Turned off the turret that stands a few metres north of it, toward open ground beside the targets.
         ArmedCars.ArmedCar("Armed Car", ArmedCarPlace, skids, yaw: 30);
-        // Ahead of it and to its left, off the ways that it drives off and backs out along.
+        // At its right, off the ways that it drives off and backs out along, and out of the opening view, whose corner
+        // there the map fills.
         Scenery.Sign(
-            ArmedCarPlace + new Vec3(-2.1f, -0.3f, 2.4f),
+            ArmedCarPlace + new Vec3(4.5f, -0.3f, -2.5f),
             $"An armed car\n{Controls.Use.Said} drives it; {Controls.VehicleFire.Said} fires.\n"
                 + $"{Controls.PreviousVehicleWeapon.Said} and {Controls.NextVehicleWeapon.Said} choose gun, missiles, laser, mortar",
             -30

@@ -55,7 +55,7 @@ public sealed partial class VehiclesSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Sign(
-            new(-3, 0, 4),
+            new(-3.2f, 0, 6.5f),
             $"Vehicles\n{Controls.Use.Said} gets on and off each of them.\n{Controls.ChangeView.Said} changes the view",
             -20
         );
@@ -184,7 +184,7 @@ public sealed partial class VehiclesSample : HeroSample
     {
         GunEmplacements.Turret("Turret", TurretPlace);
         Scenery.Sign(
-            TurretPlace + new Vec3(-2, 0, -2),
+            TurretPlace + new Vec3(-4, 0, 0),
             $"A turret\nIts head turns where you look,\nor by {ControlWords.Sideways}, as far as its stops",
             -20
         );

@@ -151,8 +151,15 @@ public sealed partial class ArsenalSample : HeroSample
         var pad = Pad(lane);
         StepPad.Build(pad, "", Theme.Accent).Does(_ => hero.Weapons.selectWeaponByName(firearm.Name, true));
         // To the pad's left; on the lanes left of the start, further out, so that the nearest of them stands wholly out of
-        // the opening view rather than half in it, under the HUD.
-        Scenery.Sign(pad + new Vec3(pad.X < 0 ? -3.2f : -1.7f, 0, 1.5f), $"{firearm.Name}\n{hint}");
+        // the opening view rather than half in it, under the HUD; on the lane straight ahead, to its right, clear of the
+        // course's own sign to the left.
+        float side = pad.X switch
+        {
+            < 0 => -3.2f,
+            0 => 1.7f,
+            _ => -1.7f,
+        };
+        Scenery.Sign(pad + new Vec3(side, 0, 1.5f), $"{firearm.Name}\n{hint}");
         return pad;
     }
 

@@ -16,6 +16,18 @@ public static class HudLayout
             // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
             .Allow((a, b) => IsMarker(a) && IsSign(b), "marks over a sign")
+            // The hero walks among the signs and is drawn over those behind him.
+            .Allow((a, b) => a.Name == HeroName && IsSign(b) && b.Depth > a.Depth, "the hero before a sign")
+            // A sign half again as far as one before it, its letters two thirds the size or less, reads as lying beyond it.
+            .Allow(
+                (a, b) => IsSign(a) && IsSign(b) && b.Depth >= FarBehind * a.Depth,
+                "a far sign seen beyond a near one"
+            )
+            // A screen in the world is read from close by while the hero uses it, and so over him and the screens by it.
+            .Allow(
+                (a, b) => IsWorldScreen(a) && (b.Name == HeroName || IsWorldScreen(b)),
+                "a screen in use before its user and its neighbours"
+            )
             // The crosshair is meant to lie on what the hero aims at, a marked foe or a sign.
             .Allow((a, b) => IsCrosshair(a) && IsMarker(b), "the crosshair aimed at a marked thing")
             // The marks of aim stand one round another at the middle: a grab's ring round the dot, a lock-on's round its foe.
@@ -137,7 +149,7 @@ public static class HudLayout
         // From the knees up: the feet may stand behind the hot bar at the screen's foot.
         var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
         if (Projected(eye, body) is { } seen)
-            parts.Add(new(HeroName, seen, hero));
+            parts.Add(new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z));
         foreach (var text in Engine.Scene.FindAll<TextRenderer>())
         {
             var sign = text.Transform.Parent?.Parent;
@@ -153,15 +165,18 @@ public static class HudLayout
                 || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 9
             )
                 continue;
+            // Behind a wall of the level it is not seen; a sign before it is weighed against it instead.
+            if (Hidden(eye, text.Transform.Position))
+                continue;
             // Wholly off the screen, it is not seen at all; nor is a post that the screen's edge cuts off.
             var screen = new Rect(0, 0, Screen.Width, Screen.Height);
             var (board, posts) = SignShape(eye, sign);
             if (Union(board) is not { } read || ScreenLayout.Intersection(read, screen) == null)
                 continue;
-            parts.Add(new($"World/Sign {text.Text}", read, sign, board));
+            parts.Add(new($"World/Sign {text.Text}", read, sign, board, depth));
             foreach (var post in posts)
                 if (Union(post) is { } standing && ScreenLayout.Intersection(standing, screen) != null)
-                    parts.Add(new($"{PostOfSign}{text.Text}", standing, sign, post));
+                    parts.Add(new($"{PostOfSign}{text.Text}", standing, sign, post, depth));
         }
         // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
         foreach (var canvas in Ui.Canvases)
@@ -189,9 +204,28 @@ public static class HudLayout
             var area = new Rect(min, max - min);
             if (canvas.Transform.Parent?.Get<MeshRenderer>() is { } face && Projected(eye, face.Bounds) is { } framed)
                 area = Merged(area, framed);
-            parts.Add(new($"World/Screen {canvas.Object.Name}", area, canvas.Transform));
+            var depth = eye.WorldToScreen(canvas.Transform.Position).Z;
+            parts.Add(new($"{WorldScreen}{canvas.Object.Name}", area, canvas.Transform, Depth: depth));
         }
         return parts;
+    }
+
+    /// <summary>Whether the level stands between the eye and a sign's heading, other signs aside.</summary>
+    static bool Hidden(Camera eye, Vec3 heading)
+    {
+        var from = eye.Transform.Position;
+        var way = heading - from;
+        var hits = new List<RayHit>();
+        Physics.RaycastAll(from, way, hits, way.Length - 0.05f, GameLayers.World, triggers: false);
+        return hits.Exists(hit => !IsOfASign(hit.Transform));
+    }
+
+    static bool IsOfASign(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.Object.Name == "Sign")
+                return true;
+        return false;
     }
 
     /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
@@ -201,6 +235,14 @@ public static class HudLayout
     static bool IsSign(ScreenPart part) =>
         part.Name.StartsWith("World/Sign", StringComparison.Ordinal)
         || part.Name.StartsWith(PostOfSign, StringComparison.Ordinal);
+
+    /// <summary>How many times as far as a sign before it a sign must stand to be seen lying beyond it.</summary>
+    const float FarBehind = 1.5f;
+
+    static bool IsWorldScreen(ScreenPart part) => part.Name.StartsWith(WorldScreen, StringComparison.Ordinal);
+
+    /// <summary>What a screen in the world is called among the parts, before its canvas's name.</summary>
+    const string WorldScreen = "World/Screen ";
 
     /// <summary>What a sign's post is called among the parts, before its board's heading.</summary>
     const string PostOfSign = "World/Post of sign ";

@@ -180,7 +180,8 @@ public static partial class PowersBuilder
             .Sized(64, 64)
             .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
-        // Above the hot bar's first slots and the mark of the chosen one, which it would otherwise stand on.
+        // Beside the plate's foot, above the hot bar and the mark of its chosen slot and below the hero's knees: above
+        // the plate it ran across his legs, and under it over the mark.
         ControlText
             .On(
                 panel.Caption(""),
@@ -189,7 +190,7 @@ public static partial class PowersBuilder
                     "swipe: choose  held: wheel"
                 )
             )
-            .At(Anchor.BottomLeft, Theme.Margin + 300, Theme.Margin + 150);
+            .At(Anchor.BottomLeft, Theme.Margin + 392, Theme.Margin + 82);
         manager.powersInfoPanel = panel.Object;
 
         var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);

@@ -7,7 +7,14 @@ namespace Tavrin.Engine;
 /// What each of its graphics draws on, when they leave gaps within <paramref name="Area"/>, as a chip that hangs under a
 /// map; null when it draws on the whole of it.
 /// </param>
-public sealed record ScreenPart(string Name, Rect Area, Transform Root, IReadOnlyList<Rect>? Pieces = null)
+/// <param name="Depth">For a thing of the world, how far before the eye it stands; the nearer is drawn over the farther.</param>
+public sealed record ScreenPart(
+    string Name,
+    Rect Area,
+    Transform Root,
+    IReadOnlyList<Rect>? Pieces = null,
+    float Depth = 0
+)
 {
     public override string ToString() => $"{Name} at ({Area.X:0},{Area.Y:0}) {Area.Width:0}x{Area.Height:0}";
 }
@@ -75,7 +82,16 @@ public sealed class ScreenLayout
         var parts = Parts();
         var faults = new List<string>();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        foreach (var thing in world ?? [])
+        world ??= [];
+        // The things of the world against one another, the nearer seen over the farther, as a sign before another.
+        for (int i = 0; i < world.Count; i++)
+        for (int j = i + 1; j < world.Count; j++)
+        {
+            var (near, far) = world[i].Depth <= world[j].Depth ? (world[i], world[j]) : (world[j], world[i]);
+            if (near.Root != far.Root && Overlap(near, far) && !IsAllowed(near, far))
+                faults.Add($"{near} stands before {far}.");
+        }
+        foreach (var thing in world)
         {
             if (thing.Name.StartsWith("World/Sign", StringComparison.Ordinal) && !Within(thing.Area, screen))
                 faults.Add($"{thing} leaves the screen of {screen.Width:0}x{screen.Height:0}.");
