@@ -1,8 +1,8 @@
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
-/// What a newcomer reads on the screen lies whole on it, clear of everything else, of the hero and of the signs near
-/// enough to read, in every level's opening seconds, on a small screen and a large one.
+/// What a newcomer reads on the screen lies whole on it, clear of everything else, of the hero and of the signs and
+/// floating labels near enough to read, in every level's opening seconds, on a small screen and a large one.
 /// </summary>
 public class ScreenLayoutTests
 {
@@ -29,7 +29,10 @@ public class ScreenLayoutTests
             play.Frames();
             // From the second on, once a camera that cuts to a view of the level at the start has settled there.
             if (frame >= 60 && frame % 5 == 0)
-                layout.Check($"frame {frame}", HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform));
+                layout.Check(
+                    $"frame {frame}",
+                    HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform, labels: true)
+                );
         }
     }
 

@@ -109,14 +109,14 @@ public sealed class OrbitalStation : Level
             });
         // Between the pad and the way on, whole in the opening view.
         Sign(
-            JetpackPad + new Vec3(1.9f, 0, 2.7f),
+            JetpackPad + new Vec3(0.9f, 0, 2.7f),
             $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust",
             150
         );
     }
 
-    /// <summary>Beside the airlock, to the left of the way in.</summary>
-    public static readonly Vec3 JetpackPad = new(-5, 0, -22);
+    /// <summary>Beside the airlock, to the left of the way in, near enough to it for its label to read whole in the opening view.</summary>
+    public static readonly Vec3 JetpackPad = new(-4, 0, -22);
 
     void BuildDeck()
     {

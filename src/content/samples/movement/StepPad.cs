@@ -13,6 +13,9 @@ public sealed class StepPad : Component
     /// <summary>How high above the disc a character still counts as standing on it, as he steps or hops across.</summary>
     const float Reach = 0.5f;
 
+    /// <summary>Metres over the disc at which its name floats, clear of the floor's edge of the view where the HUD's bars stand.</summary>
+    const float LabelHeight = 1.1f;
+
     public static StepPad Build(Vec3 position, string label, Color color)
     {
         var disc = Meshes.Cached(
@@ -38,7 +41,7 @@ public sealed class StepPad : Component
                 IsTrigger = true,
             }
         );
-        pad.AddChild("Label", Vec3.Up * 0.6f)
+        pad.AddChild("Label", Vec3.Up * LabelHeight)
             .Add(
                 new TextRenderer
                 {

@@ -143,7 +143,8 @@ public static class HudLayout
     /// What the world shows that the interface must leave clear: the hero's body, and the signs near enough to read.
     /// A sign must be read whole, so it may not leave the screen either; the hero may.
     /// </summary>
-    public static List<ScreenPart> WorldParts(Camera eye, Transform hero)
+    /// <param name="labels">Whether the labels that float over things and turn to the eye are weighed too, as signs.</param>
+    public static List<ScreenPart> WorldParts(Camera eye, Transform hero, bool labels = false)
     {
         var parts = new List<ScreenPart>();
         // From the knees up: the feet may stand behind the hot bar at the screen's foot.
@@ -160,10 +161,7 @@ public static class HudLayout
             if (Vec3.Dot(toEye, text.Transform.Forward) > 0)
                 continue;
             float depth = eye.WorldToScreen(text.Transform.Position).Z;
-            if (
-                depth <= eye.Near
-                || text.Size * eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360)) < 9
-            )
+            if (depth <= eye.Near || text.Size * PixelsPerMetre(eye, depth) < ReadLetters)
                 continue;
             // Behind a wall of the level it is not seen; a sign before it is weighed against it instead.
             if (Hidden(eye, text.Transform.Position))
@@ -178,6 +176,10 @@ public static class HudLayout
                 if (Union(post) is { } standing && ScreenLayout.Intersection(standing, screen) != null)
                     parts.Add(new($"{PostOfSign}{text.Text}", standing, sign, post, depth));
         }
+        // A label that floats over its thing and turns to the eye, as a pad's name, is read whole as a sign is.
+        foreach (var text in labels ? Engine.Scene.FindAll<TextRenderer>() : [])
+            if (text.FacesCamera && !text.IsEmpty && text.Enabled && Label(eye, text) is { } label)
+                parts.Add(new($"World/Sign label {text.Text}", label.Area, text.Transform, Depth: label.Depth));
         // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
         foreach (var canvas in Ui.Canvases)
         {
@@ -226,6 +228,35 @@ public static class HudLayout
             if (node.Object.Name == "Sign")
                 return true;
         return false;
+    }
+
+    /// <summary>The pixels that a letter stands high, at least, on a sign or label near enough to read.</summary>
+    const float ReadLetters = 9;
+
+    static float PixelsPerMetre(Camera eye, float depth) =>
+        eye.PixelRect.Height / (2 * depth * MathF.Tan(eye.FieldOfView * MathF.PI / 360));
+
+    /// <summary>
+    /// The screen pixels of a label that turns to the eye and how far it stands, where it is near enough to read, not
+    /// behind a wall and not wholly off the screen; null where it is not read at all.
+    /// </summary>
+    static (Rect Area, float Depth)? Label(Camera eye, TextRenderer text)
+    {
+        var at = eye.WorldToScreen(text.Transform.Position);
+        if (
+            at.Z <= eye.Near
+            || text.Size * PixelsPerMetre(eye, at.Z) < ReadLetters
+            || Hidden(eye, text.Transform.Position)
+        )
+            return null;
+        var size = text.Extent * PixelsPerMetre(eye, at.Z);
+        // The anchor's column and row, left to right and top to bottom, say where the text stands round its point.
+        int anchor = (int)text.Alignment;
+        var corner = at.XY - new Vec2(size.X * (anchor % 3) / 2, size.Y * (anchor / 3) / 2);
+        var area = new Rect(corner, size);
+        return ScreenLayout.Intersection(area, new Rect(0, 0, Screen.Width, Screen.Height)) == null
+            ? null
+            : (area, at.Z);
     }
 
     /// <summary>How much of the screen's height a screen in the world fills, at least, while it is being read.</summary>
