@@ -266,6 +266,7 @@ public class CloseViewLayoutTests
         CheckCloseView(play, "Computer Screen");
         play.Press(Key.E);
         play.Seconds(1);
+        Assert.Equal("Use computer", devices.actionText.Value);
         Assert.True(play.Find("Map Window").ActiveInHierarchy);
 
         play.Teleport(PuzzlesSample.TerminalAt + new Vec3(0, 0, -1.3f));
@@ -296,5 +297,7 @@ public class CloseViewLayoutTests
             ScreenLayout.Parts(),
             part => part.Name.EndsWith("/Use Prompt/Prompt", StringComparison.Ordinal)
         );
+        // The use key leaves the screen now, and the prompt says so.
+        Assert.Equal("Leave", play.Hero.Require<Tavrin.Characters.usingDevicesSystem>().actionText.Value);
     }
 }

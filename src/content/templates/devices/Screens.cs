@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Devices;
 
 namespace Tavrin.Content;
@@ -41,8 +42,22 @@ public static class Screens
                 drawWeaponsIfPreviouslyCarrying = true,
             }
         );
-        return prompt.Object.Add(
+        // While in use the prompt stays at the screen's foot and says what the use key does then, which is to leave.
+        prompt.secondaryDeviceAction = "Leave";
+        var device = prompt.Object.Add(
             new electronicDevice { useMoveCameraToDevice = true, disableDeviceInteractionAfterUsingOnce = oneUse }
         );
+        device.functionToUseDevice.Add(
+            device,
+            static d =>
+            {
+                var prompt = d.Require<deviceStringAction>();
+                prompt.changeActionName(d.usingDevice);
+                // Left by a solved puzzle rather than by the key, the prompt is read afresh all the same.
+                if (usingDevicesSystem.TryFind(d.getCurrentPlayer(), out var user))
+                    user.reloadDeviceStringActionOnPlayer(d.Object);
+            }
+        );
+        return device;
     }
 }
