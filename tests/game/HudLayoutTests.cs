@@ -291,6 +291,45 @@ public class HudLayoutTests
         Assert.True(pairs > 0, "No two bars were seen at once.");
     }
 
+    /// <summary>
+    /// The numbers that fly from the hits on a foe pass behind his name over his bar, so that the name reads whole while
+    /// they cross it, near and far.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_foes_name_is_drawn_over_the_numbers_of_the_hits_on_him(float metres)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        var foe = play.Find<LevelReferee>().Enemies.First().Transform;
+        play.Teleport(foe.Position + foe.Forward * metres);
+        int crossings = 0;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            play.FireAt(foe.Position + Vec3.Up * 1.2f);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                play.Frames();
+                var parts = ScreenLayout.Parts();
+                int Drawn(ScreenPart part) => parts.IndexOf(part);
+                // A foe's bar with his name over it, drawn as one.
+                var names = parts.Where(part =>
+                    part.Name.Contains("/Health Bars/Health Bar ", StringComparison.Ordinal)
+                );
+                var numbers = parts.Where(part => part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal));
+                foreach (var name in names)
+                foreach (var number in numbers.Where(number => number.Area.Overlaps(name.Area)))
+                {
+                    crossings++;
+                    Assert.True(Drawn(name) > Drawn(number), $"{number} is drawn over {name}.");
+                }
+            }
+        }
+        Assert.True(crossings > 0, "No number crossed the foe's name.");
+    }
+
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
     static List<Rect> ShownArrows(Play play) =>
         play

@@ -21,9 +21,10 @@ public static class HealthHudBuilder
 
     public static void AddHealthHud(this CharacterRig rig)
     {
-        // Each goes behind what came before it, the reticle included.
-        AddNumbers(rig, Backmost(rig.Hud.Group("Damage Numbers")));
+        // Each goes behind what came before it, the reticle included: a foe's name over his bar reads whole while the
+        // numbers of the hits on him fly behind it.
         AddFloatingBars(rig, Backmost(rig.Hud.Group("Health Bars")));
+        AddNumbers(rig, Backmost(rig.Hud.Group("Damage Numbers")));
         AddDamageScreen(rig, Backmost(rig.Hud.Group("Damage Screen")).Hidden());
 
         var health = rig.Health;
