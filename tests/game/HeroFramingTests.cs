@@ -349,6 +349,40 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the training yard each hero pulls the camera far back and looks steeply down on himself, then up past him,
+    /// walking and turning: the far view frames him beside the middle of the view as the near one does, so that the
+    /// crosshair never sits on his head or the gun in his hands.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void With_the_camera_moved_away_the_hero_stays_beside_the_middle_of_the_view(int hero)
+    {
+        using var play = Play.Level(1, hero);
+        play.Press(Key.Home, 0.1f);
+        play.Seconds(1);
+        Assert.Equal("Move Away", play.HeroCamera.currentStateName);
+        play.FrameEnded = () => play.CheckHeroFramed("with the camera moved away");
+        foreach (float pitch in new[] { -80f, 150f })
+        {
+            for (int frame = 0; frame < 20; frame++)
+            {
+                play.MoveMouse(0, pitch / DegreesPerPixel / 20);
+                play.Frames();
+            }
+            play.Hold(Key.W);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                play.MoveMouse(60 / DegreesPerPixel / 40, 0);
+                play.Frames();
+            }
+            play.Release(Key.W);
+            play.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>
     /// In the temple court, looking down at the ground, each hero runs out to the camera's side and dives that way in
     /// slow motion: the arm he stretches out ahead of him, which reached across the middle of the view, stays beside it.
     /// </summary>

@@ -26,7 +26,9 @@ public static class CameraStates
         [
             Behind(ThirdPerson, height: 1.58f, side: Shoulder, distance: 3.1f),
             Behind("Third Person Crouch", height: 0.95f, side: Shoulder, distance: 2.5f),
-            Behind("Move Away", height: 1.7f, side: 0, distance: 7),
+            // Far back, to see more of what lies about, and still at his shoulder: straight behind him his head would
+            // sit on the crosshair and hide what lies ahead.
+            Behind("Move Away", height: 1.7f, side: Shoulder, distance: 7),
             Behind("Vehicle Passenger", height: 1.5f, side: 0, distance: 5),
             Behind(Swimming, height: 2.25f, side: 0.35f, distance: 3.6f),
             OverShoulder("Aim Right", side: 0.62f),
