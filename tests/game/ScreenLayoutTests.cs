@@ -206,6 +206,48 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// In the laboratory each hero takes each of his weapons by its key and opens the wheel's editor over it at once:
+    /// the editor's caption stands clear of the hot bar and of the marker over the slot just taken.
+    /// </summary>
+    public static TheoryData<int, int> HeroesAndHeights =>
+        new()
+        {
+            { 1, 720 },
+            { 1, 540 },
+            { 2, 540 },
+            { 3, 540 },
+        };
+
+    [Theory]
+    [MemberData(nameof(HeroesAndHeights))]
+    public void The_wheels_editor_opened_in_a_level_lies_clear_of_the_hot_bar(int hero, int height)
+    {
+        using var play = Play.Level(8, hero);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        play.Layout = HudLayout.Standard();
+        int marked = 0;
+        foreach (
+            var key in (Key[])
+                [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8]
+        )
+        {
+            // While the marker stands over the slot just taken.
+            play.Press(key);
+            play.Seconds(0.1f);
+            play.Press(Controls.AbilityEditor.Key);
+            play.Seconds(0.3f);
+            var parts = ScreenLayout.Parts();
+            Assert.Contains(parts, part => part.Name.Contains("/Ability Editor/", StringComparison.Ordinal));
+            if (parts.Exists(part => part.Name.EndsWith("/Quick Access Marker", StringComparison.Ordinal)))
+                marked++;
+            play.Press(Controls.AbilityEditor.Key);
+            play.Seconds(1);
+        }
+        Assert.True(marked >= 2, $"The marker stood over a slot with the editor open for {marked} keys.");
+    }
+
+    /// <summary>
     /// A player menu goes as it came, over the aim of the gravity power at the screen's middle: closed at once, its last
     /// faint frames outlast the blur behind it; paged once open, it fades out as the next one fades in, either way round.
     /// </summary>

@@ -206,7 +206,8 @@ public static partial class AbilitiesBuilder
         list.Rect.Label("Off the wheel", Theme.HeadingSize, bold: true).At(Anchor.Top, 0, -14);
         var scroll = list.Rect.ScrollList("Abilities", 270, 340).At(Anchor.Bottom, 0, 14);
         var place = screen.Node("Wheel Place", 0, 0).At(Anchor.Center, 220, 0);
-        screen.Caption("Drag an ability onto the wheel, or a slot off it").At(Anchor.Bottom, 0, 90);
+        // Between the list's foot and the hot bar, which stays up under the editor, and the marker over its slot.
+        screen.Caption("Drag an ability onto the wheel, or a slot off it").At(Anchor.Bottom, 0, 112);
 
         var entry = scroll.Content!.Plate("Ability Entry", Theme.Raised).Sized(250, 56);
         entry.ReceivesPointer = true;
