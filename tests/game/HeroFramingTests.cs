@@ -468,6 +468,55 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Under the training yard's first gateway, by its western pier, each hero takes up the gravity power and hovers
+    /// while the hand turns the view round him: he hovers with his head under the gateway's beam, which he and his camera
+    /// went up into, and stays framed. The beam and the roof over it had no collider, and the hover's bob carried him
+    /// up through anything over his head, so that his camera came to rest inside the roof; with the beam solid, the
+    /// camera held in under it, with no room to rise over his head, let the middle of the view pass through it, and
+    /// on the other shoulder than its own it left his head and limbs on the middle altogether.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 270f, -12f)]
+    [InlineData(2, 90f, 30f)]
+    [InlineData(3, 270f, 12f)]
+    public void Hovering_under_the_gateway_s_beam_the_hero_keeps_his_head_under_it_and_stays_framed(
+        int hero,
+        float yaw,
+        float sweep
+    )
+    {
+        const float UnderTheBeam = 4.17f;
+        using var play = Play.Level(1, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        play.Teleport(new(-1.5f, 0.02f, -26.8f), yaw);
+        var head = play.Hero.Require<Animator>().GetBone(HumanBone.Head)!;
+        float highest = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("hovering under the gateway's beam");
+            highest = Math.Max(highest, head.Position.Y + 0.2f);
+        };
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, 28 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Press(Key.KeypadPlus, 0.1f);
+        play.Seconds(1.5f);
+        foreach (float way in (ReadOnlySpan<float>)[1, -1, 1])
+            for (int frame = 0; frame < 90; frame++)
+            {
+                play.MoveMouse(way * sweep, 0);
+                play.Frames();
+            }
+        play.Seconds(2);
+
+        Assert.True(play.Hero.isGravityPowerActive(), "The gravity power did not come on.");
+        Assert.True(highest < UnderTheBeam, $"The top of the hero's head rose to {highest:0.00} m, into the beam.");
+    }
+
+    /// <summary>
     /// Photo mode flies the camera where the player puts it, the hero in the middle of the picture as often as not, and
     /// nothing is aimed from there: the hero's framing is the player's then, and the camera's own again once it is back.
     /// </summary>

@@ -218,8 +218,12 @@ public static partial class Scenery
     /// <summary>Two piers under a little roof, with a way through along its forward.</summary>
     public static SceneObject Gateway(Vec3 position, float width = 4, float yaw = 0)
     {
+        const float RoofRise = 0.55f;
         var colors = Palette;
         var (pier, x) = (new Vec3(1.1f, 4.2f, 1.2f), width / 2 + 0.55f);
+        var (beam, roof) = (new Vec3(width + 2.6f, 0.35f, 1.3f), new Vec3(width + 2.4f, 4.6f, 1.4f));
+        // A brace from the inner face of the pier at its right up under the beam.
+        var (braceFoot, braceHead) = (new Vec3(x - 0.5f, 3.2f, 0), new Vec3(x - 1.4f, 4.2f, 0));
         var gate = Piece(
             "Gateway",
             position,
@@ -236,16 +240,31 @@ public static partial class Scenery
                             .Paint(colors.Accent)
                             .Box(new(x, 2.8f, 0), new(0.6f, 1.7f, 1.26f))
                             .Paint(colors.Wood.Shade(0.75f))
-                            .Beam(new(x - 0.5f, 3.2f, 0), new(x - 1.4f, 4.2f, 0), 0.2f)
+                            .Beam(braceFoot, braceHead, 0.2f)
                     );
-                    shape.Paint(colors.Wood.Shade(0.75f)).Box(Vec3.Up * 4.35f, new(width + 2.6f, 0.35f, 1.3f));
-                    Roof(shape, new(width + 2.4f, 4.6f, 1.4f), 0.55f, colors.Accent);
+                    shape.Paint(colors.Wood.Shade(0.75f)).Box(Vec3.Up * 4.35f, beam);
+                    Roof(shape, roof, RoofRise, colors.Accent);
                 }
             )
         );
 
         foreach (int side in (int[])[-1, 1])
             gate.Add(new BoxCollider { Center = new(side * x, pier.Y / 2, 0), Size = pier });
+        // The beam, the roof over it and the braces under it are solid too: a hero floating up through the gateway
+        // passed into them, and his camera came to rest inside the roof or a brace.
+        var roofHull = Meshes.Cached(
+            ("Gateway roof", width),
+            shape =>
+            {
+                shape.Box(Vec3.Up * 4.35f, beam);
+                Roof(shape, roof, RoofRise, colors.Accent);
+            }
+        );
+        gate.AddChild("Roof").Add(new MeshCollider { Mesh = roofHull, IsConvex = true });
+        var braceHull = Meshes.Cached(("Gateway brace", width), shape => shape.Beam(braceFoot, braceHead, 0.2f));
+        foreach (float turn in (ReadOnlySpan<float>)[0, 180])
+            gate.AddChild("Brace", localEulerAngles: new(0, turn, 0))
+                .Add(new MeshCollider { Mesh = braceHull, IsConvex = true });
         return gate;
     }
 

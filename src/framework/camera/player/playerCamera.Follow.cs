@@ -231,8 +231,10 @@ public partial class playerCamera
 
     /// <summary>
     /// Steps the placed camera out to its side, as far as a wall there allows, while a limb of the character lies within
-    /// its clearance of the middle of the view. After the camera has been placed, since its rise over the head moves
-    /// the middle up or down a limb; the next frame's placement glides it back as the limb comes away.
+    /// its clearance of the middle of the view, or his head does where a ceiling kept the camera from rising over it.
+    /// After the camera has been placed, since its rise over the head moves the middle up or down a limb; the next
+    /// frame's placement glides it back as the limb comes away. It steps out on whichever shoulder the camera is at,
+    /// the other one too where a wall at its own sent it there.
     /// </summary>
     void KeepTheLimbsOffTheMiddle()
     {
@@ -249,11 +251,11 @@ public partial class playerCamera
             || dead
             || EyeAway
             || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
-            || shoulder * currentState.camPositionOffset.X <= 0
+            || shoulder == 0
         )
             return;
         var side = pivotCameraTransform.Right * Math.Sign(shoulder);
-        float over = LimbsOverTheMiddle(side);
+        float over = LimbsOverTheMiddle(side, withHead: true);
         if (over <= 0 || StepClear(side, over))
             return;
         // Something stands at that side: up or down in the picture then, his head kept clear as well. The shorter step

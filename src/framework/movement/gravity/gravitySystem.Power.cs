@@ -294,8 +294,7 @@ public partial class gravitySystem
     void Lift()
     {
         var up = Transform.Up;
-        bool underCeiling = Physics.SphereCast(Transform.Position + up * 1.5f, 0.4f, up, out _, 0.5f, layer);
-        if (!underCeiling && (timer -= Time.Delta) >= 0)
+        if (!UnderCeiling() && (timer -= Time.Delta) >= 0)
         {
             Transform.Position += up * LiftSpeed * Time.Delta;
             CameraRig.Position += CameraRig.Up * LiftSpeed * Time.Delta;
@@ -327,14 +326,30 @@ public partial class gravitySystem
         mainRigidbody.Velocity = Vec3.Lerp(mainRigidbody.Velocity, target, 2 * Time.Delta);
     }
 
-    /// <summary>Each step: the bob of a hover.</summary>
+    /// <summary>Whether something stands just over the head, close enough to end a rise.</summary>
+    bool UnderCeiling()
+    {
+        var up = Transform.Up;
+        return Physics.SphereCast(Transform.Position + up * 1.5f, 0.4f, up, out _, 0.5f, layer);
+    }
+
+    /// <summary>
+    /// Each step: the bob of a hover. It moves the body itself, which the capsule, a trigger while the power is on,
+    /// does not stop: under a ceiling it only sinks, or the head and the camera would rise into the ceiling.
+    /// </summary>
     void Hover()
     {
         if (!hovering)
             return;
 
-        var bob = Transform.Up * hoverAmount * MathF.Sin(Time.Now * hoverSpeed);
-        Transform.Position = Vec3.MoveTowards(Transform.Position, Transform.Position + bob, Time.Delta * hoverSmooth);
+        float bob = hoverAmount * MathF.Sin(Time.Now * hoverSpeed);
+        if (bob > 0 && UnderCeiling())
+            return;
+        Transform.Position = Vec3.MoveTowards(
+            Transform.Position,
+            Transform.Position + Transform.Up * bob,
+            Time.Delta * hoverSmooth
+        );
     }
 
     /// <summary>While a direction is chosen, the body slows to a stop.</summary>
