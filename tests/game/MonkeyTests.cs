@@ -17,14 +17,14 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, three seeds for half a
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, four seeds for half a
     /// minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
         Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("MONKEY_FRAMES") is { Length: > 0 }
             ? [.. Seeds.Select(seed => (seed, Frames))]
-            : [(1, 1800), (4, 1800), (5, 1800)];
+            : [(1, 1800), (3, 1800), (4, 1800), (5, 1800)];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)
