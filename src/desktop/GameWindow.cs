@@ -21,6 +21,7 @@ sealed class GameWindow : IDisposable
         Raylib.InitWindow(Screen.Width, Screen.Height, "Tavrin");
         if (!Raylib.IsWindowReady())
             throw new LaunchException("No window with OpenGL 3.3 could be opened.");
+        FitMonitor();
 
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -28,6 +29,18 @@ sealed class GameWindow : IDisposable
         devices = launch.Monkey ? null : new DeviceReader(app.Devices, mouseIsFinger: launch.Touch);
         speakers = Speakers.Open();
         limitFrameRate = launch.Frames is null;
+    }
+
+    /// <summary>A window larger than its monitor would hide the edges of the interface, so it opens at a size that fits.</summary>
+    static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Screen.FitMonitor(width, height);
+        if ((Screen.Width, Screen.Height) == (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            return;
+        Raylib.SetWindowSize(Screen.Width, Screen.Height);
+        Raylib.SetWindowPosition((width - Screen.Width) / 2, (height - Screen.Height) / 2);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

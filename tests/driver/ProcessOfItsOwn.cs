@@ -18,7 +18,10 @@ static class ProcessOfItsOwn
     static readonly bool VirtualScreens = OnPath("Xvfb");
 
     /// <summary>Runs a case in a new process, and throws what it failed with there.</summary>
-    public static void Run(MethodInfo method, object?[] arguments)
+    public static void Run(MethodInfo method, object?[] arguments) => Run(method, arguments, 1280, 720);
+
+    /// <summary>Runs a case in a new process on a virtual screen of this size, where one can be started.</summary>
+    public static void Run(MethodInfo method, object?[] arguments, int screenWidth, int screenHeight)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -45,7 +48,7 @@ static class ProcessOfItsOwn
                 Play(start);
             return;
         }
-        using var screen = new VirtualScreen();
+        using var screen = new VirtualScreen(screenWidth, screenHeight);
         start.Environment["DISPLAY"] = screen.Display;
         Play(start);
     }
@@ -120,13 +123,13 @@ static class ProcessOfItsOwn
     {
         readonly Process server;
 
-        public VirtualScreen()
+        public VirtualScreen(int width, int height)
         {
             // The server writes its display's number where it is told to once it takes connections.
             server = Process.Start(
                 new ProcessStartInfo(
                     "Xvfb",
-                    ["-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset", "-nolisten", "tcp"]
+                    ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-noreset", "-nolisten", "tcp"]
                 )
                 {
                     RedirectStandardOutput = true,

@@ -21,6 +21,20 @@ public static partial class Screen
         set => SetResolution(Width, Height, value);
     }
 
+    /// <summary>
+    /// For a window that opens on a monitor of this size: keeps the size where it fits, else takes the largest offered
+    /// size that does, or the smallest offered where none does. A monitor of unknown size is taken to fit.
+    /// </summary>
+    public static void FitMonitor(int monitorWidth, int monitorHeight)
+    {
+        bool Fits((int Width, int Height) size) => size.Width <= monitorWidth && size.Height <= monitorHeight;
+
+        if (monitorWidth <= 0 || monitorHeight <= 0 || Fits((Width, Height)))
+            return;
+        var size = Resolutions.LastOrDefault(Fits, Resolutions[0]);
+        Resize(size.Width, size.Height);
+    }
+
     /// <summary>Takes effect at once, as far as the game can tell; the window follows before it next draws.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {
