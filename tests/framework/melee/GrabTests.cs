@@ -97,15 +97,20 @@ public class GrabTests
     }
 
     /// <summary>
-    /// Walked up to by keys, a thing to carry is offered by a prompt that names it once, as the hot bar names a weapon:
-    /// the camp's bow, the temple court's two blades side by side, a crate in the citadel's yard.
+    /// Walked up to by keys, a thing to carry is offered by a prompt that names it once, as the hot bar names a weapon,
+    /// with its weight after its name: the camp's bow, the temple court's two blades side by side, a crate in the
+    /// citadel's yard.
     /// </summary>
     [Theory]
-    [InlineData(4, "Bow")]
-    [InlineData(3, "Sword")]
-    [InlineData(3, "Axe")]
-    [InlineData(10, "Crate")]
-    public void The_prompt_to_pick_up_names_what_it_picks_up_once(int level, string thing)
+    [InlineData(4, "Bow", "1.1Kg")]
+    [InlineData(3, "Sword", "1.6Kg")]
+    [InlineData(3, "Axe", "2.6Kg")]
+    [InlineData(10, "Crate", "12Kg")]
+    public void The_prompt_to_pick_up_names_what_it_picks_up_once_and_then_its_weight(
+        int level,
+        string thing,
+        string weight
+    )
     {
         using var play = Play.Level(level);
         var item = Engine.Scene.FindAll<grabPhysicalObjectSystem>().First(carried => carried.Object.Name == thing);
@@ -118,7 +123,7 @@ public class GrabTests
             .grabObjectIcon.GetAllInChildren<Text>()
             .Where(text => text.Object.ActiveInHierarchy && text.Value != "")
             .Select(text => text.Value);
-        Assert.Equal($"[F] Pick up {thing}", string.Join(" ", words));
+        Assert.Equal($"[F] Pick up {thing} {weight}", string.Join(" ", words));
     }
 
     [Theory]

@@ -159,9 +159,9 @@ public static class GrabBuilder
             prompt.Rect
         );
 
-        var weight = hud.Chip("Weight", 32).At(Anchor.Center, 0, 64).Hidden();
-        (hands.showCurrentObjectWeight, hands.weightPanel) = (true, weight.Object);
-        hands.currentObjectWeightText = weight.Label("", 16, bold: true).Snug();
+        // The weight follows the name, so that it reads as the thing's own, red where it is too heavy to lift.
+        hands.currentObjectWeightText = prompt.Label("", 16, bold: true).Snug().Called("Weight").Hidden();
+        (hands.showCurrentObjectWeight, hands.weightPanel) = (true, hands.currentObjectWeightText.Object);
         (hands.regularWeightTextColor, hands.tooHeavyWeightTextColor) = (Theme.Ink, Theme.Danger);
 
         (hands.useObjectToGrabFoundShader, hands.objectToGrabFoundShader) = (true, Shader.Outline);
