@@ -19,6 +19,19 @@ public class ScreenLayoutTests
     )
     {
         using var play = Play.Level(level);
+        WeighTheOpeningSeconds(
+            play,
+            height,
+            () => HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform, labels: true)
+        );
+    }
+
+    /// <summary>
+    /// Weighs the screen every fifth frame of an opening's first five seconds from the second on, once a camera that
+    /// cuts to a view at the start has settled there and a course has faded in from black.
+    /// </summary>
+    static void WeighTheOpeningSeconds(Play play, int height, Func<IReadOnlyList<ScreenPart>> world)
+    {
         Screen.Resize(height * 16 / 9, height);
         // Where the crosshair meets the hero is the camera's framing, which is not the interface's to mend.
         var layout = HudLayout
@@ -27,12 +40,8 @@ public class ScreenLayoutTests
         for (int frame = 1; frame <= 300; frame++)
         {
             play.Frames();
-            // From the second on, once a camera that cuts to a view of the level at the start has settled there.
             if (frame >= 60 && frame % 5 == 0)
-                layout.Check(
-                    $"frame {frame}",
-                    HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform, labels: true)
-                );
+                layout.Check($"frame {frame}", world());
         }
     }
 
@@ -94,27 +103,20 @@ public class ScreenLayoutTests
     public void A_samples_opening_seconds_show_its_signs_clear_of_the_hud(string scene, int height)
     {
         using var play = Play.Named(scene);
-        Screen.Resize(height * 16 / 9, height);
-        var layout = HudLayout
-            .Standard()
-            .Allow((a, b) => HudLayout.IsCrosshair(a) && b.Name == HudLayout.HeroName, "the camera's framing");
-        for (int frame = 1; frame <= 300; frame++)
-        {
-            play.Frames();
-            // From the second on, once the course has faded in from black; each player's hero and signs in his part.
-            if (frame >= 60 && frame % 5 == 0)
-                layout.Check(
-                    $"frame {frame}",
-                    [
-                        .. Engine
-                            .Scene.FindAll<Tavrin.Characters.playerController>()
-                            .Where(motor => !motor.usedByAI)
-                            .SelectMany(motor =>
-                                HudLayout.WorldParts(motor.getPlayerCameraManager().mainCamera, motor.Transform)
-                            ),
-                    ]
-                );
-        }
+        // Each player's hero and signs in his own part of a divided screen.
+        WeighTheOpeningSeconds(
+            play,
+            height,
+            () =>
+                [
+                    .. Engine
+                        .Scene.FindAll<Tavrin.Characters.playerController>()
+                        .Where(motor => !motor.usedByAI)
+                        .SelectMany(motor =>
+                            HudLayout.WorldParts(motor.getPlayerCameraManager().mainCamera, motor.Transform)
+                        ),
+                ]
+        );
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public class CanyonWindowTests
     [InlineData(Hands.Gamepad)]
     public void A_newcomer_drives_up_the_gorge_gets_out_by_the_raiders_and_wins(Hands road)
     {
-        using var level = new WindowedLevel(7, $"canyon-{road}".ToLowerInvariant());
+        using var level = new WindowedPlay(7, $"canyon-{road}".ToLowerInvariant());
         var (play, hands, player) = level;
         var car = play.Find<carController>("Car");
         bool pad = road == Hands.Gamepad;
@@ -149,7 +149,7 @@ public class CanyonWindowTests
     [DeviceFact]
     public void A_newcomer_takes_the_armed_car_shoots_the_raiders_from_its_seat_gets_out_and_wins()
     {
-        using var level = new WindowedLevel(7, "canyon-armed");
+        using var level = new WindowedPlay(7, "canyon-armed");
         var (play, hands, player) = level;
         var weapons = play.Find<vehicleWeaponSystem>();
         var car = (carController)weapons.hudManager.mainVehicleController;

@@ -13,9 +13,8 @@ public class ComputerWindowTests
     [DeviceFact]
     public void The_password_typed_quickly_types_each_letter_in_order_with_its_capital_and_opens_the_computer()
     {
-        using var play = Play.Named("sample-puzzles");
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window) { DrawEvery = 3, Shots = "computer" };
+        using var sample = new WindowedPlay(Play.Named("sample-puzzles"), "computer", holdsPointer: false);
+        var (play, hands, _) = sample;
         var computer = play.Find<computerDevice>();
         play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
         hands.Press(Key.E);

@@ -10,7 +10,7 @@ public class DocksWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_chest_buys_at_the_stall_and_wins()
     {
-        using var level = new WindowedLevel(2, "docks");
+        using var level = new WindowedPlay(2, "docks");
         var (play, hands, player) = level;
         var directory = play.Hero.Get<playerComponentsManager>()!;
         var (bag, shop, purse) = (

@@ -10,10 +10,8 @@ public class HillFortWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_map_in_the_yard_finds_the_guards_on_it_and_wins()
     {
-        using var play = Play.Level(5);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedPlay(5);
+        var (play, hands, player) = level;
         var map = play.Find<mapSystem>();
 
         // The map at the start: the hillside, with the hero and the allies on it.

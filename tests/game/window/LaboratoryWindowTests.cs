@@ -10,7 +10,7 @@ public class LaboratoryWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_inner_door_rides_the_lift_to_the_balcony_and_wins()
     {
-        using var level = new WindowedLevel(8, "lab-lift");
+        using var level = new WindowedPlay(8, "lab-lift");
         var (play, hands, player) = level;
         ThroughTheYardAndTheStoreroomDoor(level);
 
@@ -55,7 +55,7 @@ public class LaboratoryWindowTests
     [DeviceFact]
     public void A_newcomer_opens_the_inner_door_at_the_terminal_hacks_the_turret_and_wins()
     {
-        using var level = new WindowedLevel(8, "lab-hack");
+        using var level = new WindowedPlay(8, "lab-hack");
         var (play, hands, player) = level;
         ThroughTheYardAndTheStoreroomDoor(level);
 
@@ -85,7 +85,7 @@ public class LaboratoryWindowTests
     }
 
     /// <summary>The yard's two guards, and round the second partition's west end through the storeroom's door.</summary>
-    static void ThroughTheYardAndTheStoreroomDoor(WindowedLevel level)
+    static void ThroughTheYardAndTheStoreroomDoor(WindowedPlay level)
     {
         var (play, hands, player) = level;
         hands.Snap("0-start");

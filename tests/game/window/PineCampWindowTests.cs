@@ -17,7 +17,7 @@ public class PineCampWindowTests
     [DeviceFact]
     public void A_newcomer_scans_a_guard_from_the_lookout_glides_off_it_on_the_wind_and_wins()
     {
-        using var level = new WindowedLevel(4, "pinecamp-wind");
+        using var level = new WindowedPlay(4, "pinecamp-wind");
         var (play, hands, player) = level;
         var hero = play.Hero;
         var glider = hero.Require<paragliderSystem>();
@@ -93,7 +93,7 @@ public class PineCampWindowTests
     [DeviceFact]
     public void The_console_takes_typed_lines_recalls_them_and_completes_them_by_keys()
     {
-        using var level = new WindowedLevel(4, "pinecamp-console");
+        using var level = new WindowedPlay(4, "pinecamp-console");
         var (play, hands, _) = level;
         var console = play.Find<consoleMode>();
         var prompt = console.currentConsoleCommandText;

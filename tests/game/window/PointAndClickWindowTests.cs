@@ -10,9 +10,8 @@ public class PointAndClickWindowTests
     [DeviceFact]
     public void A_newcomer_walks_into_the_yard_and_clicks_the_hero_round_the_wall_and_toward_the_tower()
     {
-        using var play = Play.Named("sample-gravity");
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window) { DrawEvery = 3, Shots = "pointandclick" };
+        using var sample = new WindowedPlay(Play.Named("sample-gravity"), "pointandclick", holdsPointer: false);
+        var (play, hands, _) = sample;
         var navigation = play.Find<playerNavMeshSystem>();
         play.Teleport(GravitySample.YardCentre + new Vec3(0, 0, -13));
         hands.Hold(Key.W);

@@ -10,7 +10,7 @@ public class RooftopsWindowTests
     [DeviceFact]
     public void A_newcomer_hooks_across_the_lane_dashes_along_the_far_roof_and_wins()
     {
-        using var level = new WindowedLevel(6, "rooftops-hook");
+        using var level = new WindowedPlay(6, "rooftops-hook");
         var (play, hands, player) = level;
         var hook = play.Hero.Object.GetInChildren<grapplingHookSystem>(includeInactive: true)!;
         var post = Engine.Scene.FindAll<grapplingHookTarget>().MinBy(target => target.Transform.Position.Z)!;
@@ -49,7 +49,7 @@ public class RooftopsWindowTests
     [DeviceFact]
     public void A_newcomer_glides_from_the_lookout_runs_the_hoarding_climbs_back_from_the_lane_and_wins()
     {
-        using var level = new WindowedLevel(6, "rooftops-climb");
+        using var level = new WindowedPlay(6, "rooftops-climb");
         var (play, hands, player) = level;
         var hero = play.Hero;
         var (glider, run, ledges) = (

@@ -11,10 +11,8 @@ public class StationWindowTests
     [DeviceFact]
     public void A_newcomer_runs_up_the_hangar_wall_floats_across_the_bay_and_wins()
     {
-        using var play = Play.Level(9);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedPlay(9);
+        var (play, hands, player) = level;
         hands.Snap("station-0-start");
 
         StationGravityTests.WalkTheWallAndCrossTheRoom(
@@ -35,7 +33,7 @@ public class StationWindowTests
     [DeviceFact]
     public void A_newcomer_slows_a_guard_pushes_another_and_wins()
     {
-        using var level = new WindowedLevel(9, "station");
+        using var level = new WindowedPlay(9, "station");
         var (play, hands, player) = level;
         var (powers, states) = (play.Find<otherPowers>(), play.Find<playerStatesManager>());
         hands.Snap("0-start");

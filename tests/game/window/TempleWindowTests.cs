@@ -11,10 +11,8 @@ public class TempleWindowTests
     [DeviceFact]
     public void A_newcomer_takes_the_monks_mission_follows_its_markers_to_the_guards_and_wins()
     {
-        using var play = Play.Level(3);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
-        var player = new ScriptedPlayer(play, hands);
+        using var level = new WindowedPlay(3);
+        var (play, hands, player) = level;
         var directory = play.Hero.Get<playerComponentsManager>()!;
         var (menu, markers) = (directory.getObjectiveStationUISystem(), directory.getPlayerScreenObjectivesSystem());
         var mission = play.Find<objectiveEventSystem>();
@@ -62,9 +60,8 @@ public class TempleWindowTests
     [DeviceFact]
     public void The_mode_key_goes_to_the_fists_that_its_hint_names_and_a_click_strikes_with_them()
     {
-        using var play = Play.Level(3);
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        using var level = new WindowedPlay(3);
+        var (play, hands, _) = level;
         var modes = play.Hero.Require<playerStatesManager>();
         var fists = play.Hero.Object.GetInChildren<closeCombatSystem>()!;
         Assert.Contains((Controls.ChangeMode, "Fists"), Level.All[2].Hints);

@@ -8,7 +8,7 @@ public class TrainingYardWindowTests
     [DeviceFact]
     public void Turning_to_another_window_pauses_the_level_and_its_clock_until_Resume_is_clicked()
     {
-        using var level = new WindowedLevel(1, "yard-focus");
+        using var level = new WindowedPlay(1, "yard-focus");
         var (play, hands, _) = level;
         var timer = play.Find<Tavrin.Game.Timer>();
         var menu = play.Find<Tavrin.Core.menuPause>();

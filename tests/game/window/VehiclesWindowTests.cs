@@ -10,9 +10,8 @@ public class VehiclesWindowTests
     [DeviceFact]
     public void A_newcomer_rides_the_motorbike_round_its_loop_and_rolls_the_ball_into_its_tank()
     {
-        using var play = Play.Named("sample-vehicles");
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        using var sample = new WindowedPlay(Play.Named("sample-vehicles"));
+        var (play, hands, _) = sample;
         hands.Snap("vehicles-0-start");
 
         var bike = play.Find<motorBikeController>("Motorbike");
@@ -77,9 +76,8 @@ public class VehiclesWindowTests
     [DeviceFact]
     public void The_hoverboard_grinds_its_rail_in_the_window()
     {
-        using var play = Play.Named("sample-vehicles");
-        using var window = new Window(play, 640, 360);
-        using var hands = new RealDevices(play, window, holdsPointer: true) { DrawEvery = 3 };
+        using var sample = new WindowedPlay(Play.Named("sample-vehicles"));
+        var (play, hands, _) = sample;
         var board = play.Find<hoverBoardController>("Hoverboard");
         play.Teleport(
             board.Transform.Position + board.Transform.Right * -1.3f,
