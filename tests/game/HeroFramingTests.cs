@@ -349,6 +349,47 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the training yard each hero aims and changes the shoulder that the camera looks over, and lets go of the aim,
+    /// which takes it back to the right shoulder; then he turns gravity over and, rising into the sky, aims again, over
+    /// the left shoulder still, and lets go. Each time the camera goes from one shoulder to the other in one go: gliding
+    /// across behind him, it laid the middle of the view on his head, or on his body as he rose, for a few frames.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Changing_shoulders_the_middle_of_the_view_passes_beside_the_hero(int hero)
+    {
+        using var play = UntimedLevel(1, hero);
+        var camera = play.HeroCamera;
+        var views = new List<string> { camera.currentStateName };
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed($"changing shoulders, after {string.Join(", ", views)}");
+            if (views[^1] != camera.currentStateName)
+                views.Add(camera.currentStateName);
+        };
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        play.Press(Key.V, 0.1f);
+        play.Seconds(1);
+        play.Release(Key.Mouse1);
+        play.Seconds(1);
+        play.Press(Key.KeypadMultiply, 0.1f);
+        play.Seconds(0.3f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        play.Release(Key.Mouse1);
+        play.Seconds(1);
+
+        Assert.Equal(["Third Person", "Aim Right", "Aim Left", "Third Person", "Aim Left", "Third Person"], views);
+        Assert.True(
+            play.Hero.Transform.Position.Y > 5,
+            $"The hero did not rise: he is at {play.Hero.Transform.Position}."
+        );
+    }
+
+    /// <summary>
     /// In the training yard each hero pulls the camera far back and looks steeply down on himself, then up past him,
     /// walking and turning: the far view frames him beside the middle of the view as the near one does, so that the
     /// crosshair never sits on his head or the gun in his hands.

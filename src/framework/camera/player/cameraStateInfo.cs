@@ -51,11 +51,17 @@ public class cameraStateInfo
 
     public cameraStateInfo(cameraStateInfo source) => assignCameraStateValues(source, 0);
 
-    /// <summary>Moves offsets and limits a fraction of the way to the source's (0: at once) and copies the rest.</summary>
+    /// <summary>
+    /// Moves offsets and limits a fraction of the way to the source's (0: at once) and copies the rest. The camera
+    /// point crosses from one shoulder to the other in one go: on the way across, the middle of the view would lie on
+    /// the character's head for as long as the glide took.
+    /// </summary>
     public void assignCameraStateValues(cameraStateInfo source, float factor)
     {
         if (factor is > 0 and < 1)
         {
+            if (camPositionOffset.X * source.camPositionOffset.X < 0)
+                camPositionOffset.X = source.camPositionOffset.X;
             camPositionOffset = Vec3.Lerp(camPositionOffset, source.camPositionOffset, factor);
             pivotPositionOffset = Vec3.Lerp(pivotPositionOffset, source.pivotPositionOffset, factor);
             pivotParentPositionOffset = Vec3.Lerp(pivotParentPositionOffset, source.pivotParentPositionOffset, factor);
