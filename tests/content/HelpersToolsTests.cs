@@ -367,14 +367,36 @@ public class HelpersToolsTests
         Assert.True(healths.TrueForAll(h => h.dead));
     }
 
+    /// <summary>
+    /// The log is the game's own, shared by its scenes: what a game on another thread writes, as the other tests do,
+    /// never reaches it, nor shifts its newest messages out.
+    /// </summary>
     [Fact]
     public void The_on_screen_log_keeps_the_newest_messages_within_its_length()
     {
         using var play = Yard();
         var log = play.Find<consoleLogOnScreenSystem>();
-        // The log is shared by every scene that runs, so other messages may come between these.
         Log.Info("First of many");
-        Assert.Contains("First of many", consoleLogOnScreenSystem.myLog);
+        Assert.StartsWith("First of many\n", consoleLogOnScreenSystem.myLog);
+        (string? heardThere, Exception? fault) = (null, null);
+        var elsewhere = new Thread(() =>
+        {
+            try
+            {
+                using var other = Yard();
+                Log.Info("From another game");
+                heardThere = consoleLogOnScreenSystem.myLog;
+            }
+            catch (Exception exception)
+            {
+                fault = exception;
+            }
+        });
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Null(fault);
+        Assert.StartsWith("From another game\n", heardThere);
+        Assert.StartsWith("First of many\n", consoleLogOnScreenSystem.myLog);
         for (int i = 0; i < 40; i++)
             log.addMessage(new string((char)('a' + i % 26), 99));
         Assert.InRange(consoleLogOnScreenSystem.myLog.Length, 99, 3000);

@@ -21,8 +21,20 @@ public static class Log
 
     public static void Error(string text, SceneItem? source = null) => Write(LogLevel.Error, text, source);
 
-    /// <summary>Every message, as it is written, for whatever shows the log in the game.</summary>
-    public static event Action<LogEntry>? Written;
+    /// <summary>
+    /// Every message of this thread's application, as it is written, for whatever shows the log in the game: a game on
+    /// another thread writes to its own listeners only.
+    /// </summary>
+    public static event Action<LogEntry>? Written
+    {
+        add => Application.Shared<Listeners>().Written += value;
+        remove => Application.Shared<Listeners>().Written -= value;
+    }
+
+    sealed class Listeners
+    {
+        public Action<LogEntry>? Written;
+    }
 
     internal static void Exception(Exception exception, SceneItem source) => Error($"{source}: {exception}");
 
@@ -30,6 +42,6 @@ public static class Log
     {
         var entry = new LogEntry(level, source is null ? text : $"{text} ({source})");
         Application.Current.Options.LogSink?.Invoke(entry);
-        Written?.Invoke(entry);
+        Application.Shared<Listeners>().Written?.Invoke(entry);
     }
 }

@@ -11,9 +11,16 @@ public class consoleLogOnScreenSystem : Component
     public string output = "";
 
     /// <summary>Shared by every instance, for as long as the application runs.</summary>
-    public static string myLog = "";
+    public static string myLog
+    {
+        get => Application.Shared<SharedLog>().Text;
+        set => Application.Shared<SharedLog>().Text = value;
+    }
 
-    static readonly object Writing = new();
+    sealed class SharedLog
+    {
+        public string Text = "";
+    }
 
     protected override void OnEnable() => Log.Written += Heard;
 
@@ -24,12 +31,9 @@ public class consoleLogOnScreenSystem : Component
     public void addMessage(string message)
     {
         output = message;
-        lock (Writing)
-        {
-            myLog = message + "\n" + myLog;
-            if (myLog.Length > maxTextLength)
-                myLog = myLog[..textLenghtToRemoveOnMaxAmount];
-        }
+        myLog = message + "\n" + myLog;
+        if (myLog.Length > maxTextLength)
+            myLog = myLog[..textLenghtToRemoveOnMaxAmount];
     }
 
     protected override void OnImmediateUi()
