@@ -68,6 +68,26 @@ public class VehicleViewTests
         }
     }
 
+    /// <summary>
+    /// Drives on, for two seconds at most, until the vehicle has held its heading for half a second: a run meant to
+    /// be straight may end on a knock that turns the vehicle as the view is weighed, as the hoverboard's first run ends
+    /// on the turret's sign. A vehicle that steers toward the view, as the board does, may ride up to its steering's
+    /// dead zone, some 24 degrees, off the view, and a knock on top of that was counted against the view.
+    /// </summary>
+    static void UntilStraight(Play play, Transform body)
+    {
+        var headings = new Queue<Vec3>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            headings.Enqueue(Flat(body.Forward));
+            if (headings.Count > 30)
+                headings.Dequeue();
+            if (headings.Count == 30 && headings.All(heading => Vec3.Angle(heading, Flat(body.Forward)) < 2))
+                return;
+            play.Frames();
+        }
+    }
+
     /// <summary>Degrees from where the view looks to where the vehicle points, seen from above.</summary>
     static float Off(Transform vehicle) => Vec3.Angle(Flat(Camera.Main!.Transform.Forward), Flat(vehicle.Forward));
 
@@ -118,6 +138,7 @@ public class VehicleViewTests
         play.Seconds(1.5f);
         play.Release(Key.D);
         play.Seconds(3);
+        UntilStraight(play, body);
         Assert.True(Off(body) < 30, $"After three seconds straight on the view was {Off(body)} degrees off");
 
         play.Release(Key.W);
@@ -129,6 +150,7 @@ public class VehicleViewTests
         Assert.True(Off(body) < 30, $"After three seconds forward and left the view was {Off(body)} degrees off");
         play.Release(Key.A);
         play.Seconds(3);
+        UntilStraight(play, body);
         Assert.True(Off(body) < 30, $"After three seconds on straight again the view was {Off(body)} degrees off");
         Assert.Empty(inside);
     }
