@@ -292,10 +292,10 @@ public class ScreenLayoutTests
         Assert.Contains(ScreenLayout.Parts(), part => part.Name.EndsWith("/Text view", StringComparison.Ordinal));
     }
 
-    /// <summary>The training yard on a screen so high, the hero standing 8 m before a guard and looking at his head.</summary>
-    static Play FacingAGuard(int height)
+    /// <summary>A level, the training yard unless told, on a screen so high, the hero 8 m before a guard and looking at his head.</summary>
+    static Play FacingAGuard(int height, int level = 1)
     {
-        var play = Play.Level(1);
+        var play = Play.Level(level);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
         var guard = Engine.Scene.FindAll<Tavrin.Characters.playerController>().First(motor => motor.usedByAI);
@@ -370,5 +370,66 @@ public class ScreenLayoutTests
         play.Press(Key.RightShift);
         Assert.False(map.mapOpened);
         play.Seconds(1.5f, () => layout.Check("a frame after the map closed"));
+    }
+
+    /// <summary>
+    /// Moments of play in which a part of the HUD once came over another or left the screen: the jetpack's fuel gauge,
+    /// put on at the station's pad, lay on the energy gauge in its row; a foe's marker, on the screen as the pause
+    /// menu's Change keys waited for a new key, was drawn in off the wait's dimmer as off a panel, and out over the top
+    /// of the screen.
+    /// </summary>
+    public static TheoryData<string, int> Moments =>
+        new()
+        {
+            { "the jetpack put on", 720 },
+            { "the jetpack put on", 540 },
+            { "a key changed with a foe in view", 720 },
+            { "a key changed with a foe in view", 540 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_moment_of_play_keeps_the_hud_clear_of_itself_and_on_the_screen(string moment, int height)
+    {
+        using var play = moment switch
+        {
+            "the jetpack put on" => PutOnTheJetpack(height),
+            _ => ChangeAKeyFacingAGuard(height),
+        };
+    }
+
+    static Play PutOnTheJetpack(int height)
+    {
+        var play = Play.Level(9);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var jetpack = play.Hero.Require<Tavrin.Movement.jetpackSystem>();
+        new ScriptedPlayer(play).GoTo(OrbitalStation.JetpackPad, within: 0.4f);
+        play.Until(() => jetpack.jetPackEquiped, seconds: 1);
+        play.Hold(Key.Space);
+        play.Until(() => jetpack.usingJetpack, seconds: 2);
+        play.Release(Key.Space);
+        play.Seconds(1);
+        Assert.True(jetpack.jetpackHUDInfo.ActiveInHierarchy, "The fuel gauge does not show.");
+        return play;
+    }
+
+    static Play ChangeAKeyFacingAGuard(int height)
+    {
+        var play = FacingAGuard(height, level: 7);
+        play.Frames(3);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.EndsWith("/Enemy Marker", StringComparison.Ordinal));
+        play.Layout = HudLayout.Standard();
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        var dash = play.Find<Tavrin.Core.inputManager>()
+            .multiAxesEditButtonInputList.SelectMany(page => page.buttonsList)
+            .First(row => row.actionNameText.Value == "Dash");
+        play.Click(dash);
+        play.Seconds(0.5f);
+        Assert.Equal("...", dash.actionKeyText.Value);
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        return play;
     }
 }

@@ -44,7 +44,8 @@ public sealed class RebindingScreen : Component
         rig.Input.editInputMenu = page.menuGameObject;
         rig.Menus.AddBack(card.Row("Buttons")).Focused();
 
-        var prompt = page.menuGameObject.Dimmer("Prompt", 0.25f).Hidden();
+        // Not plain "Prompt", the name of the use prompt over a device, which the marks over the world keep off.
+        var prompt = page.menuGameObject.Dimmer("Key Prompt", 0.25f).Hidden();
         prompt
             .Chip("Request", 44)
             .At(Anchor.Center, 80, -262)

@@ -180,7 +180,9 @@ public static class WaterAndAirBuilder
     static void AddJetpack(CharacterRig rig)
     {
         var pack = JetpackModel(rig);
-        var (panel, bar, figure) = HealthHudBuilder.Gauge(rig, "Fuel", Icons.Flame, Theme.Accent, row: 3);
+        // Over the energy gauge, which shows all the while; the oxygen's, which shares the row, shows only where there
+        // is no air, and no pad gives a jetpack there.
+        var (panel, bar, figure) = HealthHudBuilder.Gauge(rig, "Fuel", Icons.Flame, Theme.Accent, row: 4);
         panel.Active = false;
 
         var jetpack = rig.Body.Add(
