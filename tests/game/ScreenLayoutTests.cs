@@ -94,9 +94,10 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
-    /// A sample's opening seconds show its signs near enough to read whole on the screen, clear of the HUD and of one
-    /// another, as a level's do, and its hero clear of the HUD, each player's in his own part of a divided screen, so
-    /// that a newcomer who opens a course reads what it is about and what lies to each side.
+    /// A sample's opening seconds show its signs and the names floating over its pads near enough to read whole on the
+    /// screen, clear of the HUD and of one another, as a level's do, and its hero clear of the HUD, each player's in his
+    /// own part of a divided screen, so that a newcomer who opens a course reads what it is about and what lies to each
+    /// side.
     /// </summary>
     [Theory]
     [MemberData(nameof(SampleOpenings))]
@@ -113,7 +114,11 @@ public class ScreenLayoutTests
                         .Scene.FindAll<Tavrin.Characters.playerController>()
                         .Where(motor => !motor.usedByAI)
                         .SelectMany(motor =>
-                            HudLayout.WorldParts(motor.getPlayerCameraManager().mainCamera, motor.Transform)
+                            HudLayout.WorldParts(
+                                motor.getPlayerCameraManager().mainCamera,
+                                motor.Transform,
+                                labels: true
+                            )
                         ),
                 ]
         );

@@ -11,11 +11,21 @@ public sealed partial class BodySample
         var ragdoll = hero.Part<ragdollActivator>();
         ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
 
-        Scenery.Sign(new(5, 0, 9.5f), $"Falls\nYou always get up again.\n{Controls.ChangeView.Said} changes the view");
-        Pad(4, "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
-        Pad(7, "Sedate", () => ragdoll.sedateCharacter(0.5f, sedateUntilReceiveDamage: false, duration: 2));
-        Pad(10, "Die", () => Die(limp: true));
-        Pad(13, "Die on stage", () => Die(limp: false));
+        Scenery.Sign(
+            new(4.7f, 0, 9.5f),
+            $"Falls\nYou always get up again.\n{Controls.ChangeView.Said} changes the view"
+        );
+        // On an arc that comes round toward the start, off the way to the crystal, so that from there the first two names
+        // read whole on either side of the sign, left of the map and of the marks that point to the guards beyond it, and
+        // the other two lie wholly past the view's edge, seen as the hero turns to them.
+        Pad(new(2.2f, 0, 5.7f), "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
+        Pad(
+            new(4.6f, 0, 5),
+            "Sedate",
+            () => ragdoll.sedateCharacter(0.5f, sedateUntilReceiveDamage: false, duration: 2)
+        );
+        Pad(new(8.2f, 0, 3), "Die", () => Die(limp: true));
+        Pad(new(11.2f, 0, 1.4f), "Die on stage", () => Die(limp: false));
 
         void Die(bool limp)
         {
@@ -25,11 +35,11 @@ public sealed partial class BodySample
         }
 
         // Whoever gets up on a pad enters it again, so it rests until they have had time to walk off.
-        void Pad(float x, string label, Action fall)
+        void Pad(Vec3 position, string label, Action fall)
         {
             float readyTime = 0;
             StepPad
-                .Build(new(x, 0, 6), label, Danger)
+                .Build(position, label, Danger)
                 .Does(motor =>
                 {
                     if (motor.usedByAI || !ragdoll.canMove || Time.Now < readyTime)

@@ -24,7 +24,7 @@ public sealed partial class GravitySample
         languages.Add(new pointAndClickLocalizationManager { fileName = TextsName, useResourcesPath = true });
         StepPad.ForLanguages(
             LanguagePads,
-            2.2f,
+            new(2.2f, 0, 0),
             selector,
             ("English", "English", Theme.Cool),
             ("Spanish", "Spanish", Theme.Accent)

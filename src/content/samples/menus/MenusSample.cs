@@ -8,9 +8,12 @@ public sealed class MenusSample : HeroSample
     public const string SceneName = "sample-menus";
     public const string Tutorial = "Jump Controls";
 
+    // The outer two pads stand further on than the inner two, so that from the start their names read whole inside the
+    // view, clear of the map and of the powers' buttons at the left.
     public static readonly Vec3 TutorialPad = new(-4, 0, 6),
-        NoJumpPad = new(-9, 0, 6),
+        NoJumpPad = new(-6.5f, 0, 10),
         NotesPad = new(4, 0, 6),
+        NoticePad = new(6.5f, 0, 10),
         OuterHint = new(0, 0, 14),
         InnerHint = new(0, 0, 16);
 
@@ -162,9 +165,11 @@ public sealed class MenusSample : HeroSample
 
     static void AddNoticeBoard(CharacterRig hero)
     {
-        var notice = Theme.WorldCanvas("Notice Board", null, new(9, 1.6f, 7.5f), new(300, 100)).Card("Notice", 300);
+        var notice = Theme
+            .WorldCanvas("Notice Board", null, NoticePad + new Vec3(0, 1.6f, 1.5f), new(300, 100))
+            .Card("Notice", 300);
         notice.Label("Step on the pad to take me").Aligned(Anchor.Center);
-        var pad = StepPad.Build(new(9, 0, 6), "Take notice", Theme.Good);
+        var pad = StepPad.Build(NoticePad, "Take notice", Theme.Good);
         var mover = pad.Object.Add(
             new setCanvasParentSystem
             {

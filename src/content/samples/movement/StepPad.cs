@@ -53,16 +53,16 @@ public sealed class StepPad : Component
         return pad.Add<StepPad>();
     }
 
-    /// <summary>A pad for each language, left to right, that switches the scene's texts to it.</summary>
+    /// <summary>A pad for each language, each <paramref name="apart"/> on from the one before, that switches the scene's texts to it.</summary>
     public static void ForLanguages(
         Vec3 at,
-        float apart,
+        Vec3 apart,
         Progression.gameLanguageSelector selector,
         params (string Label, string Language, Color Color)[] pads
     )
     {
         for (int i = 0; i < pads.Length; i++)
-            Build(at + new Vec3(i * apart, 0, 0), pads[i].Label, pads[i].Color)
+            Build(at + apart * i, pads[i].Label, pads[i].Color)
                 .Entered.Add(selector, pads[i].Language, static (s, language) => s.setGameLanguage(language));
     }
 

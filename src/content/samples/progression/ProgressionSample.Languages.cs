@@ -7,7 +7,9 @@ public sealed partial class ProgressionSample
 {
     public const string TextsName = "Village Texts";
 
-    public static readonly Vec3 LanguagePads = new(3, 0, 2);
+    // Side by side between the way ahead to the guards and the way to the smith, far enough on that both names read whole
+    // from the start, clear of the crosshair and left of the map.
+    public static readonly Vec3 LanguagePads = new(2.2f, 0, 8);
 
     /// <summary>Keyed by the English text. A text with a comma is quoted, as every field is.</summary>
     public const string Texts = """
@@ -63,14 +65,14 @@ public sealed partial class ProgressionSample
         managers.Add(new inventoryLocalizationManager { fileName = TextsName, useResourcesPath = true });
         StepPad.ForLanguages(
             LanguagePads,
-            2,
+            new(2.2f, 0, 0),
             selector,
             ("English", "English", Theme.Cool),
             ("Español", "Spanish", Theme.Accent)
         );
-        // Short of the pads and off the way from the start to the smith, which passes beyond them, and to their right, out
-        // of the opening view, where it stood half off the screen under the map.
-        Scenery.Sign(LanguagePads + new Vec3(3.5f, 0, -1.5f), "Language\nBlue for English,\norange for Spanish", 84);
+        // Well beyond the pads and turned to the start, so that it reads as lying behind their names, off both ways and
+        // right of the road's sign.
+        Scenery.Sign(LanguagePads + new Vec3(2.3f, 0, 5), "Language\nBlue for English,\norange for Spanish", -20);
     }
 
     /// <summary>The smith's words in each language, position for position with his conversations.</summary>
