@@ -162,6 +162,47 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// In the citadel a newcomer walks from the start to either side of the motorbike and behind it, reads the scout's
+    /// sign beyond it from each, and goes on to the scout: the bike's prompt, shown all the while, never lies on the
+    /// sign's board, whose letters it hid at the height of the eye.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720)]
+    [InlineData(2, 540)]
+    [InlineData(3, 720)]
+    public void The_motorbikes_prompt_keeps_off_the_scouts_sign_read_from_beside_the_bike(int hero, int height)
+    {
+        using var play = Play.Level(10, hero);
+        Screen.Resize(height * 16 / 9, height);
+        var player = new ScriptedPlayer(play);
+        var bike = play.Find("Motorbike").Transform;
+        var sign = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text => text.Object.Name == "Heading" && text.Text == "The scout")
+            .Transform.Position;
+        int prompted = 0;
+        play.FrameEnded = () =>
+        {
+            if (ScreenLayout.Parts().Find(part => part.Name.Contains("/Use Prompt/")) is not { } prompt)
+                return;
+            prompted++;
+            foreach (var board in HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform))
+                Assert.False(
+                    board.Name.StartsWith("World/Sign ", StringComparison.Ordinal) && prompt.Area.Overlaps(board.Area),
+                    $"{prompt} lies over {board} with the hero at {play.Hero.Transform.Position}."
+                );
+        };
+        foreach (var side in (Vec3[])[bike.Right * 1.2f, bike.Right * -1.2f, bike.Forward * -1.9f])
+        {
+            player.GoTo(bike.Position with { Y = 0 } + side, within: 0.4f);
+            player.Face(sign);
+            play.Seconds(0.5f);
+        }
+        player.GoTo(Citadel.Scout + new Vec3(-1.4f, 0, 1.2f));
+        Assert.True(prompted > 120, $"The bike's prompt showed in {prompted} frames.");
+    }
+
+    /// <summary>
     /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
     /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own
     /// part of a divided screen, the input readings beside photo mode's keys and the touch controls, and the wheel's

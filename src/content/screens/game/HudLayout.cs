@@ -15,7 +15,8 @@ public static class HudLayout
             .Allow((a, b) => IsMarker(a) && IsMarker(b), "marks of things one behind another")
             // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
-            .Allow((a, b) => IsMarker(a) && IsSign(b), "marks over a sign")
+            // A prompt is read as a sign is, so the board's letters stand clear of it; its posts it may cover.
+            .Allow((a, b) => IsMarker(a) && IsSign(b) && !(IsPrompt(a) && IsBoard(b)), "marks over a sign")
             // The hero walks among the signs and is drawn over those behind him.
             .Allow((a, b) => a.Name == HeroName && IsSign(b) && b.Depth > a.Depth, "the hero before a sign")
             // A sign half again as far as one before it, its letters two thirds the size or less, reads as lying beyond it.
@@ -118,6 +119,11 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    /// <summary>The prompts over a thing that say what a key does with it, which are read as a sign is.</summary>
+    static bool IsPrompt(ScreenPart part) =>
+        part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
+        || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal);
 
     static bool IsConsole(ScreenPart part) => part.Name.StartsWith("Console/", StringComparison.Ordinal);
 
@@ -266,6 +272,9 @@ public static class HudLayout
     static bool IsSign(ScreenPart part) =>
         part.Name.StartsWith("World/Sign", StringComparison.Ordinal)
         || part.Name.StartsWith(PostOfSign, StringComparison.Ordinal);
+
+    /// <summary>A sign's board, with the letters on it, rather than a post that it stands on.</summary>
+    static bool IsBoard(ScreenPart part) => part.Name.StartsWith("World/Sign", StringComparison.Ordinal);
 
     /// <summary>How many times as far as a sign before it a sign must stand to be seen lying beyond it.</summary>
     const float FarBehind = 1.5f;

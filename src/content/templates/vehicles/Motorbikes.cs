@@ -33,6 +33,9 @@ public static class Motorbikes
         var com = frame.Vehicle.AddChild("COM", new(0, 0.38f, 0));
         var bars = chassis.AddChild("Handlebar", new(0, 1.02f, 0.56f));
         bars.AddMesh(BarsMesh(), Materials.Matte);
+        // Just over the handlebar, below the eye of one standing by the bike, so that the prompt keeps off what he reads
+        // beyond the bike at the height of his eye, as a sign's letters.
+        frame.Prompt.actionOffset = 1.2f;
         frame.Hub.passengersParent = chassis.Transform;
         frame.Hub.vehicleUseFuel = true;
         (frame.Hub.fuelAmount, frame.Hub.maxFuelAmount, frame.Hub.fuelUseRate) = (100, 100, 0.3f);
