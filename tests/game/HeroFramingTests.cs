@@ -486,6 +486,48 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the corner of the training yard's low fences, looking up as far as the view goes, each hero turns the view
+    /// round him by hand and lets it rest, slowly all the way round and in a quick turn with a jump: he stays drawn. The
+    /// way back runs down past him there, and the camera swung to the first heading with room behind the shoulder, which
+    /// with him turned away from the view lay against his arm and what he held, and left him faded away wholly.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Looking_up_in_the_fence_corner_and_turning_the_view_the_hero_stays_drawn(int hero)
+    {
+        using var play = UntimedLevel(1, hero);
+        var corner = new Vec3(-18.42f, 0.02f, -38.12f);
+        string doing = "";
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+        foreach (
+            var (yaw, turn, frames, jump) in (ReadOnlySpan<(float, float, int, bool)>)
+                [(150, 360, 240, false), (135, 90, 10, true)]
+        )
+        {
+            doing = $"in the fence corner looking up, turning the view {turn} degrees from {yaw}";
+            play.Teleport(corner, yaw);
+            for (int frame = 0; frame < 20; frame++)
+                play.MoveMouse(0, 60 / DegreesPerPixel / 20);
+            play.Seconds(1.5f);
+            for (int frame = 0; frame < frames; frame++)
+                play.MoveMouse(turn / frames / DegreesPerPixel, 0);
+            if (jump)
+                play.Press(Key.Space, 0.1f);
+            play.Seconds(2);
+        }
+
+        Assert.True(held > 100, $"The fences held the camera back in only {held} frames.");
+    }
+
+    /// <summary>
     /// With gravity turned over under the open sky the hero falls up into it ever faster, sideways too, while the player
     /// looks away from the way he falls: the camera, which trailed him by a metre and a half, lost him off the bottom of
     /// the picture. It keeps his head in the picture, and once he comes to a stop high up and tumbles there, his legs

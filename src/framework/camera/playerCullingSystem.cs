@@ -94,8 +94,8 @@ public class playerCullingSystem : Component
         float allowed =
             !watched ? 1
             : mainPlayerCamera.isFirstPersonActive()
-                ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Clearance())
-            : Maths.InverseLerp(Gone, Whole, Clearance());
+                ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Clearance(cameraTransform.DrawnPosition))
+            : ShareDrawnFrom(cameraTransform.DrawnPosition);
         roomValue =
             allowed <= roomValue ? allowed
             : roomValue > 0.99f ? 1
@@ -162,11 +162,19 @@ public class playerCullingSystem : Component
         );
     }
 
-    /// <summary>From the camera's near plane to the nearest part of the model, in metres; 0 when it cuts into one.</summary>
-    float Clearance()
+    /// <summary>
+    /// The share of the model that the room between it and the camera would leave drawn in third person, with the
+    /// camera at a point: for a camera that weighs a place before it goes there.
+    /// </summary>
+    public float ShareDrawnFrom(Vec3 at) => Maths.InverseLerp(Gone, Whole, Clearance(at));
+
+    /// <summary>
+    /// From the camera's near plane, with the camera at a point, to the nearest part of the model as last gathered, in
+    /// metres; 0 when it cuts into one.
+    /// </summary>
+    float Clearance(Vec3 at)
     {
         var eye = mainPlayerCamera.mainCamera;
-        var at = cameraTransform.DrawnPosition;
         float slope = MathF.Tan(eye.FieldOfView * MathF.PI / 360);
         float reach = eye.Near * MathF.Sqrt(1 + slope * slope * (1 + eye.Aspect * eye.Aspect));
 

@@ -48,12 +48,13 @@ public partial class playerCamera
     float swingLeft;
 
     /// <summary>
-    /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, who is
-    /// not leaving the short room by himself, and neither locked onto a target nor turned by anything else.
+    /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, or who
+    /// would be all but faded away where it stands, who is not leaving the short room by himself, and neither locked
+    /// onto a target nor turned by anything else.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
-        && placed.Framing < Math.Min(swingBelowRoom, placed.Full)
+        && (placed.Framing < Math.Min(swingBelowRoom, placed.Full) || DrawnFrom(placed.Stop) < HardlyDrawn)
         && !LeavesTheShortRoom(placed)
         && !firstPersonActive
         && !IsLocked
@@ -79,9 +80,10 @@ public partial class playerCamera
         && (placed.Framing > roomBefore + 0.001f || Motor.getCurrentNormal() != Vec3.Up);
 
     /// <summary>
-    /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder, or
-    /// with the most room when none has enough; 0 when no heading has more than the camera has now. While the player
-    /// turns the view, and for a moment after, it swings only the way his hand turns, and quicker, so that it carries
+    /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder and
+    /// the character drawn from there, or with the most room when none has enough; 0 when no heading has more than the
+    /// camera has now. While the player turns the view, and for a moment after, it swings only the way his hand turns,
+    /// and quicker, so that it carries
     /// the view past the headings where the wall leaves it no room rather than losing him there. While he turns the view
     /// or aims, it starts no swing from a view that is on a foe: a swing on top of his hand carried the middle of the view
     /// past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim. With his hand
@@ -122,14 +124,37 @@ public partial class playerCamera
                     continue;
                 if (passes > 1 && side * angle >= least && side * angle <= most != (pass == 0))
                     continue;
-                float room = PlaceBehind(side * angle).Framing;
-                if (room >= need)
+                var there = PlaceBehind(side * angle);
+                float room = there.Framing;
+                if (room >= need && DrawnFrom(there.Stop) >= HalfDrawn)
                     return SwingBy(side * angle, byHand);
                 if (room > best + 0.05f)
                     (best, towards) = (room, side * angle);
             }
         }
         return SwingBy(towards, byHand);
+    }
+
+    /// <summary>
+    /// Shares of the character drawn, as his fading leaves him with the camera at a place, below which the camera
+    /// swings even with room enough behind the shoulder, and from which a heading counts as showing him.
+    /// </summary>
+    const float HardlyDrawn = 0.1f,
+        HalfDrawn = 0.5f;
+
+    playerCullingSystem? fading;
+
+    /// <summary>
+    /// The share of the character that his fading would leave drawn with the camera at a place. Looking up steeply,
+    /// the way back runs down past his body, and with him turned away from the view a place with room enough behind
+    /// the shoulder may lie against his arm or what he holds, where he is faded away wholly.
+    /// </summary>
+    float DrawnFrom(Vec3 place)
+    {
+        fading ??= Object.Get<playerCullingSystem>();
+        return fading == null || !fading.cullingSystemEnabled || fading.pauseCullingState
+            ? 1
+            : fading.ShareDrawnFrom(place);
     }
 
     /// <summary>
