@@ -25,6 +25,12 @@ public static class Ui
     /// </summary>
     public static bool CancelTaken => State.CancelTaken;
 
+    /// <summary>
+    /// Whether this frame's confirm press, Enter or the gamepad's south button, worked the selected control, as the pause
+    /// menu's Resume: the game's own use of that key, such as an action bound to it, waits for the next press.
+    /// </summary>
+    public static bool ConfirmTaken => State.ConfirmTaken;
+
     /// <summary>The enabled canvases, back to front.</summary>
     public static IReadOnlyList<Canvas> Canvases => State.Canvases;
 

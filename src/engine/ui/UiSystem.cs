@@ -19,6 +19,9 @@ sealed class UiSystem
     /// <summary>The cancel press of this frame closes an open list, and is nobody else's.</summary>
     public bool CancelTaken;
 
+    /// <summary>The confirm press of this frame worked the selected control, and is nobody else's.</summary>
+    public bool ConfirmTaken;
+
     public void HandleInput()
     {
         if (OpenLists.Count > 0)
@@ -27,7 +30,7 @@ sealed class UiSystem
         foreach (var canvas in Canvases)
             canvas.Fit();
         pointers.Update();
-        Navigator.Update();
+        ConfirmTaken = Navigator.Update();
     }
 
     public void Arrange()

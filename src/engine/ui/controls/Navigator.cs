@@ -33,7 +33,8 @@ sealed class Navigator
 
     static bool ConfirmHeld => Input.IsHeld(Key.Return) || Input.IsHeld(Key.KeypadEnter) || Input.IsHeld(Gamepad.South);
 
-    public void Update()
+    /// <returns>Whether this frame's confirm press went to a control.</returns>
+    public bool Update()
     {
         if (pressed != null && (!ConfirmHeld || !pressed.Object.ActiveInHierarchy))
         {
@@ -43,7 +44,7 @@ sealed class Navigator
 
         var direction = ReadRepeatingDirection();
         if (!Enabled || direction == Vec2.Zero && !ConfirmPressed)
-            return;
+            return false;
 
         var current = Selected?.Get<Control>();
         if (current != null && !IsWithinReach(current))
@@ -51,13 +52,17 @@ sealed class Navigator
 
         if (direction == Vec2.Zero)
         {
-            current?.Guard(static c => ((Control)c).Submit());
+            if (current == null)
+                return false;
+            current.Guard(static c => ((Control)c).Submit());
             Press(current);
+            return true;
         }
-        else if (current == null && !Cursor.Locked)
+        if (current == null && !Cursor.Locked)
             Focus(Best(null, direction));
         else if (current != null && !current.OnMove(direction))
             Focus(Best(current, direction));
+        return false;
     }
 
     /// <summary>

@@ -39,6 +39,8 @@ public partial class inputManager
     /// <summary>Whether a screen or device reads this key, or read it and it has not been released since.</summary>
     public bool isKeyTaken(Key key) =>
         Ui.CancelTaken && (key == Key.Escape || key.IsGamepad && key.OnAnyGamepad == Gamepad.East)
+        || Ui.ConfirmTaken
+            && (key is Key.Return or Key.KeypadEnter || key.IsGamepad && key.OnAnyGamepad == Gamepad.South)
         || (takenKeys.Count > 0 || keysHeldAfterGivingBack.Count > 0)
             && (takenKeys.Contains(key) || keysHeldAfterGivingBack.Contains(key));
 

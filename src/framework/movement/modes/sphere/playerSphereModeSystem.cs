@@ -65,6 +65,10 @@ public class playerSphereModeSystem : Component
 
     public void setSphereModeActiveState(bool state)
     {
+        // A character at a device or with a menu open has his hands and keys there: the ball would take him from it
+        // half way, leaving its menu open over a character who no longer uses it.
+        if (state && (playerManager.usingDevice || playerManager.playerMenuActive))
+            return;
         if (sphereModeEnabled && playerManager.canUseSphereMode)
             Run(state ? SwitchOn() : SwitchOff());
     }

@@ -1,0 +1,62 @@
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// A key pressed while a menu or a character's card holds the controls works that menu or nothing, and never the hero
+/// as well: Enter is also the key that turns the hero into a ball.
+/// </summary>
+public class OpenScreenKeysTests
+{
+    /// <summary>
+    /// Enter on the pause menu, whose Resume is the button selected, resumes the game and did so as the hero rolled up
+    /// into a ball.
+    /// </summary>
+    [Fact]
+    public void Enter_on_the_pause_menu_resumes_the_game_and_leaves_the_hero_on_foot()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        Assert.True(play.Shows("Paused"));
+        play.Press(Key.Return);
+        play.Seconds(1);
+        Assert.False(play.Shows("Paused"), "Enter did not resume.");
+        Assert.Equal(1, Time.Scale);
+        Assert.False(play.Hero.sphereModeActive, "Enter turned the hero into a ball as well.");
+    }
+
+    /// <summary>
+    /// Enter at the monk's card, which the pointer works, turned the hero into a ball and out again: the card stayed
+    /// open over a hero who no longer used the monk, and the hints that getting out of the ball showed again lay under
+    /// the notice of the mission taken then. The card takes its mission and closes as ever, and the screen stays clear.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void Enter_at_the_monks_card_leaves_the_hero_at_the_card_and_the_mission_is_taken_as_ever(int height)
+    {
+        using var play = Play.Level(3);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var player = new ScriptedPlayer(play);
+        var menu = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getObjectiveStationUISystem();
+        player.GoTo(TempleCourt.Monk + new Vec3(-1.4f, 0, -1.2f));
+        player.Face(TempleCourt.Monk + Vec3.Up * 1.5f);
+        play.Press(Key.E);
+        play.Until(() => menu.menuOpened, seconds: 2);
+        for (int press = 0; press < 2; press++)
+        {
+            play.Press(Key.Return);
+            play.Seconds(1);
+            Assert.False(
+                play.Hero.sphereModeActive || play.Hero.driving,
+                "Enter at the card turned the hero into a ball."
+            );
+            Assert.True(menu.menuOpened && play.Hero.usingDevice, "The card no longer held the hero.");
+        }
+        play.Click("Accept");
+        play.Frames(2);
+        Assert.True(play.Shows("Mission accepted:"), "The notice does not show.");
+        play.Until(() => !menu.menuOpened, seconds: 3);
+        play.Seconds(2);
+    }
+}
