@@ -129,6 +129,27 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found the screen laid out badly, played as far as it on the small screen: at the station, with
+    /// the jetpack on, the arrow to a foe out of sight lay on the fuel gauge, which the arrows did not keep off; in the
+    /// temple court Enter, pressed at the monk's card, turned the hero into a ball and out again, which showed the hints
+    /// again under the notice of the mission then taken.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 1, 8, 360)]
+    [InlineData(3, 1, 10, 1070)]
+    public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
+        int level,
+        int hero,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Level(level, hero);
+        OnASmallScreen(play);
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

@@ -30,6 +30,8 @@ public sealed class EdgeArrowsClear : Component
         "Quick Access Marker",
         "Stamina Gauge",
         "Shield Gauge",
+        "Fuel Gauge",
+        "Oxygen Gauge",
         "Grenades",
         "Arrows",
         "Grab Prompt",
