@@ -203,6 +203,34 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// In the powers course's opening view the keys that choose a power read on a chip of their own, clear of the hero
+    /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_keys_that_choose_a_power_read_on_a_chip_clear_of_the_hero(int height)
+    {
+        using var play = Play.Named("sample-powers");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2);
+        var keys = play.Find("Powers Info")
+            .GetAllInChildren<Text>()
+            .Single(text => text.Value.EndsWith(": wheel", StringComparison.Ordinal));
+        var chip = keys.Transform.Parent!.Get<Image>();
+        Assert.True(chip != null && chip.Color.A > 0.5f, $"'{keys.Value}' stands on no panel.");
+        var hero = play.Hero.Transform;
+        var body = HudLayout
+            .Projected(
+                play.HeroCamera.mainCamera,
+                Bounds.Around(hero.Position + hero.Up * 0.9f, new Vec3(0.5f, 1.8f, 0.5f))
+            )!
+            .Value;
+        var drawn = ScreenLayout.AreaOf(chip.Transform)!.Value;
+        Assert.False(drawn.Overlaps(body), $"The keys at {drawn} lie over the hero at {body}.");
+    }
+
+    /// <summary>
     /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
     /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own
     /// part of a divided screen, the input readings beside photo mode's keys and the touch controls, and the wheel's

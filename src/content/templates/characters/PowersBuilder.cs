@@ -180,17 +180,18 @@ public static partial class PowersBuilder
             .Sized(64, 64)
             .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
-        // Beside the plate's foot, above the hot bar and the mark of its chosen slot and below the hero's knees: above
-        // the plate it ran across his legs, and under it over the mark.
-        ControlText
-            .On(
-                panel.Caption(""),
-                ControlWords.OnTouch(
-                    $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}  held {Controls.PowersWheel.Said}: wheel",
-                    "swipe: choose  held: wheel"
-                )
+        // The keys that choose, on a chip of their own as every word over the world is, level with the plate and above
+        // the hot bar and the mark of its chosen slot. It begins just short of the middle of the screen, past the hero,
+        // whom the view frames to the left of it: beside the plate it lay over his legs and boots, grey on a pale floor.
+        var keys = panel.Chip("Power Keys", 34).At(Anchor.Bottom, -20, Theme.Margin + 82);
+        keys.Rect.Pivot = Vec2.Zero;
+        ControlText.On(
+            keys.Label("", Theme.CaptionSize).Snug(),
+            ControlWords.OnTouch(
+                $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}  held {Controls.PowersWheel.Said}: wheel",
+                "swipe: choose  held: wheel"
             )
-            .At(Anchor.BottomLeft, Theme.Margin + 392, Theme.Margin + 82);
+        );
         manager.powersInfoPanel = panel.Object;
 
         var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);
