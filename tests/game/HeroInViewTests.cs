@@ -54,15 +54,7 @@ public class HeroInViewTests(ITestOutputHelper output)
     {
         int hero = part % LevelScene.HeroCount + 1;
         using var play = Play.Level(level, hero);
-        // Alone, so that nobody cuts the walk short: each foe goes with the group it stands in, just below the level.
-        foreach (var enemy in play.Find<LevelReferee>().Enemies)
-        {
-            var whole = enemy.Transform;
-            while (whole.Parent is { Parent: not null } above)
-                whole = above;
-            whole.Object.Active = false;
-        }
-        play.Find<Game.Timer>().Enabled = false;
+        play.LeaveTheHeroAlone();
         play.Seconds(1);
 
         var all = Spots[(level, play.Hero.Transform.Position)];

@@ -24,6 +24,22 @@ public sealed partial class Play
         return play;
     }
 
+    /// <summary>
+    /// Takes a level's foes out of it, each with the group it stands in, just below the level, so that nobody cuts a
+    /// walk short, and stops its clock.
+    /// </summary>
+    public void LeaveTheHeroAlone()
+    {
+        foreach (var enemy in Find<LevelReferee>().Enemies)
+        {
+            var whole = enemy.Transform;
+            while (whole.Parent is { Parent: not null } above)
+                whole = above;
+            whole.Object.Active = false;
+        }
+        Find<Tavrin.Game.Timer>().Enabled = false;
+    }
+
     /// <summary>Opens one of the game's scenes by name, as <c>--scene</c> does.</summary>
     public static Play Named(string scene, Func<ApplicationOptions, ApplicationOptions>? options = null)
     {

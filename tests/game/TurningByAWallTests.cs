@@ -21,14 +21,53 @@ public class TurningByAWallTests
         play.Seconds(2);
         play.Teleport(new(-8.45f, 0.02f, 23.9f), yaw: 96);
         play.Seconds(0.5f);
-        var eye = play.Hero.mainCameraTransform;
         var turret = play.Find<Tavrin.AI.AITurret>().Transform.Position + Vec3.Up * 1.3f;
-        float Off() => Maths.DeltaAngle(eye.EulerAngles.Y, Quat.LookRotation(turret - eye.Position).EulerAngles.Y);
+
+        AssertComesToRest(play, turret, "the turret");
+    }
+
+    /// <summary>
+    /// Beside a column of the temple court, with the column at his right shoulder, each hero turns onto a point just
+    /// ahead of him a hand's few degrees a frame, as onto a foe who has come up to him there, and the view comes to rest
+    /// on it. The column kept the camera off that shoulder at one heading and let it back a few degrees on, so that the
+    /// camera hopped from shoulder to shoulder in every frame, each hop throwing the view off the point the other way.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Beside_a_column_the_view_comes_to_rest_on_a_point_that_the_mouse_turns_it_onto(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(5.21f, 0.02f, 7.62f), yaw: 165);
+        var eye = play.HeroCamera.mainCameraTransform;
+        int hops = 0;
+        float side = eye.LocalPosition.X;
+        play.FrameEnded = () =>
+        {
+            if (eye.LocalPosition.X * side < 0)
+                hops++;
+            side = eye.LocalPosition.X;
+        };
+
+        AssertComesToRest(play, new(5.45f, 1.3f, 6.9f), "the point by the column");
+        Assert.True(hops <= 2, $"The camera went from one shoulder to the other {hops} times.");
+    }
+
+    /// <summary>
+    /// Turns the view onto a point for two seconds, as a hand on the mouse does, half the way each frame and no more than
+    /// 4 degrees, and fails unless the middle of the view lies within 2 degrees of it in half of the last second.
+    /// </summary>
+    static void AssertComesToRest(Play play, Vec3 point, string what)
+    {
+        var eye = play.Hero.mainCameraTransform;
+        float Off() => Maths.DeltaAngle(eye.EulerAngles.Y, Quat.LookRotation(point - eye.Position).EulerAngles.Y);
 
         var offs = new List<float>();
         for (int frame = 0; frame < 120; frame++)
         {
-            // As a hand on the mouse: half the way each frame, no more than 4 degrees.
             play.MoveMouse(Math.Clamp(Off() * 0.5f, -4, 4) / DegreesPerPixel, 0);
             play.Frames();
             offs.Add(Off());
@@ -37,7 +76,7 @@ public class TurningByAWallTests
         var last = offs.TakeLast(60).ToList();
         Assert.True(
             last.Count(off => Math.Abs(off) < 2) >= last.Count / 2,
-            $"The view does not settle on the turret: off by {string.Join(", ", last.Select(off => off.ToString("0.0")))} degrees"
+            $"The view does not settle on {what}: off by {string.Join(", ", last.Select(off => off.ToString("0.0")))} degrees"
         );
     }
 }

@@ -16,6 +16,9 @@ public sealed class Laboratory : Level
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 29 };
 
+    /// <summary>The yard's two, who open fire on the way in from across the whole yard, and so a little softer.</summary>
+    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 23 };
+
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
     /// behind it that the way round could lead into; and the height of the balcony that it rises to.
@@ -38,13 +41,13 @@ public sealed class Laboratory : Level
         site.PlaceHero(new(0.5f, 0, -25.5f), yaw: 40).Arm(Firearms.BeamRifle, Firearms.GravityGun, Firearms.Pistol);
 
         Troops
-            .Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, Warder)
+            .Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, YardWarder)
             .WithHealth(140)
             .Dodges()
             .PatrolsTo(new(6, 0, -6));
         // A rifleman behind the bench by the first partition covers the first guard's rounds, facing the shutters, so
         // that the two meet the hero together as he comes into the yard.
-        Troops.Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, Warder).WithHealth(140);
+        Troops.Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder).WithHealth(140);
         // Beyond the second partition, under the balcony and the turret, watching the way round its west end.
         Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder).WithHealth(140);
         Troops

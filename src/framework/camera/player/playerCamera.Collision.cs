@@ -37,6 +37,14 @@ public partial class playerCamera
     /// <summary>Metres from the head's joint, at the top of the neck, up to the middle of the head.</summary>
     const float HeadMiddleAboveJoint = 0.11f;
 
+    /// <summary>
+    /// The side, 1 to the right and -1 to the left, to which a wall has sent the camera, out to the other shoulder than
+    /// its state's; 0 while it stands at its state's.
+    /// </summary>
+    float sentToTheSide;
+
+    bool AtTheOtherShoulder => sentToTheSide * currentState.camPositionOffset.X < 0;
+
     /// <summary>Metres by which a shoulder nearer in must leave more room behind than the full one for the camera to take it.</summary>
     const float NotablyMoreRoom = 0.1f;
 
@@ -141,10 +149,14 @@ public partial class playerCamera
                     Y = offset.Y + rise,
                 };
                 Tilt(tilt);
+                float across = mainCameraTransform.LocalPosition.X;
+                sentToTheSide = across * offset.X < 0 ? Math.Sign(across) : 0;
                 collisionSurfaceFound = true;
                 return;
             }
         }
+
+        sentToTheSide = 0;
 
         float glide = getCurrentDeltaTime() * movementLerpSpeed;
         var from = mainCameraTransform.LocalPosition;
@@ -177,6 +189,11 @@ public partial class playerCamera
         // Out to the side, a wall that the pivot already touches is passed over: the sight line below keeps the
         // camera from going into it, and the other side stays open along a wall.
         var shoulder = Reach(start, side, out bool blocked, countTouching: false);
+        // Once a wall has sent the camera to the other shoulder, it stays there while the character stands: by a post,
+        // a hand that turns the view a few degrees each way would otherwise carry it from shoulder to shoulder, and each
+        // time throw what the middle of the view lies on well off it.
+        if (!blocked && AtTheOtherShoulder && !Motor.isPlayerUsingInput())
+            blocked = true;
         if (blocked)
         {
             // A wall at that shoulder would bring the character onto the middle of the view: the other one.
