@@ -93,9 +93,9 @@ public sealed partial class ScriptedPlayer(Play play)
     /// <summary>Goes for one foe as a fight does, with the attack key, until something holds.</summary>
     public void Attack(health enemy, Func<bool> done) => Until(done, frame => Engage(enemy, frame));
 
-    /// <summary>Runs to a point by the shortest way.</summary>
-    public void GoTo(Vec3 point, float within = 0.6f) =>
-        Until(() => Vec3.Distance(Feet, point) < within, _ => Approach(point));
+    /// <summary>Runs to a point by the shortest way, or until something holds on the way.</summary>
+    public void GoTo(Vec3 point, float within = 0.6f, Func<bool>? or = null) =>
+        Until(() => Vec3.Distance(Feet, point) < within || or?.Invoke() == true, _ => Approach(point));
 
     /// <summary>
     /// Turns until the middle of the view is on a point and stays there; through a real window the view holds on the

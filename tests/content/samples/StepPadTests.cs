@@ -2,7 +2,10 @@ using Tavrin.Characters;
 
 namespace Tavrin.Tests.Samples;
 
-/// <summary>A pad fires for a hero who walks over any part of its disc as drawn, and not for one who passes beside it.</summary>
+/// <summary>
+/// A pad fires for a hero who walks over any part of its disc as drawn, and not for one who passes beside it; the pads
+/// near a course's start are each reached from there without crossing another.
+/// </summary>
 public class StepPadTests
 {
     [Fact]
@@ -25,6 +28,40 @@ public class StepPadTests
             play.Release(Key.W);
             play.Frames(3);
             Assert.True(fires == entered > 0, $"Walking {aside} m aside, the pad fired {entered} times");
+        }
+    }
+
+    /// <summary>
+    /// From a course's start, a hero who walks to any pad near it by the shortest way steps on that one first, not on
+    /// another whose menu, fall or language would meet him on the way.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-menus")]
+    [InlineData("sample-body")]
+    [InlineData("sample-progression")]
+    public void A_hero_walking_from_the_start_to_a_pad_steps_on_no_other_first(string scene)
+    {
+        List<(string Name, Vec3 At)> near;
+        using (var look = Play.Named(scene))
+        {
+            var start = look.Hero.Transform.Position;
+            near =
+            [
+                .. Engine
+                    .Scene.FindAll<StepPad>()
+                    .Where(pad => Vec3.Distance(pad.Transform.Position, start) < 14)
+                    .Select(pad => (pad.Object.Name, pad.Transform.Position)),
+            ];
+        }
+        Assert.True(near.Count >= 2, $"{scene} has {near.Count} pads near its start");
+        foreach (var (name, at) in near)
+        {
+            using var play = Play.Named(scene);
+            var first = new List<string>();
+            foreach (var pad in Engine.Scene.FindAll<StepPad>())
+                pad.Entered.Listen(_ => first.Add(pad.Object.Name));
+            new ScriptedPlayer(play).GoTo(at, 0.5f, or: () => first.Count > 0);
+            Assert.Equal(name, first[0]);
         }
     }
 }

@@ -8,12 +8,13 @@ public sealed class MenusSample : HeroSample
     public const string SceneName = "sample-menus";
     public const string Tutorial = "Jump Controls";
 
-    // The outer two pads stand further on than the inner two, so that from the start their names read whole inside the
-    // view, clear of the map and of the powers' buttons at the left.
+    // Each pad is walked to from the start without crossing another, and each name in the opening view reads whole in it,
+    // clear of the map, of the powers' buttons at the left and of the hero: the notice's pad ahead to the right, beyond
+    // the notes', and the pad that stops jumping off the view to the left, seen as the hero turns.
     public static readonly Vec3 TutorialPad = new(-4, 0, 6),
-        NoJumpPad = new(-6.5f, 0, 10),
+        NoJumpPad = new(-8, 0, 4.5f),
         NotesPad = new(4, 0, 6),
-        NoticePad = new(6.5f, 0, 10),
+        NoticePad = new(3, 0, 9.5f),
         OuterHint = new(0, 0, 14),
         InnerHint = new(0, 0, 16);
 
