@@ -54,7 +54,7 @@ public sealed partial class Play
             && Physics.Linecast(eye, head, GameLayers.World, triggers: false);
         var parts = HeroParts(view);
         bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);
-        var fading = Hero.Transform.Root.Object.GetInChildren<playerCullingSystem>(true);
+        var fading = camera.Object.Get<playerCullingSystem>();
         bool closeUp = fading != null && fading.cullingAmountToApply < 0.99f;
         // So close that he fades, with his back to a wall, the camera shows what of him lies before it, as his arm
         // and what he holds, and not his head or chest, which no place has in the picture without being inside them.

@@ -600,6 +600,93 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the temple court each hero looks up, so that the camera comes down to lie on the ground behind him, zooms in
+    /// and backs up to the court's wall: held in so close, the shoulder's offset spans most of the narrow picture, and
+    /// the zoom left him off its side. It narrows the view only as far as keeps his head in the picture, and all the way
+    /// once he has walked off and the camera stands back behind him again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Zooming_in_with_the_camera_held_on_the_ground_keeps_the_hero_in_the_picture(int hero)
+    {
+        using var play = UntimedLevel(3, hero);
+        var camera = play.HeroCamera;
+        int held = 0;
+        float narrowestHeld = 180;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("zoomed in with the camera on the ground");
+            if (camera.collisionSurfaceFound && camera.usingZoomOn)
+                (held, narrowestHeld) = (held + 1, Math.Min(narrowestHeld, camera.mainCamera.FieldOfView));
+        };
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, 42 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Seconds(0.5f);
+        play.Press(Key.Z, 0.1f);
+        play.Hold(Key.S);
+        play.Seconds(1.5f);
+        play.Release(Key.S);
+        play.Seconds(0.5f);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, -42 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        play.Press(Key.W, 1.5f);
+        play.Seconds(1);
+
+        Assert.True(held > 60, $"The ground held the zoomed camera in for only {held} frames.");
+        Assert.True(
+            narrowestHeld < 40,
+            $"Held on the ground, the zoom narrowed the view only to {narrowestHeld:0.0} degrees."
+        );
+        Assert.True(camera.usingZoomOn, "The zoom went off.");
+        Assert.Equal(camera.currentState.minFovValue, camera.mainCamera.FieldOfView, 0.5f);
+    }
+
+    /// <summary>
+    /// In the citadel each hero gets on the motorbike beside him and off it again, at once and after a while in the
+    /// saddle: the camera glides back to his shoulder from where the bike's view had it, across behind him, and rises
+    /// over his head as the middle of the view passes it, rather than sweeping the crosshair across it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.05f)]
+    [InlineData(2, 0.05f)]
+    [InlineData(3, 0.05f)]
+    [InlineData(1, 1f)]
+    public void Getting_off_the_citadel_s_motorbike_the_camera_glides_back_with_its_middle_beside_the_hero(
+        int hero,
+        float saddle
+    )
+    {
+        using var play = UntimedLevel(10, hero);
+        var camera = play.HeroCamera;
+        bool glided = false;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed($"gliding back from the motorbike's view after {saddle} s in the saddle");
+            glided |= camera.cameraCanBeUsed && camera.mainCamera.Transform.LocalPosition.Length > 0.3f;
+        };
+        play.Teleport(new(-28.43f, 0, 32.81f), yaw: 175);
+        play.Seconds(0.5f);
+        play.Press(Key.E, 0.05f);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        play.Hold(Key.M);
+        play.Seconds(saddle);
+        play.Press(Key.E, 0.05f);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        play.Seconds(0.25f);
+        play.Release(Key.M);
+        play.Seconds(2);
+        Assert.True(glided, "The camera did not glide back to the hero.");
+    }
+
+    /// <summary>
     /// Photo mode flies the camera where the player puts it, the hero in the middle of the picture as often as not, and
     /// nothing is aimed from there: the hero's framing is the player's then, and the camera's own again once it is back.
     /// </summary>

@@ -116,11 +116,19 @@ public class MonkeyTests
     /// Seeds that once found the hero's camera framing him badly, played as far as it with the framing checked in every
     /// frame: in the canyon, walking on with the launcher in hand as the view swung left and down, its tube came across
     /// the middle of the view; in the pine camp, in slow time among the trees, an arm did, and the camera could not
-    /// step out to its side for what stood there.
+    /// step out to its side for what stood there; in the temple court the zoom, with the camera on the ground close
+    /// behind him, left him off the side of the picture; on the pine camp's raised ground, once the gravity power had
+    /// lifted him out of the object that holds him and his camera, the check lost sight of his fading and took the
+    /// camera coming out of his head for one with the middle of the view on him drawn whole; and in the citadel the
+    /// camera, gliding back from the motorbike's view with the ability wheel just shut, swept the middle across his
+    /// head.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
     [InlineData(4, 1, 2, 1560)]
+    [InlineData(3, 1, 8, 720)]
+    [InlineData(4, 1, 8, 750)]
+    [InlineData(10, 1, 8, 445)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

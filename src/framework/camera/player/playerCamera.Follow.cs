@@ -167,17 +167,17 @@ public partial class playerCamera
     const float HeadInsidePicture = 0.1f;
 
     /// <summary>
-    /// Brings a smoothly following rig as far towards the character as it takes for his head, as drawn, to stand inside
-    /// the picture: in a fall as fast as one under gravity turned over into the open sky, the rig trails him by a metre
-    /// or more, and looking away from the way he falls, he drops out of the picture's edge. Called once he has moved
-    /// for the frame; a head outside the picture even with the rig on him is left to the camera's framing.
-    /// </summary>
-    /// <summary>
     /// The eye is away from its place on the rig, as while it comes back from a device's view: where it is, the framing
     /// of the character is not the rig's to keep.
     /// </summary>
     bool EyeAway => mainCamera.Transform.LocalPosition.LengthSquared > 1e-4f;
 
+    /// <summary>
+    /// Brings a smoothly following rig as far towards the character as it takes for his head, as drawn, to stand inside
+    /// the picture: in a fall as fast as one under gravity turned over into the open sky, the rig trails him by a metre
+    /// or more, and looking away from the way he falls, he drops out of the picture's edge. Called once he has moved
+    /// for the frame; a head outside the picture even with the rig on him is left to the camera's framing.
+    /// </summary>
     void KeepTheHeadInThePicture()
     {
         if (
@@ -249,15 +249,20 @@ public partial class playerCamera
             || usedByAI
             || IsLocked
             || dead
-            || EyeAway
+            || EyeAway && mainCamera.Transform.Parent != mainCameraTransform
             || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
             || shoulder == 0
         )
             return;
-        var side = pivotCameraTransform.Right * Math.Sign(shoulder);
-        float over = LimbsOverTheMiddle(side, withHead: true);
-        if (over <= 0 || StepClear(side, over))
-            return;
+        // An eye gliding back from a device's view crosses behind him from wherever the view was: stepped out to the
+        // side, it would jump across to frame him from there, so it only rises or sinks over him as its middle passes.
+        if (!EyeAway)
+        {
+            var side = pivotCameraTransform.Right * Math.Sign(shoulder);
+            float over = LimbsOverTheMiddle(side, withHead: true);
+            if (over <= 0 || StepClear(side, over))
+                return;
+        }
         // Something stands at that side: up or down in the picture then, his head kept clear as well. The shorter step
         // first, and the other where that one is stopped short: lying on a slope and looking up at him, the camera
         // cannot go down into the ground, and it can rise off it.

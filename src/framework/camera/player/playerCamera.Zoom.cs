@@ -21,6 +21,9 @@ public partial class playerCamera
     public bool fieldOfViewChanging;
     public bool pauseChangeCameraFovActive;
 
+    /// <summary>The field of view that the zoom narrows to, as far as the character's framing allows.</summary>
+    float zoomedFov;
+
     Routine changeFovCoroutine;
     Routine cameraFovStartAndEndCoroutine;
     Routine zoomStateDurationCoroutine;
@@ -126,6 +129,8 @@ public partial class playerCamera
             return;
 
         setMainCameraFov(target, zoomSpeed);
+        if (state)
+            zoomedFov = target;
         if (!state)
             setOriginalRotationSpeed();
         else if (firstPersonActive)
@@ -141,6 +146,36 @@ public partial class playerCamera
     {
         if (weaponsManager != null && weaponsManager.carryingWeaponInFirstPerson)
             weaponsManager.changeWeaponsCameraFov(state, target, zoomSpeed);
+    }
+
+    /// <summary>
+    /// Keeps the zoom from narrowing the view past the character's head, which the camera's shoulder offset sets off the
+    /// middle: held in close by a wall or the ground, that offset spans much of a narrow picture, and the zoom left him
+    /// out of it. Widens the view as far as it takes for his head to stand inside the picture's margin, no further than
+    /// the view unzoomed, and narrows it again as the camera comes away. Called once the camera has been placed.
+    /// </summary>
+    void KeepTheHeadInTheZoom(float time)
+    {
+        if (!usingZoomOn || firstPersonActive || headTransform == null || EyeAway)
+            return;
+        float least = Math.Min(FovShowing(headTransform.DrawnPosition), currentState.initialFovValue);
+        float fov = mainCamera.FieldOfView;
+        if (fov < least)
+            mainCamera.FieldOfView = least;
+        else if (!fieldOfViewChanging && fov > zoomedFov)
+            mainCamera.FieldOfView = Maths.MoveTowards(fov, Math.Max(zoomedFov, least), time * zoomSpeed);
+    }
+
+    /// <summary>The narrowest field of view, in degrees, that shows a point inside the picture's margin; 0 for one behind.</summary>
+    float FovShowing(Vec3 point)
+    {
+        var seen = mainCamera.WorldToViewport(point);
+        if (seen.Z <= mainCamera.Near)
+            return 0;
+        // Off the middle as shares of the half picture, which scale with the tangent of half the field of view.
+        float off = Math.Max(Math.Abs(seen.X * 2 - 1), Math.Abs(seen.Y * 2 - 1)) / (1 - 2 * HeadInsidePicture);
+        float slope = MathF.Tan(mainCamera.FieldOfView * Maths.DegToRad / 2) * off;
+        return 2 * MathF.Atan(slope) * Maths.RadToDeg;
     }
 
     FovSteps fovSteps;

@@ -170,6 +170,7 @@ public partial class playerCamera : cameraControllerManager
             if (!dead || !firstPersonActive)
                 checkCameraPosition();
             KeepTheLimbsOffTheMiddle();
+            KeepTheHeadInTheZoom(time);
         }
         PlaceLockOnIcon();
     }
