@@ -204,11 +204,13 @@ public class MenuTests
 
     /// <summary>
     /// Each of the ten levels three times over, from the home screen and back through the pause page. The first ten
-    /// rounds fill what every level keeps once made; the live heap after the last may not stand far above it.
+    /// rounds fill what every level keeps once made; after that each level's live heap on its third visit may not
+    /// stand far above its second. One reading now and then stands 10 to 25 MB high and is gone the round after, so a
+    /// level's rise is the middle one of the ten: what a level left behind each round lifts them all.
     /// </summary>
     [Fact]
     [Long]
-    public void Thirty_rounds_of_menu_level_and_menu_leave_the_live_heap_where_the_first_ten_left_it()
+    public void Thirty_rounds_of_menu_level_and_menu_leave_each_levels_live_heap_where_its_second_visit_left_it()
     {
         // A process of its own, so that no other test's objects are counted.
         var start = new ProcessStartInfo("dotnet", [typeof(MenuTests).Assembly.Location, nameof(PrintHeapAfterRounds)])
@@ -222,11 +224,15 @@ public class MenuTests
 
         double[] heaps = [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(double.Parse)];
         Assert.Equal(Rounds, heaps.Length);
-        double settled = heaps[9],
-            growth = heaps[^1] - settled;
+        int levels = Level.All.Count;
+        double[] rises =
+        [
+            .. Enumerable.Range(0, levels).Select(level => heaps[2 * levels + level] - heaps[levels + level]).Order(),
+        ];
+        double growth = (rises[levels / 2 - 1] + rises[levels / 2]) / 2;
         Assert.True(
-            growth < 8,
-            $"The live heap grew {growth:0.0} MB after round 10: {string.Join(", ", heaps.Select(mb => mb.ToString("0.0")))} MB."
+            growth < 4,
+            $"The live heap grew {growth:0.0} MB a level from the second round of levels to the third: {string.Join(", ", heaps.Select(mb => mb.ToString("0.0")))} MB."
         );
     }
 
