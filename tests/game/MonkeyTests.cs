@@ -3,7 +3,7 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too, and the levels are played for half a minute under six seeds. Other runs: set MONKEY_FRAMES and
+/// every frame too, and the levels are played for half a minute under seven seeds. Other runs: set MONKEY_FRAMES and
 /// MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
@@ -17,14 +17,14 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, six seeds for half a
-    /// minute each, so that the framing is checked over long play too.
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, seven seeds for half
+    /// a minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
         Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("MONKEY_FRAMES") is { Length: > 0 }
             ? [.. Seeds.Select(seed => (seed, Frames))]
-            : [(1, 1800), (2, 1800), (3, 1800), (4, 1800), (5, 1800), (7, 1800)];
+            : [(1, 1800), (2, 1800), (3, 1800), (4, 1800), (5, 1800), (7, 1800), (8, 1800)];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)
