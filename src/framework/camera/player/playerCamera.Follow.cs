@@ -173,6 +173,14 @@ public partial class playerCamera
     bool EyeAway => mainCamera.Transform.LocalPosition.LengthSquared > 1e-4f;
 
     /// <summary>
+    /// The eye glides back to its place from behind it, as from a vehicle's view: from there it sees him as from its
+    /// place. One that comes back from in front of him, as from a screen that he stood at, sees his head beside it or
+    /// behind it, which is not for it to frame.
+    /// </summary>
+    bool EyeGlidesFromBehind =>
+        mainCamera.Transform.Parent == mainCameraTransform && mainCamera.Transform.LocalPosition.Z <= 0.01f;
+
+    /// <summary>
     /// Brings a smoothly following rig as far towards the character as it takes for his head, as drawn, to stand inside
     /// the picture: in a fall as fast as one under gravity turned over into the open sky, the rig trails him by a metre
     /// or more, and looking away from the way he falls, he drops out of the picture's edge. Called once he has moved
@@ -249,13 +257,13 @@ public partial class playerCamera
             || usedByAI
             || IsLocked
             || dead
-            || EyeAway && mainCamera.Transform.Parent != mainCameraTransform
+            || EyeAway && !EyeGlidesFromBehind
             || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
             || shoulder == 0
         )
             return;
-        // An eye gliding back from a device's view crosses behind him from wherever the view was: stepped out to the
-        // side, it would jump across to frame him from there, so it only rises or sinks over him as its middle passes.
+        // An eye gliding back from behind him crosses behind him from wherever the view was: stepped out to the side,
+        // it would jump across to frame him from there, so it only rises or sinks over him as its middle passes.
         if (!EyeAway)
         {
             var side = pivotCameraTransform.Right * Math.Sign(shoulder);
