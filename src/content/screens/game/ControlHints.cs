@@ -311,6 +311,8 @@ public sealed class ControlHints : Component
             return;
         driving = Motor.driving;
         RebuildVehicleStrip();
+        if (InHand != null)
+            InHand.Active = false;
         // Shown again from the start, each on its own.
         OnFoot.Active = false;
         OnFoot.Active = !driving;
@@ -417,7 +419,8 @@ public sealed class ControlHints : Component
         InHand = null;
         var told = Firearms.All.FirstOrDefault(firearm => firearm.Name == gun)?.Told ?? [];
         var hints = OnDevice([.. told.Select(Hint.Of)]);
-        if (hints.Count == 0)
+        // At the wheel the vehicle's strip tells the keys, in the same place.
+        if (hints.Count == 0 || driving)
             return;
         OnFoot.Active = false;
         if (InWater != null)
