@@ -204,9 +204,10 @@ public class MenuTests
 
     /// <summary>
     /// Each of the ten levels three times over, from the home screen and back through the pause page. The first ten
-    /// rounds fill what every level keeps once made; after that each level's live heap on its third visit may not
-    /// stand far above its second. One reading now and then stands 10 to 25 MB high and is gone the round after, so a
-    /// level's rise is the middle one of the ten: what a level left behind each round lifts them all.
+    /// rounds fill what every level keeps once made, and each level's first briefing plays it in a hidden game on a
+    /// thread of its own, whose heap is counted while it runs; after that each level's live heap on its third visit
+    /// may not stand far above its second. The rise weighed is the middle one of the ten levels' rises, since what a
+    /// level left behind each round lifts them all.
     /// </summary>
     [Fact]
     [Long]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tavrin.Game;
 
 namespace Tavrin.Content;
@@ -90,5 +91,16 @@ public sealed class WarmUpLevel : Component
 {
     public int level;
 
-    protected override void OnStart() => LevelWarmUp.Start(level, Math.Max(GobalHero.HeroType, 1));
+    /// <summary>
+    /// The levels and heroes played once in this process: their code stays compiled, and a second warm-up would only
+    /// take the machine from the player's game.
+    /// </summary>
+    static readonly ConcurrentDictionary<(int level, int hero), bool> warmed = new();
+
+    protected override void OnStart()
+    {
+        int hero = Math.Max(GobalHero.HeroType, 1);
+        if (warmed.TryAdd((level, hero), true))
+            LevelWarmUp.Start(level, hero);
+    }
 }
