@@ -424,16 +424,23 @@ public class ScreenLayoutTests
     /// <summary>
     /// The map grows out of its corner as it opens and goes back as it closes, and the HUD comes back with it: neither
     /// the window on its way nor the icons in it, placed for a size that it has not reached, lie over the HUD or leave
-    /// the screen, whether the map stays open a while or is closed at once, as a key pressed twice does.
+    /// the screen, whether the map stays open a while or is closed at once, as a key pressed twice does. In the powers
+    /// course the chosen power's panel, with the keys that choose one, goes with the HUD and comes back with it.
     /// </summary>
     [Theory]
-    [InlineData(720, 1.5f)]
-    [InlineData(540, 1.5f)]
-    [InlineData(720, 0.1f)]
-    [InlineData(540, 0.1f)]
-    public void The_map_opened_and_closed_again_keeps_to_its_window_and_off_the_hud(int height, float open)
+    [InlineData("Training Yard", 720, 1.5f)]
+    [InlineData("Training Yard", 540, 1.5f)]
+    [InlineData("Training Yard", 720, 0.1f)]
+    [InlineData("Training Yard", 540, 0.1f)]
+    [InlineData("sample-powers", 720, 1.5f)]
+    [InlineData("sample-powers", 540, 0.1f)]
+    public void The_map_opened_and_closed_again_keeps_to_its_window_and_off_the_hud(
+        string scene,
+        int height,
+        float open
+    )
     {
-        using var play = Play.Level(1);
+        using var play = scene == "sample-powers" ? Play.Named(scene) : Play.Level(1);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
         var layout = HudLayout.Standard();
@@ -444,6 +451,8 @@ public class ScreenLayoutTests
         play.Press(Key.RightShift);
         Assert.False(map.mapOpened);
         play.Seconds(1.5f, () => layout.Check("a frame after the map closed"));
+        if (scene == "sample-powers")
+            Assert.True(play.Find("Power Keys").ActiveInHierarchy, "The keys that choose a power did not come back.");
     }
 
     /// <summary>

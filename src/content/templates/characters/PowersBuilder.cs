@@ -1,6 +1,7 @@
 using Tavrin.Abilities;
 using Tavrin.Cameras;
 using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Melee;
 using Tavrin.Progression;
 using static Tavrin.Abilities.otherPowers;
@@ -174,7 +175,12 @@ public static partial class PowersBuilder
     /// <summary>The chosen power beside the gauges, a flash of it at each change, and the reticle while aiming.</summary>
     static void AddHud(CharacterRig rig, otherPowers manager)
     {
-        var panel = rig.Hud.Group("Powers Info").Hidden();
+        // In a place of its own that goes with the hero's bars and weapons wherever the HUD gives way, as to the open
+        // map, which reaches over the keys that choose; the panel within shows while the powers are in use.
+        var place = rig.Hud.Group("Powers Info Place");
+        var hud = rig.Part<playerHUDManager>();
+        hud.HUDElementInfoList.Add(new() { Name = hud.playerHUDName, HUDElementGameObject = place.Object });
+        var panel = place.Object.Group("Powers Info").Hidden();
         var chip = panel
             .Plate("Current Power", Theme.Glass, Displays.Round)
             .Sized(64, 64)
