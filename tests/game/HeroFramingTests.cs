@@ -650,6 +650,44 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the temple court each hero looks steeply down, slows time and goes into first person, and leaves it again
+    /// before the camera, gliding in slowly, has reached his head, at several points of the way in: the camera stands out
+    /// at its shoulder at once and glides back from there. It glided back out on the straight line from his head,
+    /// standing as much less far out as it was nearer in, and the middle of the view lay on his body.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Leaving_first_person_looking_steeply_down_the_middle_of_the_view_passes_beside_the_hero(int hero)
+    {
+        using var play = UntimedLevel(3, hero);
+        var camera = play.HeroCamera;
+        string doing = "";
+        play.FrameEnded = () => play.CheckHeroFramed(doing);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(0, -70 / DegreesPerPixel / 20);
+            play.Frames();
+        }
+        foreach (float inHead in (ReadOnlySpan<float>)[0.4f, 0.55f, 0.7f, 0.85f])
+        {
+            if (Time.Scale == 1)
+                play.Press(Key.J, 0.1f);
+            Assert.True(Time.Scale < 1, "Time did not slow down.");
+            play.Press(Key.V, 0.1f);
+            play.Seconds(inHead);
+            Assert.True(camera.firstPersonActive, "V did not take the view into first person.");
+            doing = $"leaving first person in slow time {inHead} s after going into it, looking down";
+            play.Press(Key.V, 0.1f);
+            play.Seconds(1.5f);
+            Assert.False(camera.firstPersonActive, "V did not take the view out of first person.");
+            doing = "";
+        }
+        Assert.True(camera.pivotCameraTransform.LocalEulerAngles.X > 60, "The view no longer looks steeply down.");
+    }
+
+    /// <summary>
     /// In the citadel each hero gets on the motorbike beside him and off it again, at once and after a while in the
     /// saddle: the camera glides back to his shoulder from where the bike's view had it, across behind him, and rises
     /// over his head as the middle of the view passes it, rather than sweeping the crosshair across it.

@@ -146,9 +146,24 @@ public partial class playerCamera
 
     void SetView(bool firstPerson)
     {
+        bool outOfTheHead = firstPersonActive && !firstPerson;
         firstPersonActive = firstPerson;
         setCameraState(StateOfView);
+        if (outOfTheHead && !IsLocked)
+            TakeTheShoulderAtOnce();
         updatePlayerStatesToView();
         updateReticleActive();
+    }
+
+    /// <summary>
+    /// Out of the head, the camera stands out at its shoulder at once, and only glides back from there. Gliding out on
+    /// the straight line from the head, it stood as much less far out as it was nearer in, and the middle of the view
+    /// passed a short way beside him: looking down, it lay on his body for as long as the glide took.
+    /// </summary>
+    void TakeTheShoulderAtOnce()
+    {
+        float side = lerpState.camPositionOffset.X;
+        currentState.camPositionOffset.X = side;
+        mainCameraTransform.LocalPosition = mainCameraTransform.LocalPosition with { X = side };
     }
 }
