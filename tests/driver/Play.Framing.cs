@@ -24,7 +24,8 @@ public sealed partial class Play
     /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
     /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
-    /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him.
+    /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him (the open
+    /// glider's wing over him aside).
     /// </summary>
     /// <param name="lockedToo">Checks a camera that a zone has locked in place too, which otherwise is left alone.</param>
     public void CheckHeroFramed(string when, bool lockedToo = false)
@@ -85,9 +86,17 @@ public sealed partial class Play
             return;
         var forward = ((Vec3)view.Transform.DrawnMatrix.Z.AsVector3()).Normalized;
         foreach (var part in parts)
-            if (IsDrawn(part) && Pierces(part, eye, forward) is { } at)
+            if (IsDrawn(part) && !IsOpenWing(part) && Pierces(part, eye, forward) is { } at)
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
     }
+
+    /// <summary>
+    /// The glider's wing over his head while it is open: looking up, the view is of it, as it would be of the sky. No
+    /// crosshair is drawn then, and the aim and fire keys wait till it is folded, so it hides nothing he could aim at.
+    /// </summary>
+    bool IsOpenWing(Renderer part) =>
+        part.Object.Name == Tavrin.Content.WaterAndAirBuilder.GliderWing
+        && Hero.Object.Get<Tavrin.Movement.paragliderSystem>() is { paragliderModeActive: true };
 
     /// <summary>Whether a drawn part of the hero lies across the line from the hero's camera to a point.</summary>
     public bool HeroHides(Vec3 point)

@@ -551,6 +551,53 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// High over the training yard each hero opens the glider, looks up as far as the view goes and turns off across it:
+    /// his wing, its span now along the line of sight, lies on the middle of the view, as the sky would. While it is open
+    /// no crosshair is drawn and the aim and fire keys wait, so it hides nothing that he could aim at; his body stays
+    /// framed beside the middle all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Gliding_on_and_looking_up_at_the_wing_the_hero_stays_framed_with_nothing_to_aim_at(int hero)
+    {
+        using var play = UntimedLevel(1, hero);
+        var glider = play.Hero.Require<Tavrin.Movement.paragliderSystem>();
+        var crosshair = play.Hero.weaponsManager.weaponCursorRegular;
+        int underTheWing = 0;
+        play.FrameEnded = () =>
+        {
+            if (!glider.paragliderModeActive)
+                return;
+            play.CheckHeroFramed("gliding and looking up");
+            Assert.False(crosshair.ActiveInHierarchy, "The crosshair is drawn over the open glider.");
+            Assert.False(play.Hero.isPlayerAiming(), "The hero aims with the glider open.");
+            var eye = play.HeroCamera.mainCamera.Transform;
+            if (play.HeroHides(eye.Position + eye.Forward * 20))
+                underTheWing++;
+        };
+        play.Teleport(play.Hero.Transform.Position + new Vec3(0, 40, 0));
+        play.Frames(2);
+        play.Hold(Key.Space);
+        play.Until(() => glider.paragliderModeActive, seconds: 2);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(0, 60 / DegreesPerPixel / 30);
+            play.Frames();
+        }
+        play.Hold(Key.Mouse1, Key.Mouse0, Key.W);
+        play.Seconds(1);
+        play.Hold(Key.D);
+        play.Seconds(2);
+        play.Release(Key.D, Key.W, Key.Mouse0, Key.Mouse1);
+        play.Seconds(1);
+
+        Assert.True(glider.paragliderModeActive, $"The glide ended at {play.Hero.Transform.Position}.");
+        Assert.True(underTheWing > 0, "The wing never lay on the middle of the view.");
+    }
+
+    /// <summary>
     /// Under the training yard's first gateway, by its western pier, each hero takes up the gravity power and hovers
     /// while the hand turns the view round him: he hovers with his head under the gateway's beam, which he and his camera
     /// went up into, and stays framed. The beam and the roof over it had no collider, and the hover's bob carried him

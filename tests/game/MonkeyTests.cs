@@ -3,7 +3,7 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too, and the levels are played for half a minute under seven seeds. Other runs: set MONKEY_FRAMES and
+/// every frame too, and the levels are played for half a minute under eleven seeds. Other runs: set MONKEY_FRAMES and
 /// MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
@@ -17,14 +17,27 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, seven seeds for half
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, eleven seeds for half
     /// a minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
         Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 }
         || Environment.GetEnvironmentVariable("MONKEY_FRAMES") is { Length: > 0 }
             ? [.. Seeds.Select(seed => (seed, Frames))]
-            : [(1, 1800), (2, 1800), (3, 1800), (4, 1800), (5, 1800), (7, 1800), (8, 1800)];
+            :
+            [
+                (1, 1800),
+                (2, 1800),
+                (3, 1800),
+                (4, 1800),
+                (5, 1800),
+                (7, 1800),
+                (8, 1800),
+                (11, 1800),
+                (12, 1800),
+                (13, 1800),
+                (14, 1800),
+            ];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)
@@ -121,7 +134,8 @@ public class MonkeyTests
     /// lifted him out of the object that holds him and his camera, the check lost sight of his fading and took the
     /// camera coming out of his head for one with the middle of the view on him drawn whole; and in the citadel the
     /// camera, gliding back from the motorbike's view with the ability wheel just shut, swept the middle across his
-    /// head.
+    /// head; and high over the training yard, gliding on and turned off across the view, the check took the open wing
+    /// over his head, which the view looked up at, for him in the way of an aim that the open glider holds back.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -129,6 +143,7 @@ public class MonkeyTests
     [InlineData(3, 1, 8, 720)]
     [InlineData(4, 1, 8, 750)]
     [InlineData(10, 1, 8, 445)]
+    [InlineData(1, 1, 13, 1080)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

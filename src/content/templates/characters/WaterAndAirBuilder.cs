@@ -15,6 +15,9 @@ public static class WaterAndAirBuilder
     public const string JetpackMode = "Jetpack";
     public const string GliderMode = "Paraglider";
 
+    /// <summary>The object of the glider's wing, shown while it is open.</summary>
+    public const string GliderWing = "Glider";
+
     /// <summary>Gliding falls no faster than this, in metres a second.</summary>
     const float GlidingSink = 2.6f;
 
@@ -308,7 +311,7 @@ public static class WaterAndAirBuilder
         foreach (float z in new[] { -0.35f, 0.5f })
             shape.Cylinder(new(MathF.Sign(x) * 0.3f, Bar, 0.06f), new(x, 3.1f, z), 0.006f, sides: 4);
 
-        var canopy = rig.Skin.AddChild("Glider");
+        var canopy = rig.Skin.AddChild(GliderWing);
         canopy.AddMesh(shape.Build("Glider"), Materials.Matte);
         canopy.Active = false;
         return canopy;
