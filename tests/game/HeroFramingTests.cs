@@ -737,7 +737,9 @@ public class HeroFramingTests
     /// <summary>
     /// In the citadel each hero gets on the motorbike beside him and off it again, at once and after a while in the
     /// saddle: the camera glides back to his shoulder from where the bike's view had it, across behind him, and rises
-    /// over his head as the middle of the view passes it, rather than sweeping the crosshair across it.
+    /// over his head as the middle of the view passes it, rather than sweeping the crosshair across it. It eases into
+    /// the rise and out of it: it rose 0.3 m in the one frame in which the ability wheel shut and gave it back its
+    /// framing with the middle already at his head.
     /// </summary>
     [Theory]
     [InlineData(1, 0.05f)]
@@ -751,11 +753,19 @@ public class HeroFramingTests
     {
         using var play = UntimedLevel(10, hero);
         var camera = play.HeroCamera;
-        bool glided = false;
+        bool glided = false,
+            rode = false;
+        float? height = null;
+        float steepest = 0;
         play.FrameEnded = () =>
         {
             play.CheckHeroFramed($"gliding back from the motorbike's view after {saddle} s in the saddle");
             glided |= camera.cameraCanBeUsed && camera.mainCamera.Transform.LocalPosition.Length > 0.3f;
+            rode |= play.Hero.driving;
+            float now = camera.mainCamera.Transform.DrawnPosition.Y;
+            if (rode && !play.Hero.driving && height is { } before)
+                steepest = Math.Max(steepest, Math.Abs(now - before));
+            height = rode && !play.Hero.driving ? now : null;
         };
         play.Teleport(new(-28.43f, 0, 32.81f), yaw: 175);
         play.Seconds(0.5f);
@@ -769,6 +779,7 @@ public class HeroFramingTests
         play.Release(Key.M);
         play.Seconds(2);
         Assert.True(glided, "The camera did not glide back to the hero.");
+        Assert.True(steepest < 0.06f, $"Gliding back, the camera's height changed by {steepest:0.000} m in a frame.");
     }
 
     /// <summary>

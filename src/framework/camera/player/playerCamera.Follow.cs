@@ -257,20 +257,17 @@ public partial class playerCamera
             || usedByAI
             || IsLocked
             || dead
-            || EyeAway && !EyeGlidesFromBehind
+            // An eye gliding back from behind him crosses behind him from wherever the view was: stepped out to the
+            // side, it would jump across to frame him from there, and it rises over him as its middle passes instead.
+            || EyeAway
             || Math.Abs(currentState.camPositionOffset.X) < HeadClearance
             || shoulder == 0
         )
             return;
-        // An eye gliding back from behind him crosses behind him from wherever the view was: stepped out to the side,
-        // it would jump across to frame him from there, so it only rises or sinks over him as its middle passes.
-        if (!EyeAway)
-        {
-            var side = pivotCameraTransform.Right * Math.Sign(shoulder);
-            float over = LimbsOverTheMiddle(side, withHead: true);
-            if (over <= 0 || StepClear(side, over))
-                return;
-        }
+        var side = pivotCameraTransform.Right * Math.Sign(shoulder);
+        float over = LimbsOverTheMiddle(side, withHead: true);
+        if (over <= 0 || StepClear(side, over))
+            return;
         // Something stands at that side: up or down in the picture then, his head kept clear as well. The shorter step
         // first, and the other where that one is stopped short: lying on a slope and looking up at him, the camera
         // cannot go down into the ground, and it can rise off it.
@@ -309,7 +306,15 @@ public partial class playerCamera
     float LimbsOverTheMiddle(Vec3 side, bool withHead = false)
     {
         ref readonly var view = ref mainCamera.Transform.DrawnMatrix;
-        var middle = new ViewMiddle((Vec3)view.Translation, new Vec3(view.M31, view.M32, view.M33).Normalized, side);
+        return LimbsOver(
+            new ViewMiddle((Vec3)view.Translation, new Vec3(view.M31, view.M32, view.M33).Normalized, side),
+            withHead
+        );
+    }
+
+    /// <summary>Metres by which an eye must move out to a middle's side for it to pass the limbs, as drawn.</summary>
+    float LimbsOver(in ViewMiddle middle, bool withHead)
+    {
         float most = 0;
         foreach (var limb in limbs)
             for (int joint = 0; joint + 1 < limb.Length; joint++)

@@ -156,6 +156,7 @@ public partial class playerCamera : cameraControllerManager
         if (cameraCanBeUsed)
             Turn(time);
 
+        TakeBackTheGlideRise();
         if (IsLocked)
         {
             FinishLockedFrame(time);
@@ -169,9 +170,13 @@ public partial class playerCamera : cameraControllerManager
                 Lean(time);
             if (!dead || !firstPersonActive)
                 checkCameraPosition();
+            RiseOverHimOnTheWayHome(time);
             KeepTheLimbsOffTheMiddle();
             KeepTheHeadInTheZoom(time);
         }
+        else if (!usedByAI)
+            // Held still while a vehicle's or a device's view hands the eye back: it glides on home all the same.
+            RiseOverHimOnTheWayHome(time);
         PlaceLockOnIcon();
     }
 
