@@ -296,6 +296,54 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Not aiming, each hero backs into the walls by the start of the training yard, the temple court, the hill fort and
+    /// the citadel, facing away from each and to either side: the camera, held in, rises over him and looks down on him
+    /// as far as it has risen, and no further, with him framed. Where his head in the picture cut the rise short, it still looked down as
+    /// far as the whole rise would have, 13 degrees or more from a camera risen 5 cm, onto the ground before him.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(5, 3)]
+    [InlineData(10, 1)]
+    [InlineData(10, 2)]
+    public void Backed_into_a_wall_unaimed_the_camera_looks_down_no_further_than_it_has_risen(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        var camera = play.HeroCamera;
+        var point = camera.mainCameraTransform;
+        int held = 0;
+        var over = new List<string>();
+        string doing = "";
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            if (!camera.collisionSurfaceFound || camera.playerAiming)
+                return;
+            held++;
+            float down = Maths.WrapAngle(point.LocalRotation.EulerAngles.X),
+                rise = point.LocalPosition.Y - camera.currentState.camPositionOffset.Y,
+                warranted = camera.greatestTilt * Math.Clamp(rise / camera.greatestRise, 0, 1);
+            if (down > warranted + 1)
+                over.Add($"{down:0.0} degrees down risen {rise:0.00} m {doing}");
+        };
+
+        foreach (var (at, away) in HeroInViewTests.WallSpots(play.Hero.Transform.Position, spacing: 4).Take(12))
+        foreach (float turn in (ReadOnlySpan<float>)[0, -40, 40])
+        {
+            doing = $"backing into the wall at {at}, {turn} degrees off the way out";
+            play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y + turn);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(0.5f);
+        }
+
+        Assert.True(held > 100, $"The walls held the camera back in only {held} frames.");
+        Assert.True(over.Count == 0, $"In {over.Count} of {held} frames: {string.Join("; ", over.Take(5))}.");
+    }
+
+    /// <summary>
     /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero, who
     /// stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of him just by the camera.
     /// </summary>

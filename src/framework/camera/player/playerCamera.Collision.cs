@@ -127,6 +127,11 @@ public partial class playerCamera
             // Yet never so high that his head drops out of the bottom of the picture: close behind him, the camera
             // then looks past his head as he thins out, rather than down on nothing but the ground ahead.
             float highest = HighestKeepingHeadInPicture(local, tilt);
+            // The look down goes with the rise, as much of the greatest as the rise is of the greatest, so that a rise
+            // cut short looks down as much less: the highest that keeps the head in the picture is found again with
+            // the look down that it brings, a few times over, as the two come to agree.
+            for (int round = 0; round < 4 && tilt > TiltOfRise(Math.Min(wanted, highest)); round++)
+                highest = HighestKeepingHeadInPicture(local, TiltOfRise(Math.Min(wanted, highest)));
             bool overHead = above > 0 && above <= highest;
             wanted = Math.Min(wanted, highest);
             if (wanted > 0)
@@ -140,6 +145,8 @@ public partial class playerCamera
                 if (overHead)
                     tilt = Math.Min(tilt, SteepestTiltOverHead(local with { Y = local.Y + rise }));
             }
+
+            tilt = Math.Min(tilt, TiltOfRise(rise));
 
             if (blocked)
             {
@@ -252,6 +259,9 @@ public partial class playerCamera
         float least = MathF.Sqrt(HeadClearance * HeadClearance - across * across);
         return Math.Max(least - passing, 0);
     }
+
+    /// <summary>Degrees by which the camera looks down, risen by so many metres over where its state puts it.</summary>
+    float TiltOfRise(float rise) => greatestRise > 0 ? greatestTilt * Math.Clamp(rise / greatestRise, 0, 1) : 0;
 
     /// <summary>Of the picture's half height, the share below the middle within which the head must stay.</summary>
     const float HeadWithinPicture = 0.8f;
