@@ -50,7 +50,18 @@ public sealed partial class Play : IDisposable
         set => (layout, weighDrawn) = (value, value is null ? null : WeighDrawnScreen);
     }
 
+    /// <summary>
+    /// Whether the signs in the players' views are weighed with the screen too, by the rules of <see cref="Layout"/>, as
+    /// they are in play: a sign may pass under the interface for a glance.
+    /// </summary>
+    public bool SignsWeighed
+    {
+        get => signs != null;
+        set => signs = value ? new() : null;
+    }
+
     ScreenLayout? layout;
+    SignsInPlay? signs;
     Action? weighDrawn;
     List<string> drawnFaults = [];
 
@@ -154,7 +165,7 @@ public sealed partial class Play : IDisposable
 
     int FramesIn(float seconds) => (int)Math.Round(seconds / FrameLength);
 
-    void WeighDrawnScreen() => drawnFaults = layout!.Faults();
+    void WeighDrawnScreen() => drawnFaults = signs?.Faults(layout!) ?? layout!.Faults();
 
     void CheckLog()
     {

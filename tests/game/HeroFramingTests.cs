@@ -1065,14 +1065,15 @@ public class HeroFramingTests
 
     /// <summary>
     /// The camera over the laboratory's door looks across the loading bay at each hero, not down on top of him, and the
-    /// sign that gives the storeroom's code stands in its opening view whole and clear of the interface, posts and all.
+    /// sign that gives the storeroom's code, which that camera took under the interface as it turned after him, stands
+    /// out of its sight behind the shutters, to be read from the yard.
     /// </summary>
     [Theory]
     [InlineData(1, 720)]
     [InlineData(2, 720)]
     [InlineData(3, 720)]
     [InlineData(1, 540)]
-    public void The_laboratory_s_opening_view_looks_across_at_the_hero_and_shows_the_storeroom_sign_clear_of_the_hud(
+    public void The_laboratory_s_opening_view_looks_across_at_the_hero_and_leaves_the_storeroom_sign_to_the_yard(
         int hero,
         int height
     )
@@ -1084,13 +1085,10 @@ public class HeroFramingTests
         float down = MathF.Asin(-eye.Transform.Forward.Y) * 180 / MathF.PI;
         Assert.True(down < 40, $"The opening view looks down at {down:0} degrees.");
         var world = HudLayout.WorldParts(eye, play.Hero.Transform);
-        var board = Assert.Single(
+        Assert.DoesNotContain(
             world,
             part => part.Name.StartsWith($"World/Sign Storeroom code {Laboratory.StoreCode}", StringComparison.Ordinal)
         );
-        // Its posts too, which stood behind the weapon panel.
-        var sign = world.FindAll(part => part.Root == board.Root);
-        Assert.Equal(3, sign.Count);
-        HudLayout.Standard().Check("the opening view", sign);
+        HudLayout.Standard().Check("the opening view", world.FindAll(part => part.Name != HudLayout.HeroName));
     }
 }

@@ -12,7 +12,8 @@ static class NewcomerGames
     static ScriptedPlayer.Outcome Play(int level, int hero, int seed)
     {
         using var play = Tests.Play.Level(level, hero, options => options with { Seed = seed });
-        play.Layout = HudLayout.Standard();
+        // The signs it walks past too, which it would read as it went.
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
         play.Seconds(2);
         return LevelsTests.Armed(play, level).PlayAsNewcomer();
     }

@@ -203,6 +203,74 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// Walks from a level's start past one of its signs, by real keys and turns of the view, with the signs in view
+    /// weighed in every frame as the newcomer's plays weigh them: out of the laboratory's loading bay, whose fixed camera
+    /// turns after the hero across the bay, and back to the shutters; past the temple court's monk to the gate; to the
+    /// station's hangar mouth, fighting towards the deck; and stepping aside either way at the citadel's start, then on
+    /// to its scout.
+    /// Each sign is read on the way, clear of the interface.
+    /// </summary>
+    public static TheoryData<int, string, int> SignsWalkedPast
+    {
+        get
+        {
+            var rows = new TheoryData<int, string, int>();
+            foreach (int height in (int[])[720, 540])
+            {
+                rows.Add(8, $"Storeroom code {Laboratory.StoreCode}", height);
+                rows.Add(3, "The monk", height);
+                rows.Add(9, "Jetpack", height);
+                rows.Add(10, "The scout", height);
+            }
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SignsWalkedPast))]
+    public void A_sign_walked_past_reads_clear_of_the_hud(int level, string sign, int height)
+    {
+        using var play = Play.Level(level);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        int read = 0;
+        play.FrameEnded = () =>
+        {
+            if (HudLayout.SignsInView().Exists(part => part.Name == $"World/Sign {sign}"))
+                read++;
+        };
+        var player = new ScriptedPlayer(play);
+        var at = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text => text.Object.Name == "Heading" && text.Text == sign)
+            .Transform.Position;
+        switch (level)
+        {
+            case 8:
+                player.GoTo(new(-1, 0, -23));
+                player.GoTo(new(-5, 0, -18));
+                player.GoTo(new(-5, 0, -12));
+                player.Face(at);
+                break;
+            case 3:
+                player.GoTo(new(-0.5f, 0, -19));
+                break;
+            case 9:
+                player.GoTo(new(2.6f, 0, -18.8f));
+                player.Face(new(-4, 1.5f, -12));
+                break;
+            default:
+                foreach (var side in (Key[])[Key.A, Key.D, Key.D, Key.A])
+                    play.Press(side, 0.8f);
+                player.GoTo(Citadel.Scout + new Vec3(-2, 0, 2.5f));
+                break;
+        }
+        play.Seconds(2);
+        Assert.True(read > 30, $"The sign \"{sign}\" was read in {read} frames.");
+    }
+
+    /// <summary>
     /// In the powers course's opening view the keys that choose a power read on a chip of their own, clear of the hero
     /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots.
     /// </summary>

@@ -39,7 +39,9 @@ public sealed partial class Citadel
         // The keep's turret counts as one of them, as it does for the round.
         turret.Require<Health.health>().deadFuncionCall.Add(mission, static m => m.increaseObjectiveCounter());
         MissionBoards.Manager(MissionBoards.Giver(Scout, -60, "Scout", mission));
-        Sign(Scout + new Vec3(-3.6f, 0, 2.7f), "The scout\nShe knows the keep:\ntalk to her", 160);
+        // Just past her from the start, where it reads beside her on the way to her: nearer the start it stood to the
+        // left of the view, under the ability pad as the hero turned or stepped aside.
+        Sign(Scout + new Vec3(-1.8f, 0, -3), "The scout\nShe knows the keep:\ntalk to her", 150);
 
         Loot.Chest(
             Chest,

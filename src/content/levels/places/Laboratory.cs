@@ -159,15 +159,10 @@ public sealed class Laboratory : Level
         terminal.Require<Tavrin.Devices.electronicDevice>().unlockFunctionCall.Add(door, static d => d.unlockDoor());
         Terminals.HackPanel(terminal);
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
-        // Just inside the door, turned to the loading bay's camera, which shows it whole beside the hero from the start,
-        // below the hints and clear of the bars, its right post between the map and the weapon panel; close enough to
-        // the camera that the hero walking either way along the near wall stays in front of it, and out of the hero's
-        // camera's way behind him.
-        Sign(
-            new(0.7f, 0, -28.2f),
-            $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
-            yaw: 71
-        );
+        // On the yard's side of the loading bay's shutters, read on the way into the yard and out of sight of the bay's
+        // camera, which the shutters hide it from: in the bay, that camera turns after the hero from one side of it to
+        // the other, and took any sign in its picture under the bars and the map on the way.
+        Sign(new(0, 0, -16.3f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", yaw: 180);
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.

@@ -107,9 +107,11 @@ public sealed class OrbitalStation : Level
                 jetpack.setJetpackEnabledState(true);
                 jetpack.enableOrDisableJetpack(true);
             });
-        // Between the pad and the way on, whole in the opening view.
+        // Between the pad and the way on, whole in the opening view, and near enough to the start to be behind the hero
+        // once he is on his way: further on, it stood at the left of the view under the ability pad while he fought
+        // from the hangar's mouth.
         Sign(
-            JetpackPad + new Vec3(0.9f, 0, 2.7f),
+            JetpackPad + new Vec3(2.4f, 0, 1.2f),
             $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust",
             150
         );

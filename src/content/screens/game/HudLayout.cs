@@ -218,6 +218,35 @@ public static class HudLayout
         return parts;
     }
 
+    /// <summary>
+    /// The boards of the signs and the floating labels that the players' views show near enough to read, weighed as
+    /// play goes on: a sign that the view turns past may stand partly off the screen's edge, and only what of it lies on
+    /// the screen is read, clear of the interface and of the letters of the signs before it.
+    /// </summary>
+    public static List<ScreenPart> SignsInView()
+    {
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        var signs = new List<ScreenPart>();
+        foreach (var motor in Engine.Scene.FindAll<Tavrin.Characters.playerController>())
+        {
+            if (motor.usedByAI || motor.getPlayerCameraManager() is not { } camera)
+                continue;
+            foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
+                if (IsBoard(part) && ScreenLayout.Intersection(part.Area, screen) is { } seen)
+                    signs.Add(
+                        part with
+                        {
+                            Area = seen,
+                            Pieces = part
+                                .Pieces?.Select(piece => ScreenLayout.Intersection(piece, screen))
+                                .OfType<Rect>()
+                                .ToList(),
+                        }
+                    );
+        }
+        return signs;
+    }
+
     /// <summary>Whether the level stands between the eye and a sign's heading, other signs aside.</summary>
     static bool Hidden(Camera eye, Vec3 heading)
     {

@@ -77,8 +77,16 @@ public sealed class ScreenLayout
 
     /// <summary>What is wrong with the screen now, one line each: empty when nothing is.</summary>
     /// <param name="world">Things in the world that the interface must leave clear, such as the hero and signs.</param>
-    public List<string> Faults(IReadOnlyList<ScreenPart>? world = null)
+    /// <param name="lasting">
+    /// Whether a thing of the world, covered by a part or by a nearer thing, has been covered for long enough to count;
+    /// asked once a frame for each such covering, and by default it counts at once.
+    /// </param>
+    public List<string> Faults(
+        IReadOnlyList<ScreenPart>? world = null,
+        Func<ScreenPart, ScreenPart, bool>? lasting = null
+    )
     {
+        lasting ??= static (_, _) => true;
         var parts = Parts();
         var faults = new List<string>();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -88,7 +96,7 @@ public sealed class ScreenLayout
         for (int j = i + 1; j < world.Count; j++)
         {
             var (near, far) = world[i].Depth <= world[j].Depth ? (world[i], world[j]) : (world[j], world[i]);
-            if (near.Root != far.Root && Overlap(near, far) && !IsAllowed(near, far))
+            if (near.Root != far.Root && Overlap(near, far) && !IsAllowed(near, far) && lasting(far, near))
                 faults.Add($"{near} stands before {far}.");
         }
         foreach (var thing in world)
@@ -96,7 +104,7 @@ public sealed class ScreenLayout
             if (thing.Name.StartsWith("World/Sign", StringComparison.Ordinal) && !Within(thing.Area, screen))
                 faults.Add($"{thing} leaves the screen of {screen.Width:0}x{screen.Height:0}.");
             foreach (var part in parts)
-                if (Overlap(thing, part) && !IsAllowed(thing, part))
+                if (Overlap(thing, part) && !IsAllowed(thing, part) && lasting(thing, part))
                     faults.Add($"{part} lies over {thing}.");
         }
         foreach (var part in parts)

@@ -73,7 +73,9 @@ public sealed class TempleCourt : Level
             guards
         );
         MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
-        Sign(Monk + new Vec3(1.6f, 0, 0.8f), "The monk\nHe has a task for you:\ntalk to him", -100);
+        // Behind him and toward the gate, where it reads in the middle of the view on the way in: beside him, it
+        // slid under the mini map as the hero walked past.
+        Sign(Monk + new Vec3(-0.8f, 0, 1.6f), "The monk\nHe has a task for you:\ntalk to him", -150);
     }
 
     void BuildCourt()
