@@ -159,9 +159,13 @@ public class pickUpsScreenInfo : Component
         var first = textList[0];
         heightToRemove =
             textList.Count > 1 && textList[1].hasIcon && !first.hasIcon ? verticalIconOffset : first.infoHeight;
-        first.pickupText.Object.Destroy();
-        if (first.pickupIcon != null)
-            first.pickupIcon.Object.Destroy();
+        // Put out of sight at once: destroyed only at the frame's end, it would be drawn under the row sliding into its place.
+        foreach (var gone in (RectTransform[])[first.pickupText, first.pickupIcon])
+            if (gone != null)
+            {
+                gone.Object.Active = false;
+                gone.Object.Destroy();
+            }
         textList.RemoveAt(0);
         elementsStored = textList.Count > 0;
 
