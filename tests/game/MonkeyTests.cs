@@ -156,12 +156,14 @@ public class MonkeyTests
     /// Seeds that once found the screen laid out badly, played as far as it on the small screen: at the station, with
     /// the jetpack on, the arrow to a foe out of sight lay on the fuel gauge, which the arrows did not keep off; in the
     /// temple court Enter, pressed at the monk's card, turned the hero into a ball and out again, which showed the hints
-    /// again under the notice of the mission then taken; in the pine camp the oldest of the arrows received was drawn
-    /// for a frame after its going, under the row that slid down into its place.
+    /// again under the notice of the mission then taken; at the station the visor's reading lay on the keys that choose
+    /// a power; in the pine camp the oldest of the arrows received was drawn for a frame after its going, under the row
+    /// that slid down into its place.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
     [InlineData(3, 1, 10, 1070)]
+    [InlineData(9, 1, 21, 740)]
     [InlineData(4, 1, 22, 1610)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,

@@ -91,7 +91,8 @@ public static class ToolsBuilder
             .Tinted(Visor);
         var bar = hud.Bar("Scan Progress", Visor, 240, 8).At(Anchor.Center, 0, -82);
         bar.Value = 0;
-        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 120);
+        // Above the keys that choose a power, which stand past the middle over the hot bar, and below the scan's bar.
+        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 144);
         var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
         var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
         info.Wrap = true;
