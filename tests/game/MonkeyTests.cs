@@ -158,13 +158,16 @@ public class MonkeyTests
     /// temple court Enter, pressed at the monk's card, turned the hero into a ball and out again, which showed the hints
     /// again under the notice of the mission then taken; at the station the visor's reading lay on the keys that choose
     /// a power; in the pine camp the oldest of the arrows received was drawn for a frame after its going, under the row
-    /// that slid down into its place.
+    /// that slid down into its place; in the laboratory a pickup's icon lay under the charge of a throw, and in the
+    /// canyon a foe's marker under the armed car's display, which the marks were not kept off.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
     [InlineData(3, 1, 10, 1070)]
     [InlineData(9, 1, 21, 740)]
     [InlineData(4, 1, 22, 1610)]
+    [InlineData(8, 1, 21, 810)]
+    [InlineData(7, 1, 20, 1390)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

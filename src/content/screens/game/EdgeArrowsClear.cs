@@ -35,8 +35,10 @@ public sealed class EdgeArrowsClear : Component
         "Grenades",
         "Arrows",
         "Grab Prompt",
+        "Throw Charge",
         "Vehicle Gauges",
         "Vehicle Weapon Panel",
+        "Display Panel",
         "Speed",
         "Prompt",
         "Inventory Message",
@@ -100,7 +102,8 @@ public sealed class EdgeArrowsClear : Component
     /// <summary>Fills the list with the panels, shown or not, once the scene has built its HUD.</summary>
     public static void FindPanels(List<RectTransform> panels)
     {
-        foreach (var canvas in Ui.Canvases)
+        // The screens shut at the start as well, as a vehicle's display that shows only while it is driven.
+        foreach (var canvas in Ui.Canvases.Union(Scene.FindAll<Canvas>(includeInactive: true)))
         foreach (var rect in canvas.GetAllInChildren<RectTransform>(includeInactive: true))
             if (Array.IndexOf(Panels, rect.Object.Name) >= 0)
                 panels.Add(rect);
