@@ -240,6 +240,82 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Beside the door of the training yard's house, his back a step from the wall, each hero turns onto the guard who
+    /// walks across the yard, from a heading turned away from him to one side or the other, as a hand on the mouse does.
+    /// With the view aslant to the wall, the way from the camera's pivot to the shoulder brought in ran past the corner of
+    /// the door's frame, which stands out of the wall, and the camera came in on the straight line into his head: he was
+    /// faded away wholly for up to a second at a time. Nor may the camera sit inside anything drawn on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 60f)]
+    [InlineData(1, 90f)]
+    [InlineData(2, -60f)]
+    [InlineData(2, -150f)]
+    [InlineData(3, -60f)]
+    [InlineData(3, -150f)]
+    public void Turning_onto_the_walking_guard_beside_the_yard_house_s_door_the_hero_is_never_faded_away_wholly(
+        int hero,
+        float away
+    )
+    {
+        using var play = UntimedLevel(1, hero);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var fading = play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!;
+        var guard = FoeNear(play, -9, 7);
+        var spot = new Vec3(-9, 0.02f, 1.3f);
+        string doing = $"turning onto the guard from {away} degrees off him";
+        float gone = 0;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckCameraClearOfScenery(doing);
+            gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
+            Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
+        };
+        play.Teleport(spot, yaw: Quat.LookRotation(guard.Transform.Position - spot).EulerAngles.Y + away);
+        for (int frame = 0; frame < 150; frame++)
+            TurnTowards(play, guard.Transform.Position + Vec3.Up * 1.2f);
+    }
+
+    /// <summary>
+    /// In the corner between the end of the training yard's house and the weapon rack, each hero aims out at the guard
+    /// who walks across the yard and follows him with the hand. No place there shows him with the aim kept, but the
+    /// camera holds its height: it leapt 0.6 m up over his head and back whenever his head came beside it, where no rise
+    /// brings his head into the picture, and from over him nothing of him was in it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Aiming_out_of_the_corner_by_the_yard_house_s_end_the_camera_does_not_leap_over_the_hero(int hero)
+    {
+        using var play = UntimedLevel(1, hero);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var guard = FoeNear(play, -9, 7);
+        var spot = new Vec3(-12.2f, 0.02f, 1.2f);
+        var eye = play.HeroCamera.mainCamera.Transform;
+        play.Teleport(spot, yaw: Quat.LookRotation(guard.Transform.Position - spot).EulerAngles.Y + 30);
+        float height = eye.Position.Y,
+            leap = 0;
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            leap = Math.Max(leap, Math.Abs(eye.Position.Y - height));
+            height = eye.Position.Y;
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+        play.Hold(Key.Mouse1);
+        for (int frame = 0; frame < 150; frame++)
+            TurnTowards(play, guard.Transform.Position + Vec3.Up * 1.2f);
+        play.Release(Key.Mouse1);
+
+        Assert.True(held > 100, $"The corner held the camera back in only {held} frames.");
+        Assert.True(leap < 0.4f, $"The camera leapt {leap:0.00} m up or down in a frame.");
+    }
+
+    /// <summary>
     /// Aiming, the hero backs into the training yard's house and the citadel's corner and stands there; then he lets go
     /// of the aim, while the camera looks down on him over the wall's edge, and aims again: what the middle of the view
     /// lies on keeps its height while he aims, since the hand does not move. The camera's look down as it rose over him

@@ -227,6 +227,7 @@ public partial class playerCamera
         // and fades him away wholly: as the room runs out, it goes back out to the shoulder instead, and so comes
         // forward along its own line of sight, the middle of the view on what it is on from the open, with his arm and
         // what he holds at the side of the picture, partly faded.
+        var outer = shoulder;
         float outward = Vec3.Distance(shoulder, start),
             closest = Maths.Lerp(
                 room * WidestShoulderSlope,
@@ -239,9 +240,22 @@ public partial class playerCamera
         // behind.
         float framing = Math.Min(room, Math.Min(outward, side.Length) / WidestShoulderSlope);
 
-        // Seen from the pivot, a post or a corner may still stand in the way: then nearer, on the straight line.
+        // Seen from the pivot, a post or a corner may still stand in the way of a shoulder brought in. Further out,
+        // towards the shoulder that the room was measured from, the way from the pivot may pass it, as it passes the
+        // frame of a door that stands out of the wall beside him; else nearer, on the straight line, where he fades
+        // away. Aiming keeps to the shoulder nearer in, which holds the middle of the view where the hand has put it.
         var stop = shoulder + back.Normalized * room;
         var seen = InSightOfPivot(stop);
+        if (seen != stop && outer != shoulder && !playerAiming)
+            foreach (float share in (ReadOnlySpan<float>)[0.5f, 1])
+            {
+                var wider = Vec3.Lerp(shoulder, outer, share) + back.Normalized * room;
+                if (InSightOfPivot(wider) == wider && IsClear(wider))
+                {
+                    (stop, seen) = (wider, wider);
+                    break;
+                }
+            }
         if (seen != stop)
             (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
         return new(stop, room, full, blocked, Math.Min(framing, room));
@@ -268,7 +282,8 @@ public partial class playerCamera
 
     /// <summary>
     /// Metres that the camera, at a point in the pivot's space and looking down by so many degrees, may rise with the
-    /// character's head still in the picture; no limit for a camera that needs no such care or stands too close.
+    /// character's head still in the picture; no limit for a camera that needs no such care. With the head beside or
+    /// behind it, no rise brings the head into the picture, and over him the camera lost him wholly: it does not rise.
     /// </summary>
     float HighestKeepingHeadInPicture(Vec3 local, float tilt)
     {
@@ -277,7 +292,7 @@ public partial class playerCamera
         var head = pivotCameraTransform.PointToLocal(headTransform.Position);
         float ahead = head.Z - local.Z;
         if (ahead <= mainCamera.Near)
-            return float.PositiveInfinity;
+            return 0;
         float steepest = Math.Min(mainCamera.FieldOfView / 2 * HeadWithinPicture + tilt, 80);
         return Math.Max(head.Y + ahead * MathF.Tan(steepest * Maths.DegToRad) - local.Y, 0);
     }
@@ -365,6 +380,18 @@ public partial class playerCamera
         float free = FreeDistance(start, direction, length, maxCheckDist / 2, countTouching: true);
         return free < length ? start + direction * Math.Max(free - maxCheckDist, 0) : point;
     }
+
+    /// <summary>Whether the camera's sphere at a point stands clear of everything but the character and what holds the pivot.</summary>
+    bool IsClear(Vec3 point)
+    {
+        Physics.OverlapSphere(point, maxCheckDist, overlapping, settings.layer, triggers: false);
+        foreach (var collider in overlapping)
+            if (!IsOwn(collider) && !aroundPivot.Contains(collider))
+                return false;
+        return true;
+    }
+
+    readonly List<Collider> overlapping = [];
 
     /// <summary>Where the camera's sphere stops on the way from a point along a move.</summary>
     Vec3 Reach(Vec3 from, Vec3 move, out bool blocked, bool countTouching = true)

@@ -75,9 +75,13 @@ static class YardProps
             }
         );
 
-    /// <summary>A stone well under a little roof, the water showing.</summary>
-    public static void Well(Vec3 position) =>
-        Prop(
+    /// <summary>
+    /// A stone well under a little roof, the water showing. The roof is solid too, or a camera that came up over it
+    /// might rest inside it.
+    /// </summary>
+    public static void Well(Vec3 position)
+    {
+        var well = Prop(
             "Well",
             position,
             15,
@@ -93,6 +97,11 @@ static class YardProps
                     .Mirror(side => side.Beam(new(0.92f, 1, 0), new(0.92f, 2.5f, 0), 0.14f))
                     .Cylinder(new(-1.1f, 1.9f, 0), new(1.1f, 1.9f, 0), 0.07f, sides: 6)
                     .Paint(Colors.Accent)
-                    .Box(Vec3.Up * 2.85f, new(2.6f, 0.8f, 2.2f), taper: 0.08f)
+                    .Box(WellRoofAt, WellRoofSize, taper: 0.08f)
         );
+        well.AddChild("Roof").Add(new BoxCollider { Center = WellRoofAt, Size = WellRoofSize });
+    }
+
+    static readonly Vec3 WellRoofAt = Vec3.Up * 2.85f,
+        WellRoofSize = new(2.6f, 0.8f, 2.2f);
 }
