@@ -59,4 +59,35 @@ public class OpenScreenKeysTests
         play.Until(() => !menu.menuOpened, seconds: 3);
         play.Seconds(2);
     }
+
+    /// <summary>
+    /// The use key on the map, opened at the wheel of the canyon's car, took the driver out behind it and brought his
+    /// HUD on foot up over the map. The map holds the key while it is open; shut, the key gets him out as ever.
+    /// </summary>
+    [Fact]
+    public void The_use_key_on_the_map_opened_at_the_wheel_leaves_the_driver_in_and_gets_him_out_once_it_is_shut()
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(960, 540);
+        play.Layout = HudLayout.Standard();
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        var car = play.Find<Tavrin.Vehicles.carController>();
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        play.Seconds(1);
+        new ScriptedPlayer(play).GoTo(door.Position, within: 0.8f);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        play.Seconds(0.5f);
+
+        play.Press(Key.RightShift, 0.1f);
+        play.Until(() => map.mapOpened, seconds: 1);
+        play.Press(Key.E);
+        play.Seconds(1.5f);
+        Assert.True(play.Hero.driving, "The use key took the driver out behind the map.");
+
+        play.Press(Key.RightShift, 0.1f);
+        play.Until(() => !map.mapOpened, seconds: 1);
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+    }
 }

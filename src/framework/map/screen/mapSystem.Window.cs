@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Core;
 
 namespace Tavrin.Maps;
@@ -93,6 +94,7 @@ public partial class mapSystem
             return;
 
         mapOpened = state;
+        HoldBackTheUseKey(state);
         assignMapWindowBorder();
         if (pauseManager != null)
             pauseManager.openOrClosePlayerMenu(state, mapMenu.Transform, useBlurUIPanel);
@@ -137,6 +139,27 @@ public partial class mapSystem
             mapCursor.Active = state;
             mapCursor.Transform.SiblingIndex = int.MaxValue;
         }
+    }
+
+    /// <summary>The driver's use key, held back while the map is open over the vehicle.</summary>
+    usingDevicesSystem heldUseKey;
+
+    /// <summary>
+    /// Driving, the use key would take the driver out of the vehicle behind the open map, and bring his HUD on foot up
+    /// over it: the map holds the key while it is open, as the vehicle's own controls menu does, and lets it go as it
+    /// shuts, even once he is out by other means.
+    /// </summary>
+    void HoldBackTheUseKey(bool open)
+    {
+        if (heldUseKey != null)
+        {
+            heldUseKey.setUseDeviceButtonEnabledState(true);
+            heldUseKey = null;
+        }
+        if (!open || playerControllerManager == null || !playerControllerManager.isPlayerDriving())
+            return;
+        heldUseKey = playerControllerManager.Object.Get<playerComponentsManager>()?.getUsingDevicesSystem();
+        heldUseKey?.setUseDeviceButtonEnabledState(false);
     }
 
     void RestoreBuildingOfPlayer()
