@@ -527,7 +527,7 @@ public class ScreenLayoutTests
     /// Moments of play in which a part of the HUD once came over another or left the screen: the jetpack's fuel gauge,
     /// put on at the station's pad, lay on the energy gauge in its row; a foe's marker, on the screen as the pause
     /// menu's Change keys waited for a new key, was drawn in off the wait's dimmer as off a panel, and out over the top
-    /// of the screen.
+    /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -536,6 +536,8 @@ public class ScreenLayoutTests
             { "the jetpack put on", 540 },
             { "a key changed with a foe in view", 720 },
             { "a key changed with a foe in view", 540 },
+            { "the map opened by the car", 720 },
+            { "the map opened by the car", 540 },
         };
 
     [Theory]
@@ -545,6 +547,7 @@ public class ScreenLayoutTests
         using var play = moment switch
         {
             "the jetpack put on" => PutOnTheJetpack(height),
+            "the map opened by the car" => OpenTheMapByTheCar(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -562,6 +565,30 @@ public class ScreenLayoutTests
         play.Release(Key.Space);
         play.Seconds(1);
         Assert.True(jetpack.jetpackHUDInfo.ActiveInHierarchy, "The fuel gauge does not show.");
+        return play;
+    }
+
+    static Play OpenTheMapByTheCar(int height)
+    {
+        var play = Play.Level(7);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var (map, devices) = (
+            play.Find<Tavrin.Maps.mapSystem>(),
+            play.Hero.Require<Tavrin.Characters.usingDevicesSystem>()
+        );
+        var car = play.Find<Tavrin.Vehicles.carController>();
+        play.Seconds(1);
+        new ScriptedPlayer(play).GoTo(
+            car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position,
+            within: 0.8f
+        );
+        play.Until(devices.getCurrentIconButtonState, seconds: 1);
+        play.Press(Key.RightShift);
+        play.Seconds(1.5f, () => Assert.False(devices.iconButton.ActiveInHierarchy, "The prompt shows over the map."));
+        play.Press(Key.RightShift);
+        Assert.False(map.mapOpened);
+        play.Until(devices.getCurrentIconButtonState, seconds: 1);
         return play;
     }
 

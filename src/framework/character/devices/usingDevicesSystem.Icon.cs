@@ -38,7 +38,10 @@ public partial class usingDevicesSystem
     protected override void OnLateFrame()
     {
         bool choosing = Choosing && !usedByAI;
-        bool shown = choosing && showUseDeviceIconEnabled && iconButtonCanBeShown && PlaceIcon();
+        // With a menu open over the hero the key waits for it to close, and so does the prompt that tells it: it stood
+        // over the open map.
+        bool waits = Motor.isPlayerMenuActive() && !Motor.usingDevice;
+        bool shown = choosing && !waits && showUseDeviceIconEnabled && iconButtonCanBeShown && PlaceIcon();
         if (shown != iconButtonActive)
             enableOrDisableIconButton(shown);
         if (showDetectedDevicesIconOnScreen)
