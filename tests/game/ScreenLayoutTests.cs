@@ -527,7 +527,9 @@ public class ScreenLayoutTests
     /// Moments of play in which a part of the HUD once came over another or left the screen: the jetpack's fuel gauge,
     /// put on at the station's pad, lay on the energy gauge in its row; a foe's marker, on the screen as the pause
     /// menu's Change keys waited for a new key, was drawn in off the wait's dimmer as off a panel, and out over the top
-    /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map.
+    /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map; and the
+    /// laboratory's gravity gun, taken by its key as the map opened, came into the hand with the map open and brought its
+    /// strip up over the map.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -538,6 +540,8 @@ public class ScreenLayoutTests
             { "a key changed with a foe in view", 540 },
             { "the map opened by the car", 720 },
             { "the map opened by the car", 540 },
+            { "the map opened as a gun is taken", 720 },
+            { "the map opened as a gun is taken", 540 },
         };
 
     [Theory]
@@ -548,6 +552,7 @@ public class ScreenLayoutTests
         {
             "the jetpack put on" => PutOnTheJetpack(height),
             "the map opened by the car" => OpenTheMapByTheCar(height),
+            "the map opened as a gun is taken" => OpenTheMapTakingAGun(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -589,6 +594,25 @@ public class ScreenLayoutTests
         play.Press(Key.RightShift);
         Assert.False(map.mapOpened);
         play.Until(devices.getCurrentIconButtonState, seconds: 1);
+        return play;
+    }
+
+    static Play OpenTheMapTakingAGun(int height)
+    {
+        var play = Play.Level(8);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var hints = play.Find<ControlHints>();
+        play.Seconds(1);
+        play.Press(Key.Alpha8);
+        play.Press(Key.RightShift);
+        play.Seconds(
+            1.5f,
+            () => Assert.False(hints.InHand is { ActiveInHierarchy: true }, "The gun's strip shows over the map.")
+        );
+        Assert.Equal("Gravity Gun", play.Hero.weaponsManager.getCurrentWeaponName());
+        play.Press(Key.RightShift);
+        play.Seconds(1);
         return play;
     }
 

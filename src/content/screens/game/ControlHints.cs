@@ -307,15 +307,20 @@ public sealed class ControlHints : Component
         string gun = Motor.weaponsManager is { } arms && arms.isUsingWeapons() ? arms.getCurrentWeaponName() : "";
         if (gun != gunInHand)
             TakeInHand(gunInHand = gun);
-        if (Motor.driving == driving)
-            return;
-        driving = Motor.driving;
-        RebuildVehicleStrip();
-        if (InHand != null)
-            InHand.Active = false;
-        // Shown again from the start, each on its own.
-        OnFoot.Active = false;
-        OnFoot.Active = !driving;
+        if (Motor.driving != driving)
+        {
+            driving = Motor.driving;
+            RebuildVehicleStrip();
+            if (InHand != null)
+                InHand.Active = false;
+            // Shown again from the start, each on its own.
+            OnFoot.Active = false;
+            OnFoot.Active = !driving;
+        }
+        // A change behind the menu or the reading keeps its strip away with the rest: a gun that came into the hand
+        // with the map open had its strip come up over the map.
+        if (inMenu || scanning)
+            PutAway();
     }
 
     /// <summary>
