@@ -529,7 +529,8 @@ public class ScreenLayoutTests
     /// menu's Change keys waited for a new key, was drawn in off the wait's dimmer as off a panel, and out over the top
     /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map; and the
     /// laboratory's gravity gun, taken by its key as the map opened, came into the hand with the map open and brought its
-    /// strip up over the map.
+    /// strip up over the map; and at the station the flash of a power chosen while the keys' strip showed under the
+    /// compass lay on the strip's lower row.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -542,6 +543,8 @@ public class ScreenLayoutTests
             { "the map opened by the car", 540 },
             { "the map opened as a gun is taken", 720 },
             { "the map opened as a gun is taken", 540 },
+            { "a power chosen under the keys' strip", 720 },
+            { "a power chosen under the keys' strip", 540 },
         };
 
     [Theory]
@@ -553,6 +556,7 @@ public class ScreenLayoutTests
             "the jetpack put on" => PutOnTheJetpack(height),
             "the map opened by the car" => OpenTheMapByTheCar(height),
             "the map opened as a gun is taken" => OpenTheMapTakingAGun(height),
+            "a power chosen under the keys' strip" => ChooseAPowerUnderTheStrip(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -612,6 +616,25 @@ public class ScreenLayoutTests
         );
         Assert.Equal("Gravity Gun", play.Hero.weaponsManager.getCurrentWeaponName());
         play.Press(Key.RightShift);
+        play.Seconds(1);
+        return play;
+    }
+
+    static Play ChooseAPowerUnderTheStrip(int height)
+    {
+        var play = Play.Level(9);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var (hints, flash) = (
+            play.Find<ControlHints>(),
+            play.Find<Tavrin.Abilities.otherPowers>().shootsettings.selectedPowerIcon
+        );
+        play.Seconds(0.5f);
+        play.Press(Key.H);
+        play.Seconds(0.5f);
+        play.Press(Key.RightBracket);
+        play.Until(() => flash.Object.ActiveInHierarchy, seconds: 0.5f);
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The keys' strip no longer shows.");
         play.Seconds(1);
         return play;
     }

@@ -200,7 +200,8 @@ public static partial class PowersBuilder
         );
         manager.powersInfoPanel = panel.Object;
 
-        var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, 120);
+        // Under the aim: over it the strip of keys under the compass, two or three rows deep, reaches down close to it.
+        var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, -80);
         flash.Object.Active = false;
         manager.shootsettings.selectedPowerIcon = flash;
 
