@@ -271,6 +271,37 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// A page, a menu or a wheel opened over the station's opening view, with the jetpack's sign in it, is read in the
+    /// sign's place: the sign is not weighed while it is open, however long it stays, and is again once it shuts.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Escape, true)]
+    [InlineData(Key.Tab, false)]
+    [InlineData(Key.RightShift, true)]
+    public void A_page_opened_over_a_sign_is_read_in_its_place_until_it_shuts(Key key, bool toggles)
+    {
+        using var play = Play.Level(9);
+        play.Seconds(1);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
+        Assert.True(Read(), "The jetpack's sign is not in the opening view.");
+
+        if (toggles)
+            play.Press(key);
+        else
+            play.Hold(key);
+        play.Seconds(3);
+        Assert.False(Read(), $"The jetpack's sign was weighed under what {key} opened.");
+
+        if (toggles)
+            play.Press(key);
+        else
+            play.Release(key);
+        play.Seconds(1);
+        Assert.True(Read(), $"The jetpack's sign was not weighed again once what {key} opened had shut.");
+    }
+
+    /// <summary>
     /// In the powers course's opening view the keys that choose a power read on a chip of their own, clear of the hero
     /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots.
     /// </summary>

@@ -222,6 +222,10 @@ public static class HudLayout
     /// The boards of the signs and the floating labels that the players' views show near enough to read, weighed as
     /// play goes on: a sign that the view turns past may stand partly off the screen's edge, and only what of it lies on
     /// the screen is read, clear of the interface and of the letters of the signs before it.
+    /// <para>
+    /// A view over which its player has opened a page, a menu or a wheel, or paused, is not read: the page that covers
+    /// it is, and the interface gives way to it, so the signs under it are weighed again only once it has shut.
+    /// </para>
     /// </summary>
     public static List<ScreenPart> SignsInView()
     {
@@ -230,6 +234,8 @@ public static class HudLayout
         foreach (var motor in Engine.Scene.FindAll<Tavrin.Characters.playerController>())
         {
             if (motor.usedByAI || motor.getPlayerCameraManager() is not { } camera)
+                continue;
+            if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused)
                 continue;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (IsBoard(part) && ScreenLayout.Intersection(part.Area, screen) is { } seen)
