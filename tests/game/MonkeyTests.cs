@@ -3,7 +3,7 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too, and the levels are played for half a minute under twelve seeds. Other runs: set MONKEY_FRAMES and
+/// every frame too, and the levels are played for half a minute under sixteen seeds. Other runs: set MONKEY_FRAMES and
 /// MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
@@ -17,7 +17,7 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, twelve seeds for half
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, sixteen seeds for half
     /// a minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
@@ -38,6 +38,10 @@ public class MonkeyTests
                 (12, 1800),
                 (13, 1800),
                 (14, 1800),
+                (18, 1800),
+                (19, 1800),
+                (20, 1800),
+                (22, 1800),
             ];
 
     public static IEnumerable<object[]> Levels =>
@@ -159,7 +163,8 @@ public class MonkeyTests
     /// again under the notice of the mission then taken; at the station the visor's reading lay on the keys that choose
     /// a power; in the pine camp the oldest of the arrows received was drawn for a frame after its going, under the row
     /// that slid down into its place; in the laboratory a pickup's icon lay under the charge of a throw, and in the
-    /// canyon a foe's marker under the armed car's display, which the marks were not kept off.
+    /// canyon a foe's marker under the armed car's display, which the marks were not kept off; in the citadel and at the
+    /// station the flash of a power chosen came among the hints under the compass.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -168,6 +173,8 @@ public class MonkeyTests
     [InlineData(4, 1, 22, 1610)]
     [InlineData(8, 1, 21, 810)]
     [InlineData(7, 1, 20, 1390)]
+    [InlineData(10, 1, 20, 1405)]
+    [InlineData(9, 1, 21, 1465)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,
