@@ -200,8 +200,12 @@ public static partial class PowersBuilder
         );
         manager.powersInfoPanel = panel.Object;
 
-        // Under the aim: over it the strip of keys under the compass, two or three rows deep, reaches down close to it.
-        var flash = rig.Hud.Group("Power Chosen").Icon(null, 72).At(Anchor.Center, 0, -80);
+        // Over the plate that it changes, clear of the middle of the view: over the aim the strip of keys under the
+        // compass, two or three rows deep, reaches down close to it, and under the aim stand the visor's status and bar.
+        var flash = rig
+            .Hud.Group("Power Chosen")
+            .Icon(null, 72)
+            .At(Anchor.BottomLeft, Theme.Margin + 316, Theme.Margin + 152);
         flash.Object.Active = false;
         manager.shootsettings.selectedPowerIcon = flash;
 
