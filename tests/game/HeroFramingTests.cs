@@ -1167,4 +1167,41 @@ public class HeroFramingTests
         );
         HudLayout.Standard().Check("the opening view", world.FindAll(part => part.Name != HudLayout.HeroName));
     }
+
+    /// <summary>
+    /// On the rooftops, walking along the parapet over the open ground with the camera out beyond it looking level,
+    /// each hero rolls along it: the camera goes down with him as for a crouch and keeps him in sight. It had stayed
+    /// at standing height, looking over the parapet's top while his chest and head dropped below it for half a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rolling_along_the_rooftops_parapet_with_the_camera_beyond_it_the_hero_stays_in_sight(int hero)
+    {
+        const float Parapet = -27.92f;
+        using var play = Play.Level(6, hero);
+        play.Seconds(1);
+        play.Teleport(new(-10, 4, -27.5f), yaw: 90);
+        for (int frame = 0; frame < 60; frame++)
+            TurnTowards(play, new(-10, 5.6f, -20));
+        var eye = play.HeroCamera.mainCamera.Transform;
+        Assert.True(
+            eye.Position.Z < Parapet,
+            $"The camera at {eye.Position} stands on the roof's side of the parapet."
+        );
+
+        play.FrameEnded = () => play.CheckHeroFramed("rolling along the parapet");
+        float from = play.Hero.Transform.Position.X;
+        play.Hold(Key.D);
+        play.Seconds(0.3f);
+        play.Press(Key.LeftControl);
+        play.Seconds(1.2f);
+        play.Release(Key.D);
+        play.Seconds(0.5f);
+        Assert.True(
+            play.Hero.Transform.Position.X - from > 3,
+            $"He went from x = {from} to {play.Hero.Transform.Position}."
+        );
+    }
 }

@@ -12,6 +12,9 @@ public static class CameraStates
 
     public const string ThirdPerson = "Third Person";
 
+    /// <summary>Low and nearer, to frame a body near the ground: crouching, or rolling over the shoulder.</summary>
+    public const string ThirdPersonCrouch = "Third Person Crouch";
+
     /// <summary>Low and farther back, to frame a four-legged body.</summary>
     public const string CreatureThirdPerson = "Creature Third Person",
         CreatureFirstPerson = "Creature First Person";
@@ -25,7 +28,7 @@ public static class CameraStates
     public static List<cameraStateInfo> All() =>
         [
             Behind(ThirdPerson, height: 1.58f, side: Shoulder, distance: 3.1f),
-            Behind("Third Person Crouch", height: 0.95f, side: Shoulder, distance: 2.5f),
+            Behind(ThirdPersonCrouch, height: 0.95f, side: Shoulder, distance: 2.5f),
             // Far back, to see more of what lies about, and still at his shoulder: straight behind him his head would
             // sit on the crosshair and hide what lies ahead.
             Behind("Move Away", height: 1.7f, side: Shoulder, distance: 7),

@@ -89,6 +89,13 @@ public static class ActionsBuilder
         (step.setInvincibilityStateActive, step.invincibilityStateDuration) = (true, 0.45f);
         step.disableDamageReactionDuringAction = step.disableIKWeaponsDuringAction = step.pauseInteractionButton = true;
         step.removePlayerMovementInputValues = false;
+        // The pivot goes down with him, as for a crouch: at standing height, just behind a parapet or a fence, the
+        // camera would look over it at nothing while his chest and head dropped below its top.
+        (step.useNewCameraStateOnActionStart, step.newCameraStateNameOnActionStart) = (
+            true,
+            CameraStates.ThirdPersonCrouch
+        );
+        step.setPreviousCameraStateOnActionEnd = true;
         roll.At(0.05f, rig.Body.Transform, static body => Audio.PlayAt(Sounds.Whoosh, body.Position));
     }
 

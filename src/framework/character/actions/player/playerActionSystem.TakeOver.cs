@@ -258,13 +258,16 @@ public partial class playerActionSystem
     {
         if (!step.useNewCameraStateOnActionStart || step.newCameraStateNameOnActionStart == "")
             return;
+        // The action's state frames the body from behind: a first-person view stays in the head, a locked camera where
+        // it stands, and an aim over its shoulder, which it would otherwise be handed back after the aim had ended.
+        var camera = mainPlayerCamera;
+        if (camera.isFirstPersonActive() || !camera.isCameraTypeFree() || camera.aimingInThirdPerson)
+            return;
 
         if (!Holds(Hold.CameraState))
-            previousCameraStateName = step.setPreviousCameraStateOnActionEnd
-                ? mainPlayerCamera.getCurrentStateName()
-                : "";
+            previousCameraStateName = step.setPreviousCameraStateOnActionEnd ? camera.getCurrentStateName() : "";
         held |= Hold.CameraState;
-        mainPlayerCamera.setCameraState(step.newCameraStateNameOnActionStart);
+        camera.setCameraState(step.newCameraStateNameOnActionStart);
     }
 
     void Protect(actionInfo step)
