@@ -560,8 +560,9 @@ public class ScreenLayoutTests
     /// menu's Change keys waited for a new key, was drawn in off the wait's dimmer as off a panel, and out over the top
     /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map; and the
     /// laboratory's gravity gun, taken by its key as the map opened, came into the hand with the map open and brought its
-    /// strip up over the map; and at the station the flash of a power chosen while the keys' strip showed under the
-    /// compass lay on the strip's lower row.
+    /// strip up over the map; at the station the flash of a power chosen while the keys' strip showed under the
+    /// compass lay on the strip's lower row; and the display along the top of the canyon's armed car stood on over the
+    /// map opened at its wheel.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -576,6 +577,8 @@ public class ScreenLayoutTests
             { "the map opened as a gun is taken", 540 },
             { "a power chosen under the keys' strip", 720 },
             { "a power chosen under the keys' strip", 540 },
+            { "the map opened at the armed car's wheel", 720 },
+            { "the map opened at the armed car's wheel", 540 },
         };
 
     [Theory]
@@ -588,6 +591,7 @@ public class ScreenLayoutTests
             "the map opened by the car" => OpenTheMapByTheCar(height),
             "the map opened as a gun is taken" => OpenTheMapTakingAGun(height),
             "a power chosen under the keys' strip" => ChooseAPowerUnderTheStrip(height),
+            "the map opened at the armed car's wheel" => OpenTheMapAtTheArmedCarsWheel(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -629,6 +633,29 @@ public class ScreenLayoutTests
         play.Press(Key.RightShift);
         Assert.False(map.mapOpened);
         play.Until(devices.getCurrentIconButtonState, seconds: 1);
+        return play;
+    }
+
+    static Play OpenTheMapAtTheArmedCarsWheel(int height)
+    {
+        var play = Play.Level(7);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        var car = play.Find("Armed Car").Transform;
+        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        var display = play.Find("Cockpit Display");
+        play.Until(() => display.ActiveInHierarchy, seconds: 2);
+        play.Seconds(0.5f);
+        play.Layout = HudLayout.Standard();
+        play.Press(Key.RightShift);
+        Assert.True(play.Find<Tavrin.Maps.mapSystem>().mapOpened);
+        play.Seconds(1.5f);
+        play.Press(Key.RightShift);
+        play.Frames(1);
+        Assert.True(display.ActiveInHierarchy, "The car's display did not come back as the map shut.");
+        play.Seconds(0.5f);
         return play;
     }
 

@@ -48,10 +48,24 @@ public partial class playerHUDManager
     vehicleHUDManager Driven =>
         currentVehicleHUDManager.Or(null) is { destroyed: false, isBeingDriven: true } vehicle ? vehicle : null;
 
-    public void enableOrDisableVehicleHUD(bool state) => vehicleHUD.Show(state);
+    /// <summary>The driven vehicle's own display along the top of the screen, if it has one.</summary>
+    shipInterfaceInfo currentVehicleDisplay;
 
-    public void setCurrentVehicleHUD(SceneObject vehicle) =>
+    /// <summary>
+    /// Shows or hides the vehicle's gauges, and the driven vehicle's display with them: a screen opened over the
+    /// vehicle, as the map is, covers both, and both come back as it shuts.
+    /// </summary>
+    public void enableOrDisableVehicleHUD(bool state)
+    {
+        vehicleHUD.Show(state);
+        currentVehicleDisplay.Or(null)?.showOrHideUnderScreen(state);
+    }
+
+    public void setCurrentVehicleHUD(SceneObject vehicle)
+    {
         (currentVehicle, currentVehicleHUDManager) = (vehicle, vehicle.Or(null)?.Get<vehicleHUDManager>());
+        currentVehicleDisplay = vehicle.Or(null)?.GetInChildren<shipInterfaceInfo>(includeInactive: true);
+    }
 
     public vehicleHUDElements getHudElements() => hudElements;
 

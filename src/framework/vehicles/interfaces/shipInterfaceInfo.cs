@@ -185,6 +185,16 @@ public class shipInterfaceInfo : Component
             interfaceCanvas.Active = state;
     }
 
+    /// <summary>
+    /// Hides the display under a screen opened over the driven vehicle, such as the map, and shows it again as that
+    /// shuts, only while the vehicle is still driven.
+    /// </summary>
+    public void showOrHideUnderScreen(bool shown)
+    {
+        if (interfaceCanvas != null)
+            interfaceCanvas.Active = shown && interfaceActive;
+    }
+
     public void shipCanLand(bool state) => SetText(canLand, state ? "YES" : "NO");
 
     public void shipEnginesState(bool state) => SetText(enginesState, state ? "ON" : "OFF");
