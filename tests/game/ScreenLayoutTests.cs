@@ -561,8 +561,9 @@ public class ScreenLayoutTests
     /// of the screen; the canyon car's prompt, its key waiting while the map was open, stood on over the map; and the
     /// laboratory's gravity gun, taken by its key as the map opened, came into the hand with the map open and brought its
     /// strip up over the map; at the station the flash of a power chosen while the keys' strip showed under the
-    /// compass lay on the strip's lower row; and the display along the top of the canyon's armed car stood on over the
-    /// map opened at its wheel.
+    /// compass lay on the strip's lower row; the display along the top of the canyon's armed car stood on over the
+    /// map opened at its wheel; and the gravity power's sight, while its way was chosen, stood on under the open map,
+    /// and its legend came over it.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -579,6 +580,8 @@ public class ScreenLayoutTests
             { "a power chosen under the keys' strip", 540 },
             { "the map opened at the armed car's wheel", 720 },
             { "the map opened at the armed car's wheel", 540 },
+            { "the map's legend opened as gravity's way is chosen", 720 },
+            { "the map's legend opened as gravity's way is chosen", 540 },
         };
 
     [Theory]
@@ -592,6 +595,7 @@ public class ScreenLayoutTests
             "the map opened as a gun is taken" => OpenTheMapTakingAGun(height),
             "a power chosen under the keys' strip" => ChooseAPowerUnderTheStrip(height),
             "the map opened at the armed car's wheel" => OpenTheMapAtTheArmedCarsWheel(height),
+            "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -656,6 +660,28 @@ public class ScreenLayoutTests
         play.Frames(1);
         Assert.True(display.ActiveInHierarchy, "The car's display did not come back as the map shut.");
         play.Seconds(0.5f);
+        return play;
+    }
+
+    static Play OpenTheLegendChoosingGravitysWay(int height)
+    {
+        var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var (gravity, sight) = (play.Hero.Require<Tavrin.Movement.gravitySystem>(), play.Find("Gravity Cursor"));
+        play.Press(Key.KeypadPlus);
+        play.Until(() => sight.ActiveInHierarchy, seconds: 2);
+        play.Press(Key.RightShift);
+        play.Click("Legend");
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Map Legend").ActiveInHierarchy, "The map's legend did not open.");
+        play.Press(Key.RightShift);
+        play.Seconds(0.2f);
+        Assert.True(
+            gravity.choosingDirection && sight.ActiveInHierarchy,
+            "The sight did not come back as the map shut."
+        );
         return play;
     }
 

@@ -123,8 +123,10 @@ public partial class gravitySystem
 
     void UpdateChoice()
     {
-        if (!usedByAI && cursorLocated && cursorActive != choosingDirection)
-            cursor.Active = cursorActive = choosingDirection;
+        // A menu opened over the view while a way is chosen, as the map, hides the aim with the rest of the HUD.
+        bool shown = choosingDirection && (Motor == null || !(Motor.playerMenuActive || Motor.usingSubMenu));
+        if (!usedByAI && cursorLocated && cursorActive != shown)
+            cursor.Active = cursorActive = shown;
         SlowWhileChoosing();
     }
 
