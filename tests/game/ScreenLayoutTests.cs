@@ -562,8 +562,9 @@ public class ScreenLayoutTests
     /// laboratory's gravity gun, taken by its key as the map opened, came into the hand with the map open and brought its
     /// strip up over the map; at the station the flash of a power chosen while the keys' strip showed under the
     /// compass lay on the strip's lower row; the display along the top of the canyon's armed car stood on over the
-    /// map opened at its wheel; and the gravity power's sight, while its way was chosen, stood on under the open map,
-    /// and its legend came over it.
+    /// map opened at its wheel; the gravity power's sight, while its way was chosen, stood on under the open map, and
+    /// its legend came over it; and in the hill fort the rows of nine rounds of the sniper rifle walked into, one by
+    /// one, stacked up past the crosshair, their long text over it, and on under the hints.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -582,6 +583,8 @@ public class ScreenLayoutTests
             { "the map opened at the armed car's wheel", 540 },
             { "the map's legend opened as gravity's way is chosen", 720 },
             { "the map's legend opened as gravity's way is chosen", 540 },
+            { "nine rounds walked into one by one", 720 },
+            { "nine rounds walked into one by one", 540 },
         };
 
     [Theory]
@@ -596,6 +599,7 @@ public class ScreenLayoutTests
             "a power chosen under the keys' strip" => ChooseAPowerUnderTheStrip(height),
             "the map opened at the armed car's wheel" => OpenTheMapAtTheArmedCarsWheel(height),
             "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
+            "nine rounds walked into one by one" => WalkIntoNineRounds(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -682,6 +686,24 @@ public class ScreenLayoutTests
             gravity.choosingDirection && sight.ActiveInHierarchy,
             "The sight did not come back as the map shut."
         );
+        return play;
+    }
+
+    static Play WalkIntoNineRounds(int height)
+    {
+        var play = Play.Level(5);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        var hero = play.Hero.Transform;
+        for (int i = 0; i < 9; i++)
+            Pickups.StoredAmmo(hero.Position + hero.Forward * (3 + 0.3f * i), Firearms.SniperRifle, 1);
+        play.Layout = HudLayout.Standard();
+        var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
+        int most = 0;
+        play.Hold(Key.W);
+        play.Seconds(3, () => most = Math.Max(most, received.textList.Count));
+        play.Release(Key.W);
+        Assert.True(most >= 5, $"Only {most} rows of what was taken showed at once.");
         return play;
     }
 

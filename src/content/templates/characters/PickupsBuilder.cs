@@ -17,6 +17,26 @@ public static class PickupsBuilder
     /// </summary>
     const float ListLeft = 380;
 
+    /// <summary>
+    /// The most rows shown at once: five stack up to a little above the middle of the screen, under the control hints
+    /// that come down from the top and the compass over them.
+    /// </summary>
+    const int MostRows = 5;
+
+    /// <summary>The height of a row, and the room at each end of its text.</summary>
+    const float ChipHeight = 32,
+        ChipPadding = ChipHeight * 0.35f;
+
+    /// <summary>
+    /// The middle of the screen's 1280 units across, half the width of the widest sight drawn there, and a gap beside
+    /// it: the rows passing the middle on their way up end short of the sight, a long text in smaller letters.
+    /// </summary>
+    const float Middle = 640,
+        SightHalfWidth = 32,
+        SightGap = 8;
+
+    const float MostTextWidth = Middle - SightHalfWidth - SightGap - ListLeft - 2 * ChipPadding;
+
     public static void AddPickups(this CharacterRig rig)
     {
         var states = rig.Part<playerStatesManager>();
@@ -41,7 +61,7 @@ public static class PickupsBuilder
         // come down from the top.
         var first = list.Node("Received Rows", 0, RowHeight).At(Anchor.Left, ListLeft, -60);
 
-        var text = first.Chip("Received", 32).At(Anchor.Left, 0, 0).Hidden();
+        var text = first.Chip("Received", ChipHeight).At(Anchor.Left, 0, 0).Hidden();
         text.Label("", bold: true).Snug();
         var icon = first.Plate("Received Icon", Theme.Glass, 16).Sized(32, 32).At(Anchor.Left, 0, 0).Hidden();
         icon.Icon(null, 22);
@@ -51,6 +71,8 @@ public static class PickupsBuilder
             {
                 pickUpScreenInfoEnabled = true,
                 durationTimerPerText = 2.5f,
+                maximumRows = MostRows,
+                maximumTextWidth = MostTextWidth,
                 verticalDistance = RowHeight,
                 verticalIconOffset = RowHeight,
                 adjustTextSizeDelta = false,

@@ -48,6 +48,18 @@ public class pickUpsScreenInfo : Component
     public playerController mainPlayerController;
     public string textToAddFromEditor = "";
 
+    /// <summary>
+    /// The most rows shown at once, or none for no limit: a row received while the list is full pushes the oldest
+    /// out at once, so that the list keeps to its room however much is taken together.
+    /// </summary>
+    public int maximumRows;
+
+    /// <summary>
+    /// Canvas units that a row's text may be wide, at most, or none for no limit: a longer text has its letters made
+    /// smaller, so that its row keeps clear of what stands beside the list.
+    /// </summary>
+    public float maximumTextWidth;
+
     public List<pickupScreenInfo> textList = [];
     public float lastTexTime;
     public float heightToRemove;
@@ -61,6 +73,7 @@ public class pickUpsScreenInfo : Component
         if (Refuses)
             return;
 
+        MakeRoom();
         NewText(text, out var place);
         place.AnchoredPosition += Vec2.Right * horizontalOffset;
         ShiftByHalfWidth(place);
@@ -88,6 +101,7 @@ public class pickUpsScreenInfo : Component
             return;
         }
 
+        MakeRoom();
         NewText(text, out var place);
         place.AnchoredPosition += Vec2.Right * (horizontalOffset - (iconHeight + horizontalIconOffset));
         ShiftByHalfWidth(place);
@@ -124,8 +138,11 @@ public class pickUpsScreenInfo : Component
         if (adjustTextSizeDelta && text.Length > PlainLength)
             place.SizeDelta += new Vec2((text.Length - PlainLength) * WidthPerCharacter, 0);
         var label = place.Object.GetInChildren<Text>();
-        if (label != null)
-            label.Value = text;
+        if (label == null)
+            return null;
+        label.Value = text;
+        if (maximumTextWidth > 0 && label.PreferredSize.X > maximumTextWidth)
+            label.FontSize *= maximumTextWidth / label.PreferredSize.X;
         return label;
     }
 
@@ -156,6 +173,19 @@ public class pickUpsScreenInfo : Component
         if (!pickUpScreenInfoEnabled || !elementsStored || Time.Now <= lastTexTime + durationTimerPerText)
             return;
 
+        RemoveOldest();
+        lastTexTime = Time.Now;
+    }
+
+    void MakeRoom()
+    {
+        while (maximumRows > 0 && textList.Count >= maximumRows)
+            RemoveOldest();
+    }
+
+    /// <summary>Takes the oldest row away, and slides the rest down into the room it leaves.</summary>
+    void RemoveOldest()
+    {
         var first = textList[0];
         heightToRemove =
             textList.Count > 1 && textList[1].hasIcon && !first.hasIcon ? verticalIconOffset : first.infoHeight;
@@ -176,6 +206,5 @@ public class pickUpsScreenInfo : Component
             if (row.pickupIcon != null)
                 row.pickupIcon.AnchoredPosition -= Vec2.Up * heightToRemove;
         }
-        lastTexTime = Time.Now;
     }
 }
