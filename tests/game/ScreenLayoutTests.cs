@@ -564,7 +564,8 @@ public class ScreenLayoutTests
     /// compass lay on the strip's lower row; the display along the top of the canyon's armed car stood on over the
     /// map opened at its wheel; the gravity power's sight, while its way was chosen, stood on under the open map, and
     /// its legend came over it; and in the hill fort the rows of nine rounds of the sniper rifle walked into, one by
-    /// one, stacked up past the crosshair, their long text over it, and on under the hints.
+    /// one, stacked up past the crosshair, their long text over it, and on under the hints; and on the rooftops a slot
+    /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -585,6 +586,8 @@ public class ScreenLayoutTests
             { "the map's legend opened as gravity's way is chosen", 540 },
             { "nine rounds walked into one by one", 720 },
             { "nine rounds walked into one by one", 540 },
+            { "a slot dragged off the wheel in its editor", 720 },
+            { "a slot dragged off the wheel in its editor", 540 },
         };
 
     [Theory]
@@ -600,6 +603,7 @@ public class ScreenLayoutTests
             "the map opened at the armed car's wheel" => OpenTheMapAtTheArmedCarsWheel(height),
             "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
             "nine rounds walked into one by one" => WalkIntoNineRounds(height),
+            "a slot dragged off the wheel in its editor" => DragASlotOffTheWheel(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -704,6 +708,43 @@ public class ScreenLayoutTests
         play.Seconds(3, () => most = Math.Max(most, received.textList.Count));
         play.Release(Key.W);
         Assert.True(most >= 5, $"Only {most} rows of what was taken showed at once.");
+        return play;
+    }
+
+    static Play DragASlotOffTheWheel(int height)
+    {
+        var play = Play.Level(6);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        play.Layout = HudLayout.Standard();
+        var (wheel, editor) = (
+            play.Find<Tavrin.Abilities.playerAbilitiesUISystem>(),
+            play.Find<Tavrin.Abilities.playerAbilitiesUIEditorSystem>()
+        );
+        play.Press(Controls.AbilityEditor.Key);
+        play.Frames(2);
+        var slot = wheel
+            .getAbilitySlotInfoList()
+            .First(slot => slot.slotActive && slot.abilityIcon.Object.ActiveInHierarchy);
+        play.Devices.MoveMouseTo(slot.abilityIcon.Transform.Position.XY);
+        play.Frames();
+        play.Hold(Key.Mouse0);
+        play.Frames(2);
+        Assert.Equal(slot, editor.currentSlotSelected);
+        for (int step = 0; step < 20; step++)
+        {
+            play.MoveMouse(0, Screen.Height * 0.02f);
+            play.Frames();
+        }
+        play.Release(Key.Mouse0);
+        play.Frames(2);
+        Assert.False(
+            play.Find<Tavrin.Abilities.playerAbilitiesSystem>()
+                .getAbilityByName(slot.Name)
+                .abilityCanBeShownOnWheelSelection
+        );
+        play.Press(Controls.AbilityEditor.Key);
+        play.Seconds(0.5f);
         return play;
     }
 

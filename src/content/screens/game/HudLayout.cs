@@ -8,6 +8,8 @@ public static class HudLayout
 {
     public const string HeroName = "World/Hero";
 
+    const string CarriedSlot = "/" + Tavrin.Abilities.playerAbilitiesUIEditorSystem.CarriedSlotName;
+
     /// <summary>The coverings that are the design.</summary>
     public static ScreenLayout Standard() =>
         new ScreenLayout()
@@ -50,6 +52,12 @@ public static class HudLayout
             .Allow(
                 (a, b) => a.Name.Contains(" Wheel Menu/", StringComparison.Ordinal) && (IsMarker(b) || IsCrosshair(b)),
                 "a wheel over the world's marks"
+            )
+            // A slot of the ability wheel, or an entry of the list beside it, carried by the pointer goes over what lies there.
+            .Allow(
+                part => part.Name.Contains(CarriedSlot, StringComparison.Ordinal),
+                _ => true,
+                "a slot carried across the wheel's editor"
             )
             // An open list drops over the page that it was opened from.
             .Allow(

@@ -38,6 +38,9 @@ public class playerAbilitiesUIEditorSystem : Component
     public Vec2 currentTouchPosition;
     public SceneObject buttonToMove;
     public RectTransform buttonToMoveRectTransform;
+
+    /// <summary>What the copy of a slot or entry is called while the pointer carries it across the screen.</summary>
+    public const string CarriedSlotName = "Carried Slot";
     public playerAbilitiesUISystem.abilitySlotInfo currentSlotSelected;
     public bool movingSlotFromFullAbilitiesPanel;
     public bool movingSlotFromCurrentAbilitiesPanel;
@@ -175,6 +178,7 @@ public class playerAbilitiesUIEditorSystem : Component
     void Lift(SceneObject source, Vec3 at, playerAbilitiesUISystem.abilitySlotInfo selected)
     {
         buttonToMove = source.Copy(abilitiesUIEditorObject.Transform.Parent);
+        buttonToMove.Name = CarriedSlotName;
         buttonToMove.Transform.SetPose(at, Quat.Identity);
         buttonToMoveRectTransform = RectTransform.Of(buttonToMove);
         currentSlotSelected = selected;
