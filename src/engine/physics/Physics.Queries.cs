@@ -59,7 +59,10 @@ public static partial class Physics
         return hits.Count;
     }
 
-    /// <summary>Skips a collider that the sphere overlaps at its start.</summary>
+    /// <summary>
+    /// Skips a collider that the sphere reaches into at its start, and stops at distance 0 on one that it touches there and
+    /// moves into.
+    /// </summary>
     public static bool SphereCast(
         Vec3 origin,
         float radius,
@@ -71,7 +74,10 @@ public static partial class Physics
         Collider? passingThrough = null
     ) => CapsuleCast(origin, origin, radius, direction, out hit, distance, layers, triggers, passingThrough);
 
-    /// <summary>Reports a collider that the sphere overlaps at its start too, at distance 0.</summary>
+    /// <summary>
+    /// Reports a collider that the sphere reaches into at its start too, at distance 0, and one that it touches there and
+    /// moves into; each hit's normal is the collider's outward one where they meet.
+    /// </summary>
     public static int SphereCastAll(
         Vec3 origin,
         float radius,
@@ -82,7 +88,10 @@ public static partial class Physics
         bool triggers = true
     ) => CapsuleCastAll(origin, origin, radius, direction, hits, distance, layers, triggers);
 
-    /// <summary>The ends are the centres of the two caps. Skips a collider that the capsule overlaps at its start.</summary>
+    /// <summary>
+    /// The ends are the centres of the two caps. Skips a collider that the capsule reaches into at its start, and stops at
+    /// distance 0 on one that it touches there and moves into.
+    /// </summary>
     public static bool CapsuleCast(
         Vec3 end1,
         Vec3 end2,
@@ -103,7 +112,10 @@ public static partial class Physics
             out hit
         );
 
-    /// <summary>Reports a collider that the capsule overlaps at its start too, at distance 0.</summary>
+    /// <summary>
+    /// Reports a collider that the capsule reaches into at its start too, at distance 0, and one that it touches there
+    /// and moves into.
+    /// </summary>
     public static int CapsuleCastAll(
         Vec3 end1,
         Vec3 end2,

@@ -87,6 +87,72 @@ public class QueryTests
         Assert.Equal(1, Physics.CapsuleCastAll(Vec3.Zero, Vec3.Up, 0.2f, Vec3.Zero, hits, 0));
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("mesh")]
+    [InlineData("hull")]
+    public void A_sphere_against_a_wall_is_stopped_at_once_by_a_move_into_it_and_lists_what_it_reaches_into(string kind)
+    {
+        using var play = Start();
+        // Its face toward the casts is at x = 1, its edge at z = 2.
+        var wall = new SceneObject("Wall", null, new(1.5f, 0, 0));
+        if (kind == "box")
+            wall.Add(new BoxCollider { Size = new(1, 4, 4) });
+        else
+        {
+            wall.Add(new MeshCollider { Mesh = Meshes.Cube, IsConvex = kind == "hull" });
+            wall.Transform.LocalScale = new(1, 4, 4);
+        }
+        play.Frames();
+        const float radius = 0.2f;
+        Vec3 into = Vec3.Right,
+            aslant = new Vec3(1, 0, -1).Normalized,
+            face = Vec3.Left;
+
+        // A sphere that a cast has brought to the wall touches it where it stops.
+        Assert.True(Physics.SphereCast(new(-1, 0.3f, 0.7f), radius, new(1, -0.2f, -0.4f), out var reached, 5));
+        var touching = new Vec3(-1, 0.3f, 0.7f) + new Vec3(1, -0.2f, -0.4f).Normalized * reached.Distance;
+
+        // From, along, the first hit's distance (none: no hit), and all hits' distances.
+        var cases = new (string Case, Vec3 From, Vec3 Along, float? First, float[] All)[]
+        {
+            ("clear, into", new(1 - radius - 0.05f, 0, 0), into, 0.05f, [0.05f]),
+            ("clear, along", new(1 - radius - 0.05f, 0, 0), Vec3.Forward, null, []),
+            ("touching, into", new(1 - radius, 0, 0), into, 0, [0]),
+            ("brought to it, aslant into it", touching, aslant, 0, [0]),
+            ("brought to it, along", touching, Vec3.Up, null, []),
+            ("brought to it, away", touching, -aslant, null, []),
+            ("reaching in, into", new(1 - radius + 0.05f, 0, 0), into, null, [0]),
+            ("reaching in, along", new(1 - radius + 0.05f, 0, 0), Vec3.Forward, null, [0]),
+            ("reaching in, away", new(1 - radius + 0.05f, 0, 0), Vec3.Left, null, [0]),
+            ("grazing the face", new(1 - radius - 0.001f, 0, -3), Vec3.Forward, null, []),
+            ("grazing past the edge", new(0, 0, 2 + radius + 0.001f), into, null, []),
+            (
+                "clipping the edge",
+                new(0, 0, 2 + radius - 0.01f),
+                into,
+                1 - MathF.Sqrt(0.0039f),
+                [1 - MathF.Sqrt(0.0039f)]
+            ),
+        };
+        foreach (var (name, from, along, first, all) in cases)
+        {
+            bool met = Physics.SphereCast(from, radius, along, out var hit, 3);
+            Physics.SphereCastAll(from, radius, along, hits, 3);
+            Assert.True(met == first.HasValue, $"{name}: first hit {met}");
+            Assert.True(all.Length == hits.Count, $"{name}: {hits.Count} hits");
+            var expectations = first is { } d ? new[] { (d, hit) } : [];
+            foreach (var (expected, found) in expectations.Concat(all.Zip(hits)))
+            {
+                Assert.True(Math.Abs(expected - found.Distance) < 0.002f, $"{name}: at {found.Distance}");
+                // Where it starts against the face, the hit tells the face's own normal.
+                var normal = name.StartsWith("clipping") ? new Vec3(-MathF.Sqrt(0.0039f), 0, 0.19f) / radius : face;
+                Near.Equal(normal, found.Normal, 0.01f);
+                Assert.Equal(1, found.Point.X, 0.01f);
+            }
+        }
+    }
+
     [Fact]
     public void Casts_from_any_side_land_on_a_wide_floor_and_on_hills()
     {

@@ -7,6 +7,9 @@ namespace Tavrin.Engine;
 /// <summary>Where two pieces meet: the deepest point of each, and the normal from the first to the second.</summary>
 record struct Meeting(JVector OnA, JVector OnB, JVector Normal, float Depth);
 
+/// <summary>A point of a shape, its outward normal, and how far off it a moving piece stands (negative inside).</summary>
+record struct Contact(JVector Point, JVector Normal, float Gap);
+
 /// <summary>The solver library's tests between two convex pieces, with the results made exact where they can be.</summary>
 static class ConvexQueries
 {
@@ -139,6 +142,18 @@ static class ConvexQueries
         if (mover.Radius + piece.Radius < 0.01f || !CoresApart(arrived, piece, out meeting))
             meeting = new(point, point, -piece.Sharpened(-normal.Unit()), 0);
         return true;
+    }
+
+    /// <summary>
+    /// Where a sphere or capsule stands against a piece: the piece's nearest point, its outward normal there, and the
+    /// gap between them, negative by as much as the mover reaches in. With the mover's core inside the piece the normal
+    /// is the way out of it, or zero where there is none to be had.
+    /// </summary>
+    public static Contact Against(in Convex mover, in Convex piece)
+    {
+        if (CoresApart(mover, piece, out var meeting) || Meet(mover, piece, out meeting))
+            return new(meeting.OnB, -meeting.Normal.Unit(), -meeting.Depth);
+        return new(mover.Position, default, -mover.Radius);
     }
 
     static bool IsSphere(in Convex piece) => piece.IsRound && piece.Extent == default;

@@ -73,6 +73,48 @@ struct PlacedShape
         return deepest.Depth > 0;
     }
 
+    /// <summary>
+    /// How a sphere or capsule about to move stands against the shape: where it reaches in deepest, and, of the places
+    /// that it touches or reaches into, the one that meets the move most head-on (no normal where the move leaves them
+    /// all). A surface's triangles are touched only from the front, and reached into from either side.
+    /// </summary>
+    public readonly void Against(
+        in Convex mover,
+        in JVector direction,
+        float touch,
+        List<int> scratch,
+        out Contact deepest,
+        out Contact blocking
+    )
+    {
+        (deepest, blocking) = (new(default, default, float.MaxValue), new(default, default, float.MaxValue));
+        if (Surface is null)
+        {
+            deepest = ConvexQueries.Against(mover, Piece);
+            if (deepest.Gap <= touch && deepest.Normal.Dot(direction) < 0)
+                blocking = deepest;
+            return;
+        }
+
+        float headOn = 0;
+        var around = mover.WorldBox();
+        foreach (var index in Near(around.Grown(touch), scratch))
+        {
+            var triangle = Triangle(index);
+            var contact = ConvexQueries.Against(mover, triangle);
+            if (contact.Normal == default)
+                contact.Normal = triangle.FaceNormal;
+            bool inFront = contact.Normal.Dot(triangle.FaceNormal) > 0;
+            if (contact.Gap > (inFront ? touch : 0))
+                continue;
+            if (contact.Gap < deepest.Gap)
+                deepest = contact;
+            float meets = -contact.Normal.Dot(direction);
+            if (inFront && meets > headOn)
+                (blocking, headOn) = (contact, meets);
+        }
+    }
+
     public readonly JVector Nearest(in JVector point, List<int> scratch)
     {
         if (Surface is null)

@@ -63,7 +63,17 @@ sealed partial class ColliderIndex
         return Done(true);
     }
 
-    /// <summary>Finds the first hit, or adds all hits to the list if there is one.</summary>
+    /// <summary>
+    /// Metres between a sphere or capsule and a shape within which it touches the shape, and a move into it is stopped
+    /// at once: the sweep itself misses a shape that it starts so close to.
+    /// </summary>
+    const float Touch = 2e-4f;
+
+    /// <summary>
+    /// Finds the first hit, or adds all hits to the list if there is one. What the mover touches where it starts, and
+    /// moves into, stops it there, at distance 0. What it reaches into the first hit passes, as a ray does what it
+    /// starts inside, and all hits list at distance 0.
+    /// </summary>
     public bool Sweep(
         in Convex mover,
         JVector direction,
@@ -73,10 +83,10 @@ sealed partial class ColliderIndex
         out RayHit first
     )
     {
-        first = default;
         var moves = Begin(mover.Position + mover.Extent * mover.Radius, ref direction, range, wanted, hits);
-        if (hits is not null)
-            AddOverlapsAsHits(mover, direction, hits);
+        if (MeetAtStart(mover, direction, hits, out first) && moves && hits is null)
+            return Done(true);
+        first = default;
 
         if (
             !moves
@@ -185,17 +195,34 @@ sealed partial class ColliderIndex
         return range > 0 && direction.LengthSquared() > 0.5f && float.IsFinite(origin.X + origin.Y + origin.Z);
     }
 
-    void AddOverlapsAsHits(in Convex mover, JVector direction, List<RayHit> hits)
+    /// <summary>
+    /// Finds what the mover touches and moves into where it starts, the one met most head-on first, and adds to the list,
+    /// if there is one, that and all that the mover reaches into, each once. Leaves those listed in
+    /// <see cref="overlapping"/>, so that the sweep does not list them again.
+    /// </summary>
+    bool MeetAtStart(in Convex mover, JVector direction, List<RayHit>? hits, out RayHit first)
     {
-        Collect(mover, filter, overlapping);
-        foreach (var collider in overlapping)
+        first = default;
+        float headOn = 0;
+        Collect(mover with { Radius = mover.Radius + Touch }, filter, overlapping);
+        for (int i = overlapping.Count - 1; i >= 0; i--)
         {
-            var proxy = collider.Proxy!;
-            var near = mover.NearestOnCore(proxy.Shape.Nearest(mover.Position, Triangles));
-            hits.Add(
-                Hit(proxy, proxy.Shape.Nearest(near, Triangles), direction == default ? JVector.UnitY : -direction, 0)
-            );
+            var proxy = overlapping[i].Proxy!;
+            proxy.Shape.Against(mover, direction, Touch, Triangles, out var deepest, out var blocking);
+            bool within = deepest.Gap < -Touch;
+            if (!within && blocking.Normal != default && -blocking.Normal.Dot(direction) > headOn)
+                (first, headOn) = (Hit(proxy, blocking.Point, blocking.Normal, 0), -blocking.Normal.Dot(direction));
+            if (hits is not null && (within || blocking.Normal != default))
+            {
+                var (point, normal) = within ? (deepest.Point, deepest.Normal) : (blocking.Point, blocking.Normal);
+                if (normal == default)
+                    normal = direction == default ? JVector.UnitY : -direction;
+                hits.Add(Hit(proxy, point, normal, 0));
+            }
+            else
+                overlapping.RemoveAt(i);
         }
+        return headOn > 0;
     }
 
     bool Accepts(IDynamicTreeProxy candidate)
