@@ -675,6 +675,44 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Standing in the citadel, each hero turns gravity over and, while he turns, calls up the gravity power, which
+    /// waits for the turn to end; or he calls up the power and turns gravity over as it lifts him, which ends the lift.
+    /// The power's rise went along his up as it came round, and once past the level it drove him head first into the
+    /// ground, his camera with him, which lost him there as he faded away wholly.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void Calling_up_the_gravity_power_as_gravity_turns_over_keeps_the_hero_out_of_the_ground(
+        int hero,
+        bool turnedFirst
+    )
+    {
+        using var play = UntimedLevel(10, hero);
+        float ground = play.Hero.Transform.Position.Y;
+        var (head, gravity) = (
+            play.Hero.Require<Animator>().GetBone(HumanBone.Head)!,
+            play.Hero.Require<Tavrin.Movement.gravitySystem>()
+        );
+        float lowest = float.PositiveInfinity;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("calling up the power as gravity turns over");
+            lowest = Math.Min(lowest, head.Position.Y - ground);
+        };
+        var (first, then) = turnedFirst ? (Key.KeypadMultiply, Key.KeypadPlus) : (Key.KeypadPlus, Key.KeypadMultiply);
+        play.Press(first, 0.1f);
+        Assert.True(turnedFirst ? gravity.rotating : gravity.lifting, $"{first} did not start its turn or lift.");
+        play.Press(then, 0.1f);
+        play.Seconds(2);
+        Assert.True(lowest > 0, $"His head went {-lowest:0.00} m into the ground.");
+        Assert.True(gravity.currentNormal.Y < 0, "Gravity did not turn over.");
+    }
+
+    /// <summary>
     /// High over the training yard each hero opens the glider, looks up as far as the view goes and turns off across it:
     /// his wing, its span now along the line of sight, lies on the middle of the view, as the sky would. While it is open
     /// no crosshair is drawn and the aim and fire keys wait, so it hides nothing that he could aim at; his body stays

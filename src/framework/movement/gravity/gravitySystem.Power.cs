@@ -99,6 +99,11 @@ public partial class gravitySystem
 
     public void activateGravityPower()
     {
+        // Not in the middle of a turn onto a new normal, as a reversal's: the rise goes along the body's up as it
+        // turns, and once it has turned past the level it carries him head first into the floor he stood on.
+        if (rotating)
+            return;
+
         gravityPowerActive = true;
         if (!liftToSearchEnabled)
         {
@@ -209,6 +214,10 @@ public partial class gravitySystem
             return;
         }
 
+        // A way still being chosen gives way to the reversal: the rise goes along the body's up, and would carry him
+        // on along it as the turn brings it round, head first into the floor under him.
+        lifting = hovering = choosingDirection = false;
+        timer = LiftTime;
         changeGravityDirectionDirectly(-currentNormal, preserveVelocity: true);
         if (pauseSearchNewSurfaceOnHighFallSpeedOnReverseGravityInput)
             searchNewSurfaceOnHighFallSpeedPaused = true;
