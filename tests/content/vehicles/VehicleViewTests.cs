@@ -301,7 +301,8 @@ public class VehicleViewTests
 
     /// <summary>
     /// Another vehicle's camera, keeping short of what it meets, stops at the armed car's turret and guns as at its
-    /// body: they had nothing solid, and a camera passing low went through them.
+    /// body: they had nothing solid, and a camera passing low went through them, and in the canyon a camera swinging
+    /// round the car parked beside it through the missile pods either side of the cradle.
     /// </summary>
     [Fact]
     public void Another_vehicles_camera_is_stopped_by_the_armed_cars_turret_and_guns()
@@ -313,21 +314,34 @@ public class VehicleViewTests
             .First(found => found.Transform.Parent!.Object.Name == "Armed Car");
         var other = Engine.Scene.FindAll<vehicleController>().First(found => found != car).mainVehicleCameraController;
         var hits = new List<RayHit>();
-        foreach (var part in (string[])["Turret", "Cradle", "Machine Gun"])
+        foreach (
+            var (part, within) in (ReadOnlySpan<(string, Vec3)>)
+                [
+                    ("Turret", new(0, 0.05f, 0)),
+                    ("Cradle", new(0, 0.05f, 0)),
+                    ("Machine Gun", new(0, 0, 0.6f)),
+                    ("Missile Pods", new(-0.42f, 0.02f, 0)),
+                    ("Missile Pods", new(0.42f, 0.02f, 0)),
+                ]
+        )
         {
             var at = car.Object.GetAllInChildren<Transform>().First(found => found.Object.Name == part);
-            // Across the part from its side, at the middle of its solid box or its barrels.
-            var middle = at.PointToWorld(part == "Machine Gun" ? new(0, 0, 0.6f) : new(0, 0.05f, 0));
+            // Across the part from its side, at the middle of its solid box, its barrels or a pod: a pod is the first
+            // thing met from its own side, ahead of the cradle between the two.
+            var middle = at.PointToWorld(within);
+            var across = within.X > 0 ? -car.Transform.Right : car.Transform.Right;
             Physics.SphereCastAll(
-                middle - car.Transform.Right * 2,
+                middle - across * 2,
                 other.clipCastRadius,
-                car.Transform.Right,
+                across,
                 hits,
                 4,
                 other.layer,
                 triggers: false
             );
             Assert.Contains(hits, hit => hit.Collider.Transform.IsWithin(at));
+            if (within.X != 0)
+                Assert.True(hits.MinBy(hit => hit.Distance).Collider.Transform.IsWithin(at), $"{part} at {within}");
         }
     }
 }

@@ -129,6 +129,10 @@ public static class ArmedCars
     {
         var pods = cradle.AddChild("Missile Pods");
         pods.AddMesh(Pods(), Materials.Matte);
+        // Solid beside the cradle, as the gun is, so that another vehicle's camera stops short of them; short of the
+        // launch points at their mouths.
+        foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("Left", -0.42f), ("Right", 0.42f)])
+            Solid(pods.AddChild($"{side} Pod Case"), new(x, 0.02f, 0), new(0.22f, 0.22f, 0.6f));
         var weapon = Weapon(HomingMissiles, 2, pods);
         foreach (float x in new[] { -0.42f, 0.42f })
             weapon.projectilePosition.Add(
