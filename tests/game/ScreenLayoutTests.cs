@@ -205,9 +205,9 @@ public class ScreenLayoutTests
     /// <summary>
     /// Walks from a level's start past one of its signs, by real keys and turns of the view, with the signs in view
     /// weighed in every frame as the newcomer's plays weigh them: out of the laboratory's loading bay, whose fixed camera
-    /// turns after the hero across the bay, and back to the shutters; past the temple court's monk to the gate; to the
-    /// station's hangar mouth, fighting towards the deck; and stepping aside either way at the citadel's start, then on
-    /// to its scout.
+    /// turns after the hero across the bay, and back to the shutters; past the temple court's monk to the gate; across
+    /// the station's hangar up to the jetpack's pad, and round to the way on; and stepping aside either way at the
+    /// citadel's start, then on to its scout.
     /// Each sign is read on the way, clear of the interface.
     /// </summary>
     public static TheoryData<int, string, int> SignsWalkedPast
@@ -257,8 +257,10 @@ public class ScreenLayoutTests
                 player.GoTo(new(-0.5f, 0, -19));
                 break;
             case 9:
-                player.GoTo(new(2.6f, 0, -18.8f));
-                player.Face(new(-4, 1.5f, -12));
+                player.Face(at);
+                player.GoTo(OrbitalStation.JetpackPad + new Vec3(2.5f, 0, -0.5f));
+                player.Face(at);
+                player.Face(new(0, 1.5f, -15));
                 break;
             default:
                 foreach (var side in (Key[])[Key.A, Key.D, Key.D, Key.A])
@@ -271,20 +273,17 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
-    /// A page, a menu or a wheel opened over the station's opening view, with the jetpack's sign in it, is read in the
-    /// sign's place: the sign is not weighed while it is open, however long it stays, and is again once it shuts.
+    /// A page, a menu or a wheel opened over the station's jetpack sign, turned to from the start, or photo mode, is read
+    /// in the sign's place: the sign is not weighed while it is open, however long it stays, and is again once it shuts.
     /// </summary>
     [Theory]
     [InlineData(Key.Escape, true)]
     [InlineData(Key.Tab, false)]
     [InlineData(Key.RightShift, true)]
+    [InlineData(Key.F5, true)]
     public void A_page_opened_over_a_sign_is_read_in_its_place_until_it_shuts(Key key, bool toggles)
     {
-        using var play = Play.Level(9);
-        play.Seconds(1);
-        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
-        bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
-        Assert.True(Read(), "The jetpack's sign is not in the opening view.");
+        using var play = FacingTheJetpacksSign();
 
         if (toggles)
             play.Press(key);
@@ -299,6 +298,30 @@ public class ScreenLayoutTests
             play.Release(key);
         play.Seconds(1);
         Assert.True(Read(), $"The jetpack's sign was not weighed again once what {key} opened had shut.");
+    }
+
+    /// <summary>The card that comes over the fallen hero's view is read in place of the sign that he faced.</summary>
+    [Fact]
+    public void The_death_card_over_a_sign_is_read_in_its_place()
+    {
+        using var play = FacingTheJetpacksSign();
+        Tavrin.Health.applyDamage.killCharacter(play.Hero.Object);
+        play.Seconds(3);
+        Assert.True(play.Shows("Defeated"), "No death card came.");
+        Assert.False(Read(), "The jetpack's sign was weighed under the death card.");
+    }
+
+    static bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
+
+    /// <summary>The station, weighed with its signs, the hero turned from the start to the jetpack's sign.</summary>
+    static Play FacingTheJetpacksSign()
+    {
+        var play = Play.Level(9);
+        play.Seconds(1);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        new ScriptedPlayer(play).Face(OrbitalStation.JetpackSign + Vec3.Up * 1.5f);
+        Assert.True(Read(), "The jetpack's sign is not in view from the start.");
+        return play;
     }
 
     /// <summary>

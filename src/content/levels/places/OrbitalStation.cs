@@ -107,18 +107,20 @@ public sealed class OrbitalStation : Level
                 jetpack.setJetpackEnabledState(true);
                 jetpack.enableOrDisableJetpack(true);
             });
-        // Between the pad and the way on, whole in the opening view, and near enough to the start to be behind the hero
-        // once he is on his way: further on, it stood at the left of the view under the ability pad while he fought
-        // from the hangar's mouth.
-        Sign(
-            JetpackPad + new Vec3(2.4f, 0, 1.2f),
-            $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust",
-            150
-        );
+        // Beyond the pad, facing the way in across the hangar, and behind a hero on his way to the deck: nearer the
+        // start, it filled half the view wherever one looked round there and lay under the HUD's corners and bars; on
+        // the bulkhead ahead it lay under the visor's reading or, seen aslant from the hangar's mouth, the ability pad.
+        Sign(JetpackSign, $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust", 90);
     }
 
-    /// <summary>Beside the airlock, to the left of the way in, near enough to it for its label to read whole in the opening view.</summary>
-    public static readonly Vec3 JetpackPad = new(-4, 0, -22);
+    /// <summary>
+    /// To the left of the way in, short of the bulkhead that the jetpack carries over: out of the opening view, and far
+    /// enough from the start for its label not to lie under the HUD of a hero looking round there.
+    /// </summary>
+    public static readonly Vec3 JetpackPad = new(-8, 0, -20);
+
+    /// <summary>Where the sign that tells of the jetpack stands, beyond its pad from the way in.</summary>
+    public static readonly Vec3 JetpackSign = JetpackPad + new Vec3(-2.5f, 0, -2.5f);
 
     void BuildDeck()
     {

@@ -232,7 +232,10 @@ public static class HudLayout
     /// the screen is read, clear of the interface and of the letters of the signs before it.
     /// <para>
     /// A view over which its player has opened a page, a menu or a wheel, or paused, is not read: the page that covers
-    /// it is, and the interface gives way to it, so the signs under it are weighed again only once it has shut.
+    /// it is, and the interface gives way to it, so the signs under it are weighed again only once it has shut. So too
+    /// photo mode, which its player opens and shuts by his own key: the world stands still for a picture that he frames
+    /// as he likes, and the strip of its keys is all that it shows; and the death card, which comes over the fallen
+    /// hero's view and is read in its place until he gets up.
     /// </para>
     /// </summary>
     public static List<ScreenPart> SignsInView()
@@ -243,7 +246,7 @@ public static class HudLayout
         {
             if (motor.usedByAI || motor.getPlayerCameraManager() is not { } camera)
                 continue;
-            if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused)
+            if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused || camera.dead || InPhotoMode(camera))
                 continue;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (IsBoard(part) && ScreenLayout.Intersection(part.Area, screen) is { } seen)
@@ -260,6 +263,12 @@ public static class HudLayout
         }
         return signs;
     }
+
+    /// <summary>Whether this camera is photo mode's, or on its way back from it to the hero.</summary>
+    static bool InPhotoMode(Tavrin.Cameras.playerCamera camera) =>
+        Engine
+            .Scene.Live<Tavrin.Cameras.photoModeSystem>()
+            .Any(photos => photos.mainPlayerCamera == camera && (photos.photoModeActive || photos.resetingCamera));
 
     /// <summary>Whether the level stands between the eye and a sign's heading, other signs aside.</summary>
     static bool Hidden(Camera eye, Vec3 heading)
