@@ -244,16 +244,20 @@ public class HeroFramingTests
     /// walks across the yard, from a heading turned away from him to one side or the other, as a hand on the mouse does.
     /// With the view aslant to the wall, the way from the camera's pivot to the shoulder brought in ran past the corner of
     /// the door's frame, which stands out of the wall, and the camera came in on the straight line into his head: he was
-    /// faded away wholly for up to a second at a time. Nor may the camera sit inside anything drawn on the way.
+    /// faded away wholly for up to a second at a time. Once on the guard, his back to the wall, the camera stood out at
+    /// the full shoulder level with him, with the whole of him beside the picture for up to two seconds, though the other
+    /// shoulder had room behind it or one nearer in showed his side. Nor may the camera sit inside anything drawn on the way.
     /// </summary>
     [Theory]
     [InlineData(1, 60f)]
     [InlineData(1, 90f)]
     [InlineData(2, -60f)]
     [InlineData(2, -150f)]
+    [InlineData(2, -120f)]
     [InlineData(3, -60f)]
     [InlineData(3, -150f)]
-    public void Turning_onto_the_walking_guard_beside_the_yard_house_s_door_the_hero_is_never_faded_away_wholly(
+    [InlineData(3, 60f)]
+    public void Turning_onto_the_walking_guard_beside_the_yard_house_s_door_the_hero_stays_drawn_and_in_the_picture(
         int hero,
         float away
     )
@@ -269,6 +273,7 @@ public class HeroFramingTests
         {
             own.healthAmount = own.maxHealthAmount;
             play.CheckCameraClearOfScenery(doing);
+            play.CheckHeroFramed(doing);
             gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
             Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
         };
@@ -1024,6 +1029,31 @@ public class HeroFramingTests
         play.Seconds(1);
 
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The needles did not hold the camera back.");
+    }
+
+    /// <summary>
+    /// Backed into the temple court's wall beside a tree, the hero turns the view along the wall, and the camera, sent
+    /// out to the shoulder with room behind it, comes to the tree's trunk: it stops in front of the bough that spreads
+    /// from the trunk at the height of his head, whose wood it had come to rest in as though it were air.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Turning_the_view_by_the_temple_court_s_tree_the_camera_stays_out_of_its_bough(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("turning the view by the tree");
+        play.Teleport(new(13, 0.02f, -9), yaw: -90);
+        play.Press(Key.S, 0.5f);
+        play.Seconds(0.3f);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            play.MoveMouse(10, 0);
+            play.Frames();
+        }
     }
 
     /// <summary>

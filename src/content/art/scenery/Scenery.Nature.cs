@@ -4,7 +4,10 @@ public static partial class Scenery
 {
     const int Variants = 4;
 
-    /// <summary>A broad-leaved tree. Only its trunk is solid.</summary>
+    /// <summary>
+    /// A broad-leaved tree. Only its trunk is solid; its bough, out at head height, has a hull as its leaves have, or a
+    /// camera held off the trunk came to rest inside it.
+    /// </summary>
     public static SceneObject Tree(Vec3 position, float height = 5.5f, Color? color = null)
     {
         int seed = Variant(position, Variants);
@@ -13,9 +16,13 @@ public static partial class Scenery
             position,
             height,
             TreeMesh(color ?? Palette.Foliage, seed),
-            Crowns("Tree", TreeLumps, seed)
+            [.. Crowns("Tree", TreeLumps, seed), Meshes.Cached("Tree bough", static shape => shape.Bough())]
         );
     }
+
+    /// <summary>The one bough that a broad-leaved tree spreads, up and out from its trunk.</summary>
+    static MeshBuilder Bough(this MeshBuilder shape) =>
+        shape.Cylinder(new(0.01f, 0.3f, 0), new(0.17f, 0.52f, 0.04f), 0.022f, 0.014f, sides: 4);
 
     public static SceneObject Pine(Vec3 position, float height = 7, Color? color = null) =>
         Plant("Pine", position, height, PineMesh(color ?? Palette.Foliage.Shade(0.8f)), PineCrowns());
@@ -149,7 +156,7 @@ public static partial class Scenery
                 shape
                     .Grounded(bark, 0.4f)
                     .Sweep([new(0, -0.05f, 0), new(0.01f, 0.25f, 0), new(-0.015f, 0.6f, 0)], 0.055f, 0.028f, sides: 5)
-                    .Cylinder(new(0.01f, 0.3f, 0), new(0.17f, 0.52f, 0.04f), 0.022f, 0.014f, sides: 4)
+                    .Bough()
                     .Leafy(leaves.Shade(0.92f + seed * 0.05f), 0.42f, 1)
                     .Lumps(TreeLumps, seed)
         );

@@ -48,6 +48,12 @@ public partial class playerCamera
     /// <summary>Metres by which a shoulder nearer in must leave more room behind than the full one for the camera to take it.</summary>
     const float NotablyMoreRoom = 0.1f;
 
+    /// <summary>
+    /// Metres by which the other shoulder must leave more room behind than a short one for the camera to cross to it:
+    /// enough that a view turned to where the two are alike does not carry it back and forth.
+    /// </summary>
+    const float SomewhatMoreRoom = 0.02f;
+
     /// <summary>Metres of room behind the shoulder below which the camera, held in, fades the character out.</summary>
     const float ShortRoom = 0.5f;
 
@@ -210,6 +216,19 @@ public partial class playerCamera
         }
         var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
         var (room, full) = (RoomAlong(shoulder, back), back.Length);
+        // Standing with the view aslant to a wall at his back, the shoulder on the wall's side may stand against it with
+        // no room behind, level with him, and his whole body then lies beside the picture: the other shoulder, where the
+        // room behind frames him. Aiming keeps its shoulder, as what he holds stands out at the side of the picture from
+        // either, and a leap across would carry the middle of the view off what the hand has put it on; walking, his own
+        // steps change the room at his back, and the swing round him answers that.
+        bool standingUnaimed = !playerAiming && !Motor.isPlayerUsingInput();
+        if (standingUnaimed && !blocked && room < TooShortToFrame)
+        {
+            var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
+            float there = RoomAlong(other, back);
+            if (!otherBlocked && there > room + SomewhatMoreRoom && IsClear(other))
+                (shoulder, room, blocked) = (other, there, true);
+        }
         if (nearerIn && room < ShortRoom)
             foreach (float share in (ReadOnlySpan<float>)[0.8f, 0.65f])
             {
@@ -234,6 +253,8 @@ public partial class playerCamera
                 outward,
                 Maths.InverseLerp(ShortRoom, TooShortToFrame, room)
             );
+        if (standingUnaimed)
+            closest = ShoulderKeepingHimInPicture(start, shoulder, back.Normalized * room, closest);
         if (outward > closest)
             shoulder = start + (shoulder - start) * (closest / outward);
         // Without room out to a shoulder, the middle of the view comes onto the character as much as without room
@@ -260,6 +281,38 @@ public partial class playerCamera
             (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
         return new(stop, room, full, blocked, Math.Min(framing, room));
     }
+
+    /// <summary>
+    /// Metres out from the character's middle to his side, as the camera frames him: his shoulder and the arm that hangs
+    /// from it.
+    /// </summary>
+    const float HalfWidth = 0.2f;
+
+    /// <summary>
+    /// How far out towards a shoulder the camera may stand, held in close behind it, with the character's side still in
+    /// the picture. Standing out of an aim, nothing that he holds stands out at the side of the picture, and from the
+    /// shoulder with his back a step from a wall he lay wholly beside it, whole and out of sight: no further out, then,
+    /// than keeps his side within the picture's width, yet out from there as far as he needs to be drawn at all.
+    /// </summary>
+    float ShoulderKeepingHimInPicture(Vec3 start, Vec3 shoulder, Vec3 back, float closest)
+    {
+        float outward = Vec3.Distance(shoulder, start);
+        float beside =
+            HalfWidth + back.Length * MathF.Tan(mainCamera.FieldOfView * Maths.DegToRad / 2) * mainCamera.Aspect;
+        if (outward <= 0 || beside >= closest)
+            return closest;
+        var across = (shoulder - start) / outward;
+        float least = Math.Max(beside, back.Length * WidestShoulderSlope);
+        while (least < closest && DrawnFrom(start + across * least + back) < JustDrawn)
+            least += DrawnStep;
+        return Math.Min(least, closest);
+    }
+
+    /// <summary>Metres by which the camera steps out towards the shoulder to find where the character is drawn.</summary>
+    const float DrawnStep = 0.05f;
+
+    /// <summary>The share of the character drawn, as his fading leaves him, at which some of him is still to be seen.</summary>
+    const float JustDrawn = 0.03f;
 
     /// <summary>
     /// Metres by which the camera, at a point in the pivot's space and looking down by so many degrees, must rise for
