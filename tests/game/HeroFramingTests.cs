@@ -283,21 +283,31 @@ public class HeroFramingTests
     }
 
     /// <summary>
-    /// In the corner between the end of the training yard's house and the weapon rack, each hero aims out at the guard
-    /// who walks across the yard and follows him with the hand. No place there shows him with the aim kept, but the
-    /// camera holds its height: it leapt 0.6 m up over his head and back whenever his head came beside it, where no rise
-    /// brings his head into the picture, and from over him nothing of him was in it.
+    /// By the training yard's houses, just off the end of a weapon rack, each hero aims out at the nearest guard and
+    /// follows him with the hand: he stays drawn and in the picture. The racks stood a hand's width off the walls, and
+    /// each end made a nook with the wall in which no place behind him had room for the camera: he was faded away
+    /// wholly for as long as he aimed. Nor does the camera leap: it went 0.6 m up over his head and back whenever his
+    /// head came beside it, where no rise brings his head into the picture, and from over him nothing of him was in it.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Aiming_out_of_the_corner_by_the_yard_house_s_end_the_camera_does_not_leap_over_the_hero(int hero)
+    [InlineData(-12.2f, 1.2f, -9f, 7f, 1)]
+    [InlineData(-12.2f, 1.2f, -9f, 7f, 2)]
+    [InlineData(-12.2f, 1.2f, -9f, 7f, 3)]
+    [InlineData(11.3f, -21.3f, -3f, -12f, 1)]
+    [InlineData(11.3f, -21.3f, -3f, -12f, 2)]
+    [InlineData(11.3f, -21.3f, -3f, -12f, 3)]
+    public void Aiming_out_from_a_rack_s_end_by_a_yard_house_the_hero_stays_drawn_and_the_camera_does_not_leap(
+        float x,
+        float z,
+        float foeX,
+        float foeZ,
+        int hero
+    )
     {
         using var play = UntimedLevel(1, hero);
         var own = play.Hero.Require<Tavrin.Health.health>();
-        var guard = FoeNear(play, -9, 7);
-        var spot = new Vec3(-12.2f, 0.02f, 1.2f);
+        var guard = FoeNear(play, foeX, foeZ);
+        var spot = new Vec3(x, 0.02f, z);
         var eye = play.HeroCamera.mainCamera.Transform;
         play.Teleport(spot, yaw: Quat.LookRotation(guard.Transform.Position - spot).EulerAngles.Y + 30);
         float height = eye.Position.Y,
@@ -306,6 +316,7 @@ public class HeroFramingTests
         play.FrameEnded = () =>
         {
             own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed($"aiming out at {guard.Object.Name} from beside the rack's end");
             leap = Math.Max(leap, Math.Abs(eye.Position.Y - height));
             height = eye.Position.Y;
             if (play.HeroCamera.collisionSurfaceFound)
@@ -316,7 +327,7 @@ public class HeroFramingTests
             TurnTowards(play, guard.Transform.Position + Vec3.Up * 1.2f);
         play.Release(Key.Mouse1);
 
-        Assert.True(held > 100, $"The corner held the camera back in only {held} frames.");
+        Assert.True(held > 100, $"The wall held the camera back in only {held} frames.");
         Assert.True(leap < 0.4f, $"The camera leapt {leap:0.00} m up or down in a frame.");
     }
 

@@ -95,7 +95,7 @@ public sealed partial class TrainingYard
         Sandbags(new(5, 0, -11), yaw: -25);
 
         House(new(14.5f, 0, -20), new(8, 3.2f, 5.5f), yaw: 90, roof: Slate);
-        YardProps.Rack(new(11.2f, 0, -22.6f), yaw: 90);
+        YardProps.Rack(new(10.1f, 0, -22.6f), yaw: 90);
         Barrel(new(11, 0, -16.6f), Palette.Wood);
         Stack(new(16.5f, 0, -9));
         Tree(new(-2, 0, -8.8f), 6);
@@ -116,7 +116,7 @@ public sealed partial class TrainingYard
         Stack(new(-15.5f, 0, 12));
         Barrel(new(1, 0, 9.5f), Palette.Wood);
         Barrel(new(0.4f, 0, 10.4f), Palette.Wood);
-        YardProps.Rack(new(-13.5f, 0, 1.4f), yaw: 180);
+        YardProps.Rack(new(-13.5f, 0, 2.4f), yaw: 180);
         for (int i = 0; i < 3; i++)
             YardProps.Pell(new(-16.5f, 0, 4 + i * 2.2f), yaw: 80 + i * 12);
 

@@ -51,7 +51,11 @@ static class YardProps
                     .Torus(Vec3.Up * 1.02f, 0.24f, 0.035f, segments: 8, sides: 4)
         );
 
-    /// <summary>A stand of spears, solid up to their heads, which stand too close together for the camera to pass.</summary>
+    /// <summary>
+    /// A stand of spears, solid up to their heads, which stand too close together for the camera to pass. It stands well
+    /// clear of any wall, with room for the hero and his camera behind it: a hand's width off a wall, each of its ends
+    /// made a nook with the wall in which a hero, backed in and aiming out, left no place for a camera behind him.
+    /// </summary>
     public static void Rack(Vec3 position, float yaw) =>
         Prop(
             "Rack",
