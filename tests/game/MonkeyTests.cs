@@ -3,7 +3,7 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too, and the levels are played for half a minute under sixteen seeds. Other runs: set MONKEY_FRAMES and
+/// every frame too, and the levels are played for half a minute under twenty seeds. Other runs: set MONKEY_FRAMES and
 /// MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
@@ -17,7 +17,7 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, sixteen seeds for half
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, twenty seeds for half
     /// a minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
@@ -42,6 +42,10 @@ public class MonkeyTests
                 (19, 1800),
                 (20, 1800),
                 (22, 1800),
+                (24, 1800),
+                (25, 1800),
+                (26, 1800),
+                (28, 1800),
             ];
 
     public static IEnumerable<object[]> Levels =>
