@@ -13,7 +13,6 @@ public sealed partial class Play
 
     float heroLostFor;
     Engine.Scene? sceneryOf;
-    readonly List<Renderer> scenery = [];
 
     /// <summary>How many checked frames found the hero hidden or wholly faded, however briefly.</summary>
     public int LostFrames { get; private set; }
@@ -32,7 +31,8 @@ public sealed partial class Play
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        bool skipped = !lockedToo && IsLockedByZone(camera) || InPhotoMode() || LooksThroughAScope();
+        bool skipped =
+            !lockedToo && IsLockedByZone(camera) || InPhotoMode() || LooksThroughAScope() || InARidersOwnView(view);
         if (
             skipped
             || !view.Enabled
@@ -150,6 +150,15 @@ public sealed partial class Play
         return false;
     }
 
+    /// <summary>Looking out of a vehicle from its rider's eye, as out of his own head: he is not in the picture.</summary>
+    static bool InARidersOwnView(Camera view)
+    {
+        foreach (var rig in Engine.Scene.Live<Tavrin.Vehicles.vehicleCameraController>())
+            if (rig.mainCamera == view && rig.drivingVehicle && rig.currentState.firstPersonCamera)
+                return true;
+        return false;
+    }
+
     /// <summary>Placed by a camera zone, or on the way to or from one.</summary>
     static bool IsLockedByZone(playerCamera camera) =>
         !camera.isCameraTypeFree() || camera.currentStateName == camera.defaultLockedCameraStateName;
@@ -181,16 +190,11 @@ public sealed partial class Play
         string where = $"in the view \"{HeroCamera.currentStateName}\" in {Engine.Scene.Current.Name} {when}";
 
         if (sceneryOf != Engine.Scene.Current)
-        {
             (sceneryOf, heroLostFor) = (Engine.Scene.Current, 0);
-            scenery.Clear();
-            scenery.AddRange(
-                Engine.Scene.FindAll<Renderer>().Where(static part => part is MeshRenderer or SkinnedMeshRenderer)
-            );
-        }
-        foreach (var part in scenery)
+        // What is live now, so that what came into the scene since it opened, as the ball he rolls up in, counts too.
+        foreach (var part in Engine.Scene.Live<Renderer>())
         {
-            if (part == null || !part.Enabled || !part.Object.ActiveInHierarchy)
+            if (part is not (MeshRenderer or SkinnedMeshRenderer))
                 continue;
             var box = part.Bounds;
             var size = box.Size;

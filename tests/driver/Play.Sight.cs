@@ -88,9 +88,13 @@ public sealed partial class Play
         return path;
     }
 
-    /// <summary>Whether the renderer puts anything on the screen: a see-through surface at nothing does not.</summary>
+    /// <summary>
+    /// Whether the renderer puts anything on the screen: a see-through surface at nothing does not, nor a part that only
+    /// casts its shadow.
+    /// </summary>
     static bool IsDrawn(Renderer part) =>
-        part.SharedMaterials.Any(material =>
+        !part.ShadowsOnly
+        && part.SharedMaterials.Any(material =>
             material.Shader != Shader.SeeThrough
             || material.GetFloat(ShaderProperty.DitherOpacity) * material.Color.A > 1 / 255f
         );

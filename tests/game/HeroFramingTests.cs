@@ -1248,6 +1248,57 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the laboratory's yard, rolled up as a ball, each hero looks out of it by the view key, and the camera inside it
+    /// draws nothing of its shell, as in the frame that it comes round his own first-person eye; back behind it, the
+    /// shell is drawn again; and thrown out by the eject key from inside, he is framed on the way home. The shell had
+    /// been drawn round the camera.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rolled_up_as_a_ball_the_view_from_inside_draws_no_shell_round_the_camera(int hero)
+    {
+        using var play = Play.Level(8, hero);
+        play.Seconds(1);
+        // Out of the loading bay, whose fixed view holds the camera, into the yard.
+        play.Teleport(new(0, 0, -14), yaw: 0);
+        play.Seconds(1);
+        Assert.True(play.HeroCamera.isCameraTypeFree(), "The camera is held in place.");
+        play.FrameEnded = () =>
+        {
+            play.CheckCameraClearOfScenery("rolled up as a ball");
+            play.CheckHeroFramed("rolled up as a ball");
+        };
+        foreach (bool fromFirstPerson in new[] { false, true })
+        {
+            if (fromFirstPerson)
+                play.Press(Key.V);
+            play.Press(Key.Return);
+            play.Until(() => play.Hero.driving, 2);
+            var ball = Engine.Scene.FindAll<Tavrin.Vehicles.sphereController>().Single(ball => ball.driving);
+            var view = ball.mainVehicleCameraController;
+            play.Press(Key.W, 0.5f);
+            if (!fromFirstPerson)
+            {
+                play.Press(Key.V);
+                play.Seconds(0.5f);
+                Assert.True(view.currentState.firstPersonCamera, "The view key did not look out of the ball.");
+                play.Press(Key.V);
+                play.Seconds(0.5f);
+                var shell = ball.sphereTransform.Object.Require<MeshRenderer>();
+                Assert.False(shell.ShadowsOnly, "Seen from behind, the ball's shell is not drawn.");
+                play.Press(Key.V);
+            }
+            play.Seconds(0.5f);
+            Assert.True(view.currentState.firstPersonCamera, "The view does not look out of the ball.");
+            play.Press(Key.X);
+            play.Until(() => !play.Hero.driving, 2);
+            play.Seconds(1);
+        }
+    }
+
+    /// <summary>
     /// On the rooftops, walking along the parapet over the open ground with the camera out beyond it looking level,
     /// each hero rolls along it: the camera goes down with him as for a crouch and keeps him in sight. It had stayed
     /// at standing height, looking over the parapet's top while his chest and head dropped below it for half a second.

@@ -143,10 +143,12 @@ public class MonkeyTests
     /// lifted him out of the object that holds him and his camera, the check lost sight of his fading and took the
     /// camera coming out of his head for one with the middle of the view on him drawn whole; and in the citadel the
     /// camera, gliding back from the motorbike's view with the ability wheel just shut, swept the middle across his
-    /// head; and high over the training yard, gliding on and turned off across the view, the check took the open wing
-    /// over his head, which the view looked up at, for him in the way of an aim that the open glider holds back; and in
-    /// the canyon a car's camera, swinging round the armed car parked beside it, passed into its missile pods, which were
-    /// not solid.
+    /// head; high over the training yard, gliding on and turned off across the view, the check took the open wing
+    /// over his head, which the view looked up at, for him in the way of an aim that the open glider holds back; in the
+    /// canyon a car's camera, swinging round the armed car parked beside it, passed into its missile pods, which were
+    /// not solid; and in the laboratory, thrown out of the ball from its inside view and the far view called up as the
+    /// camera glided home from where his eye had been, in front of its place, the middle of the view came across his
+    /// head.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -156,6 +158,9 @@ public class MonkeyTests
     [InlineData(10, 1, 8, 445)]
     [InlineData(1, 1, 13, 1080)]
     [InlineData(7, 1, 27, 215)]
+    [InlineData(8, 1, 17, 1660)]
+    [InlineData(8, 2, 17, 1660)]
+    [InlineData(8, 3, 17, 1660)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

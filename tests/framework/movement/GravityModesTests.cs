@@ -34,6 +34,17 @@ public class GravityModesTests
         Assert.Same(ball, sphere.currentVehicleInfo.currentVehicleObject);
         Assert.True(body.Object.ActiveInHierarchy);
         Assert.Single(Engine.Scene.FindAll<sphereController>());
+
+        // Thrown out by the eject key, he is out of the mode as well, and the ball is put away, as often as he leaves.
+        play.Press(Key.X);
+        play.Until(() => !play.Hero.driving, 2);
+        play.Frames(2);
+        Assert.False(play.Hero.sphereModeActive);
+        Assert.False(body.Object.ActiveInHierarchy);
+        play.Seconds(0.5f);
+        play.Press(Key.Return);
+        play.Until(() => play.Hero.driving, 2);
+        Assert.True(play.Hero.sphereModeActive);
     }
 
     [Fact]

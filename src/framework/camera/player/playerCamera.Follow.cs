@@ -173,12 +173,14 @@ public partial class playerCamera
     bool EyeAway => mainCamera.Transform.LocalPosition.LengthSquared > 1e-4f;
 
     /// <summary>
-    /// The eye glides back to its place from behind it, as from a vehicle's view: from there it sees him as from its
-    /// place. One that comes back from in front of him, as from a screen that he stood at, sees his head beside it or
-    /// behind it, which is not for it to frame.
+    /// The eye glides back to its place from behind it, as from a vehicle's view, or from the seat that he has left, as
+    /// from the rider's own eye within the ball that he rolled up in, which lies in front of its place: from there it
+    /// sees him as from its place. One that comes back from in front of him, as from a screen that he stood at, sees
+    /// his head beside it or behind it, which is not for it to frame.
     /// </summary>
     bool EyeGlidesFromBehind =>
-        mainCamera.Transform.Parent == mainCameraTransform && mainCamera.Transform.LocalPosition.Z <= 0.01f;
+        mainCamera.Transform.Parent == mainCameraTransform
+        && (mainCamera.Transform.LocalPosition.Z <= 0.01f || vehicleCameraMovementCoroutine is { IsRunning: true });
 
     /// <summary>
     /// Brings a smoothly following rig as far towards the character as it takes for his head, as drawn, to stand inside

@@ -73,6 +73,16 @@ public class playerSphereModeSystem : Component
             Run(state ? SwitchOn() : SwitchOff());
     }
 
+    /// <summary>
+    /// Thrown out of the ball, as the eject key does, the character leaves the mode as its own key would have taken him
+    /// out: the ball would stay about him, drawn round his head, with the mode still on.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (usingSphereMode && currentVehicleInfo is { controlWithOverrideSystem: false } && !playerManager.usingDevice)
+            setSphereModeActiveState(false);
+    }
+
     /// <summary>Reads the motor's own flag: the mode's field was never set, so a toggle could not switch it off.</summary>
     public void toggleSphereModeActiveState() => setSphereModeActiveState(!playerManager.sphereModeActive);
 
@@ -210,11 +220,9 @@ public class playerSphereModeSystem : Component
         if (shown && vehicleCamera != null && info.setVehicleRotationWheGetOn)
             currentObjectToControlTransform.Rotation = vehicleCamera.Transform.Rotation;
 
+        // The kind stays the one chosen: unmarked here, the next way out of the same ball left the mode on, and the
+        // key after it, reading the mode as on, took him out again rather than in.
         GetOut(info);
-        if (!info.isCurrentVehicle)
-            yield break;
-
-        info.isCurrentVehicle = false;
         playerManager.enableOrDisableSphereMode(false);
         playerManager.setCheckOnGroungPausedState(false);
         playerManager.overrideOnGroundAnimatorValueActive = false;

@@ -4,6 +4,8 @@ namespace Tavrin.Vehicles;
 // visible ball rolled as far as the body went.
 public partial class sphereController
 {
+    readonly List<Renderer> shell = [];
+
     public override void vehicleUpdate()
     {
         base.vehicleUpdate();
@@ -18,6 +20,21 @@ public partial class sphereController
             desiresClimbing = false;
         if (sphereTransform != null)
             RollBall(Time.Delta);
+    }
+
+    /// <summary>
+    /// Drawn round an eye within it, as the rider's own view is, the shell would fill the picture with its inside: a
+    /// camera there sees out past it, and only its shadow is drawn.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (sphereTransform == null || Camera.Main is not { } view)
+            return;
+        if (shell.Count == 0)
+            shell.AddRange(sphereTransform.Object.GetAllInChildren<Renderer>());
+        bool within = Vec3.Distance(view.Transform.Position, sphereTransform.Position) < sphereRadius + view.Near;
+        foreach (var part in shell)
+            part.ShadowsOnly = within;
     }
 
     void RollBall(float dt)
