@@ -3,8 +3,8 @@ namespace Tavrin.Tests.GameLayer;
 /// <summary>
 /// Random play in every level with every hero, and in every sample, on a small screen whose interface is weighed in
 /// every frame: the program's own random play weighs it on a large one. In the levels the hero's framing is checked in
-/// every frame too, and the levels are played for half a minute under twenty seeds. Other runs: set MONKEY_FRAMES and
-/// MONKEY_SEEDS (a comma-separated list).
+/// every frame too, and the levels are played for half a minute under twenty-one seeds. Other runs: set MONKEY_FRAMES
+/// and MONKEY_SEEDS (a comma-separated list).
 /// </summary>
 public class MonkeyTests
 {
@@ -17,8 +17,8 @@ public class MonkeyTests
         : [1];
 
     /// <summary>
-    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, twenty seeds for half
-    /// a minute each, so that the framing is checked over long play too.
+    /// The seeds and lengths that every level is played at with every hero: unless told otherwise, twenty-one seeds
+    /// for half a minute each, so that the framing is checked over long play too.
     /// </summary>
     static readonly (int Seed, int Frames)[] LevelPlays =
         Environment.GetEnvironmentVariable("MONKEY_SEEDS") is { Length: > 0 }
@@ -38,6 +38,7 @@ public class MonkeyTests
                 (12, 1800),
                 (13, 1800),
                 (14, 1800),
+                (17, 1800),
                 (18, 1800),
                 (19, 1800),
                 (20, 1800),
