@@ -202,4 +202,110 @@ public class ControlHintsTests
         else
             Assert.DoesNotContain(text, Told());
     }
+
+    /// <summary>
+    /// Rolled up as a ball in the laboratory's loading bay, each hero presses each key that the ball's strip tells, and
+    /// it does what the strip says. The bay's fixed view holds the ball's view, so the view key is not told until the
+    /// ball has rolled out into the yard, where it changes the view. The strip had told the use key, which the ball takes
+    /// from him, for getting out, and the view key, which only said that the camera was locked.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_laboratory_s_ball_each_key_that_the_strip_tells_does_what_it_says(int hero)
+    {
+        using var play = Play.Level(8, hero);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        play.Press(Key.Return);
+        play.Until(() => hints.InVehicle != null, seconds: 2);
+        var ball = Engine.Scene.FindAll<Tavrin.Vehicles.sphereController>().Single(ball => ball.driving);
+        var body = ball.Transform;
+        Dictionary<string, Key> Told()
+        {
+            var labels = hints.InVehicle!.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+            // Each label follows its key's cap.
+            return labels
+                .Zip(labels.Skip(1))
+                .Where(pair => pair.First != "W A S D" && hints.VehicleCaps.Exists(cap => cap.Cap.Value == pair.First))
+                .ToDictionary(pair => pair.Second, pair => Keys.Parse(pair.First.Replace(" ", "")));
+        }
+        var told = Told();
+        Assert.Equal(["Brake", "Boost", "Jump", "Climb", "Eject", "Get out"], told.Keys);
+        Assert.DoesNotContain(Key.E, told.Values);
+        float Speed() => ball.mainRigidbody.Velocity.Length;
+
+        float from = body.Position.Y;
+        play.Press(told["Jump"]);
+        float highest = from;
+        play.Seconds(1, () => highest = MathF.Max(highest, body.Position.Y));
+        Assert.True(highest > from + 0.3f, $"The ball did not jump: {from} to {highest}");
+
+        // Up the shutters ahead, and back down.
+        play.Hold(Key.W, told["Climb"]);
+        play.Until(() => body.Position.Y > from + 1.5f, seconds: 3);
+        play.Release(Key.W, told["Climb"]);
+        play.Hold(Key.S);
+        play.Until(() => body.Position.Z < -24.5f, seconds: 3);
+        play.Release(Key.S);
+        play.Seconds(1);
+
+        // Past the ball's own top speed.
+        play.Hold(Key.D, told["Boost"]);
+        play.Until(() => Speed() > 11, seconds: 1);
+        play.Release(Key.D, told["Boost"]);
+        play.Seconds(1);
+
+        play.Hold(Key.A);
+        play.Seconds(0.6f);
+        float driven = Speed();
+        play.Hold(told["Brake"]);
+        play.Seconds(0.5f);
+        Assert.True(Speed() < driven / 2, $"The brake slowed the ball from {driven:0.0} to {Speed():0.0} m/s only");
+        // Let go of in a jump, the brake lets go.
+        play.Press(told["Jump"]);
+        play.Frames(10);
+        play.Release(told["Brake"]);
+        play.Seconds(1);
+        Assert.True(Speed() > 8, $"Rolling on after the brake, the ball makes {Speed():0.0} m/s only");
+        play.Release(Key.A);
+
+        // Out with the brake held, and in again once it is let go of: the ball rolls at its pace.
+        play.Hold(told["Brake"]);
+        play.Press(told["Get out"]);
+        play.Until(() => !play.Hero.driving && !play.Hero.isSphereModeActive(), seconds: 2);
+        play.Release(told["Brake"]);
+        play.Seconds(0.5f);
+        play.Press(Key.Return);
+        play.Until(() => play.Hero.driving, seconds: 2);
+
+        // Out past the shutters into the yard, where the hero's camera is his own again: clear of the desk by the wall
+        // behind, along the shutters to beside them, and through.
+        play.Hold(Key.W);
+        play.Until(() => body.Position.Z > -23.5f, seconds: 3);
+        play.Release(Key.W);
+        var side = body.Position.X < -6.8f ? Key.D : Key.A;
+        play.Hold(side);
+        play.Until(() => MathF.Abs(body.Position.X + 6.8f) < 0.3f, seconds: 3);
+        play.Release(side);
+        play.Hold(Key.W);
+        play.Until(() => play.HeroCamera.isCameraTypeFree(), seconds: 4);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+        told = Told();
+        Assert.Contains("View", told.Keys);
+        var view = ball.mainVehicleCameraController;
+        play.Press(told["View"]);
+        play.Seconds(0.5f);
+        Assert.True(view.currentState.firstPersonCamera, "The view key did not look out of the ball.");
+
+        play.Press(told["Eject"]);
+        play.Until(() => !play.Hero.driving && !play.Hero.isSphereModeActive(), seconds: 2);
+        play.Seconds(1);
+        Assert.True(
+            play.HeroCamera.isCameraTypeFree(),
+            "Out in the yard, the hero's camera is held by the bay's view."
+        );
+    }
 }

@@ -102,6 +102,7 @@ public sealed class ControlHints : Component
 
     bool hidden,
         driving,
+        viewHeld,
         swimming,
         inMenu,
         scanning;
@@ -317,6 +318,9 @@ public sealed class ControlHints : Component
             OnFoot.Active = false;
             OnFoot.Active = !driving;
         }
+        // Driven into a zone's fixed view or out of it, the vehicle's view key stops or starts to act.
+        else if (driving && ViewHeld != viewHeld)
+            RebuildVehicleStrip();
         // A change behind the menu or the reading keeps its strip away with the rest: a gun that came into the hand
         // with the map open had its strip come up over the map.
         if (inMenu || scanning)
@@ -393,6 +397,7 @@ public sealed class ControlHints : Component
             PutOut(InVehicle);
         InVehicle = null;
         VehicleCaps.Clear();
+        viewHeld = ViewHeld;
         if (driving && Motor.getCurrentVehicle() is { } vehicle && vehicle != null)
             InVehicle = BuildVehicleStrip(vehicle);
     }
@@ -440,13 +445,15 @@ public sealed class ControlHints : Component
         List<Hint> hints = input.gamepadButtonsShown
             ? [Hint.Of((Controls.Accelerate, "Drive")), Hint.Of((Controls.Reverse, "Reverse"))]
             : [new("W A S D", "Drive")];
+        var told = VehicleActions
+            .Where(told => told.Action != Controls.ChangeView || ViewChanges(vehicle))
+            .Select(told => (told.Action, Text: Told(own, told.Action, told.Text)));
+        if (WayOut is { } wayOut)
+            told = told.Append((wayOut, "Get out"));
         hints.AddRange(
-            VehicleActions
-                .Select(told => (told.Action, Text: Told(own, told.Action, told.Text)))
-                .Where(told => told.Text != null && (!input.gamepadButtonsShown || OnPad(told.Action.Name)))
+            told.Where(told => told.Text != null && (!input.gamepadButtonsShown || OnPad(told.Action.Name)))
                 .Select(told => Hint.Of((told.Action, told.Text!)))
         );
-        hints.Add(Hint.Of((Controls.Use, "Get out")));
 
         // The vehicle fills the middle of the lower screen, where the strip on foot lies, so the vehicle's strip goes
         // along the top under the compass; a cockpit's display takes that place, and its strip goes in the lower left
@@ -471,6 +478,40 @@ public sealed class ControlHints : Component
             );
         VehicleCaps.AddRange(OfActions(caps));
         return strip;
+    }
+
+    /// <summary>
+    /// Whether the hero's camera is held by a zone's fixed view, which holds a vehicle's view too: its view key then
+    /// only says that the camera is locked.
+    /// </summary>
+    bool ViewHeld => Motor.getPlayerCameraManager() is { } camera && camera != null && !camera.isCameraTypeFree();
+
+    /// <summary>Whether the view key gives the vehicle another view: it has more than one, and it may change them now.</summary>
+    bool ViewChanges(SceneObject vehicle)
+    {
+        if (ViewHeld)
+            return false;
+        var hub = Tavrin.Health.applyDamage.getVehicleHUDManager(vehicle);
+        var view = hub != null ? hub.getVehicleCameraController() : null;
+        return view == null || view.cameraChangeEnabled && view.vehicleCameraStates.Count(state => state.enabled) > 1;
+    }
+
+    /// <summary>
+    /// The key that gets the hero out: his own ball takes the use key from him while he is in it, and the key that rolled
+    /// him up lets him out again.
+    /// </summary>
+    GameAction? WayOut
+    {
+        get
+        {
+            if (Motor.isSphereModeActive())
+                return Controls.SphereMode;
+            bool useKey =
+                !playerComponentsManager.TryFind(Motor, static d => d.mainUsingDevicesSystem, out var devices)
+                || devices == null
+                || devices.useDeviceButtonEnabled;
+            return useKey ? Controls.Use : null;
+        }
     }
 
     /// <summary>Actions on one button, as two that the player has bound to one key, are told once, with both meanings.</summary>

@@ -63,6 +63,9 @@ public sealed class CameraZones
         var exit = Add($"{placement.name} Exit", Vec3.Zero, position, 0, placement.axis.EulerAngles.Y, free: true);
         var trigger = PlayerTrigger($"{placement.name} Area", position, size);
         trigger.triggerEventType = eventTriggerSystem.triggerType.both;
+        // A vehicle takes its driver in and out as he would go on foot: rolled up as a ball in the zone, the hero kept
+        // its view across the whole yard beyond, and kept it again once he got out there.
+        (trigger.useTagList, trigger.tagList) = (true, ["Player", "vehicle"]);
         trigger.enterEventList = [SwitchTo(placement)];
         trigger.exitEventList = [SwitchTo(exit)];
         placement.triggerTransform.Add(trigger.Transform);

@@ -210,8 +210,10 @@ public abstract partial class vehicleController : Component
 
         if (mainVehicleGravityControl != null)
             mainVehicleGravityControl.changeGravityControlState(driving);
+        // A driver taking the seat starts with the brake off, whether the vehicle put it on as the last one left or he
+        // held it then: the key let go of outside never reached the vehicle, which crawled on at a fifth of its pace.
         if (driving)
-            autobrakeActive = false;
+            autobrakeActive = braking = false;
     }
 
     public virtual void passengerGettingOnOff() { }

@@ -197,7 +197,9 @@ public partial class sphereController : vehicleController
 
     public override void inputHoldOrReleaseBrake(bool holdingButton)
     {
-        if (driving && !usingGravityControl && isTurnedOn && anyOnGround)
+        // Letting go always lets go: let go of in a jump, the brake stayed on and held the ball to a crawl once it
+        // landed.
+        if (!holdingButton || driving && !usingGravityControl && isTurnedOn && anyOnGround)
             braking = holdingButton;
     }
 
