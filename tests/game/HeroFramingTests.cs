@@ -436,26 +436,33 @@ public class HeroFramingTests
     }
 
     /// <summary>
-    /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero, who
-    /// stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of him just by the camera.
+    /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero or
+    /// swings round it, and he stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of
+    /// him just by the camera. Backed in straight, the camera swings clear of the thin post at once; a little to the side
+    /// of it, or turned a little, the post stays behind him for longer.
     /// </summary>
     [Fact]
     public void Backed_against_a_lamp_post_on_the_quay_the_hero_stays_drawn()
     {
         using var play = Play.Level(2, hero: 1);
         play.Seconds(1);
-        play.Teleport(new(12.4f, 0.02f, -12), yaw: -90);
+        string doing = "";
         int held = 0;
         play.FrameEnded = () =>
         {
-            play.CheckHeroFramed("backing against the lamp post");
+            play.CheckHeroFramed(doing);
             if (play.HeroCamera.collisionSurfaceFound)
                 held++;
         };
-        play.Press(Key.S, 0.5f);
-        play.Seconds(1);
+        foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(-12, -90), (-12.3f, -90), (-12, -75)])
+        {
+            doing = $"backing against the lamp post from {z}, facing {yaw}";
+            play.Teleport(new(12.4f, 0.02f, z), yaw: yaw);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(1);
+        }
 
-        Assert.True(held > 5, $"The post held the camera back in only {held} frames.");
+        Assert.True(held > 15, $"The post held the camera back in only {held} frames.");
     }
 
     /// <summary>
@@ -629,7 +636,9 @@ public class HeroFramingTests
     /// In the corner of the training yard's low fences, looking up as far as the view goes, each hero turns the view
     /// round him by hand and lets it rest, slowly all the way round and in a quick turn with a jump: he stays drawn. The
     /// way back runs down past him there, and the camera swung to the first heading with room behind the shoulder, which
-    /// with him turned away from the view lay against his arm and what he held, and left him faded away wholly.
+    /// with him turned away from the view lay against his arm and what he held, and left him faded away wholly. Once the
+    /// view rests, he is all but whole: the swing stopped on its way at the first heading that left him drawn at all,
+    /// with less than half of him drawn.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -638,6 +647,7 @@ public class HeroFramingTests
     public void Looking_up_in_the_fence_corner_and_turning_the_view_the_hero_stays_drawn(int hero)
     {
         using var play = UntimedLevel(1, hero);
+        var fading = play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!;
         var corner = new Vec3(-18.42f, 0.02f, -38.12f);
         string doing = "";
         int held = 0;
@@ -662,6 +672,10 @@ public class HeroFramingTests
             if (jump)
                 play.Press(Key.Space, 0.1f);
             play.Seconds(2);
+            Assert.True(
+                fading.cullingAmountToApply >= 0.9f,
+                $"At rest {doing}, the hero is drawn at {fading.cullingAmountToApply:0.00} of his whole."
+            );
         }
 
         Assert.True(held > 100, $"The fences held the camera back in only {held} frames.");

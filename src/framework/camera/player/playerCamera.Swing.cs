@@ -54,7 +54,11 @@ public partial class playerCamera
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         swingSpeed > 0
-        && (placed.Framing < Math.Min(swingBelowRoom, placed.Full) || DrawnFrom(placed.Stop) < HardlyDrawn)
+        && (
+            placed.Framing < Math.Min(swingBelowRoom, placed.Full)
+            || DrawnFrom(placed.Stop) < HardlyDrawn
+            || SwingUnderWay && DrawnFrom(placed.Stop) < MostlyDrawn
+        )
         && !LeavesTheShortRoom(placed)
         && !firstPersonActive
         && !IsLocked
@@ -62,6 +66,16 @@ public partial class playerCamera
         && !resetingCameraActive
         && Motor.currentVehicle == null
         && getCurrentDeltaTime() > 0;
+
+    /// <summary>
+    /// Whether a swing has set out for a heading and not yet come to it: it goes on there while the heading that it has
+    /// come to on the way leaves him less than all but whole, though that one would no longer start a swing. Stopped at
+    /// the first heading that had room and left him drawn at all, it left him faded past the first of the fence corner's
+    /// posts, where he was less than half drawn. Carried on past a heading that already showed him whole, it turned the
+    /// keys of a hero stepping sideways out of a locker round, so that they took him straight away from it, and by the
+    /// citadel's wall, the hero aiming along it, it carried the camera into a sign.
+    /// </summary>
+    bool SwingUnderWay => swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay;
 
     /// <summary>How far forward the movement input must be held for the character to count as walking away from the camera.</summary>
     const float WalkingAway = 0.1f;
@@ -98,7 +112,7 @@ public partial class playerCamera
         float best = now.Framing,
             towards = 0;
         bool byHand = HandTurns,
-            underWay = swingLeft != 0 && Time.Now < lastSwingTime + SwingKeepsItsWay;
+            underWay = SwingUnderWay;
         var (least, most) =
             byHand || playerAiming ? SwingClearOfFoes() : (float.NegativeInfinity, float.PositiveInfinity);
         heldOnAFoe = least >= 0 && most <= 0 && !underWay;
@@ -126,7 +140,7 @@ public partial class playerCamera
                     continue;
                 var there = PlaceBehind(side * angle);
                 float room = there.Framing;
-                if (room >= need && DrawnFrom(there.Stop) >= HalfDrawn)
+                if (room >= need && DrawnFrom(there.Stop) >= MostlyDrawn)
                     return SwingBy(side * angle, byHand);
                 if (room > best + 0.05f)
                     (best, towards) = (room, side * angle);
@@ -137,10 +151,11 @@ public partial class playerCamera
 
     /// <summary>
     /// Shares of the character drawn, as his fading leaves him with the camera at a place, below which the camera
-    /// swings even with room enough behind the shoulder, and from which a heading counts as showing him.
+    /// swings even with room enough behind the shoulder, and from which a heading counts as showing him: all but whole,
+    /// as he stands in the open.
     /// </summary>
     const float HardlyDrawn = 0.1f,
-        HalfDrawn = 0.5f;
+        MostlyDrawn = 0.9f;
 
     playerCullingSystem? fading;
 
