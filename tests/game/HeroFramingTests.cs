@@ -246,7 +246,9 @@ public class HeroFramingTests
     /// the door's frame, which stands out of the wall, and the camera came in on the straight line into his head: he was
     /// faded away wholly for up to a second at a time. Once on the guard, his back to the wall, the camera stood out at
     /// the full shoulder level with him, with the whole of him beside the picture for up to two seconds, though the other
-    /// shoulder had room behind it or one nearer in showed his side. Nor may the camera sit inside anything drawn on the way.
+    /// shoulder had room behind it or one nearer in showed his side. Nor may the camera sit inside anything drawn on the way,
+    /// nor go back and forth: it leapt between the open shoulder and his head every few frames, and he faded out and
+    /// back each time, 6 to 11 times in a turn.
     /// </summary>
     [Theory]
     [InlineData(1, 60f)]
@@ -268,7 +270,9 @@ public class HeroFramingTests
         var guard = FoeNear(play, -9, 7);
         var spot = new Vec3(-9, 0.02f, 1.3f);
         string doing = $"turning onto the guard from {away} degrees off him";
-        float gone = 0;
+        float gone = 0,
+            drawn = 1;
+        int drops = 0;
         play.FrameEnded = () =>
         {
             own.healthAmount = own.maxHealthAmount;
@@ -276,10 +280,16 @@ public class HeroFramingTests
             play.CheckHeroFramed(doing);
             gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
             Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
+            if (fading.cullingAmountToApply < drawn - 0.3f)
+                drops++;
+            drawn = fading.cullingAmountToApply;
         };
         play.Teleport(spot, yaw: Quat.LookRotation(guard.Transform.Position - spot).EulerAngles.Y + away);
+        drops = 0;
         for (int frame = 0; frame < 150; frame++)
             TurnTowards(play, guard.Transform.Position + Vec3.Up * 1.2f);
+
+        Assert.True(drops <= 3, $"The hero faded out at once {drops} times {doing}.");
     }
 
     /// <summary>

@@ -434,10 +434,15 @@ public partial class playerCamera
         return free < length ? start + direction * Math.Max(free - maxCheckDist, 0) : point;
     }
 
-    /// <summary>Whether the camera's sphere at a point stands clear of everything but the character and what holds the pivot.</summary>
+    /// <summary>
+    /// Whether the camera's sphere at a point stands clear of everything but the character and what holds the pivot. A
+    /// sphere that only touches a wall, as it does wherever a cast has stopped it, counts as clear: taken as within the
+    /// wall in one frame and not in the next, the camera by the yard house's door leapt between the open shoulder and
+    /// his head every few frames, and he faded out and back each time.
+    /// </summary>
     bool IsClear(Vec3 point)
     {
-        Physics.OverlapSphere(point, maxCheckDist, overlapping, settings.layer, triggers: false);
+        Physics.OverlapSphere(point, maxCheckDist - TouchingSlack, overlapping, settings.layer, triggers: false);
         foreach (var collider in overlapping)
             if (!IsOwn(collider) && !aroundPivot.Contains(collider))
                 return false;
@@ -445,6 +450,9 @@ public partial class playerCamera
     }
 
     readonly List<Collider> overlapping = [];
+
+    /// <summary>Metres by which the camera's sphere may reach into what it touches and still count as clear of it.</summary>
+    const float TouchingSlack = 0.005f;
 
     /// <summary>Where the camera's sphere stops on the way from a point along a move.</summary>
     Vec3 Reach(Vec3 from, Vec3 move, out bool blocked, bool countTouching = true)
