@@ -110,7 +110,10 @@ public partial class AINavMesh : Component
 
         currentMovementDirection = move;
         (AIMoveInput.moveInput, AIMoveInput.crouchInput, AIMoveInput.jumpInput) = (move * walkSpeed, crouch, jump);
-        AIMoveInput.AIEnableInputMovementOnStrafe = calculateMoveValueWithDirectionToTargetActive;
+        // A companion stepping out of its partner's way goes where its way aside leads even while it faces a foe:
+        // walking on towards what it faces would take it through him or his camera when the way lies behind them.
+        AIMoveInput.AIEnableInputMovementOnStrafe =
+            calculateMoveValueWithDirectionToTargetActive || leavingSpaceToPartner;
         updateAIControllerInputValues();
         updateAICameraInputValues();
     }
