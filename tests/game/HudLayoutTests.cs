@@ -255,8 +255,8 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// In the hill fort the captain stands before the turret on the wall: seen along the line through both, and as the
-    /// view sweeps across them, their bars and the names on them lie clear of each other.
+    /// In the hill fort the captain stands before the Lookout at the back of the yard: seen along the line through both,
+    /// and as the view sweeps across them, their bars and the names on them lie clear of each other.
     /// </summary>
     [Fact]
     public void The_bars_over_foes_one_behind_another_lie_clear_of_each_other()
@@ -266,8 +266,8 @@ public class HudLayoutTests
         play.Seconds(0.5f);
         var foes = play.Find<LevelReferee>().Enemies;
         var captain = foes.First(foe => foe.Object.Name == "Captain").Transform.Position;
-        var turret = foes.First(foe => foe.Object.Name == "Turret").Transform.Position;
-        var line = captain - turret;
+        var lookout = foes.First(foe => foe.Object.Name == "Lookout").Transform.Position;
+        var line = captain - lookout;
         play.Teleport(captain + new Vec3(line.X, 0, line.Z).Normalized * 12);
         play.AimAt(captain + new Vec3(0, 1, 0));
         var bars = play.Find("Health Bars").Transform;

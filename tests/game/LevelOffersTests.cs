@@ -62,8 +62,7 @@ public class LevelOffersTests
         var box = panel.Transform.Parent!;
         var turret = play.Find<Tavrin.AI.AITurret>();
 
-        // The captain who keeps the turret's corner falls first; then, crouched out of the turret's sight, round to
-        // its back.
+        // The captain in the yard falls first; then, crouched out of the turret's sight, round to its back.
         var captain = play.Find<LevelReferee>().Enemies.Find(enemy => enemy.Object.Name == "Captain")!;
         player.Attack(captain, captain.isDead);
         play.Press(Key.C);
