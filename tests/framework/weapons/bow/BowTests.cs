@@ -71,6 +71,35 @@ public class BowTests
         Assert.Equal(1.2f * Content.Arrows.Damage, damage, 0.01f * Content.Arrows.Damage);
     }
 
+    /// <summary>
+    /// Lowered just after a loose, as the next arrow is being nocked, and drawn again before, during or after the rest of
+    /// that nocking, the bow still nocks, pulls and looses on the next press: drawn again past the nock, it once stood
+    /// drawn with no pull begun, and no press loosed until it was lowered and drawn once more.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void Drawn_again_while_the_next_arrow_is_nocked_the_bow_looses_on_the_next_press(float lowered)
+    {
+        using var play = MeleeYard.Open();
+        var bow = BowBefore(play, MeleeSample.Dummies[1], distance: 6);
+        play.Hold(Key.Mouse1);
+        play.Seconds(Content.BowClips.LoadSeconds + 0.2f);
+        Loose(play, bow);
+        play.Until(() => bow.mainPlayerActionSystem.currentActionName == Content.BowClips.Load, seconds: 1);
+        play.Release(Key.Mouse1);
+        play.Seconds(lowered);
+
+        play.Hold(Key.Mouse1);
+        play.Until(() => bow.lastTimePullBow > 0, seconds: 2);
+        play.Seconds(Content.BowClips.LoadSeconds);
+        int before = Arrows().Count;
+        play.Press(Key.Mouse0);
+        play.Until(() => Arrows().Count > before, seconds: 2.5f);
+    }
+
     [Fact]
     public void Arrows_ride_in_a_moving_enemy_and_go_newest_first_five_seconds_after_the_last_then_every_two()
     {

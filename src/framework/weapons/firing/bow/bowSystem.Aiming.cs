@@ -56,7 +56,11 @@ public partial class bowSystem
         }
 
         aimInputPressedDown = state;
-        if (bowLoadedActive && !arrowIsFired)
+        // Drawn again while the last nocking still plays, past the moment it puts the arrow on the string, the bow would
+        // stand drawn with no pull begun, and no press would loose it: the nocking starts over instead.
+        bool stillNocking =
+            mainPlayerActionSystem.isActionActive() && mainPlayerActionSystem.currentActionName == loadArrowActionName;
+        if (bowLoadedActive && !arrowIsFired || state && stillNocking)
         {
             mainPlayerActionSystem.stopCustomAction(loadArrowActionName);
             Print("bow loaded but not fired");
