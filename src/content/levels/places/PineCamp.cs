@@ -38,7 +38,7 @@ public sealed partial class PineCamp : Level
 
         // The two rounds run to and from the path in, so that an arrow loosed from it meets a guard coming or going.
         Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, Sentry).WithHealth(40).PatrolsTo(On(-3, -11));
-        Troops.Guard(On(9, 16), yaw: 180, Firearms.Rifle, Sentry).WithHealth(40).PatrolsTo(On(9, 6));
+        Troops.Guard(On(9, 13), yaw: 180, Firearms.Rifle, Sentry).WithHealth(40).PatrolsTo(On(9, 4));
         Troops.Guard(On(0, 26), yaw: 180, Firearms.Rifle, Sentry, name: "Watchman").WithHealth(40).Wanders(5);
         site.PlaceCoins(On(-6, -22), On(12, -16), On(-13, 4), On(3, 8), On(-4, 24));
     }

@@ -15,7 +15,9 @@ public sealed class Rooftops : Level
         Range = 22,
         DamagePerSecond = 18,
     };
-    static readonly Skill Spotter = Skill.Veteran with { DamagePerSecond = 24 };
+
+    // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under fire.
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 24 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
@@ -48,7 +50,7 @@ public sealed class Rooftops : Level
 
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
-            .WithHealth(400)
+            .WithHealth(440)
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         Troops
@@ -56,7 +58,7 @@ public sealed class Rooftops : Level
             .WithHealth(430)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(420).Dodges();
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(440).Dodges();
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
