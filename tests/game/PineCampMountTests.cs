@@ -32,13 +32,23 @@ public class PineCampMountTests
         play.Until(() => Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) < 3, 12);
         Assert.True(Vec3.Distance(home, wolf.Transform.Position) > 6, "The wolf walked over.");
 
-        // Up to its side, facing it, as a rider would.
+        // Up to its side, facing it, and E, as a rider would. Come to his side, it makes way for him as he comes close,
+        // as a companion does, so that where it happens to stand decides whether the first E reaches it: he walks up to
+        // it again until he is on.
         play.Seconds(1);
         var devices = hero.Require<usingDevicesSystem>();
-        player.Until(() => devices.deviceListContainsElements, _ => player.GoTo(wolf.Transform.Position, within: 1));
-        player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
-        play.Press(Key.E);
-        play.Until(() => ride.driving, 3);
+        for (int tries = 0; tries < 5 && !ride.driving; tries++)
+        {
+            player.Until(
+                () => devices.deviceListContainsElements,
+                _ => player.GoTo(wolf.Transform.Position, within: 1)
+            );
+            player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
+            play.Press(Key.E);
+            play.Until(() => ride.driving || !devices.deviceListContainsElements, 3);
+            play.Seconds(0.5f);
+        }
+        Assert.True(ride.driving, "E never got the hero onto the wolf that came.");
         var mounted = wolf.Transform.Position;
         play.Hold(Key.W);
         play.Seconds(1.5f);
