@@ -311,6 +311,42 @@ public class ScreenLayoutTests
         Assert.False(Read(), "The jetpack's sign was weighed under the death card.");
     }
 
+    /// <summary>
+    /// The view turned off the station's jetpack sign until the sign is no longer read: some of it still stands on the
+    /// screen then, but not its middle, and it is read again once the view turns back enough for its middle.
+    /// </summary>
+    [Fact]
+    public void A_sign_whose_middle_the_screen_s_edge_cuts_off_is_not_read_until_the_view_turns_back_to_it()
+    {
+        using var play = FacingTheJetpacksSign();
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        ScreenPart? Board() =>
+            HudLayout
+                .WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform)
+                .Find(part => part.Name == "World/Sign Jetpack");
+
+        foreach (float way in (float[])[6, -6])
+        {
+            for (int step = 0; step < 300 && Read(); step++)
+                play.MoveMouse(way, 0);
+            Assert.False(Read(), "The view never turned off the sign.");
+            var board = Board();
+            Assert.True(
+                board != null && ScreenLayout.Intersection(board.Area, screen) != null,
+                "The sign was left unread only once it had left the screen."
+            );
+            Assert.False(
+                screen.Contains(board.Area.Center),
+                $"The sign was left unread with its middle on the screen."
+            );
+
+            for (int step = 0; step < 300 && !Read(); step++)
+                play.MoveMouse(-way, 0);
+            Assert.True(Read(), "The sign was not read again as the view turned back to it.");
+            Assert.True(screen.Contains(Board()!.Area.Center));
+        }
+    }
+
     static bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
 
     /// <summary>The station, weighed with its signs, the hero turned from the start to the jetpack's sign.</summary>

@@ -134,10 +134,11 @@ public sealed class Rooftops : Level
             .MadeOf(SoundSurface.Wood);
         Block(new(-10.9f, Roof, -17.3f), new(3, Height, 2.4f), material: Materials.Bricks);
         Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
+        // At the deck's far side, facing the head of the stair: read on arriving, and hidden by the deck from the roof
+        // below, where it stood at the top of the view under the compass.
         Sign(
-            new(-12.2f, Roof + Height, -17.3f),
-            $"Lookout\nFace the roofs across the lane,\njump off, then hold {Controls.Glide.Said}\nto glide over to them",
-            90
+            new(-10.9f, Roof + Height, -16.1f),
+            $"Lookout\nFace the roofs across the lane,\njump off, then hold {Controls.Glide.Said}\nto glide over to them"
         );
     }
 

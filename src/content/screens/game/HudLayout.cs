@@ -229,7 +229,8 @@ public static class HudLayout
     /// <summary>
     /// The boards of the signs and the floating labels that the players' views show near enough to read, weighed as
     /// play goes on: a sign that the view turns past may stand partly off the screen's edge, and only what of it lies on
-    /// the screen is read, clear of the interface and of the letters of the signs before it.
+    /// the screen is read, clear of the interface and of the letters of the signs before it. One whose middle the edge
+    /// cuts off is not read at all, as its lines are cut short: the view is passing it, and a player turns to read it.
     /// <para>
     /// A view over which its player has opened a page, a menu or a wheel, or paused, is not read: the page that covers
     /// it is, and the interface gives way to it, so the signs under it are weighed again only once it has shut. So too
@@ -249,7 +250,11 @@ public static class HudLayout
             if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused || camera.dead || InPhotoMode(camera))
                 continue;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
-                if (IsBoard(part) && ScreenLayout.Intersection(part.Area, screen) is { } seen)
+                if (
+                    IsBoard(part)
+                    && screen.Contains(part.Area.Center)
+                    && ScreenLayout.Intersection(part.Area, screen) is { } seen
+                )
                     signs.Add(
                         part with
                         {

@@ -73,9 +73,10 @@ public sealed class TempleCourt : Level
             guards
         );
         MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
-        // Behind him and toward the gate, where it reads in the middle of the view on the way in: beside him, it
-        // slid under the mini map as the hero walked past.
-        Sign(Monk + new Vec3(-0.8f, 0, 1.6f), "The monk\nHe has a task for you:\ntalk to him", -150);
+        // Behind him, against the wall beside the gate, where it reads in the middle of the view on the way in: beside
+        // him, it slid under the mini map as the hero walked past, and nearer him it stood under the map in a view from
+        // the start turned a little left of him.
+        Sign(Monk + new Vec3(0.5f, 0, 5.2f), "The monk\nHe has a task for you:\ntalk to him", -25);
     }
 
     void BuildCourt()
