@@ -193,4 +193,40 @@ public class DocksBagTests
         player.Fight();
         Assert.True(player.HasWon);
     }
+
+    /// <summary>
+    /// On the docks each hero drops all his rounds at once from the bag: they come down ahead of him, one for each
+    /// round, clear of his body and his face, and his camera stays out of them as they fall. Scattered all round the
+    /// point ahead, they hung by the dozen round his head under the open bag, where his camera came to sit in one.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rounds_dropped_all_at_once_come_down_ahead_of_the_hero_clear_of_him(int hero)
+    {
+        using var play = Play.Level(2, hero);
+        var bag = play.Hero.Get<playerComponentsManager>()!.getInventoryManager();
+        play.Seconds(1);
+        var rounds = bag.inventoryList.Find(item => item.Name.EndsWith("Ammo") && item.amount > 10);
+        Assert.NotNull(rounds);
+        int count = rounds.amount;
+        var (name, body) = (rounds.Name, play.Hero.Transform);
+        play.Press(Key.BackQuote);
+        play.Frames(2);
+        play.Click(name);
+        play.Frames(2);
+        play.Click("Drop All");
+        play.Frames(2);
+
+        var dropped = Scene.FindAll<pickUpObject>().FindAll(thing => thing.Object.Name == $"{name} (inventory)");
+        Assert.Equal(count, dropped.Count);
+        float nearest = dropped.Min(thing => Vec3.Dot(thing.Transform.Position - body.Position, body.Forward));
+        Assert.True(nearest > 0.9f, $"A dropped round hangs {nearest:0.00} m ahead of the hero, in him.");
+
+        if (bag.isInventoryMenuOpened())
+            play.Press(Key.BackQuote);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("as the dropped rounds fall");
+        play.Seconds(2);
+    }
 }

@@ -168,7 +168,8 @@ public class MonkeyTests
     /// canyon a car's camera, swinging round the armed car parked beside it, passed into its missile pods, which were
     /// not solid; and in the laboratory, thrown out of the ball from its inside view and the far view called up as the
     /// camera glided home from where his eye had been, in front of its place, the middle of the view came across his
-    /// head.
+    /// head; and on the docks and in the citadel the rounds dropped from the open bag, scattered by the dozen round the
+    /// hero's head, held his camera among them, and shoved him head first into the ground as he turned gravity over.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -181,6 +182,10 @@ public class MonkeyTests
     [InlineData(8, 1, 17, 1660)]
     [InlineData(8, 2, 17, 1660)]
     [InlineData(8, 3, 17, 1660)]
+    [InlineData(2, 1, 23, 630)]
+    [InlineData(10, 1, 23, 640)]
+    [InlineData(10, 2, 23, 640)]
+    [InlineData(10, 3, 23, 640)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

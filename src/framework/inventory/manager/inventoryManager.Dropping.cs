@@ -101,11 +101,28 @@ public partial class inventoryManager
         markUnequipped(selected);
     }
 
+    Transform DroppingBody => playerControllerManager != null ? playerControllerManager.Transform : Transform;
+
     /// <summary>One ahead of the character and one up.</summary>
     Vec3 dropPoint()
     {
-        var body = playerControllerManager != null ? playerControllerManager.Transform : Transform;
+        var body = DroppingBody;
         return body.Position + body.Forward + body.Up;
+    }
+
+    /// <summary>
+    /// Where one of several items dropped at once comes down: within the radius round the point ahead, on its far
+    /// side from the character. Its near side reaches back into his body and his face, where items scattered by the
+    /// dozen hung round his head under the open bag, shoved him about as they fell, and held his camera among them.
+    /// </summary>
+    Vec3 ScatteredDropPoint()
+    {
+        var offset = Rng.InsideUnitSphere * maxRadiusToInstantiate;
+        var forward = DroppingBody.Forward;
+        float back = Vec3.Dot(offset, forward);
+        if (back < 0)
+            offset -= forward * (2 * back);
+        return dropPoint() + offset;
     }
 
     void dropObject(SceneObject template, Vec3 place, int amount)
@@ -113,7 +130,7 @@ public partial class inventoryManager
         if (template == null)
             return;
         if (numberOfObjectsToUse > 1)
-            place = dropPoint() + Rng.InsideUnitSphere * maxRadiusToInstantiate;
+            place = ScatteredDropPoint();
 
         var copy = template.Copy(place, Quat.Identity);
         copy.Active = true;
