@@ -229,4 +229,32 @@ public class DocksBagTests
         play.FrameEnded = () => play.CheckCameraClearOfScenery("as the dropped rounds fall");
         play.Seconds(2);
     }
+
+    /// <summary>
+    /// Every kind of rounds, those of a pair's pistols too, comes out of the bag as a box drawn within the box it meets
+    /// the world with. The pair's rounds were taken for a small thing and drawn at more than twice the size, so that on
+    /// the rooftops a camera stopped by the box that it met stood inside the one drawn.
+    /// </summary>
+    [Fact]
+    public void Every_kind_of_rounds_is_dropped_as_a_box_drawn_within_what_it_meets_the_world_with()
+    {
+        using var play = Play.Level(2);
+        var rounds = play.Find<inventoryListManager>().inventoryList.FindAll(kind => kind.Name.EndsWith(" Ammo"));
+        Assert.Contains(rounds, kind => kind.Name == "Right Pistol Ammo");
+        foreach (var kind in rounds)
+        {
+            var box = kind.inventoryObjectPrefab.Copy(new Vec3(0, 50, 0), Quat.Identity);
+            box.Active = true;
+            var meets = box.Require<BoxCollider>().Bounds;
+            foreach (var drawn in box.GetAllInChildren<MeshRenderer>())
+            {
+                var beyond = Vec3.Max(meets.Min - drawn.Bounds.Min, drawn.Bounds.Max - meets.Max);
+                Assert.True(
+                    Math.Max(beyond.X, Math.Max(beyond.Y, beyond.Z)) < 0.03f,
+                    $"{kind.Name} is drawn {beyond} beyond the box it meets the world with."
+                );
+            }
+            box.Destroy();
+        }
+    }
 }

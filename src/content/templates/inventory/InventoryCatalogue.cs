@@ -60,8 +60,8 @@ public static partial class InventoryCatalogue
     /// <summary>Fuel that one can pours into a vehicle's tank at its fuel cap.</summary>
     public const int FuelPerCan = 50;
 
-    /// <summary>The two pistols of a pair, each a firearm of its own.</summary>
-    static IEnumerable<Firearm> AllFirearms =>
+    /// <summary>Every firearm, with the two pistols of a pair, each a firearm of its own.</summary>
+    internal static IEnumerable<Firearm> AllFirearms =>
         Firearms.All.Concat([
             Firearms.Pistol with
             {

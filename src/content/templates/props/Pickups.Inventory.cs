@@ -33,7 +33,9 @@ public static partial class Pickups
     static void BuildStored(SceneObject root, string kind)
     {
         var record = InventoryCatalogue.Record(kind);
-        var ammoOf = Firearms.All.FirstOrDefault(gun => InventoryCatalogue.AmmoOf(gun) == kind);
+        // The rounds of a pair's pistols too: taken for a small thing, a box of them was drawn at more than twice the
+        // size of the box that it meets the world with, and a camera stopped by that stood inside the drawn one.
+        var ammoOf = InventoryCatalogue.AllFirearms.FirstOrDefault(gun => InventoryCatalogue.AmmoOf(gun) == kind);
         var blade = MeleeWeapons.All.FirstOrDefault(weapon => weapon.Name == kind);
         bool shield = kind == InventoryCatalogue.Shield;
 
