@@ -90,4 +90,38 @@ public class OpenScreenKeysTests
         play.Press(Key.E);
         play.Until(() => !play.Hero.driving, seconds: 2);
     }
+
+    /// <summary>
+    /// The gravity power's keys, pressed on the inventory, which stops time, worked the hero behind it: on the rooftops a
+    /// hero whose gravity had been turned over, and who pressed the power's end and then the power there, was turned back
+    /// upright and left hovering high over the roofs once the inventory shut, where the movement keys move nobody.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    [InlineData(10, 1)]
+    public void The_gravity_keys_on_the_open_inventory_leave_the_hero_walking_once_it_is_shut(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        var gravity = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getGravitySystem();
+        play.Seconds(1);
+        play.Press(Key.BackQuote);
+        play.Until(() => play.Hero.playerMenuActive, seconds: 1);
+        foreach (var key in (Key[])[Key.KeypadPlus, Key.KeypadMultiply, Key.KeypadMinus, Key.KeypadPlus])
+        {
+            play.Press(key);
+            play.Frames(5);
+        }
+        play.Press(Key.BackQuote);
+        play.Until(() => !play.Hero.playerMenuActive, seconds: 1);
+        play.Seconds(1);
+        Assert.False(gravity.powerActivated || gravity.hovering, "A key pressed on the inventory took the power up.");
+        Assert.Equal(Vec3.Up, gravity.getCurrentNormal());
+
+        var start = play.Hero.Transform.Position;
+        play.Press(Key.W, 0.5f);
+        var moved = play.Hero.Transform.Position - start;
+        Assert.True(new Vec2(moved.X, moved.Z).Length > 0.3f, $"W moved the hero only {moved}.");
+    }
 }

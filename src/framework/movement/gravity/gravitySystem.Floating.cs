@@ -147,7 +147,7 @@ public partial class gravitySystem
     }
 
     bool MayTurnWhileFloating(bool allowed) =>
-        !dead && !Motor.usingDevice && zeroGravityModeOn && !onGround && !rotating && allowed;
+        !dead && !Motor.usingDevice && !HeldByMenu && zeroGravityModeOn && !onGround && !rotating && allowed;
 
     IEnumerator<Wait> FloatLater(float seconds, bool state)
     {

@@ -55,6 +55,12 @@ public partial class gravitySystem
 
     bool PowerBlocked => dead || Motor.usingDevice || !gravityPowerEnabled;
 
+    /// <summary>
+    /// A menu or page of the hero's is open over him, as the inventory that stops time: its keys are the menu's, and the
+    /// power's keys wait for it to shut.
+    /// </summary>
+    bool HeldByMenu => Motor.playerMenuActive || Motor.usingSubMenu;
+
     bool AimsPower => powers != null && powers.isAimingPowerInThirdPerson();
 
     public void setPowerActivateState(bool state)
@@ -66,13 +72,14 @@ public partial class gravitySystem
 
     public void inputSetGravityPowerState(bool enable)
     {
-        if (gravityPowerInputEnabled)
+        if (gravityPowerInputEnabled && !HeldByMenu)
             setGravityPowerState(enable);
     }
 
     public void inputChangeGravitySpeed(bool increase)
     {
-        if (!PowerBlocked)
+        // Let go with a menu open, the speed-up still ends.
+        if (!PowerBlocked && !(increase && HeldByMenu))
             changeMovementVelocity(increase);
     }
 
@@ -205,7 +212,7 @@ public partial class gravitySystem
 
     public void inputToggleReverseGravity()
     {
-        if (PowerBlocked)
+        if (PowerBlocked || HeldByMenu)
             return;
 
         if (!isUsingRegularGravity())
