@@ -168,7 +168,9 @@ public partial class gravitySystem
 
     public void deactivateGravityPower()
     {
-        if (!choosingDirection && !searchingSurface && isUsingRegularGravity())
+        // A turn still under way onto another normal, as a reversal just pressed, would leave gravity turned once it ran out.
+        bool turningAway = rotating && currentRotatingNormal != regularGravity;
+        if (!choosingDirection && !searchingSurface && isUsingRegularGravity() && !turningAway)
             return;
         if (Motor.usingDevice)
             return;
@@ -177,7 +179,7 @@ public partial class gravitySystem
         playerCollider.IsTrigger = false;
         changeColor(false);
 
-        if (!isUsingRegularGravity())
+        if (!isUsingRegularGravity() || turningAway)
         {
             if (preserveVelocityWhenDisableGravityPower)
                 PreserveVelocity(multiplier: 1);
