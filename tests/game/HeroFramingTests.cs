@@ -1092,6 +1092,26 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Leaping beside one of the hill fort's pines, the hero's head rises into its lowest needles, within the hull that
+    /// keeps the camera out of them: the camera, let out from there, glided back out from his head through the needles,
+    /// and a hull that only touched the camera's sphere at the pivot held it in his head, among them too.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(1, -20)]
+    public void Leaping_up_into_a_pine_s_needles_the_hero_s_camera_stays_out_of_them(int hero, float yaw)
+    {
+        using var play = UntimedLevel(5, hero);
+        play.Teleport(new Vec3(-29.33f, -4.46f, -32.03f), yaw);
+        play.Seconds(0.5f);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("leaping beside a pine");
+        play.Press(Key.Space, 0.3f);
+        play.Seconds(1.5f);
+    }
+
+    /// <summary>
     /// Beside a tree's trunk the hero's head stands within the hull that keeps the camera out of the leaves, and the
     /// camera, which starts from there, still goes back behind him rather than staying in his head.
     /// </summary>

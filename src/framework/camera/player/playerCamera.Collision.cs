@@ -171,7 +171,10 @@ public partial class playerCamera
 
         sentToTheSide = 0;
 
-        float glide = getCurrentDeltaTime() * movementLerpSpeed;
+        // From within a hull round the pivot, as a tree's crown round his head, a glide back out would pass through
+        // what the hull stands for, its needles or its leaves: the camera goes back out at once.
+        bool heldByHull = aroundPivot.Count > 0 && (cameraCollisionAlwaysActive || currentState.cameraCollisionActive);
+        float glide = heldByHull ? 1 : getCurrentDeltaTime() * movementLerpSpeed;
         var from = mainCameraTransform.LocalPosition;
         var glided = Vec3.Lerp(from, offset, glide);
         // From one shoulder to the other in one go: on the way across, the middle of the view would pass through him.
@@ -507,7 +510,14 @@ public partial class playerCamera
     /// </summary>
     void FindWhatHoldsThePivot()
     {
-        Physics.OverlapSphere(pivotCameraTransform.Position, 0.001f, aroundPivot, settings.layer, triggers: false);
+        // As far as the camera's own sphere: a hull that it touches at the pivot would hold it there, in his head.
+        Physics.OverlapSphere(
+            pivotCameraTransform.Position,
+            maxCheckDist,
+            aroundPivot,
+            settings.layer,
+            triggers: false
+        );
         int body = Character.Object.Layer;
         for (int i = aroundPivot.Count - 1; i >= 0; i--)
             if (Physics.LayersMeet(aroundPivot[i].Object.Layer, body) || IsOwn(aroundPivot[i]))
