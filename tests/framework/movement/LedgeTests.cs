@@ -178,6 +178,46 @@ public class LedgeTests
         Assert.True(hero.Transform.Position.Y > 3.9f);
     }
 
+    /// <summary>
+    /// Leaping aslant at the side of the rooftops' stair up to the lookout, over its lowest steps, a hero caught a higher
+    /// step's front as a ledge, or went on up the stair's side onto the steps' fronts beyond, and was drawn to hang
+    /// inside the steps below: his head and his camera, in first person as in third, went into them. He lands on the
+    /// stair instead, and keeps his camera out of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -68.7f, true)]
+    [InlineData(2, -68.7f, true)]
+    [InlineData(3, -68.7f, true)]
+    [InlineData(1, -68.7f, false)]
+    [InlineData(1, -60, true)]
+    public void Leaping_aslant_at_the_side_of_a_stair_the_hero_lands_on_it_rather_than_hanging_inside_it(
+        int hero,
+        float yaw,
+        bool firstPerson
+    )
+    {
+        using var play = Play.Level(6, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        if (firstPerson)
+        {
+            play.Press(Key.V);
+            play.Seconds(1);
+        }
+        play.Teleport(new(-10.09f, 4.01f, -23.19f), yaw);
+        play.Seconds(0.5f);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("leaping at the side of the stair");
+        play.Hold(Key.W);
+        play.Press(Key.Space, 0.2f);
+        play.Seconds(1.5f);
+        play.Release(Key.W);
+        play.Seconds(1);
+        Assert.True(
+            play.Hero.Transform.Position.Y > 6,
+            $"The hero is at {play.Hero.Transform.Position}, not on the stair."
+        );
+    }
+
     [Fact]
     public void In_the_air_the_use_key_holds_on_to_a_plain_wall_twice_before_landing()
     {

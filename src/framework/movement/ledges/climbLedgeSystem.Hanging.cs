@@ -182,9 +182,46 @@ public partial class climbLedgeSystem
         // round, the ray would start under the ground and find it, and the hang would draw the body into the ground.
         if (Physics.CheckSphere(downOrigin, 0.01f, layerMaskToCheck, triggers: false))
             return;
-        if (Cast(downOrigin, -climbLedgeRayDownPosition.Up, climbLedgeRayDownDistance, out _))
+        if (
+            Cast(downOrigin, -climbLedgeRayDownPosition.Up, climbLedgeRayDownDistance, out var top)
+            && HangsClear(top.Point)
+        )
             activateGrabLedge();
     }
+
+    /// <summary>Metres over the feet, from the chest to the top of the head, of the body that hangs from an edge.</summary>
+    const float HangingChest = 1.1f,
+        HangingCrown = 1.6f;
+
+    /// <summary>
+    /// Whether the body, hung from the top over the wall just met, would hang in the open. Met from the side of a stair
+    /// in the air, that wall may be a step's front with the lower steps standing out under it, just where the body
+    /// would hang: the hang drew his head, and his camera, into them.
+    /// </summary>
+    bool HangsClear(Vec3 top)
+    {
+        var up = playerTransform.Up;
+        var outward = Vec3.ProjectOnPlane(surfaceFoundNormal, up).Normalized;
+        var edge = hit.Point + up * Vec3.Dot(top - hit.Point, up);
+        var feet = edge + up * (EdgeHold + holdOnLedgeOffset.Y) - outward * holdOnLedgeOffset.Z;
+        // A little narrower than the body, so that the wall it hangs against is not met.
+        return !Physics.CheckCapsule(
+            feet + up * HangingChest,
+            feet + up * HangingCrown,
+            0.2f,
+            layerMaskToCheck,
+            triggers: false
+        );
+    }
+
+    /// <summary>Metres over the edge at which the hands take hold.</summary>
+    const float EdgeHold = 0.08f;
+
+    /// <summary>
+    /// Whether a ray up the wall still meets the face that it met first, and not a face further in: up the side of a
+    /// stair it would go on to the fronts of the steps beyond, and hang the body inside the steps below them.
+    /// </summary>
+    bool OnTheFaceMet(in RayHit wall) => Vec3.Angle(wall.Normal, surfaceFoundNormal) < 10;
 
     /// <summary>Reads a ledge zone on the wall just met. True when it forbids the grab.</summary>
     bool ReadLedgeMarker()
@@ -215,11 +252,13 @@ public partial class climbLedgeSystem
         var origin = climbLedgeRayPosition.Position;
         for (
             int i = 0;
-            i < 100 && Cast(origin, climbLedgeRayPosition.Forward, climbLedgeRayDownDistance, out var wall);
+            i < 100
+                && Cast(origin, climbLedgeRayPosition.Forward, climbLedgeRayDownDistance, out var wall)
+                && (i == 0 || OnTheFaceMet(wall));
             i++
         )
         {
-            holdLedgeZone.Position = wall.Point + up * 0.08f;
+            holdLedgeZone.Position = wall.Point + up * EdgeHold;
             origin += up * 0.05f;
         }
 
