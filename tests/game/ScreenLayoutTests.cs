@@ -624,7 +624,8 @@ public class ScreenLayoutTests
     /// map opened at its wheel; the gravity power's sight, while its way was chosen, stood on under the open map, and
     /// its legend came over it; and in the hill fort the rows of nine rounds of the sniper rifle walked into, one by
     /// one, stacked up past the crosshair, their long text over it, and on under the hints; and on the rooftops a slot
-    /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across.
+    /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across,
+    /// as at the station an entry of the powers list carried across the list counted as lying on the list.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -647,6 +648,8 @@ public class ScreenLayoutTests
             { "nine rounds walked into one by one", 540 },
             { "a slot dragged off the wheel in its editor", 720 },
             { "a slot dragged off the wheel in its editor", 540 },
+            { "a power carried across the powers list", 720 },
+            { "a power carried across the powers list", 540 },
         };
 
     [Theory]
@@ -663,6 +666,7 @@ public class ScreenLayoutTests
             "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
             "nine rounds walked into one by one" => WalkIntoNineRounds(height),
             "a slot dragged off the wheel in its editor" => DragASlotOffTheWheel(height),
+            "a power carried across the powers list" => CarryAPowerAcrossTheList(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -803,6 +807,37 @@ public class ScreenLayoutTests
                 .abilityCanBeShownOnWheelSelection
         );
         play.Press(Controls.AbilityEditor.Key);
+        play.Seconds(0.5f);
+        return play;
+    }
+
+    static Play CarryAPowerAcrossTheList(int height)
+    {
+        var play = Play.Level(9);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        play.Layout = HudLayout.Standard();
+        var powers = play.Find<Tavrin.Abilities.powersListManager>();
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+        play.Press(Controls.PowersEditor.Key);
+        play.Frames(2);
+        Assert.True(powers.completePowersList.ActiveInHierarchy, "The powers list did not open.");
+        var entry = powers
+            .powersListElements.Select(element => element.Get<Tavrin.Abilities.powerSlotElement>()!.slotInfo)
+            .First(entry => entry.powerIconSlot != null && entry.powerIconSlot.ActiveInHierarchy);
+        play.Devices.MoveMouseTo(entry.powerIconSlot.Transform.Position.XY);
+        play.Frames();
+        play.Hold(Key.Mouse0);
+        play.Frames(2);
+        for (int step = 0; step < 20; step++)
+        {
+            play.MoveMouse(0, Screen.Height * -0.015f);
+            play.Frames();
+        }
+        play.Release(Key.Mouse0);
+        play.Frames(2);
+        play.Press(Controls.PowersEditor.Key);
         play.Seconds(0.5f);
         return play;
     }

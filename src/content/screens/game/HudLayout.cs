@@ -53,7 +53,8 @@ public static class HudLayout
                 (a, b) => a.Name.Contains(" Wheel Menu/", StringComparison.Ordinal) && (IsMarker(b) || IsCrosshair(b)),
                 "a wheel over the world's marks"
             )
-            // A slot of the ability wheel, or an entry of the list beside it, carried by the pointer goes over what lies there.
+            // A slot of the ability wheel or the powers wheel, or an entry of the list beside either, carried by the pointer
+            // goes over what lies there.
             .Allow(
                 part => part.Name.Contains(CarriedSlot, StringComparison.Ordinal),
                 _ => true,

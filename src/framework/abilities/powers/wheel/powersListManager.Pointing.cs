@@ -164,6 +164,7 @@ public partial class powersListManager
     void Lift(SceneObject source)
     {
         buttonToMove = source.Copy(powersSlotsMenu.Transform.Parent);
+        buttonToMove.Name = playerAbilitiesUIEditorSystem.CarriedSlotName;
         buttonToMove.Transform.SetPose(source.Transform.Position, Quat.Identity);
         buttonToMoveRectTransform = RectTransform.Of(buttonToMove);
     }
