@@ -48,6 +48,41 @@ public class PauseTests
         Assert.Equal(slow, Time.Scale);
     }
 
+    /// <summary>
+    /// Shut again over slow motion, the inventory, which stops time, set the pine camp going at full speed while slow
+    /// motion still counted as on, and the next pause and resume brought it back unasked. The page gives the slow
+    /// motion back as it shuts, a pause keeps it, and its key ends it as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Slow_motion_goes_on_once_a_page_that_stops_time_shuts(int hero)
+    {
+        using var play = Play.Level(4, hero);
+        play.Seconds(1);
+        play.Press(Controls.BulletTime.Key);
+        play.Seconds(0.2f);
+        float slow = Time.Scale;
+        Assert.InRange(slow, 0.01f, 0.9f);
+
+        play.Press(Controls.Inventory.Key);
+        play.Until(() => play.Hero.playerMenuActive, seconds: 1);
+        Assert.Equal(0, Time.Scale);
+        play.Press(Controls.Inventory.Key);
+        play.Until(() => !play.Hero.playerMenuActive, seconds: 1);
+        play.Seconds(0.2f);
+        Assert.Equal(slow, Time.Scale);
+
+        play.Press(Key.Escape);
+        play.Click("Resume");
+        play.Seconds(0.5f);
+        Assert.Equal(slow, Time.Scale);
+        play.Press(Controls.BulletTime.Key);
+        play.Seconds(0.2f);
+        Assert.Equal(1, Time.Scale);
+    }
+
     [Fact]
     public void Death_shows_its_page_refuses_the_pause_and_can_be_left()
     {

@@ -148,7 +148,7 @@ public partial class menuPause
             (state ? menu.eventOnOpen : menu.eventOnClose).Raise();
         fadeInGameMenuPanel(menu, !state);
         if (menu.setCustomTimeScale)
-            setTimeScale(state ? menu.customTimeScale : 1);
+            setTimeScale(state ? menu.customTimeScale : TimeScaleOfPlay);
         if (menu.pauseAIWhenOpenMenu)
             TVR_Utils.pauseOrResumeAIOnScene(state, menu.pauseCharacterPriority);
         if (menu.setNewMouseCursorControllerSpeed && state)

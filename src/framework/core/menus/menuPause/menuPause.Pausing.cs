@@ -124,6 +124,12 @@ public partial class menuPause
         ShowGamepadCursor(state, pausingGame: true);
     }
 
+    /// <summary>
+    /// The time scale that play goes on at once a page with a time scale of its own shuts: slow motion's while it is
+    /// on, or the page would leave it counted as on at full speed, and the next pause brings it back unasked.
+    /// </summary>
+    float TimeScaleOfPlay => timeManager is { timeBulletActivated: true } slow ? slow.timeBulletTime : 1;
+
     /// <summary>The physics step shrinks with the scale, so that slow motion stays smooth.</summary>
     public void setTimeScale(float value)
     {
