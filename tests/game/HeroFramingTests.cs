@@ -1094,20 +1094,45 @@ public class HeroFramingTests
     /// <summary>
     /// Leaping beside one of the hill fort's pines, the hero's head rises into its lowest needles, within the hull that
     /// keeps the camera out of them: the camera, let out from there, glided back out from his head through the needles,
-    /// and a hull that only touched the camera's sphere at the pivot held it in his head, among them too.
+    /// and a hull that only touched the camera's sphere at the pivot held it in his head, among them too. Looking down
+    /// on him from close to the trunk, the camera let out of the lowest tier's hull was stopped by the next tier's, still
+    /// among the lowest's needles; and as he came down out of them it was placed a sphere's width under them, where he
+    /// stood, and drawn among them, where he was drawn. Changing to his own view with his head by the needles, it came
+    /// in to his eyes through them.
     /// </summary>
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 0)]
-    [InlineData(3, 0)]
-    [InlineData(1, -20)]
-    public void Leaping_up_into_a_pine_s_needles_the_hero_s_camera_stays_out_of_them(int hero, float yaw)
+    [InlineData(1, -29.33f, -32.03f, 0, 0, false)]
+    [InlineData(2, -29.33f, -32.03f, 0, 0, false)]
+    [InlineData(3, -29.33f, -32.03f, 0, 0, false)]
+    [InlineData(1, -29.33f, -32.03f, -20, 0, false)]
+    [InlineData(1, -30.5f, -33.6f, 37, 70, false)]
+    [InlineData(2, -30.5f, -33.6f, 37, 70, false)]
+    [InlineData(3, -30.5f, -33.6f, 37, 70, false)]
+    [InlineData(1, -30.5f, -33.6f, 37, 80, false)]
+    [InlineData(1, -30.5f, -33.6f, 37, 50, false)]
+    [InlineData(1, -29.57f, -31.41f, 37, 30, true)]
+    [InlineData(3, -29.57f, -31.41f, 37, 30, true)]
+    public void Leaping_up_into_a_pine_s_needles_the_hero_s_camera_stays_out_of_them(
+        int hero,
+        float x,
+        float z,
+        float yaw,
+        float lookingDown,
+        bool changingView
+    )
     {
         using var play = UntimedLevel(5, hero);
-        play.Teleport(new Vec3(-29.33f, -4.46f, -32.03f), yaw);
+        play.Teleport(new Vec3(x, -4.46f, z), yaw);
         play.Seconds(0.5f);
+        for (int frame = 0; frame < 20; frame++)
+            play.MoveMouse(0, -lookingDown / DegreesPerPixel / 20);
         play.FrameEnded = () => play.CheckCameraClearOfScenery("leaping beside a pine");
         play.Press(Key.Space, 0.3f);
+        if (changingView)
+        {
+            play.Seconds(0.15f);
+            play.Press(Controls.ChangeView.Key);
+        }
         play.Seconds(1.5f);
     }
 

@@ -172,8 +172,12 @@ public partial class playerCamera
         sentToTheSide = 0;
 
         // From within a hull round the pivot, as a tree's crown round his head, a glide back out would pass through
-        // what the hull stands for, its needles or its leaves: the camera goes back out at once.
+        // what the hull stands for, its needles or its leaves: the camera goes back out at once. So too to the place of
+        // a state it is on its way to, as in to his eyes for the first person, when that lies clear of the hull: step by
+        // step it came in through the needles.
         bool heldByHull = aroundPivot.Count > 0 && (cameraCollisionAlwaysActive || currentState.cameraCollisionActive);
+        if (heldByHull && lerpState != null && IsClearOfWhatHoldsThePivot(lerpState.camPositionOffset))
+            offset = lerpState.camPositionOffset;
         float glide = heldByHull ? 1 : getCurrentDeltaTime() * movementLerpSpeed;
         var from = mainCameraTransform.LocalPosition;
         var glided = Vec3.Lerp(from, offset, glide);
@@ -445,7 +449,13 @@ public partial class playerCamera
     /// </summary>
     bool IsClear(Vec3 point)
     {
-        Physics.OverlapSphere(point, maxCheckDist - TouchingSlack, overlapping, settings.layer, triggers: false);
+        Physics.OverlapSphere(
+            point + DrawnShift,
+            maxCheckDist - TouchingSlack,
+            overlapping,
+            settings.layer,
+            triggers: false
+        );
         foreach (var collider in overlapping)
             if (!IsOwn(collider) && !aroundPivot.Contains(collider))
                 return false;
@@ -456,6 +466,17 @@ public partial class playerCamera
 
     /// <summary>Metres by which the camera's sphere may reach into what it touches and still count as clear of it.</summary>
     const float TouchingSlack = 0.005f;
+
+    /// <summary>Whether a place in the pivot's space lies outside what holds the pivot.</summary>
+    bool IsClearOfWhatHoldsThePivot(Vec3 local)
+    {
+        var point = pivotCameraTransform.PointToWorld(local) + DrawnShift;
+        Physics.OverlapSphere(point, 0.001f, overlapping, settings.layer, triggers: false);
+        foreach (var collider in overlapping)
+            if (aroundPivot.Contains(collider))
+                return false;
+        return true;
+    }
 
     /// <summary>Where the camera's sphere stops on the way from a point along a move.</summary>
     Vec3 Reach(Vec3 from, Vec3 move, out bool blocked, bool countTouching = true)
@@ -474,6 +495,15 @@ public partial class playerCamera
     }
 
     /// <summary>
+    /// How far above where the camera stands it is drawn in this frame. The rig follows the character in physics steps,
+    /// or stands on him with his offset, and is drawn as they are, the last step's move taken back as far as it lies
+    /// ahead of the frame: falling fast, it is drawn a step's fall above where it stands, and the camera with it. Placed
+    /// a sphere's width under a crown of needles as he came down out of it, the camera was drawn among them: falling, it
+    /// meets the world as high as it is drawn.
+    /// </summary>
+    Vec3 DrawnShift => Rig.Up * Math.Max(Vec3.Dot(Rig.DrawnPosition - Rig.Position, Rig.Up), 0);
+
+    /// <summary>
     /// The distance the sphere travels before it meets something, out of a length. The character itself, and the
     /// vehicle it rides, do not stop it. Something that the sphere already touches where it starts stops it there:
     /// passed over, a wall at the shoulder would let the camera through to its far side.
@@ -484,7 +514,7 @@ public partial class playerCamera
     float FreeDistance(Vec3 from, Vec3 direction, float length, float radius, bool countTouching)
     {
         Physics.SphereCastAll(
-            from,
+            from + DrawnShift,
             radius,
             direction,
             collisionHits,
@@ -512,7 +542,7 @@ public partial class playerCamera
     {
         // As far as the camera's own sphere: a hull that it touches at the pivot would hold it there, in his head.
         Physics.OverlapSphere(
-            pivotCameraTransform.Position,
+            pivotCameraTransform.Position + DrawnShift,
             maxCheckDist,
             aroundPivot,
             settings.layer,
@@ -522,6 +552,27 @@ public partial class playerCamera
         for (int i = aroundPivot.Count - 1; i >= 0; i--)
             if (Physics.LayersMeet(aroundPivot[i].Object.Layer, body) || IsOwn(aroundPivot[i]))
                 aroundPivot.RemoveAt(i);
+        for (int i = aroundPivot.Count - 1; i >= 0; i--)
+            AddTheHullsBeside(aroundPivot[i]);
+    }
+
+    /// <summary>
+    /// Holds the pivot with the hulls that stand beside one that holds it, under the same parent and on its layer: a
+    /// pine's tiers of needles overlap, and let out of the lowest, round his head, the camera was stopped by the next
+    /// one up, still inside the lowest's needles.
+    /// </summary>
+    void AddTheHullsBeside(Collider held)
+    {
+        if (held.Transform.Parent is not { } parent)
+            return;
+        foreach (var beside in parent.ChildSpan)
+            if (
+                beside.Object.Layer == held.Object.Layer
+                && beside.Object.ActiveInHierarchy
+                && beside.Object.Get<Collider>() is { Enabled: true, IsTrigger: false } hull
+                && !aroundPivot.Contains(hull)
+            )
+                aroundPivot.Add(hull);
     }
 
     bool IsOwn(Collider collider)
