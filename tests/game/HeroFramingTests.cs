@@ -456,13 +456,26 @@ public class HeroFramingTests
     {
         using var play = Play.Level(2, hero: 1);
         play.Seconds(1);
+        var (fading, arrow) = (
+            play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!,
+            play.Hero.Require<Tavrin.Movement.gravitySystem>().arrow
+        );
         string doing = "";
-        int held = 0;
+        int held = 0,
+            faded = 0;
+        float fromArrow = 1;
         play.FrameEnded = () =>
         {
             play.CheckHeroFramed(doing);
             if (play.HeroCamera.collisionSurfaceFound)
                 held++;
+            // The fade weighs only what is drawn: from where the hidden arrow hangs over his head, clear of his
+            // body, he would stay partly drawn.
+            if (fading.cullingActive && !arrow.ActiveInHierarchy)
+            {
+                faded++;
+                fromArrow = Math.Min(fromArrow, fading.ShareDrawnFrom(arrow.Transform.Position));
+            }
         };
         foreach (var (z, yaw) in (ReadOnlySpan<(float, float)>)[(-12, -90), (-12.3f, -90), (-12, -75)])
         {
@@ -473,6 +486,8 @@ public class HeroFramingTests
         }
 
         Assert.True(held > 15, $"The post held the camera back in only {held} frames.");
+        Assert.True(faded > 0, "The post never brought the camera close enough to fade him.");
+        Assert.True(fromArrow > 0.2f, $"From the hidden arrow's place only {fromArrow:0.00} of him would be drawn.");
     }
 
     /// <summary>
