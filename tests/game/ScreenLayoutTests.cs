@@ -347,6 +347,63 @@ public class ScreenLayoutTests
         }
     }
 
+    /// <summary>
+    /// Where two players share the screen, each reads his signs in his own view under his own interface: the friends
+    /// page that the keyboard's player opens over the screen, while the other plays on with a gamepad, is his, and the
+    /// other's signs are not weighed under it however long it stays open.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void One_players_page_is_not_weighed_over_the_signs_that_the_other_reads(int height)
+    {
+        using var play = Play.Named("sample-split-screen");
+        Screen.Resize(height * 16 / 9, height);
+        play.Devices.ConnectGamepad(1);
+        play.Seconds(2.5f);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+
+        play.Press(Key.O);
+        play.Seconds(3);
+        var players = Engine.Scene.FindAll<Tavrin.Characters.playerController>().Where(motor => !motor.usedByAI);
+        Assert.Single(players, motor => motor.usingSubMenu);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.StartsWith("Friends/", StringComparison.Ordinal));
+        Assert.NotEmpty(HudLayout.SignsInView());
+    }
+
+    /// <summary>
+    /// The two players' views side by side, turned together by the mouse until the left one's sign has crossed the line
+    /// between them: each sign is read only as far as its own view shows it, and not in the other's.
+    /// </summary>
+    [Fact]
+    public void A_sign_is_read_in_its_own_players_view_only()
+    {
+        using var play = Play.Named("sample-two-players");
+        Screen.Resize(960, 540);
+        play.Seconds(2.5f);
+        var views = Engine
+            .Scene.FindAll<Tavrin.Characters.playerController>()
+            .Where(motor => !motor.usedByAI)
+            .Select(motor => motor.getPlayerCameraManager().mainCamera.PixelRect)
+            .ToList();
+        Assert.Equal(2, views.Count);
+        int cut = 0;
+        for (int step = 0; step < 120; step++)
+        {
+            play.MoveMouse(-3, 0);
+            foreach (var sign in HudLayout.SignsInView())
+            {
+                Assert.True(
+                    views.Exists(view => ScreenLayout.Intersection(view, sign.Area) == sign.Area),
+                    $"{sign} is read beyond the view it is seen in."
+                );
+                if (views.Exists(view => view.X > 0 && MathF.Abs(sign.Area.Max.X - view.X) < 1))
+                    cut++;
+            }
+        }
+        Assert.True(cut > 0, "No sign was read with the line between the views cutting it.");
+    }
+
     static bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
 
     /// <summary>The station, weighed with its signs, the hero turned from the start to the jetpack's sign.</summary>

@@ -239,10 +239,13 @@ public static class HudLayout
     /// as he likes, and the strip of its keys is all that it shows; and the death card, which comes over the fallen
     /// hero's view and is read in its place until he gets up.
     /// </para>
+    /// <para>
+    /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
+    /// weighed by the view's edges as by the screen's, and against his interface alone, with <see cref="Viewers"/>.
+    /// </para>
     /// </summary>
     public static List<ScreenPart> SignsInView()
     {
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         var signs = new List<ScreenPart>();
         foreach (var motor in Engine.Scene.FindAll<Tavrin.Characters.playerController>())
         {
@@ -250,6 +253,9 @@ public static class HudLayout
                 continue;
             if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused || camera.dead || InPhotoMode(camera))
                 continue;
+            var screen =
+                ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
+                ?? default;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (
                     IsBoard(part)
@@ -259,6 +265,7 @@ public static class HudLayout
                     signs.Add(
                         part with
                         {
+                            Viewer = Viewer(motor),
                             Area = seen,
                             Pieces = part
                                 .Pieces?.Select(piece => ScreenLayout.Intersection(piece, screen))
@@ -269,6 +276,21 @@ public static class HudLayout
         }
         return signs;
     }
+
+    /// <summary>
+    /// The players whose views share the screen, each the holder of his interface's canvases, whether or not a page
+    /// of his is open over his view.
+    /// </summary>
+    public static List<Transform> Viewers() =>
+        [
+            .. Engine
+                .Scene.FindAll<Tavrin.Characters.playerController>()
+                .Where(static motor => !motor.usedByAI)
+                .Select(Viewer),
+        ];
+
+    /// <summary>What holds a player's canvases, his HUD's and his pages' alike: the managers round his body.</summary>
+    static Transform Viewer(Tavrin.Characters.playerController motor) => motor.Transform.Parent ?? motor.Transform;
 
     /// <summary>Whether this camera is photo mode's, or on its way back from it to the hero.</summary>
     static bool InPhotoMode(Tavrin.Cameras.playerCamera camera) =>

@@ -26,7 +26,8 @@ public sealed class SignsInPlay
                 float lasted = before.GetValueOrDefault(pair) + Time.UnscaledDelta;
                 covered[pair] = lasted;
                 return lasted > Glance;
-            }
+            },
+            HudLayout.Viewers()
         );
     }
 }

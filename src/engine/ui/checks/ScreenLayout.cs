@@ -8,12 +8,17 @@ namespace Tavrin.Engine;
 /// map; null when it draws on the whole of it.
 /// </param>
 /// <param name="Depth">For a thing of the world, how far before the eye it stands; the nearer is drawn over the farther.</param>
+/// <param name="Viewer">
+/// For a thing of the world, the one whose view shows it where several views share the screen, each with an
+/// interface of its own that lies under him; null where one view fills the screen.
+/// </param>
 public sealed record ScreenPart(
     string Name,
     Rect Area,
     Transform Root,
     IReadOnlyList<Rect>? Pieces = null,
-    float Depth = 0
+    float Depth = 0,
+    Transform? Viewer = null
 )
 {
     public override string ToString() => $"{Name} at ({Area.X:0},{Area.Y:0}) {Area.Width:0}x{Area.Height:0}";
@@ -81,9 +86,14 @@ public sealed class ScreenLayout
     /// Whether a thing of the world, covered by a part or by a nearer thing, has been covered for long enough to count;
     /// asked once a frame for each such covering, and by default it counts at once.
     /// </param>
+    /// <param name="viewers">
+    /// The ones whose views share the screen: the interface that lies under one of them is weighed only over what his
+    /// own view shows, and the things of one view only against one another.
+    /// </param>
     public List<string> Faults(
         IReadOnlyList<ScreenPart>? world = null,
-        Func<ScreenPart, ScreenPart, bool>? lasting = null
+        Func<ScreenPart, ScreenPart, bool>? lasting = null,
+        IReadOnlyCollection<Transform>? viewers = null
     )
     {
         lasting ??= static (_, _) => true;
@@ -96,7 +106,13 @@ public sealed class ScreenLayout
         for (int j = i + 1; j < world.Count; j++)
         {
             var (near, far) = world[i].Depth <= world[j].Depth ? (world[i], world[j]) : (world[j], world[i]);
-            if (near.Root != far.Root && Overlap(near, far) && !IsAllowed(near, far) && lasting(far, near))
+            if (
+                near.Root != far.Root
+                && near.Viewer == far.Viewer
+                && Overlap(near, far)
+                && !IsAllowed(near, far)
+                && lasting(far, near)
+            )
                 faults.Add($"{near} stands before {far}.");
         }
         foreach (var thing in world)
@@ -104,7 +120,12 @@ public sealed class ScreenLayout
             if (thing.Name.StartsWith("World/Sign", StringComparison.Ordinal) && !Within(thing.Area, screen))
                 faults.Add($"{thing} leaves the screen of {screen.Width:0}x{screen.Height:0}.");
             foreach (var part in parts)
-                if (Overlap(thing, part) && !IsAllowed(thing, part) && lasting(thing, part))
+                if (
+                    Overlap(thing, part)
+                    && !IsAllowed(thing, part)
+                    && !OfAnotherViewer(part, thing.Viewer, viewers)
+                    && lasting(thing, part)
+                )
                     faults.Add($"{part} lies over {thing}.");
         }
         foreach (var part in parts)
@@ -120,6 +141,17 @@ public sealed class ScreenLayout
             if (Overlap(parts[i], parts[j]) && !IsAllowed(parts[i], parts[j]))
                 faults.Add($"{parts[j]} lies over {parts[i]}.");
         return faults;
+    }
+
+    /// <summary>Whether a part lies in the interface of one of the viewers other than the one given.</summary>
+    static bool OfAnotherViewer(ScreenPart part, Transform? viewer, IReadOnlyCollection<Transform>? viewers)
+    {
+        if (viewers is null)
+            return false;
+        for (var at = part.Root; at != null; at = at.Parent)
+            if (viewers.Contains(at))
+                return at != viewer;
+        return false;
     }
 
     static bool Within(Rect area, Rect screen) =>
