@@ -162,6 +162,24 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// A sign seen from aside is read until the view meets its board nearly edge-on, its letters squeezed to slivers:
+    /// then whatever lies over it hides nothing that could be read.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(55, true)]
+    [InlineData(-55, true)]
+    [InlineData(80, false)]
+    [InlineData(-80, false)]
+    public void A_sign_is_read_unless_seen_nearly_edge_on(float yaw, bool read)
+    {
+        using var play = Play.Stage(_ => Scenery.Sign(new(0, 0, 5), "Aslant\nRead from the front", yaw));
+        play.Seconds(1);
+        var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        Assert.Equal(read, world.Exists(part => part.Name == "World/Sign Aslant"));
+    }
+
+    /// <summary>
     /// In the citadel a newcomer walks from the start to either side of the motorbike and behind it, reads the scout's
     /// sign beyond it from each, and goes on to the scout: the bike's prompt, shown all the while, never lies on the
     /// sign's board, whose letters it hid at the height of the eye.

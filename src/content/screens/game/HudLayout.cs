@@ -171,9 +171,10 @@ public static class HudLayout
             var sign = text.Transform.Parent?.Parent;
             if (sign == null || sign.Object.Name != "Sign" || text.IsEmpty || text.Object.Name != "Heading")
                 continue;
-            // The board seen from its front, near enough for the heading's letters to stand 9 pixels high.
+            // The board seen from its front, and not so aslant that its letters are squeezed to slivers, near enough
+            // for the heading's letters to stand 9 pixels high.
             var toEye = eye.Transform.Position - text.Transform.Position;
-            if (Vec3.Dot(toEye, text.Transform.Forward) > 0)
+            if (Vec3.Dot(toEye.Normalized, text.Transform.Forward) > -Aslant)
                 continue;
             float depth = eye.WorldToScreen(text.Transform.Position).Z;
             if (depth <= eye.Near || text.Size * PixelsPerMetre(eye, depth) < ReadLetters)
@@ -315,6 +316,12 @@ public static class HudLayout
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// How much of their width a board's letters keep, at least, as the eye sees it from aside: seen further round
+    /// they stand less than a third as wide as high and are not read, as the view passes the board edge-on.
+    /// </summary>
+    const float Aslant = 1f / 3;
 
     /// <summary>The pixels that a letter stands high, at least, on a sign or label near enough to read.</summary>
     const float ReadLetters = 9;
