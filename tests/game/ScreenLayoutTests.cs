@@ -104,25 +104,35 @@ public class ScreenLayoutTests
     public void A_samples_opening_seconds_show_its_signs_clear_of_the_hud(string scene, int height)
     {
         using var play = Play.Named(scene);
-        // Each player's hero and signs in his own part of a divided screen.
-        WeighTheOpeningSeconds(
-            play,
-            height,
-            () =>
-                [
-                    .. Engine
-                        .Scene.FindAll<Tavrin.Characters.playerController>()
-                        .Where(motor => !motor.usedByAI)
-                        .SelectMany(motor =>
-                            HudLayout.WorldParts(
-                                motor.getPlayerCameraManager().mainCamera,
-                                motor.Transform,
-                                labels: true
-                            )
-                        ),
-                ]
-        );
+        WeighTheOpeningSeconds(play, height, PlayersWorld);
     }
+
+    /// <summary>
+    /// The samples for two, opened with a gamepad as they ask, show their signs clear of the HUD as with the keys: the
+    /// map's key, named by the gamepad's two bumpers, is told on a longer chip under the map.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-two-players", 720)]
+    [InlineData("sample-two-players", 540)]
+    [InlineData("sample-split-screen", 720)]
+    [InlineData("sample-split-screen", 540)]
+    public void A_sample_for_two_opened_with_a_gamepad_shows_its_signs_clear_of_the_hud(string scene, int height)
+    {
+        using var play = Play.Named(scene);
+        play.Devices.ConnectGamepad(1);
+        WeighTheOpeningSeconds(play, height, PlayersWorld);
+    }
+
+    /// <summary>Each player's hero and signs in his own part of a divided screen.</summary>
+    static List<ScreenPart> PlayersWorld() =>
+        [
+            .. Engine
+                .Scene.FindAll<Tavrin.Characters.playerController>()
+                .Where(motor => !motor.usedByAI)
+                .SelectMany(motor =>
+                    HudLayout.WorldParts(motor.getPlayerCameraManager().mainCamera, motor.Transform, labels: true)
+                ),
+        ];
 
     /// <summary>
     /// Signs are weighed against one another as they are seen from the opening view: one beside another at about its

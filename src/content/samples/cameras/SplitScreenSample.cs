@@ -55,7 +55,7 @@ public sealed class SplitScreenSample : Sample
         Scenery.Floor(Vec3.Zero, new(44, 5));
         Scenery.Floor(new(0, 0, 12.5f), new(5, 20));
         Scenery.Floor(new(0, 0, -12.5f), new(5, 20));
-        Scenery.Sign(new(-4, 0, 1), "Split screen\nKeyboard and gamepad\nWalk apart");
+        Scenery.Sign(new(-6, 0, 1), "Split screen\nKeyboard and gamepad\nWalk apart");
         for (int i = 0; i < 8; i++)
         {
             var outward = Quat.Euler(0, 22.5f + i * 45, 0) * Vec3.Forward;

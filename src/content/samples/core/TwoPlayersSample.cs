@@ -8,7 +8,10 @@ public sealed class TwoPlayersSample : Sample
     public override void Build()
     {
         Scenery.Backdrop(reach: 24);
-        Scenery.Sign(new(0.3f, 0, 7), "Two players\nEach gamepad moves its own hero. Without any, the keys move both.");
+        Scenery.Sign(
+            new(-1.2f, 0, 7),
+            "Two players\nEach gamepad moves its own hero. Without any, the keys move both."
+        );
         Scenery.Ramp(new(-5, 0, 10), new(3, 1.5f, 5));
         Scenery.Crate(new(6, 0, 9));
         var hero = HeroTemplate.Build();
