@@ -38,7 +38,7 @@ public static class GameLayers
     /// <summary>Things to press in point-and-click navigation, whose triggers a pointer's ray looks for.</summary>
     public const int Clickable = 17;
 
-    /// <summary>The hulls of leaves and needles, which stop only the camera.</summary>
+    /// <summary>Hulls that stop only the camera: of leaves and needles, and of thin parts as a bike's bars.</summary>
     public const int Foliage = 18;
 
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>

@@ -53,6 +53,90 @@ public class ParkedVehiclesTests
         Assert.True(ahead < -1.5f, $"The {name} went {moved.Length:0.0} m, {ahead:0.0} m of it forward");
     }
 
+    /// <summary>
+    /// A bike stands on its wheels as upright as its colliders while nobody rides it: parked, and once its rider has
+    /// stopped on one foot and got off. The tip onto a foot came with every stop, ridden or not, so that a parked bike
+    /// lay drawn tipped 20 degrees over its upright colliders, and in the canyon a hero's camera, stopped by them,
+    /// stood inside its tank.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void A_bike_that_nobody_rides_stands_upright_over_its_colliders(int level)
+    {
+        using var play = Play.Level(level);
+        var bike = play.Find<motorBikeController>("Motorbike");
+        play.Seconds(1.5f);
+        Assert.Equal(0, Tip(bike), 1f);
+
+        GetOn(play, bike);
+        play.Hold(Key.W);
+        play.Seconds(1.5f);
+        play.Release(Key.W);
+        play.Hold(Key.Space);
+        play.Until(() => bike.lowSpeedDetected, seconds: 6);
+        play.Release(Key.Space);
+        play.Seconds(1.2f);
+        Assert.Equal(20, MathF.Abs(Tip(bike)), 0.5f);
+
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        play.Seconds(1.5f);
+        Assert.Equal(0, Tip(bike), 1f);
+    }
+
+    /// <summary>
+    /// A camera that comes down behind a hero onto the side of a parked bike at the height of its bars stops short of
+    /// them. They reach out past the body's colliders, and a camera stopped by the body stood inside a grip.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_camera_stopped_by_a_parked_bike_stands_clear_of_its_bars(float side)
+    {
+        using var play = Play.Level(10);
+        var bike = play.Find<motorBikeController>("Motorbike");
+        play.Seconds(1);
+        // His back to the bike, looking up, so that the camera hangs low behind him: where it hangs is found in the
+        // open first, then he stands where the line from his pivot out to it passes the bike's side at the bars, and
+        // steps on to where the camera comes down at their height.
+        var outward = bike.Transform.Right * side;
+        float yaw = Quat.LookRotation(outward).EulerAngles.Y;
+        play.Teleport(bike.Transform.Position + outward * 8, yaw);
+        for (int i = 0; i < 10; i++)
+        {
+            play.Devices.MoveMouseBy(new(0, 10));
+            play.Frames();
+        }
+        play.Seconds(1);
+        var feet = play.Hero.Transform.Position;
+        var (pivot, rest) = (play.HeroCamera.pivotCameraTransform.Position - feet, Eye(play) - feet);
+        float drop = (pivot.Y - rest.Y) / new Vec2(pivot.X - rest.X, pivot.Z - rest.Z).Length;
+        var bars = bike.otherCarParts.steeringHandlebar;
+        var beside = bars.PointToWorld(new(side * 0.35f, 0, 0));
+        var stand = beside - Vec3.Lerp(pivot, rest, (beside.Y - feet.Y - pivot.Y) / (rest.Y - pivot.Y));
+        for (int step = 0; step < 4; step++)
+        {
+            play.Teleport(new(stand.X, feet.Y, stand.Z), yaw);
+            for (int frame = 0; frame < 30; frame++)
+            {
+                play.Frames();
+                play.CheckCameraClearOfScenery($"beside the bike, step {step}");
+            }
+            var miss = bars.PointToLocal(Eye(play));
+            stand += outward * (miss.Y / drop) - bars.DirectionToWorld(new(0, 0, miss.Z));
+        }
+        Assert.True(
+            Vec3.Distance(Eye(play), beside) < 0.4f,
+            $"The camera stood {Vec3.Distance(Eye(play), beside):0.00} m from the bars' side"
+        );
+    }
+
+    static Vec3 Eye(Play play) => play.HeroCamera.mainCamera.Transform.DrawnPosition;
+
+    static float Tip(motorBikeController bike) =>
+        Maths.WrapAngle(bike.otherCarParts.chassis.Transform.LocalEulerAngles.Z);
+
     /// <summary>How far the vehicle goes over the ground in two seconds of a key held.</summary>
     static Vec3 HeldFor2Seconds(Play play, vehicleController ride, Key key)
     {
@@ -67,13 +151,18 @@ public class ParkedVehiclesTests
     static (Play Play, vehicleController Ride) Aboard(string place, string name)
     {
         var play = int.TryParse(place, out int level) ? Play.Level(level) : Play.Named(place);
-        var player = new ScriptedPlayer(play);
         var ride = play.Find<vehicleController>(name);
+        GetOn(play, ride);
+        return (play, ride);
+    }
+
+    static void GetOn(Play play, vehicleController ride)
+    {
+        var player = new ScriptedPlayer(play);
         var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
         play.Teleport(side.Position);
         player.Face(ride.Transform.Position);
         play.Press(Key.E);
         play.Until(() => play.Hero.driving, seconds: 2);
-        return (play, ride);
     }
 }

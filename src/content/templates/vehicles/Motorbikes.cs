@@ -33,6 +33,11 @@ public static class Motorbikes
         var com = frame.Vehicle.AddChild("COM", new(0, 0.38f, 0));
         var bars = chassis.AddChild("Handlebar", new(0, 1.02f, 0.56f));
         bars.AddMesh(BarsMesh(), Materials.Matte);
+        // The bars reach out past the body's colliders: a hull round them that only the camera meets keeps a camera
+        // stopped by the bike out of them, while riders, walkers and other vehicles pass them as before.
+        var barsHull = frame.Vehicle.AddChild("Handlebar Hull", bars.Transform.LocalPosition);
+        barsHull.Layer = GameLayers.Foliage;
+        barsHull.Add(new BoxCollider { Size = new(0.8f, 0.1f, 0.12f) });
         // Just over the handlebar, below the eye of one standing by the bike, so that the prompt keeps off what he reads
         // beyond the bike at the height of his eye, as a sign's letters.
         frame.Prompt.actionOffset = 1.2f;

@@ -24,7 +24,9 @@ public partial class motorBikeController
 
         if (placeDriverFeetOnGroundOnLowSpeed)
         {
-            lowSpeedDetected = currentSpeed < minimumLowSpeed && anyOnGround;
+            // The tip onto one side is the rider's foot holding the bike up: a bike that nobody rides stands upright
+            // on its wheels, as its colliders do, or a camera stopped by them stood inside its drawn body.
+            lowSpeedDetected = driving && currentSpeed < minimumLowSpeed && anyOnGround;
             if (lowSpeedDetected)
                 adjustChassisLean = false;
             checkDriverFootPosition();
