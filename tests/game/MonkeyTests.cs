@@ -130,6 +130,9 @@ public class MonkeyTests
         else
             play.Restart();
         play.Seconds(1);
+        // Slow motion that was on as the game paused goes on with play, as the player left it, until its key ends it.
+        if (paused && Scene.Find<Tavrin.Abilities.timeBullet>() is { timeBulletActivated: true })
+            play.Press(Key.F4);
         Assert.Equal(1, Time.Scale);
         HeroWalks(play, paused ? "after resuming" : "after a restart");
     }
