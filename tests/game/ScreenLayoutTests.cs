@@ -710,7 +710,8 @@ public class ScreenLayoutTests
     /// its legend came over it; and in the hill fort the rows of nine rounds of the sniper rifle walked into, one by
     /// one, stacked up past the crosshair, their long text over it, and on under the hints; and on the rooftops a slot
     /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across,
-    /// as at the station an entry of the powers list carried across the list counted as lying on the list.
+    /// as at the station an entry of the powers list carried across the list counted as lying on the list, and carried
+    /// on to the screen's edge hung half past it.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -735,6 +736,8 @@ public class ScreenLayoutTests
             { "a slot dragged off the wheel in its editor", 540 },
             { "a power carried across the powers list", 720 },
             { "a power carried across the powers list", 540 },
+            { "a power carried to the screen's edge from the powers list", 720 },
+            { "a power carried to the screen's edge from the powers list", 540 },
         };
 
     [Theory]
@@ -751,7 +754,8 @@ public class ScreenLayoutTests
             "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
             "nine rounds walked into one by one" => WalkIntoNineRounds(height),
             "a slot dragged off the wheel in its editor" => DragASlotOffTheWheel(height),
-            "a power carried across the powers list" => CarryAPowerAcrossTheList(height),
+            "a power carried across the powers list" => CarryAPowerAcrossTheList(height, -0.015f),
+            "a power carried to the screen's edge from the powers list" => CarryAPowerAcrossTheList(height, 0.06f),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -896,7 +900,8 @@ public class ScreenLayoutTests
         return play;
     }
 
-    static Play CarryAPowerAcrossTheList(int height)
+    /// <summary>Carries a power out of the powers list, by a share of the screen's height each frame.</summary>
+    static Play CarryAPowerAcrossTheList(int height, float share)
     {
         var play = Play.Level(9);
         Screen.Resize(height * 16 / 9, height);
@@ -917,7 +922,7 @@ public class ScreenLayoutTests
         play.Frames(2);
         for (int step = 0; step < 20; step++)
         {
-            play.MoveMouse(0, Screen.Height * -0.015f);
+            play.MoveMouse(0, Screen.Height * share);
             play.Frames();
         }
         play.Release(Key.Mouse0);

@@ -111,6 +111,24 @@ public sealed class RectTransform : Component
         (SizeDelta, AnchoredPosition) = (size, offset);
     }
 
+    /// <summary>
+    /// Moves the rectangle of a flat canvas so that its pivot lies under a screen point, or as near it as the rectangle
+    /// comes with all of it on the screen: a thing that the pointer carries to the screen's edge stops there whole.
+    /// </summary>
+    public void MoveWithinScreenTo(Vec2 screenPoint)
+    {
+        Position = screenPoint.WithZ();
+        var (corner, opposite) = (ScreenPoint(Vec2.Zero), ScreenPoint(Vec2.One));
+        var (low, high) = (Vec2.Min(corner, opposite), Vec2.Max(corner, opposite));
+        var shift = Vec2.Max(-low, Vec2.Zero) - Vec2.Max(high - Screen.Size, Vec2.Zero);
+        var (world, screen) = (WorldPoint(Vec2.One) - WorldPoint(Vec2.Zero), opposite - corner);
+        Position += new Vec3(
+            screen.X != 0 ? shift.X * world.X / screen.X : 0,
+            screen.Y != 0 ? shift.Y * world.Y / screen.Y : 0,
+            0
+        );
+    }
+
     /// <summary>Makes the rectangle follow its parent's four sides.</summary>
     public void Stretch(Insets insets = default)
     {

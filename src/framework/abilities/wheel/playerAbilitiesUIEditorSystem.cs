@@ -137,7 +137,7 @@ public class playerAbilitiesUIEditorSystem : Component
         }
 
         if (touch.Phase is TouchPhase.Stationary or TouchPhase.Moved && buttonToMove != null)
-            buttonToMove.Transform.Position = new Vec3(touch.Position.X, touch.Position.Y, 0);
+            buttonToMoveRectTransform.MoveWithinScreenTo(touch.Position);
 
         if (touch.IsLifted && touching)
         {

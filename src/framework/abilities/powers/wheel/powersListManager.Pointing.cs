@@ -37,7 +37,7 @@ public partial class powersListManager
         }
 
         if (touch.Phase is TouchPhase.Stationary or TouchPhase.Moved && editingPowers && buttonToMove != null)
-            buttonToMove.Transform.Position = new Vec3(touch.Position.X, touch.Position.Y, 0);
+            buttonToMoveRectTransform.MoveWithinScreenTo(touch.Position);
 
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
