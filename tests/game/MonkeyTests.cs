@@ -52,24 +52,13 @@ public class MonkeyTests
 
     /// <summary>
     /// The level plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
-    /// there for longer than a glance: the pine camp's lookout sign, four metres from the start on the rise beside it,
-    /// under the hints, the quick slots and the scanner's reading as the view looks round; the rooftops' lookout sign,
+    /// there for longer than a glance: the rooftops' lookout sign,
     /// at the top of the view under the compass as the view looks up at the lookout from near it; the citadel's
     /// scout sign, near the right edge under the map as the ball's camera, high behind it, follows it rolling toward the
     /// scout, or under the energy gauge as a hero walking past it looks round; and the station's test wall sign, under
     /// the map as random play wanders by the wall.
     /// </summary>
-    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear =
-    [
-        (4, 12),
-        (4, 14),
-        (4, 17),
-        (4, 24),
-        (6, 17),
-        (9, 18),
-        (10, 19),
-        (10, 24),
-    ];
+    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17), (9, 18), (10, 19), (10, 24)];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)

@@ -28,7 +28,8 @@ public sealed partial class PineCamp
         foreach (var collider in deck.GetAll<Collider>())
             collider.Destroy();
         lookout.Add(new BoxCollider { Center = Vec3.Up * (LookoutHeight + 0.075f), Size = new(2.7f, 0.15f, 3.3f) });
-        Sign(On(-4, -28.5f), $"Lookout\nClimb, jump off north\nand hold {Controls.Glide.Said} to glide", -20);
+        // North of the tower, where the way into the camp passes it: beside the start it stood in every look round.
+        Sign(On(-9, -23.3f), $"Lookout\nClimb, jump off north\nand hold {Controls.Glide.Said} to glide", -60);
         WindZones.Build("Ridge Wind", On(RidgeWindAt.X, RidgeWindAt.Y) + Vec3.Down, RidgeWindSize, yaw: 0);
     }
 }
