@@ -768,6 +768,31 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Stepping sideways towards one of the hill fort's pines, each hero leaps with his head up into its lowest needles,
+    /// and his camera, behind him, stands within the same tier of them: it goes out under them rather than stay among
+    /// the needles with him, which the casts from within their hull passed through.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -15.1f)]
+    [InlineData(2, -15.6f)]
+    [InlineData(3, -16.2f)]
+    [InlineData(1, -16.6f)]
+    public void Leaping_up_into_a_pine_s_needles_from_beside_it_the_camera_goes_out_under_them(int hero, float x)
+    {
+        using var play = UntimedLevel(5, hero);
+        play.Teleport(new Vec3(x, -4.55f, -32.45f));
+        play.Seconds(0.5f);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("leaping into a pine from beside it");
+        play.Hold(Key.A);
+        play.Seconds(0.2f);
+        play.Press(Key.Space, 0.1f);
+        play.Seconds(0.15f);
+        play.Press(Key.Space, 0.1f);
+        play.Seconds(1);
+        play.Release(Key.A);
+    }
+
+    /// <summary>
     /// High over the training yard each hero opens the glider, looks up as far as the view goes and turns off across it:
     /// his wing, its span now along the line of sight, lies on the middle of the view, as the sky would. While it is open
     /// no crosshair is drawn and the aim and fire keys wait, so it hides nothing that he could aim at; his body stays
@@ -1127,6 +1152,7 @@ public class HeroFramingTests
     [InlineData(1, -30.5f, -33.6f, 37, 50, false)]
     [InlineData(1, -29.57f, -31.41f, 37, 30, true)]
     [InlineData(3, -29.57f, -31.41f, 37, 30, true)]
+    [InlineData(1, -29.13f, -31.48f, 37, 0, true)]
     public void Leaping_up_into_a_pine_s_needles_the_hero_s_camera_stays_out_of_them(
         int hero,
         float x,
@@ -1149,6 +1175,42 @@ public class HeroFramingTests
             play.Press(Controls.ChangeView.Key);
         }
         play.Seconds(1.5f);
+    }
+
+    /// <summary>
+    /// Up on the top of the trunk of one of the training yard's trees, his head in its crown, each hero looks up and
+    /// turns the view, or walks off the trunk and falls out of the crown: the camera, whose place behind him lay within
+    /// the crown's hull too, goes out under the leaves or back past them rather than rest among them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 296f, 55f, false)]
+    [InlineData(2, 296f, 55f, false)]
+    [InlineData(3, 296f, 55f, false)]
+    [InlineData(1, 0f, 55f, true)]
+    public void On_a_tree_s_trunk_in_its_crown_the_hero_s_camera_stays_out_of_the_leaves(
+        int hero,
+        float yaw,
+        float lookingUp,
+        bool walkingOff
+    )
+    {
+        using var play = UntimedLevel(1, hero);
+        play.Teleport(new Vec3(-9.1f, 3.95f, -32.38f), yaw);
+        play.Seconds(0.5f);
+        for (int frame = 0; frame < 20; frame++)
+            play.MoveMouse(0, lookingUp / DegreesPerPixel / 20);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("in a tree's crown");
+        play.Seconds(0.5f);
+        if (walkingOff)
+        {
+            play.Press(Key.W, 0.6f);
+            play.Seconds(1);
+        }
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.MoveMouse(8, 0);
+            play.Frames();
+        }
     }
 
     /// <summary>

@@ -193,7 +193,9 @@ public class MonkeyTests
     /// not solid; and in the laboratory, thrown out of the ball from its inside view and the far view called up as the
     /// camera glided home from where his eye had been, in front of its place, the middle of the view came across his
     /// head; and on the docks and in the citadel the rounds dropped from the open bag, scattered by the dozen round the
-    /// hero's head, held his camera among them, and shoved him head first into the ground as he turned gravity over.
+    /// hero's head, held his camera among them, and shoved him head first into the ground as he turned gravity over; and
+    /// in the hill fort, aiming as he stepped up into a pine's lowest needles, the camera stood among them with him, and
+    /// in the training yard, up on a tree's trunk, among the leaves of its crown.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -210,6 +212,8 @@ public class MonkeyTests
     [InlineData(10, 1, 23, 640)]
     [InlineData(10, 2, 23, 640)]
     [InlineData(10, 3, 23, 640)]
+    [InlineData(5, 1, 27, 220)]
+    [InlineData(1, 1, 30, 930)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -165,6 +165,7 @@ public partial class playerCamera
                 float across = mainCameraTransform.LocalPosition.X;
                 sentToTheSide = across * offset.X < 0 ? Math.Sign(across) : 0;
                 collisionSurfaceFound = true;
+                LeaveTheHullsRoundThePivot();
                 return;
             }
         }
@@ -189,6 +190,83 @@ public partial class playerCamera
         );
         if (currentTilt != 0)
             Tilt(currentTilt > 0.05f ? Maths.Lerp(currentTilt, 0, glide) : 0);
+        if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
+            LeaveTheHullsRoundThePivot();
+    }
+
+    /// <summary>
+    /// Takes the camera out of a hull that holds the pivot, as a pine's lowest needles round the head of a hero who has
+    /// leapt up into them: the casts pass through such a hull, and the place behind him may lie within it too, among
+    /// the needles. It goes the shortest way out, down under them, on back past them or back level with where it stands,
+    /// where nothing else stands in the way and the pivot stays in sight. A view from his eyes goes only down, and no further than a head's height,
+    /// so that it stays a view from his own head as he leaps up into them.
+    /// </summary>
+    void LeaveTheHullsRoundThePivot()
+    {
+        if (aroundPivot.Count == 0)
+            return;
+        var at = mainCameraTransform.Position;
+        var back = at - pivotCameraTransform.Position;
+        var (down, onBack) = (-Rig.Up, back.Length > 0.01f ? back.Normalized : -Rig.Forward);
+        var level = onBack - Rig.Up * Vec3.Dot(onBack, Rig.Up);
+        var flatBack = level.Length > 0.01f ? level.Normalized : -Rig.Forward;
+        ReadOnlySpan<Vec3> ways = firstPersonActive ? [down] : [down, onBack, flatBack];
+        float furthest = firstPersonActive ? FirstPersonWayOut : float.PositiveInfinity;
+        // Out of one hull, the camera may stand in the next, as a pine's tiers overlap.
+        for (int round = 0; round < 2 && WithinHullRoundThePivot(at) is { } hull; round++)
+        {
+            Vec3? nearest = null;
+            foreach (var way in ways)
+                if (
+                    WayOut(at, way, hull) is { } exit
+                    && Vec3.Distance(exit, at) <= furthest
+                    && (nearest is not { } found || Vec3.Distance(exit, at) < Vec3.Distance(found, at))
+                )
+                {
+                    Reach(at, exit - at, out bool blocked, countTouching: false);
+                    if (!blocked && InSightOfPivot(exit) == exit)
+                        nearest = exit;
+                }
+            if (nearest is not { } outside)
+                return;
+            (at, furthest) = (outside, furthest - Vec3.Distance(outside, at));
+        }
+        mainCameraTransform.Position = at;
+    }
+
+    /// <summary>Metres that a view from the eyes may go down to come out of the needles round his head.</summary>
+    const float FirstPersonWayOut = 0.45f;
+
+    /// <summary>A hull holding the pivot that the camera's sphere at a point meets, if any.</summary>
+    Collider? WithinHullRoundThePivot(Vec3 point)
+    {
+        Physics.OverlapSphere(point + DrawnShift, maxCheckDist, overlapping, settings.layer, triggers: false);
+        foreach (var collider in overlapping)
+            if (aroundPivot.Contains(collider))
+                return collider;
+        return null;
+    }
+
+    /// <summary>Where the camera's sphere, going from a point one way, comes clear of a hull it stands in.</summary>
+    Vec3? WayOut(Vec3 from, Vec3 way, Collider hull)
+    {
+        // Cast back in from beyond the hull, which is convex: the first touch on the way in is the last on the way out.
+        float far = hull.Bounds.Size.Length + 4 * maxCheckDist;
+        var start = from + way * far;
+        Physics.SphereCastAll(
+            start + DrawnShift,
+            maxCheckDist,
+            -way,
+            collisionHits,
+            far,
+            settings.layer,
+            triggers: false
+        );
+        float? touch = null;
+        foreach (var hit in collisionHits)
+            if (hit.Collider == hull && (touch is not { } first || hit.Distance < first))
+                touch = hit.Distance;
+        return touch is { } distance ? start - way * Math.Max(distance - 0.01f, 0) : null;
     }
 
     /// <summary>
