@@ -77,21 +77,9 @@ public class MonkeyTests
     /// <summary>
     /// The sample plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
     /// there for longer than a glance: random play under the first seed turns the view some sixty degrees left of the
-    /// start, to the course's next signs, and rests there, with the near title sign that stood left of the way on at
-    /// the start now at the right, its edge under the map (the map's, the movement course's, the village's and the
-    /// vehicle yard's), the range's title sign's top corner under the end of the compass, the driving yard's fuel can
-    /// sign's foot under the ability pad, and the name over the body course's roll pad under the map.
+    /// body course's start, to the falls, and rests there with the name over the roll pad under the map.
     /// </summary>
-    static readonly HashSet<(string Scene, int Seed)> SampleSignsNotYetClear =
-    [
-        ("sample-map", 1),
-        ("sample-movement", 1),
-        ("sample-progression", 1),
-        ("sample-vehicles", 1),
-        ("sample-range", 1),
-        ("sample-driving", 1),
-        ("sample-body", 1),
-    ];
+    static readonly HashSet<(string Scene, int Seed)> SampleSignsNotYetClear = [("sample-body", 1)];
 
     public static IEnumerable<object[]> Samples =>
         from scene in GameSetup.Scenes.Select(scene => scene.Name).Distinct()

@@ -41,7 +41,7 @@ public sealed partial class MapSample : HeroSample
         Scenery.Sign(
             new(-3, 0, 5.5f),
             $"The map\n{Controls.Map.KeyText} opens it; = and - zoom;\nthe mini map follows you",
-            -20
+            -5
         );
         var creator = SceneMap.Creator();
         var town = SceneMap.Building(creator, 0, SceneMap.Ground, SceneMap.Rectangle(-22, -12, 22, 28));

@@ -22,7 +22,7 @@ public sealed partial class MovementSample : HeroSample
         Scenery.Sign(
             new(-3.2f, 0, 5.5f),
             $"Movement\nRun with {ControlWords.Move}, sprint with {Controls.Sprint.Said}\njump with {Controls.Jump.Said}, crouch with {Controls.Crouch.Said}",
-            -20
+            -5
         );
         Climbs();
         Tunnel();

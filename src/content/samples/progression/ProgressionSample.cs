@@ -37,7 +37,7 @@ public sealed partial class ProgressionSample : HeroSample
         Scenery.Sign(
             new(-3, 0, 6),
             "The village\nAhead: guards worth experience.\nLeft: the skills board. Right: the smith.",
-            -20
+            -5
         );
 
         BuildRoad();

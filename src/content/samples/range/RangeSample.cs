@@ -25,7 +25,7 @@ public sealed class RangeSample : HeroSample
                 + $"{Controls.NextWeapon.Said} weapons{ControlWords.Where($", {Controls.PairWeapons.Said} a pair")}, {Controls.DrawWeapon.Said} holsters"
                 + $"{ControlWords.Where($", {Controls.ChangeGrip.Said} one hand")}, {Controls.ChangeView.Said} view."
                 + ControlWords.Where($"\n{Controls.LockOn.Said} locks on to a dummy."),
-            yaw: -25
+            yaw: -5
         );
         Lanes();
 

@@ -35,7 +35,7 @@ public sealed class DrivingSample : HeroSample
         car.mainVehicleHUDManager.fuelAmount = 50;
         Pickups.Stored(CanInTheBag, InventoryCatalogue.FuelCan);
         Scenery.Sign(
-            CanInTheBag + new Vec3(-1.5f, 0, 1),
+            CanInTheBag + new Vec3(-2.5f, 0, 1),
             $"A fuel can for the bag\nTake it, then {Controls.Use.Said} at the car's fuel cap,\nbehind the driver's door",
             -150
         );
@@ -43,7 +43,7 @@ public sealed class DrivingSample : HeroSample
         Scenery.Sign(
             new(-3.5f, 0, 6),
             $"A car\n{Controls.Use.Said} gets in and out. Drive with {ControlWords.Move};\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
-            -30
+            -5
         );
 
         // The loop: an outer and an inner wall, with the corners cut.

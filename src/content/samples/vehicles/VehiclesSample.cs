@@ -57,7 +57,7 @@ public sealed partial class VehiclesSample : HeroSample
         Scenery.Sign(
             new(-3.2f, 0, 6.5f),
             $"Vehicles\n{Controls.Use.Said} gets on and off each of them.\n{Controls.ChangeView.Said} changes the view",
-            -20
+            -5
         );
         SphereCourse();
         TurretCourse();
