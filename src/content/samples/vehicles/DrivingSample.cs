@@ -42,7 +42,7 @@ public sealed class DrivingSample : HeroSample
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
         Scenery.Sign(
             new(-3.5f, 0, 6),
-            $"A car\n{Controls.Use.Said} gets in and out. Drive with {ControlWords.Move};\n{Controls.Brake.Said} brakes, {Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
+            $"A car\n{Controls.Use.Said} gets in and out.\nDrive with {ControlWords.Move}; {Controls.Brake.Said} brakes,\n{Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",
             -5
         );
 
