@@ -278,6 +278,55 @@ public class LevelOffersTests
     }
 
     /// <summary>
+    /// Upside down on the citadel's ceiling the hero calls the wolf, rides it and gets off with his camera kept to his
+    /// own gravity: it took the wolf camera's upright turn, stood upright over him with its pivot through the ceiling,
+    /// and lost him.
+    /// </summary>
+    [Fact]
+    public void Upside_down_on_the_citadel_s_ceiling_the_hero_rides_the_called_wolf_and_gets_off_framed()
+    {
+        using var play = Play.Level(10);
+        var hero = play.Hero;
+        var wolf = play.Find<playerController>("Wolf Mount");
+        var ride = wolf.Object.GetInChildren<wolfCharacterController>()!;
+        play.Seconds(1);
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => hero.Transform.Position.Y > 80, seconds: 8);
+        play.Seconds(1.5f);
+        play.Press(Controls.CallMount.Key);
+        play.Seconds(2);
+
+        // Walks up to the wolf under the ceiling, turning the view onto it as a hand on the mouse would.
+        var rig = play.HeroCamera.playerCameraTransform;
+        for (int frame = 0; frame < 600 && !ride.driving; frame++)
+        {
+            var toWolf = rig.DirectionToLocal(wolf.Transform.Position - rig.Position);
+            float bearing = MathF.Atan2(toWolf.X, toWolf.Z) * 180 / MathF.PI;
+            play.Devices.MoveMouseBy(new(Math.Clamp(bearing, -6, 6), 0));
+            bool far = Vec3.Distance(hero.Transform.Position, wolf.Transform.Position) > 1.4f;
+            if (MathF.Abs(bearing) < 10 && far)
+                play.Hold(Key.W);
+            else
+                play.Release(Key.W);
+            if (frame % 30 == 29)
+                play.Press(Key.E);
+            else
+                play.Frames();
+        }
+        play.Release(Key.W);
+        Assert.True(ride.driving, "The hero did not get on the wolf.");
+        play.Seconds(1);
+        play.Press(Key.E);
+        play.Until(() => !ride.driving && play.Hero == hero, seconds: 3);
+
+        var camera = hero.getPlayerCameraManager();
+        play.Seconds(1.5f, () => play.CheckHeroFramed("off the wolf"));
+        Near.Equal(hero.Transform.Up, camera.playerCameraTransform.Up, 0.01f);
+        float above = Vec3.Dot(camera.pivotCameraTransform.Position - hero.Transform.Position, hero.Transform.Up);
+        Assert.InRange(above, 1, 2);
+    }
+
+    /// <summary>
     /// Follows the wolf, which wanders a little about its place, until it is within a rider's reach, faces it and gets
     /// on with the use key.
     /// </summary>

@@ -171,6 +171,38 @@ public class AllyTests
                 .Distinct();
     }
 
+    /// <summary>
+    /// Handed over by N, each hero's camera keeps to his own gravity: the brawler on the ground, taken over from the
+    /// ranger upside down on the ceiling, had the ranger's upside-down camera, and the ranger taken back had the
+    /// brawler's upright one, its pivot through the ceiling above him, and lost him.
+    /// </summary>
+    [Fact]
+    public void In_the_companions_sample_each_hero_handed_over_keeps_a_camera_upright_to_his_own_gravity()
+    {
+        using var play = Play.Scene<CompanionsSample>();
+        play.Seconds(1.2f);
+        var motors = Scene.FindAll<playerController>();
+        var (ranger, brawler) = (
+            motors.Single(m => m.Object.Name == "Ranger"),
+            motors.Single(m => m.Object.Name == "Brawler")
+        );
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => ranger.Transform.Position.Y > 75 && ranger.getPlayerCameraManager().cameraCanBeUsed, 8);
+        play.Seconds(1);
+
+        foreach (var hero in (playerController[])[brawler, ranger, brawler])
+        {
+            play.Press(Key.N);
+            play.Seconds(1.2f);
+            Assert.Same(hero, play.Hero);
+            var camera = hero.getPlayerCameraManager();
+            Near.Equal(hero.Transform.Up, camera.playerCameraTransform.Up, 0.01f);
+            float above = Vec3.Dot(camera.pivotCameraTransform.Position - hero.Transform.Position, hero.Transform.Up);
+            Assert.InRange(above, 1, 2);
+            play.CheckHeroFramed($"as {hero.Object.Name}");
+        }
+    }
+
     [Theory]
     [InlineData("hero")]
     [InlineData("ally")]

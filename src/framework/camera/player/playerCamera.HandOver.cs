@@ -136,10 +136,15 @@ public partial class playerCamera
         previousCharacterControlInFirstPersonView = firstPerson;
     }
 
+    /// <summary>
+    /// Looks the way the previous character's camera looked. The rig keeps its own up, which this character's gravity
+    /// gave it: with the other's whole turn, a hero taken back upside down on a ceiling had an upright camera that no
+    /// longer followed him, its pivot through the ceiling above him, and one taken over upright an upside-down one.
+    /// </summary>
     public void adjustCameraToPreviousCharacter()
     {
         var previous = previousCharacterControl.Get<playerComponentsManager>().mainPlayerCamera;
-        TakeDirection(previous.Rig.Rotation, previous.pivotCameraTransform.LocalRotation);
+        TakeDirection(FacingOver(previous.Rig.Forward, Rig.Up), previous.pivotCameraTransform.LocalRotation);
         if (!useSmoothCameraTransitionBetweenCharacters)
             SnapToState();
         HoldStill(false);

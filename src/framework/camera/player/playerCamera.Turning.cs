@@ -72,6 +72,17 @@ public partial class playerCamera
 
     public void setLookAngleValue(Vec2 value) => lookAngle = value;
 
+    /// <summary>
+    /// The rig's turn that looks the way <paramref name="forward"/> points, over the ground of a character whom gravity
+    /// holds up along <paramref name="up"/>: a view taken from another rig keeps to his gravity, not to the other's.
+    /// The rig's own turn where that way runs along the up.
+    /// </summary>
+    public Quat FacingOver(Vec3 forward, Vec3 up)
+    {
+        var over = Vec3.ProjectOnPlane(forward, up);
+        return over.LengthSquared > 1e-6f ? Quat.LookRotation(over.Normalized, up) : Rig.Rotation;
+    }
+
     /// <summary>Points the rig and its pivot, so that look input goes on from there.</summary>
     public void TakeDirection(Quat rigRotation, Quat pivotLocalRotation)
     {

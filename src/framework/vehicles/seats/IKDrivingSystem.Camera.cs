@@ -85,25 +85,33 @@ public partial class IKDrivingSystem
             camera.pauseOrPlayCamera(true);
     }
 
-    /// <summary>A driver who gets off looks the way the vehicle camera looked.</summary>
+    /// <summary>
+    /// A driver who gets off looks the way the vehicle camera looked. Under a gravity of his own the camera keeps to
+    /// it: with the vehicle camera's whole turn, a rider got off the wolf upside down on a ceiling had an upright
+    /// camera, its pivot through the ceiling above him.
+    /// </summary>
     public void setPlayerCameraDirectionWithVehicleCameraDirection(passengerComponents record)
     {
         var camera = record.playerCameraManager;
         var rig = vehicleCameraManager.Transform;
         var state = vehicleCameraManager.currentState;
         bool ownGravity = vehicleGravityManager != null && !vehicleGravityManager.isUsingRegularGravity();
+        var up = record.playerGravityManager != null ? record.playerGravityManager.getCurrentNormal() : Vec3.Up;
         Transform reference;
         if (state.firstPersonCamera)
         {
             float yaw = state.pivotTransform.LocalEulerAngles.Y;
             if (!ownGravity)
-                camera.Transform.Rotation = Quat.Euler(rig.EulerAngles + rig.Up * yaw);
+                camera.Transform.Rotation =
+                    up == Vec3.Up
+                        ? Quat.Euler(rig.EulerAngles + rig.Up * yaw)
+                        : camera.FacingOver(rig.Rotation * Quat.Euler(0, yaw, 0) * Vec3.Forward, up);
             reference = state.cameraTransform;
         }
         else
         {
             if (!ownGravity)
-                camera.Transform.Rotation = rig.Rotation;
+                camera.Transform.Rotation = up == Vec3.Up ? rig.Rotation : camera.FacingOver(rig.Forward, up);
             reference = state.pivotTransform;
         }
 
