@@ -21,9 +21,10 @@ public sealed partial class CanyonTrack : Level
     static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 15 };
 
     /// <summary>
-    /// The lookout at the far end, who sees and shoots farther down the gorge than the others, though his hits are light.
+    /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others, though
+    /// his hits are a little lighter: the last of the gorge is walked up to him under his fire.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 9 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 14 };
 
     /// <summary>
     /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
@@ -45,9 +46,12 @@ public sealed partial class CanyonTrack : Level
 
         Troops.Guard(On(4, -3), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
         Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
-        // Under the arch, deaf to the fight below: he is met where he stands.
-        Troops.Guard(On(7, 9), yaw: 200, Firearms.Rifle).WithHealth(Toughness).Mind.canHearNoises = false;
-        Troops.Guard(On(3, 26), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);
+        // Under the arch, deaf to the fight below: he is met where he stands, and hits hard.
+        Troops
+            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 21 })
+            .WithHealth(Toughness)
+            .Mind.canHearNoises = false;
+        Troops.Guard(On(2, 28.5f), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);
         site.PlaceCoins(On(-2, -20), On(6, -12), On(-6, 4), On(6, 16), On(-3, 28));
 
         // A car left at the start, which takes the hero up the gorge and runs down whoever stands in its way.

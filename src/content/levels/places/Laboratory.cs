@@ -14,7 +14,7 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 29 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 26 };
 
     /// <summary>The yard's two, who open fire on the way in from across the whole yard, and so a little softer.</summary>
     static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 23 };

@@ -15,7 +15,7 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 5 };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 6 };
 
     /// <summary>The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
