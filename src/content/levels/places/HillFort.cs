@@ -18,7 +18,7 @@ public sealed partial class HillFort : Level
     /// <summary>A rifle with a short magazine, slow to reload, which makes the drum on the way up worth taking.</summary>
     static readonly Firearm Rifle = Firearms.Rifle with
     {
-        Tuning = Firearms.Rifle.Tuning + (gun => gun.Holds(10, reserve: 120, reloadSeconds: 2.6f)),
+        Tuning = Firearms.Rifle.Tuning + (gun => gun.Holds(9, reserve: 120, reloadSeconds: 2.6f)),
     };
 
     public override void Build(LevelSite site)
