@@ -988,4 +988,40 @@ public class ScreenLayoutTests
         play.Seconds(0.5f);
         return play;
     }
+
+    /// <summary>
+    /// At the laboratory's camera desk, walked up to and used by its key, the view taken to the desk shows its monitor
+    /// clear of the interface, and the joystick and zoom buttons to be clicked beside none of it: the monitor's top, with
+    /// its camera's name, lay under the clock and the experience bar.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_laboratory_s_camera_desk_in_use_shows_its_monitor_and_controls_clear_of_the_hud(int height)
+    {
+        using var play = Play.Level(8);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var desk = play.Find<Tavrin.Devices.securityCameraControl>();
+        var monitor = play.Find("Camera Desk Monitor").Transform.Position;
+        var player = new ScriptedPlayer(play);
+        player.GoTo(monitor with { Y = 0 } + new Vec3(0, 0, -1.3f), within: 0.3f);
+        player.Face(monitor);
+        Assert.True(play.Shows("Use camera desk"), "the prompt");
+        play.Press(Key.E);
+        play.Seconds(2);
+        Assert.True(desk.controlEnabled, "The desk was not taken.");
+
+        var eye = play.HeroCamera.mainCamera;
+        var world = HudLayout.WorldParts(eye, play.Hero.Transform);
+        Assert.Contains(world, part => part.Name.EndsWith("Camera Desk Screen", StringComparison.Ordinal));
+        HudLayout.Standard().Check("at the camera desk", world);
+        var parts = ScreenLayout.Parts();
+        foreach (var control in (SceneObject[])[desk.joystick, desk.zoomInButton, desk.zoomOutButton])
+        {
+            var at = eye.WorldToScreen(control.Transform.Position).XY;
+            Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Contains(at), $"{control.Name} is off the screen.");
+            Assert.DoesNotContain(parts, part => part.Area.Contains(at));
+        }
+    }
 }

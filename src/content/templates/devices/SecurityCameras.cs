@@ -107,7 +107,10 @@ public static class SecurityCameras
         var zoomIn = Button(desk, "Zoom In", new(0.35f, 0.92f, -0.2f), Theme.Good);
         var zoomOut = Button(desk, "Zoom Out", new(0.55f, 0.92f, -0.2f), Theme.Accent);
 
-        var view = desk.AddChild($"{name} View", new(0, 1.55f, -0.75f), new(28, 0, 0));
+        // Far enough back and high enough that the monitor, the joystick and the buttons lie together in the band of the
+        // screen between the clock and the experience bar at its top and the quick slots and the prompt at its foot:
+        // nearer, the monitor's top ran up under the clock and the bar.
+        var view = desk.AddChild($"{name} View", new(0, 1.6f, -1), new(23, 0, 0));
         var device = Screens.Viewed(desk, "Use camera desk", view);
         var control = device.Object.Add(
             new securityCameraControl
