@@ -161,8 +161,14 @@ public sealed class Laboratory : Level
         Pickups.Health(StoreDoorAt + new Vec3(0, 0, 1.8f), 60);
         // On the yard's side of the loading bay's shutters, read on the way into the yard and out of sight of the bay's
         // camera, which the shutters hide it from: in the bay, that camera turns after the hero from one side of it to
-        // the other, and took any sign in its picture under the bars and the map on the way.
-        Sign(new(0, 0, -16.3f), $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner", yaw: 180);
+        // the other, and took any sign in its picture under the bars and the map on the way. Towards the shutters' west
+        // end, beside the way in: by their middle, a hero coming back from the yard's east side towards the bay had it at
+        // the right of his view, under the map.
+        Sign(
+            new(-2.5f, 0, -16.3f),
+            $"Storeroom code {StoreCode}\nIts terminal stands in\nthe north-west corner",
+            yaw: 180
+        );
     }
 
     // A desk in the loading bay that works a camera over the shutters, looking into the yard.
