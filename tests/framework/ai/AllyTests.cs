@@ -129,16 +129,19 @@ public class AllyTests
         }
     }
 
+    /// <summary>The companions sample a moment after it opens: its two heroes, the ranger in hand.</summary>
+    static (List<playerController> Motors, playerController Ranger, playerController Brawler) Companions(Play play)
+    {
+        play.Seconds(1.2f);
+        var motors = Scene.FindAll<playerController>();
+        return (motors, motors.Single(m => m.Object.Name == "Ranger"), motors.Single(m => m.Object.Name == "Brawler"));
+    }
+
     [Fact]
     public void In_the_companions_sample_the_ranger_is_played_first_and_N_hands_over_the_brawler_who_kept_up()
     {
         using var play = Play.Scene<CompanionsSample>();
-        play.Seconds(1.2f);
-        var motors = Scene.FindAll<playerController>();
-        var (ranger, brawler) = (
-            motors.Single(m => m.Object.Name == "Ranger"),
-            motors.Single(m => m.Object.Name == "Brawler")
-        );
+        var (motors, ranger, brawler) = Companions(play);
         Assert.Same(ranger, play.Hero);
         Assert.True(brawler.usedByAI);
         Assert.Equal(["Ranger Managers"], ShownScreens());
@@ -180,12 +183,7 @@ public class AllyTests
     public void In_the_companions_sample_each_hero_handed_over_keeps_a_camera_upright_to_his_own_gravity()
     {
         using var play = Play.Scene<CompanionsSample>();
-        play.Seconds(1.2f);
-        var motors = Scene.FindAll<playerController>();
-        var (ranger, brawler) = (
-            motors.Single(m => m.Object.Name == "Ranger"),
-            motors.Single(m => m.Object.Name == "Brawler")
-        );
+        var (motors, ranger, brawler) = Companions(play);
         play.Press(Key.KeypadMultiply);
         play.Until(() => ranger.Transform.Position.Y > 75 && ranger.getPlayerCameraManager().cameraCanBeUsed, 8);
         play.Seconds(1);
