@@ -214,6 +214,39 @@ public class PauseTests
         }
     }
 
+    /// <summary>
+    /// One player resumes from his pause page while the other has turned to a page of his own: play goes on for both,
+    /// and the other's page shuts with his pause, where it stayed over his HUD as he played on.
+    /// </summary>
+    [Theory]
+    [InlineData("Controls")]
+    [InlineData("Options")]
+    public void One_players_resume_shuts_the_page_that_the_other_had_turned_to(string page)
+    {
+        using var play = Play.Scene<TwoPlayersSample>();
+        Screen.Resize(960, 540);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.2f);
+        play.Press(Key.Escape);
+        // The second player's hub reads the key first and pauses for both; the first follows his pause.
+        var hubs = Scene.FindAll<menuPause>().OrderBy(hub => hub.Transform.Parent!.Object.Name).ToList();
+        play.Click(OnPageOf(hubs[0], page));
+        Assert.True(hubs[0].subMenuActive);
+
+        play.Click(OnPageOf(hubs[1], "Resume"));
+        play.Seconds(0.5f);
+        Assert.All(hubs, hub => Assert.False(hub.gamePaused || hub.subMenuActive));
+        Assert.All(hubs, hub => Assert.DoesNotContain(hub.submeneInfoList, shown => shown.menuGameObject.Active));
+        play.Press(Key.Escape);
+        Assert.All(hubs, hub => Assert.True(hub.gamePaused && !hub.subMenuActive));
+
+        RectTransform OnPageOf(menuPause hub, string text) =>
+            hub
+                .pauseMenuParent.GetAllInChildren<Text>()
+                .Single(label => label.Value == text && ScreenLayout.IsSeen(label.Transform))
+                .Require<RectTransform>();
+    }
+
     [Fact]
     public void The_home_menu_leads_through_the_loading_scene_which_waits_for_a_key()
     {

@@ -188,6 +188,15 @@ public partial class menuPause
 
     void ShowPauseMenu()
     {
+        // Play goes on from the main page, but another player's resume ends this one's pause on whatever page he had
+        // turned to, which would stay over his HUD, or wait for a key, as he played on.
+        if (!gamePaused && subMenuActive)
+        {
+            if (input.isEditingInput())
+                input.cancelEditingInput();
+            disableMenuList();
+            exitSubMenu();
+        }
         if (usePreviousMenuManagement)
             pauseMenu.Show(gamePaused);
         else
