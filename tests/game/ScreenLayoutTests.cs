@@ -1024,4 +1024,33 @@ public class ScreenLayoutTests
             Assert.DoesNotContain(parts, part => part.Area.Contains(at));
         }
     }
+
+    /// <summary>
+    /// The input sample's card names the keys held on a row of its own: with a second gamepad's ten buttons held, the row
+    /// names as many as it has room for and how many more, and the card stays whole on the screen, where the names
+    /// ran on past it and off the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_input_samples_card_names_the_keys_held_within_the_screen(int height)
+    {
+        using var play = Play.Named("sample-input");
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        Key[] buttons = [.. Enumerable.Range(0, 10).Select(button => Key.Joystick2Button0 + button)];
+        play.Hold([Key.W, .. buttons]);
+        play.Seconds(0.5f);
+        var held = play.Find<InputMonitor>().Held;
+        Assert.StartsWith("W  JoystickButton0  ", held.Value, StringComparison.Ordinal);
+        // W and the ten buttons, each held on that gamepad and on any.
+        var named = held.Value.Split("  ");
+        Assert.Matches(@"^\+\d+$", named[^1]);
+        Assert.Equal(21, named.Length - 1 + int.Parse(named[^1][1..]));
+
+        play.Release(buttons);
+        play.Frames(2);
+        Assert.Equal("W", held.Value);
+    }
 }

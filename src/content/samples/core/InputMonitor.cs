@@ -120,7 +120,7 @@ public sealed class InputMonitor : Component
         }
 
         if (Input.AnyKeyHeld || keysWereHeld)
-            Held.Value = string.Join("  ", Keys.All.Where(Input.IsHeld));
+            ShowHeld([.. Keys.All.Where(Input.IsHeld)]);
         keysWereHeld = Input.AnyKeyHeld;
 
         Show(Pointer, ref shownPointer, Input.MousePosition, "F0");
@@ -129,6 +129,23 @@ public sealed class InputMonitor : Component
         if (shownDevices != devices)
             Devices.Value = $"{devices.Gamepads} gamepads, {devices.Fingers} fingers";
         shownDevices = devices;
+    }
+
+    /// <summary>
+    /// Names the keys held, as many as the row has room for once its letters have got as small as they get, and then
+    /// how many more: a handful of a gamepad's buttons held with the keys ran on past the card and off the screen.
+    /// </summary>
+    void ShowHeld(List<Key> held)
+    {
+        for (int named = held.Count; ; named--)
+        {
+            Held.Value =
+                named < held.Count
+                    ? $"{string.Join("  ", held.Take(named))}  +{held.Count - named}"
+                    : string.Join("  ", held);
+            if (named == 0 || Held.Rect.Width <= 0 || Held.PreferredSize.X <= Held.Rect.Width)
+                return;
+        }
     }
 
     void Add(string line)
