@@ -132,6 +132,36 @@ public class ParkedVehiclesTests
         );
     }
 
+    /// <summary>
+    /// Standing on the canyon's parked hovercraft behind its seat, his back to the nose, the hero looks up and round,
+    /// and the camera, coming down behind him onto the craft, stays out of its shell: the raised deck before the seat
+    /// stands over the top of the hull's colliders, and a camera stopped by them stood inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void On_a_parked_hovercraft_the_camera_stays_out_of_its_raised_deck(int hero)
+    {
+        using var play = Play.Level(7, hero);
+        var craft = play.Find<vehicleController>("Hovercraft");
+        play.Seconds(1);
+        play.Teleport(craft.Transform.PointToWorld(new(0, 0.75f, -0.7f)), yaw: craft.Transform.EulerAngles.Y + 180);
+        play.Seconds(0.5f);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("on the hovercraft");
+        for (int frame = 0; frame < 40; frame++)
+        {
+            play.MoveMouse(0, 6);
+            play.Frames();
+        }
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.MoveMouse(frame < 30 ? 6 : -6, 0);
+            play.Frames();
+        }
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The hovercraft did not hold the camera back.");
+    }
+
     static Vec3 Eye(Play play) => play.HeroCamera.mainCamera.Transform.DrawnPosition;
 
     static float Tip(motorBikeController bike) =>

@@ -82,7 +82,7 @@ public sealed partial class Body
         world?.Index.Refresh();
         foreach (var proxy in colliders)
         {
-            var candidate = proxy.IsTrigger ? nearest : proxy.Collider.ClosestPoint(point);
+            var candidate = IsSolid(proxy) ? proxy.Collider.ClosestPoint(point) : nearest;
             if (Vec3.Distance(candidate, point) < Vec3.Distance(nearest, point))
                 nearest = candidate;
         }

@@ -68,7 +68,15 @@ public sealed partial class Body
         return JSymmetricMatrix.CreateScale(squares.Y + squares.Z, squares.X + squares.Z, squares.X + squares.Y);
     }
 
-    static bool HasWeight(ColliderProxy collider) => !collider.IsTrigger && collider.Shape.Surface is null;
+    /// <summary>
+    /// Whether a collider is of the body's solid shape: a trigger is not, nor one on a layer that meets no layer, as a
+    /// hull that only queries look for. Such a hull touches nothing, and neither weighs in the body's balance nor
+    /// takes a blast's push.
+    /// </summary>
+    bool IsSolid(ColliderProxy collider) =>
+        !collider.IsTrigger && (world is not { } own || collider.Layer < 0 || own.MeetsAnyLayer(collider.Layer));
+
+    bool HasWeight(ColliderProxy collider) => IsSolid(collider) && collider.Shape.Surface is null;
 
     void UpdateMass()
     {

@@ -192,6 +192,52 @@ public class BodyTests
         play.Frames();
     }
 
+    /// <summary>
+    /// A collider on a layer that meets no layer, as a hull that only queries look for, touches nothing and is no part of
+    /// its body's solid shape: the centre of mass stays with the solid colliders, and a blast that reaches the hull but
+    /// not them leaves the body still. Once its layer meets one, it weighs and catches the blast again.
+    /// </summary>
+    [Fact]
+    public void A_collider_that_meets_no_layer_neither_weighs_nor_catches_a_blast()
+    {
+        using var play = Start();
+        const int Apart = 7;
+        var body = Box(Vec3.Zero).Dynamic(false);
+        var hull = Box(Vec3.Right * 2, parent: body);
+        hull.Object.Layer = Apart;
+        void Meet(bool meet)
+        {
+            for (int layer = 0; layer < Layers.Count; layer++)
+                Physics.IgnoreLayers(Apart, layer, !meet);
+        }
+        void Blast()
+        {
+            body.AddExplosionForce(100, Vec3.Right * 4, radius: 3, mode: ForceMode.Impulse);
+            play.Frames();
+        }
+        try
+        {
+            Meet(false);
+            Assert.True(
+                Physics.CheckSphere(Vec3.Right * 2, 0.1f, LayerMask.Of(Apart)),
+                "Queries do not find the hull."
+            );
+            Near.Equal(Vec3.Zero, body.CenterOfMass);
+            Blast();
+            Near.Equal(Vec3.Zero, body.CenterOfMass);
+            Near.Equal(Vec3.Zero, body.Velocity);
+
+            Physics.IgnoreLayers(Apart, 3, false);
+            Near.Equal(Vec3.Right, body.CenterOfMass);
+            Blast();
+            Assert.True(body.Velocity.X < -0.1f, $"The blast left the body at {body.Velocity}.");
+        }
+        finally
+        {
+            Meet(true);
+        }
+    }
+
     [Fact]
     public void A_stack_of_ten_crates_stands_for_a_minute()
     {

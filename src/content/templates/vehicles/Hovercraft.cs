@@ -30,6 +30,16 @@ public static class Hovercraft
             new BoxCollider { Center = new(0, 1.1f, -1.4f), Size = new(1.5f, 1.2f, 0.4f) }
         );
         frame.Vehicle.AddChild("Shell").AddMesh(ShellMesh(), Materials.Glossy);
+        // The skirt flares out past the hull's sides, the raised deck before the seat stands over its top, and the fan's
+        // ring round its duct: a hull round them that only the camera meets, and that weighs nothing, keeps a camera
+        // stopped by the craft out of them, while riders, walkers and other vehicles meet its colliders as before.
+        var shellHull = frame.Vehicle.AddChild("Shell Hull");
+        shellHull.Layer = GameLayers.Foliage;
+        shellHull.Add(new BoxCollider { Center = new(0, 0.32f, 0), Size = new(2.5f, 0.4f, 3.9f) });
+        shellHull.Add(new BoxCollider { Center = new(0, 0.63f, 0), Size = new(2.1f, 0.26f, 3.4f) });
+        shellHull.Add(new BoxCollider { Center = new(0, 0.76f, 0.2f), Size = new(0.55f, 0.1f, 0.6f) });
+        shellHull.Add(new BoxCollider { Center = new(0, 0.82f, 1.05f), Size = new(1.2f, 0.2f, 0.9f) });
+        shellHull.Add(new BoxCollider { Center = new(0, 1.1f, -1.45f), Size = new(1.58f, 1.58f, 0.22f) });
         var fan = frame.Vehicle.AddChild("Fan", new(0, 1.1f, -1.45f));
         fan.Transform.LocalEulerAngles = new(90, 0, 0);
         fan.AddMesh(FanMesh(), Materials.Matte);
@@ -39,7 +49,13 @@ public static class Hovercraft
         var left = frame.Vehicle.AddChild("Left Lever", new(-0.28f, 0.95f, 0.75f));
         var right = frame.Vehicle.AddChild("Right Lever", new(0.28f, 0.95f, 0.75f));
         foreach (var lever in (SceneObject[])[left, right])
+        {
             lever.AddMesh(LeverMesh(), Materials.Matte);
+            // Up past the hull, as the bike's bars are: only the camera meets it.
+            var leverHull = lever.AddChild("Lever Hull", new(0, 0.17f, 0));
+            leverHull.Layer = GameLayers.Foliage;
+            leverHull.Add(new BoxCollider { Size = new(0.1f, 0.36f, 0.1f) });
+        }
         frame.Rig(height: 2.2f, distance: 6.5f, eye: new(0, 1.55f, 0.2f));
         frame.Seat(
             new(0, 0.45f, 0.2f),

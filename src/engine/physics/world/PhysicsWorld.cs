@@ -75,6 +75,15 @@ sealed class PhysicsWorld : IDisposable
 
     public bool LayersMeet(int a, int b) => !layersApart[a].Contains(b);
 
+    /// <summary>Whether colliders on a layer touch those of any layer at all.</summary>
+    public bool MeetsAnyLayer(int layer)
+    {
+        for (int other = 0; other < Layers.Count; other++)
+            if (LayersMeet(layer, other))
+                return true;
+        return false;
+    }
+
     public void SetLayersMeet(int a, int b, bool meet)
     {
         if (LayersMeet(a, b) == meet)
