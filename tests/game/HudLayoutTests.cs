@@ -462,21 +462,7 @@ public class HudLayoutTests
     {
         using var play = Play.Level(7);
         Screen.Resize(width, height);
-        play.Seconds(0.5f);
-        var enemy = Engine
-            .Scene.FindAll<Tavrin.SceneTools.scanElementInfo>()
-            .First(scan => scan.dataObject.info.StartsWith("Hostile", StringComparison.Ordinal));
-        var at = enemy.Transform.Position;
-        play.Teleport(at + new Vec3(0, 0, -7), 0);
-        var player = new ScriptedPlayer(play);
-        player.Face(at + Vec3.Up * 1.2f);
-        var scanner = play.Find<Tavrin.SceneTools.scannerSystem>();
-        play.Press(Key.Slash);
-        play.Seconds(0.3f);
-        player.Face(at + Vec3.Up * 1.2f);
-        play.Hold(Key.Slash);
-        play.Until(() => scanner.objectName.Value == enemy.dataObject.name, seconds: 4);
-        play.Frames(2);
+        var (scanner, _) = ScanAGuard(play, new Vec3(0, 0, -7), 0);
 
         var info = scanner.objectInfo;
         Assert.True(
@@ -513,6 +499,68 @@ public class HudLayoutTests
             height
         );
         play.Release(Key.Slash);
+    }
+
+    /// <summary>
+    /// A scanned body that the view turns away from, until it leaves the screen by the right, keeps the marks on its
+    /// weak spots whole on the screen and off the scanner's readout, the body's name and health at the right among it,
+    /// as the whole HUD is weighed in every frame: the marks passed the right edge and lay over the name.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void The_scanners_marks_on_a_body_at_the_screens_edge_stay_whole_on_it_and_off_its_readout(
+        int width,
+        int height
+    )
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(width, height);
+        // North of him, where the view turning left from him meets nothing else that the scanner would read.
+        var (scanner, enemy) = ScanAGuard(play, new Vec3(0, 0, 7), 180);
+
+        play.Layout = HudLayout.Standard();
+        float nearest = float.PositiveInfinity;
+        for (int step = 0; step < 60 && scanner.objectName.Value == enemy.dataObject.name; step++)
+        {
+            play.MoveMouse(-3, 0);
+            foreach (var mark in scanner.healtWeakSpotList)
+                if (mark.used && mark.healthElementGameObject.ActiveInHierarchy)
+                    nearest = Math.Min(
+                        nearest,
+                        width - ScreenLayout.AreaOf(mark.healthElementRectTransform.Transform)!.Value.Max.X
+                    );
+        }
+        play.Release(Key.Slash);
+        Assert.True(nearest < 4, $"No mark came nearer the right edge than {nearest:0} px.");
+    }
+
+    /// <summary>
+    /// Stands the hero some way off the canyon's first hostile body, facing it, and scans it with the scanner's key
+    /// held until its name shows, leaving the key held.
+    /// </summary>
+    static (Tavrin.SceneTools.scannerSystem Scanner, Tavrin.SceneTools.scanElementInfo Enemy) ScanAGuard(
+        Play play,
+        Vec3 from,
+        float yaw
+    )
+    {
+        play.Seconds(0.5f);
+        var enemy = Engine
+            .Scene.FindAll<Tavrin.SceneTools.scanElementInfo>()
+            .First(scan => scan.dataObject.info.StartsWith("Hostile", StringComparison.Ordinal));
+        var at = enemy.Transform.Position;
+        play.Teleport(at + from, yaw);
+        var player = new ScriptedPlayer(play);
+        player.Face(at + Vec3.Up * 1.2f);
+        var scanner = play.Find<Tavrin.SceneTools.scannerSystem>();
+        play.Press(Key.Slash);
+        play.Seconds(0.3f);
+        player.Face(at + Vec3.Up * 1.2f);
+        play.Hold(Key.Slash);
+        play.Until(() => scanner.objectName.Value == enemy.dataObject.name, seconds: 4);
+        play.Frames(2);
+        return (scanner, enemy);
     }
 
     [Theory]

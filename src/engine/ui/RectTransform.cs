@@ -118,9 +118,22 @@ public sealed class RectTransform : Component
     public void MoveWithinScreenTo(Vec2 screenPoint)
     {
         Position = screenPoint.WithZ();
+        MoveWithinScreen();
+    }
+
+    /// <summary>
+    /// Moves the rectangle of a flat canvas the least way that brings all that it draws onto the screen: its own
+    /// rectangle, or the screen pixels given, such as a text's letters that run past it.
+    /// </summary>
+    public void MoveWithinScreen(Rect? drawn = null)
+    {
         var (corner, opposite) = (ScreenPoint(Vec2.Zero), ScreenPoint(Vec2.One));
-        var (low, high) = (Vec2.Min(corner, opposite), Vec2.Max(corner, opposite));
+        var (low, high) = drawn is { } area
+            ? (area.Min, area.Max)
+            : (Vec2.Min(corner, opposite), Vec2.Max(corner, opposite));
         var shift = Vec2.Max(-low, Vec2.Zero) - Vec2.Max(high - Screen.Size, Vec2.Zero);
+        if (shift == Vec2.Zero)
+            return;
         var (world, screen) = (WorldPoint(Vec2.One) - WorldPoint(Vec2.Zero), opposite - corner);
         Position += new Vec3(
             screen.X != 0 ? shift.X * world.X / screen.X : 0,

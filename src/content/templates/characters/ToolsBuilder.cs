@@ -149,7 +149,13 @@ public static class ToolsBuilder
         );
         rig.Camera.scannerManager = scanner;
         var marks = spots.Object.Add(new WeakSpotMarks { Scanner = scanner });
-        marks.Readout.AddRange([RectTransform.Of(status), bar.Rect, reading.Rect]);
+        marks.Readout.AddRange([
+            RectTransform.Of(status),
+            bar.Rect,
+            reading.Rect,
+            RectTransform.Of(spotName),
+            RectTransform.Of(spotHealth),
+        ]);
         scanner.eventOnScannerEnabled.Add(layers, static l => l.enableOrDisableCamera(true));
         scanner.eventOnScannerDisabled.Add(layers, static l => l.enableOrDisableCamera(false));
         rig.Input.OnPressAndRelease(Controls.Scan, scanner, static (s, down) => Scan(s, down));
@@ -384,7 +390,8 @@ public static class ToolsBuilder
 
 /// <summary>
 /// Of the weak spots' marks that would lie over one another, as those of a body some way off do, shows only the most
-/// telling: one that fells at once, then the larger multipliers, and of two alike the first. None covers the readout.
+/// telling: one that fells at once, then the larger multipliers, and of two alike the first. Each stands whole on the
+/// screen, drawn in from an edge that its spot lies at, and none covers the readout, the body's name and health with it.
 /// The ring round what is being scanned stands whole on the screen, and above the readout where it would cover it, as
 /// it would when the thing's foot lies under the aim.
 /// </summary>
@@ -392,7 +399,7 @@ public sealed class WeakSpotMarks : Component
 {
     public scannerSystem Scanner = null!;
 
-    /// <summary>The status, the bar and the reading, which the marks keep off.</summary>
+    /// <summary>The status, the bar, the reading and the scanned body's name and health, which the marks keep off.</summary>
     public List<RectTransform> Readout = [];
 
     readonly List<(healthElementInfo Mark, float Weight, int Order)> shown = [];
@@ -418,7 +425,10 @@ public sealed class WeakSpotMarks : Component
         shown.Sort(static (a, b) => a.Weight != b.Weight ? b.Weight.CompareTo(a.Weight) : a.Order.CompareTo(b.Order));
         foreach (var (mark, _, _) in shown)
         {
-            var area = Area(mark.healthElementRectTransform);
+            // By its letters, which a multiplier's text runs past the chip with.
+            var rect = mark.healthElementRectTransform;
+            rect.MoveWithinScreen(ScreenLayout.AreaOf(rect.Transform));
+            var area = ScreenLayout.AreaOf(rect.Transform) ?? Area(rect);
             bool clear = true;
             foreach (var other in kept)
                 clear &= !other.Overlaps(area);
