@@ -52,13 +52,11 @@ public class MonkeyTests
 
     /// <summary>
     /// The level plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
-    /// there for longer than a glance: the rooftops' lookout sign,
-    /// at the top of the view under the compass as the view looks up at the lookout from near it; the citadel's
-    /// scout sign, near the right edge under the map as the ball's camera, high behind it, follows it rolling toward the
-    /// scout, or under the energy gauge as a hero walking past it looks round; and the station's test wall sign, under
-    /// the map as random play wanders by the wall.
+    /// there for longer than a glance: the rooftops' lookout sign, at the top of the view under the compass as the hero,
+    /// leaping high off the roof near the start in slow time, sees it over the deck's edge; and the citadel's scout
+    /// sign, near the right edge under the map as the ball's camera, high behind it, follows it rolling toward the scout.
     /// </summary>
-    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17), (9, 18), (10, 19), (10, 24)];
+    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17), (10, 19)];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)

@@ -190,6 +190,66 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// A sign whose one end a nearer wall hides is read only where it is seen: the hidden end, which no one reads
+    /// there, is not weighed against the interface; hidden up to its heading, it is not read at all.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, true, true)]
+    [InlineData(0.35f, 3, true, false)]
+    [InlineData(-3, -0.35f, false, true)]
+    [InlineData(-3, 3, false, false)]
+    public void A_sign_half_behind_a_wall_is_read_only_where_it_is_seen(
+        float wallFrom,
+        float wallTo,
+        bool leftSeen,
+        bool rightSeen
+    )
+    {
+        using var play = Play.Stage(_ =>
+        {
+            Scenery.Sign(new(0, 0, 6), "Half hidden\nRead only where it can be seen");
+            if (wallTo > wallFrom)
+                Scenery.Block(new((wallFrom + wallTo) / 2, 0, 5), new(wallTo - wallFrom, 3, 0.3f));
+        });
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera;
+        var sign = HudLayout
+            .WorldParts(eye, play.Hero.Transform)
+            .SingleOrDefault(part => part.Name == "World/Sign Half hidden");
+        Assert.Equal(leftSeen || rightSeen, sign != null);
+        // The board's two ends, a hand in from each, half way up it, as the eye sees them.
+        foreach (var (x, seen) in ((float, bool)[])[(-0.9f, leftSeen), (0.9f, rightSeen)])
+        {
+            var end = eye.WorldToScreen(new(x, Scenery.SignBoardHeight + 0.3f, 6)).XY;
+            Assert.Equal(seen, sign?.Pieces?.Any(piece => piece.Contains(end)) == true);
+        }
+    }
+
+    /// <summary>
+    /// What of a board is weighed against the interface is where its letters stand: its bare rim round them, a hand
+    /// wide, hides nothing that is read, as a corner of the compass over the top of a board seen level from near by.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.5f, true)]
+    [InlineData(-0.75f, 0.5f, true)]
+    [InlineData(0, 0.97f, false)]
+    [InlineData(0, 0.03f, false)]
+    [InlineData(-0.99f, 0.5f, false)]
+    [InlineData(0.99f, 0.5f, false)]
+    public void A_sign_is_weighed_by_its_letters_and_not_the_bare_rim_round_them(float across, float up, bool weighed)
+    {
+        using var play = Play.Stage(_ => Scenery.Sign(new(0, 0, 6), "Letters\nRead within the rim round them"));
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera;
+        var board = play.Find("Sign").Get<BoxCollider>()!.Size;
+        var sign = HudLayout.WorldParts(eye, play.Hero.Transform).Single(part => part.Name == "World/Sign Letters");
+        // A point on the board's face, by the fraction of its half-width from the middle and of its height from the foot.
+        float height = board.Y - Scenery.SignBoardHeight;
+        var at = eye.WorldToScreen(new(across * board.X / 2, Scenery.SignBoardHeight + up * height, 6)).XY;
+        Assert.Equal(weighed, sign.Pieces!.Any(piece => piece.Contains(at)));
+    }
+
+    /// <summary>
     /// In the citadel a newcomer walks from the start to either side of the motorbike and behind it, reads the scout's
     /// sign beyond it from each, and goes on to the scout: the bike's prompt, shown all the while, never lies on the
     /// sign's board, whose letters it hid at the height of the eye.

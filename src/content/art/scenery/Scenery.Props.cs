@@ -13,6 +13,9 @@ public static partial class Scenery
     /// <summary>The width of a sign's posts, which stand under the board's two ends, in metres.</summary>
     public const float SignPostWidth = 0.11f;
 
+    /// <summary>The bare board round a sign's letters, at the least, on each side, in metres.</summary>
+    public const float SignMargin = 0.16f;
+
     /// <summary>
     /// A board on posts, sized to its text and readable from both sides. A first line before a line break is the heading.
     /// Controls marked in the text as <see cref="ControlWords"/> has them are named for the device played with, on a
@@ -21,7 +24,7 @@ public static partial class Scenery
     public static SceneObject Sign(Vec3 position, string text, float yaw = 0)
     {
         const float Bottom = SignBoardHeight,
-            Margin = 0.16f,
+            Margin = SignMargin,
             Wrap = 2.6f;
         bool controls = ControlWords.Names(text);
         string[][] told = controls

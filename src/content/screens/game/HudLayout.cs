@@ -375,23 +375,26 @@ public static class HudLayout
     const string PostOfSign = "World/Post of sign ";
 
     /// <summary>
-    /// The screen pixels of a sign's board with the rail along its top, and of its two posts, as drawn: the sign's solid
-    /// box spans the board's width and the height from the ground to the board's top. Each is weighed in strips, the
-    /// board across its width and a post along its height, so that a piece seen aslant does not claim the screen beside
-    /// its slope. Empty where a piece lies behind the eye.
+    /// The screen pixels of the letters on a sign's board, within the bare margin round them, and of its two posts, as
+    /// drawn: the sign's solid box spans the board's width and the height from the ground to the board's top. Each is
+    /// weighed in strips, the letters across their width and a post along its height, so that a piece seen aslant does
+    /// not claim the screen beside its slope. Empty where a piece lies behind the eye.
+    /// <para>
+    /// What is read is the letters: a corner of the interface over the board's rim or its rail hides none of them.
+    /// </para>
     /// </summary>
     static (List<Rect> Board, List<Rect>[] Posts) SignShape(Camera eye, Transform sign)
     {
         if (sign.Get<BoxCollider>() is not { } solid)
             return (Projected(eye, Texts(sign)) is { } texts ? [texts] : [], []);
         var (half, top, depth) = (solid.Size.X / 2, solid.Size.Y, Scenery.SignPostWidth / 2);
-        float wide = half + Scenery.SignRailOverhang;
+        float letters = half - Scenery.SignMargin;
         var board = Strips(
             eye,
             sign,
-            new(-wide, Scenery.SignBoardHeight, -depth),
-            new(wide, top, depth),
-            Vec3.Right * (2 * wide)
+            new(-letters, Scenery.SignBoardHeight + Scenery.SignMargin, -depth),
+            new(letters, top - Scenery.SignMargin, depth),
+            Vec3.Right * (2 * letters)
         );
         var posts = new List<Rect>[2];
         for (int side = 0; side < 2; side++)
@@ -404,7 +407,8 @@ public static class HudLayout
 
     /// <summary>
     /// Strips that a box in a transform's own space is cut into along one of its sides, <paramref name="across"/>,
-    /// which spans the whole box that way.
+    /// which spans the whole box that way: those that the eye sees, and not those whose middle a wall of the level
+    /// nearer than them hides, as a board's end round a corner.
     /// </summary>
     static List<Rect> Strips(Camera eye, Transform frame, Vec3 min, Vec3 max, Vec3 across)
     {
@@ -417,7 +421,8 @@ public static class HudLayout
             var from = min + step * i;
             if (Projected(eye, frame, from, from + step + rest) is not { } piece)
                 return [];
-            pieces.Add(piece);
+            if (!Hidden(eye, frame.PointToWorld(from + (step + rest) / 2)))
+                pieces.Add(piece);
         }
         return pieces;
     }
