@@ -1180,13 +1180,18 @@ public class HeroFramingTests
     /// <summary>
     /// Up on the top of the trunk of one of the training yard's trees, his head in its crown, each hero looks up and
     /// turns the view, or walks off the trunk and falls out of the crown: the camera, whose place behind him lay within
-    /// the crown's hull too, goes out under the leaves or back past them rather than rest among them.
+    /// the crown's hull too, goes out under the leaves or back past them rather than rest among them. Walking off to
+    /// the west, the trunk held the camera just over its top, where the way down lay through the trunk and the way back
+    /// grazed its top: it rested among the leaves as he fell.
     /// </summary>
     [Theory]
     [InlineData(1, 296f, 55f, false)]
     [InlineData(2, 296f, 55f, false)]
     [InlineData(3, 296f, 55f, false)]
     [InlineData(1, 0f, 55f, true)]
+    [InlineData(1, 296f, 55f, true)]
+    [InlineData(2, 296f, 55f, true)]
+    [InlineData(3, 296f, 55f, true)]
     public void On_a_tree_s_trunk_in_its_crown_the_hero_s_camera_stays_out_of_the_leaves(
         int hero,
         float yaw,

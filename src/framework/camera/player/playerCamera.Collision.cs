@@ -197,8 +197,8 @@ public partial class playerCamera
     /// <summary>
     /// Takes the camera out of a hull that holds the pivot, as a pine's lowest needles round the head of a hero who has
     /// leapt up into them: the casts pass through such a hull, and the place behind him may lie within it too, among
-    /// the needles. It goes the shortest way out, down under them, on back past them or back level with where it stands,
-    /// where nothing else stands in the way and the pivot stays in sight. A view from his eyes goes only down, and no further than a head's height,
+    /// the needles. It goes the shortest way out, down under them, on back past them, back level with where it stands or
+    /// back and up, where nothing else stands in the way and the pivot stays in sight. A view from his eyes goes only down, and no further than a head's height,
     /// so that it stays a view from his own head as he leaps up into them.
     /// </summary>
     void LeaveTheHullsRoundThePivot()
@@ -210,7 +210,10 @@ public partial class playerCamera
         var (down, onBack) = (-Rig.Up, back.Length > 0.01f ? back.Normalized : -Rig.Forward);
         var level = onBack - Rig.Up * Vec3.Dot(onBack, Rig.Up);
         var flatBack = level.Length > 0.01f ? level.Normalized : -Rig.Forward;
-        ReadOnlySpan<Vec3> ways = firstPersonActive ? [down] : [down, onBack, flatBack];
+        // Up and back as well: stopped just over the top of a tree's trunk by the crown round it, the way down lies
+        // through the trunk, and the way back level grazes the trunk's top.
+        var upBack = (flatBack + Rig.Up).Normalized;
+        ReadOnlySpan<Vec3> ways = firstPersonActive ? [down] : [down, onBack, flatBack, upBack];
         float furthest = firstPersonActive ? FirstPersonWayOut : float.PositiveInfinity;
         // Out of one hull, the camera may stand in the next, as a pine's tiers overlap.
         for (int round = 0; round < 2 && WithinHullRoundThePivot(at) is { } hull; round++)
