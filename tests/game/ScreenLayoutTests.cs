@@ -1113,4 +1113,39 @@ public class ScreenLayoutTests
         play.Frames(2);
         Assert.Equal("W", held.Value);
     }
+
+    /// <summary>
+    /// Each page of a pause menu for two, opened by either player, lies whole in his half of the screen, where the
+    /// options page, two columns wide, ran past both of its sides and lost its labels' first letters.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void Each_page_of_a_pause_menu_for_two_lies_whole_in_its_players_half(int height)
+    {
+        using var play = Play.Named("sample-two-players");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.2f);
+        play.Press(Key.Escape);
+        var layout = HudLayout.Standard();
+        foreach (var hub in Scene.FindAll<Tavrin.Core.menuPause>().OrderBy(hub => hub.Transform.Parent!.Object.Name))
+        foreach (string page in (string[])["Options", "Controls", "Change keys"])
+        {
+            play.Click(OnPageOf(hub, page));
+            play.Seconds(0.5f);
+            layout.Check($"{page} of {hub.Transform.Parent!.Object.Name}");
+            play.Click(Saying(hub.submeneInfoList.Single(shown => shown.menuOpened).menuGameObject, "Back"));
+            play.Seconds(0.5f);
+        }
+
+        static RectTransform OnPageOf(Tavrin.Core.menuPause hub, string text) => Saying(hub.pauseMenuParent, text);
+
+        static RectTransform Saying(SceneItem within, string text) =>
+            within
+                .GetAllInChildren<Text>()
+                .Single(label =>
+                    label.Value == text && ScreenLayout.IsSeen(label.Transform) && label.GetInParents<Control>() != null
+                )
+                .Require<RectTransform>();
+    }
 }

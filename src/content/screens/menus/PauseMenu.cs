@@ -66,11 +66,16 @@ public sealed class PauseMenu
         return hub.submeneInfoList[^1];
     }
 
-    /// <summary>A page with a window, and its button on the main page.</summary>
+    /// <summary>
+    /// A page with a window, and its button on the main page. The window is drawn smaller where its player's part of a
+    /// divided screen is too narrow for it.
+    /// </summary>
     public (submenuInfo Page, ColumnLayout Card, Button Entry) AddWindow(string title, Texture icon, float width)
     {
         var page = AddPage($"{title} Menu");
-        return (page, page.menuGameObject.Window(title, width, icon), AddEntry(title, icon, page));
+        var card = page.menuGameObject.Window(title, width, icon);
+        card.Object.Add(new ShrinkToFit { Margin = Theme.Margin });
+        return (page, card, AddEntry(title, icon, page));
     }
 
     public Button AddEntry(string title, Texture icon, submenuInfo page) =>

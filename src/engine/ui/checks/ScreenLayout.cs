@@ -12,13 +12,18 @@ namespace Tavrin.Engine;
 /// For a thing of the world, the one whose view shows it where several views share the screen, each with an
 /// interface of its own that lies under him; null where one view fills the screen.
 /// </param>
+/// <param name="View">
+/// For a part of a canvas that is drawn in one of several views sharing the screen, that view's pixels: what of the
+/// part lies beyond them is not drawn. Null where the canvas spans the screen.
+/// </param>
 public sealed record ScreenPart(
     string Name,
     Rect Area,
     Transform Root,
     IReadOnlyList<Rect>? Pieces = null,
     float Depth = 0,
-    Transform? Viewer = null
+    Transform? Viewer = null,
+    Rect? View = null
 )
 {
     public override string ToString() => $"{Name} at ({Area.X:0},{Area.Y:0}) {Area.Width:0}x{Area.Height:0}";
@@ -75,7 +80,9 @@ public sealed class ScreenLayout
             if (canvas.ActiveMode == CanvasMode.World || !canvas.IsSeen || !canvas.Enabled)
                 continue;
             // A camera's canvas spans its view, which is half the screen or less when two players share it.
-            Collect(canvas.Transform, canvas.Object.Name, 1, null, ScreenArea(canvas.Rect), parts);
+            var area = ScreenArea(canvas.Rect);
+            var view = Within(new(0, 0, Screen.Width, Screen.Height), area) ? (Rect?)null : area;
+            Collect(canvas.Transform, canvas.Object.Name, 1, null, area, view, parts);
         }
         return parts;
     }
@@ -136,6 +143,8 @@ public sealed class ScreenLayout
                 || part.Area.Max.Y > screen.Height + Slack
             )
                 faults.Add($"{part} leaves the screen of {screen.Width:0}x{screen.Height:0}.");
+            else if (part.View is { } view && !Within(part.Area, view))
+                faults.Add($"{part} leaves its view at ({view.X:0},{view.Y:0}) {view.Width:0}x{view.Height:0}.");
         for (int i = 0; i < parts.Count; i++)
         for (int j = i + 1; j < parts.Count; j++)
             if (Overlap(parts[i], parts[j]) && !IsAllowed(parts[i], parts[j]))
@@ -154,11 +163,15 @@ public sealed class ScreenLayout
         return false;
     }
 
+    /// <summary>What of a part is drawn: all of it, or only what lies within its view.</summary>
+    static Rect Drawn(ScreenPart part) =>
+        part.View is { } view ? Intersection(part.Area, view) ?? new(part.Area.X, part.Area.Y, 0, 0) : part.Area;
+
     static bool Within(Rect area, Rect screen) =>
-        area.X >= -Slack
-        && area.Y >= -Slack
-        && area.Max.X <= screen.Width + Slack
-        && area.Max.Y <= screen.Height + Slack;
+        area.X >= screen.X - Slack
+        && area.Y >= screen.Y - Slack
+        && area.Max.X <= screen.Max.X + Slack
+        && area.Max.Y <= screen.Max.Y + Slack;
 
     bool IsAllowed(ScreenPart a, ScreenPart b) =>
         allowed.Exists(allowance => allowance.Pair(a, b) || allowance.Pair(b, a));
@@ -183,7 +196,15 @@ public sealed class ScreenLayout
     /// Walks a canvas's tree. A part begins at the first element that draws or has a size of its own that does not span
     /// the canvas; a backdrop over the whole canvas drops the parts drawn before it that it covers.
     /// </summary>
-    static void Collect(Transform node, string path, float alpha, Rect? clip, Rect screen, List<ScreenPart> parts)
+    static void Collect(
+        Transform node,
+        string path,
+        float alpha,
+        Rect? clip,
+        Rect screen,
+        Rect? view,
+        List<ScreenPart> parts
+    )
     {
         foreach (var child in node.ChildSpan)
         {
@@ -196,21 +217,22 @@ public sealed class ScreenLayout
             var area = Drawn(child, shown, clip);
             if (area is { } own && Covers(own, screen))
             {
-                // A dimmer or backdrop: what was drawn before it lies under it on purpose.
-                parts.RemoveAll(part => Share(part.Area, own));
-                Collect(child, name, shown, clip, screen, parts);
+                // A dimmer or backdrop: what was drawn before it lies under it on purpose, but for what another view
+                // of a divided screen draws, which ends at that view's edge.
+                parts.RemoveAll(part => Share(Drawn(part), own));
+                Collect(child, name, shown, clip, screen, view, parts);
                 continue;
             }
             var rect = child.Get<RectTransform>();
             bool holds = area is null && (rect is null || IsHolder(ScreenArea(rect), screen));
             if (holds)
             {
-                Collect(child, name, shown, Clipped(child, clip), screen, parts);
+                Collect(child, name, shown, Clipped(child, clip), screen, view, parts);
                 continue;
             }
             var pieces = new List<Rect>();
             if (Union(child, shown, clip, area, pieces) is { } whole)
-                parts.Add(new(name, whole, child, pieces));
+                parts.Add(new(name, whole, child, pieces, View: view));
         }
     }
 
