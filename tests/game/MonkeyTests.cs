@@ -72,13 +72,6 @@ public class MonkeyTests
         ? Seeds
         : [1, 2, 3];
 
-    /// <summary>
-    /// The sample plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
-    /// there for longer than a glance: random play under the first seed turns the view some sixty degrees left of the
-    /// body course's start, to the falls, and rests there with the name over the roll pad under the map.
-    /// </summary>
-    static readonly HashSet<(string Scene, int Seed)> SampleSignsNotYetClear = [("sample-body", 1)];
-
     public static IEnumerable<object[]> Samples =>
         from scene in GameSetup.Scenes.Select(scene => scene.Name).Distinct()
         where scene.StartsWith("sample-")
@@ -122,7 +115,7 @@ public class MonkeyTests
     {
         using var play = Play.Named(scene);
         OnASmallScreen(play);
-        play.SignsWeighed = !SampleSignsNotYetClear.Contains((scene, seed));
+        play.SignsWeighed = true;
         play.Monkey(seed, Frames);
         play.Restart();
         play.Seconds(1);

@@ -104,13 +104,13 @@ public sealed partial class BodySample
     {
         string wave = GestureClips.Wave.Name;
 
-        var roller = StepPad.Build(new(-10, 0, 9), "Roll", Color.Cyan);
+        var roller = StepPad.Build(new(-10, 0, 7), "Roll", Color.Cyan);
         var trigger = roller.Object.Add(
             new customActionSystemTrigger { activateActionOnEnter = true, actionToActivateName = "roll" }
         );
         roller.Entered.Add(trigger, static (t, character) => t.setPlayerOnEnter(character.Object));
 
-        var caller = StepPad.Build(new(-13, 0, 9), "Everybody roll", Color.Cyan);
+        var caller = StepPad.Build(new(-13, 0, 7), "Everybody roll", Color.Cyan);
         var everybody = caller.Object.Add(
             new activateActionOnCharactersOnScene
             {
@@ -122,7 +122,7 @@ public sealed partial class BodySample
         // This one is offered like any other, and the hero's checker plays it without waiting for the button.
         var actions = hero.Motor.mainPlayerActionSystem;
         var greeting = StepPad
-            .Build(new(-16, 0, 9), "Greet", Color.Cyan)
+            .Build(new(-16, 0, 7), "Greet", Color.Cyan)
             .Object.OffersAction("Greet", wave, reach: 0.5f)
             .OnUpperBody();
         greeting.Step.actionUsesMovement = true;
