@@ -1178,6 +1178,49 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Through the hill fort's gateway, looking down so that the camera rises high behind him, each hero walks under the
+    /// walkway, from either side and sweeping the view a little as he goes: the camera, held under the walkway, stays out
+    /// of the two braces that hang below it. They had no colliders, and the camera rested where they meet.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -1.2f, 0f)]
+    [InlineData(2, 1.2f, 180f)]
+    [InlineData(3, -1.2f, 0f)]
+    public void Walking_through_the_hill_fort_s_gateway_looking_down_the_camera_stays_out_of_its_braces(
+        int hero,
+        float x,
+        float yaw
+    )
+    {
+        using var play = UntimedLevel(5, hero);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        play.Teleport(new(x, 0.02f, -10 - 2.5f * MathF.Cos(yaw * Maths.DegToRad)), yaw);
+        play.Seconds(0.3f);
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed("walking through the gateway looking down");
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(0, -10);
+            play.Frames();
+        }
+        play.Hold(Key.W);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.MoveMouse(frame % 40 < 20 ? 6 : -6, 0);
+            play.Frames();
+        }
+        play.Release(Key.W);
+
+        Assert.True(held > 10, $"The walkway held the camera back in only {held} frames.");
+    }
+
+    /// <summary>
     /// Up on the top of the trunk of one of the training yard's trees, his head in its crown, each hero looks up and
     /// turns the view, or walks off the trunk and falls out of the crown: the camera, whose place behind him lay within
     /// the crown's hull too, goes out under the leaves or back past them rather than rest among them. Walking off to

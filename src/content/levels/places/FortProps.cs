@@ -12,6 +12,9 @@ static class FortProps
         const float Tower = 1.8f;
         float x = width / 2 + Tower / 2;
         var logs = Colors.Wood.Shade(0.85f);
+        // The two braces under the walkway, from each tower up to its middle, and their thickness.
+        var braceTop = new Vec3(0, height - 0.2f, 0);
+        const float Brace = 0.22f;
         var gate = Piece(
             "Fort Gate",
             position,
@@ -40,9 +43,9 @@ static class FortProps
                     shape
                         .Paint(Colors.Wood.Shade(0.75f))
                         .Box(Vec3.Up * (height + 0.2f), new(width + Tower * 2, 0.4f, 1.6f), bevel: 0.04f)
-                        .Paint(logs)
-                        .Beam(new(-width / 2, height - 1, 0), new(0, height - 0.2f, 0), 0.22f)
-                        .Beam(new(width / 2, height - 1, 0), new(0, height - 0.2f, 0), 0.22f);
+                        .Paint(logs);
+                    foreach (int side in (int[])[-1, 1])
+                        shape.Beam(BraceFoot(side), braceTop, Brace);
                     for (float along = -width / 2 - Tower; along <= width / 2 + Tower; along += 0.8f)
                         shape
                             .Paint(logs.Shade(0.9f))
@@ -60,6 +63,17 @@ static class FortProps
                 new BoxCollider { Center = new(side * x, (height + 2) / 2, 0), Size = new(Tower, height + 2, 1.6f) }
             );
         gate.Add(new BoxCollider { Center = Vec3.Up * (height + 0.2f), Size = new(width, 0.4f, 1.6f) });
+        // The braces hang below the walkway: without colliders of their own, the camera stopped under the walkway as it
+        // rose over him in the gateway came to rest within them.
+        foreach (int side in (int[])[-1, 1])
+        {
+            var (foot, top) = (BraceFoot(side), braceTop);
+            var brace = gate.AddChild("Brace", (foot + top) / 2);
+            brace.Transform.LocalRotation = Quat.LookRotation(top - foot);
+            brace.Add(new BoxCollider { Size = new(Brace, Brace, Vec3.Distance(foot, top)) });
+        }
         return gate.MadeOf(SoundSurface.Wood);
+
+        Vec3 BraceFoot(int side) => new(side * width / 2, height - 1, 0);
     }
 }
