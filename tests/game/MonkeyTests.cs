@@ -53,10 +53,9 @@ public class MonkeyTests
     /// <summary>
     /// The level plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
     /// there for longer than a glance: the rooftops' lookout sign, at the top of the view under the compass as the hero,
-    /// leaping high off the roof near the start in slow time, sees it over the deck's edge; and the citadel's scout
-    /// sign, near the right edge under the map as the ball's camera, high behind it, follows it rolling toward the scout.
+    /// leaping high off the roof near the start in slow time, sees it over the deck's edge.
     /// </summary>
-    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17), (10, 19)];
+    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17)];
 
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)

@@ -40,8 +40,10 @@ public sealed partial class Citadel
         turret.Require<Health.health>().deadFuncionCall.Add(mission, static m => m.increaseObjectiveCounter());
         MissionBoards.Manager(MissionBoards.Giver(Scout, -60, "Scout", mission));
         // Just past her from the start, where it reads beside her on the way to her: nearer the start it stood to the
-        // left of the view, under the ability pad as the hero turned or stepped aside.
-        Sign(Scout + new Vec3(-1.8f, 0, -3), "The scout\nShe knows the keep:\ntalk to her", 150);
+        // left of the view, under the ability pad as the hero turned or stepped aside. It faces where one stands to talk to
+        // her, and so is read from there and from beside the bike, and met edge-on from the high view behind the ball
+        // near the start, where it lay at the right edge under the map.
+        Sign(Scout + new Vec3(-1.8f, 0, -2.7f), "The scout\nShe knows the keep:\ntalk to her", 200);
 
         Loot.Chest(
             Chest,
