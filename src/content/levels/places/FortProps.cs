@@ -63,14 +63,15 @@ static class FortProps
                 new BoxCollider { Center = new(side * x, (height + 2) / 2, 0), Size = new(Tower, height + 2, 1.6f) }
             );
         gate.Add(new BoxCollider { Center = Vec3.Up * (height + 0.2f), Size = new(width, 0.4f, 1.6f) });
-        // The braces hang below the walkway: without colliders of their own, the camera stopped under the walkway as it
+        // The braces hang below the walkway: without hulls of their own, the camera stopped under the walkway as it
         // rose over him in the gateway came to rest within them.
         foreach (int side in (int[])[-1, 1])
         {
-            var (foot, top) = (BraceFoot(side), braceTop);
-            var brace = gate.AddChild("Brace", (foot + top) / 2);
-            brace.Transform.LocalRotation = Quat.LookRotation(top - foot);
-            brace.Add(new BoxCollider { Size = new(Brace, Brace, Vec3.Distance(foot, top)) });
+            var brace = Meshes.Cached(
+                ("Fort Gate brace", width, height, side),
+                shape => shape.Beam(BraceFoot(side), braceTop, Brace)
+            );
+            gate.AddChild("Brace").Add(new MeshCollider { Mesh = brace, IsConvex = true });
         }
         return gate.MadeOf(SoundSurface.Wood);
 
