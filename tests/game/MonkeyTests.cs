@@ -50,13 +50,6 @@ public class MonkeyTests
                 (28, 1800),
             ];
 
-    /// <summary>
-    /// The level plays whose signs are not weighed, as every other play's are, since a sign still stays under the HUD
-    /// there for longer than a glance: the rooftops' lookout sign, at the top of the view under the compass as the hero,
-    /// leaping high off the roof near the start in slow time, sees it over the deck's edge.
-    /// </summary>
-    static readonly HashSet<(int Level, int Seed)> SignsNotYetClear = [(6, 17)];
-
     public static IEnumerable<object[]> Levels =>
         from level in Enumerable.Range(1, Level.All.Count)
         from hero in Enumerable.Range(1, LevelScene.HeroCount)
@@ -88,7 +81,7 @@ public class MonkeyTests
     {
         using var play = Play.Level(level, hero);
         OnASmallScreen(play);
-        play.SignsWeighed = !SignsNotYetClear.Contains((level, seed));
+        play.SignsWeighed = true;
         play.Monkey(seed, frames, framed: true);
 
         bool paused = Scene.Current.Name == LevelScene.SceneName && play.Shows("Paused");

@@ -134,6 +134,11 @@ public sealed class Rooftops : Level
             .MadeOf(SoundSurface.Wood);
         Block(new(-10.9f, Roof, -17.3f), new(3, Height, 2.4f), material: Materials.Bricks);
         Block(new(-10.9f, Roof + Height, -17.3f), new(3.3f, 0.15f, 2.7f), Palette.Trim);
+        // A rail along the deck's front beside the stair's head, over the roof near the start: with the deck's edge it
+        // hides the sign beyond from a hero leaping high off that roof, to whom it stood at the top of the view under
+        // the compass. The deck's side over the lane, which the glide leaves from, stays open.
+        float deck = Roof + Height + 0.15f;
+        Wall(new(-10.4f, deck, -18.57f), new(-9.25f, deck, -18.57f), height: 0.9f, Palette.Trim, thickness: 0.16f);
         // At the deck's far side, facing the head of the stair: read on arriving, and hidden by the deck from the roof
         // below, where it stood at the top of the view under the compass.
         Sign(
