@@ -57,6 +57,46 @@ public class TurningByAWallTests
     }
 
     /// <summary>
+    /// Walking west along the laboratory's corridor by the second partition, past the hall's corner and on past the
+    /// partition's end, each hero keeps the heading that the mouse left the view at, and walks straight on: where the hall
+    /// and the partition leave the room behind both shoulders short, the camera swung round him by itself and the keys
+    /// took him into the hall's side.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Walking_on_along_the_laboratory_s_corridor_the_view_keeps_its_heading(int hero)
+    {
+        using var play = Play.Level(8, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        // Out of the loading bay, whose fixed view holds the camera, and into the corridor facing west along it.
+        play.Teleport(new(-4, 0, 9.1f), yaw: 270);
+        play.Seconds(1);
+        play.Teleport(new(-4, 0, 9.1f), yaw: 270);
+        play.AimAt(new(-24, 1.4f, 9.1f));
+        play.Seconds(0.5f);
+        var rig = play.HeroCamera.Transform;
+        float heading = rig.EulerAngles.Y,
+            widest = 0,
+            south = float.PositiveInfinity;
+        play.Hold(Key.W);
+        play.Until(
+            () =>
+            {
+                widest = Math.Max(widest, Math.Abs(Maths.DeltaAngle(heading, rig.EulerAngles.Y)));
+                south = Math.Min(south, play.Hero.Transform.Position.Z);
+                return play.Hero.Transform.Position.X < -13;
+            },
+            seconds: 6
+        );
+        play.Release(Key.W);
+        Assert.True(widest < 2, $"The view turned {widest:0.0} degrees by itself on the way.");
+        Assert.True(south > 8.95f, $"He was turned aside to z {south:0.00}, against the hall's side.");
+    }
+
+    /// <summary>
     /// Turns the view onto a point for two seconds, as a hand on the mouse does, half the way each frame and no more than
     /// 4 degrees, and fails unless the middle of the view lies within 2 degrees of it in half of the last second.
     /// </summary>

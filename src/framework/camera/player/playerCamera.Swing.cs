@@ -85,13 +85,16 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether the character walks on ahead and so leaves the short room behind by himself: up a wall that his gravity
-    /// turns him onto, with the floor behind the camera, or away from a wall with the room behind growing. Since the keys
-    /// move him by the camera, a swing then would only turn the way he goes. One who walks on with the room not growing,
-    /// along a wall or into a corner, is still swung clear.
+    /// turns him onto, with the floor behind the camera, away from a wall with the room behind growing, or with the
+    /// player's hand off the view. Since the keys move him by the camera, a swing then would only turn the way he goes:
+    /// walking west along the laboratory's corridor past the hall's corner, where the room behind both shoulders is short
+    /// and does not grow, the view swung some 24 degrees by itself and walked him into the hall's side. The camera comes
+    /// in or goes to the other shoulder for him instead, and keeps the heading that the hand left it at. One who walks on
+    /// while he turns the view, with the room not growing, is still swung along ahead of his hand.
     /// </summary>
     bool LeavesTheShortRoom(CameraPlacement placed) =>
         Motor.rawAxisValues.Y > WalkingAway
-        && (placed.Framing > roomBefore + 0.001f || Motor.getCurrentNormal() != Vec3.Up);
+        && (!HandTurns || placed.Framing > roomBefore + 0.001f || Motor.getCurrentNormal() != Vec3.Up);
 
     /// <summary>
     /// Degrees to turn the rig by in this frame, towards the nearest heading with room enough behind the shoulder and
