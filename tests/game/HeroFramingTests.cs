@@ -1442,6 +1442,51 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Walking west along the laboratory's corridor between the hall and the second partition, and on past the
+    /// partition's end, each hero keeps the camera at the shoulder that the corridor sent it to, clear of his head, until
+    /// the open beyond gives his own shoulder room again: past the partition's end the way out to his own shoulder was
+    /// open while the way back from there ran into the wall's end, and the camera left the open way back behind the
+    /// other shoulder and came in to his head in one frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 9.0f)]
+    [InlineData(2, 9.1f)]
+    [InlineData(3, 9.2f)]
+    public void Walking_the_laboratory_s_corridor_the_camera_keeps_its_shoulder_and_its_distance(int hero, float z)
+    {
+        using var play = Play.Level(8, hero);
+        play.Seconds(1);
+        // Out of the loading bay, whose fixed view holds the camera, and into the corridor facing west along it.
+        play.Teleport(new(-4, 0, z), yaw: 270);
+        play.Seconds(1);
+        play.Teleport(new(-4, 0, z), yaw: 270);
+        play.AimAt(new(-24, 1.4f, z));
+        play.Seconds(0.5f);
+        var camera = play.HeroCamera.mainCameraTransform;
+        play.FrameEnded = () => play.CheckHeroFramed("walking the corridor");
+        int changes = 0;
+        float side = Math.Sign(camera.LocalPosition.X),
+            nearest = float.PositiveInfinity;
+        play.Hold(Key.W);
+        play.Until(
+            () =>
+            {
+                float now = Math.Sign(camera.LocalPosition.X);
+                if (now != 0 && now != side)
+                    (changes, side) = (changes + 1, now);
+                if (play.Hero.Transform.Position.X < -6)
+                    nearest = Math.Min(nearest, -camera.LocalPosition.Z);
+                return play.Hero.Transform.Position.X < -13;
+            },
+            seconds: 6
+        );
+        play.Release(Key.W);
+        Assert.True(changes <= 1, $"The camera changed shoulders {changes} times on the way.");
+        // Where it fades him, at the nearest.
+        Assert.True(nearest > 0.45f, $"The camera came to {nearest:0.00} m behind him.");
+    }
+
+    /// <summary>
     /// In the laboratory's yard, rolled up as a ball, each hero looks out of it by the view key, and the camera inside it
     /// draws nothing of its shell, as in the frame that it comes round his own first-person eye; back behind it, the
     /// shell is drawn again; and thrown out by the eject key from inside, he is framed on the way home. The shell had

@@ -293,16 +293,26 @@ public partial class playerCamera
         // Once a wall has sent the camera to the other shoulder, it stays there while the character stands: by a post,
         // a hand that turns the view a few degrees each way would otherwise carry it from shoulder to shoulder, and each
         // time throw what the middle of the view lies on well off it.
-        if (!blocked && AtTheOtherShoulder && !Motor.isPlayerUsingInput())
+        bool walking = Motor.isPlayerUsingInput();
+        if (!blocked && AtTheOtherShoulder && !walking)
             blocked = true;
-        if (blocked)
+        var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
+        if (blocked || walking && AtTheOtherShoulder)
         {
             // A wall at that shoulder would bring the character onto the middle of the view: the other one.
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
-            if (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start))
+            if (blocked && (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start)))
                 shoulder = other;
+            // Walking on, it does not come back to its own shoulder where the room behind is too short to frame him
+            // unfaded and the other's is longer. Past the end of a wall at that side, the way out to the shoulder is
+            // open, or all but, while the way back from there runs into the wall's end: the camera left the other
+            // shoulder's open way back for none, and came in to his head in one frame.
+            else if (walking && AtTheOtherShoulder && RoomAlong(shoulder, back) is var own && own < ShortRoom)
+            {
+                if (RoomAlong(other, back) > own + SomewhatMoreRoom)
+                    (shoulder, blocked) = (other, true);
+            }
         }
-        var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
         var (room, full) = (RoomAlong(shoulder, back), back.Length);
         // Standing with the view aslant to a wall at his back, the shoulder on the wall's side may stand against it with
         // no room behind, level with him, and his whole body then lies beside the picture: the other shoulder, where the
