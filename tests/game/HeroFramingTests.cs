@@ -1455,35 +1455,87 @@ public class HeroFramingTests
     public void Walking_the_laboratory_s_corridor_the_camera_keeps_its_shoulder_and_its_distance(int hero, float z)
     {
         using var play = Play.Level(8, hero);
-        play.Seconds(1);
-        // Out of the loading bay, whose fixed view holds the camera, and into the corridor facing west along it.
-        play.Teleport(new(-4, 0, z), yaw: 270);
-        play.Seconds(1);
-        play.Teleport(new(-4, 0, z), yaw: 270);
-        play.AimAt(new(-24, 1.4f, z));
-        play.Seconds(0.5f);
         var camera = play.HeroCamera.mainCameraTransform;
-        play.FrameEnded = () => play.CheckHeroFramed("walking the corridor");
         int changes = 0;
-        float side = Math.Sign(camera.LocalPosition.X),
+        float side = 0,
             nearest = float.PositiveInfinity;
-        play.Hold(Key.W);
-        play.Until(
-            () =>
+        WalkWestAlongTheLaboratorysCorridor(
+            play,
+            z,
+            setOff: () =>
+            {
+                play.FrameEnded = () => play.CheckHeroFramed("walking the corridor");
+                side = Math.Sign(camera.LocalPosition.X);
+            },
+            eachFrame: () =>
             {
                 float now = Math.Sign(camera.LocalPosition.X);
                 if (now != 0 && now != side)
                     (changes, side) = (changes + 1, now);
                 if (play.Hero.Transform.Position.X < -6)
                     nearest = Math.Min(nearest, -camera.LocalPosition.Z);
+            }
+        );
+        Assert.True(changes <= 1, $"The camera changed shoulders {changes} times on the way.");
+        // Where it fades him, at the nearest.
+        Assert.True(nearest > 0.45f, $"The camera came to {nearest:0.00} m behind him.");
+    }
+
+    /// <summary>
+    /// Walking west through the laboratory's corridor, 1.25 m across between the hall and the second partition, each
+    /// hero, wherever across it he walks, has the camera stay well back from his head: with both shoulders against a
+    /// wall, and the view a degree or two off the walls' line, the wall at the shoulder that reached further leaned in
+    /// across its way back, and the camera came up to his head, fading him, while the way back from nearer in was long.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 8.95f)]
+    [InlineData(2, 9.0f)]
+    [InlineData(3, 9.1f)]
+    [InlineData(1, 9.2f)]
+    [InlineData(2, 9.3f)]
+    public void Walking_through_the_laboratory_s_corridor_the_camera_stays_back_from_his_head(int hero, float z)
+    {
+        using var play = Play.Level(8, hero);
+        var (view, bones) = (play.HeroCamera.mainCamera.Transform, play.Hero.Require<Animator>());
+        float nearest = float.PositiveInfinity,
+            at = 0;
+        WalkWestAlongTheLaboratorysCorridor(
+            play,
+            z,
+            eachFrame: () =>
+            {
+                float now = Vec3.Distance(view.DrawnPosition, bones.GetBone(HumanBone.Head)!.Position);
+                if (play.Hero.Transform.Position.X < -6 && now < nearest)
+                    (nearest, at) = (now, play.Hero.Transform.Position.X);
+            }
+        );
+        Assert.True(nearest > 2.5f, $"The camera came to {nearest:0.00} m from his head, with him at x {at:0.00}.");
+    }
+
+    /// <summary>
+    /// Takes the hero out of the loading bay, whose fixed view holds the camera, into the corridor by the second
+    /// partition so far north, facing west along it, and walks him on by the key past the hall's far end.
+    /// </summary>
+    /// <param name="setOff">Called as he sets off.</param>
+    static void WalkWestAlongTheLaboratorysCorridor(Play play, float z, Action eachFrame, Action? setOff = null)
+    {
+        play.Seconds(1);
+        play.Teleport(new(-4, 0, z), yaw: 270);
+        play.Seconds(1);
+        play.Teleport(new(-4, 0, z), yaw: 270);
+        play.AimAt(new(-24, 1.4f, z));
+        play.Seconds(0.5f);
+        setOff?.Invoke();
+        play.Hold(Key.W);
+        play.Until(
+            () =>
+            {
+                eachFrame();
                 return play.Hero.Transform.Position.X < -13;
             },
             seconds: 6
         );
         play.Release(Key.W);
-        Assert.True(changes <= 1, $"The camera changed shoulders {changes} times on the way.");
-        // Where it fades him, at the nearest.
-        Assert.True(nearest > 0.45f, $"The camera came to {nearest:0.00} m behind him.");
     }
 
     /// <summary>

@@ -107,6 +107,12 @@ public partial class playerCamera
                 else if (heldOnAFoe)
                     placed = PlaceBehind(0, nearerIn: true);
             }
+            // Walking on with the view left alone, he carries the camera along the way he goes, and it swings for
+            // none. Between two walls both shoulders may stand against one, and with the view a degree or two off the
+            // walls' line the wall at the shoulder with more room out to it leans in across the way back: the camera
+            // comes in nearer him there, where the way back is long, rather than up to his head.
+            else if (placed.Room < placed.Full && LeavesTheShortRoom(placed))
+                placed = PlaceBehind(0, nearerIn: true);
             var (stop, room, full, blocked, _) = placed;
 
             // A state that keeps the camera close, first person above all, never rises. While aiming, the camera
@@ -277,8 +283,9 @@ public partial class playerCamera
     /// room there allows, and short of anything that stands in the way seen from the pivot.
     /// </summary>
     /// <param name="nearerIn">
-    /// Tries shoulders nearer in as well, for a view that must keep its look: a post or a corner just behind the shoulder
-    /// may leave the way back open from one still wide enough for the middle of the view to pass clear of him.
+    /// Tries shoulders nearer in as well, for a view that must keep its look, or that the character carries along as he
+    /// walks on: a post, a corner or a wall that leans in just behind the shoulder may leave the way back open from one
+    /// still wide enough for the middle of the view to pass clear of him.
     /// </param>
     CameraPlacement PlaceBehind(float swing, bool nearerIn = false)
     {
@@ -303,14 +310,15 @@ public partial class playerCamera
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
             if (blocked && (!otherBlocked || Vec3.Distance(other, start) > Vec3.Distance(shoulder, start)))
                 shoulder = other;
-            // Walking on, it does not come back to its own shoulder where the room behind is too short to frame him
-            // unfaded and the other's is longer. Past the end of a wall at that side, the way out to the shoulder is
-            // open, or all but, while the way back from there runs into the wall's end: the camera left the other
+            // Walking on, it does not come back to its own shoulder while the room behind is shorter there than at
+            // the other, or nearer in from the other. Past the end of a wall at that side, the way out to the shoulder
+            // is open, or all but, while the way back from there runs into the wall's end: the camera left the other
             // shoulder's open way back for none, and came in to his head in one frame.
-            else if (walking && AtTheOtherShoulder && RoomAlong(shoulder, back) is var own && own < ShortRoom)
+            else if (walking && AtTheOtherShoulder && RoomAlong(shoulder, back) is var own && own < back.Length)
             {
-                if (RoomAlong(other, back) > own + SomewhatMoreRoom)
-                    (shoulder, blocked) = (other, true);
+                var (nearer, there) = RoomiestOnTheWayIn(start, other, back, RoomAlong(other, back));
+                if (there > own + SomewhatMoreRoom)
+                    (shoulder, blocked) = (nearer, true);
             }
         }
         var (room, full) = (RoomAlong(shoulder, back), back.Length);
@@ -327,16 +335,8 @@ public partial class playerCamera
             if (!otherBlocked && there > room + SomewhatMoreRoom && IsClear(other))
                 (shoulder, room, blocked) = (other, there, true);
         }
-        if (nearerIn && room < ShortRoom)
-            foreach (float share in (ReadOnlySpan<float>)[0.8f, 0.65f])
-            {
-                var nearer = start + (shoulder - start) * share;
-                if (Vec3.Distance(nearer, start) < HeadClearance + 0.05f)
-                    break;
-                float there = RoomAlong(nearer, back);
-                if (there > room + NotablyMoreRoom)
-                    (shoulder, room) = (nearer, there);
-            }
+        if (nearerIn && room < full)
+            (shoulder, room) = RoomiestOnTheWayIn(start, shoulder, back, room);
         blocked |= room < full;
 
         // Held in close, the camera comes in from the shoulder as well, or the character would leave the picture. Yet
@@ -379,6 +379,32 @@ public partial class playerCamera
             (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
         return new(stop, room, full, blocked, Math.Min(framing, room));
     }
+
+    /// <summary>
+    /// Of a shoulder, with so much room behind it, and the places nearer in towards the pivot from it that keep the
+    /// middle of the view clear of his head, the one with notably the most room behind, and that room. A share of the
+    /// way in that would come nearer than that is tried at the nearest instead: in the laboratory's corridor, a shoulder
+    /// stopped just short of where a fifth of the way in reaches it had no place nearer in tried, and the camera came up
+    /// to his head for the frames that he walked by there.
+    /// </summary>
+    (Vec3 Shoulder, float Room) RoomiestOnTheWayIn(Vec3 start, Vec3 shoulder, Vec3 back, float room)
+    {
+        foreach (float share in (ReadOnlySpan<float>)[0.8f, 0.65f])
+        {
+            float outward = Vec3.Distance(shoulder, start);
+            if (outward <= NearestShoulder + 0.001f)
+                break;
+            float nearest = Math.Max(outward * share, NearestShoulder);
+            var nearer = start + (shoulder - start) * (nearest / outward);
+            float there = RoomAlong(nearer, back);
+            if (there > room + NotablyMoreRoom)
+                (shoulder, room) = (nearer, there);
+        }
+        return (shoulder, room);
+    }
+
+    /// <summary>Metres out from the pivot that a shoulder brought in keeps, so that the middle of the view passes his head.</summary>
+    const float NearestShoulder = HeadClearance + 0.05f;
 
     /// <summary>
     /// Metres out from the character's middle to his side, as the camera frames him: his shoulder and the arm that hangs
