@@ -35,7 +35,7 @@ public sealed partial class HillFort : Level
 
         HackableTurrets.MakeHackable(Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12));
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
-            marksman = Skill.Marksman with { DamagePerSecond = 5 },
+            marksman = Skill.Marksman with { DamagePerSecond = 3 },
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
