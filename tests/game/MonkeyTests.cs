@@ -166,7 +166,8 @@ public class MonkeyTests
     /// head; and on the docks and in the citadel the rounds dropped from the open bag, scattered by the dozen round the
     /// hero's head, held his camera among them, and shoved him head first into the ground as he turned gravity over; and
     /// in the hill fort, aiming as he stepped up into a pine's lowest needles, the camera stood among them with him, and
-    /// in the training yard, up on a tree's trunk, among the leaves of its crown.
+    /// in the training yard, up on a tree's trunk, among the leaves of its crown; and in the hill fort, in the first
+    /// second, the camera stood inside the arm of the ally Tolan as it swung out past his capsule.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -185,6 +186,7 @@ public class MonkeyTests
     [InlineData(10, 3, 23, 640)]
     [InlineData(5, 1, 27, 220)]
     [InlineData(1, 1, 30, 930)]
+    [InlineData(5, 1, 33, 70)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -19,6 +19,33 @@ public readonly record struct Bounds(Vec3 Min, Vec3 Max)
 
     public bool Contains(Vec3 point) => ClosestPoint(point).Equals(point);
 
+    /// <summary>Grown by so much on every side.</summary>
+    public Bounds Grown(float by) => new(Min - new Vec3(by, by, by), Max + new Vec3(by, by, by));
+
+    /// <summary>
+    /// How far along a way from a point, counted in lengths of the way, it comes into the box: 0 from within, and none
+    /// if it misses the box within so many lengths.
+    /// </summary>
+    public float? Entry(Vec3 from, Vec3 way, float within)
+    {
+        var (near, far) = (0f, within);
+        return
+            Slab(from.X, way.X, Min.X, Max.X) && Slab(from.Y, way.Y, Min.Y, Max.Y) && Slab(from.Z, way.Z, Min.Z, Max.Z)
+            ? near
+            : null;
+
+        bool Slab(float start, float step, float low, float high)
+        {
+            if (MathF.Abs(step) < 1e-9f)
+                return start >= low && start <= high;
+            var (enters, leaves) = ((low - start) / step, (high - start) / step);
+            if (enters > leaves)
+                (enters, leaves) = (leaves, enters);
+            (near, far) = (Math.Max(near, enters), Math.Min(far, leaves));
+            return near <= far;
+        }
+    }
+
     public bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 

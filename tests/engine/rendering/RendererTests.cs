@@ -64,6 +64,37 @@ public class RendererTests
         );
     }
 
+    /// <summary>
+    /// A sphere cast meets a skinned forearm where it is drawn, bent at the elbow, and not where it was bound: from
+    /// above, from beyond its end, from within it, and with too short a way to reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, 5, false, 1.8f)]
+    [InlineData(3, 3, 5, false, 5)]
+    [InlineData(1, 1, 5, false, 0)]
+    [InlineData(1, 1, 5, true, 5)]
+    [InlineData(3, 1, 1, false, 1)]
+    public void A_sphere_cast_down_onto_a_bent_arm_meets_it_as_drawn(
+        float height,
+        float along,
+        float length,
+        bool passStarting,
+        float free
+    )
+    {
+        using var play = Play.Empty();
+        var arm = new SceneObject("Arm", localPosition: new(5, 0, 0));
+        var mesh = new MeshBuilder().Bone(1).Box(Vec3.Up * 2, new(0.2f, 2, 0.2f)).Build();
+        var skin = arm.Add(
+            new SkinnedMeshRenderer { Mesh = mesh, Bones = [arm.Transform, arm.AddChild("Elbow", Vec3.Up).Transform] }
+        );
+        skin.Bind();
+        skin.Bones[1].Rotate(90, 0, 0);
+        play.Frames();
+
+        Assert.Equal(free, skin.SphereCast(new(5, height, along), Vec3.Down, 0.1f, length, passStarting), 0.001f);
+    }
+
     [Fact]
     public void A_trail_is_as_long_as_its_lifetime_and_does_not_join_a_respawn_to_the_old_place()
     {

@@ -149,6 +149,33 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
         return nearest;
     }
 
+    /// <summary>
+    /// How far a sphere goes from a point along a direction of length one before it meets the box of a bone in its drawn
+    /// pose, up to a length, and the length where it meets none. A box that the sphere stands in at the start stops it
+    /// there, unless <paramref name="passStarting"/>, when it is passed over.
+    /// </summary>
+    public float SphereCast(Vec3 from, Vec3 direction, float radius, float length, bool passStarting = false)
+    {
+        float nearest = length;
+        for (var bone = 0; bone < boneBoxes.Length; bone++)
+        {
+            if (boneBoxes[bone] is not { } box || Bones[bone] is not { } joint)
+                continue;
+            var toWorld = joint.DrawnMatrix;
+            if (!Matrix4x4.Invert(toWorld, out var toLocal))
+                continue;
+            // In the bone's own space, where its box stands upright; the way keeps its measure of the world's metres.
+            var grown = box.Grown(radius / toWorld.X.AsVector3().Length());
+            var (start, way) = (
+                (Vec3)Vector3.Transform(from, toLocal),
+                (Vec3)Vector3.TransformNormal(direction, toLocal)
+            );
+            if (grown.Entry(start, way, nearest) is { } entry && !(passStarting && entry == 0))
+                nearest = entry;
+        }
+        return nearest;
+    }
+
     /// <summary>From the mesh's space to the world, for vertices that follow one bone.</summary>
     public Matrix4x4 SkinMatrix(int bone) =>
         bone < Bones.Length && bone < BindPoses.Length && Bones[bone] != null

@@ -74,6 +74,12 @@ public partial class playerCamera
     /// </summary>
     readonly List<Collider> aroundPivot = [];
 
+    /// <summary>
+    /// The drawn bodies of other characters within the camera's reach this frame, as a wolf beside him or an ally: their
+    /// heads and arms reach out past the capsules that the casts meet, and a wolf's raised head stands over its own.
+    /// </summary>
+    readonly List<SkinnedMeshRenderer> bodiesNear = [];
+
     public bool collisionSurfaceFound { get; private set; }
 
     /// <summary>
@@ -576,6 +582,9 @@ public partial class playerCamera
         foreach (var collider in overlapping)
             if (!IsOwn(collider) && !aroundPivot.Contains(collider))
                 return false;
+        foreach (var body in bodiesNear)
+            if (body.DistanceTo(point + DrawnShift) < BodyClearance - TouchingSlack)
+                return false;
         return true;
     }
 
@@ -648,6 +657,14 @@ public partial class playerCamera
                 && !aroundPivot.Contains(hit.Collider)
             )
                 free = hit.Distance;
+        foreach (var body in bodiesNear)
+            free = body.SphereCast(
+                from + DrawnShift,
+                direction,
+                Math.Min(radius, BodyClearance),
+                free,
+                passStarting: !countTouching
+            );
         return free;
     }
 
@@ -671,6 +688,39 @@ public partial class playerCamera
                 aroundPivot.RemoveAt(i);
         for (int i = aroundPivot.Count - 1; i >= 0; i--)
             AddTheHullsBeside(aroundPivot[i]);
+        FindTheBodiesNear();
+    }
+
+    /// <summary>
+    /// Metres that the camera keeps from the boxes round another character's bones, less than from a wall: the boxes
+    /// already reach past the skin, and a camera held further off came in front of an ally beside him so often that the
+    /// allies' way out of his view no longer held.
+    /// </summary>
+    const float BodyClearance = 0.1f;
+
+    /// <summary>Metres beyond the state's distance within which another character's body may stand in the camera's way.</summary>
+    const float BodiesReach = 1;
+
+    /// <summary>
+    /// Lists the other characters' bodies drawn in this view within the camera's reach of the pivot. A body that the
+    /// pivot itself stands in, as an ally pressed against him, is left out, as a hull round the pivot is: every cast
+    /// would start in it and hold the camera in his head.
+    /// </summary>
+    void FindTheBodiesNear()
+    {
+        bodiesNear.Clear();
+        var pivot = pivotCameraTransform.Position + DrawnShift;
+        float reach = currentState.camPositionOffset.Length + maxCheckDist + BodiesReach;
+        foreach (var body in Scene.Live<SkinnedMeshRenderer>())
+            if (
+                body.Enabled
+                && mainCamera.Mask.Contains(body.Object.Layer)
+                && body.GetInParents<Characters.playerController>() is { } character
+                && !IsOwn(character.Transform)
+                && Vec3.Distance(body.Bounds.ClosestPoint(pivot), pivot) < reach
+                && body.DistanceTo(pivot) >= BodyClearance
+            )
+                bodiesNear.Add(body);
     }
 
     /// <summary>
@@ -692,10 +742,11 @@ public partial class playerCamera
                 aroundPivot.Add(hull);
     }
 
-    bool IsOwn(Collider collider)
+    bool IsOwn(Collider collider) => IsOwn(collider.Transform);
+
+    bool IsOwn(Transform part)
     {
         var vehicle = Motor.currentVehicle;
-        return collider.Transform.IsWithin(Character)
-            || vehicle != null && collider.Transform.IsWithin(vehicle.Transform);
+        return part.IsWithin(Character) || vehicle != null && part.IsWithin(vehicle.Transform);
     }
 }
