@@ -167,7 +167,9 @@ public class MonkeyTests
     /// hero's head, held his camera among them, and shoved him head first into the ground as he turned gravity over; and
     /// in the hill fort, aiming as he stepped up into a pine's lowest needles, the camera stood among them with him, and
     /// in the training yard, up on a tree's trunk, among the leaves of its crown; and in the hill fort, in the first
-    /// second, the camera stood inside the arm of the ally Tolan as it swung out past his capsule.
+    /// second, the camera stood inside the arm of the ally Tolan as it swung out past his capsule; and in the citadel,
+    /// looking up with a parked car just behind his shoulder, a flick of the hand back against the swing that it had
+    /// carried stopped it, and he stayed faded away wholly.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -187,6 +189,7 @@ public class MonkeyTests
     [InlineData(5, 1, 27, 220)]
     [InlineData(1, 1, 30, 930)]
     [InlineData(5, 1, 33, 70)]
+    [InlineData(10, 3, 38, 1260)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -119,7 +119,13 @@ public partial class playerCamera
         var (least, most) =
             byHand || playerAiming ? SwingClearOfFoes() : (float.NegativeInfinity, float.PositiveInfinity);
         heldOnAFoe = least >= 0 && most <= 0 && !underWay;
-        if (heldOnAFoe || byHand && Time.Now < handTurnsSince + HandSweepsAfter)
+        // A hand that has only just turned the view is left to steer, unless it has just turned back against a swing
+        // that it carried, with him all but faded away where the camera stands: in the citadel, by a parked car
+        // behind his shoulder, such a flick stopped the swing, and he stayed faded away for as long as the hand then
+        // took to count as sweeping.
+        bool carried = Time.Now < lastSwingTime + SwingKeepsItsWay && DrawnFrom(now.Stop) < HardlyDrawn;
+        bool steers = byHand && Time.Now < handTurnsSince + HandSweepsAfter && !carried;
+        if (heldOnAFoe || steers)
             return 0;
         if (underWay)
             return SwingBy(swingLeft, byHand);
