@@ -308,4 +308,32 @@ public class ControlHintsTests
             "Out in the yard, the hero's camera is held by the bay's view."
         );
     }
+
+    /// <summary>
+    /// Rolled up as a ball in the laboratory's loading bay, with a gamepad taken up, the ball's strip tells the button that
+    /// gets him out, and it does, as it does at the other vehicles: the pad had no button for it, so that nothing got him
+    /// out, and the strip told none. Back on foot, the same button does not roll him up again.
+    /// </summary>
+    [Fact]
+    public void In_the_laboratory_s_ball_a_gamepad_s_button_that_the_strip_tells_gets_him_out()
+    {
+        using var play = Play.Level(8);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        play.Devices.ConnectGamepad(1);
+        play.Press(Key.Return);
+        play.Until(() => hints.InVehicle != null, seconds: 2);
+        play.Seconds(1.2f);
+        play.PressPad(Gamepad.South);
+        play.Frames(2);
+        var told = hints.VehicleCaps.ToDictionary(cap => cap.Action, cap => cap.Cap.Value);
+        Assert.Equal("Y", told.GetValueOrDefault(Controls.Use.Name));
+
+        play.PressPad(Gamepad.North);
+        play.Until(() => !play.Hero.driving && !play.Hero.isSphereModeActive(), seconds: 2);
+        play.Seconds(1);
+        play.PressPad(Gamepad.North);
+        play.Seconds(1);
+        Assert.False(play.Hero.isSphereModeActive(), "The button that let him out rolled him up again.");
+    }
 }

@@ -497,15 +497,15 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>
-    /// The key that gets the hero out: his own ball takes the use key from him while he is in it, and the key that rolled
-    /// him up lets him out again.
+    /// The key that gets the hero out: in his own ball, the key that rolled him up lets him out again, and on a gamepad,
+    /// which has no button for that, the use button, which the ball answers as every other vehicle does.
     /// </summary>
     GameAction? WayOut
     {
         get
         {
             if (Motor.isSphereModeActive())
-                return Controls.SphereMode;
+                return input.gamepadButtonsShown ? Controls.Use : Controls.SphereMode;
             bool useKey =
                 !playerComponentsManager.TryFind(Motor, static d => d.mainUsingDevicesSystem, out var devices)
                 || devices == null

@@ -48,7 +48,8 @@ public static class GravityModesBuilder
     {
         var templates = rig.Managers.AddChild("Sphere Mode Templates");
         templates.Active = false;
-        var ball = Spheres.Sphere("Sphere", Vec3.Zero).Transform.Parent!;
+        var controller = Spheres.Sphere("Sphere", Vec3.Zero);
+        var ball = controller.Transform.Parent!;
         ball.SetParent(templates.Transform);
 
         rig.Motor.canUseSphereMode = true;
@@ -64,6 +65,18 @@ public static class GravityModesBuilder
             }
         );
         rig.Input.OnPress(Controls.SphereMode, sphere, static s => s.toggleSphereModeActiveState());
+        // The ball takes the use button from his devices while he is in it. On the keys the key that rolled him up lets
+        // him out again; a gamepad has no button for that, and there the ball answers the use button itself and lets
+        // him out, as the use button does at every other vehicle.
+        controller.mainInputActionManager.OnPress(
+            Controls.Use,
+            sphere,
+            static s =>
+            {
+                if (s.playerManager.playerInput.getInputManager().gamepadButtonsShown)
+                    s.setSphereModeActiveState(false);
+            }
+        );
     }
 
     static readonly Material TrailMaterial = Materials.Beam(Color.White);
