@@ -1061,16 +1061,7 @@ public class ScreenLayoutTests
     {
         using var play = Play.Level(8);
         Screen.Resize(height * 16 / 9, height);
-        play.Seconds(1);
-        var desk = play.Find<Tavrin.Devices.securityCameraControl>();
-        var monitor = play.Find("Camera Desk Monitor").Transform.Position;
-        var player = new ScriptedPlayer(play);
-        player.GoTo(monitor with { Y = 0 } + new Vec3(0, 0, -1.3f), within: 0.3f);
-        player.Face(monitor);
-        Assert.True(play.Shows("Use camera desk"), "the prompt");
-        play.Press(Key.E);
-        play.Seconds(2);
-        Assert.True(desk.controlEnabled, "The desk was not taken.");
+        var desk = TakeTheCameraDesk(play);
 
         var eye = play.HeroCamera.mainCamera;
         var world = HudLayout.WorldParts(eye, play.Hero.Transform);
@@ -1147,5 +1138,46 @@ public class ScreenLayoutTests
                     label.Value == text && ScreenLayout.IsSeen(label.Transform) && label.GetInParents<Control>() != null
                 )
                 .Require<RectTransform>();
+    }
+
+    /// <summary>
+    /// At the laboratory's camera desk the key of the abilities' editor leaves it shut, as over the hero's menus: opened
+    /// over the desk, it stayed open as the desk was left, which brought the foes' marks back over its wheel.
+    /// </summary>
+    [Fact]
+    public void At_the_laboratory_s_camera_desk_the_abilities_editor_stays_shut_and_opens_once_the_desk_is_left()
+    {
+        using var play = Play.Level(8);
+        Screen.Resize(960, 540);
+        var desk = TakeTheCameraDesk(play);
+        var editor = play.Find<Tavrin.Abilities.playerAbilitiesUIEditorSystem>();
+        play.Press(Key.F3);
+        play.Seconds(0.5f);
+        Assert.False(editor.abilitiesUIEditorActive, "The editor opened over the desk.");
+
+        play.Press(Key.E);
+        play.Until(() => !play.Hero.usingDevice, seconds: 3);
+        play.Seconds(0.5f);
+        Assert.False(desk.controlEnabled);
+        play.Press(Key.F3);
+        play.Seconds(0.5f);
+        Assert.True(editor.abilitiesUIEditorActive, "The editor did not open once the desk was left.");
+        HudLayout.Standard().Check("with the editor open by the desk");
+    }
+
+    /// <summary>Walks up to the laboratory's camera desk and takes it by its key.</summary>
+    static Tavrin.Devices.securityCameraControl TakeTheCameraDesk(Play play)
+    {
+        play.Seconds(1);
+        var desk = play.Find<Tavrin.Devices.securityCameraControl>();
+        var monitor = play.Find("Camera Desk Monitor").Transform.Position;
+        var player = new ScriptedPlayer(play);
+        player.GoTo(monitor with { Y = 0 } + new Vec3(0, 0, -1.3f), within: 0.3f);
+        player.Face(monitor);
+        Assert.True(play.Shows("Use camera desk"), "the prompt");
+        play.Press(Key.E);
+        play.Seconds(2);
+        Assert.True(desk.controlEnabled, "The desk was not taken.");
+        return desk;
     }
 }

@@ -244,9 +244,19 @@ public static partial class AbilitiesBuilder
     {
         bool open = !editor.abilitiesUIEditorActive;
         var hub = editor.mainPlayerAbilitiesUISystem.pauseManager;
-        // Over another of the hero's menus it would take the camera and controls that menu holds, and give them back
-        // to the game when it closed while the other was still up.
-        if (open && (hub.isGamePaused() || hub.playerMenuActive || editor.mainPlayerAbilitiesUISystem.selectingAbility))
+        // Over another of the hero's menus, or a device in use, it would take the camera and controls that one holds,
+        // and the device, left, would give the game back the marks over the world under the open editor. A vehicle
+        // counts as a device in use, but its driver keeps his menus, as he keeps the map.
+        var motor = hub.playerControllerManager;
+        if (
+            open
+            && (
+                hub.isGamePaused()
+                || hub.playerMenuActive
+                || motor.usingDevice && !motor.driving
+                || editor.mainPlayerAbilitiesUISystem.selectingAbility
+            )
+        )
             return;
 
         // Over the rest of the HUD, parts built after it included, as the page that it is.
