@@ -498,6 +498,16 @@ public class HudLayoutTests
             width,
             height
         );
+
+        // The view lowered off the scanned body takes its marks up past the screen's top, and lifted back past it down
+        // across the reading and the hot bar: they stay within the screen and keep off the slots.
+        foreach (var (steps, down) in (ReadOnlySpan<(int, float)>)[(14, -12), (40, 12)])
+            for (int step = 0; step < steps; step++)
+            {
+                play.MoveMouse(0, down);
+                play.Frames(2);
+                HudLayout.Standard().Check($"with the view turned {step + 1} times by {down}");
+            }
         play.Release(Key.Slash);
     }
 

@@ -391,7 +391,8 @@ public static class ToolsBuilder
 /// <summary>
 /// Of the weak spots' marks that would lie over one another, as those of a body some way off do, shows only the most
 /// telling: one that fells at once, then the larger multipliers, and of two alike the first. Each stands whole on the
-/// screen, drawn in from an edge that its spot lies at, and none covers the readout, the body's name and health with it.
+/// screen, drawn in from an edge that its spot lies at, and none covers the readout, the body's name and health with it,
+/// nor another panel of the HUD: a mark stands on the body where its spot is, and so gives way where it would lie over one.
 /// The ring round what is being scanned stands whole on the screen, and above the readout where it would cover it, as
 /// it would when the thing's foot lies under the aim.
 /// </summary>
@@ -404,9 +405,13 @@ public sealed class WeakSpotMarks : Component
 
     readonly List<(healthElementInfo Mark, float Weight, int Order)> shown = [];
     readonly List<Rect> kept = [];
+    readonly List<RectTransform> panels = [];
+    readonly List<(Transform Panel, Rect Area)> panelsShown = [];
 
     /// <summary>What each mark's text is worth, read once: its texts are set when a body is scanned.</summary>
     readonly Dictionary<string, float> weights = [];
+
+    protected override void OnStart() => EdgeArrowsClear.FindPanels(panels);
 
     protected override void OnLateFrame()
     {
@@ -415,6 +420,9 @@ public sealed class WeakSpotMarks : Component
         foreach (var part in Readout)
             kept.Add(Area(part));
         KeepRingClear();
+        EdgeArrowsClear.ShownAreas(panels, panelsShown);
+        foreach (var (_, area) in panelsShown)
+            kept.Add(area);
         var marks = Scanner.healtWeakSpotList;
         for (int i = 0; i < marks.Count; i++)
             if (
