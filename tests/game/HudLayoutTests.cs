@@ -573,6 +573,67 @@ public class HudLayoutTests
         return (scanner, enemy);
     }
 
+    /// <summary>
+    /// With the visor on, what comes up for a moment where its readout stands is drawn in its place, and the readout
+    /// comes back once it has gone: a grenade lobbed at the hero had the message to throw it back drawn over the reading,
+    /// and the charge of a throw lay over the scan's status.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 720)]
+    [InlineData(true, 540)]
+    [InlineData(false, 720)]
+    [InlineData(false, 540)]
+    public void With_the_visor_on_its_readout_gives_way_to_what_comes_up_over_it_and_comes_back_after(
+        bool grenade,
+        int height
+    )
+    {
+        CharacterRig guard = null!;
+        using var play = Play.Stage(hero =>
+        {
+            if (grenade)
+            {
+                hero.AddGrenades(0);
+                guard = Troops.Guard(new(0, 0, 12), yaw: 180, Firearms.GrenadeLauncher, Skill.Recruit);
+                var launcher = guard.Weapons.getIKWeaponSystem(Firearms.GrenadeLauncher.Name).weaponSystemManager;
+                launcher.weaponSettings.explosionDelay = 6;
+            }
+            else
+                hero.Arm(Firearms.GravityGun);
+        });
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var (part, over) = grenade ? ("Reading", "Return Grenade Message") : ("Scan Status", "Throw Charge");
+        var readout = play.Find(part).Transform;
+        var shown = grenade ? play.Find(over) : play.Find<gravityGun>().powerSlider.Object;
+        play.Press(Key.Slash);
+        play.Seconds(0.5f);
+        Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0, $"The {part} is not shown.");
+
+        if (grenade)
+            play.Until(() => shown.ActiveInHierarchy, seconds: 10);
+        else
+        {
+            play.Hold(Key.Mouse0);
+            play.Until(() => shown.ActiveInHierarchy, seconds: 2);
+        }
+        play.Frames(2);
+        Assert.True(ScreenLayout.IsSeen(shown.Transform), $"The {over} is not drawn.");
+        Assert.Equal(0, readout.Scale.X);
+
+        if (grenade)
+        {
+            guard.Root.Active = false;
+            play.Press(Key.G);
+        }
+        else
+            play.Release(Key.Mouse0);
+        play.Until(() => !shown.ActiveInHierarchy, seconds: 3);
+        play.Frames(2);
+        Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0, $"The {part} did not come back.");
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]

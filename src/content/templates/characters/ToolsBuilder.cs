@@ -148,6 +148,24 @@ public static class ToolsBuilder
             }
         );
         rig.Camera.scannerManager = scanner;
+        // The reading and the status are read at leisure, and give way to the messages and the charge of a throw that
+        // come up in their places for a moment.
+        rig.Body.Add(
+            new GivesWay
+            {
+                Part = reading.Transform,
+                Hud = rig.Hud.Transform,
+                To = ReadingGivesWayTo,
+            }
+        );
+        rig.Body.Add(
+            new GivesWay
+            {
+                Part = status.Transform,
+                Hud = rig.Hud.Transform,
+                To = ["Throw Charge"],
+            }
+        );
         var marks = spots.Object.Add(new WeakSpotMarks { Scanner = scanner });
         marks.Readout.AddRange([
             RectTransform.Of(status),
@@ -160,6 +178,17 @@ public static class ToolsBuilder
         scanner.eventOnScannerDisabled.Add(layers, static l => l.enableOrDisableCamera(false));
         rig.Input.OnPressAndRelease(Controls.Scan, scanner, static (s, down) => Scan(s, down));
     }
+
+    /// <summary>The messages that come up over the reading's place, below the aim and above the hot bar.</summary>
+    static readonly string[] ReadingGivesWayTo =
+    [
+        "Return Grenade Message",
+        "Device Message",
+        "Weapon Message",
+        "Subtitles",
+        "Inventory Message",
+        "Inventory Full Message",
+    ];
 
     static void Scan(scannerSystem scanner, bool down)
     {
