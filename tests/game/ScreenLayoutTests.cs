@@ -1141,6 +1141,46 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The rifle's attachment editor, opened by its key in the hill fort, shows each place's panel whole and clear of the
+    /// HUD and of the other's, and its buttons are clicked where they are drawn: in first person the magazine's panel
+    /// hung off the screen's foot under the hot bar and the rail's lay over the ability pad, and in third person the
+    /// rail's under the mini map.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 720)]
+    [InlineData(false, 540)]
+    [InlineData(true, 720)]
+    [InlineData(true, 540)]
+    public void The_rifles_attachment_editor_shows_its_panels_clear_of_the_hud_and_takes_clicks_where_they_are_drawn(
+        bool firstPerson,
+        int height
+    )
+    {
+        using var play = Play.Level(5);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        if (firstPerson)
+        {
+            play.Press(Key.V);
+            play.Seconds(1.5f);
+        }
+        play.Press(Key.U);
+        play.Seconds(2);
+        var editor = play.Find<Tavrin.Weapons.weaponAttachmentSystem>();
+        Assert.True(editor.editingAttachments, "The editor did not open.");
+        HudLayout.Standard().Check($"with the editor open {(firstPerson ? "in first" : "in third")} person");
+
+        play.Click("LASER");
+        play.Seconds(0.5f);
+        Assert.True(
+            editor.attachmentInfoList.Single(place => place.Name == "Rail").attachmentPlaceInfoList[0].attachmentActive
+        );
+        play.Press(Key.U);
+        play.Seconds(2);
+        Assert.False(editor.editingAttachments);
+    }
+
+    /// <summary>
     /// At the laboratory's camera desk the key of the abilities' editor leaves it shut, as over the hero's menus: opened
     /// over the desk, it stayed open as the desk was left, which brought the foes' marks back over its wheel.
     /// </summary>

@@ -8,7 +8,8 @@ namespace Tavrin.Content;
 /// pickups, the mark on a locked target and the experience won, whole on the screen and off the HUD's panels and hints, and off the touch buttons that
 /// show: a mark that would lie over one is drawn in, along its line to the middle of the screen, until it is clear of
 /// them all. A target's marker stands above its foe's bar, whose name it would otherwise hide, and a foe's bar stands clear
-/// of the bars of foes before or behind it.
+/// of the bars of foes before or behind it. So too the attachment editor's panels, each put by the place on the weapon
+/// that it offers for: drawn in off the HUD, the screen's edges and the panels laid out before it.
 /// </summary>
 public sealed class MarksClear : Component
 {
@@ -49,6 +50,11 @@ public sealed class MarksClear : Component
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
 
+    /// <summary>What holds the attachment editor's menus, one for each weapon, each with its places' panels.</summary>
+    Transform? attachmentEditor;
+
+    readonly List<Rect> attachmentPanels = [];
+
     /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
@@ -82,6 +88,8 @@ public sealed class MarksClear : Component
                 holders.Add(gains = node.Transform);
             else if (node.Object.Name == "Experience Bar Place")
                 gainsBar = node.Transform;
+            else if (node.Object.Name == "Attachment Editor")
+                attachmentEditor = node.Transform;
     }
 
     // The last call before the interface is laid out and drawn: every mark has been placed by then, in a step, a frame
@@ -134,6 +142,27 @@ public sealed class MarksClear : Component
                 }
             // Drawn in off a panel, it keeps off the bars too, which have been drawn in off it before.
             Clear(mark, area, middle, bars);
+        }
+        ClearAttachmentPanels(middle);
+    }
+
+    /// <summary>Draws the open attachment editor's panels in off the HUD, the screen's edges and one another.</summary>
+    void ClearAttachmentPanels(Vec3 middle)
+    {
+        attachmentPanels.Clear();
+        if (attachmentEditor is not { } editor)
+            return;
+        foreach (var menu in editor.ChildSpan)
+        {
+            if (!menu.Object.Active)
+                continue;
+            foreach (var panel in menu.ChildSpan)
+                if (
+                    panel.Object.ActiveInHierarchy
+                    && panel.Get<Tavrin.Weapons.attachmentIconInfo>() != null
+                    && Drawn(panel) is { } area
+                )
+                    attachmentPanels.Add(Clear(panel, area, middle, attachmentPanels));
         }
     }
 

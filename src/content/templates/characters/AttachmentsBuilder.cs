@@ -1,3 +1,4 @@
+using Tavrin.Core;
 using Tavrin.Weapons;
 
 namespace Tavrin.Content;
@@ -30,6 +31,18 @@ static class AttachmentsBuilder
             }
         );
         weapons.setFirstPersonForAttachmentEditor = false;
+
+        // Open, the editor counts as a window: a click on its buttons leaves the pointer free rather than taking it
+        // back to the view, and what shuts the windows, as the pause menu, shuts it too.
+        var window = new menuPause.ingameMenuInfo { Name = playerWeaponsManager.EditorMenuName };
+        window.closeMenuEvent.Add(weapons, static w => CloseEditor(w));
+        rig.Hub.ingameMenuInfoList.Add(window);
+    }
+
+    static void CloseEditor(playerWeaponsManager weapons)
+    {
+        if (weapons.editingWeaponAttachments)
+            weapons.editWeaponAttachments();
     }
 
     /// <summary>A place's panel: its number and name over a row of buttons, the first of which is "none".</summary>

@@ -49,13 +49,26 @@ public class AttachmentTests
         );
         Assert.NotEqual(before.Position, camera.Position);
         Assert.True(kit.currentWeaponAttachmentsMenu.ActiveInHierarchy);
+        // By its place as the camera sees it, or drawn in from there along the line to the middle of the screen, a
+        // little, where the HUD lies over the place.
+        var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
         foreach (var place in kit.attachmentInfoList)
         {
             var expected = play
                 .Hero.getPlayerCameraManager()
-                .mainCamera.WorldToScreen(place.attachmentPlaceTransform.Position);
-            Near.Equal(expected with { Z = 0 }, place.attachmentIconManager.iconRectTransform.Position, 1);
+                .mainCamera.WorldToScreen(place.attachmentPlaceTransform.Position) with
+            {
+                Z = 0,
+            };
+            var (inward, moved) = (
+                middle - expected,
+                place.attachmentIconManager.iconRectTransform.Position - expected
+            );
+            float along = Vec3.Dot(moved, inward) / inward.LengthSquared;
+            Assert.InRange(along, -0.001f, 0.1f);
+            Near.Equal(expected + inward * along, expected + moved, 1);
         }
+        HudLayout.Standard().Check("with the editor open");
         Assert.True(play.Shows("MAGAZINE") || play.Shows(RifleKit.MagazinePlace));
     }
 

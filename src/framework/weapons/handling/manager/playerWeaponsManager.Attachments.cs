@@ -5,7 +5,8 @@ namespace Tavrin.Weapons;
 // Picking up attachments, their panel on the HUD, and the character's side of the editor in which they are fitted.
 public partial class playerWeaponsManager
 {
-    const string EditorMenuName = "Player Weapons Manager";
+    /// <summary>What the pause menu knows the attachment editor by among the windows opened during play.</summary>
+    public const string EditorMenuName = "Player Weapons Manager";
 
     public bool openWeaponAttachmentsMenuEnabled = true;
     public bool setFirstPersonForAttachmentEditor;
