@@ -1181,6 +1181,50 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The open map takes the screen's corner, and what stands there is put away or lies under it by the design: in the
+    /// pine camp the bow's arrow count, taken with the bow, lay under the map's foot; and a hurt's arrow round the aim,
+    /// pointing to a guard shooting from the right, lay under the map as it grew, with the marks of the world.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 720)]
+    [InlineData(false, 540)]
+    [InlineData(true, 720)]
+    [InlineData(true, 540)]
+    public void The_open_map_takes_its_corner_clear_of_the_arrow_count_and_over_the_marks_of_a_hurt(
+        bool hurt,
+        int height
+    )
+    {
+        using var play = hurt
+            ? Play.Stage(_ => Troops.Guard(new(8, 0, 0), yaw: -90, Firearms.Pistol, Skill.Veteran))
+            : Play.Level(4);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        if (hurt)
+        {
+            var health = play.Hero.Require<Tavrin.Health.health>();
+            float full = health.getCurrentHealthAmount();
+            play.Until(() => health.getCurrentHealthAmount() < full, seconds: 10);
+        }
+        else
+        {
+            var bow = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+            new ScriptedPlayer(play).GoTo(bow.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+            play.Press(Key.F);
+            play.Until(() => play.Find("Arrows").ActiveInHierarchy, seconds: 3);
+        }
+        play.Press(Key.RightShift);
+        play.Seconds(1.5f);
+        Assert.True(play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getMapSystem().mapOpened);
+        if (hurt)
+            Assert.True(
+                play.Find("Damage Screen").GetAllInChildren<RectTransform>().Exists(mark => mark.Object.Name == "Icon"),
+                "No arrow to the hurt showed."
+            );
+    }
+
+    /// <summary>
     /// At the laboratory's camera desk the key of the abilities' editor leaves it shut, as over the hero's menus: opened
     /// over the desk, it stayed open as the desk was left, which brought the foes' marks back over its wheel.
     /// </summary>

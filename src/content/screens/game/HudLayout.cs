@@ -85,9 +85,10 @@ public static class HudLayout
             .Allow(ConsolePanel, IsConsole, "the console's columns on its panel")
             // Experience won flies from where it was won into its bar, and is gone there.
             .Allow("/Experience Gain", "/Experience Bar Place", "experience flying into its bar")
-            // The open map is a page over the world, and so over the marks drawn on it.
+            // The open map is a page over the world, and so over the marks drawn on it: its panel, and the mini map
+            // grown into it.
             .Allow(
-                (a, b) => a.Name.StartsWith("Map Menu/", StringComparison.Ordinal) && IsMarker(b),
+                (a, b) => (a.Name.StartsWith("Map Menu/", StringComparison.Ordinal) || IsOpenMap(a)) && IsMarker(b),
                 "the map over the world's marks"
             )
             // The touch stick comes to the thumb that lands in its corner, and is drawn under it, over what lies there.
@@ -128,6 +129,11 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    /// <summary>The mini map's window while it is open, or growing to it.</summary>
+    static bool IsOpenMap(ScreenPart part) =>
+        part.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal)
+        && Engine.Scene.Live<Tavrin.Maps.mapSystem>().Any(map => map.mapOpened && map.mapWindow?.Transform == part.Root);
 
     /// <summary>The prompts over a thing that say what a key does with it, which are read as a sign is.</summary>
     static bool IsPrompt(ScreenPart part) =>

@@ -187,7 +187,8 @@ public static class BowBuilder
 
     static arrowManager AddArrowPanel(CharacterRig rig, SceneObject holder)
     {
-        var chip = rig.Hud.Chip("Arrows").At(Anchor.BottomRight, -290, 74);
+        // Among the weapons' part of the HUD, beside their panel, and put away with it as the open map takes the corner.
+        var chip = rig.HudPart("Weapons").Chip("Arrows").At(Anchor.BottomRight, -290, 74);
         var arrows = holder.Add(
             new arrowManager
             {
