@@ -1225,6 +1225,34 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The on-screen controls, switched on from the pause menu's page of controls, put the strip of keys away, whose rows
+    /// their buttons lay over in the yard's opening seconds.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_on_screen_controls_switched_on_from_the_pause_menu_put_the_strip_of_keys_away(int height)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The strip did not show.");
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        play.Click("Controls");
+        play.Seconds(0.5f);
+        play.Click("Touch controls on / off");
+        play.Seconds(0.5f);
+        if (play.Shows("Paused"))
+            play.Click("Resume");
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "The strip stayed over the buttons.");
+    }
+
+    /// <summary>
     /// At the laboratory's camera desk the key of the abilities' editor leaves it shut, as over the hero's menus: opened
     /// over the desk, it stayed open as the desk was left, which brought the foes' marks back over its wheel.
     /// </summary>

@@ -105,7 +105,8 @@ public sealed class ControlHints : Component
         viewHeld,
         swimming,
         inMenu,
-        scanning;
+        scanning,
+        touching;
     bool? padShown;
     string gunInHand = "";
     List<Hint> onFoot = [];
@@ -302,6 +303,9 @@ public sealed class ControlHints : Component
         bool visor = Visor is { scannerModeIsActivated: true };
         if (visor != scanning && (scanning = visor))
             PutAway();
+        // The on-screen controls, switched on from the pause menu, speak for themselves as on a touch screen.
+        if (input.useTouchControls != touching && (touching = input.useTouchControls))
+            PutAway();
         bool inWater = Swim is { swimSystemActive: true };
         if (inWater != swimming)
             TakeToWater(swimming = inWater);
@@ -323,7 +327,7 @@ public sealed class ControlHints : Component
             RebuildVehicleStrip();
         // A change behind the menu or the reading keeps its strip away with the rest: a gun that came into the hand
         // with the map open had its strip come up over the map.
-        if (inMenu || scanning)
+        if (inMenu || scanning || touching)
             PutAway();
     }
 
