@@ -1142,9 +1142,10 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// The rifle's attachment editor, opened by its key in the hill fort, shows each place's panel whole and clear of the
-    /// HUD and of the other's, and its buttons are clicked where they are drawn: in first person the magazine's panel
-    /// hung off the screen's foot under the hot bar and the rail's lay over the ability pad, and in third person the
-    /// rail's under the mini map.
+    /// HUD and of the other's, and the card of the option under the pointer clear of them all, and its buttons are
+    /// clicked where they are drawn: in first person the magazine's panel hung off the screen's foot under the hot bar
+    /// and the rail's lay over the ability pad, in third person the rail's under the mini map, and the laser's card lay
+    /// over the rail's panel.
     /// </summary>
     [Theory]
     [InlineData(false, 720)]
@@ -1169,6 +1170,12 @@ public class ScreenLayoutTests
         var editor = play.Find<Tavrin.Weapons.weaponAttachmentSystem>();
         Assert.True(editor.editingAttachments, "The editor did not open.");
         HudLayout.Standard().Check($"with the editor open {(firstPerson ? "in first" : "in third")} person");
+
+        // The card that tells of an option under the pointer stands clear of the panels and the HUD too.
+        play.Hover("LASER");
+        play.Seconds(0.3f);
+        Assert.True(play.Shows("Marks where the camera looks."), "The laser's card did not show.");
+        HudLayout.Standard().Check("with the laser's card shown");
 
         play.Click("LASER");
         play.Seconds(0.5f);

@@ -53,6 +53,9 @@ public sealed class MarksClear : Component
     /// <summary>What holds the attachment editor's menus, one for each weapon, each with its places' panels.</summary>
     Transform? attachmentEditor;
 
+    /// <summary>The card that tells of the option under the pointer, which keeps off the places' panels too.</summary>
+    Transform? attachmentDescription;
+
     readonly List<Rect> attachmentPanels = [];
 
     /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
@@ -90,6 +93,8 @@ public sealed class MarksClear : Component
                 gainsBar = node.Transform;
             else if (node.Object.Name == "Attachment Editor")
                 attachmentEditor = node.Transform;
+            else if (node.Object.Name == "Attachment Description")
+                attachmentDescription = node.Transform;
     }
 
     // The last call before the interface is laid out and drawn: every mark has been placed by then, in a step, a frame
@@ -146,7 +151,10 @@ public sealed class MarksClear : Component
         ClearAttachmentPanels(middle);
     }
 
-    /// <summary>Draws the open attachment editor's panels in off the HUD, the screen's edges and one another.</summary>
+    /// <summary>
+    /// Draws the open attachment editor's panels in off the HUD, the screen's edges and one another, and the card that
+    /// tells of an option off them all.
+    /// </summary>
     void ClearAttachmentPanels(Vec3 middle)
     {
         attachmentPanels.Clear();
@@ -164,6 +172,8 @@ public sealed class MarksClear : Component
                 )
                     attachmentPanels.Add(Clear(panel, area, middle, attachmentPanels));
         }
+        if (attachmentDescription is { Object.ActiveInHierarchy: true } card && Drawn(card) is { } told)
+            Clear(card, told, middle, attachmentPanels);
     }
 
     /// <summary>

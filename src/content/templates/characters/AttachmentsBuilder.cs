@@ -8,6 +8,12 @@ static class AttachmentsBuilder
 {
     const float ButtonWidth = 112;
     const float ButtonHeight = 34;
+    const float PanelHeight = 84;
+
+    /// <summary>How far below its panel's top the row of buttons stands, from the top of a button.</summary>
+    const float ButtonsBelow = PanelHeight - ButtonHeight - 8;
+
+    const float DescriptionHeight = 60;
 
     public static void AddAttachmentEditor(this CharacterRig rig, playerWeaponsManager weapons)
     {
@@ -16,7 +22,7 @@ static class AttachmentsBuilder
         var panel = Panel(menu, weapons);
         var slot = Slot(menu, weapons);
 
-        var hover = layer.Plate("Attachment Description", Theme.Panel, 10).Sized(240, 60).Hidden();
+        var hover = layer.Plate("Attachment Description", Theme.Panel, 10).Sized(240, DescriptionHeight).Hidden();
         var hoverText = hover.Label("", Theme.CaptionSize).Stretched(new(10, 6));
 
         rig.Directory.mainWeaponsAttachmentUIManager = rig.Body.Add(
@@ -48,7 +54,9 @@ static class AttachmentsBuilder
     /// <summary>A place's panel: its number and name over a row of buttons, the first of which is "none".</summary>
     static SceneObject Panel(RectTransform menu, playerWeaponsManager weapons)
     {
-        var panel = menu.Plate("Attachment Place", Theme.Glass, 12).Sized(4 * (ButtonWidth + 6) + 14, 84).Hidden();
+        var panel = menu.Plate("Attachment Place", Theme.Glass, 12)
+            .Sized(4 * (ButtonWidth + 6) + 14, PanelHeight)
+            .Hidden();
         var number = panel.Label("", Theme.CaptionSize, bold: true).Tinted(Theme.Accent).At(Anchor.TopLeft, 12, -8);
         var name = panel.Label("", Theme.CaptionSize, bold: true).At(Anchor.TopLeft, 30, -8);
         var grid = panel.Grid("Options", 4, ButtonWidth, ButtonHeight, 6).At(Anchor.BottomLeft, 8, 8);
@@ -89,7 +97,8 @@ static class AttachmentsBuilder
         var button = parent.Tile("Attachment Option", ButtonWidth, ButtonHeight);
         var chosen = button.Plate("Chosen", Theme.Accent, 4).Sized(ButtonWidth - 16, 3).At(Anchor.Bottom, 0, 4);
         var label = button.Label(text, Theme.CaptionSize, bold: true).At(Anchor.Center, 0, 2);
-        var place = button.Node("Description Place", 0, 0).At(Anchor.Top, 0, 40);
+        // The card that tells of the option stands over the option's panel, clear of its number and name.
+        var place = button.Node("Description Place", 0, 0).At(Anchor.Top, 0, ButtonsBelow + DescriptionHeight / 2 + 6);
         button.OnClick(weapons, button, static (w, b) => w.checkPressedAttachmentButton(b));
         return new()
         {
