@@ -133,7 +133,9 @@ public static class HudLayout
     /// <summary>The mini map's window while it is open, or growing to it.</summary>
     static bool IsOpenMap(ScreenPart part) =>
         part.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal)
-        && Engine.Scene.Live<Tavrin.Maps.mapSystem>().Any(map => map.mapOpened && map.mapWindow?.Transform == part.Root);
+        && Engine
+            .Scene.Live<Tavrin.Maps.mapSystem>()
+            .Any(map => map.mapOpened && map.mapWindow?.Transform == part.Root);
 
     /// <summary>The prompts over a thing that say what a key does with it, which are read as a sign is.</summary>
     static bool IsPrompt(ScreenPart part) =>
