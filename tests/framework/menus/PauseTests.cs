@@ -2,6 +2,8 @@ using Tavrin.Abilities;
 using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
+using Tavrin.Maps;
+using Tavrin.Weapons;
 
 namespace Tavrin.Tests.Menus;
 
@@ -82,6 +84,60 @@ public class PauseTests
         play.Seconds(0.2f);
         Assert.Equal(1, Time.Scale);
     }
+
+    public enum Menu
+    {
+        Pause,
+        WeaponWheel,
+        Map,
+    }
+
+    /// <summary>
+    /// A menu, its blur and its growing are the player's, not the world's, and keep their pace in slow motion, which
+    /// sets the time scale itself. Resumed in slow motion, the pause menu's blur stayed over the level for well over a
+    /// second; behind the weapon wheel, which slows the world further as it opens, its blur took most of a second to
+    /// come; and the map took ten seconds to grow to its page. Frames are counted from the key.
+    /// </summary>
+    [Theory]
+    [InlineData(Menu.Pause)]
+    [InlineData(Menu.WeaponWheel)]
+    [InlineData(Menu.Map)]
+    public void A_menu_keeps_its_pace_in_slow_motion(Menu menu) =>
+        Assert.Equal(FramesToShow(menu, slowMotion: false), FramesToShow(menu, slowMotion: true));
+
+    static float FramesToShow(Menu menu, bool slowMotion)
+    {
+        using var play = Play.Level(1);
+        var hub = play.Find<menuPause>();
+        play.Seconds(2.5f);
+        if (slowMotion)
+        {
+            play.Press(Controls.BulletTime.Key);
+            Assert.InRange(Time.Scale, 0.01f, 0.9f);
+        }
+        else
+            // At full speed the wheel would slow the world too.
+            play.Find<weaponListManager>().slowDownTimeWhenMenuActive = false;
+
+        switch (menu)
+        {
+            case Menu.Pause:
+                play.Press(Key.Escape);
+                Assert.True(hub.gamePaused && hub.blurUIPanel.Active);
+                play.Hold(Key.Escape);
+                return play.Until(() => !hub.blurUIPanel.Active) * 60;
+            case Menu.WeaponWheel:
+                play.Hold(Controls.WeaponWheel.Key);
+                return play.Until(() => BlurSize(hub) == hub.blurUIPanelValue) * 60;
+            default:
+                var map = play.Find<mapSystem>();
+                play.Hold(Controls.Map.Key);
+                return play.Until(() => map.mapWindow.SizeDelta == map.mapWindowTargetPosition.SizeDelta, seconds: 15)
+                    * 60;
+        }
+    }
+
+    static float BlurSize(menuPause hub) => hub.blurUIPanelMaterial.GetFloat(ShaderProperty.BlurSize);
 
     [Fact]
     public void Death_shows_its_page_refuses_the_pause_and_can_be_left()

@@ -162,6 +162,6 @@ public partial class mapSystem : Component
 
     public void setNewObjectToFollow(SceneObject newObject) => player = newObject;
 
-    public float getDeltaTime() =>
-        pauseManager == null || pauseManager.regularTimeScaleActive ? Time.Delta : Time.UnscaledDelta;
+    /// <summary>The map's frame time, in real seconds as a menu's, whatever the world's time scale.</summary>
+    public float getDeltaTime() => Time.UnscaledDelta;
 }

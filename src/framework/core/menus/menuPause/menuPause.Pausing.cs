@@ -139,7 +139,11 @@ public partial class menuPause
         regularTimeScaleActive = value == 1;
     }
 
-    public float getDeltaTime() => regularTimeScaleActive ? Time.Delta : Time.UnscaledDelta;
+    /// <summary>
+    /// The frame time of menus, their blur and the screen's fades, in real seconds: they are the player's, not the
+    /// world's, so that slow motion, which sets the time scale itself, does not slow them too.
+    /// </summary>
+    public float getDeltaTime() => Time.UnscaledDelta;
 
     public float getTimeTime() => regularTimeScaleActive ? Time.Now : Time.UnscaledNow;
 
