@@ -1328,8 +1328,9 @@ public class HeroFramingTests
     }
 
     /// <summary>
-    /// The same through the fort's fight, with each hero: the allies make room for him on the way to a foe as well, and
-    /// neither walks through him where the way round him is shut, as in the gateway that he fights from.
+    /// The same through the fort's fight, with each hero: the allies make room for him on the way to a foe as well,
+    /// neither walks through him where the way round him is shut, as in the gateway that he fights from, and neither
+    /// takes a way aside across the line back to his camera, which comes in to meet a body on it and stays at it.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -1338,7 +1339,7 @@ public class HeroFramingTests
     public void In_the_hill_fort_s_fight_the_allies_keep_out_of_the_hero(int hero)
     {
         using var play = Play.Level(5, hero);
-        WatchAllies(play, () => "in the fight", (0.3f, 0.6f, 0.2f));
+        WatchAllies(play, () => "in the fight", (0.3f, 0.3f, 0.2f));
         new ScriptedPlayer(play).Fight();
     }
 

@@ -107,7 +107,8 @@ public partial class AINavMesh
     /// view, that place lies beside him, or behind his camera where the way past it is too narrow; too near him on the
     /// way to a foe, level with him, out of his line of fire; too near him while following, to a side and a little
     /// ahead of him, or a step sideways or back where every way round him would pass through him, as in a gateway
-    /// that he stands in. No way aside brushes past him or passes by his camera while there is another.
+    /// that he stands in. No way aside brushes past him, passes by his camera or crosses the line from him back to it
+    /// while there is another.
     /// </summary>
     Transform MakeRoomForPartner()
     {
@@ -122,9 +123,19 @@ public partial class AINavMesh
                 : (partner.Right, Vec3.Dot(AITransform.Position - partner.Position, partner.Right));
             var aside = right * (ViewSideStep * (across < 0 ? -1 : 1));
             var behindTheCamera = partner.Position - view.Forward * (view.Back + 1);
-            // Past him or his camera only as a last resort: standing in his view is worse.
+            // Standing in the view, the shortest way out of it is straight across, on the nearer side, or straight
+            // away from the camera when at it: on the way to beside him it would walk along the camera's line, which
+            // the camera comes in to meet its body on.
+            float outward = (across < 0 ? -1 : 1) * (partnerViewWidthToLeave + 0.5f) - across;
+            var fromTheCamera = (AITransform.Position - view.Eye) with { Y = 0 };
+            var awayFromTheCamera = AITransform.Position + fromTheCamera.Normalized * (CameraRoom + 0.5f);
             leavingSpaceToPartner =
-                TryClearPlaceAside(partner.Position + aside, view, roundHim: inView ? 0 : PartnerRoom)
+                inView && TryClearPlaceAside(AITransform.Position + right * outward, view, roundHim: 0)
+                || inView
+                    && fromTheCamera.Length < CameraRoom
+                    && TryClearPlaceAside(awayFromTheCamera, view, roundHim: 0)
+                // Past him or his camera only as a last resort: standing in his view is worse.
+                || TryClearPlaceAside(partner.Position + aside, view, roundHim: inView ? 0 : PartnerRoom)
                 || TryClearPlaceAside(partner.Position - aside, view, roundHim: inView ? 0 : PartnerRoom)
                 || view.Known && TryClearPlaceAside(behindTheCamera, view, roundHim: inView ? 0 : PartnerRoom)
                 || TryPlaceAside(partner.Position + aside)
@@ -163,6 +174,12 @@ public partial class AINavMesh
     const float CameraRoom = 1.2f,
         PartnerRoom = 0.9f;
 
+    /// <summary>
+    /// Metres from the line between a partner and his camera within which a companion's way aside may not pass while
+    /// there is another: its body's half width and the room that the camera keeps from it, with some to spare.
+    /// </summary>
+    const float LineRoom = 0.8f;
+
     /// <summary>Metres from the partner within which a way passes through his body.</summary>
     const float ThroughHim = 0.3f;
 
@@ -178,6 +195,12 @@ public partial class AINavMesh
     {
         /// <summary>How far to the right of the camera's line a point lies, given from the partner.</summary>
         public float Across(Vec3 offset) => Vec3.Dot(offset, Right) - Shoulder;
+
+        /// <summary>
+        /// The camera's line over the level: from beside the partner at the camera's shoulder back to the camera. A body
+        /// on it holds the camera in before itself.
+        /// </summary>
+        public (Vec3 Near, Vec3 Far) Line(Vec3 partner) => (partner + Right * Shoulder, Eye);
 
         /// <summary>
         /// Whether a point, given from the partner, lies between him and his camera, or just behind it, where a
@@ -219,7 +242,8 @@ public partial class AINavMesh
 
     /// <summary>
     /// Takes a place to step aside to, if there is a way to it that goes round the partner rather than brushing past
-    /// him, and keeps clear of his camera when the view is known.
+    /// him, and keeps clear of his camera and of the line from him to it when the view is known. A place off the mesh
+    /// is taken where the way to it ends, and not at all if that lies in his view or at his camera.
     /// </summary>
     bool TryClearPlaceAside(Vec3 place, PartnerView view, float roundHim = PartnerRoom)
     {
@@ -230,25 +254,70 @@ public partial class AINavMesh
             return false;
         if (view.Known && ClosestApproach(view.Eye) < Room(CameraRoom, view.Eye))
             return false;
-        return TryPlaceAside(place);
+        // Crossing behind him, the companion would draw the camera in before it and stay at the camera as it walked on.
+        var (near, far) = view.Line(partner.Position);
+        if (view.Known && ClosestApproach(near, far) < Room(LineRoom, near, far))
+            return false;
+        var end = currentNavMeshPath.Corners.Count > 0 ? currentNavMeshPath.Corners[^1] : place;
+        if (
+            view.Holds(end - partner.Position, partnerViewWidthToLeave)
+            || view.Known && Vec3.Distance(end with { Y = view.Eye.Y }, view.Eye) < CameraRoom
+        )
+            return false;
+        return TryPlaceAside(end);
     }
 
-    float Room(float wanted, Vec3 from) =>
-        Math.Min(wanted, Vec3.Distance(AITransform.Position with { Y = from.Y }, from) - 0.1f);
+    float Room(float wanted, Vec3 from) => Room(wanted, from, from);
+
+    /// <summary>
+    /// The room wanted from a stretch of the level, or less for a companion that stands nearer already, where it stands
+    /// or where the path just planned sets out from the mesh.
+    /// </summary>
+    float Room(float wanted, Vec3 from, Vec3 to)
+    {
+        var here = AITransform.Position.XZ;
+        float already = Apart(here, here, from.XZ, to.XZ);
+        if (currentNavMeshPath.Corners.Count > 0)
+        {
+            var start = currentNavMeshPath.Corners[0].XZ;
+            already = Math.Min(already, Apart(start, start, from.XZ, to.XZ));
+        }
+        return Math.Min(wanted, already - 0.1f);
+    }
 
     /// <summary>How near the path just planned comes to a point, over the level.</summary>
-    float ClosestApproach(Vec3 point)
+    float ClosestApproach(Vec3 point) => ClosestApproach(point, point);
+
+    /// <summary>How near the path just planned comes to a stretch between two points, over the level.</summary>
+    float ClosestApproach(Vec3 from, Vec3 to)
     {
         var corners = currentNavMeshPath.Corners;
         float nearest = float.PositiveInfinity;
         for (int i = 0; i + 1 < corners.Count; i++)
-        {
-            var (from, along) = (corners[i] with { Y = point.Y }, (corners[i + 1] - corners[i]) with { Y = 0 });
-            float squared = Vec3.Dot(along, along);
-            float t = squared > 0 ? Math.Clamp(Vec3.Dot(point - from, along) / squared, 0, 1) : 0;
-            nearest = Math.Min(nearest, Vec3.Distance(point, from + along * t));
-        }
+            nearest = Math.Min(nearest, Apart(corners[i].XZ, corners[i + 1].XZ, from.XZ, to.XZ));
         return nearest;
+    }
+
+    /// <summary>The distance between two stretches of the ground, either of which may be a single point.</summary>
+    static float Apart(Vec2 a, Vec2 b, Vec2 c, Vec2 d)
+    {
+        if (
+            Vec2.Cross(b - a, c - a) * Vec2.Cross(b - a, d - a) < 0
+            && Vec2.Cross(d - c, a - c) * Vec2.Cross(d - c, b - c) < 0
+        )
+            return 0;
+        return Math.Min(
+            Math.Min(ToStretch(a, c, d), ToStretch(b, c, d)),
+            Math.Min(ToStretch(c, a, b), ToStretch(d, a, b))
+        );
+    }
+
+    static float ToStretch(Vec2 point, Vec2 from, Vec2 to)
+    {
+        var along = to - from;
+        float squared = Vec2.Dot(along, along);
+        float t = squared > 0 ? Math.Clamp(Vec2.Dot(point - from, along) / squared, 0, 1) : 0;
+        return Vec2.Distance(point, from + along * t);
     }
 
     bool TryPlaceAside(Vec3 place)
