@@ -93,7 +93,7 @@ public class playerCullingSystem : Component
         bool watched = !pauseCullingState && !mainPlayerCamera.usedByAI && mainPlayerCamera.mainCamera.Enabled;
         float allowed =
             !watched ? 1
-            : mainPlayerCamera.isFirstPersonActive()
+            : OnlyTheHandsDrawn()
                 ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Clearance(cameraTransform.DrawnPosition))
             : ShareDrawnFrom(cameraTransform.DrawnPosition);
         roomValue =
@@ -101,6 +101,18 @@ public class playerCullingSystem : Component
             : roomValue > 0.99f ? 1
             : Math.Min(allowed, Maths.Lerp(roomValue, 1, slerpCullingSpeed * Time.Delta + 0.02f));
         Apply();
+    }
+
+    /// <summary>
+    /// In first person, unless his body is shown all the same, as photo mode shows it for a picture of him: then the
+    /// camera flies round and through it as it would in third person, and it fades as it does there.
+    /// </summary>
+    bool OnlyTheHandsDrawn()
+    {
+        if (!mainPlayerCamera.isFirstPersonActive())
+            return false;
+        var body = mainPlayerCamera.playerControllerManager;
+        return body == null || body.characterMeshGameObject == null || !body.characterMeshGameObject.ActiveInHierarchy;
     }
 
     public void setPauseCullingState(bool state) => pauseCullingState = state;

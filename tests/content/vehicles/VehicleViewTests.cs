@@ -42,10 +42,17 @@ public class VehicleViewTests
 
     public static TheoryData<string, string, float> Ridden => Table(Turned.Concat(Seated));
 
-    /// <summary>Gets on the vehicle of that name in a scene, from beside it, by E.</summary>
-    internal static (Play Play, vehicleController Vehicle) Aboard(string scene, string name, float side)
+    /// <summary>Gets on the vehicle of that name in a scene, from beside it, by E; from the hero's own eyes if asked.</summary>
+    internal static (Play Play, vehicleController Vehicle) Aboard(
+        string scene,
+        string name,
+        float side,
+        bool fromHisEyes = false
+    )
     {
         var play = Play.Named(scene);
+        if (fromHisEyes)
+            play.Press(Key.V);
         var vehicle = Engine
             .Scene.FindAll<vehicleController>()
             .First(found => found.Transform.Parent!.Object.Name == name || found.Transform.Root.Object.Name == name);
@@ -239,6 +246,32 @@ public class VehicleViewTests
     }
 
     /// <summary>
+    /// Got on from first person, the rider's own view is the vehicle's first, and V takes the camera out of it to the
+    /// pivot behind, whence it eases back: the pivot stands clear of every part of the vehicle, so that the camera is
+    /// seen from within none of them, as it was from within the armed car's laser, which the turret, turned after the
+    /// view, swung through the pivot.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Ridden))]
+    public void Out_of_the_riders_own_view_the_camera_eases_back_from_outside_the_vehicles_parts(
+        string scene,
+        string name,
+        float side
+    )
+    {
+        var (play, vehicle) = Aboard(scene, name, side, fromHisEyes: true);
+        using var _ = play;
+        var camera = vehicle.mainVehicleCameraController;
+        play.Seconds(0.5f);
+        Assert.True(camera.currentState.firstPersonCamera, $"The {name} was not got on with its own view");
+
+        play.FrameEnded = () => play.CheckHeroSeenFromOutside($"out of the {name}'s own view");
+        play.Press(Key.V);
+        play.Seconds(1);
+        Assert.False(camera.currentState.firstPersonCamera, $"V did not give the {name}'s view from behind");
+    }
+
+    /// <summary>
     /// The spider of the helpers' yard ridden over the floor, up the ramp and the shelter's back wall and along under
     /// its roof, the view swung round by the mouse on the floor and under the roof: three seconds on, the view looks
     /// the way the spider walks, and its camera never stands within a wall, the roof, the sign or the spider's own
@@ -343,5 +376,40 @@ public class VehicleViewTests
             if (within.X != 0)
                 Assert.True(hits.MinBy(hit => hit.Distance).Collider.Transform.IsWithin(at), $"{part} at {within}");
         }
+    }
+
+    /// <summary>
+    /// The hero's camera, keeping short of what it meets, stops at the canyon's motorbike's wheels before their tyres:
+    /// the wheels stand out behind and before the frame's colliders and had nothing a cast meets, and the far view,
+    /// pushed in low behind the parked bike, stood within the rear tyre. From behind and ahead, at the wheel's middle
+    /// and low down by its foot.
+    /// </summary>
+    [Theory]
+    [InlineData("Rear Wheel", 0, 0, -1)]
+    [InlineData("Rear Wheel", 0, -0.2f, -1)]
+    [InlineData("Front Wheel", 0, 0, 1)]
+    [InlineData("Front Wheel", 0, -0.2f, 1)]
+    public void The_heros_camera_is_stopped_short_of_the_motorbikes_tyres(string wheel, float x, float y, float z)
+    {
+        using var play = Play.Level(7);
+        play.Seconds(0.5f);
+        var camera = play.HeroCamera;
+        var bike = Engine.Scene.FindAll<motorBikeController>().Single();
+        var tyre = bike.Object.GetAllInChildren<Transform>().First(found => found.Object.Name == $"{wheel} Mesh");
+        var from = new Vec3(x, 0, z);
+        // Two metres out from the wheel's middle, at its middle or low down, straight in toward it; the tyre's side or
+        // tread lies as far in from there as the wheel's own shape reaches that way.
+        var start = tyre.PointToWorld(new Vec3(0, y, 0) + from * 2);
+        var inward = tyre.DirectionToWorld(-from);
+        var reach = tyre.Object.Require<MeshRenderer>().Mesh!.Bounds.Max;
+        float outside = 2 - Math.Abs(Vec3.Dot(from, reach));
+        var hits = new List<RayHit>();
+        Physics.SphereCastAll(start, camera.maxCheckDist, inward, hits, 2, camera.settings.layer, triggers: false);
+
+        var first = hits.Where(hit => hit.Collider.Transform.IsWithin(bike.Transform)).Select(hit => hit.Distance);
+        Assert.True(
+            first.Any() && first.Min() <= outside - camera.maxCheckDist + 0.01f,
+            $"From {from} the camera's cast met the bike at {(first.Any() ? first.Min() : float.NaN)} m, the tyre lies {outside} m off."
+        );
     }
 }

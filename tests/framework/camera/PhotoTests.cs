@@ -60,6 +60,37 @@ public class PhotoTests
         );
     }
 
+    /// <summary>
+    /// Photo mode shows a first-person hero's body so that a picture may be of him. Flown back out of his head in the
+    /// temple court and then fast forward through it, the camera passes through his head: the body fades away before
+    /// the camera could see it from within, as it does for a camera in third person, and not only once it is about to
+    /// cut the view.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Flown_through_a_first_person_hero_in_photo_mode_the_camera_never_sees_his_body_from_within(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.LeaveTheHeroAlone();
+        play.Press(Key.V);
+        play.Until(() => play.HeroCamera.isCameraPlacedInFirstPerson());
+
+        play.Press(Key.F5);
+        Assert.True(play.Hero.characterMeshGameObject.ActiveInHierarchy, "Photo mode did not show the hero's body.");
+        play.FrameEnded = () => play.CheckHeroSeenFromOutside("flown through him in photo mode");
+        play.Press(Key.S, 0.4f);
+        var behind = play.Eye.Position;
+        play.Hold(Key.LeftShift, Key.W);
+        play.Seconds(0.4f);
+        play.Release(Key.LeftShift, Key.W);
+        Assert.True(
+            Vec3.Distance(behind, play.Eye.Position) > 2.5f,
+            $"The camera was flown only from {behind} to {play.Eye.Position}."
+        );
+    }
+
     [Fact]
     public void A_photo_is_an_RGB_PNG_of_the_screens_size()
     {

@@ -22,7 +22,10 @@ public static class ArmedCars
     /// <summary>A car like <see cref="Cars.Car"/>, armed; its weapons are returned.</summary>
     public static vehicleWeaponSystem ArmedCar(string name, Vec3 position, skidsManager skids, float yaw = 0)
     {
-        var controller = Cars.Car(name, position, skids, yaw);
+        // The view from behind turns about a point over the turret and what it carries, pitched up as far as they go:
+        // at the plain car's height the laser, turned toward the pivot, passed through it, and a camera eased in to
+        // the pivot, as one coming out of the driver's own view is, stood inside it.
+        var controller = Cars.Car(name, position, skids, yaw, viewHeight: 2.7f);
         var car = controller.Object;
         var hub = controller.mainVehicleHUDManager;
         var camera = controller.mainVehicleCameraController;

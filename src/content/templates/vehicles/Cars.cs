@@ -34,7 +34,14 @@ public static class Cars
     /// A parked car, nose along its forward: its seats and camera rig beside the body, all under one object. The
     /// driver sits on the left; a passenger may take the right.
     /// </summary>
-    public static carController Car(string name, Vec3 position, skidsManager skids, float yaw = 0)
+    /// <param name="viewHeight">Metres above the body's foot of the pivot that the view from behind turns about.</param>
+    public static carController Car(
+        string name,
+        Vec3 position,
+        skidsManager skids,
+        float yaw = 0,
+        float viewHeight = 2.1f
+    )
     {
         var frame = new VehicleFrame(name, position, yaw, mass: 1200, useRadius: 2.6f, health: 300, useHeight: 0.8f);
         var car = frame.Vehicle;
@@ -106,7 +113,7 @@ public static class Cars
             controller.wheelsList.Add(Wheel(car, new(x * Track, 0.35f, z * Wheelbase), front, left: x < 0));
 
         // The driver's eyes ride with the body, so that the view turns and tilts with the car.
-        frame.Rig(height: 2.1f, distance: 6.5f, eye: new(-0.38f, 1.3f, -0.35f));
+        frame.Rig(height: viewHeight, distance: 6.5f, eye: new(-0.38f, 1.3f, -0.35f));
         frame.Seats.IKVehiclePassengersList.Add(Seat(car, "Driver", -0.38f, driver: true));
         frame.Seats.IKVehiclePassengersList.Add(Seat(car, "Passenger", 0.38f, driver: false));
         frame.Finish(controller);

@@ -162,6 +162,13 @@ public static class Motorbikes
             );
         var mesh = bike.AddChild($"{name} Mesh", at + Vec3.Down * Travel);
         mesh.AddMesh(WheelMesh(), Materials.Matte);
+        // The wheels stand out behind, before and below the frame's colliders, and the wheel colliders are rays that a
+        // camera's cast does not meet: a hull round each wheel, over all its travel and, in front, its steering, that
+        // only the camera meets and that weighs nothing, keeps a camera stopped by the bike out of the tyres.
+        float across = side == motorBikeController.wheelType.front ? 0.46f : 0.16f;
+        var hull = bike.AddChild($"{name} Hull", at + Vec3.Down * (Travel / 2));
+        hull.Layer = GameLayers.Foliage;
+        hull.Add(new BoxCollider { Size = new(across, 2 * WheelRadius + Travel, 2 * WheelRadius) });
         return new()
         {
             Name = name,
