@@ -169,7 +169,10 @@ public class MonkeyTests
     /// in the training yard, up on a tree's trunk, among the leaves of its crown; and in the hill fort, in the first
     /// second, the camera stood inside the arm of the ally Tolan as it swung out past his capsule; and in the citadel,
     /// looking up with a parked car just behind his shoulder, a flick of the hand back against the swing that it had
-    /// carried stopped it, and he stayed faded away wholly.
+    /// carried stopped it, and he stayed faded away wholly; and on the rooftops, with gravity turned over just above the
+    /// roof, the pivot at his head's height lay under the roof, and the camera in his head, faded away wholly; and there
+    /// too, gravity turned over and the camera gliding home from photo mode against the side of a block, its rise over
+    /// him leaned into the block and passed into it.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -190,6 +193,8 @@ public class MonkeyTests
     [InlineData(1, 1, 30, 930)]
     [InlineData(5, 1, 33, 70)]
     [InlineData(10, 3, 38, 1260)]
+    [InlineData(6, 1, 49, 150)]
+    [InlineData(6, 1, 48, 3560)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -97,6 +97,7 @@ public partial class playerCamera
         if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
         {
             var pivot = pivotCameraTransform;
+            KeepThePivotOutOfTheLevel();
             FindWhatHoldsThePivot();
             WatchTheHand();
             var placed = PlaceBehind(0);
@@ -666,6 +667,45 @@ public partial class playerCamera
                 passStarting: !countTouching
             );
         return free;
+    }
+
+    /// <summary>Metres short of the level at which a pivot brought in from beyond it stops.</summary>
+    const float PivotClearance = 0.02f;
+
+    /// <summary>
+    /// Brings the pivot in to the near side of what stands between it and the middle of the character's body, which
+    /// keeps out of the level. Upright, the pivot stands within his own capsule; but with gravity turned over just
+    /// above a floor, the sphere that stands in for the capsule lets his head dip into the floor, and the pivot at his
+    /// head's height lay under it: every cast then started inside the floor and held the camera in his head, faded
+    /// away wholly, until he had risen clear.
+    /// </summary>
+    void KeepThePivotOutOfTheLevel()
+    {
+        var capsule = Motor.capsule;
+        if (capsule == null || firstPersonActive || dead)
+            return;
+        var middle = capsule.Transform.PointToWorld(capsule.Center);
+        var way = pivotCameraTransform.Position - middle;
+        float length = way.Length;
+        if (length <= 0.001f)
+            return;
+        var direction = way / length;
+        Physics.SphereCastAll(
+            middle + DrawnShift,
+            maxCheckDist,
+            direction,
+            collisionHits,
+            length,
+            settings.layer,
+            triggers: false
+        );
+        float free = length;
+        int body = Character.Object.Layer;
+        foreach (var hit in collisionHits)
+            if (hit.Distance < free && !IsOwn(hit.Collider) && Physics.LayersMeet(hit.Collider.Object.Layer, body))
+                free = hit.Distance;
+        if (free < length)
+            pivotCameraTransform.Position = middle + direction * Math.Max(free - PivotClearance, 0);
     }
 
     /// <summary>

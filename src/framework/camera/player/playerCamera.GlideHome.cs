@@ -56,7 +56,10 @@ public partial class playerCamera
             return;
         var up = mainCamera.Transform.Up;
         var from = mainCameraTransform.Position;
-        var raised = Reach(from, up * glideRise, out _, countTouching: false);
+        // Past a wall that it touches where it stands, as a rise in its placement does, and short of anything that then
+        // stands between it and the pivot: its up leans with the look, and leaning into a wall that it stood against at
+        // the rooftops' block, the rise passed into the block.
+        var raised = InSightOfPivot(Reach(from, up * glideRise, out _, countTouching: false));
         glideRaise = pivotCameraTransform.DirectionToLocal(raised - from);
         mainCameraTransform.LocalPosition += glideRaise;
         raisedTo = mainCameraTransform.LocalPosition;
