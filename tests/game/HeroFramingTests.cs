@@ -1262,6 +1262,35 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Up on the trunk of one of the training yard's trees in his own view, each hero has his eyes deep in its crown, too
+    /// deep for the view to go down out of the leaves within a head's height: he looks out through the tree, which is
+    /// hidden meanwhile, its shadow kept, and is drawn again once he has walked off the trunk and fallen out of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_his_own_view_on_a_tree_s_trunk_the_hero_looks_out_through_its_crown(int hero)
+    {
+        using var play = UntimedLevel(1, hero);
+        play.Teleport(new Vec3(-9.1f, 3.95f, -32.38f), 296);
+        var tree = Scene
+            .FindAll<MeshRenderer>()
+            .Where(part => part.Object.Name == "Tree")
+            .MinBy(part => Vec3.Distance(part.Transform.Position, play.Hero.Transform.Position))!;
+        play.Press(Controls.ChangeView.Key);
+        play.Seconds(0.5f);
+        Assert.True(play.HeroCamera.firstPersonActive, "The view did not change to his own.");
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("in his own view in a tree's crown");
+        play.Seconds(0.5f);
+
+        play.Press(Key.W, 0.6f);
+        play.Seconds(1.5f);
+        Assert.True(play.Hero.Transform.Position.Y < 1, "He did not walk off the trunk.");
+        Assert.False(tree.ShadowsOnly, "The tree was left hidden.");
+    }
+
+    /// <summary>
     /// Beside a tree's trunk the hero's head stands within the hull that keeps the camera out of the leaves, and the
     /// camera, which starts from there, still goes back behind him rather than staying in his head.
     /// </summary>

@@ -253,6 +253,39 @@ public partial class playerCamera
     /// <summary>Metres that a view from the eyes may go down to come out of the needles round his head.</summary>
     const float FirstPersonWayOut = 0.45f;
 
+    /// <summary>The plant that a view from his eyes stands within and so looks out through, hidden meanwhile.</summary>
+    MeshRenderer plantRoundTheEyes;
+
+    /// <summary>
+    /// A view from his eyes that no way down a head's height leads out of a plant's leaves, as with his head floated up
+    /// by the gravity power into a tree's crown, looks out through the plant: it is hidden, its shadow kept, until the
+    /// eyes are out of its hulls or the view is no longer from them. Only a plant drawn whole is hidden, and so given
+    /// back.
+    /// </summary>
+    void HideThePlantRoundTheEyes()
+    {
+        MeshRenderer holding = null;
+        if (
+            firstPersonActive
+            && !dead
+            && !usedByAI
+            && cameraCanBeUsed
+            && !IsLocked
+            && (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
+            && WithinHullRoundThePivot(mainCameraTransform.Position) is { } hull
+            && hull.Transform.Parent is { } plant
+        )
+            holding = plant.Object.Get<MeshRenderer>();
+        if (holding == plantRoundTheEyes)
+            return;
+
+        if (plantRoundTheEyes != null)
+            plantRoundTheEyes.ShadowsOnly = false;
+        plantRoundTheEyes = holding != null && !holding.ShadowsOnly ? holding : null;
+        if (plantRoundTheEyes != null)
+            plantRoundTheEyes.ShadowsOnly = true;
+    }
+
     /// <summary>A hull holding the pivot that the camera's sphere at a point meets, if any.</summary>
     Collider? WithinHullRoundThePivot(Vec3 point)
     {
