@@ -46,12 +46,10 @@ public sealed class AbilitiesSample : HeroSample
         hero.Offer(AbilitiesBuilder.Hook);
         var dash = hero.Part<dashSystem>();
         dash.dashInfoList[0].useDoubleTapToDashOnThirdPersonEnabled = true;
-        Sign(
-            new(3, 0, 3.5f),
+        TitleSign(
             $"Abilities\nHold {Controls.AbilityWheel.Said} for the wheel; {Controls.UseAbility.Said} uses the one chosen.\n"
                 + ControlWords.Where($"{Controls.AbilityEditor.Said} chooses what the wheel shows.\n")
-                + $"{Controls.Hook.Said} throws the hook{ControlWords.Where($", {Controls.Dash.Said} dashes")}.",
-            25
+                + $"{Controls.Hook.Said} throws the hook{ControlWords.Where($", {Controls.Dash.Said} dashes")}."
         );
 
         AddLockedAbilities(hero);

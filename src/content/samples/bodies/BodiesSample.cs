@@ -15,7 +15,7 @@ public sealed class BodiesSample : HeroSample
     protected override Palette Palette => Palette.Morning;
 
     public static readonly Vec3 WolfPad = new(-1.5f, 0, 6),
-        OwnPad = new(1.5f, 0, 6),
+        OwnPad = new(0.9f, 0, 6),
         Hurdles = new(0, 0, 13),
         Dummy = new(-7, 0, 12),
         MountHome = new(9, 0, 9),
@@ -25,10 +25,8 @@ public sealed class BodiesSample : HeroSample
     {
         hero.CanBecomeWolf();
         Troops.BakeNavigation();
-        Scenery.Sign(
-            new(4, 0, 5.5f),
-            "Other bodies\nStep on a pad, or press Pause,\nto become a wolf and yourself again.\nLeft arrow: call your wolf",
-            20
+        TitleSign(
+            "Other bodies\nStep on a pad, or press Pause,\nto become a wolf and yourself again.\nLeft arrow: call your wolf"
         );
 
         var wolf = new SceneObject("Wolf Pad Trigger").Add(

@@ -11,14 +11,17 @@ public sealed partial class BodySample
         var ragdoll = hero.Part<ragdollActivator>();
         ragdoll.eventOnDeath.Add(ragdoll, static r => r.checkLastCheckpoint());
 
+        // Beside the pads where one dies, out of the way from the pads to the postures beyond, whose names it stood
+        // before, and turned to those pads: from the start it is seen edge on, however far the view turns to it.
         Scenery.Sign(
-            new(4.7f, 0, 9.5f),
-            $"Falls\nYou always get up again.\n{Controls.ChangeView.Said} changes the view"
+            new(10, 0, 4.5f),
+            $"Falls\nYou always get up again.\n{Controls.ChangeView.Said} changes the view",
+            -40
         );
         // On an arc that comes round toward the start, off the way to the crystal, so that from there the first two names
-        // read whole on either side of the sign, left of the map and of the marks that point to the guards beyond it, and
-        // the other two lie wholly past the view's edge, seen as the hero turns to them.
-        Pad(new(2.2f, 0, 5.7f), "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
+        // read whole either side of the course's title sign, left of the map and of the marks that point to the guards
+        // beyond it, and the other two lie wholly past the view's edge, seen as the hero turns to them.
+        Pad(new(1.2f, 0, 8), "Trip", () => ragdoll.pushCharacterOnLastVelocity(0.3f));
         Pad(
             new(4.6f, 0, 5),
             "Sedate",

@@ -13,7 +13,7 @@ public sealed partial class BodySample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(new(5, 0.02f, 9), new(22, 22)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-2.8f, 0, 4.5f), "The body\nFeet and hands to the left,\nfalls to the right", -20);
+        TitleSign("The body\nFeet and hands to the left,\nfalls to the right");
         UnevenGround();
         LeaningWall();
         Beacon();

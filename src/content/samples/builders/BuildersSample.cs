@@ -27,11 +27,7 @@ public sealed class BuildersSample : Sample
 
         Troops.BakeNavigation();
         Troops.Guard(GuardAt, yaw: 180, Firearms.Pistol, name: "Guard");
-        Scenery.Sign(
-            new(-3, 0, 5),
-            "A new body\nBuilt into the hero before the yard began\nWalk, aim at the guard ahead and fight",
-            0
-        );
+        TitleSign("A new body\nBuilt into the hero before the yard began\nWalk, aim at the guard ahead and fight");
     }
 
     /// <summary>Swaps the hero's model for a new one, with the ragdoll's mass and limits as the builder gives them.</summary>

@@ -11,14 +11,12 @@ public sealed partial class CamerasSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(Vec3.Zero, new(24, 24));
-        Scenery.Sign(
-            new(4.6f, 0, 4.5f),
+        TitleSign(
             $"Cameras\n{Controls.ChangeView.Said} view{ControlWords.Where($", {Controls.Zoom.Said} zoom")}{ControlWords.Where($", {Controls.CameraDistance.Said} distance")}\n"
                 + ControlWords.Where(
                     $"{Controls.PhotoMode.Said} photo, {Controls.NextCameraEffect.Said} effect, {Controls.Gallery.Said} gallery",
                     "Photo mode takes the keys"
-                ),
-            -20
+                )
         );
         foreach (var corner in new Vec3[] { new(-11, 0, -11), new(11, 0, -11), new(-11, 0, 11), new(11, 0, 11) })
         {
@@ -79,7 +77,7 @@ public sealed partial class CamerasSample : HeroSample
         Scenery.Wall(new(-1.6f, 0, 11), new(1.6f, 0, 11), height: 2.6f);
         Target("Hidden target", new(0, 0, 12.5f));
         Target("Near target", new(-4, 0, 14));
-        Target("Far target", new(6.5f, 0, 17));
+        Target("Far target", new(9.5f, 0, 17));
     }
 
     /// <summary>Somebody who stands still, under a halo while locked on to.</summary>

@@ -37,7 +37,7 @@ public sealed partial class ClimbingSample
         foreach (float z in (float[])[9.5f, 13.5f])
             Scenery.Block(new(Right - 1.6f, 0, z), new(0.3f, 8.3f, 0.3f), Scenery.Palette.Wood);
         Scenery.Sign(
-            new(Right + 2.2f, 0, 10),
+            new(Right + 5, 0, 10),
             $"Ropes\nWalk into a rope to take hold.\n{ControlWords.Forward} and {ControlWords.Back} climb, {Controls.Sprint.Said} is faster.\nTurn round the rope with {ControlWords.Sideways}.\nTurn your back to the other rope\nand press {Controls.Jump.Said} to jump to it.",
             -30
         );

@@ -13,11 +13,7 @@ public sealed partial class ClimbingSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(new(0, 0.02f, 6), new(80, 40)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(
-            new(3.2f, 0, 5),
-            "Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air",
-            25
-        );
+        TitleSign("Climbing and more\nWest: walls, ledges, a ladder\nAhead: ropes, rails, walls\nEast: water and air");
         ClimbingStretch();
         RopesStretch();
         WaterAndAirStretch();

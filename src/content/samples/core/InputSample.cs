@@ -10,15 +10,13 @@ public sealed class InputSample : Sample
     public override void Build()
     {
         Scenery.Backdrop(reach: 24);
-        Scenery.Sign(
-            new(-2.6f, 0, 5),
-            $"Gestures\n{ControlWords.Where($"Hold {Controls.SecondaryAction.Said}. ")}{ControlWords.Where($"Tap {Controls.WeaponStrike.Said} twice. ")}Press {Controls.Grenade.Said} and {Controls.DrawWeapon.Said} together. {ControlWords.Where($"Hold {Controls.WeaponWheel.Said} to stop jumping.", "Pinch with two fingers.")}",
-            -12
+        TitleSign(
+            $"Gestures\n{ControlWords.Where($"Hold {Controls.SecondaryAction.Said}. ")}{ControlWords.Where($"Tap {Controls.WeaponStrike.Said} twice. ")}Press {Controls.Grenade.Said} and {Controls.DrawWeapon.Said} together. {ControlWords.Where($"Hold {Controls.WeaponWheel.Said} to stop jumping.", "Pinch with two fingers.")}"
         );
         Scenery.Sign(
-            new(2.8f, 0, 7),
+            new(0.2f, 0, 9.5f),
             $"Rover\n{Controls.Use.Said} takes it over and gives it back.{ControlWords.Where($" {Controls.BulletTime.Said} slows time.")}",
-            12
+            0
         );
 
         var hero = HeroTemplate.Build();

@@ -24,7 +24,7 @@ public sealed class DamageSample : HeroSample
 
     static void Dummies()
     {
-        Scenery.Sign(new(-5.5f, 0, 8), "Dummies\nHeads take double. Beaten ones stand up again.", 10);
+        TitleSign("Dummies\nHeads take double. Beaten ones stand up again.");
         TrainingDummy.Build(new(-2.5f, 0, 9));
         TrainingDummy.Build(new(0, 0, 9), name: "Shielded").AddShield(30);
 

@@ -9,14 +9,12 @@ public sealed class CompanionsSample : Sample
     {
         Scenery.Backdrop(Palette.Morning, reach: 36).MadeOf(SoundSurface.Grass);
         Troops.BakeNavigation();
-        Scenery.Sign(
-            new(-5, 0, 8),
+        TitleSign(
             $"Companions\n"
                 + ControlWords.Where(
                     $"{Controls.NextCharacter.Said} hands you the other hero, who was following you.\n{Controls.Friends.Said} gives the follower orders.",
                     "The other hero follows you.\nChanging heroes and giving orders take the keys."
-                ),
-            yaw: -25
+                )
         );
 
         var ranger = Companion(Vec3.Zero, Persona.Ranger, Firearms.Rifle, Firearms.Pistol);

@@ -21,11 +21,7 @@ public sealed class EnemiesSample : HeroSample
         var dirt = Color.Hex(0xB79B6E);
         Scenery.Track(3, dirt, new(0, 0, -34), new(0, 0, 24));
         Scenery.Track(3, dirt, new(-26, 0, 0), new(28, 0, 0));
-        Scenery.Sign(
-            new(-4, 0, 6),
-            "Enemies\nAhead: a patrol. Right: a firefight.\nLeft: turrets. Behind: allies.",
-            10
-        );
+        TitleSign("Enemies\nAhead: a patrol. Right: a firefight.\nLeft: turrets. Behind: allies.");
 
         PatrolYard();
         Firefight();

@@ -34,15 +34,13 @@ public sealed partial class GravitySample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        Scenery.Sign(
-            new(-2, 0, 4),
+        TitleSign(
             "Gravity\n"
                 + ControlWords.Where(
                     $"{Controls.GravityPower.Said}: rise, and again to fly where you look\n{Controls.EndGravityPower.Said}: gravity back to normal\n"
                         + $"{Controls.ReverseGravity.Said}: turn gravity over. {Controls.GravitySpeed.Said}: faster",
                     "The gravity power takes the keys."
-                ),
-            -20
+                )
         );
         WallAndRoof();
         Planet();
@@ -65,7 +63,7 @@ public sealed partial class GravitySample : HeroSample
         foreach (float z in (float[])[-7.5f, 7.5f])
             Scenery.Block(WallFoot + new Vec3(-11, 0, z), new(0.6f, RoofHeight, 0.6f), Scenery.Palette.Trim);
         Scenery.Sign(
-            WallFoot + new Vec3(-13, 0, -9),
+            WallFoot + new Vec3(-10, 0, -10),
             "A wall and a roof\nRise, look at the wall and press again:\nits face becomes your floor."
                 + ControlWords.Where($"\nUnder the roof, {Controls.ReverseGravity.Said} drops you onto it"),
             -60

@@ -43,11 +43,8 @@ public sealed partial class HelpersSample : HeroSample
         hero.Arm(Firearms.Pistol);
         hero.AddEconomy(StartingMoney);
         Scenery.Floor(new(0, 0.02f, 10), new(40, 34)).SoundsLike(SoundSurface.Concrete);
-        Scenery
-            .Sign(
-                new(-3.5f, 0, 6),
-                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs{ControlWords.Where($"\n{KeyOf(Controls.Console)} opens the console: type help")}",
-                10
+        TitleSign(
+                $"Helpers\nAhead: a gate with three locks\nLeft: lights and sounds\nRight: odd jobs{ControlWords.Where($"\n{KeyOf(Controls.Console)} opens the console: type help")}"
             )
             .Add(new openInitialPopUpWindow());
         Counter(hero);

@@ -137,7 +137,9 @@ public sealed partial class MapSample
                 visibleInAllFloors = true,
             }
         );
-        Scenery.Sign(MapOnTheShelf + new Vec3(1.4f, 0, -1), "A folded map\nIt fills in the tower's top", -20);
+        // Beyond the shelf on the way ahead, where the view from the start shows it between the hero and the course's title
+        // sign, rather than before the title or under the mini map beside it.
+        Scenery.Sign(MapOnTheShelf + new Vec3(-2.2f, 0, 5.5f), "A folded map\nIt fills in the tower's top");
 
         var chest = Loot.Chest(
             LockedChest,

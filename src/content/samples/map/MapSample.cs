@@ -38,11 +38,7 @@ public sealed partial class MapSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(new(0, 0.02f, 8), new(44, 40)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(
-            new(-3, 0, 5.5f),
-            $"The map\n{Controls.Map.KeyText} opens it; = and - zoom;\nthe mini map follows you",
-            -5
-        );
+        TitleSign($"The map\n{Controls.Map.KeyText} opens it; = and - zoom;\nthe mini map follows you");
         var creator = SceneMap.Creator();
         var town = SceneMap.Building(creator, 0, SceneMap.Ground, SceneMap.Rectangle(-22, -12, 22, 28));
         (creator.buildingList[0].Name, creator.buildingList[0].isCurrentMap) = ("Town", true);

@@ -13,8 +13,8 @@ public sealed class MenusSample : HeroSample
     // the notes', and the pad that stops jumping off the view to the left, seen as the hero turns.
     public static readonly Vec3 TutorialPad = new(-4, 0, 6),
         NoJumpPad = new(-8, 0, 4.5f),
-        NotesPad = new(4, 0, 6),
-        NoticePad = new(3, 0, 9.5f),
+        NotesPad = new(2.6f, 0, -1.6f),
+        NoticePad = new(7.5f, 0, 9.5f),
         OuterHint = new(0, 0, 14),
         InnerHint = new(0, 0, 16);
 
@@ -26,8 +26,7 @@ public sealed class MenusSample : HeroSample
         (hub.fadeScreenSpeed, hub.sceneNumberForHomeMenu) = (2, Scenes.IndexOf(MenusHomeSample.SceneName));
         hero.Managers.Add<Presence>().Appeared.Add(hub, static h => h.After(Wait.Frame, () => Begin(h)));
         Scenery.Floor(new(0, 0, 9), new(26, 24));
-        Scenery.Sign(
-            new(-3.4f, 0, 9),
+        TitleSign(
             $"Menus\n{Controls.Pause.Said} pauses."
                 + ControlWords.Where(
                     $" {Controls.PlayerMenu.Said} opens the player menus,\n{Controls.PreviousPage.Said} and {Controls.NextPage.Said} page through them."

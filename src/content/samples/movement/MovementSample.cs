@@ -19,10 +19,8 @@ public sealed partial class MovementSample : HeroSample
     protected override void Furnish(CharacterRig hero)
     {
         Scenery.Floor(new(0, 0.02f, 4), new(30, 24)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(
-            new(-3.2f, 0, 5.5f),
-            $"Movement\nRun with {ControlWords.Move}, sprint with {Controls.Sprint.Said}\njump with {Controls.Jump.Said}, crouch with {Controls.Crouch.Said}",
-            -5
+        TitleSign(
+            $"Movement\nRun with {ControlWords.Move}, sprint with {Controls.Sprint.Said}\njump with {Controls.Jump.Said}, crouch with {Controls.Crouch.Said}"
         );
         Climbs();
         Tunnel();

@@ -78,14 +78,12 @@ public sealed partial class PowersSample : HeroSample
             "Energy flasks\nThey go in the bag:\nuse one there when you run low.",
             -20
         );
-        Sign(
-            new(3, 0, 5.5f),
+        TitleSign(
             $"Powers\nYou start with them; {Controls.ChangeMode.Said} changes mode. {Controls.FirePower.Said} fires, {Controls.AimPower.Said} aims.\n"
                 + ControlWords.OnTouch(
                     $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose; hold {Controls.PowersWheel.Said} for the wheel; {Controls.PowersEditor.Said} arranges it.",
                     "On the power's plate a swipe chooses, a finger held opens the wheel, and a double tap arranges it."
-                ),
-            25
+                )
         );
 
         BuildPushYard();

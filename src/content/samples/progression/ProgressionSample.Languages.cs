@@ -7,9 +7,10 @@ public sealed partial class ProgressionSample
 {
     public const string TextsName = "Village Texts";
 
-    // Side by side between the way ahead to the guards and the way to the smith, far enough on that both names read whole
-    // from the start, clear of the crosshair and left of the map.
-    public static readonly Vec3 LanguagePads = new(2.2f, 0, 8);
+    // Side by side behind the start and to the left, off the way ahead to the guards and the way to the smith, and out of
+    // the view turned round to the missions' board: before the start, the course's title sign leaves no room for both
+    // names clear of it and of the map.
+    public static readonly Vec3 LanguagePads = new(-7, 0, -5);
 
     /// <summary>Keyed by the English text. A text with a comma is quoted, as every field is.</summary>
     public const string Texts = """
@@ -70,9 +71,8 @@ public sealed partial class ProgressionSample
             ("English", "English", Theme.Cool),
             ("Español", "Spanish", Theme.Accent)
         );
-        // Well beyond the pads and turned to the start, so that it reads as lying behind their names, off both ways and
-        // right of the road's sign.
-        Scenery.Sign(LanguagePads + new Vec3(2.3f, 0, 5), "Language\nBlue for English,\norange for Spanish", -20);
+        // Beyond the pads, turned to one who turns round to them.
+        Scenery.Sign(LanguagePads + new Vec3(1.1f, 0, -2.5f), "Language\nBlue for English,\norange for Spanish", 180);
     }
 
     /// <summary>The smith's words in each language, position for position with his conversations.</summary>

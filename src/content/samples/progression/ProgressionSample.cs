@@ -34,11 +34,7 @@ public sealed partial class ProgressionSample : HeroSample
         var dirt = Color.Hex(0xB79B6E);
         Scenery.Floor(Square, new(24, 20)).SoundsLike(SoundSurface.Concrete);
         Scenery.Track(3, dirt, new(0, 0, 18), new(0, 0, 44));
-        Scenery.Sign(
-            new(-3, 0, 6),
-            "The village\nAhead: guards worth experience.\nLeft: the skills board. Right: the smith.",
-            -5
-        );
+        TitleSign("The village\nAhead: guards worth experience.\nLeft: the skills board. Right: the smith.");
 
         BuildRoad();
         BuildSkillsBoard(hero);

@@ -19,20 +19,18 @@ public sealed class RangeSample : HeroSample
             LayerMask.Of(Layers.IgnoreRaycast)
         );
 
-        Scenery.Sign(
-            new(-3.5f, 0, 6),
+        TitleSign(
             $"Range\n{Controls.Fire.Said} fires, {Controls.Aim.Said} aims, {Controls.Reload.Said} reloads{ControlWords.Where($", {Controls.WeaponStrike.Said} strikes")}.\n"
                 + $"{Controls.NextWeapon.Said} weapons{ControlWords.Where($", {Controls.PairWeapons.Said} a pair")}, {Controls.DrawWeapon.Said} holsters"
                 + $"{ControlWords.Where($", {Controls.ChangeGrip.Said} one hand")}, {Controls.ChangeView.Said} view."
-                + ControlWords.Where($"\n{Controls.LockOn.Said} locks on to a dummy."),
-            yaw: -5
+                + ControlWords.Where($"\n{Controls.LockOn.Said} locks on to a dummy.")
         );
         Lanes();
 
         Scenery.Sign(new(-9.5f, 0, 4.5f), "Wall\nAim and walk up to it: the weapon pulls back.", yaw: -45);
         Scenery.Wall(new(-12, 0, -3), new(-12, 0, 3));
 
-        Scenery.Sign(new(6.5f, 0, 7.5f), "Friend\nThe rifle won't fire at her.", yaw: 45);
+        Scenery.Sign(new(6.9f, 0, 8.2f), "Friend\nThe rifle won't fire at her.", yaw: -45);
         NpcTemplate.Ally(new(11, 0, 2), yaw: -90, name: "Friend");
     }
 

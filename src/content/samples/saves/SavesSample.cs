@@ -17,7 +17,7 @@ public sealed partial class SavesSample : Sample
     /// <summary>How many slots the save menu shows.</summary>
     public const int MenuSlots = 3;
 
-    public static readonly Vec3 Station = new(0, 0, 6),
+    public static readonly Vec3 Station = new(-1.6f, 0, 6.5f),
         StationStand = Station + SaveStations.Stand,
         Stall = new(-10, 0, 8),
         Terminal = new(-10, 0, 2),
@@ -32,7 +32,7 @@ public sealed partial class SavesSample : Sample
         Scenery.Backdrop(Palette.Morning, 40).MadeOf(SoundSurface.Grass);
         var hero = HeroTemplate.Build(hero: Persona.Ranger);
         Scenery.Floor(new(0, 0.02f, -4), new(34, 40)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-3, 0, 5), "The save yard\nChange anything here, save,\nand find it again after a load", -30);
+        TitleSign("The save yard\nChange anything here, save,\nand find it again after a load");
         hero.Part<elementsOnSceneSystem>().saveCurrentPlayerElementsOnSceneToSaveFile = true;
 
         // A fallen hero gets up at the last checkpoint passed, or where it fell without one.

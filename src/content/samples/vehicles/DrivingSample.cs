@@ -40,6 +40,8 @@ public sealed class DrivingSample : HeroSample
             -150
         );
         Scenery.Floor(new(0, 0.01f, 35), new(110, 90)).SoundsLike(SoundSurface.Concrete);
+        // Left of the way ahead: the car parked beside the hero, and its way on, hold the spot right of it where the
+        // other courses' title signs stand.
         Scenery.Sign(
             new(-3.5f, 0, 6),
             $"A car\n{Controls.Use.Said} gets in and out.\nDrive with {ControlWords.Move}; {Controls.Brake.Said} brakes,\n{Controls.Boost.Said} boosts, {Controls.ChangeView.Said} the view",

@@ -54,10 +54,8 @@ public sealed partial class VehiclesSample : HeroSample
 
     protected override void Furnish(CharacterRig hero)
     {
-        Scenery.Sign(
-            new(-3.2f, 0, 6.5f),
-            $"Vehicles\n{Controls.Use.Said} gets on and off each of them.\n{Controls.ChangeView.Said} changes the view",
-            -5
+        TitleSign(
+            $"Vehicles\n{Controls.Use.Said} gets on and off each of them.\n{Controls.ChangeView.Said} changes the view"
         );
         SphereCourse();
         TurretCourse();
@@ -183,10 +181,12 @@ public sealed partial class VehiclesSample : HeroSample
     void TurretCourse()
     {
         GunEmplacements.Turret("Turret", TurretPlace);
+        // Beside the turret, out of its arc of fire, and turned to the way up to it: from the start it is seen edge on,
+        // beyond the course's title sign, and read on the way.
         Scenery.Sign(
-            TurretPlace + new Vec3(-4, 0, 0),
+            TurretPlace + new Vec3(-3.4f, 0, 0),
             $"A turret\nIts head turns where you look,\nor by {ControlWords.Sideways}, as far as its stops",
-            -20
+            -50
         );
         for (int i = -2; i <= 2; i++)
             Scenery.Crate(TurretPlace + Quat.Euler(0, i * 30, 0) * new Vec3(0, 0, 22), size: 1.4f, yaw: i * 17);

@@ -21,10 +21,8 @@ public sealed partial class ArsenalSample : HeroSample
     {
         hero.Weapons.weaponsSlotsAmount = LaneCount + 3;
         hero.AddGrenades(20);
-        Scenery.Sign(
-            new(-3, 0, 5),
-            $"Arsenal\nStep on a pad for its weapon.{ControlWords.Where($" {Controls.SecondaryAction.Said} is its second function.")}\nHold {Controls.Grenade.Said} to aim a grenade, release to throw.",
-            yaw: -10
+        TitleSign(
+            $"Arsenal\nStep on a pad for its weapon.{ControlWords.Where($" {Controls.SecondaryAction.Said} is its second function.")}\nHold {Controls.Grenade.Said} to aim a grenade, release to throw."
         );
         Scenery.Wall(new(-50, 0, WallLine), new(50, 0, WallLine), height: 5, thickness: 1);
 
@@ -151,15 +149,16 @@ public sealed partial class ArsenalSample : HeroSample
         var pad = Pad(lane);
         StepPad.Build(pad, "", Theme.Accent).Does(_ => hero.Weapons.selectWeaponByName(firearm.Name, true));
         // To the pad's left; on the lanes left of the start, further out, so that the nearest of them stands wholly out of
-        // the opening view rather than half in it, under the HUD; on the lane straight ahead, to its right, clear of the
-        // course's own sign to the left.
+        // the opening view rather than half in it, under the HUD. The course's title sign stands between the lane straight
+        // ahead and the next to its right, so their signs stand well down the lanes, beyond it as seen from the start.
         float side = pad.X switch
         {
             < 0 => -3.2f,
             0 => 1.7f,
             _ => -1.7f,
         };
-        Scenery.Sign(pad + new Vec3(side, 0, 1.5f), $"{firearm.Name}\n{hint}");
+        float along = pad.X is 0 or LaneWidth ? 8.5f : 1.5f;
+        Scenery.Sign(pad + new Vec3(side, 0, along), $"{firearm.Name}\n{hint}");
         return pad;
     }
 
