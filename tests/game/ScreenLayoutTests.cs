@@ -494,6 +494,91 @@ public class ScreenLayoutTests
 
     static bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");
 
+    /// <summary>
+    /// The view pulled steeply down by the mouse in the village, turned round to the missions' sign behind the start:
+    /// the camera rises behind the hero, and the signs about him go up under the compass and the bars along the top,
+    /// where they are not read while the view looks at the ground; raised again, the view reads the sign.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void Signs_up_under_the_top_bars_of_a_view_looking_down_are_read_once_it_looks_up(int height)
+    {
+        using var play = Play.Named("sample-progression");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var missions = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text => text.Object.Name == "Heading" && text.Text == "Missions")
+            .Transform.Position;
+        new ScriptedPlayer(play).Face(missions);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        var view = play.HeroCamera.mainCamera;
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < 45; step++)
+            play.MoveMouse(0, -4);
+        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) >= 45, "The view did not look down so far.");
+
+        var top = ScreenLayout
+            .Parts()
+            .Where(part => part.Name is "HUD/Compass/Compass" || part.Name.StartsWith("HUD/Experience/"))
+            .ToList();
+        int under = 0;
+        play.FrameEnded = () =>
+        {
+            if (
+                HudLayout
+                    .WorldParts(view, play.Hero.Transform)
+                    .Exists(part =>
+                        part.Name.StartsWith("World/Sign", StringComparison.Ordinal)
+                        && top.Exists(bar => bar.Area.Overlaps(part.Area))
+                    )
+            )
+                under++;
+        };
+        play.Seconds(2);
+        Assert.True(under > 60, $"A sign lay under the top bars in {under} frames.");
+
+        play.FrameEnded = null;
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) > 10; step++)
+            play.MoveMouse(0, 4);
+        play.Seconds(0.5f);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == "World/Sign Missions");
+    }
+
+    /// <summary>
+    /// The on-screen buttons, switched on in the input course, stand where the thumbs rest over the world: walked up to
+    /// the course's title sign, the buttons lie over its foot for as long as the hero stands there, and the player reads
+    /// it round them. The strip of keys that they would cover goes away while they show.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_sign_under_the_on_screen_buttons_is_read_round_the_thumbs(int height)
+    {
+        using var play = Play.Named("sample-input");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        play.Teleport(Sample.TitleSpot + new Vec3(0, 0, -1.5f));
+        new ScriptedPlayer(play).Face(Sample.TitleSpot + Vec3.Up * 1.6f);
+        play.Press(Key.F12);
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        int under = 0;
+        play.FrameEnded = () =>
+        {
+            var buttons = ScreenLayout.Parts().Where(part => part.Name.StartsWith("Touch Controls/Actions/"));
+            if (
+                HudLayout
+                    .SignsInView()
+                    .Exists(sign => sign.Name == "World/Sign Gestures" && buttons.Any(b => b.Area.Overlaps(sign.Area)))
+            )
+                under++;
+        };
+        play.Seconds(2);
+        Assert.True(under > 60, $"The buttons lay over the sign in {under} frames.");
+    }
+
     /// <summary>The station, weighed with its signs, the hero turned from the start to the jetpack's sign.</summary>
     static Play FacingTheJetpacksSign()
     {

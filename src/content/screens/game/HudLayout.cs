@@ -97,6 +97,13 @@ public static class HudLayout
                 _ => true,
                 "the stick under the thumb"
             )
+            // The on-screen buttons stand over the world where the thumbs rest on them, each in its fixed place for the
+            // hand: what of the world lies under a button lies under the thumb on it too, and a player reads a sign round
+            // them, turning the view to bring it clear, as the world cannot give way to his hands.
+            .Allow(
+                (a, b) => a.Name.StartsWith(TouchControls, StringComparison.Ordinal) && IsSign(b),
+                "the on-screen buttons over the world's signs"
+            )
             // The open map is a page over the view, and so over the aim at its middle where the view is half as wide.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal) && IsCrosshair(b),
@@ -249,6 +256,12 @@ public static class HudLayout
     /// hero's view and is read in its place until he gets up.
     /// </para>
     /// <para>
+    /// A free view that its player has turned steeply down, its camera risen behind the hero, looks at the ground round
+    /// him: the signs that stand about him lie in its upper half, up under the bars along the screen's top, and are not
+    /// read there until the player raises the view to them. One that the view looks down on in its lower half is read,
+    /// and so is every sign that a locked view from above frames, as it is set to show them.
+    /// </para>
+    /// <para>
     /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
     /// weighed by the view's edges as by the screen's, and against his interface alone, with <see cref="Viewers"/>.
     /// </para>
@@ -265,10 +278,14 @@ public static class HudLayout
             var screen =
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
                 ?? default;
+            bool lookingDown =
+                camera.isCameraTypeFree()
+                && Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.X) > LookingDown;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (
                     IsBoard(part)
                     && screen.Contains(part.Area.Center)
+                    && !(lookingDown && part.Area.Min.Y > screen.Center.Y)
                     && ScreenLayout.Intersection(part.Area, screen) is { } seen
                 )
                     signs.Add(
@@ -300,6 +317,9 @@ public static class HudLayout
 
     /// <summary>What holds a player's canvases, his HUD's and his pages' alike: the managers round his body.</summary>
     static Transform Viewer(Tavrin.Characters.playerController motor) => motor.Transform.Parent ?? motor.Transform;
+
+    /// <summary>Degrees below the horizon past which a view looks down at the ground round the hero, not along it.</summary>
+    const float LookingDown = 30;
 
     /// <summary>Whether this camera is photo mode's, or on its way back from it to the hero.</summary>
     static bool InPhotoMode(Tavrin.Cameras.playerCamera camera) =>
@@ -378,6 +398,9 @@ public static class HudLayout
 
     /// <summary>What a screen in the world is called among the parts, before its canvas's name.</summary>
     const string WorldScreen = "World/Screen ";
+
+    /// <summary>The canvas of the on-screen sticks and buttons, before the names of its parts.</summary>
+    const string TouchControls = "Touch Controls/";
 
     /// <summary>What a sign's post is called among the parts, before its board's heading.</summary>
     const string PostOfSign = "World/Post of sign ";
