@@ -39,7 +39,7 @@ public sealed partial class HillFort : Level
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
-            .WithHealth(240)
+            .WithHealth(200)
             .Dodges()
             .Patrols(new(-13.5f, 0, 12), new(-3, 0, -4), On(0, -14), new(-3, 0, -4));
         Troops

@@ -14,10 +14,10 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 26 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
 
     /// <summary>The yard's two, who open fire on the way in from across the whole yard, and so a little softer.</summary>
-    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 23 };
+    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 21 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left

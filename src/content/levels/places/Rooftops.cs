@@ -17,7 +17,7 @@ public sealed class Rooftops : Level
     };
 
     // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under fire.
-    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 24 };
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 32 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
