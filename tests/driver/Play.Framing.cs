@@ -50,9 +50,7 @@ public sealed partial class Play
 
         var bones = Hero.Require<Animator>();
         var (chest, head) = (bones.GetBone(HumanBone.Chest)!.Position, bones.GetBone(HumanBone.Head)!.Position);
-        bool hidden =
-            Physics.Linecast(eye, chest, GameLayers.World, triggers: false)
-            && Physics.Linecast(eye, head, GameLayers.World, triggers: false);
+        bool hidden = LevelBetween(eye, chest) && LevelBetween(eye, head);
         var parts = HeroParts(view);
         bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);
         var fading = camera.Object.Get<playerCullingSystem>();
@@ -97,6 +95,21 @@ public sealed partial class Play
     bool IsOpenWing(Renderer part) =>
         part.Object.Name == Tavrin.Content.WaterAndAirBuilder.GliderWing
         && Hero.Object.Get<Tavrin.Movement.paragliderSystem>() is { paragliderModeActive: true };
+
+    /// <summary>
+    /// Whether something solid of the level lies across the line between two points. What is the hero's own is not the
+    /// level: the sphere that holds him up at the surface as he swims stands round his chest and draws nothing.
+    /// </summary>
+    bool LevelBetween(Vec3 from, Vec3 to)
+    {
+        Physics.RaycastAll(from, to - from, levelHits, Vec3.Distance(from, to), GameLayers.World, triggers: false);
+        foreach (var hit in levelHits)
+            if (!hit.Collider.Transform.IsWithin(Hero.Transform))
+                return true;
+        return false;
+    }
+
+    readonly List<RayHit> levelHits = [];
 
     /// <summary>Whether a drawn part of the hero lies across the line from the hero's camera to a point.</summary>
     public bool HeroHides(Vec3 point)

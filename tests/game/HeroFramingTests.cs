@@ -1655,4 +1655,26 @@ public class HeroFramingTests
             $"He went from x = {from} to {play.Hero.Transform.Position}."
         );
     }
+
+    /// <summary>
+    /// In the pine camp's lake, each hero swims backwards towards its southern bank with the view on the far shore, and
+    /// stays framed all the way and out onto the bank. The sphere that holds a swimmer up at the surface, round his
+    /// chest, is his own and draws nothing, yet it was taken for the level standing between the camera and him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Swimming_back_towards_the_pine_camp_lake_s_bank_the_hero_stays_framed(int hero)
+    {
+        using var play = Play.Level(4, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(-21, 1.2f, 13.5f));
+        play.Seconds(1.5f);
+        Assert.Equal(CameraStates.Swimming, play.HeroCamera.currentStateName);
+
+        play.FrameEnded = () => play.CheckHeroFramed("swimming back towards the bank");
+        play.Press(Key.S, 3);
+    }
 }
