@@ -1677,4 +1677,38 @@ public class HeroFramingTests
         play.FrameEnded = () => play.CheckHeroFramed("swimming back towards the bank");
         play.Press(Key.S, 3);
     }
+
+    /// <summary>
+    /// With a wolf standing behind him and facing him, the hero looks up and turns the view a little each way: the
+    /// camera, which comes down behind him as he looks up, stays out of the wolf's head and neck, which stand out over
+    /// the capsule that holds its body.
+    /// </summary>
+    [Fact]
+    public void Looking_up_with_a_wolf_behind_him_the_camera_stays_out_of_the_wolf()
+    {
+        Tavrin.AI.findObjectivesSystem? mind = null;
+        using var play = Play.Stage(_ => mind = Wolves.Mount(new(0.65f, 0, -2.4f)).Mind);
+        // Of its own mind it idles about, and steps out of the camera's way.
+        mind!.Enabled = false;
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckCameraClearOfScenery("looking up with the wolf behind him");
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(0, 35 / DegreesPerPixel / 30);
+            play.Frames();
+        }
+        for (int frame = 0; frame < 240; frame++)
+        {
+            play.MoveMouse(frame % 120 < 60 ? 2 : -2, 0);
+            play.Frames();
+        }
+
+        Assert.True(held > 100, $"The wolf held the camera back in only {held} frames.");
+    }
 }
