@@ -293,9 +293,9 @@ public class ScreenLayoutTests
     /// <summary>
     /// Walks from a level's start past one of its signs, by real keys and turns of the view, with the signs in view
     /// weighed in every frame as the newcomer's plays weigh them: out of the laboratory's loading bay, whose fixed camera
-    /// turns after the hero across the bay, and back to the shutters; past the temple court's monk to the gate; across
-    /// the station's hangar up to the jetpack's pad, and round to the way on; and stepping aside either way at the
-    /// citadel's start, then on to its scout.
+    /// turns after the hero across the bay, and back to the shutters; past the temple court's monk to the gate, turning
+    /// there to the sign by it; across the station's hangar up to the jetpack's pad, and round to the way on; and
+    /// stepping aside either way at the citadel's start, then on to its scout, turning to the sign beside her.
     /// Each sign is read on the way, clear of the interface.
     /// </summary>
     public static TheoryData<int, string, int> SignsWalkedPast
@@ -343,6 +343,7 @@ public class ScreenLayoutTests
                 break;
             case 3:
                 player.GoTo(new(-0.5f, 0, -19));
+                player.Face(at);
                 break;
             case 9:
                 player.Face(at);
@@ -354,10 +355,80 @@ public class ScreenLayoutTests
                 foreach (var side in (Key[])[Key.A, Key.D, Key.D, Key.A])
                     play.Press(side, 0.8f);
                 player.GoTo(Citadel.Scout + new Vec3(-2, 0, 2.5f));
+                player.Face(at);
                 break;
         }
         play.Seconds(2);
         Assert.True(read > 30, $"The sign \"{sign}\" was read in {read} frames.");
+    }
+
+    /// <summary>
+    /// The views, held still, in which a newcomer reads a sign where he stands to read it, or looks past it at what it
+    /// tells of: the rooftops' lookout sign from the head of its stair; the citadel's scout's sign from the way on along
+    /// the west wall; and the scout and the temple court's monk from where one stands to talk to each, the sign beside
+    /// her or behind him (where the map, or the prompt to talk to him, lay over it). The view is turned by the mouse to
+    /// the sign's heading, or to what is looked at past it.
+    /// </summary>
+    static readonly Dictionary<string, (int Level, string Sign, Vec3 Stand, Vec3? Look, bool Reads)> SignViews = new()
+    {
+        ["the lookout's sign from the stair's head"] = (6, "Lookout", new(-11.2f, 12.15f, -18.2f), null, true),
+        ["the scout's sign from the way on"] = (10, "The scout", Citadel.Scout + new Vec3(3, 0, -4), null, true),
+        ["the scout, talked to"] = (
+            10,
+            "The scout",
+            Citadel.Scout + new Vec3(-1.3f, 0, 1.3f),
+            Citadel.Scout + Vec3.Up * 1.6f,
+            false
+        ),
+        ["the monk, talked to"] = (
+            3,
+            "The monk",
+            TempleCourt.Monk + new Vec3(-1.15f, 0, -1),
+            TempleCourt.Monk + Vec3.Up * 1.6f,
+            false
+        ),
+    };
+
+    public static TheoryData<string, int> SignsReadWhereTheyStand
+    {
+        get
+        {
+            var rows = new TheoryData<string, int>();
+            foreach (var view in SignViews.Keys)
+            foreach (int height in (int[])[720, 540])
+                rows.Add(view, height);
+            return rows;
+        }
+    }
+
+    /// <summary>
+    /// In each of those views the sign is read clear of the interface, from the level's first seconds with their hints,
+    /// for as long as the view is held; or, looked past, it lies under none of the interface either.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SignsReadWhereTheyStand))]
+    public void A_sign_reads_clear_of_the_hud_where_a_newcomer_stands_to_read_it(string view, int height)
+    {
+        var (level, sign, stand, look, reads) = SignViews[view];
+        using var play = Play.Level(level);
+        Screen.Resize(height * 16 / 9, height);
+        play.LeaveTheHeroAlone();
+        var target =
+            look
+            ?? Engine
+                .Scene.FindAll<TextRenderer>()
+                .First(text => text.Object.Name == "Heading" && text.Text == sign)
+                .Transform.Position;
+        var way = target - stand;
+        play.Teleport(stand, yaw: MathF.Atan2(way.X, way.Z) * 180 / MathF.PI);
+        new ScriptedPlayer(play).Face(target);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        int read = 0;
+        play.Seconds(
+            3,
+            () => read += HudLayout.SignsInView().Exists(part => part.Name == $"World/Sign {sign}") ? 1 : 0
+        );
+        Assert.True(!reads || read > 150, $"The sign \"{sign}\" was read in {read} frames of 180.");
     }
 
     /// <summary>

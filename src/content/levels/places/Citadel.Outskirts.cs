@@ -39,11 +39,12 @@ public sealed partial class Citadel
         // The keep's turret counts as one of them, as it does for the round.
         turret.Require<Health.health>().deadFuncionCall.Add(mission, static m => m.increaseObjectiveCounter());
         MissionBoards.Manager(MissionBoards.Giver(Scout, -60, "Scout", mission));
-        // Just past her from the start, where it reads beside her on the way to her: nearer the start it stood to the
-        // left of the view, under the ability pad as the hero turned or stepped aside. It faces where one stands to talk to
-        // her, and so is read from there and from beside the bike, and met edge-on from the high view behind the ball
-        // near the start, where it lay at the right edge under the map.
-        Sign(Scout + new Vec3(-1.8f, 0, -2.7f), "The scout\nShe knows the keep:\ntalk to her", 200);
+        // Just past her from the start: nearer the start it stood to the left of the view, under the ability pad as the
+        // hero turned or stepped aside. It stands nearly edge-on to the start, and so is read from beside her, turned
+        // to, and from the way on along the wall: facing the start, it was read from all round it and lay at the view's
+        // edges under the map, the ability pad, the mode label or the quick slots wherever the view was held, and under
+        // the map as one stood to talk to her.
+        Sign(Scout + new Vec3(-1.8f, 0, -2.7f), "The scout\nShe knows the keep:\ntalk to her", 54);
 
         Loot.Chest(
             Chest,

@@ -96,7 +96,10 @@ public sealed class OrbitalStation : Level
         gate.Layer = GameLayers.Sensors;
         gate.Add(new BoxCollider { Size = new(Reach * 2, 6, 1), IsTrigger = true });
         gate.Add(new Tavrin.Movement.setGravity { useWithPlayer = true, setRegularGravity = true });
-        Sign(WallFace + new Vec3(-12, 0, -5), $"Test wall\nHold {Controls.Sprint.Said} and run at it", -60);
+        // Beside the run-up, short of the wall's end, and edge-on to the start: it is read from the run-up, turned to.
+        // Nearer the start and facing it, it was read from all round the start, and lay under the map or its chip
+        // whenever the view was held toward the wall.
+        Sign(WallFace + new Vec3(-8, 0, -4.5f), $"Test wall\nHold {Controls.Sprint.Said} and run at it", 17);
 
         // A jetpack on a pad beside the airlock, to fly over the hangar's bulkhead onto the deck.
         StepPad

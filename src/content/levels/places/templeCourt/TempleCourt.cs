@@ -73,10 +73,10 @@ public sealed class TempleCourt : Level
             guards
         );
         MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
-        // Behind him, against the wall beside the gate, where it reads in the middle of the view on the way in: beside
-        // him, it slid under the mini map as the hero walked past, and nearer him it stood under the map in a view from
-        // the start turned a little left of him.
-        Sign(Monk + new Vec3(0.5f, 0, 5.2f), "The monk\nHe has a task for you:\ntalk to him", -25);
+        // Behind him by the wall, east of the gate, and edge-on to the start: it is read from the gate, turned to, and
+        // from along the wall east of it. Facing the start, it was read from all round it, and lay under the compass or
+        // the hints as the view looked down on the hero, and under the prompt to talk to him, who stood before it.
+        Sign(Monk + new Vec3(1.6f, 0, 4.2f), "The monk\nHe has a task for you:\ntalk to him", 119);
     }
 
     void BuildCourt()
