@@ -107,6 +107,48 @@ public class VehicleHudTests
         Assert.Equal(onFoot, view.AnchoredPosition);
     }
 
+    /// <summary>
+    /// The abilities' editor opens over each vehicle as over the hero on foot, clear of all that the vehicle shows, and
+    /// keeps the keys and the pointer it takes from the vehicle until it shuts: the armed car's display lay over the
+    /// editor's list and its wheel.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "Car")]
+    [InlineData(7, "Armed Car")]
+    [InlineData(7, "Motorbike")]
+    [InlineData(7, "Hovercraft")]
+    [InlineData(7, "Flyer")]
+    [InlineData(10, "Wolf")]
+    public void The_abilities_editor_opens_over_a_vehicle_clear_of_its_screens_and_keeps_its_keys(
+        int level,
+        string name
+    )
+    {
+        using var play = Play.Level(level);
+        play.Seconds(0.5f);
+        var editor = play.Hero.Require<Tavrin.Abilities.playerAbilitiesUIEditorSystem>();
+        var vehicle = Tavrin.Tests.GameLayer.VehicleGaugesTests.GetOn(play, name);
+        var controller = vehicle.Require<vehicleController>();
+        play.Seconds(1);
+
+        play.Press(Controls.AbilityEditor.Key);
+        play.Seconds(0.5f);
+        Assert.True(editor.abilitiesUIEditorActive);
+        var faults = HudLayout.Standard().Faults();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        var view = Camera.Main!.Transform.Rotation;
+        play.Hold(Key.W);
+        for (int frame = 0; frame < 10; frame++)
+            play.MoveMouse(30, 0);
+        Assert.Equal(0, controller.axisValues.Y);
+        Near.Equal(view, Camera.Main!.Transform.Rotation);
+
+        play.Press(Controls.AbilityEditor.Key);
+        Assert.False(editor.abilitiesUIEditorActive);
+        play.Until(() => controller.axisValues.Y > 0.5f, seconds: 1);
+    }
+
     /// <summary>The middle third, on screen, of what the colliders under <paramref name="vehicle"/> take up.</summary>
     static Rect Middle(SceneObject vehicle)
     {

@@ -198,7 +198,12 @@ public static partial class AbilitiesBuilder
         Transform wheelBack
     )
     {
-        var screen = rig.Hud.Group(EditorMenu).Hidden();
+        // On a canvas of its own over the HUD's and those of the screen's marks and of a vehicle's display, which lay
+        // over the list and the wheel while driving; under the hot bar, which stays up beside the editor, and the hero's
+        // other pages. A split screen gives it to its player's view with the HUD's.
+        var canvas = Theme.Canvas($"{EditorMenu} Page", rig.Managers, order: 10);
+        rig.Hub.addNewCanvasToList(canvas);
+        var screen = canvas.Group(EditorMenu).Hidden();
         screen.Dimmer("Dim", 0.5f);
         // Near enough to the wheel that both fit in a part of the screen half as wide as the whole.
         var list = screen.Panel("Kept Off", 300, 420).At(Anchor.Center, -255, 0);
@@ -259,9 +264,6 @@ public static partial class AbilitiesBuilder
         )
             return;
 
-        // Over the rest of the HUD, parts built after it included, as the page that it is.
-        if (open)
-            editor.abilitiesUIEditorObject.Transform.SiblingIndex = int.MaxValue;
         editor.openOrCloseAbilitiesUIEditor(open);
         hub.openOrClosePlayerMenu(open, editor.abilitiesUIEditorObject.Transform, true);
         hub.enableOrDisablePlayerMenu(open, true, false);
