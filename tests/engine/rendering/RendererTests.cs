@@ -95,6 +95,25 @@ public class RendererTests
         Assert.Equal(free, skin.SphereCast(new(5, height, along), Vec3.Down, 0.1f, length, passStarting), 0.001f);
     }
 
+    /// <summary>The box round a skinned body as drawn holds its bent forearm and leaves out where the forearm was bound.</summary>
+    [Fact]
+    public void The_drawn_bounds_of_a_bent_arm_hold_it_where_it_is_drawn()
+    {
+        using var play = Play.Empty();
+        var arm = new SceneObject("Arm", localPosition: new(5, 0, 0));
+        var mesh = new MeshBuilder().Bone(1).Box(Vec3.Up * 2, new(0.2f, 2, 0.2f)).Build();
+        var skin = arm.Add(
+            new SkinnedMeshRenderer { Mesh = mesh, Bones = [arm.Transform, arm.AddChild("Elbow", Vec3.Up).Transform] }
+        );
+        skin.Bind();
+        skin.Bones[1].Rotate(90, 0, 0);
+        play.Frames();
+
+        var box = skin.DrawnBounds;
+        Assert.True(box.Contains(new(5, 1, 1.9f)) && box.Contains(new(5.09f, 1.09f, 0.1f)), $"{box}");
+        Assert.False(box.Contains(new(5, 2.8f, 0)), $"{box}");
+    }
+
     [Fact]
     public void A_trail_is_as_long_as_its_lifetime_and_does_not_join_a_respawn_to_the_old_place()
     {

@@ -93,6 +93,27 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
         }
     }
 
+    /// <summary>
+    /// A box in the world round the boxes of all the bones in their drawn poses, none nearer than they are; the bones'
+    /// own positions, grown by the mesh's reach, for a mesh not yet bound.
+    /// </summary>
+    public Bounds DrawnBounds
+    {
+        get
+        {
+            var (min, max) = (Vec3.One * float.PositiveInfinity, Vec3.One * float.NegativeInfinity);
+            for (var bone = 0; bone < boneBoxes.Length; bone++)
+            {
+                if (boneBoxes[bone] is not { } box || Bones[bone] is not { } joint)
+                    continue;
+                var (middle, radius) = Ball(box, joint.DrawnMatrix, 0);
+                var round = new Vec3(radius, radius, radius);
+                (min, max) = (Vec3.Min(min, middle - round), Vec3.Max(max, middle + round));
+            }
+            return min.X > max.X ? Bounds : new(min, max);
+        }
+    }
+
     /// <summary>Takes the bones' present poses as those that the mesh was modelled in.</summary>
     public void Bind()
     {
@@ -143,8 +164,14 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
         var nearest = float.PositiveInfinity;
         for (var bone = 0; bone < boneBoxes.Length; bone++)
         {
-            if (boneBoxes[bone] is { } box && Bones[bone] != null)
-                nearest = Math.Min(nearest, DistanceToBox(box, Bones[bone].DrawnMatrix, point));
+            if (boneBoxes[bone] is not { } box || Bones[bone] is not { } joint)
+                continue;
+            ref readonly var toWorld = ref joint.DrawnMatrix;
+            // The ball round the box lies no further off than the box: one as far off as the nearest yet is passed by
+            // without undoing the bone's pose.
+            var (middle, radius) = Ball(box, toWorld, 0);
+            if (Vec3.Distance(middle, point) - radius < nearest)
+                nearest = Math.Min(nearest, DistanceToBox(box, toWorld, point));
         }
         return nearest;
     }
@@ -161,11 +188,16 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
         {
             if (boneBoxes[bone] is not { } box || Bones[bone] is not { } joint)
                 continue;
-            var toWorld = joint.DrawnMatrix;
+            ref readonly var toWorld = ref joint.DrawnMatrix;
+            float scale = toWorld.X.AsVector3().Length();
+            // Most boxes lie well off the way: the ball round the grown box, met no nearer than the box, tells so without
+            // undoing the bone's pose.
+            if (!BallMet(Ball(box, toWorld, radius / scale), from, direction, nearest))
+                continue;
             if (!Matrix4x4.Invert(toWorld, out var toLocal))
                 continue;
             // In the bone's own space, where its box stands upright; the way keeps its measure of the world's metres.
-            var grown = box.Grown(radius / toWorld.X.AsVector3().Length());
+            var grown = box.Grown(radius / scale);
             var (start, way) = (
                 (Vec3)Vector3.Transform(from, toLocal),
                 (Vec3)Vector3.TransformNormal(direction, toLocal)
@@ -174,6 +206,30 @@ public sealed class SkinnedMeshRenderer() : Renderer(Material.Default)
                 nearest = entry;
         }
         return nearest;
+    }
+
+    /// <summary>
+    /// The ball in the world round a bone's box in its pose, the box grown first by so much on every side in the bone's
+    /// own measure; a hair wider, so that rounding never leaves a corner of the box outside it.
+    /// </summary>
+    static (Vec3 Middle, float Radius) Ball(in Bounds box, in Matrix4x4 toWorld, float grownBy)
+    {
+        var corner = box.Extents + new Vec3(grownBy, grownBy, grownBy);
+        var middle = (Vec3)Vector3.Transform(box.Center, toWorld);
+        return (middle, corner.Length * toWorld.X.AsVector3().Length() + 1e-4f);
+    }
+
+    /// <summary>Whether a way from a point along a direction of length one comes into a ball within a length.</summary>
+    static bool BallMet((Vec3 Middle, float Radius) ball, Vec3 from, Vec3 direction, float length)
+    {
+        var off = from - ball.Middle;
+        float along = Vec3.Dot(off, direction);
+        float beyond = off.LengthSquared - ball.Radius * ball.Radius;
+        float square = along * along - beyond;
+        if (square < 0)
+            return false;
+        float root = MathF.Sqrt(square);
+        return -along + root >= 0 && -along - root <= length;
     }
 
     /// <summary>From the mesh's space to the world, for vertices that follow one bone.</summary>

@@ -80,6 +80,12 @@ public partial class playerCamera
     /// </summary>
     readonly List<SkinnedMeshRenderer> bodiesNear = [];
 
+    /// <summary>
+    /// The box round each of <see cref="bodiesNear"/> as drawn this frame, in the same order: a cast or a place that
+    /// keeps clear of the box keeps clear of every bone's within it, which need not then be weighed one by one.
+    /// </summary>
+    readonly List<Bounds> bodiesNearBoxes = [];
+
     public bool collisionSurfaceFound { get; private set; }
 
     /// <summary>
@@ -616,8 +622,12 @@ public partial class playerCamera
         foreach (var collider in overlapping)
             if (!IsOwn(collider) && !aroundPivot.Contains(collider))
                 return false;
-        foreach (var body in bodiesNear)
-            if (body.DistanceTo(point + DrawnShift) < BodyClearance - TouchingSlack)
+        var drawn = point + DrawnShift;
+        for (int i = 0; i < bodiesNear.Count; i++)
+            if (
+                Vec3.Distance(bodiesNearBoxes[i].ClosestPoint(drawn), drawn) < BodyClearance - TouchingSlack
+                && bodiesNear[i].DistanceTo(drawn) < BodyClearance - TouchingSlack
+            )
                 return false;
         return true;
     }
@@ -691,14 +701,11 @@ public partial class playerCamera
                 && !aroundPivot.Contains(hit.Collider)
             )
                 free = hit.Distance;
-        foreach (var body in bodiesNear)
-            free = body.SphereCast(
-                from + DrawnShift,
-                direction,
-                Math.Min(radius, BodyClearance),
-                free,
-                passStarting: !countTouching
-            );
+        float bodyRadius = Math.Min(radius, BodyClearance);
+        for (int i = 0; i < bodiesNear.Count; i++)
+            if (bodiesNearBoxes[i].Grown(bodyRadius).Entry(from + DrawnShift, direction, free) is not null)
+                free = bodiesNear[i]
+                    .SphereCast(from + DrawnShift, direction, bodyRadius, free, passStarting: !countTouching);
         return free;
     }
 
@@ -782,18 +789,30 @@ public partial class playerCamera
     void FindTheBodiesNear()
     {
         bodiesNear.Clear();
+        bodiesNearBoxes.Clear();
         var pivot = pivotCameraTransform.Position + DrawnShift;
         float reach = currentState.camPositionOffset.Length + maxCheckDist + BodiesReach;
         foreach (var body in Scene.Live<SkinnedMeshRenderer>())
+        {
             if (
-                body.Enabled
-                && mainCamera.Mask.Contains(body.Object.Layer)
-                && body.GetInParents<Characters.playerController>() is { } character
-                && !IsOwn(character.Transform)
-                && Vec3.Distance(body.Bounds.ClosestPoint(pivot), pivot) < reach
-                && body.DistanceTo(pivot) >= BodyClearance
+                !body.Enabled
+                || !mainCamera.Mask.Contains(body.Object.Layer)
+                || body.GetInParents<Characters.playerController>() is not { } character
+                || IsOwn(character.Transform)
+                || Vec3.Distance(body.Bounds.ClosestPoint(pivot), pivot) >= reach
             )
+                continue;
+            // A pivot as far from the box round the bones' boxes as the clearance is as far from each of them.
+            var box = body.DrawnBounds;
+            if (
+                Vec3.Distance(box.ClosestPoint(pivot), pivot) >= BodyClearance
+                || body.DistanceTo(pivot) >= BodyClearance
+            )
+            {
                 bodiesNear.Add(body);
+                bodiesNearBoxes.Add(box);
+            }
+        }
     }
 
     /// <summary>
