@@ -126,7 +126,9 @@ public class MonkeyTests
     /// beside a wall with gravity turned round, the hero took its foot for a ledge and hung himself into the ground;
     /// in the citadel the check took the map's tiles, which only the map's camera draws, for drawn in the hero's view,
     /// and the wolf mount, killed, fell through the ground when its frame's destruction turned off its bones' colliders;
-    /// in the canyon the check took a pine's needles, which the flyer's camera passed through, for the rider's own.
+    /// in the canyon the check took a pine's needles, which the flyer's camera passed through, for the rider's own;
+    /// on the rooftops the photo camera, flown fast down through the Brawler shown in first person, drew his skin as
+    /// faded for where it had been a frame before, and saw it from within.
     /// </summary>
     [Theory]
     [Long]
@@ -143,6 +145,7 @@ public class MonkeyTests
     [InlineData(10, 1, 1, 7730)]
     [InlineData(10, 1, 4, 5980)]
     [InlineData(7, 1, 4, 4800)]
+    [InlineData(6, 2, 42, 2840)]
     public void A_seed_that_once_broke_a_level_plays_it_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

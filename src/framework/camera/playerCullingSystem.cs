@@ -51,6 +51,10 @@ public class playerCullingSystem : Component
     float previousCullingValue = -1;
     bool close;
 
+    /// <summary>Where the camera and the point it follows were drawn at the last late call.</summary>
+    Vec3 lastEye,
+        lastPivot;
+
     public bool cullingActive { get; private set; }
 
     /// <summary>The share of the model that is drawn now: 1 is solid, 0 is gone.</summary>
@@ -91,11 +95,20 @@ public class playerCullingSystem : Component
 
         GatherDrawnParts();
         bool watched = !pauseCullingState && !mainPlayerCamera.usedByAI && mainPlayerCamera.mainCamera.Enabled;
+        var (eye, pivot) = (cameraTransform.DrawnPosition, playerTransform.DrawnPosition);
+        // The player's camera has been placed by now. One carried off by something else, as photo mode's flight, may
+        // still be moved on after this call, toward the model by about as much as it came in the last frame: the model
+        // is weighed from there too, or the camera flown fast into it drew it at the share of a frame before, from
+        // within.
+        var onward = cameraTransform.IsWithin(mainPlayerCamera.Transform)
+            ? eye
+            : eye + (eye - lastEye) - (pivot - lastPivot);
+        (lastEye, lastPivot) = (eye, pivot);
         float allowed =
             !watched ? 1
             : OnlyTheHandsDrawn()
-                ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Clearance(cameraTransform.DrawnPosition))
-            : ShareDrawnFrom(cameraTransform.DrawnPosition);
+                ? Maths.InverseLerp(GoneInFirstPerson, WholeInFirstPerson, Math.Min(Clearance(eye), Clearance(onward)))
+            : Math.Min(ShareDrawnFrom(eye), ShareDrawnFrom(onward));
         roomValue =
             allowed <= roomValue ? allowed
             : roomValue > 0.99f ? 1
