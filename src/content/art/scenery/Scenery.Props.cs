@@ -101,6 +101,13 @@ public static partial class Scenery
                         )
             )
         );
+        // The rail overhangs the solid board at each end and along both faces, and the posts stand half outside it: a
+        // hull round them that only the camera meets keeps a camera stopped by the sign out of its wood, while walkers
+        // and the ways they find meet the board alone as before.
+        var hull = sign.AddChild("Rail Hull");
+        hull.Layer = GameLayers.Foliage;
+        hull.Add(new NavArea { Ignore = true });
+        hull.Solid(new(board.X + 2 * SignRailOverhang, Bottom + board.Y + 0.035f, 0.18f));
         return sign.Solid(new(board.X, Bottom + board.Y, 0.11f));
     }
 
