@@ -227,6 +227,31 @@ public class PauseTests
         Assert.True(course.ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// The help pages give way to the map opened over them, their keys idle meanwhile, and come back as they were once
+    /// it has shut: the one left open, and not the one shut.
+    /// </summary>
+    [Fact]
+    public void The_help_pages_give_way_to_the_map_and_come_back_as_they_were()
+    {
+        using var play = Play.Scene<MenusSample>();
+        var hub = play.Find<menuPause>();
+        play.Seconds(0.3f);
+        play.Press(Key.F2);
+        play.Press(Controls.Map.Key);
+        play.Until(() => hub.playerMenuActive);
+        var (basics, course) = (play.Find("Quick Help"), play.Find("This course"));
+        Assert.False(course.ActiveInHierarchy, "The course's help stayed over the open map.");
+        play.Press(Key.F1);
+        play.Frames(2);
+        Assert.False(basics.ActiveInHierarchy, "The controls' help opened over the map.");
+        play.Press(Controls.Map.Key);
+        play.Until(() => !hub.playerMenuActive);
+        play.Frames(2);
+        Assert.True(course.ActiveInHierarchy, "The course's help did not come back.");
+        Assert.False(basics.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_menu_opened_by_the_scene_cannot_be_paged_and_the_pause_key_closes_it()
     {

@@ -52,6 +52,7 @@ public partial class menuPause
     public void openOrClosePlayerMenu(bool state, Transform blurUIParent, bool useBlurUIPanel)
     {
         playerControllerManager.playerMenuActive = playerMenuActive = state;
+        GiveWayWithHelp(state);
         playerControllerManager.setLastTimeMoved();
         if (mainWeaponsManager != null)
             mainWeaponsManager.setLastTimeMoved();

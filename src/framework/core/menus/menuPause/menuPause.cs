@@ -100,9 +100,22 @@ public partial class menuPause : SceneChanger
 
     public void updateIdleIDOnAnimator() => playerControllerManager.updateIdleIDOnAnimator();
 
-    static void ToggleHelp(Key key, SceneObject page, ref bool shown)
+    /// <summary>Shows or hides a help page by its key, which is idle while a menu stands over the pages.</summary>
+    void ToggleHelp(Key key, SceneObject page, ref bool shown)
     {
-        if (Input.WentDown(key) && page != null)
+        if (Input.WentDown(key) && page != null && !playerMenuActive)
             page.Active = shown = !shown;
+    }
+
+    /// <summary>
+    /// The help pages stand over play, as the HUD does, and give way to a menu opened over them, such as the map, whose
+    /// page would lie over theirs; each comes back as it was once the menu has shut.
+    /// </summary>
+    void GiveWayWithHelp(bool giveWay)
+    {
+        if (inputHelpMenuEnabledState && inputHelpMenuGameObject != null)
+            inputHelpMenuGameObject.Active = !giveWay;
+        if (mechanicsHelpMenuEnabledState && mechanicsHelpMenuGameObject != null)
+            mechanicsHelpMenuGameObject.Active = !giveWay;
     }
 }
