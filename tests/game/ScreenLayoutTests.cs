@@ -691,8 +691,9 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// What a player opens in the samples lies clear of the rest, or stands over it as a page: the controls' help, the
-    /// course's help and the chosen power's caption under a wheel held open, photo mode's keys in each player's own
-    /// part of a divided screen, the input readings beside photo mode's keys and the touch controls, and the wheel's
+    /// course's help and the chosen power's caption under a wheel held open, both helps under the open map, whose page
+    /// and window lay over them, photo mode's keys in each player's own
+    /// part of a divided screen, the input readings beside photo mode's keys and the touch controls, and away under them while the slow-time chip stands in their place, and the wheel's
     /// editor whole in each player's part.
     /// </summary>
     public static TheoryData<string, Key[], Key, string, int> Opened
@@ -703,10 +704,12 @@ public class ScreenLayoutTests
             foreach (int height in (int[])[720, 540])
             {
                 rows.Add("sample-menus", [Key.F1], Key.None, "/Quick Help/", height);
+                rows.Add("sample-menus", [Key.F1, Key.F2, Controls.Map.Key], Key.None, "Map Menu/Map Page/", height);
                 rows.Add("sample-menus", [Key.F2], Key.M, "/Ability Wheel", height);
                 rows.Add("sample-powers", [], Key.M, "/Ability Wheel", height);
                 rows.Add("sample-input", [Key.F5], Key.None, "Photo Hints/", height);
                 rows.Add("sample-input", [Key.F12], Key.None, "Touch Controls/", height);
+                rows.Add("sample-input", [Controls.BulletTime.Key, Key.F12], Key.None, "/Slow Time", height);
                 rows.Add("sample-two-players", [Key.F5], Key.None, "Photo Hints/", height);
                 rows.Add("sample-split-screen", [Key.F5], Key.None, "Photo Hints/", height);
                 rows.Add("sample-powers", [Key.F3], Key.None, "/Ability Editor/", height);

@@ -19,6 +19,9 @@ public sealed class InputMonitor : Component
     /// <summary>Photo mode's keys, told along the screen's foot until the camera is back from its flight.</summary>
     public SceneObject PhotoKeys = null!;
 
+    /// <summary>The chip that shows while slow motion runs, under the level's bar where the card stands with touch controls.</summary>
+    public SceneObject SlowTime = null!;
+
     /// <summary>The card, which stands in the bottom right corner, or under the level's bar while touch controls fill the foot.</summary>
     public RectTransform Card = null!;
 
@@ -61,6 +64,7 @@ public sealed class InputMonitor : Component
                 Motor = hero.Motor,
                 VehicleScreen = hero.Part<playerHUDManager>().vehicleHUD,
                 PhotoKeys = hero.Managers.Transform.Children.First(part => part.Object.Name == "Photo Hints").Object,
+                SlowTime = hero.Part<SlowTimeCue>().chip,
                 Card = card.Rect,
                 Shown = card.Object.Add(new CanvasGroup()),
             }
@@ -91,11 +95,17 @@ public sealed class InputMonitor : Component
     public void Report(EventList source, string line) =>
         source.Add(this, line, static (monitor, line) => monitor.Add(line));
 
-    // Last before drawing, once the vehicle's gauges, the map or photo mode's keys have been put up this frame.
+    // Last before drawing, once the vehicle's gauges, the map, photo mode's keys or the slow-time chip have been put up
+    // this frame.
     protected override void OnImmediateUi()
     {
-        Shown.Alpha = VehicleScreen.ActiveInHierarchy || Motor.playerMenuActive || PhotoKeys.Active ? 0 : 1;
         bool touch = Table.isUsingTouchControlsOnGameManager();
+        bool inTheWay =
+            VehicleScreen.ActiveInHierarchy
+            || Motor.playerMenuActive
+            || PhotoKeys.Active
+            || touch && SlowTime.ActiveInHierarchy;
+        Shown.Alpha = inTheWay ? 0 : 1;
         if (touch == laidOutForTouch)
             return;
 
