@@ -9,19 +9,33 @@ public class VehicleHudTests
     /// <summary>The parts of the HUD shown while driving, by name; the strip's rows are added by theirs.</summary>
     static readonly string[] Parts = ["Display Panel", "Speed", "Vehicle Gauges", "Vehicle Weapon Panel"];
 
+    /// <summary>The canyon's vehicles and the citadel's mount, by level and name.</summary>
+    public static TheoryData<int, string> Ridden() =>
+        new()
+        {
+            { 7, "Car" },
+            { 7, "Armed Car" },
+            { 7, "Motorbike" },
+            { 7, "Hovercraft" },
+            { 7, "Flyer" },
+            { 10, "Wolf" },
+        };
+
+    /// <summary>Those, and the citadel's motorbike.</summary>
+    public static TheoryData<int, string> RiddenWithTheCitadelsBike()
+    {
+        var rows = Ridden();
+        rows.Add(10, "Motorbike");
+        return rows;
+    }
+
     /// <summary>
     /// Just after getting on, with the strip of keys still shown, nothing of the vehicle HUD lies over the middle
     /// third of the vehicle as the chase view shows it: the armed car's display once sat on its roof and the bike's
     /// strip on its rider.
     /// </summary>
     [Theory]
-    [InlineData(7, "Car")]
-    [InlineData(7, "Armed Car")]
-    [InlineData(7, "Motorbike")]
-    [InlineData(7, "Hovercraft")]
-    [InlineData(7, "Flyer")]
-    [InlineData(10, "Motorbike")]
-    [InlineData(10, "Wolf")]
+    [MemberData(nameof(RiddenWithTheCitadelsBike))]
     public void Nothing_of_the_vehicle_hud_covers_the_middle_of_the_vehicle(int level, string name)
     {
         using var play = Play.Level(level);
@@ -113,12 +127,7 @@ public class VehicleHudTests
     /// editor's list and its wheel.
     /// </summary>
     [Theory]
-    [InlineData(7, "Car")]
-    [InlineData(7, "Armed Car")]
-    [InlineData(7, "Motorbike")]
-    [InlineData(7, "Hovercraft")]
-    [InlineData(7, "Flyer")]
-    [InlineData(10, "Wolf")]
+    [MemberData(nameof(Ridden))]
     public void The_abilities_editor_opens_over_a_vehicle_clear_of_its_screens_and_keeps_its_keys(
         int level,
         string name

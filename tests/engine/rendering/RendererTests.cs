@@ -83,6 +83,17 @@ public class RendererTests
     )
     {
         using var play = Play.Empty();
+        var skin = BentArm(play);
+
+        Assert.Equal(free, skin.SphereCast(new(5, height, along), Vec3.Down, 0.1f, length, passStarting), 0.001f);
+    }
+
+    /// <summary>
+    /// A forearm skinned to an elbow a metre up at x = 5, bound reaching two metres straight up from it and then bent
+    /// forward at the elbow, so that it is drawn lying along z a metre above the ground.
+    /// </summary>
+    static SkinnedMeshRenderer BentArm(Play play)
+    {
         var arm = new SceneObject("Arm", localPosition: new(5, 0, 0));
         var mesh = new MeshBuilder().Bone(1).Box(Vec3.Up * 2, new(0.2f, 2, 0.2f)).Build();
         var skin = arm.Add(
@@ -91,8 +102,7 @@ public class RendererTests
         skin.Bind();
         skin.Bones[1].Rotate(90, 0, 0);
         play.Frames();
-
-        Assert.Equal(free, skin.SphereCast(new(5, height, along), Vec3.Down, 0.1f, length, passStarting), 0.001f);
+        return skin;
     }
 
     /// <summary>The box round a skinned body as drawn holds its bent forearm and leaves out where the forearm was bound.</summary>
@@ -100,14 +110,7 @@ public class RendererTests
     public void The_drawn_bounds_of_a_bent_arm_hold_it_where_it_is_drawn()
     {
         using var play = Play.Empty();
-        var arm = new SceneObject("Arm", localPosition: new(5, 0, 0));
-        var mesh = new MeshBuilder().Bone(1).Box(Vec3.Up * 2, new(0.2f, 2, 0.2f)).Build();
-        var skin = arm.Add(
-            new SkinnedMeshRenderer { Mesh = mesh, Bones = [arm.Transform, arm.AddChild("Elbow", Vec3.Up).Transform] }
-        );
-        skin.Bind();
-        skin.Bones[1].Rotate(90, 0, 0);
-        play.Frames();
+        var skin = BentArm(play);
 
         var box = skin.DrawnBounds;
         Assert.True(box.Contains(new(5, 1, 1.9f)) && box.Contains(new(5.09f, 1.09f, 0.1f)), $"{box}");
