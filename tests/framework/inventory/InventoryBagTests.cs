@@ -117,6 +117,54 @@ public class InventoryBagTests
         Assert.InRange(counts[^1], 12, 15);
     }
 
+    /// <summary>
+    /// Plus held in the bag and at the stall steps by real seconds, as a menu's buttons do, also where the page lets the
+    /// world go on under it in slow motion: there the steps came by the world's slowed clock, a tenth as often.
+    /// </summary>
+    [Theory]
+    [InlineData(inventoryManager.MenuName)]
+    [InlineData(EconomyBuilder.ShopMenuName)]
+    public void Plus_held_over_slow_motion_steps_by_real_seconds(string page)
+    {
+        using var play = Play.Scene<TradeSample>();
+        var hub = play.Find<Tavrin.Core.menuPause>();
+        hub.ingameMenuInfoList.Single(menu => menu.Name == page).setCustomTimeScale = false;
+        play.Seconds(0.5f);
+        play.Press(Controls.BulletTime.Key);
+        Assert.InRange(Time.Scale, 0.01f, 0.5f);
+
+        Func<int> amount;
+        if (page == inventoryManager.MenuName)
+        {
+            play.Press(Key.BackQuote);
+            play.Frames(2);
+            play.Click(InventoryCatalogue.Battery);
+            play.Click("Drop");
+            amount = () => Bag(play).numberOfObjectsToUse;
+        }
+        else
+        {
+            var shop = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getVendorUISystem();
+            play.Teleport(TradeSample.Stall + new Vec3(0, 0, -1.8f));
+            play.Seconds(0.3f);
+            play.Press(Key.E);
+            play.Until(() => shop.menuOpened, seconds: 2);
+            play.Frames(2);
+            amount = () => shop.numberOfObjectsToUse;
+        }
+        Assert.True(Time.Scale < 0.5f, "The page stopped the world.");
+        Assert.Equal(1, amount());
+
+        // At once, and at 0.4 and 0.8 s.
+        play.Devices.MoveMouseTo(play.PointOf("More"));
+        play.Frames();
+        play.Hold(Key.Mouse0);
+        play.Seconds(0.9f);
+        play.Release(Key.Mouse0);
+        play.Frames();
+        Assert.Equal(4, amount());
+    }
+
     [Fact]
     public void Dropping_three_of_five_makes_three_pickups_ahead_that_can_be_taken_back()
     {

@@ -112,7 +112,7 @@ public partial class inventoryManager
     public void startToAddObjectToUse()
     {
         addingObjectToUse = true;
-        lastTimeConfigureNumberOfObjects = getTimeTime();
+        lastTimeConfigureNumberOfObjects = Time.UnscaledNow;
     }
 
     public void stopToAddObjectToUse()
@@ -125,7 +125,7 @@ public partial class inventoryManager
     public void startToRemoveObjectToUse()
     {
         removinvObjectToUse = true;
-        lastTimeConfigureNumberOfObjects = getTimeTime();
+        lastTimeConfigureNumberOfObjects = Time.UnscaledNow;
     }
 
     public void stopToRemoveObjectToUse()

@@ -255,7 +255,8 @@ public partial class inventoryManager
         }
 
         updateInventoryView();
-        currentTimeTime = getTimeTime();
+        // Held plus and minus step by real seconds, as a menu's buttons, whatever the world's time scale.
+        currentTimeTime = Time.UnscaledNow;
         stepHeldAmountButtons();
         if (bar != null)
             bar.updateInventoryOpenedState();

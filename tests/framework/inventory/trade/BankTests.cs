@@ -81,6 +81,30 @@ public class BankTests
         Close(play);
     }
 
+    /// <summary>
+    /// A press held on a stack lifts it after its half second of real time, also in slow motion at a bank that lets the
+    /// world go on under it, where it waited for the world's slowed clock, ten times as long.
+    /// </summary>
+    [Fact]
+    public void A_stack_held_over_slow_motion_lifts_after_real_time()
+    {
+        using var play = Play.Scene<TradeSample>();
+        play.Find<Tavrin.Core.menuPause>()
+            .ingameMenuInfoList.Single(menu => menu.Name == "Inventory Bank Manager")
+            .setCustomTimeScale = false;
+        play.Seconds(0.4f);
+        Bag(play).tryToPickUpObjectByName(InventoryCatalogue.Bulb, 5);
+        play.Press(Controls.BulletTime.Key);
+        OpenAt(play, TradeSample.FirstTerminal, 0);
+        Assert.InRange(Time.Scale, 0.01f, 0.5f);
+
+        var menu = Menu(play);
+        var bulbs = menu.playerInventoryList.Find(entry => entry.Name == InventoryCatalogue.Bulb)!;
+        var lifted = DragSlowly(play, play.PointOf(bulbs.button), play.PointOf(menu.bankInventorySlots));
+        Assert.Equal((false, true), lifted);
+        Assert.Equal(5, menu.currentBankInventoryList.Single(entry => entry.Name == InventoryCatalogue.Bulb).amount);
+    }
+
     [Fact]
     public void By_gamepad_a_confirmed_icon_goes_to_the_bank_and_back()
     {

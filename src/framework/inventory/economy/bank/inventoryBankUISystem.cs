@@ -316,5 +316,8 @@ public partial class inventoryBankUISystem : Component
         }
     }
 
-    float timeNow() => pauseManager != null ? pauseManager.getTimeTime() : Time.Now;
+    /// <summary>
+    /// The clock of the menu's held presses and buttons, in real seconds as a menu's, whatever the world's time scale.
+    /// </summary>
+    static float timeNow() => Time.UnscaledNow;
 }

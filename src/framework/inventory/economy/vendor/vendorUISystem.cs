@@ -265,7 +265,8 @@ public partial class vendorUISystem : Component
 
     int playerLevel() => mainPlayerExperienceSystem != null ? mainPlayerExperienceSystem.currentLevel : 0;
 
-    float timeNow() => pauseManager != null ? pauseManager.getTimeTime() : Time.Now;
+    /// <summary>The clock of the menu's held buttons, in real seconds as a menu's, whatever the world's time scale.</summary>
+    static float timeNow() => Time.UnscaledNow;
 
     static string localized(string text) =>
         gameLanguageSelector.checkLanguageActiveValue ? inventoryLocalizationManager.GetLocalizedValue(text) : text;
