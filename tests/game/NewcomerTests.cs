@@ -35,17 +35,10 @@ public abstract class NewcomerTests(int level, ITestOutputHelper output)
 
 /// <summary>
 /// The curve that a newcomer feels, read from the games that the levels' own classes play: from the first level to the
-/// last, each takes it longer and leaves it less health than the ones before, a step at a time.
+/// last, each takes it longer and leaves it less health than the ones before, at every step.
 /// </summary>
 public class NewcomerAcrossTheLevels(ITestOutputHelper output)
 {
-    /// <summary>
-    /// The noise allowed between neighbouring levels, whose means over a few games can lie close together: a level may
-    /// go against the trend by this much beside the one before it, but never beside the one two before it.
-    /// </summary>
-    const float NoiseSeconds = 1.5f,
-        NoiseHealth = 3;
-
     [Fact]
     public void Each_level_takes_a_newcomer_longer_and_leaves_it_less_health_than_the_ones_before()
     {
@@ -55,7 +48,7 @@ public class NewcomerAcrossTheLevels(ITestOutputHelper output)
         var means = Enumerable.Range(1, last).ToDictionary(level => level, Mean);
         string table = string.Join(
             ", ",
-            means.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0.0} s/{pair.Value.Health:0}")
+            means.Select(pair => $"{pair.Key}: {pair.Value.Seconds:0.0} s/{pair.Value.Health:0.0}")
         );
         output.WriteLine(table);
 
@@ -63,14 +56,9 @@ public class NewcomerAcrossTheLevels(ITestOutputHelper output)
         {
             var (now, before) = (means[level], means[level - 1]);
             Assert.True(
-                now.Seconds > before.Seconds - NoiseSeconds && now.Health < before.Health + NoiseHealth,
-                $"The {Level.All[level - 1].Title} is easier than the level before it, beyond the noise: {table}."
+                now.Seconds > before.Seconds && now.Health < before.Health,
+                $"The {Level.All[level - 1].Title} is no harder than the level before it: {table}."
             );
-            if (level > 2)
-                Assert.True(
-                    now.Seconds > means[level - 2].Seconds && now.Health < means[level - 2].Health,
-                    $"The {Level.All[level - 1].Title} is no harder than the level two before it: {table}."
-                );
         }
         Assert.True(
             means[last].Seconds > means[1].Seconds + 15 && means[last].Health < means[1].Health - 30,

@@ -46,9 +46,9 @@ public sealed partial class CanyonTrack : Level
 
         Troops.Guard(On(4, -3), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
         Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
-        // Under the arch, deaf to the fight below: he is met where he stands, and hits hard.
+        // Under the arch, deaf to the fight below: he is met where he stands, and hits as hard as the raiders.
         Troops
-            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 21 })
+            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 15 })
             .WithHealth(Toughness)
             .Mind.canHearNoises = false;
         Troops.Guard(On(2, 28.5f), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);

@@ -20,8 +20,11 @@ public sealed partial class Docks : Level
     /// </summary>
     static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 4 };
 
-    /// <summary>Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk.</summary>
-    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 5 };
+    /// <summary>
+    /// Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk. The walk up to
+    /// him is in his sight, so his hits are light: the docks must cost a newcomer less than the temple's blades.
+    /// </summary>
+    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 3 };
 
     /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
     public const int StartingMoney = 100;

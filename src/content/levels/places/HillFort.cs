@@ -34,8 +34,9 @@ public sealed partial class HillFort : Level
         Troops.Ally(On(-21.4f, -27.5f), gun: Firearms.Pistol, name: "Tolan");
 
         HackableTurrets.MakeHackable(Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12));
+        // The Lookout's rounds, nine a hit, are most of what the fort costs a hero who crosses the yard to him.
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
-            marksman = Skill.Marksman with { DamagePerSecond = 3 },
+            marksman = Skill.Marksman with { DamagePerSecond = 3.4f },
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)

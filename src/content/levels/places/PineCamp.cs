@@ -23,6 +23,14 @@ public sealed partial class PineCamp : Level
     /// <summary>Woodsmen with guns they seldom use: a hero with a bow has the time to answer.</summary>
     static readonly Skill Sentry = Skill.Recruit with { Scatter = 6, Range = 10, DamagePerSecond = 14 };
 
+    /// <summary>
+    /// The pistol on the near round, which meets the hero close by the path in, hits harder than the rifles, and the
+    /// watchman's, met last across the far end of the camp, lighter: the camp is felt on the way in, and costs a
+    /// newcomer more than the temple court does.
+    /// </summary>
+    static readonly Skill PathSentry = Sentry with { DamagePerSecond = 18 },
+        Watch = Sentry with { DamagePerSecond = 7 };
+
     public override void Build(LevelSite site)
     {
         BuildGround();
@@ -37,9 +45,9 @@ public sealed partial class PineCamp : Level
         Wolves.Mount(On(-3.5f, -26.5f), yaw: 70);
 
         // The two rounds run to and from the path in, so that an arrow loosed from it meets a guard coming or going.
-        Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, Sentry).WithHealth(40).PatrolsTo(On(-3, -11));
+        Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, PathSentry).WithHealth(40).PatrolsTo(On(-3, -11));
         Troops.Guard(On(9, 13), yaw: 180, Firearms.Rifle, Sentry).WithHealth(40).PatrolsTo(On(9, 4));
-        Troops.Guard(On(0, 26), yaw: 180, Firearms.Rifle, Sentry, name: "Watchman").WithHealth(40).Wanders(5);
+        Troops.Guard(On(0, 26), yaw: 180, Firearms.Rifle, Watch, name: "Watchman").WithHealth(40).Wanders(5);
         site.PlaceCoins(On(-6, -22), On(12, -16), On(-13, 4), On(3, 8), On(-4, 24));
     }
 

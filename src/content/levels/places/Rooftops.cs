@@ -17,7 +17,7 @@ public sealed class Rooftops : Level
     };
 
     // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under fire.
-    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 32 };
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 33 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
@@ -53,8 +53,10 @@ public sealed class Rooftops : Level
             .WithHealth(440)
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
+        // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
+        // light, so that a blast or two does not end the round.
         Troops
-            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger)
+            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 6 })
             .WithHealth(430)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
