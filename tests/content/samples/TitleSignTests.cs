@@ -4,6 +4,9 @@ namespace Tavrin.Tests.Samples;
 /// A course's title sign is read from the start and stays clear of the HUD as the player looks about him: turned right
 /// the view takes it past the hero, who stands before it, and turned left it stops short of the mini map for a while.
 /// Stood left of the way ahead, a turn of a few degrees right took the sign under the ability pad beside the hero.
+/// The course's other signs stay clear of the HUD as the view turns right too, or are not read from there at all: a
+/// turn of twenty degrees took those beside the start, pointing the way to the ground east of it or standing at what
+/// they tell of, under the mini map or the ability pad.
 /// </summary>
 public class TitleSignTests
 {
@@ -56,20 +59,71 @@ public class TitleSignTests
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
         string board = $"World/Sign {title}";
-        var layout = HudLayout.Standard();
         Assert.Contains(HudLayout.SignsInView(), part => part.Name == board);
+        TurnFromTheStart(
+            play,
+            [(1, Right), (-1, Left)],
+            faults => faults.Where(fault => fault.Contains($"{board} at (", StringComparison.Ordinal))
+        );
+    }
 
+    /// <summary>The courses whose signs came under the mini map or the ability pad as the view turned right from the start.</summary>
+    public static TheoryData<string, int> Courses()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (int height in (int[])[720, 540])
+        foreach (
+            string scene in (string[])
+                [
+                    "sample-arsenal",
+                    "sample-cameras",
+                    "sample-climbing",
+                    "sample-enemies",
+                    "sample-helpers",
+                    "sample-map",
+                    "sample-movement",
+                    "sample-powers",
+                    "sample-progression",
+                    "sample-puzzles",
+                    "sample-trade",
+                ]
+        )
+            rows.Add(scene, height);
+        return rows;
+    }
+
+    [Theory, MemberData(nameof(Courses))]
+    public void Every_sign_of_a_course_reads_clear_of_the_hud_as_the_view_turns_right_from_the_start(
+        string scene,
+        int height
+    )
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        TurnFromTheStart(play, [(1, Right)], faults => faults);
+    }
+
+    /// <summary>
+    /// Turns the view from the start each way so many degrees, right for a way of 1 and left for -1, and back, step by
+    /// step, and fails on a step at which what <paramref name="weighed"/> keeps of the faults of the signs in view is
+    /// not empty: the player may stop at any of them and look.
+    /// </summary>
+    static void TurnFromTheStart(
+        Play play,
+        (float Way, float Reach)[] turns,
+        Func<List<string>, IEnumerable<string>> weighed
+    )
+    {
+        var layout = HudLayout.Standard();
         var view = play.HeroCamera.mainCamera.Transform;
         float start = view.EulerAngles.Y;
-        foreach (var (way, reach) in (ValueTuple<float, float>[])[(1, Right), (-1, Left)])
+        foreach (var (way, reach) in turns)
         {
             for (int step = 0; step < 400 && way * Maths.DeltaAngle(start, view.EulerAngles.Y) < reach; step++)
             {
                 play.MoveMouse(way * 2, 0);
-                var faults = layout
-                    .Faults(HudLayout.SignsInView(), viewers: HudLayout.Viewers())
-                    .Where(fault => fault.Contains($"{board} at (", StringComparison.Ordinal))
-                    .ToList();
+                var faults = weighed(layout.Faults(HudLayout.SignsInView(), viewers: HudLayout.Viewers())).ToList();
                 float turned = Maths.DeltaAngle(start, view.EulerAngles.Y);
                 Assert.True(faults.Count == 0, $"Turned {turned:0.0} degrees: {string.Join(" ", faults)}");
             }

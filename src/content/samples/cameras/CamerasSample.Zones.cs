@@ -56,8 +56,10 @@ public sealed partial class CamerasSample
     static void Market(CameraZones zones)
     {
         Vec3 middle = new(24, 0, 0);
+        // Beside the way east, right of the start and past the reach of a turn of the view from it: ahead of the way,
+        // a turn right brought it under the mini map.
         Scenery.Sign(
-            new(12, 0, 3),
+            new(12, 0, -2.5f),
             $"From above\nRoofs fade{ControlWords.Where($", {Controls.CameraDistance.Said} zooms")}"
                 + ControlWords.Where($"\n{Controls.TurnCameraLeft.Said} and {Controls.TurnCameraRight.Said} turn"),
             yaw: 90

@@ -70,8 +70,10 @@ public sealed partial class CamerasSample : HeroSample
 
     static void LockOnYard()
     {
+        // Beyond the near target, where from the start it stands too far to read as a turn of the view right takes it
+        // under the ability pad, as it did before the yard.
         Scenery.Sign(
-            new(-3.6f, 0, 6),
+            new(-7, 0, 17),
             $"Lock-on\n{ControlWords.Where($"{Controls.LockOn.Said} locks\nFlick {ControlWords.Look} to switch", "Locking on takes the keys")}"
         );
         Scenery.Wall(new(-1.6f, 0, 11), new(1.6f, 0, 11), height: 2.6f);

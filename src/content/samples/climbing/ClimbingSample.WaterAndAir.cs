@@ -21,8 +21,10 @@ public sealed partial class ClimbingSample
 
     static void WaterAndAirStretch()
     {
+        // Beside the way east, right of the start and past the reach of a turn of the view from it: ahead of the way,
+        // a turn right brought it under the mini map.
         Scenery.Sign(
-            new(12.5f, 0, 4),
+            new(12.5f, 0, -2.5f),
             "Water and air\nEast: a pool, a jetpack,\nflight, a glider tower\nand two long drops",
             90
         );

@@ -118,8 +118,10 @@ public sealed class EnemiesSample : HeroSample
 
     static void Firefight()
     {
+        // Beside the way east, right of the start and past the reach of a turn of the view from it: ahead of the way,
+        // a turn right brought it under the mini map.
         Scenery.Sign(
-            new(12, 0, 3.5f),
+            new(12, 0, -2.5f),
             "Firefight\nKeep moving, and use the sandbags.\nThey jump the gap to get at you.",
             yaw: 90
         );

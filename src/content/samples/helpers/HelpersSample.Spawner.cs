@@ -55,10 +55,12 @@ public sealed partial class HelpersSample
         counter.eventOnTaskCounterComplete.Add(spawner, static s => s.Run(Spawning(s)));
 
         Scenery.Block(SpawnerAt + Vec3.Down * 0.05f, new(5, 0.1f, 5), Theme.Danger.WithAlpha(0.6f));
+        // Faced to one at the pad, and edge-on to the start: faced toward it, a turn of the view right brought it under
+        // the mini map.
         Scenery.Sign(
             new(14, 0, 3.5f),
             "Spawner\nBuy the token, break the pot, throw the switch:\nthree guards at most stand on the pad",
-            -60
+            157
         );
         return counter;
     }

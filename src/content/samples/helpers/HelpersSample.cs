@@ -216,7 +216,9 @@ public sealed partial class HelpersSample : HeroSample
         smoke.Loop = true;
         stack.Add(new stopParticlesAtStart());
         stack.Usable("Light the stack", "Put it out").OnUse(smoke, static (s, on) => Smoke(s, on));
-        Scenery.Sign(BeaconAt + new Vec3(3, 0, 2.5f), "Beacon, chime, stack\nUse each", 30);
+        // Faced to one at the beacon, and edge-on to the start: faced toward it, a turn of the view right brought it
+        // under the ability pad.
+        Scenery.Sign(BeaconAt + new Vec3(3, 0, 2.5f), "Beacon, chime, stack\nUse each", 64);
         Dropper();
     }
 
@@ -271,7 +273,9 @@ public sealed partial class HelpersSample : HeroSample
                 maxWidth = 0.04f,
             }
         );
-        Scenery.Sign(TripwireAt + new Vec3(0, 0, -1.5f), "Tripwire\nStep into the beam", 0);
+        // Faced to one who comes up to the beam, and edge-on to the start: faced toward it, a turn of the view right
+        // brought it under the mini map.
+        Scenery.Sign(TripwireAt + new Vec3(0, 0, -1.5f), "Tripwire\nStep into the beam", 151);
 
         var wall = Scenery.Block(PosterAt + new Vec3(0, 0, 1.5f), new(4, 3, 0.3f), Theme.Raised);
         wall.Name = "Poster Wall";
@@ -294,7 +298,9 @@ public sealed partial class HelpersSample : HeroSample
         stickUse.regularEventToCall.Add(stick, static s => s.activePlacement());
 
         var sign = Scenery.Sign(TiltedSignAt, "Tilted\nStraighten me", 0);
-        sign.Transform.Rotation = Quat.Euler(0, 30, 25);
+        // Tilted edge-on to the start, from where a turn of the view right took it under the mini map; straightened, it
+        // faces the way in.
+        sign.Transform.Rotation = Quat.Euler(0, -34, 25);
         var straighten = sign.Add(new simpleSetQuaternionRotation());
         var fix = sign.AddPrompt("Straighten", reach: 2, height: 1.2f)
             .Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });

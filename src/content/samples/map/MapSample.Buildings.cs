@@ -34,10 +34,12 @@ public sealed partial class MapSample
         );
         var lever = Scenery.Block(StoreLever, new(0.3f, 1.1f, 0.3f), Theme.Danger);
         lever.Usable("Unlock the store").OnUse(store, static (door, _) => door.unlockDoor());
+        // Faced to one at the lever, and edge-on to the start: faced toward it, a turn of the view right brought it under
+        // the ability pad.
         Scenery.Sign(
             StoreLever + new Vec3(1.2f, 0, 2.5f),
             "The store\nLocked, and not on the map\nuntil you step inside",
-            -30
+            74
         );
 
         var room = SceneMap.Building(

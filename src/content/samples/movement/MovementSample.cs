@@ -65,7 +65,9 @@ public sealed partial class MovementSample : HeroSample
         Scenery.Block(new(10.75f, 0, 6), new(0.5f, 1.35f, 4));
         Scenery.Block(new(13.25f, 0, 6), new(0.5f, 1.35f, 4));
         Scenery.Block(new(12, 1.35f, 6), new(3.3f, 0.3f, 4.3f), Scenery.Palette.Accent);
-        Scenery.Sign(new(9, 0, 3.5f), $"Low ceiling\n{Controls.Crouch.Said} crouches", 35);
+        // Faced to one who stands at the mouth, and so edge-on to the start: faced toward the start, a turn of the view
+        // right brought it under the mini map.
+        Scenery.Sign(new(9, 0, 3.5f), $"Low ceiling\n{Controls.Crouch.Said} crouches", 142);
     }
 
     static void Platforms()

@@ -148,7 +148,9 @@ public sealed partial class PowersSample : HeroSample
         Troops.Guard(SlowYard + new Vec3(1.5f, 0, 3), 180, name: "Neighbour Dummy").Slowable();
         Troops.Guard(SlowYard + new Vec3(0, 0, 8), 180, Firearms.Pistol, Skill.Recruit, "Yard Guard").Slowable();
         Sign(
-            SlowYard + new Vec3(0.5f, 0, -3.5f),
+            // Beyond the dummies, right of them, where from the start it stands too far to read as a turn of the view
+            // right takes it under the mini map, as it did before the yard.
+            SlowYard + new Vec3(4, 0, 5),
             "Slow (2) and Brainwash (5)\nSlow one dummy: it goes blue, its neighbour does not.\nBrainwash the guard: it follows you.",
             180
         );

@@ -38,12 +38,12 @@ public sealed partial class ProgressionSample
         var again = talk.Conversation("Again");
         again.Says("Smith", "Back again? The road's still there.").Ends(nextConversation: 0);
         TranslateSmith(talk);
-        // Beyond him, facing the way up from the start, so that the hero reads it as he comes to the smith, and clear of
-        // the corner of the opening view that the map fills.
+        // Beyond him, facing the second half of the way up from the start, so that the hero reads it as he comes to the
+        // smith, and edge-on to the start: faced toward it, a turn of the view right brought it under the mini map.
         Scenery.Sign(
             Smithy + new Vec3(1.5f, 0, -4.5f),
             $"The smith\n{Controls.Use.Said} to talk. Some answers\nneed Strength or Persuasion",
-            58
+            142
         );
     }
 
@@ -75,8 +75,10 @@ public sealed partial class ProgressionSample
         StepPad
             .Build(CallPad, "Call the walker", Theme.Cool)
             .Entered.Add(call, static (trigger, _) => trigger.activateDialog());
+        // Beside the pad that calls her, where from the start it stands too far to read as a turn of the view right
+        // takes it under the ability pad, as it did before her.
         Scenery.Sign(
-            Walker + new Vec3(2, 0, -2.2f),
+            CallPad + new Vec3(2.5f, 0, 1.5f),
             $"The walker\n{Controls.Use.Said} to listen, {Controls.NextDialogLine.Said}\nfor the next line. Walk off: she stops",
             -30
         );

@@ -38,10 +38,12 @@ public sealed partial class PuzzlesSample
         var picture = new RenderTexture(368, 216);
         var camera = SecurityCameras.Camera("Security Camera", SecurityCameraAt, -135, picture);
         SecurityCameras.Desk("Camera Desk", DeskAt, 90, camera, picture);
+        // Faced to one at the desk, and edge-on to the start: faced toward it, a turn of the view right brought it under
+        // the mini map.
         Scenery.Sign(
             DeskAt + new Vec3(-1.5f, 0, 1.6f),
             "Camera desk\nDrag the stick; hold\nthe green or gold button",
-            60
+            155
         );
 
         Puzzles.DragAndPlace("Puzzle Table", TableAt, 180);

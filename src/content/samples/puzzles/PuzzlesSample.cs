@@ -63,10 +63,12 @@ public sealed partial class PuzzlesSample : HeroSample
         );
 
         var computer = Terminals.Computer("Computer", ComputerAt, 0, ComputerPassword);
+        // Faced to one at the computer, and edge-on to the start: faced toward it, a turn of the view right brought it
+        // under the ability pad.
         Scenery.Sign(
             ComputerAt + new Vec3(1.7f, 0, -0.6f),
             $"Computer\nType the password:\n{ComputerPassword}, then OK",
-            -10
+            68
         );
         _ = computer;
 

@@ -56,7 +56,9 @@ public sealed class TradeSample : HeroSample
         );
         Counters.Terminal(FirstTerminal, 180);
         Counters.Terminal(SecondTerminal, 270);
-        Scenery.Sign(SecondTerminal + new Vec3(-0.7f, 0, 1.3f), "A second terminal\nThe same store", 60);
+        // Beside the way east to it, right of the start and past the reach of a turn of the view from it: beside the
+        // terminal, a turn right brought it under the mini map.
+        Scenery.Sign(SecondTerminal + new Vec3(0.2f, 0, -3.5f), "A second terminal\nThe same store", 90);
         Pickups.Money(new(2, 0, 3), 25);
 
         Scenery.Sign(SmallChest + new Vec3(2.2f, 0, 1.6f), "Chests\nTwo to a row here,\nthree there; they refill", 10);

@@ -11,6 +11,9 @@ public sealed partial class ArsenalSample : HeroSample
     const float PadLine = 4;
     const float WallLine = 22;
 
+    /// <summary>Where the view stands at the start, behind the hero.</summary>
+    static readonly Vec3 StartView = new(0, 0, -3);
+
     public override string Name => "sample-arsenal";
     protected override float Reach => 52;
 
@@ -158,7 +161,12 @@ public sealed partial class ArsenalSample : HeroSample
             _ => -1.7f,
         };
         float along = pad.X is 0 or LaneWidth ? 8.5f : 1.5f;
-        Scenery.Sign(pad + new Vec3(side, 0, along), $"{firearm.Name}\n{hint}");
+        var at = pad + new Vec3(side, 0, along);
+        // Those on the lanes beyond, right of the start, face their pads edge-on to the view from the start: faced
+        // toward it, a turn of the view right brought them under the mini map.
+        var fromStart = at - StartView;
+        float yaw = pad.X > LaneWidth ? MathF.Atan2(fromStart.X, fromStart.Z) * 180 / MathF.PI + 90 : 0;
+        Scenery.Sign(at, $"{firearm.Name}\n{hint}", yaw);
         return pad;
     }
 
