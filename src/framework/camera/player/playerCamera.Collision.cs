@@ -717,12 +717,14 @@ public partial class playerCamera
     /// keeps out of the level. Upright, the pivot stands within his own capsule; but with gravity turned over just
     /// above a floor, the sphere that stands in for the capsule lets his head dip into the floor, and the pivot at his
     /// head's height lay under it: every cast then started inside the floor and held the camera in his head, faded
-    /// away wholly, until he had risen clear.
+    /// away wholly, until he had risen clear. In his own view the pivot is his eyes, which the sphere holds no better
+    /// out of other characters' bodies: floated head down over a wolf in the pine camp, they stood in its back. They
+    /// are brought in to the near side of the bodies, then, as the camera keeps out of them.
     /// </summary>
     void KeepThePivotOutOfTheLevel()
     {
         var capsule = Motor.capsule;
-        if (capsule == null || firstPersonActive || dead)
+        if (capsule == null || dead)
             return;
         var middle = capsule.Transform.PointToWorld(capsule.Center);
         var way = pivotCameraTransform.Position - middle;
@@ -730,22 +732,47 @@ public partial class playerCamera
         if (length <= 0.001f)
             return;
         var direction = way / length;
-        Physics.SphereCastAll(
-            middle + DrawnShift,
-            maxCheckDist,
-            direction,
-            collisionHits,
-            length,
-            settings.layer,
-            triggers: false
-        );
+        float free = firstPersonActive
+            ? ClearOfBodies(middle + DrawnShift, direction, length)
+            : ClearOfTheLevel(middle + DrawnShift, direction, length);
+        if (free < length)
+            pivotCameraTransform.Position = middle + direction * Math.Max(free - PivotClearance, 0);
+    }
+
+    /// <summary>
+    /// How far the camera's sphere goes from a point along a direction of length one, up to a length, before it meets
+    /// what the character cannot pass through.
+    /// </summary>
+    float ClearOfTheLevel(Vec3 from, Vec3 direction, float length)
+    {
+        Physics.SphereCastAll(from, maxCheckDist, direction, collisionHits, length, settings.layer, triggers: false);
         float free = length;
         int body = Character.Object.Layer;
         foreach (var hit in collisionHits)
             if (hit.Distance < free && !IsOwn(hit.Collider) && Physics.LayersMeet(hit.Collider.Object.Layer, body))
                 free = hit.Distance;
-        if (free < length)
-            pivotCameraTransform.Position = middle + direction * Math.Max(free - PivotClearance, 0);
+        return free;
+    }
+
+    /// <summary>
+    /// How far the camera's sphere goes from a point along a direction of length one, up to a length, before it comes
+    /// within <see cref="BodyClearance"/> of the boxes round another character's bones drawn in this view. A body that
+    /// already holds the point, as an ally pressed against him, is passed over: no place on the way is out of it.
+    /// </summary>
+    float ClearOfBodies(Vec3 from, Vec3 direction, float length)
+    {
+        float free = length;
+        foreach (var body in Scene.Live<SkinnedMeshRenderer>())
+            if (
+                body.Enabled
+                && !body.ShadowsOnly
+                && mainCamera.Mask.Contains(body.Object.Layer)
+                && body.GetInParents<Characters.playerController>() is { } character
+                && !IsOwn(character.Transform)
+                && body.DrawnBounds.Grown(BodyClearance).Entry(from, direction, free) is not null
+            )
+                free = body.SphereCast(from, direction, BodyClearance, free, passStarting: true);
+        return free;
     }
 
     /// <summary>
