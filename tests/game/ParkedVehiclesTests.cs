@@ -162,6 +162,36 @@ public class ParkedVehiclesTests
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The hovercraft did not hold the camera back.");
     }
 
+    /// <summary>
+    /// Standing on the bonnet of the canyon's parked car, his back to the windscreen, the hero looks up and round, and
+    /// the camera, coming down behind him onto the car, stays out of its roof: the roof stands over the top of the
+    /// cabin's collider, and a camera stopped by the car stood inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void On_a_parked_car_s_bonnet_the_camera_stays_out_of_its_roof(int hero)
+    {
+        using var play = Play.Level(7, hero);
+        var car = play.Find<vehicleController>("Car");
+        play.Seconds(1);
+        play.Teleport(car.Transform.PointToWorld(new(0, 0.95f, 1.3f)), yaw: car.Transform.EulerAngles.Y);
+        play.Seconds(0.5f);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("on the car's bonnet");
+        for (int frame = 0; frame < 40; frame++)
+        {
+            play.MoveMouse(0, 6);
+            play.Frames();
+        }
+        for (int frame = 0; frame < 60; frame++)
+        {
+            play.MoveMouse(frame < 30 ? 6 : -6, 0);
+            play.Frames();
+        }
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The car did not hold the camera back.");
+    }
+
     static Vec3 Eye(Play play) => play.HeroCamera.mainCamera.Transform.DrawnPosition;
 
     static float Tip(motorBikeController bike) =>

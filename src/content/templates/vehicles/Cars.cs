@@ -63,6 +63,12 @@ public static class Cars
 
         var chassis = car.AddChild("Chassis");
         chassis.AddChild("Paint").AddMesh(Shell(Paint), Materials.Glossy);
+        // The roof stands over the cabin's collider: a hull round it that only the camera meets, and that weighs
+        // nothing, keeps a camera stopped by the car out of it, while riders, walkers and other vehicles meet the car's
+        // colliders as before. It leans and dips with the chassis.
+        var roofHull = chassis.AddChild("Roof Hull");
+        roofHull.Layer = GameLayers.Foliage;
+        roofHull.Add(new BoxCollider { Center = new(0, 1.63f, -0.35f), Size = new(1.34f, 0.08f, 1.8f) });
         chassis.AddChild("Windows").AddMesh(Windows(), Materials.Glass(new Color(0.25f, 0.35f, 0.45f, 0.35f)));
         var com = car.AddChild("COM", new(0, 0.35f, 0.1f));
 
