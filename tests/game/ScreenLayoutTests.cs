@@ -531,6 +531,29 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The controls' help is a page over the view, which dims behind it: the signs that it covers, as the menus course's
+    /// tutorial pad's name at the view's left, are not read until it shuts, as under any page.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_signs_under_the_controls_help_are_read_once_it_shuts(int height)
+    {
+        using var play = Play.Named("sample-menus");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Press(Key.F1);
+        for (int step = 0; step < 6; step++)
+            play.MoveMouse(-3, 0);
+        play.Seconds(2);
+        Assert.True(play.Find("Quick Help").ActiveInHierarchy);
+        play.Press(Key.F1);
+        play.Frames(2);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == "World/Sign label Tutorial");
+    }
+
+    /// <summary>
     /// The two players' views side by side, turned together by the mouse until the left one's sign has crossed the line
     /// between them: each sign is read only as far as its own view shows it, and not in the other's.
     /// </summary>

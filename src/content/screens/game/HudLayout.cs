@@ -250,7 +250,7 @@ public static class HudLayout
     /// cuts off is not read at all, as its lines are cut short: the view is passing it, and a player turns to read it.
     /// <para>
     /// A view over which its player has opened a page, a menu or a wheel, or paused, is not read: the page that covers
-    /// it is, and the interface gives way to it, so the signs under it are weighed again only once it has shut. So too
+    /// it is, the page of the controls' help that dims the view while play goes on too, and the interface gives way to it, so the signs under it are weighed again only once it has shut. So too
     /// photo mode, which its player opens and shuts by his own key: the world stands still for a picture that he frames
     /// as he likes, and the strip of its keys is all that it shows; and the death card, which comes over the fallen
     /// hero's view and is read in its place until he gets up.
@@ -273,7 +273,14 @@ public static class HudLayout
         {
             if (motor.usedByAI || motor.getPlayerCameraManager() is not { } camera)
                 continue;
-            if (motor.usingSubMenu || motor.playerMenuActive || motor.gamePaused || camera.dead || InPhotoMode(camera))
+            if (
+                motor.usingSubMenu
+                || motor.playerMenuActive
+                || motor.gamePaused
+                || camera.dead
+                || InPhotoMode(camera)
+                || ControlsHelpShown(motor)
+            )
                 continue;
             var screen =
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
@@ -317,6 +324,19 @@ public static class HudLayout
 
     /// <summary>What holds a player's canvases, his HUD's and his pages' alike: the managers round his body.</summary>
     static Transform Viewer(Tavrin.Characters.playerController motor) => motor.Transform.Parent ?? motor.Transform;
+
+    /// <summary>
+    /// Whether the page of the basic controls that the player's help key shows stands over his view, which dims behind
+    /// it as behind any page while play goes on.
+    /// </summary>
+    static bool ControlsHelpShown(Tavrin.Characters.playerController motor) =>
+        Engine
+            .Scene.Live<Tavrin.Core.menuPause>()
+            .Any(hub =>
+                hub.playerControllerManager == motor
+                && hub.inputHelpMenuGameObject != null
+                && hub.inputHelpMenuGameObject.ActiveInHierarchy
+            );
 
     /// <summary>Degrees below the horizon past which a view looks down at the ground round the hero, not along it.</summary>
     const float LookingDown = 30;
