@@ -365,9 +365,12 @@ public class ScreenLayoutTests
     /// <summary>
     /// The views, held still, in which a newcomer reads a sign where he stands to read it, or looks past it at what it
     /// tells of: the rooftops' lookout sign from the head of its stair; the citadel's scout's sign from the way on along
-    /// the west wall; and the scout and the temple court's monk from where one stands to talk to each, the sign beside
-    /// her or behind him (where the map, or the prompt to talk to him, lay over it). The view is turned by the mouse to
-    /// the sign's heading, or to what is looked at past it.
+    /// the west wall; the station's zero-gravity sign from before the room's open sides; and the scout and the temple
+    /// court's monk from where one stands to talk to each, the sign beside her or behind him (where the map, or the
+    /// prompt to talk to him, lay over it). And the station's signs from near its start, looked past: the jetpack's from
+    /// the low block before the start, looking out across the hangar (where it lay low at the left, under the energy
+    /// gauge), and the zero-gravity sign from a step off the start toward the room (where it lay at the left edge, under
+    /// the ability pad). The view is turned by the mouse to the sign's heading, or to what is looked at past it.
     /// </summary>
     static readonly Dictionary<string, (int Level, string Sign, Vec3 Stand, Vec3? Look, bool Reads)> SignViews = new()
     {
@@ -378,6 +381,27 @@ public class ScreenLayoutTests
             "The scout",
             Citadel.Scout + new Vec3(-1.3f, 0, 1.3f),
             Citadel.Scout + Vec3.Up * 1.6f,
+            false
+        ),
+        ["the jetpack's sign from the block by the start"] = (
+            9,
+            "Jetpack",
+            new(-1.8f, 1.2f, -19.5f),
+            new(-18, 5, -15.7f),
+            false
+        ),
+        ["the zero gravity sign from before the open sides"] = (
+            9,
+            "Zero gravity",
+            OrbitalStation.RoomCorner + new Vec3(11.5f, 0, 11.5f),
+            null,
+            true
+        ),
+        ["the zero gravity sign from off the start"] = (
+            9,
+            "Zero gravity",
+            new(-4.6f, 0, -28.3f),
+            new(-13.3f, 1.2f, -18.8f),
             false
         ),
         ["the monk, talked to"] = (

@@ -83,7 +83,10 @@ public sealed class OrbitalStation : Level
         var room = GravityRooms.LShaped("Zero Gravity Bay", RoomCorner, RoomSize, RoomNotch, 4.5f);
         for (int i = 0; i < 4; i++)
             GravityRooms.Crate(room, RoomCorner + new Vec3(1.5f + i * 2, 0.8f + i % 2, 1.5f + i % 2 * 2), 0.7f);
-        Sign(RoomCorner + new Vec3(RoomSize + 1.5f, 0, 1), "Zero gravity\nFloat in over the open side", -120);
+        // In the open corner between the room's arms, facing out of it: it is read from before the open sides that it
+        // tells of. By the room's closed end and facing the start, it was read from across the hangar, and lay under
+        // the ability pad at the view's left edge as the hero stood off the start.
+        Sign(RoomCorner + new Vec3(7.5f, 0, 8), "Zero gravity\nFloat in over the open side", 45);
 
         Block(WallFace + new Vec3(0.5f, 0, 0), new(1, 10, 8), Palette.Trim.Shade(1.2f)).MadeOf(SoundSurface.Metal);
         var run = new SceneObject("Wall Walk Bay", localPosition: WallFace + new Vec3(-6, 1.5f, 0));
@@ -113,7 +116,15 @@ public sealed class OrbitalStation : Level
         // Beyond the pad, facing the way in across the hangar, and behind a hero on his way to the deck: nearer the
         // start, it filled half the view wherever one looked round there and lay under the HUD's corners and bars; on
         // the bulkhead ahead it lay under the visor's reading or, seen aslant from the hangar's mouth, the ability pad.
-        Sign(JetpackSign, $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust", 90);
+        // On a plinth, so that its letters stand at the eye's height: read from the low block before the start, on the
+        // ground they lay low at the view's left, under the energy gauge.
+        var sign = Sign(
+            JetpackSign + Vec3.Up * Plinth,
+            $"Jetpack\nStep on the pad, then\nhold {Controls.Rise.Said} to thrust",
+            90
+        );
+        float board = sign.Get<BoxCollider>()!.Size.X;
+        Block(JetpackSign, new(board + 0.3f, Plinth, 0.6f), Palette.Trim, yaw: 90).MadeOf(SoundSurface.Metal);
     }
 
     /// <summary>
@@ -121,6 +132,9 @@ public sealed class OrbitalStation : Level
     /// enough from the start for its label not to lie under the HUD of a hero looking round there.
     /// </summary>
     public static readonly Vec3 JetpackPad = new(-8, 0, -20);
+
+    /// <summary>The height of the plinth that the jetpack's sign stands on, in metres.</summary>
+    const float Plinth = 0.3f;
 
     /// <summary>Where the sign that tells of the jetpack stands, beyond its pad from the way in.</summary>
     public static readonly Vec3 JetpackSign = JetpackPad + new Vec3(-2.5f, 0, -2.5f);
