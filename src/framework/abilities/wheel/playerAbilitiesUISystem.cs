@@ -141,9 +141,6 @@ public partial class playerAbilitiesUISystem : Component
     public playerAbilitiesSystem mainPlayerAbilitiesSystem;
     public playerController playerControllerManager;
     public timeBullet timeBulletManager;
-
-    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
-    WheelMenu.Slowing? slowing;
     public playerInputManager playerInput;
 
     public bool selectingAbility;
@@ -292,7 +289,7 @@ public partial class playerAbilitiesUISystem : Component
                 return;
             initialTouchPosition = WheelMenu.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
+                timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
             if (completeAbilityWheelRectTransform != null)
                 completeAbilityWheelRectTransform.AnchoredPosition = Vec2.Zero;
             eventOnOpenAbilitiesWheel.Raise();
@@ -301,7 +298,7 @@ public partial class playerAbilitiesUISystem : Component
         {
             isFirstAbilitySelected = false;
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
+                timeBulletManager.setBulletTimeState(false, 1);
             if (selectAbilityOnMenuClose && closestSlot != null)
                 selectAbility(closestSlot);
             eventOnCloseAbilitiesWheel.Raise();

@@ -63,9 +63,6 @@ public partial class powersListManager : Component
     public otherPowers powersManager;
     public timeBullet timeBulletManager;
 
-    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
-    WheelMenu.Slowing? slowing;
-
     public bool selectingPower;
     public bool editingPowers;
     public bool usedByAI;
@@ -220,14 +217,14 @@ public partial class powersListManager : Component
             if (!selectingPower)
                 return;
             initialTouchPosition = WheelMenu.Start(touchPlatform);
-            if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
+            if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
+                timeBulletManager.setTimeValues(true, timeScaleWhenMenuActive);
         }
         else
         {
             isFirstPowerSelected = false;
-            if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
+            if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
+                timeBulletManager.setTimeValues(false, 1);
             if (selectPowerOnMenuClose && closestSlot != null)
                 selectPower(closestSlot);
         }

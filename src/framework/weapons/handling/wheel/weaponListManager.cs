@@ -80,9 +80,6 @@ public partial class weaponListManager : Component
     public playerController playerControllerManager;
     public timeBullet timeBulletManager;
 
-    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
-    WheelMenu.Slowing? slowing;
-
     public List<weaponSlotInfo> weaponSlotInfoList = [];
     public weaponSlotInfo closestSlot;
     public weaponSlotInfo previousClosestSlot;
@@ -184,7 +181,7 @@ public partial class weaponListManager : Component
             : Input.Touches.Length > 1 ? Input.Touches[1].Position.WithZ()
             : fingerStart;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-            WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
+            timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
         // Outside inventory mode a pair cannot be chosen here, and the wheel opens as for one weapon, without the
         // warning that the hand buttons give.
         if (usingDualWepaon && weaponsManager.storePickedWeaponsOnInventory)
@@ -203,7 +200,7 @@ public partial class weaponListManager : Component
     {
         isFirstWeaponSelected = false;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-            WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
+            timeBulletManager.setBulletTimeState(false, 1);
         if ((selectWeaponOnMenuClose || selectingRightWeapon) && closestSlot != null)
             selectWeapon(closestSlot);
     }
