@@ -133,22 +133,36 @@ public class ParkedVehiclesTests
     }
 
     /// <summary>
-    /// Standing on the canyon's parked hovercraft behind its seat, his back to the nose, the hero looks up and round,
-    /// and the camera, coming down behind him onto the craft, stays out of its shell: the raised deck before the seat
-    /// stands over the top of the hull's colliders, and a camera stopped by them stood inside it.
+    /// Standing on one of the canyon's parked vehicles, the hero looks up and round, and the camera, coming down behind
+    /// him onto it, stays out of it: on the hovercraft behind its seat, his back to the nose, out of its shell, whose
+    /// raised deck before the seat stands over the top of the hull's colliders; on the car's bonnet, his back to the
+    /// windscreen, out of its roof, which stands over the top of the cabin's collider. A camera stopped by their
+    /// colliders stood inside each.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void On_a_parked_hovercraft_the_camera_stays_out_of_its_raised_deck(int hero)
+    [InlineData("Hovercraft", 0.75f, -0.7f, 180f, 1)]
+    [InlineData("Hovercraft", 0.75f, -0.7f, 180f, 2)]
+    [InlineData("Hovercraft", 0.75f, -0.7f, 180f, 3)]
+    [InlineData("Car", 0.95f, 1.3f, 0f, 1)]
+    [InlineData("Car", 0.95f, 1.3f, 0f, 2)]
+    [InlineData("Car", 0.95f, 1.3f, 0f, 3)]
+    public void Standing_on_a_parked_vehicle_the_camera_coming_down_behind_him_stays_out_of_it(
+        string name,
+        float height,
+        float ahead,
+        float turn,
+        int hero
+    )
     {
         using var play = Play.Level(7, hero);
-        var craft = play.Find<vehicleController>("Hovercraft");
+        var vehicle = play.Find<vehicleController>(name);
         play.Seconds(1);
-        play.Teleport(craft.Transform.PointToWorld(new(0, 0.75f, -0.7f)), yaw: craft.Transform.EulerAngles.Y + 180);
+        play.Teleport(
+            vehicle.Transform.PointToWorld(new(0, height, ahead)),
+            yaw: vehicle.Transform.EulerAngles.Y + turn
+        );
         play.Seconds(0.5f);
-        play.FrameEnded = () => play.CheckCameraClearOfScenery("on the hovercraft");
+        play.FrameEnded = () => play.CheckCameraClearOfScenery($"on the {name}");
         for (int frame = 0; frame < 40; frame++)
         {
             play.MoveMouse(0, 6);
@@ -159,37 +173,42 @@ public class ParkedVehiclesTests
             play.MoveMouse(frame < 30 ? 6 : -6, 0);
             play.Frames();
         }
-        Assert.True(play.HeroCamera.collisionSurfaceFound, "The hovercraft did not hold the camera back.");
+        Assert.True(play.HeroCamera.collisionSurfaceFound, $"The {name} did not hold the camera back.");
     }
 
     /// <summary>
-    /// Standing on the bonnet of the canyon's parked car, his back to the windscreen, the hero looks up and round, and
-    /// the camera, coming down behind him onto the car, stays out of its roof: the roof stands over the top of the
-    /// cabin's collider, and a camera stopped by the car stood inside it.
+    /// Every vertex of each drawn part of a parked vehicle in the canyon lies within the camera's sphere of what the
+    /// hero's camera meets, so that no place for the camera lies inside a part: the flyer's engine pods and rotors
+    /// reached out past its hull nearly half a metre, its bars and their stem stood over its top, and the armed car's
+    /// mortar over its turret's solid box.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void On_a_parked_car_s_bonnet_the_camera_stays_out_of_its_roof(int hero)
+    [InlineData("Flyer")]
+    [InlineData("Hovercraft")]
+    [InlineData("Armed Car")]
+    public void A_parked_vehicle_s_drawn_parts_lie_within_what_keeps_the_camera_out(string name)
     {
-        using var play = Play.Level(7, hero);
-        var car = play.Find<vehicleController>("Car");
+        using var play = Play.Level(7);
+        var vehicle = play.Find<vehicleController>(name).Transform;
         play.Seconds(1);
-        play.Teleport(car.Transform.PointToWorld(new(0, 0.95f, 1.3f)), yaw: car.Transform.EulerAngles.Y);
-        play.Seconds(0.5f);
-        play.FrameEnded = () => play.CheckCameraClearOfScenery("on the car's bonnet");
-        for (int frame = 0; frame < 40; frame++)
+        float radius = play.HeroCamera.maxCheckDist - 0.01f;
+        var met = new List<Collider>();
+        var open = new List<string>();
+        foreach (var part in vehicle.Object.GetAllInChildren<MeshRenderer>())
         {
-            play.MoveMouse(0, 6);
-            play.Frames();
+            if (!part.Enabled || part.ShadowsOnly)
+                continue;
+            foreach (var vertex in part.Mesh!.Vertices)
+            {
+                var at = part.Transform.PointToWorld(vertex);
+                if (Physics.OverlapSphere(at, radius, met, play.HeroCamera.settings.layer, triggers: false) == 0)
+                {
+                    open.Add($"{part.Object.Name} at {vehicle.PointToLocal(at)}");
+                    break;
+                }
+            }
         }
-        for (int frame = 0; frame < 60; frame++)
-        {
-            play.MoveMouse(frame < 30 ? 6 : -6, 0);
-            play.Frames();
-        }
-        Assert.True(play.HeroCamera.collisionSurfaceFound, "The car did not hold the camera back.");
+        Assert.True(open.Count == 0, $"The camera could stand inside the {name}'s {string.Join(", ", open)}.");
     }
 
     static Vec3 Eye(Play play) => play.HeroCamera.mainCamera.Transform.DrawnPosition;

@@ -200,6 +200,11 @@ public static class ArmedCars
     {
         var tube = cradle.AddChild("Mortar", new(0, 0.05f, -0.35f));
         tube.AddMesh(MortarTube(), Materials.Matte);
+        // The tube rises over the cradle's solid box: a hull round it that only the camera meets, and that weighs
+        // nothing, keeps a camera stopped by the car out of it.
+        var hull = tube.AddChild("Mortar Hull");
+        hull.Layer = GameLayers.Foliage;
+        hull.Add(new BoxCollider { Center = new(0, 0.105f, 0.08f), Size = new(0.18f, 0.35f, 0.4f) });
         var weapon = Weapon(Mortar, 4, tube);
         weapon.projectilePosition.Add(tube.AddChild("Mouth", new(0, 0.22f, 0.22f)).Transform);
         (weapon.fireRate, weapon.reloadTime) = (1.1f, 2);

@@ -35,6 +35,9 @@ public static class Flyers
         var rightBar = bars.AddChild("Right Handlebar", new(0.26f, 0, 0));
         foreach (var bar in (SceneObject[])[leftBar, rightBar])
             bar.AddMesh(GripMesh(), Materials.Matte);
+        // The bars and their stem stand up over the hull, as the bike's bars do: only the camera meets them.
+        CameraHull(bars, Vec3.Zero, new(0.66f, 0.08f, 0.08f));
+        CameraHull(frame.Vehicle, new(0, 0.925f, 0.71f), new(0.08f, 0.3f, 0.24f));
         frame.Hub.vehicleUseFuel = true;
         (frame.Hub.fuelAmount, frame.Hub.maxFuelAmount, frame.Hub.fuelUseRate) = (100, 100, 0.3f);
 
@@ -107,7 +110,20 @@ public static class Flyers
         arm.AddMesh(ArmMesh(side), Materials.Matte);
         var rotor = arm.AddChild("Rotor", new(side * 0.85f, 0.12f, 0));
         rotor.AddMesh(RotorMesh(), Materials.Matte);
+        // The pod and its rotor reach out past the hull's crossbar on every side.
+        CameraHull(arm, new(side * 0.85f, 0, 0), new(0.94f, 0.32f, 0.94f));
         return rotor.Transform;
+    }
+
+    /// <summary>
+    /// A hull that only the camera meets, and that weighs nothing: it keeps a camera stopped by the flyer out of what
+    /// stands beyond its colliders, while riders, walkers and other vehicles meet those as before.
+    /// </summary>
+    static void CameraHull(SceneObject part, Vec3 center, Vec3 size)
+    {
+        var hull = part.AddChild($"{part.Name} Hull");
+        hull.Layer = GameLayers.Foliage;
+        hull.Add(new BoxCollider { Center = center, Size = size });
     }
 
     static Mesh ShellMesh() =>
