@@ -56,9 +56,9 @@ public sealed class TradeSample : HeroSample
         );
         Counters.Terminal(FirstTerminal, 180);
         Counters.Terminal(SecondTerminal, 270);
-        // Beside the way east to it, right of the start and past the reach of a turn of the view from it: beside the
-        // terminal, a turn right brought it under the mini map.
-        Scenery.Sign(SecondTerminal + new Vec3(0.2f, 0, -3.5f), "A second terminal\nThe same store", 90);
+        // Behind the terminal, faced to one at it, and edge-on to the start: faced toward it beside the terminal, a turn
+        // of the view right brought it under the mini map.
+        Scenery.Sign(SecondTerminal + new Vec3(1.5f, 0, 0.5f), "A second terminal\nThe same store", 155);
         Pickups.Money(new(2, 0, 3), 25);
 
         Scenery.Sign(SmallChest + new Vec3(2.2f, 0, 1.6f), "Chests\nTwo to a row here,\nthree there; they refill", 10);
