@@ -364,13 +364,15 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// The views, held still, in which a newcomer reads a sign where he stands to read it, or looks past it at what it
-    /// tells of: the rooftops' lookout sign from the head of its stair; the citadel's scout's sign from the way on along
-    /// the west wall; the station's zero-gravity sign from before the room's open sides; and the scout and the temple
-    /// court's monk from where one stands to talk to each, the sign beside her or behind him (where the map, or the
-    /// prompt to talk to him, lay over it). And the station's signs from near its start, looked past: the jetpack's from
-    /// the low block before the start, looking out across the hangar (where it lay low at the left, under the energy
-    /// gauge), and the zero-gravity sign from a step off the start toward the room (where it lay at the left edge, under
-    /// the ability pad). The view is turned by the mouse to the sign's heading, or to what is looked at past it.
+    /// tells of: the rooftops' lookout sign from the head of its stair; the citadel's scout's sign from the way on
+    /// along the west wall; the station's zero-gravity sign from before the room's open sides; and the scout and the
+    /// temple court's monk from where one stands to talk to each, the sign beside her or behind him (where the map, or
+    /// the prompt to talk to him, lay over it), and the monk come up to from the east, looking past him toward the gate
+    /// (where the map lay over the sign behind him). And the station's signs from near its start, looked past: the
+    /// jetpack's from the low block before the start, looking out across the hangar (where it lay low at the left,
+    /// under the energy gauge), and the zero-gravity sign from a step off the start toward the room (where it lay at
+    /// the left edge, under the ability pad). The view is turned by the mouse to the sign's heading, or to what is
+    /// looked at past it.
     /// </summary>
     static readonly Dictionary<string, (int Level, string Sign, Vec3 Stand, Vec3? Look, bool Reads)> SignViews = new()
     {
@@ -402,6 +404,13 @@ public class ScreenLayoutTests
             "Zero gravity",
             new(-4.6f, 0, -28.3f),
             new(-13.3f, 1.2f, -18.8f),
+            false
+        ),
+        ["the monk, walked up to"] = (
+            3,
+            "The monk",
+            TempleCourt.Monk + new Vec3(2.8f, 0, -3.2f),
+            TempleCourt.Monk + new Vec3(0.3f, 0, -1.2f),
             false
         ),
         ["the monk, talked to"] = (

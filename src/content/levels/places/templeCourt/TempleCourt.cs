@@ -73,10 +73,12 @@ public sealed class TempleCourt : Level
             guards
         );
         MissionBoards.Manager(MissionBoards.Giver(Monk, -130, "Monk", mission));
-        // Behind him by the wall, east of the gate, and edge-on to the start: it is read from the gate, turned to, and
-        // from along the wall east of it. Facing the start, it was read from all round it, and lay under the compass or
-        // the hints as the view looked down on the hero, and under the prompt to talk to him, who stood before it.
-        Sign(Monk + new Vec3(1.6f, 0, 4.2f), "The monk\nHe has a task for you:\ntalk to him", 119);
+        // Along the wall east of the gate, a few steps beyond him, and edge-on to the start: it is read from the gate,
+        // turned to, and from along the wall east of it. Facing the start, it was read from all round it, and lay under
+        // the compass or the hints as the view looked down on the hero, and under the prompt to talk to him, who stood
+        // before it; by the gate behind him, it lay up under the map as one came up to him from the east and looked
+        // past him toward the gate.
+        Sign(Monk + new Vec3(4.5f, 0, 3.5f), "The monk\nHe has a task for you:\ntalk to him", 125);
     }
 
     void BuildCourt()
