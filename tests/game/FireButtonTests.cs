@@ -247,6 +247,49 @@ public class FireButtonTests
         Assert.False(arms.isAimingWeapons(), "the aim is still up");
     }
 
+    /// <summary>
+    /// In the temple court, with no blade picked up yet, the hero starts in the mode for blades with nothing to swing:
+    /// clicks beside the acolyte put the fists up and fell him, where they did nothing at all. The sword picked up
+    /// afterwards with F takes the hands back, and the next click swings it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_temple_court_a_click_with_no_blade_strikes_with_the_fists_and_a_blade_taken_up_swings(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        // The acolyte strikes back; the hero is kept whole so that only his own blows are weighed.
+        play.FrameEnded = () => own.healthAmount = own.maxHealthAmount;
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        var acolyte = play.Find<LevelReferee>().Enemies.Single(foe => foe.Object.Name == "Acolyte");
+        var player = new ScriptedPlayer(play);
+        float Apart() => Vec3.Distance(acolyte.Transform.Position, play.Hero.Transform.Position);
+        Assert.Equal(MeleeBuilder.Mode, states.currentPlayersModeName);
+
+        for (int click = 0; click < 8 && !acolyte.dead; click++)
+        {
+            if (Apart() > 1.6f)
+                player.GoTo(acolyte.Transform.Position, within: 1.3f, or: () => Apart() < 1.4f);
+            player.Face(acolyte.Transform.Position + Vec3.Up);
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.5f);
+        }
+        Assert.True(acolyte.dead, $"eight clicks beside the acolyte left him {acolyte.healthAmount} of his health");
+        Assert.Equal(CloseCombatBuilder.Mode, states.currentPlayersModeName);
+
+        var sword = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(MeleeWeapons.Sword.Name);
+        player.GoTo(sword.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => blades.carryingObject, seconds: 3);
+        play.Seconds(1);
+        Assert.Equal(MeleeBuilder.Mode, states.currentPlayersModeName);
+        play.Press(Key.Mouse0, 0.12f);
+        play.Until(() => blades.attackInProcess, seconds: 1);
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

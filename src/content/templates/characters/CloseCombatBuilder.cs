@@ -335,8 +335,8 @@ public static class CloseCombatBuilder
 
         // The weapons start out in use, so a game that opens in this mode must put them aside.
         rig.Mode(Mode).activatePlayerModeEvent.Add(rig.Weapons, static w => w.setWeaponsModeActive(false));
-        rig.Input.OnPress(Controls.Punch, combat, static c => c.inputAttack(Punches));
-        rig.Input.OnPress(Controls.Kick, combat, static c => c.inputAttack(Kicks));
+        rig.Input.OnPress(Controls.Punch, combat, static c => Strike(c, Punches));
+        rig.Input.OnPress(Controls.Kick, combat, static c => Strike(c, Kicks));
         rig.Input.OnPressAndRelease(Controls.Guard, combat, static (c, held) => c.inputSetBlockState(held));
 
         var dodge = rig.AddAction(FistClips.Dodge, category: ActionsBuilder.DodgeCategory)
@@ -353,6 +353,36 @@ public static class CloseCombatBuilder
             }
         );
         rig.Input.OnPress(Controls.Dodge, slowMotion, static p => Dodge(p));
+    }
+
+    /// <summary>
+    /// A punch or a kick. In the mode for blades with no blade at all, nothing drawn, nothing on the back and nothing
+    /// grabbed, the attack buttons had nothing to swing and did nothing: in the temple court a newcomer who had not
+    /// picked up the sword clicked at the acolyte a dozen times beside him and never touched him. The fists come up
+    /// instead, as the mode key would have put them, and strike at once; a blade picked up afterwards takes the hands
+    /// back, as it does from the fists.
+    /// </summary>
+    static void Strike(closeCombatSystem combat, string attack)
+    {
+        var parts = combat.Get<playerComponentsManager>();
+        if (parts != null && HandsEmptyForBlades(parts))
+            parts.mainPlayerStatesManager.setPlayerModeByName(Mode);
+        combat.inputAttack(attack);
+    }
+
+    static bool HandsEmptyForBlades(playerComponentsManager parts)
+    {
+        var states = parts.mainPlayerStatesManager;
+        var blades = parts.mainGrabbedObjectMeleeAttackSystem;
+        return states != null
+            && blades != null
+            && states.getCurrentPlayersModeName() == MeleeBuilder.Mode
+            && states.changeModeEnabled
+            && states.changeModeByInputEnabled
+            && states.canUseInput()
+            && !blades.carryingObject
+            && !blades.mainGrabObjects.isGrabbedObject()
+            && blades.mainMeleeWeaponsGrabbedManager.getCurrentNumberOfWeaponsAvailable() == 0;
     }
 
     /// <summary>Ducks away; doing it as a foe's blow comes slows the foes down.</summary>
