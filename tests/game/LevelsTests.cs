@@ -328,48 +328,75 @@ public class LevelsTests
     static Tavrin.Weapons.FiringSettings Gun(Play play) =>
         play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.weaponSettings;
 
+    /// <summary>
+    /// Where a hero stands still in the open, and how many seconds he lasts there at least and at most: 8 m before the
+    /// foe that is the shortest walk from the start (no place given), or where the most foes meet him at once. A
+    /// newcomer needs the seconds to answer or to reach cover, and the foes must be felt all the same.
+    /// </summary>
+    public static TheoryData<int, float?, float?, float?, float, float> StandsInTheOpen =>
+        new()
+        {
+            { 1, null, null, null, 8, 60 },
+            // The middle court, before the gateway where the sergeant stands.
+            { 1, -9, 0, 12, 5, 50 },
+            // The docks' first guard leaves a hero fifteen seconds at least.
+            { 2, null, null, null, 15, 60 },
+            // The quay between the first guard's round and the shotgun's post.
+            { 2, 3, 0, 8, 5, 40 },
+            { 3, null, null, null, 8, 40 },
+            // The middle of the court, between the acolyte's round and the guardian.
+            { 3, 0, 0, 6, 5, 20 },
+            { 4, null, null, null, 8, 30 },
+            // The far side of the camp, between the rifle's round and the watchman.
+            { 4, 3, 2.5f, 17.3f, 5, 30 },
+            { 5, null, null, null, 8, 50 },
+            // The fort's yard before the Captain, in the reach of the turret in its corner and of the Lookout.
+            { 5, 3, 0, 18, 5, 15 },
+            { 6, null, null, null, 8, 45 },
+            // The middle roof, where the shotgun walks and the Spotter sees across.
+            { 6, 5, 4, 7, 5, 25 },
+            // The canyon's riflemen are several and fire together.
+            { 7, null, null, null, 9, 20 },
+            // The gorge below the arch.
+            { 7, 2, 0.6f, 6, 5, 12 },
+            { 8, null, null, null, 8, 20 },
+            // The far yard beyond the second partition, before the turret, the warden and the rifleman under the balcony.
+            { 8, 0, 0, 18, 5, 12 },
+            { 9, null, null, null, 8, 40 },
+            // The middle of the station's floor, where the officer, the adept and both guards reach.
+            { 9, -4, 0, 14, 5, 25 },
+            { 10, null, null, null, 8, 30 },
+            // The inner court before the warlord, in the reach of the turret and of the blademaster.
+            { 10, -6, 0, 18, 5, 20 },
+        };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(6)]
-    public void A_hero_who_stands_in_the_open_is_killed(int level)
+    [MemberData(nameof(StandsInTheOpen))]
+    public void A_hero_who_stands_in_the_open_lasts_the_time_to_answer_and_falls_in_the_end(
+        int level,
+        float? x,
+        float? y,
+        float? z,
+        float atLeast,
+        float atMost
+    )
     {
         using var play = Play.Level(level);
-        var enemy = new ScriptedPlayer(play).NearestEnemy()!;
-        play.Teleport(enemy.Transform.Position + enemy.Transform.Forward * 8, yaw: enemy.Transform.EulerAngles.Y + 180);
+        var foes = play.Find<LevelReferee>().Enemies.Where(foe => foe.HasTag("enemy")).ToList();
+        if (x is null)
+        {
+            var post = new ScriptedPlayer(play).NearestEnemy()!.Transform;
+            play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
+        }
+        else
+        {
+            Assert.True(Navigation.Sample(new(x.Value, y!.Value, z!.Value), 1.5f, out var spot));
+            var middle = foes.Aggregate(Vec3.Zero, (sum, foe) => sum + foe.Transform.Position) / foes.Count;
+            play.Teleport(spot, yaw: Quat.LookRotation(middle - spot).EulerAngles.Y);
+        }
         var own = play.Hero.Require<health>();
-        play.Until(own.isDead, seconds: 80);
-    }
-
-    /// <summary>
-    /// The docks' shotgun guard, who rushes in, gives a newcomer the time to answer or to get behind a crate: a hero who
-    /// stands before him in the open lasts fifteen seconds at least, but not for ever.
-    /// </summary>
-    [Fact]
-    public void The_docks_charger_kills_a_hero_in_the_open_slowly_enough_to_answer()
-    {
-        using var play = Play.Level(2);
-        var charger = play.Find<LevelReferee>()
-            .Enemies.First(enemy => enemy.Object.Name == "Guard" && enemy.maxHealthAmount > 100);
-        var post = charger.Transform;
-        play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
-        var own = play.Hero.Require<health>();
-        float lasted = play.Until(own.isDead, seconds: 60);
-        Assert.True(lasted > 15, $"The charger killed the hero in {lasted:0.0} s.");
-    }
-
-    /// <summary>
-    /// The canyon's riflemen are several and fire together: a hero caught in the open before the nearest still has the
-    /// seconds to answer or to reach cover, though not for ever.
-    /// </summary>
-    [Fact]
-    public void The_canyons_riflemen_leave_a_hero_in_the_open_the_time_to_reach_cover()
-    {
-        using var play = Play.Level(7);
-        var post = new ScriptedPlayer(play).NearestEnemy()!.Transform;
-        play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
-        var own = play.Hero.Require<health>();
-        float lasted = play.Until(own.isDead, seconds: 60);
-        Assert.True(lasted > 9, $"The riflemen killed the hero in {lasted:0.0} s.");
+        float lasted = play.Until(own.isDead, seconds: atMost);
+        Assert.True(lasted >= atLeast, $"The hero was killed in {lasted:0.0} s.");
     }
 
     /// <summary>

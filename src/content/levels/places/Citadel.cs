@@ -69,11 +69,15 @@ public sealed partial class Citadel : Level
         var blademaster = Troops
             .Swordsman(new(-10, 0, 27), yaw: 160, skill: Duellist, name: "Blademaster")
             .WithHealth(240);
+        // The turret, the Blademaster and the Warlord meet a hero before the Warlord together, and at full strength
+        // felled one who stood there in three seconds: the turret fires a third as often as it might, and the Warlord
+        // hits less hard than his guard but takes longer to fell, so that his duel costs a newcomer what it did.
         var turret = Turrets.Build(new(-13, 0, 24), yaw: 135, sight: 13);
+        turret.machineGunFireRate = 0.3f;
         HackableTurrets.MakeHackable(turret);
         var warlord = Troops
-            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman, name: "Warlord")
-            .WithHealth(240)
+            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 24 }, name: "Warlord")
+            .WithHealth(330)
             .Dodges();
         var charger = Troops
             .Guard(

@@ -33,7 +33,11 @@ public sealed partial class HillFort : Level
         Troops.Ally(On(-26.6f, -27.5f), gun: Firearms.Rifle, name: "Mara");
         Troops.Ally(On(-21.4f, -27.5f), gun: Firearms.Pistol, name: "Tolan");
 
-        HackableTurrets.MakeHackable(Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12));
+        // The turret in the yard's corner fires half as often as it might, or it alone would fell a hero who stands in
+        // the yard before the Captain in under five seconds.
+        var turret = Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
+        turret.machineGunFireRate = 0.2f;
+        HackableTurrets.MakeHackable(turret);
         // The Lookout's rounds, nine a hit, are most of what the fort costs a hero who crosses the yard to him.
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
             marksman = Skill.Marksman with { DamagePerSecond = 3.4f },

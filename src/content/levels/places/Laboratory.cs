@@ -16,8 +16,11 @@ public sealed class Laboratory : Level
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
 
-    /// <summary>The yard's two, who open fire on the way in from across the whole yard, and so a little softer.</summary>
-    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 21 };
+    /// <summary>
+    /// The yard's two, who open fire on the way in from across the whole yard, and hit as hard as the rifleman who walks
+    /// the far yard: those who stand there hit lighter, and the laboratory still costs a newcomer more than the canyon.
+    /// </summary>
+    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 24 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
@@ -48,16 +51,31 @@ public sealed class Laboratory : Level
         // A rifleman behind the bench by the first partition covers the first guard's rounds, facing the shutters, so
         // that the two meet the hero together as he comes into the yard.
         Troops.Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder).WithHealth(140);
-        // Beyond the second partition, under the balcony and the turret, watching the way round its west end.
-        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder).WithHealth(140);
+        // Beyond the second partition, under the balcony and the turret, watching the way round its west end. He, the
+        // Warden and the turret meet a hero in the far yard together, and at the Warder's full weight and the turret's
+        // full burn the three felled one who stood there in under three seconds: so his hits, the Warden's and the
+        // beam are lighter.
+        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder with { DamagePerSecond = 15 }).WithHealth(140);
         Troops
             .Guard(new(10, 0, 20), yaw: 220, Firearms.Rifle, Warder)
             .WithHealth(140)
             .Dodges()
             .PatrolsTo(new(2, 0, 26));
-        Troops.Guard(new(9, 0, 26), yaw: 200, Firearms.Shotgun, Skill.Charger, name: "Warden").WithHealth(140);
+        Troops
+            .Guard(
+                new(9, 0, 26),
+                yaw: 200,
+                Firearms.Shotgun,
+                Skill.Charger with
+                {
+                    DamagePerSecond = 9,
+                },
+                name: "Warden"
+            )
+            .WithHealth(140);
         var turret = Turrets.Build(new(0, 0, 27), yaw: 180, weapon: AITurret.weaponType.laser, sight: 12);
         HackableTurrets.MakeHackable(turret);
+        turret.laserBeam.Require<enemyLaser>().laserDamage = 0.08f;
         var casing = turret.Require<Tavrin.Health.health>();
         casing.healthAmount = casing.maxHealthAmount = 70;
         site.PlaceCoins(new(0, 0, -20), new(-11, 0, -12), new(11, 0, 0), new(-11, 0, 12), new(2, 0, 22));
