@@ -239,6 +239,28 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found a sign's letters under the interface, played as far as it with the signs weighed on the
+    /// small screen: in the citadel, the view turned steeply up by the scout, the camera sunk low behind the hero, her
+    /// sign lay along the screen's foot under the quick slots, where a player looking up at what stands over him does
+    /// not read it.
+    /// </summary>
+    [Theory]
+    [Long]
+    [InlineData(10, 1, 3, 3600)]
+    public void A_seed_that_once_held_a_sign_under_the_interface_leaves_it_clear(
+        int level,
+        int hero,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Level(level, hero);
+        OnASmallScreen(play);
+        play.SignsWeighed = true;
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

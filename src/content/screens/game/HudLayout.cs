@@ -259,7 +259,10 @@ public static class HudLayout
     /// A free view that its player has turned steeply down, its camera risen behind the hero, looks at the ground round
     /// him: the signs that stand about him lie in its upper half, up under the bars along the screen's top, and are not
     /// read there until the player raises the view to them. One that the view looks down on in its lower half is read,
-    /// and so is every sign that a locked view from above frames, as it is set to show them.
+    /// and so is every sign that a locked view from above frames, as it is set to show them. So too, the other way up: a
+    /// free view turned steeply up, its camera sunk low behind the hero, looks at what stands over him, and the signs
+    /// about him lie in its lower half, down under the bars and slots along the screen's foot, unread there until the
+    /// player lowers the view to them.
     /// </para>
     /// <para>
     /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
@@ -285,14 +288,15 @@ public static class HudLayout
             var screen =
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
                 ?? default;
-            bool lookingDown =
-                camera.isCameraTypeFree()
-                && Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.X) > LookingDown;
+            float pitch = Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.X);
+            bool lookingDown = camera.isCameraTypeFree() && pitch > LookingDown;
+            bool lookingUp = camera.isCameraTypeFree() && pitch < -LookingUp;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (
                     IsBoard(part)
                     && screen.Contains(part.Area.Center)
                     && !(lookingDown && part.Area.Min.Y > screen.Center.Y)
+                    && !(lookingUp && part.Area.Max.Y < screen.Center.Y)
                     && ScreenLayout.Intersection(part.Area, screen) is { } seen
                 )
                     signs.Add(
@@ -340,6 +344,9 @@ public static class HudLayout
 
     /// <summary>Degrees below the horizon past which a view looks down at the ground round the hero, not along it.</summary>
     const float LookingDown = 30;
+
+    /// <summary>Degrees above the horizon past which a view looks up at what stands over the hero, not along it.</summary>
+    const float LookingUp = 30;
 
     /// <summary>Whether this camera is photo mode's, or on its way back from it to the hero.</summary>
     static bool InPhotoMode(Tavrin.Cameras.playerCamera camera) =>
