@@ -986,7 +986,8 @@ public class ScreenLayoutTests
     /// one, stacked up past the crosshair, their long text over it, and on under the hints; and on the rooftops a slot
     /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across,
     /// as at the station an entry of the powers list carried across the list counted as lying on the list, and carried
-    /// on to the screen's edge hung half past it.
+    /// on to the screen's edge hung half past it; and in the laboratory a gun chosen with the fists up, as the hero
+    /// rolled into a ball, was taken up once he was in it and brought the quick slots back over the ball's speed.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -1013,6 +1014,8 @@ public class ScreenLayoutTests
             { "a power carried across the powers list", 540 },
             { "a power carried to the screen's edge from the powers list", 720 },
             { "a power carried to the screen's edge from the powers list", 540 },
+            { "a gun chosen from the fists as the hero rolls into a ball", 720 },
+            { "a gun chosen from the fists as the hero rolls into a ball", 540 },
         };
 
     [Theory]
@@ -1031,8 +1034,27 @@ public class ScreenLayoutTests
             "a slot dragged off the wheel in its editor" => DragASlotOffTheWheel(height),
             "a power carried across the powers list" => CarryAPowerAcrossTheList(height, -0.015f),
             "a power carried to the screen's edge from the powers list" => CarryAPowerAcrossTheList(height, 0.06f),
+            "a gun chosen from the fists as the hero rolls into a ball" => RollIntoABallChoosingAGun(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
+    }
+
+    static Play RollIntoABallChoosingAGun(int height)
+    {
+        var play = Play.Level(8);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var sphere = play.Hero.Require<Tavrin.Movement.playerSphereModeSystem>();
+        play.Seconds(1);
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+        Assert.False(play.Hero.weaponsManager.weaponsModeActive, "The fists are not taken up.");
+        play.Hold(Key.Alpha1, Controls.SphereMode.Key);
+        play.Frames(3);
+        play.Release(Key.Alpha1, Controls.SphereMode.Key);
+        play.Until(() => sphere.usingSphereMode, seconds: 1);
+        play.Seconds(2);
+        return play;
     }
 
     static Play PutOnTheJetpack(int height)

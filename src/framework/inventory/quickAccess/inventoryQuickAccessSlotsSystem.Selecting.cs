@@ -253,6 +253,14 @@ public partial class inventoryQuickAccessSlotsSystem
         }
         yield return Wait.Frame;
 
+        // Got into a vehicle on the way, the hands are on its controls and its gauges stand where the slots do: taking
+        // up the weapon now would bring the slots back over them, so the change is given up.
+        if (Driving)
+        {
+            changeOfWeaponsInProccess = false;
+            yield break;
+        }
+
         if (toFire)
         {
             eventToSetFireWeaponsMode.Raise();
@@ -303,6 +311,11 @@ public partial class inventoryQuickAccessSlotsSystem
         }
         return true;
     }
+
+    bool Driving =>
+        mainInventoryManager != null
+        && mainInventoryManager.playerControllerManager != null
+        && mainInventoryManager.playerControllerManager.driving;
 
     float now => mainInventoryManager != null ? mainInventoryManager.getTimeTime() : Time.Now;
 }
