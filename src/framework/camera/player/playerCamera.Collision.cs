@@ -789,9 +789,8 @@ public partial class playerCamera
             settings.layer,
             triggers: false
         );
-        int body = Character.Object.Layer;
         for (int i = aroundPivot.Count - 1; i >= 0; i--)
-            if (Physics.LayersMeet(aroundPivot[i].Object.Layer, body) || IsOwn(aroundPivot[i]))
+            if (!PassesThrough(aroundPivot[i]) || IsOwn(aroundPivot[i]))
                 aroundPivot.RemoveAt(i);
         for (int i = aroundPivot.Count - 1; i >= 0; i--)
             AddTheHullsBeside(aroundPivot[i]);
@@ -860,6 +859,14 @@ public partial class playerCamera
             )
                 aroundPivot.Add(hull);
     }
+
+    /// <summary>
+    /// Whether the character's body passes through a collider: one whose layer his does not meet, or one set to let him
+    /// through, as a weapon dropped from his back, which comes into being round him and, in the air, round the pivot.
+    /// </summary>
+    bool PassesThrough(Collider collider) =>
+        !Physics.LayersMeet(collider.Object.Layer, Character.Object.Layer)
+        || Motor.mainCollider != null && Physics.IgnoresCollision(collider, Motor.mainCollider);
 
     bool IsOwn(Collider collider) => IsOwn(collider.Transform);
 
