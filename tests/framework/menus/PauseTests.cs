@@ -89,6 +89,7 @@ public class PauseTests
     {
         Pause,
         WeaponWheel,
+        WheelLean,
         Map,
     }
 
@@ -96,11 +97,13 @@ public class PauseTests
     /// A menu, its blur and its growing are the player's, not the world's, and keep their pace in slow motion, which
     /// sets the time scale itself. Resumed in slow motion, the pause menu's blur stayed over the level for well over a
     /// second; behind the weapon wheel, which slows the world further as it opens, its blur took most of a second to
-    /// come; and the map took ten seconds to grow to its page. Frames are counted from the key.
+    /// come; the wheel's lean toward the pointer lagged behind it for two seconds; and the map took ten seconds to grow
+    /// to its page. Frames are counted from the key, or for the lean from the pointer's move.
     /// </summary>
     [Theory]
     [InlineData(Menu.Pause)]
     [InlineData(Menu.WeaponWheel)]
+    [InlineData(Menu.WheelLean)]
     [InlineData(Menu.Map)]
     public void A_menu_keeps_its_pace_in_slow_motion(Menu menu) =>
         Assert.Equal(FramesToShow(menu, slowMotion: false), FramesToShow(menu, slowMotion: true));
@@ -129,6 +132,14 @@ public class PauseTests
             case Menu.WeaponWheel:
                 play.Hold(Controls.WeaponWheel.Key);
                 return play.Until(() => BlurSize(hub) == hub.blurUIPanelValue) * 60;
+            case Menu.WheelLean:
+                var wheel = play.Find<weaponListManager>();
+                play.Hold(Controls.WeaponWheel.Key);
+                play.Frames(2);
+                Assert.True(wheel.selectingWeapon);
+                // Eight tenths of the way from the middle to the right edge: the wheel leans as far.
+                play.Devices.MoveMouseTo(new(Screen.Width * 0.9f, Screen.Height * 0.5f));
+                return play.Until(() => wheel.mRot.X > 0.79f) * 60;
             default:
                 var map = play.Find<mapSystem>();
                 play.Hold(Controls.Map.Key);
@@ -138,6 +149,42 @@ public class PauseTests
     }
 
     static float BlurSize(menuPause hub) => hub.blurUIPanelMaterial.GetFloat(ShaderProperty.BlurSize);
+
+    /// <summary>
+    /// Each wheel slows the world as it opens, and shut again over slow motion it set play going at full speed: it gives
+    /// back the speed it found, and the slow motion's key ends it as ever. Opened in slow motion that is slower than
+    /// its own speed, a wheel sped the world up while it was open.
+    /// </summary>
+    [Theory]
+    [InlineData("1", Key.Tab)]
+    [InlineData("1", Key.M)]
+    [InlineData("sample-powers", Key.Quote)]
+    public void A_wheel_shut_over_slow_motion_gives_it_back(string scene, Key wheel)
+    {
+        using var play = int.TryParse(scene, out int level) ? Play.Level(level) : Play.Named(scene);
+        play.Seconds(2.5f);
+        play.Press(Controls.BulletTime.Key);
+        float slow = Time.Scale;
+        Assert.InRange(slow, 0.01f, 0.9f);
+
+        play.Hold(wheel);
+        play.Seconds(0.3f);
+        Assert.True(play.Find<menuPause>().playerMenuActive);
+        Assert.Equal(slow, Time.Scale);
+        play.Release(wheel);
+        play.Seconds(0.3f);
+        Assert.False(play.Find<menuPause>().playerMenuActive);
+        Assert.Equal(slow, Time.Scale);
+
+        play.Press(Controls.BulletTime.Key);
+        Assert.Equal(1, Time.Scale);
+        play.Hold(wheel);
+        play.Seconds(0.3f);
+        Assert.InRange(Time.Scale, 0.01f, 0.9f);
+        play.Release(wheel);
+        play.Seconds(0.3f);
+        Assert.Equal(1, Time.Scale);
+    }
 
     [Fact]
     public void Death_shows_its_page_refuses_the_pause_and_can_be_left()

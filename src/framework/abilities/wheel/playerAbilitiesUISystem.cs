@@ -141,6 +141,9 @@ public partial class playerAbilitiesUISystem : Component
     public playerAbilitiesSystem mainPlayerAbilitiesSystem;
     public playerController playerControllerManager;
     public timeBullet timeBulletManager;
+
+    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
+    WheelMenu.Slowing? slowing;
     public playerInputManager playerInput;
 
     public bool selectingAbility;
@@ -289,7 +292,7 @@ public partial class playerAbilitiesUISystem : Component
                 return;
             initialTouchPosition = WheelMenu.Start(touchPlatform);
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
+                WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
             if (completeAbilityWheelRectTransform != null)
                 completeAbilityWheelRectTransform.AnchoredPosition = Vec2.Zero;
             eventOnOpenAbilitiesWheel.Raise();
@@ -298,7 +301,7 @@ public partial class playerAbilitiesUISystem : Component
         {
             isFirstAbilitySelected = false;
             if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-                timeBulletManager.setBulletTimeState(false, 1);
+                WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
             if (selectAbilityOnMenuClose && closestSlot != null)
                 selectAbility(closestSlot);
             eventOnCloseAbilitiesWheel.Raise();

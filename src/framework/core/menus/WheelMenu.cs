@@ -1,7 +1,10 @@
+using Tavrin.Abilities;
+
 namespace Tavrin.Core;
 
 /// <summary>
-/// What the ability, power and weapon wheels share: opening and closing as a player menu, and following a finger or
+/// What the ability, power and weapon wheels share: opening and closing as a player menu, slowing the world while they
+/// are open, and following a finger or
 /// the mouse round the middle of the screen, where pointing starts, which way the arrow turns, how the wheel leans
 /// and which slot lies nearest the arrow's tip.
 /// </summary>
@@ -18,6 +21,35 @@ public static class WheelMenu
         pause.setIngameMenuOpenedState(menuName, open, true);
         pause.enableOrDisablePlayerMenu(open, false, false);
         wheel.Transform.LocalRotation = Quat.Identity;
+    }
+
+    /// <summary>What a wheel found of slow motion as it slowed the world, and the speed it set.</summary>
+    public readonly record struct Slowing(bool WasOn, float WasScale, float Scale);
+
+    /// <summary>
+    /// Slows the world to the wheel's speed as it opens, or keeps slow motion where that is slower, and gives back as
+    /// it shuts the speed that it found: slow motion that was on goes on. Where time stands still the wheel slows
+    /// nothing; where something else has set the speed while it was open (timed slow motion that ran out, its key),
+    /// that speed stays.
+    /// </summary>
+    /// <param name="slowing">Kept by the wheel from its opening to its shutting; none where it slowed nothing.</param>
+    public static void SlowDown(timeBullet slowMotion, bool open, float timeScale, ref Slowing? slowing)
+    {
+        if (!open)
+        {
+            if (slowing is { } slowed && slowMotion.timeBulletActivated && slowMotion.timeBulletTime == slowed.Scale)
+                slowMotion.setBulletTimeState(slowed.WasOn, slowed.WasOn ? slowed.WasScale : 1);
+            slowing = null;
+            return;
+        }
+
+        slowing = null;
+        if (Time.Delta == 0 || !slowMotion.timeBulletEnabled)
+            return;
+        var (on, scale) = (slowMotion.timeBulletActivated, slowMotion.timeBulletTime);
+        float slower = on ? Math.Min(scale, timeScale) : timeScale;
+        slowMotion.setBulletTimeState(true, slower);
+        slowing = new(on, scale, slower);
     }
 
     /// <summary>
@@ -46,7 +78,8 @@ public static class WheelMenu
     }
 
     /// <summary>
-    /// Eases a wheel's lean toward the pointer's place on the screen, each axis from -1 at one edge to 1 at the other.
+    /// Eases a wheel's lean toward the pointer's place on the screen, each axis from -1 at one edge to 1 at the other,
+    /// in real seconds as the menus: the world that the wheel slows is not to slow the wheel.
     /// </summary>
     /// <param name="speed">The share of the way covered in a second.</param>
     public static Vec2 Lean(Vec2 lean, Vec2 pointer, float speed)
@@ -54,7 +87,7 @@ public static class WheelMenu
         var half = Screen.Size / 2;
         var target = (pointer - half) / half;
         target = new(Maths.Clamp(target.X, -1, 1), Maths.Clamp(target.Y, -1, 1));
-        return lean + (target - lean) * Maths.Clamp(Time.Delta * speed, 0, 1);
+        return lean + (target - lean) * Maths.Clamp(Time.UnscaledDelta * speed, 0, 1);
     }
 
     /// <summary>The slot nearest the arrow's tip, among those with an icon shown; the first in order wins a tie.</summary>

@@ -63,6 +63,9 @@ public partial class powersListManager : Component
     public otherPowers powersManager;
     public timeBullet timeBulletManager;
 
+    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
+    WheelMenu.Slowing? slowing;
+
     public bool selectingPower;
     public bool editingPowers;
     public bool usedByAI;
@@ -217,14 +220,14 @@ public partial class powersListManager : Component
             if (!selectingPower)
                 return;
             initialTouchPosition = WheelMenu.Start(touchPlatform);
-            if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
-                timeBulletManager.setTimeValues(true, timeScaleWhenMenuActive);
+            if (slowDownTimeWhenMenuActive && timeBulletManager != null)
+                WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
         }
         else
         {
             isFirstPowerSelected = false;
-            if (slowDownTimeWhenMenuActive && Time.Delta != 0 && timeBulletManager != null)
-                timeBulletManager.setTimeValues(false, 1);
+            if (slowDownTimeWhenMenuActive && timeBulletManager != null)
+                WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
             if (selectPowerOnMenuClose && closestSlot != null)
                 selectPower(closestSlot);
         }

@@ -80,6 +80,9 @@ public partial class weaponListManager : Component
     public playerController playerControllerManager;
     public timeBullet timeBulletManager;
 
+    /// <summary>What the wheel found of slow motion as it opened, given back as it shuts.</summary>
+    WheelMenu.Slowing? slowing;
+
     public List<weaponSlotInfo> weaponSlotInfoList = [];
     public weaponSlotInfo closestSlot;
     public weaponSlotInfo previousClosestSlot;
@@ -181,7 +184,7 @@ public partial class weaponListManager : Component
             : Input.Touches.Length > 1 ? Input.Touches[1].Position.WithZ()
             : fingerStart;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-            timeBulletManager.setBulletTimeState(true, timeScaleWhenMenuActive);
+            WheelMenu.SlowDown(timeBulletManager, true, timeScaleWhenMenuActive, ref slowing);
         // Outside inventory mode a pair cannot be chosen here, and the wheel opens as for one weapon, without the
         // warning that the hand buttons give.
         if (usingDualWepaon && weaponsManager.storePickedWeaponsOnInventory)
@@ -200,7 +203,7 @@ public partial class weaponListManager : Component
     {
         isFirstWeaponSelected = false;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
-            timeBulletManager.setBulletTimeState(false, 1);
+            WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
         if ((selectWeaponOnMenuClose || selectingRightWeapon) && closestSlot != null)
             selectWeapon(closestSlot);
     }
