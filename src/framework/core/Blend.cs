@@ -139,7 +139,14 @@ public static class Blend
 
     /// <summary>Grows or shrinks a transform at a steady rate to a scale in its parent's space, or at once.</summary>
     /// <param name="perSecond">How far the scale moves in a second.</param>
-    public static IEnumerator<Wait> LocalScale(Transform scaled, Vec3 target, float perSecond, bool smooth = true)
+    /// <param name="realTime">Ignores the time scale, as a menu does.</param>
+    public static IEnumerator<Wait> LocalScale(
+        Transform scaled,
+        Vec3 target,
+        float perSecond,
+        bool smooth = true,
+        bool realTime = false
+    )
     {
         if (!smooth)
         {
@@ -148,7 +155,8 @@ public static class Blend
         }
         while (Vec3.Distance(scaled.LocalScale, target) >= 1e-5f)
         {
-            scaled.LocalScale = Vec3.MoveTowards(scaled.LocalScale, target, Time.Delta * perSecond);
+            float seconds = realTime ? Time.UnscaledDelta : Time.Delta;
+            scaled.LocalScale = Vec3.MoveTowards(scaled.LocalScale, target, seconds * perSecond);
             yield return Wait.Frame;
         }
     }

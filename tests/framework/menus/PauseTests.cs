@@ -90,6 +90,7 @@ public class PauseTests
         Pause,
         WeaponWheel,
         WheelLean,
+        WheelSlot,
         Map,
     }
 
@@ -97,13 +98,15 @@ public class PauseTests
     /// A menu, its blur and its growing are the player's, not the world's, and keep their pace in slow motion, which
     /// sets the time scale itself. Resumed in slow motion, the pause menu's blur stayed over the level for well over a
     /// second; behind the weapon wheel, which slows the world further as it opens, its blur took most of a second to
-    /// come; the wheel's lean toward the pointer lagged behind it for two seconds; and the map took ten seconds to grow
-    /// to its page. Frames are counted from the key, or for the lean from the pointer's move.
+    /// come; the wheel's lean toward the pointer lagged behind it for two seconds, and the slot pointed at took as long
+    /// to grow; and the map took ten seconds to grow to its page. Frames are counted from the key, or for the wheel's
+    /// lean and slot from the pointer's move.
     /// </summary>
     [Theory]
     [InlineData(Menu.Pause)]
     [InlineData(Menu.WeaponWheel)]
     [InlineData(Menu.WheelLean)]
+    [InlineData(Menu.WheelSlot)]
     [InlineData(Menu.Map)]
     public void A_menu_keeps_its_pace_in_slow_motion(Menu menu) =>
         Assert.Equal(FramesToShow(menu, slowMotion: false), FramesToShow(menu, slowMotion: true));
@@ -132,14 +135,19 @@ public class PauseTests
             case Menu.WeaponWheel:
                 play.Hold(Controls.WeaponWheel.Key);
                 return play.Until(() => BlurSize(hub) == hub.blurUIPanelValue) * 60;
-            case Menu.WheelLean:
+            case Menu.WheelLean or Menu.WheelSlot:
                 var wheel = play.Find<weaponListManager>();
                 play.Hold(Controls.WeaponWheel.Key);
                 play.Frames(2);
                 Assert.True(wheel.selectingWeapon);
                 // Eight tenths of the way from the middle to the right edge: the wheel leans as far.
                 play.Devices.MoveMouseTo(new(Screen.Width * 0.9f, Screen.Height * 0.5f));
-                return play.Until(() => wheel.mRot.X > 0.79f) * 60;
+                return play.Until(() =>
+                        menu == Menu.WheelLean
+                            ? wheel.mRot.X > 0.79f
+                            : wheel.closestSlot is { } slot
+                                && slot.slotCenter.LocalScale.X >= wheel.changeCurrentSlotMultiplier - 1e-4f
+                    ) * 60;
             default:
                 var map = play.Find<mapSystem>();
                 play.Hold(Controls.Map.Key);

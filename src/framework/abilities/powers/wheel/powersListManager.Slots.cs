@@ -170,7 +170,7 @@ public partial class powersListManager
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
         Restart(
             ref slot.sizeCoroutine,
-            Blend.LocalScale(slot.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange)
+            Blend.LocalScale(slot.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange, realTime: true)
         );
     }
 }

@@ -215,7 +215,7 @@ public partial class weaponListManager
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
         Restart(
             ref slotInfo.sizeCoroutine,
-            Blend.LocalScale(slotInfo.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange)
+            Blend.LocalScale(slotInfo.slotCenter, target, changeCurrentSlotMultiplier, smoothSizeChange, realTime: true)
         );
     }
 
