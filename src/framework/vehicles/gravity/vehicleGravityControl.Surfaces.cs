@@ -221,9 +221,10 @@ public partial class vehicleGravityControl
         if (accelerating)
             velocity += forwardAxisMovement * settings.accelerateSpeed * massMultiplier;
 
-        float along = Transform.DirectionToLocal(velocity).Y;
-        if (MathF.Abs(along) > MaxSearchSpeed)
-            velocity = velocity - direction * along + direction * MaxSearchSpeed;
+        // Measured along the way it caps: measured in the vehicle's up, a fall searched for under turned gravity, whose
+        // way is the vehicle's down, had its speed added again on every step past the cap, and sped up without end.
+        float along = Vec3.Dot(velocity, direction);
+        velocity += direction * (Math.Clamp(along, -MaxSearchSpeed, MaxSearchSpeed) - along);
 
         mainRigidbody.Velocity = Vec3.Lerp(mainRigidbody.Velocity, velocity, 2 * Time.Delta);
     }

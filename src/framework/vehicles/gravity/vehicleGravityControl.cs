@@ -141,7 +141,7 @@ public partial class vehicleGravityControl : gravityObjectManager
     Routine colliderCoroutine;
     Vec3 currentPosition;
 
-    /// <summary>Past this speed along the flight, in the vehicle's up, the flight goes no faster.</summary>
+    /// <summary>Past this speed along the way of a flight or a searching fall, in units a second, it goes no faster.</summary>
     const float MaxSearchSpeed = 40;
 
     bool SearchesAny => searchingSurface || searchingNewSurfaceBelow;
