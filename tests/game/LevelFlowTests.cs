@@ -34,7 +34,8 @@ public class LevelFlowTests
                 break;
         }
         play.Until(() => play.Shows(how), seconds: 10);
-        play.Seconds(1);
+        // Each panel fades in after a wait, and takes no clicks until it is in.
+        play.Seconds(1.5f);
     }
 
     /// <summary>
@@ -125,6 +126,35 @@ public class LevelFlowTests
         Assert.Equal(kills.ToString(), counter.KillScore.Require<Text>().Value);
         string[] panels = ["Victory", "Defeated", "Time is up"];
         Assert.Equal([ending], panels.Where(play.Shows));
+    }
+
+    /// <summary>
+    /// A newcomer who falls is still clicking fire as the death card comes up, and the pointer it frees stands in the
+    /// middle of the screen, on Retry: those clicks, four a second for as long as the win's card waits, start nothing,
+    /// and a click once the card is in tries again.
+    /// </summary>
+    [Fact]
+    public void Fire_clicked_on_through_a_fall_does_not_press_the_death_cards_retry()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(1);
+        var level = Engine.Scene.Current;
+        applyDamage.killCharacter(play.Hero.Object);
+        play.Devices.MoveMouseTo(new(Screen.Width / 2f, Screen.Height / 2f));
+        float clicking = 0;
+        while (clicking < 1.1f)
+        {
+            play.Press(Key.Mouse0, seconds: 0.1f);
+            play.Seconds(0.15f);
+            if (play.Shows("Defeated"))
+                clicking += 0.25f;
+            Assert.True(Engine.Scene.Current == level, "A click of fire on through the fall pressed Retry.");
+        }
+        Assert.True(play.Shows("Defeated"));
+
+        play.Seconds(0.5f);
+        play.Click("Retry");
+        play.Until(() => Engine.Scene.Current != level, seconds: 5);
     }
 
     /// <summary>

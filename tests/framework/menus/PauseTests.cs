@@ -201,7 +201,7 @@ public class PauseTests
         play.Seconds(0.2f);
         applyDamage.killCharacter(play.Hero.Object);
         play.Until(() => play.Shows("Defeated"), seconds: 10);
-        play.Seconds(0.4f);
+        play.Seconds(1.4f);
         play.Press(Key.Escape);
         Assert.Equal((1, false), (Time.Scale, Cursor.Locked));
 

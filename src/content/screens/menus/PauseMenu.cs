@@ -28,7 +28,9 @@ public sealed class PauseMenu
 
         var death = AddPage(hub.mainDeathMenuName, isSubMenu: false).menuGameObject;
         death.Require<Image>().Color = Theme.Night.WithAlpha(0.5f);
-        death.Add<Fade>();
+        // The wait lets a finger still clicking fire as the hero falls leave the button, whose freed pointer stands on
+        // the card's first button, as the win's card does.
+        death.Add<Fade>().Delay = 1.1f;
         var died = death.Card("Card", 400);
         died.Icon(Icons.Skull, 64).Tinted(Theme.Danger);
         died.Title("Defeated", 44);
