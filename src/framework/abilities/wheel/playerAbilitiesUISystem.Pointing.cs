@@ -193,7 +193,13 @@ public partial class playerAbilitiesUISystem
         var target = setRegularSize ? Vec3.One : Vec3.One * sizeMultiplier;
         Restart(
             ref slotInfo.sizeCoroutine,
-            Blend.LocalScale(slotInfo.innerSlot.Transform, target, changeCurrentSlotMultiplier, smoothSizeChange, realTime: true)
+            Blend.LocalScale(
+                slotInfo.innerSlot.Transform,
+                target,
+                changeCurrentSlotMultiplier,
+                smoothSizeChange,
+                realTime: true
+            )
         );
     }
 }
