@@ -215,7 +215,9 @@ public class MonkeyTests
     /// a power; in the pine camp the oldest of the arrows received was drawn for a frame after its going, under the row
     /// that slid down into its place; in the laboratory a pickup's icon lay under the charge of a throw, and in the
     /// canyon a foe's marker under the armed car's display, which the marks were not kept off; in the citadel and at the
-    /// station the flash of a power chosen came among the hints under the compass.
+    /// station the flash of a power chosen came among the hints under the compass; in the citadel, the view turned
+    /// steeply up by the scout, the camera sunk low behind the hero, her sign lay along the screen's foot under the
+    /// quick slots, where a player looking up at what stands over him does not read it.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -226,28 +228,8 @@ public class MonkeyTests
     [InlineData(7, 1, 20, 1390)]
     [InlineData(10, 1, 20, 1405)]
     [InlineData(9, 1, 21, 1465)]
-    public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
-        int level,
-        int hero,
-        int seed,
-        int frames
-    )
-    {
-        using var play = Play.Level(level, hero);
-        OnASmallScreen(play);
-        play.Monkey(seed, frames);
-    }
-
-    /// <summary>
-    /// Seeds that once found a sign's letters under the interface, played as far as it with the signs weighed on the
-    /// small screen: in the citadel, the view turned steeply up by the scout, the camera sunk low behind the hero, her
-    /// sign lay along the screen's foot under the quick slots, where a player looking up at what stands over him does
-    /// not read it.
-    /// </summary>
-    [Theory]
-    [Long]
     [InlineData(10, 1, 3, 3600)]
-    public void A_seed_that_once_held_a_sign_under_the_interface_leaves_it_clear(
+    public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,
         int seed,
