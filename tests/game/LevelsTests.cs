@@ -234,7 +234,7 @@ public class LevelsTests
 
     /// <summary>
     /// No foe is a sponge: each falls to at most ten body hits of the weapon that the level puts in the hero's hand, the
-    /// citadel's strongest to twenty. A body hit is what one projectile, one burn of a beam or one blast does on landing
+    /// citadel's strongest and its Warlord, whose duel ends the game, to twenty. A body hit is what one projectile, one burn of a beam or one blast does on landing
     /// on the chest; a blade's or a bow's levels go by its lightest blow.
     /// </summary>
     [Theory]
@@ -246,7 +246,12 @@ public class LevelsTests
         var enemies = play.Find<LevelReferee>().Enemies;
         var limits = enemies.ToDictionary(enemy => enemy, _ => 10f);
         if (level == Level.All.Count)
-            limits[enemies.MaxBy(enemy => enemy.maxHealthAmount)!] = 20;
+            foreach (
+                var leader in enemies
+                    .Where(enemy => enemy.Object.Name == "Warlord")
+                    .Append(enemies.MaxBy(enemy => enemy.maxHealthAmount)!)
+            )
+                limits[leader] = 20;
 
         var (hit, blast) = level switch
         {
