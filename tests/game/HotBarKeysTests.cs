@@ -32,4 +32,36 @@ public class HotBarKeysTests
         Assert.True(arms.isUsingWeapons(), $"No weapon is in hand after {first} and {then}.");
         Assert.Equal(inHand, arms.currentIKWeapon?.Object.Name);
     }
+
+    /// <summary>
+    /// On the docks a key pressed while the shotgun is being reloaded, whether the last shell fired began it or R did,
+    /// chooses its weapon once the reload is done, rather than being lost to it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_pressed_during_a_reload_chooses_its_weapon_once_the_reload_is_done(bool emptied)
+    {
+        using var play = Play.Level(2, 1);
+        play.Seconds(1);
+        var arms = play.Hero.Require<playerWeaponsManager>();
+        var shotgun = arms.currentIKWeapon!;
+        Assert.Equal("Shotgun", shotgun.Object.Name);
+        var rounds = shotgun.weaponSystemManager.weaponSettings;
+        play.Until(() => !arms.checkIfWeaponStateIsBusy());
+        do
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.9f);
+        } while (emptied && rounds.clipSize > 0);
+        if (!emptied)
+            play.Press(Key.R);
+        play.Until(shotgun.isReloadingWeapon, seconds: 2);
+
+        play.Seconds(0.2f);
+        play.Press(Key.Alpha1);
+        play.Seconds(3);
+        Assert.Equal("Pistol", arms.currentIKWeapon?.Object.Name);
+        Assert.True(arms.isUsingWeapons(), "the pistol is not in hand");
+    }
 }

@@ -21,8 +21,8 @@ public partial class inventoryQuickAccessSlotsSystem
         !quickAccessInputNumberKeysEnabled || quickAccessInputNumberKeysPaused || changeOfWeaponsInProccess;
 
     /// <summary>
-    /// The number key pressed last while the hands were still busy with the slot chosen before, or -1: it is acted on as
-    /// soon as they are free, so that a quick 3 then 4 ends on the fourth slot rather than losing the 4.
+    /// The number key pressed last while the hands were still busy with the slot chosen before or with a reload, or -1: it
+    /// is acted on as soon as they are free, so that a quick 3 then 4 ends on the fourth slot rather than losing the 4.
     /// </summary>
     int waitingDigit = -1;
 
@@ -57,12 +57,14 @@ public partial class inventoryQuickAccessSlotsSystem
 
     /// <summary>
     /// Whether the slot chosen last is still being acted on: a change between blades and firearms, a weapon still being
-    /// drawn or put away, or the moment in which a second choice would be taken for the same one.
+    /// drawn or put away, or the moment in which a second choice would be taken for the same one; or whether the gun in
+    /// hand is being reloaded, which refuses a change until it is done.
     /// </summary>
     bool HandsBusy =>
         changeOfWeaponsInProccess
         || now < lastTimeQuickAccessSlotSelected + minTimeToSelectQuickAccessSlot
-        || mainPlayerWeaponsManager is { } weapons && (weapons.currentWeaponIsMoving() || weapons.weaponsAreMoving());
+        || mainPlayerWeaponsManager is { } weapons
+            && (weapons.currentWeaponIsMoving() || weapons.weaponsAreMoving() || !weapons.mayChangeWeapon());
 
     /// <summary>Key 0 is the tenth slot, any other key k the slot at k - 1.</summary>
     public void inputSetSlotByIndex(int digit)

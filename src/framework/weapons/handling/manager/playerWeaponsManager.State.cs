@@ -45,6 +45,9 @@ public partial class playerWeaponsManager
     bool MayChangeWeapon =>
         checkPlayerIsNotCarringWeapons() && (lastTimeReload == 0 || Time.Now > lastTimeReload + ReloadAftermath);
 
+    /// <summary>False while a reload, or the moment after one, keeps the weapon in hand and a change would be refused.</summary>
+    public bool mayChangeWeapon() => MayChangeWeapon;
+
     bool CarryingInView
     {
         get => isThirdPersonView ? carryingWeaponInThirdPerson : carryingWeaponInFirstPerson;
