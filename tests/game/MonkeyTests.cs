@@ -217,7 +217,8 @@ public class MonkeyTests
     /// canyon a foe's marker under the armed car's display, which the marks were not kept off; in the citadel and at the
     /// station the flash of a power chosen came among the hints under the compass; in the citadel, the view turned
     /// steeply up by the scout, the camera sunk low behind the hero, her sign lay along the screen's foot under the
-    /// quick slots, where a player looking up at what stands over him does not read it.
+    /// quick slots, where a player looking up at what stands over him does not read it; in the temple court the map's
+    /// legend, opened in first person, came over the dot in the middle of the view.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -229,6 +230,7 @@ public class MonkeyTests
     [InlineData(10, 1, 20, 1405)]
     [InlineData(9, 1, 21, 1465)]
     [InlineData(10, 1, 3, 3600)]
+    [InlineData(3, 1, 15, 710)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

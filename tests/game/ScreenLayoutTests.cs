@@ -987,7 +987,10 @@ public class ScreenLayoutTests
     /// of the ability wheel, dragged off it in the wheel's editor, counted as lying on the wheel it was carried across,
     /// as at the station an entry of the powers list carried across the list counted as lying on the list, and carried
     /// on to the screen's edge hung half past it; and in the laboratory a gun chosen with the fists up, as the hero
-    /// rolled into a ball, was taken up once he was in it and brought the quick slots back over the ball's speed.
+    /// rolled into a ball, was taken up once he was in it and brought the quick slots back over the ball's speed; and in
+    /// the temple court the dot in the middle of the first-person view stood on under the open map, and its legend came
+    /// over it; and in the two players' course the scanner's reading stood on under the open map, whose panel, in the
+    /// half of the screen that is the player's, came over the scan's bar.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -1016,6 +1019,10 @@ public class ScreenLayoutTests
             { "a power carried to the screen's edge from the powers list", 540 },
             { "a gun chosen from the fists as the hero rolls into a ball", 720 },
             { "a gun chosen from the fists as the hero rolls into a ball", 540 },
+            { "the map's legend opened in first person", 720 },
+            { "the map's legend opened in first person", 540 },
+            { "the map opened over the scanner's reading", 720 },
+            { "the map opened over the scanner's reading", 540 },
         };
 
     [Theory]
@@ -1035,8 +1042,47 @@ public class ScreenLayoutTests
             "a power carried across the powers list" => CarryAPowerAcrossTheList(height, -0.015f),
             "a power carried to the screen's edge from the powers list" => CarryAPowerAcrossTheList(height, 0.06f),
             "a gun chosen from the fists as the hero rolls into a ball" => RollIntoABallChoosingAGun(height),
+            "the map's legend opened in first person" => OpenTheLegendInFirstPerson(height),
+            "the map opened over the scanner's reading" => OpenTheMapOverTheScanner(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
+    }
+
+    static Play OpenTheLegendInFirstPerson(int height)
+    {
+        var play = Play.Level(3);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var dot = play.HeroCamera.cameraReticleGameObject;
+        play.Press(Controls.ChangeView.Key);
+        play.Until(() => dot.ActiveInHierarchy, seconds: 2);
+        play.Press(Controls.Map.Key);
+        play.Click("Legend");
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Map Legend").ActiveInHierarchy, "The map's legend did not open.");
+        play.Press(Controls.Map.Key);
+        play.Seconds(0.2f);
+        Assert.True(dot.ActiveInHierarchy, "The dot did not come back as the map shut.");
+        return play;
+    }
+
+    static Play OpenTheMapOverTheScanner(int height)
+    {
+        var play = Play.Named("sample-two-players");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        play.Layout = HudLayout.Standard();
+        var bar = play.Find("Scan Progress");
+        play.Press(Controls.Scan.Key);
+        play.Until(() => bar.ActiveInHierarchy, seconds: 2);
+        play.Press(Controls.Map.Key);
+        play.Seconds(1.5f);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.StartsWith("Map Menu/Map Page/Map Panel"));
+        play.Press(Controls.Map.Key);
+        play.Seconds(0.2f);
+        Assert.True(bar.ActiveInHierarchy, "The scanner's reading did not come back as the map shut.");
+        return play;
     }
 
     static Play RollIntoABallChoosingAGun(int height)

@@ -38,7 +38,9 @@ public partial class playerCamera
         if (!updateReticleActiveState)
             return;
         bool usedInView = firstPersonActive ? useCameraReticleFirstPerson : useCameraReticleThirdPerson;
-        cameraReticleGameObject.Show(!IsLocked && usedInView && cameraReticleCurrentlyActive);
+        // A page of the player's open over the view, as the map, hides the aim with the rest of the HUD.
+        bool underMenu = Motor != null && Motor.playerMenuActive;
+        cameraReticleGameObject.Show(!IsLocked && usedInView && cameraReticleCurrentlyActive && !underMenu);
     }
 
     public void enableOrDisableMainCameraReticle(bool state) => mainCameraReticleGameObject.Show(state);

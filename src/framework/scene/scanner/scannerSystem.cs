@@ -259,7 +259,23 @@ public partial class scannerSystem : Component
         if (scannerMainCamera != null)
             scannerMainCamera.Enabled = shown;
         scannerCameraUI.Show(shown);
-        scannerHUD.Show(shown);
+        hudWanted = shown;
+        scannerHUD.Show(shown && !UnderMenu);
+    }
+
+    /// <summary>Whether the visor's reading would show, but for a page of the player's open over the view.</summary>
+    bool hudWanted;
+
+    /// <summary>Whether a page of the player's, as the map, stands open over the view.</summary>
+    bool UnderMenu => playerControllerManager != null && playerControllerManager.playerMenuActive;
+
+    // The reading gives way to a page opened over the view, as the rest of the HUD does, and comes back as it shuts: the
+    // open map's panel lay over the scan's bar. Late, so that a page opened by a key this frame is met before drawing.
+    protected override void OnLateFrame()
+    {
+        bool shown = hudWanted && !UnderMenu;
+        if (scannerHUD != null && scannerHUD.Active != shown)
+            scannerHUD.Active = shown;
     }
 
     public void enableOrDisableScannerCamera(bool state)

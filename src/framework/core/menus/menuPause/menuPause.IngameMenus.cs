@@ -53,6 +53,8 @@ public partial class menuPause
     {
         playerControllerManager.playerMenuActive = playerMenuActive = state;
         GiveWayWithHelp(state);
+        if (playerCameraManager != null)
+            playerCameraManager.updateReticleActive();
         playerControllerManager.setLastTimeMoved();
         if (mainWeaponsManager != null)
             mainWeaponsManager.setLastTimeMoved();
