@@ -80,8 +80,66 @@ public partial class ragdollActivator
             FindGround(position + Vec3.Up, GroundProbeLength, out var ground) && !ground.Transform.IsWithin(body);
 
         // Ground above the hips is a table that the body lies under.
-        body.Position = overGround && ground.Point.Y < ragdolledHipPosition.Y ? ground.Point : position;
+        body.Position = StandingRoom(overGround && ground.Point.Y < ragdolledHipPosition.Y ? ground.Point : position);
         TurnToBody();
+    }
+
+    /// <summary>How far from where the body lay it may get up elsewhere, when there it has no room to stand.</summary>
+    const float FarthestStandingRoom = 2;
+
+    /// <summary>Steps out from where the body lay, in metres, and headings about it, searched for room to stand.</summary>
+    const float StandingRoomStep = 0.25f;
+    const int StandingRoomHeadings = 12;
+
+    /// <summary>
+    /// Where the character, getting up with its feet at a point, has room for its capsule: the point itself, or else the
+    /// nearest within <see cref="FarthestStandingRoom"/> where the capsule is clear of everything solid that it meets
+    /// and stands on ground. A body that lay limp under a car that came down over it, or under a table, would otherwise
+    /// get up with the hull or the top through its chest, and its camera, over its head, inside them.
+    /// </summary>
+    Vec3 StandingRoom(Vec3 feet)
+    {
+        if (mainCollider is not CapsuleCollider capsule || HasRoom(capsule, feet))
+            return feet;
+        for (float reach = StandingRoomStep; reach <= FarthestStandingRoom + 0.001f; reach += StandingRoomStep)
+        {
+            for (int heading = 0; heading < StandingRoomHeadings; heading++)
+            {
+                var way = Quat.AngleAxis(heading * 360f / StandingRoomHeadings, Vec3.Up) * Vec3.Forward;
+                if (
+                    FindGround(feet + way * reach + Vec3.Up, GroundProbeLength, out var ground)
+                    && HasRoom(capsule, ground.Point)
+                )
+                    return ground.Point;
+            }
+        }
+        return feet;
+    }
+
+    /// <summary>Whether the capsule, stood upright with its feet at a point, overlaps nothing solid that it meets.</summary>
+    bool HasRoom(CapsuleCollider capsule, Vec3 feet)
+    {
+        // Lifted off the ground that it stands on, which it touches without being in it.
+        const float Clearance = 0.05f;
+        var center = feet + capsule.Center;
+        float half = MathF.Max(0, capsule.Height / 2 - capsule.Radius);
+        var (foot, top) = (center - Vec3.Up * (half - Clearance), center + Vec3.Up * half);
+        Physics.OverlapCapsule(foot, top, capsule.Radius, inTheWay, LayersMetBy(capsule.Object.Layer), triggers: false);
+        foreach (var other in inTheWay)
+            if (!other.Transform.IsWithin(Transform) && !other.Transform.IsWithin(currentCharacterBody.Transform))
+                return false;
+        return true;
+    }
+
+    readonly List<Collider> inTheWay = [];
+
+    static LayerMask LayersMetBy(int layer)
+    {
+        var mask = LayerMask.None;
+        for (int other = 0; other < Layers.Count; other++)
+            if (Physics.LayersMeet(layer, other))
+                mask = mask.With(other);
+        return mask;
     }
 
     /// <summary>Moves the hips toward where they lay, and turns every bone toward the way it lay, by the amount.</summary>
