@@ -221,6 +221,32 @@ public sealed partial class Play
     }
 
     /// <summary>
+    /// The first vertex of each drawn part, as placed now, that lies farther than the camera's sphere from all that holds
+    /// the hero's camera back: a place where the camera could come to rest inside the part.
+    /// </summary>
+    public List<(MeshRenderer Part, Vec3 At)> OpenToTheCamera(IEnumerable<MeshRenderer> parts)
+    {
+        float radius = HeroCamera.maxCheckDist - 0.01f;
+        var met = new List<Collider>();
+        var open = new List<(MeshRenderer, Vec3)>();
+        foreach (var part in parts)
+        {
+            if (!part.Enabled || part.ShadowsOnly)
+                continue;
+            foreach (var vertex in part.Mesh!.Vertices)
+            {
+                var at = part.Transform.PointToWorld(vertex);
+                if (Physics.OverlapSphere(at, radius, met, HeroCamera.settings.layer, triggers: false) == 0)
+                {
+                    open.Add((part, at));
+                    break;
+                }
+            }
+        }
+        return open;
+    }
+
+    /// <summary>
     /// Whether a point lies within a mesh: a ray up and a ray down from it each pass out through its surface more
     /// often one way than the other. A single sheet, as a roof or a floor, is met by one of them only.
     /// </summary>

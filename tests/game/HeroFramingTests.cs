@@ -1132,6 +1132,25 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Every vertex of the temple court's screen and columns, as drawn, lies within the camera's sphere of what holds the
+    /// hero's camera back, so that no place for the camera lies inside them: their tiled caps reached out past the solid
+    /// body below, and in random play the camera, held back by the screen as the hero leapt beside it, stood inside its
+    /// cap.
+    /// </summary>
+    [Theory]
+    [InlineData("Screen", 1)]
+    [InlineData("Column", 12)]
+    public void The_temple_court_s_capped_props_lie_within_what_keeps_the_camera_out(string name, int count)
+    {
+        using var play = Play.Level(3);
+        var props = Engine.Scene.FindAll<MeshRenderer>().FindAll(part => part.Object.Name == name);
+        Assert.Equal(count, props.Count);
+
+        var open = play.OpenToTheCamera(props).ConvertAll(place => $"{place.At}");
+        Assert.True(open.Count == 0, $"The camera could stand inside the {name} at {string.Join(", ", open)}.");
+    }
+
+    /// <summary>
     /// Leaping beside one of the hill fort's pines, the hero's head rises into its lowest needles, within the hull that
     /// keeps the camera out of them: the camera, let out from there, glided back out from his head through the needles,
     /// and a hull that only touched the camera's sphere at the pivot held it in his head, among them too. Looking down

@@ -177,7 +177,8 @@ public class MonkeyTests
     /// too, gravity turned over and the camera gliding home from photo mode against the side of a block, its rise over
     /// him leaned into the block and passed into it; and in the pine camp, floated head down over a wolf by the gravity
     /// power in his own view, his eyes stood in its back; and in the canyon, knocked down off the parked armed car as it
-    /// rocked, he lay under its hull as it came down and got up inside it, his camera over his head in the hull.
+    /// rocked, he lay under its hull as it came down and got up inside it, his camera over his head in the hull; and in
+    /// the temple court, leaping beside the screen inside the gate, the camera held back by it stood inside its cap.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -202,6 +203,7 @@ public class MonkeyTests
     [InlineData(6, 1, 48, 3560)]
     [InlineData(4, 1, 10, 3590)]
     [InlineData(7, 1, 64, 1780)]
+    [InlineData(3, 1, 52, 3000)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

@@ -191,23 +191,8 @@ public class ParkedVehiclesTests
         using var play = Play.Level(7);
         var vehicle = play.Find<vehicleController>(name).Transform;
         play.Seconds(1);
-        float radius = play.HeroCamera.maxCheckDist - 0.01f;
-        var met = new List<Collider>();
-        var open = new List<string>();
-        foreach (var part in vehicle.Object.GetAllInChildren<MeshRenderer>())
-        {
-            if (!part.Enabled || part.ShadowsOnly)
-                continue;
-            foreach (var vertex in part.Mesh!.Vertices)
-            {
-                var at = part.Transform.PointToWorld(vertex);
-                if (Physics.OverlapSphere(at, radius, met, play.HeroCamera.settings.layer, triggers: false) == 0)
-                {
-                    open.Add($"{part.Object.Name} at {vehicle.PointToLocal(at)}");
-                    break;
-                }
-            }
-        }
+        var open = play.OpenToTheCamera(vehicle.Object.GetAllInChildren<MeshRenderer>())
+            .ConvertAll(place => $"{place.Part.Object.Name} at {vehicle.PointToLocal(place.At)}");
         Assert.True(open.Count == 0, $"The camera could stand inside the {name}'s {string.Join(", ", open)}.");
     }
 

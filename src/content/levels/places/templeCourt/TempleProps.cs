@@ -63,48 +63,66 @@ static class TempleProps
 
     /// <summary>A round lacquered column on a stone base, capped by a bracket.</summary>
     public static SceneObject Column(Vec3 position, float height) =>
-        Prop(
-            "Column",
-            position,
-            0,
-            new(0.8f, height, 0.8f),
-            SoundSurface.Concrete,
-            shape =>
-                shape
-                    .Paint(Colors.Stone.Shade(0.82f))
-                    .Box(Vec3.Up * 0.2f, new(1, 0.4f, 1), bevel: 0.06f)
-                    .Paint(Lacquer)
-                    .Cylinder(Vec3.Up * 0.4f, Vec3.Up * (height - 0.35f), 0.34f, 0.3f, sides: 12)
-                    .Paint(Gold)
-                    .Torus(Vec3.Up * (height - 0.8f), 0.31f, 0.05f, segments: 12, sides: 4)
-                    .Paint(Tiles)
-                    .Box(Vec3.Up * (height - 0.18f), new(1.1f, 0.36f, 1.1f), bevel: 0.05f, taper: 1.3f)
+        WithCap(
+            Prop(
+                "Column",
+                position,
+                0,
+                new(0.8f, height, 0.8f),
+                SoundSurface.Concrete,
+                shape =>
+                    shape
+                        .Paint(Colors.Stone.Shade(0.82f))
+                        .Box(Vec3.Up * 0.2f, new(1, 0.4f, 1), bevel: 0.06f)
+                        .Paint(Lacquer)
+                        .Cylinder(Vec3.Up * 0.4f, Vec3.Up * (height - 0.35f), 0.34f, 0.3f, sides: 12)
+                        .Paint(Gold)
+                        .Torus(Vec3.Up * (height - 0.8f), 0.31f, 0.05f, segments: 12, sides: 4)
+                        .Paint(Tiles)
+                        .Box(Vec3.Up * (height - 0.18f), new(1.1f, 0.36f, 1.1f), bevel: 0.05f, taper: 1.3f)
+            ),
+            Vec3.Up * (height - 0.18f),
+            new(1.43f, 0.36f, 1.43f)
         );
 
     /// <summary>A freestanding wall inside a gate, so that nobody sees into the court from the way in.</summary>
     public static SceneObject Screen(Vec3 position, float width) =>
-        Prop(
-            "Screen",
-            position,
-            0,
-            new(width, 2.6f, 0.6f),
-            SoundSurface.Concrete,
-            shape =>
-                shape
-                    .Grounded(Colors.Stone, 2.6f)
-                    .Box(Vec3.Up * 1.25f, new(width, 2.5f, 0.6f), bevel: 0.05f)
-                    .Paint(Lacquer.Shade(0.9f))
-                    .Box(Vec3.Up * 1.4f, new(width - 1.2f, 1.4f, 0.66f))
-                    .Paint(Gold)
-                    // A ring stood up on each face of the panel, half sunk into it.
-                    .At(new(0, 1.4f, 0.34f), new Vec3(90, 0, 0))
-                    .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
-                    .At(new(0, 1.4f, -0.34f), new Vec3(90, 0, 0))
-                    .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
-                    .At()
-                    .Paint(Tiles)
-                    .Box(Vec3.Up * 2.7f, new(width + 0.5f, 0.25f, 1), taper: 0.6f)
+        WithCap(
+            Prop(
+                "Screen",
+                position,
+                0,
+                new(width, 2.6f, 0.6f),
+                SoundSurface.Concrete,
+                shape =>
+                    shape
+                        .Grounded(Colors.Stone, 2.6f)
+                        .Box(Vec3.Up * 1.25f, new(width, 2.5f, 0.6f), bevel: 0.05f)
+                        .Paint(Lacquer.Shade(0.9f))
+                        .Box(Vec3.Up * 1.4f, new(width - 1.2f, 1.4f, 0.66f))
+                        .Paint(Gold)
+                        // A ring stood up on each face of the panel, half sunk into it.
+                        .At(new(0, 1.4f, 0.34f), new Vec3(90, 0, 0))
+                        .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
+                        .At(new(0, 1.4f, -0.34f), new Vec3(90, 0, 0))
+                        .Torus(Vec3.Zero, 0.45f, 0.06f, segments: 12, sides: 4)
+                        .At()
+                        .Paint(Tiles)
+                        .Box(Vec3.Up * 2.7f, new(width + 0.5f, 0.25f, 1), taper: 0.6f)
+            ),
+            Vec3.Up * 2.7f,
+            new(width + 0.5f, 0.25f, 1)
         );
+
+    /// <summary>
+    /// Makes the tiled cap on top of a prop solid too, where it reaches out past the body below: otherwise shots, feet
+    /// and the camera passed into it, and a camera held back by the body stood inside the cap.
+    /// </summary>
+    static SceneObject WithCap(SceneObject prop, Vec3 center, Vec3 size)
+    {
+        prop.Add(new BoxCollider { Center = center, Size = size });
+        return prop;
+    }
 
     /// <summary>A stone lantern, waist high and then some: cover for a crouching fighter.</summary>
     public static SceneObject Lantern(Vec3 position) =>
