@@ -61,6 +61,48 @@ public class ControlHintsTests
         Assert.Contains("Jump", Told());
     }
 
+    /// <summary>
+    /// In the temple court the strip names the click by what it does: a punch while the hero has no blade, as the fists
+    /// come up for it, a swing once the sword is in hand, and a punch again with the fists put up by their key. Each
+    /// time, the click then does what the strip says. It had told the fists' click as a swing.
+    /// </summary>
+    [Fact]
+    public void In_the_temple_court_the_strip_names_the_click_by_what_it_does()
+    {
+        using var play = Play.Level(3, 1);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var combat = play.Hero.Require<Tavrin.Melee.closeCombatSystem>();
+        var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        string Told()
+        {
+            var texts = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+            return texts[texts.IndexOf("Left click") + 1];
+        }
+        void Click(string told)
+        {
+            Assert.Equal(told, Told());
+            play.Press(Key.Mouse0, 0.12f);
+            if (told == "Punch")
+                play.Until(combat.isAttackInProcess, seconds: 1);
+            else
+                play.Until(() => blades.attackInProcess, seconds: 1);
+            play.Seconds(1);
+        }
+
+        Click("Punch");
+        var sword = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(MeleeWeapons.Sword.Name);
+        new ScriptedPlayer(play).GoTo(sword.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        play.Until(() => blades.carryingObject, seconds: 3);
+        play.Seconds(1);
+        Click("Swing");
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(1);
+        Click("Punch");
+    }
+
     /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
     [Theory]
     [InlineData(2)]

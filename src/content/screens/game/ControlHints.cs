@@ -108,6 +108,13 @@ public sealed class ControlHints : Component
         scanning,
         touching;
     bool? padShown;
+
+    /// <summary>Whether the strip tells the click as a punch, as it is with the fists up or no blade to swing.</summary>
+    bool punching;
+
+    /// <summary>What the level calls its click of fire or attack, told while the click does not punch.</summary>
+    string? clickTold;
+    playerComponentsManager? parts;
     string gunInHand = "";
     List<Hint> onFoot = [];
     inputManager input = null!;
@@ -133,6 +140,7 @@ public sealed class ControlHints : Component
                 Swim = motor.Object.Get<swimSystem>(),
                 Hands = motor.Object.GetInChildren<Melee.grabbedObjectMeleeAttackSystem>(),
                 onFoot = all,
+                clickTold = all.Find(hint => hint.Action == Controls.Fire.Name)?.Text,
             }
         );
         hints.Caps.AddRange(OfActions(caps));
@@ -277,6 +285,7 @@ public sealed class ControlHints : Component
     protected override void OnStart()
     {
         input = Scene.Find<inputManager>()!;
+        parts = Motor.Object.Get<playerComponentsManager>();
         Visor ??= Motor.getPlayerCameraManager()?.scannerManager;
         // On a touch screen the buttons speak for themselves.
         hidden |= Application.Platform == Platform.Touch;
@@ -289,6 +298,8 @@ public sealed class ControlHints : Component
             return;
         if (Hands is { carryingObject: true } && onFoot.Exists(hint => hint.Action == Controls.Grab.Name))
             Drop(Controls.Grab.Name);
+        if (clickTold != null && parts != null && CloseCombatBuilder.ClickPunches(parts) != punching)
+            TellClick(punching = !punching);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
@@ -363,6 +374,34 @@ public sealed class ControlHints : Component
         RebuildVehicleStrip();
         InVehicle?.Active = shown;
     }
+
+    /// <summary>
+    /// Names the click of fire or attack on the strip on foot by what it does now: a punch with the fists up, or with no
+    /// blade to swing, as they come up for it; else what the level calls it, such as a blade's swing. In the temple
+    /// court the strip told the fists' click as a swing.
+    /// </summary>
+    void TellClick(bool punch)
+    {
+        string told = punch ? Punch : clickTold!;
+        int at = onFoot.FindIndex(hint => hint.Action == Controls.Fire.Name);
+        if (at < 0)
+            return;
+        onFoot[at] = onFoot[at] with { Text = told };
+        // A hint is its key's plate, then its words, side by side in its row.
+        foreach (var (cap, _) in Caps.Where(cap => cap.Action == Controls.Fire.Name))
+        {
+            var plate = cap.Transform.Parent!;
+            var row = plate.Parent!;
+            if (
+                plate.SiblingIndex + 1 < row.Children.Count
+                && row.Children[plate.SiblingIndex + 1].Get<Text>() is { } words
+            )
+                words.Value = told;
+        }
+    }
+
+    /// <summary>What the strip calls a click of attack with the fists.</summary>
+    const string Punch = "Punch";
 
     /// <summary>
     /// Leaves an action's hint out of the strip on foot from now on, and out of the row showing it, which closes up round

@@ -370,7 +370,11 @@ public static class CloseCombatBuilder
         combat.inputAttack(attack);
     }
 
-    static bool HandsEmptyForBlades(playerComponentsManager parts)
+    static bool HandsEmptyForBlades(playerComponentsManager parts) =>
+        NothingToSwing(parts) && parts.mainPlayerStatesManager.canUseInput();
+
+    /// <summary>In the mode for blades with no blade at all, and free to put the fists up in its place.</summary>
+    static bool NothingToSwing(playerComponentsManager parts)
     {
         var states = parts.mainPlayerStatesManager;
         var blades = parts.mainGrabbedObjectMeleeAttackSystem;
@@ -379,10 +383,18 @@ public static class CloseCombatBuilder
             && states.getCurrentPlayersModeName() == MeleeBuilder.Mode
             && states.changeModeEnabled
             && states.changeModeByInputEnabled
-            && states.canUseInput()
             && !blades.carryingObject
             && !blades.mainGrabObjects.isGrabbedObject()
             && blades.mainMeleeWeaponsGrabbedManager.getCurrentNumberOfWeaponsAvailable() == 0;
+    }
+
+    /// <summary>
+    /// Whether a click of attack is a punch: the fists are up, or come up for it as there is no blade to swing.
+    /// </summary>
+    public static bool ClickPunches(playerComponentsManager parts)
+    {
+        var states = parts.mainPlayerStatesManager;
+        return states != null && (states.getCurrentPlayersModeName() == Mode || NothingToSwing(parts));
     }
 
     /// <summary>Ducks away; doing it as a foe's blow comes slows the foes down.</summary>
