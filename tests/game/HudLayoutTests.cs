@@ -161,6 +161,62 @@ public class HudLayoutTests
         play.Click("Close");
     }
 
+    /// <summary>
+    /// Walked up to by keys in the temple court, the axe and the monk are offered by prompts that stand beside them, on
+    /// a small screen and a large one: in every frame that the prompt names the thing, it lies clear of the thing as
+    /// drawn. The prompt to pick up the axe lay on the axe, and the prompt to talk to the monk on his face.
+    /// </summary>
+    [Theory]
+    [InlineData("Axe", "Grab Prompt", 0, 540)]
+    [InlineData("Axe", "Grab Prompt", 0, 720)]
+    [InlineData("Monk", "Use Prompt", 1.5f, 540)]
+    [InlineData("Monk", "Use Prompt", 1.5f, 720)]
+    public void A_prompt_stands_beside_what_it_names_and_leaves_it_in_sight(
+        string thing,
+        string prompt,
+        float lookedAt,
+        int height
+    )
+    {
+        using var play = Play.Level(3);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        // The monk, or the axe that lies in the court, not the keeper's in his hand.
+        var named = Engine
+            .Scene.FindAll<Transform>()
+            .Where(node => node.Object.Name == thing)
+            .MinBy(node => Vec3.Distance(node.Position, thing == "Axe" ? new(1.2f, 0, -16) : TempleCourt.Monk))!;
+        var drawn = named.Object.GetAllInChildren<Renderer>();
+        var words = play.Find(prompt).GetAllInChildren<Text>(includeInactive: true);
+        var eye = play.HeroCamera.mainCamera;
+        int prompted = 0;
+        play.FrameEnded = () =>
+        {
+            if (
+                ScreenLayout.Parts().Find(part => part.Name.Contains($"/{prompt}", StringComparison.Ordinal))
+                    is not { } shown
+                || !words.Exists(word => word.Object.ActiveInHierarchy && word.Value == thing)
+            )
+                return;
+            prompted++;
+            foreach (var part in drawn)
+                if (part.Enabled && HudLayout.Projected(eye, part.Bounds) is { } body)
+                    Assert.False(
+                        body.Overlaps(shown.Area),
+                        $"{shown} lies over the {thing}'s {part.Object.Name} at {body}."
+                    );
+        };
+        var player = new ScriptedPlayer(play);
+        var ground = named.Position with { Y = 0 };
+        foreach (var side in (Vec3[])[Vec3.Back * 1.6f, new(-1.2f, 0, -1.2f), new(1.2f, 0, -1.2f)])
+        {
+            player.GoTo(ground + side, within: 0.3f);
+            player.Face(named.Position + Vec3.Up * lookedAt);
+            play.Seconds(0.5f);
+        }
+        Assert.True(prompted > 45, $"The {thing}'s prompt showed in {prompted} frames.");
+    }
+
     [Fact]
     public void By_gamepad_the_map_opens_under_the_abilities_shoulder_and_closes_the_same_way()
     {

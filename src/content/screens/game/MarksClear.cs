@@ -50,6 +50,14 @@ public sealed class MarksClear : Component
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
 
+    /// <summary>Where the thing that a prompt names is drawn this frame, which the prompt keeps off as well.</summary>
+    readonly List<Rect> named = [];
+
+    /// <summary>The hero's use of devices and his hands, whose prompts name the things they offer.</summary>
+    Tavrin.Characters.usingDevicesSystem? devices;
+
+    Tavrin.Melee.grabObjects? hands;
+
     /// <summary>What holds the attachment editor's menus, one for each weapon, each with its places' panels.</summary>
     Transform? attachmentEditor;
 
@@ -73,6 +81,7 @@ public sealed class MarksClear : Component
     {
         EdgeArrowsClear.FindPanels(panels);
         hints = Scene.Find<ControlHints>();
+        (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
         if (Input.touchPanel != null)
             foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
                 buttons.Add(RectTransform.Of(button));
@@ -125,7 +134,12 @@ public sealed class MarksClear : Component
 
         foreach (var single in singles)
             if (single.Object.ActiveInHierarchy && Drawn(single) is { } area)
-                Clear(single, area, middle);
+            {
+                if (ThingNamedBy(single) is { } thing)
+                    ClearOfItsThing(single, area, thing, middle);
+                else
+                    Clear(single, area, middle);
+            }
 
         foreach (var marker in Markers.objectiveList)
         {
@@ -149,6 +163,52 @@ public sealed class MarksClear : Component
             Clear(mark, area, middle, bars);
         }
         ClearAttachmentPanels(middle);
+    }
+
+    /// <summary>
+    /// Where the thing is drawn that a prompt names, for the prompt to keep off it as it is drawn in off the HUD: above
+    /// the temple court's monk the prompt met the hints, and drawn in off them it came down on his face. Null for a
+    /// mark that names no thing.
+    /// </summary>
+    Rect? ThingNamedBy(Transform single)
+    {
+        var (thing, eye) = single.Object.Name switch
+        {
+            "Use Prompt" when devices != null => (devices.getIconThing(), devices.mainCamera),
+            "Grab Prompt" when hands != null => (hands.getIconThing(), hands.mainCamera),
+            _ => (null, null),
+        };
+        return thing == null || eye == null ? null : eye.ScreenArea(thing);
+    }
+
+    /// <summary>
+    /// Keeps a prompt, placed above the thing it names, off the HUD and off the thing: where the HUD lies above the
+    /// thing, the prompt goes to the first place round it that is clear, beside its top on either side or under it.
+    /// Where none is, as with the thing filling the view, it is drawn in off the HUD as any mark is.
+    /// </summary>
+    void ClearOfItsThing(Transform prompt, Rect area, Rect thing, Vec3 middle)
+    {
+        named.Clear();
+        named.Add(thing);
+        if (!IsInTheWay(prompt, area, named))
+            return;
+        const float Gap = CanvasPlacement.ThingGap;
+        for (int side = 0; side < 3; side++)
+        {
+            var shift = side switch
+            {
+                0 => new Vec2(thing.Max.X + Gap - area.X, thing.Max.Y - area.Max.Y),
+                1 => new Vec2(thing.X - Gap - area.Max.X, thing.Max.Y - area.Max.Y),
+                _ => new Vec2(0, thing.Y - Gap - area.Max.Y),
+            };
+            if (!IsInTheWay(prompt, new(area.Min + shift, area.Size), named))
+            {
+                prompt.Position += shift.WithZ();
+                left[prompt] = prompt.Position;
+                return;
+            }
+        }
+        Clear(prompt, area, middle);
     }
 
     /// <summary>

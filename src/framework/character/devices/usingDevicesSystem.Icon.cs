@@ -1,5 +1,6 @@
 using Tavrin.Core;
 using Tavrin.Devices;
+using Tavrin.Melee;
 
 namespace Tavrin.Characters;
 
@@ -48,6 +49,14 @@ public partial class usingDevicesSystem
             PlaceMarkers(choosing && markersWanted && !Motor.usingDevice);
     }
 
+    // Placed again as the interface is about to be laid out, where the camera has come to rest for the frame: beside its
+    // thing, the prompt placed before the camera's own late move lay on the thing's edge as the view turned.
+    protected override void OnImmediateUi()
+    {
+        if (iconButtonActive)
+            PlaceIcon();
+    }
+
     protected override void OnDisable() => enableOrDisableIconButton(false);
 
     public void enableOrDisableIconButton(bool state)
@@ -86,6 +95,7 @@ public partial class usingDevicesSystem
     bool PlaceIcon()
     {
         var device = (secondaryDeviceFound ? secondaryDeviceInfo : currentDeviceInfo)?.Settings;
+        besideThing = null;
         if (
             device == null
             || iconButtonRectTransform == null
@@ -103,7 +113,7 @@ public partial class usingDevicesSystem
         bool seen = mainCamera.Sees(point);
         bool isFixed = useFixedDeviceIconPosition || device.useFixedDeviceIconPosition;
         if (seen && !isFixed)
-            iconButtonRectTransform.PlaceOver(point, mainCamera);
+            PlaceBeside(device, point);
         else if (seen && Style.useFixedPosition && Style.fixedPositionTransform != null)
             iconButtonRectTransform.Position = Style.fixedPositionTransform.Position;
         else
@@ -112,6 +122,29 @@ public partial class usingDevicesSystem
         return seen
             || showInteractionPanelIfObjectNotOnScreen
             || (useFixedDeviceIconPosition && !deviceOnScreenIfUseFixedIconPosition);
+    }
+
+    /// <summary>Puts the prompt by the device it names, off the thing itself where the device outlines one.</summary>
+    void PlaceBeside(deviceStringAction device, Vec3 point)
+    {
+        besideThing = ThingOf(device);
+        if (besideThing != null)
+            iconButtonRectTransform.PlaceBeside(point, besideThing, mainCamera);
+        else
+            iconButtonRectTransform.PlaceOver(point, mainCamera);
+    }
+
+    /// <summary>The renderers of the thing that the showing prompt names, which it keeps off; null when it names none.</summary>
+    public List<Renderer> getIconThing() => iconButtonActive ? besideThing : null;
+
+    /// <summary>The thing that the prompt was last placed beside; null where it stands in a place of its own.</summary>
+    List<Renderer> besideThing;
+
+    /// <summary>What a device outlines as found: the thing that its prompt names.</summary>
+    static List<Renderer> ThingOf(deviceStringAction device)
+    {
+        var outline = device.GetInChildren<outlineObjectSystem>().Or(device.GetInParents<outlineObjectSystem>());
+        return outline != null ? outline.getRenderers() : null;
     }
 
     Vec3 IconPointOf(deviceStringAction device) => device.IconPoint(playerCameraManager.isFirstPersonActive());

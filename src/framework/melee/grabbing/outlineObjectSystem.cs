@@ -99,6 +99,12 @@ public class outlineObjectSystem : Component
 
     public SceneObject getMeshParent() => meshParent.Or(Object);
 
+    /// <summary>The renderers of what is outlined, which a prompt naming it keeps off, found once.</summary>
+    public List<Renderer> getRenderers() =>
+        renderers ??= [.. getMeshParent().GetAllInChildren<Renderer>().Where(IsChanged)];
+
+    List<Renderer> renderers;
+
     bool IsChanged(Renderer part) =>
         (!useCustomMeshList || customMeshList.Contains(part.Transform))
         && !(ignoreParticles && part is ParticleSystem)

@@ -109,8 +109,29 @@ public partial class grabObjects
             physicalObjectToGrabFoundList.Count > 0
                 && getClosestPhysicalObjectToGrab() >= 0
                 && showGrabObjectIconEnabled
-                && iconRectTransform.PlaceOver(currentPhysicalObjectToGrabFound.Transform.Position, mainCamera)
+                && PlaceIcon(currentPhysicalObjectToGrabFound)
         );
+
+    /// <summary>Puts the prompt by what it offers to pick up, off the thing itself, and tells whether that is seen.</summary>
+    bool PlaceIcon(SceneObject found)
+    {
+        var point = found.Transform.Position;
+        return ThingOf(found) is { } thing
+            ? iconRectTransform.PlaceBeside(point, thing, mainCamera)
+            : iconRectTransform.PlaceOver(point, mainCamera);
+    }
+
+    /// <summary>The renderers of the thing that the showing prompt offers, which it keeps off; null when it shows none.</summary>
+    public List<Renderer> getIconThing() =>
+        grabObjectIcon != null && grabObjectIcon.ActiveInHierarchy && currentPhysicalObjectToGrabFound != null
+            ? ThingOf(currentPhysicalObjectToGrabFound)
+            : null;
+
+    static List<Renderer> ThingOf(SceneObject found)
+    {
+        var outline = found.GetInChildren<outlineObjectSystem>();
+        return outline != null ? outline.getRenderers() : null;
+    }
 
     void UpdateAim()
     {
@@ -152,10 +173,13 @@ public partial class grabObjects
         checkDisableWeightPanel();
     }
 
+    // Its prompt goes with it: left up until the next step, it named a thing that had gone out of reach, where the thing
+    // had stood a moment before.
     void ForgetCandidate()
     {
         checkIfSetOriginalShaderToPreviousObjectToGrabFound();
         currentPhysicalObjectToGrabFound = null;
         checkDisableWeightPanel();
+        enableOrDisableIconButton(false);
     }
 }

@@ -99,6 +99,14 @@ public partial class grabObjects : Component
             dropObject();
     }
 
+    // The prompt is found and placed in a step, and placed again as the interface is about to be laid out, where the
+    // camera has come to rest for the frame: beside its thing, it lay on the thing's edge as the view moved between steps.
+    protected override void OnImmediateUi()
+    {
+        if (grabObjectIcon != null && grabObjectIcon.ActiveInHierarchy && currentPhysicalObjectToGrabFound != null)
+            PlaceIcon(currentPhysicalObjectToGrabFound);
+    }
+
     protected override void OnStep()
     {
         if (!usedByAI)
