@@ -249,6 +249,31 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found a sample's screen laid out badly, played on the small screen with the signs in view weighed:
+    /// each walked the view past a sign that the screen's right edge or its top cut, its lines running off the screen,
+    /// and held it there under the mini map or the compass, where the check once weighed what of it lay on the screen
+    /// as read (inventory, devices, powers and puzzles courses).
+    /// </summary>
+    [Theory]
+    [Long]
+    [InlineData("sample-inventory", 3, 900)]
+    [InlineData("sample-devices", 3, 900)]
+    [InlineData("sample-powers", 3, 900)]
+    [InlineData("sample-powers", 7, 1100)]
+    [InlineData("sample-puzzles", 9, 240)]
+    public void A_seed_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
+        string scene,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Named(scene);
+        OnASmallScreen(play);
+        play.SignsWeighed = true;
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

@@ -505,10 +505,11 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// The view turned off the station's jetpack sign until the sign is no longer read: some of it still stands on the
-    /// screen then, but not its middle, and it is read again once the view turns back enough for its middle.
+    /// screen then, its lines cut by the edge, and it is read again once the view turns back enough to bring it whole
+    /// onto the screen.
     /// </summary>
     [Fact]
-    public void A_sign_whose_middle_the_screen_s_edge_cuts_off_is_not_read_until_the_view_turns_back_to_it()
+    public void A_sign_that_the_screen_s_edge_cuts_is_not_read_until_the_view_turns_back_to_it()
     {
         using var play = FacingTheJetpacksSign();
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
@@ -516,6 +517,7 @@ public class ScreenLayoutTests
             HudLayout
                 .WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform)
                 .Find(part => part.Name == "World/Sign Jetpack");
+        bool Whole(Rect area) => ScreenLayout.Intersection(area, screen) is { } seen && seen.Size == area.Size;
 
         foreach (float way in (float[])[6, -6])
         {
@@ -527,15 +529,15 @@ public class ScreenLayoutTests
                 board != null && ScreenLayout.Intersection(board.Area, screen) != null,
                 "The sign was left unread only once it had left the screen."
             );
-            Assert.False(
+            Assert.True(
                 screen.Contains(board.Area.Center),
-                $"The sign was left unread with its middle on the screen."
+                "The sign was left unread only once its middle had left the screen."
             );
 
             for (int step = 0; step < 300 && !Read(); step++)
                 play.MoveMouse(-way, 0);
             Assert.True(Read(), "The sign was not read again as the view turned back to it.");
-            Assert.True(screen.Contains(Board()!.Area.Center));
+            Assert.True(Whole(Board()!.Area), "The sign was read with its lines cut by the screen's edge.");
         }
     }
 
@@ -588,7 +590,7 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// The two players' views side by side, turned together by the mouse until the left one's sign has crossed the line
-    /// between them: each sign is read only as far as its own view shows it, and not in the other's.
+    /// between them: each sign is read only while its own view shows it whole, up to the line, and not in the other's.
     /// </summary>
     [Fact]
     public void A_sign_is_read_in_its_own_players_view_only()
@@ -602,7 +604,7 @@ public class ScreenLayoutTests
             .Select(motor => motor.getPlayerCameraManager().mainCamera.PixelRect)
             .ToList();
         Assert.Equal(2, views.Count);
-        int cut = 0;
+        int near = 0;
         for (int step = 0; step < 120; step++)
         {
             play.MoveMouse(-3, 0);
@@ -612,11 +614,11 @@ public class ScreenLayoutTests
                     views.Exists(view => ScreenLayout.Intersection(view, sign.Area) == sign.Area),
                     $"{sign} is read beyond the view it is seen in."
                 );
-                if (views.Exists(view => view.X > 0 && MathF.Abs(sign.Area.Max.X - view.X) < 1))
-                    cut++;
+                if (views.Exists(view => view.X > 0 && sign.Area.Max.X <= view.X + 1 && sign.Area.Max.X > view.X - 30))
+                    near++;
             }
         }
-        Assert.True(cut > 0, "No sign was read with the line between the views cutting it.");
+        Assert.True(near > 0, "No sign was read whole right up to the line between the views.");
     }
 
     static bool Read() => HudLayout.SignsInView().Exists(part => part.Name == "World/Sign Jetpack");

@@ -245,9 +245,9 @@ public static class HudLayout
 
     /// <summary>
     /// The boards of the signs and the floating labels that the players' views show near enough to read, weighed as
-    /// play goes on: a sign that the view turns past may stand partly off the screen's edge, and only what of it lies on
-    /// the screen is read, clear of the interface and of the letters of the signs before it. One whose middle the edge
-    /// cuts off is not read at all, as its lines are cut short: the view is passing it, and a player turns to read it.
+    /// play goes on, clear of the interface and of the letters of the signs before them. One that the screen's edge cuts
+    /// is not read there, as its lines run off the screen: the view is passing it, and a player who would read it turns
+    /// to bring it whole onto the screen, where it is weighed again.
     /// <para>
     /// A view over which its player has opened a page, a menu or a wheel, or paused, is not read: the page that covers
     /// it is, the page of the controls' help that dims the view while play goes on too, and the interface gives way to it, so the signs under it are weighed again only once it has shut. So too
@@ -294,7 +294,7 @@ public static class HudLayout
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (
                     IsBoard(part)
-                    && screen.Contains(part.Area.Center)
+                    && Whole(part.Area, screen)
                     && !(lookingDown && part.Area.Min.Y > screen.Center.Y)
                     && !(lookingUp && part.Area.Max.Y < screen.Center.Y)
                     && ScreenLayout.Intersection(part.Area, screen) is { } seen
@@ -313,6 +313,13 @@ public static class HudLayout
         }
         return signs;
     }
+
+    /// <summary>Whether a sign's letters lie whole within a view, to the pixel that the screen's weighing forgives.</summary>
+    static bool Whole(Rect sign, Rect view) =>
+        sign.Min.X >= view.Min.X - 1
+        && sign.Min.Y >= view.Min.Y - 1
+        && sign.Max.X <= view.Max.X + 1
+        && sign.Max.Y <= view.Max.Y + 1;
 
     /// <summary>
     /// The players whose views share the screen, each the holder of his interface's canvases, whether or not a page
