@@ -6,7 +6,9 @@ namespace Tavrin.Tests.Samples;
 /// Stood left of the way ahead, a turn of a few degrees right took the sign under the ability pad beside the hero.
 /// The course's other signs stay clear of the HUD as the view turns right too, or are not read from there at all: a
 /// turn of twenty degrees took those beside the start, pointing the way to the ground east of it or standing at what
-/// they tell of, under the mini map or the ability pad.
+/// they tell of, under the mini map or the ability pad. And as it turns left as far as the title sign stays clear: a
+/// turn of a few degrees took those that stood right of the middle, just short of the map, under it, and those past
+/// the screen's left edge under the ability pad.
 /// </summary>
 public class TitleSignTests
 {
@@ -102,6 +104,43 @@ public class TitleSignTests
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
         TurnFromTheStart(play, [(1, Right)], faults => faults);
+    }
+
+    /// <summary>The courses whose signs came under the mini map or the ability pad as the view turned left from the start.</summary>
+    public static TheoryData<string, int> CoursesTurnedLeft()
+    {
+        var rows = new TheoryData<string, int>();
+        foreach (int height in (int[])[720, 540])
+        foreach (
+            string scene in (string[])
+                [
+                    "sample-climbing",
+                    "sample-damage",
+                    "sample-devices",
+                    "sample-events",
+                    "sample-hands",
+                    "sample-helpers",
+                    "sample-inventory",
+                    "sample-powers",
+                    "sample-puzzles",
+                    "sample-saves",
+                    "sample-trade",
+                ]
+        )
+            rows.Add(scene, height);
+        return rows;
+    }
+
+    [Theory, MemberData(nameof(CoursesTurnedLeft))]
+    public void Every_sign_of_a_course_reads_clear_of_the_hud_as_the_view_turns_left_from_the_start(
+        string scene,
+        int height
+    )
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        TurnFromTheStart(play, [(-1, Left)], faults => faults);
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed partial class ClimbingSample
         Scenery.Sign(
             new(Right + 5, 0, 10),
             $"Ropes\nWalk into a rope to take hold.\n{ControlWords.Forward} and {ControlWords.Back} climb, {Controls.Sprint.Said} is faster.\nTurn round the rope with {ControlWords.Sideways}.\nTurn your back to the other rope\nand press {Controls.Jump.Said} to jump to it.",
-            -30
+            -61
         );
     }
 

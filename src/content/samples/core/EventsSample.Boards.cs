@@ -16,7 +16,8 @@ public sealed partial class EventsSample
 
     static void Charge(Vec3 at, CharacterRig hero)
     {
-        Signpost(at, "Stats\nRed uses 30 of the charge. Green refills it, and so does the canister.");
+        // The last of the row on the right, turned to face its pads and so edge-on to the start, beside the map.
+        Signpost(at, "Stats\nRed uses 30 of the charge. Green refills it, and so does the canister.", yaw: -59);
         var text = Board(at).Title("100", 64).Stretched();
         var display = text.Object.Add(
             new showValuesOnScreenSystem

@@ -6,7 +6,7 @@ namespace Tavrin.Content;
 
 public sealed partial class EventsSample
 {
-    static void Signpost(Vec3 at, string text) => Scenery.Sign(at + new Vec3(-1.8f, 0, 4.5f), text);
+    static void Signpost(Vec3 at, string text, float yaw = 0) => Scenery.Sign(at + new Vec3(-1.8f, 0, 4.5f), text, yaw);
 
     /// <summary>A bronze gong with no health to lose, whose board names whoever shot it last.</summary>
     static void Gong(Vec3 at)

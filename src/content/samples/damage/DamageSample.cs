@@ -88,7 +88,7 @@ public sealed class DamageSample : HeroSample
 
     static void SurfaceRange()
     {
-        Scenery.Sign(new(7, 0, 8), "Surfaces\nEach has its own mark, dust and sound.", yaw: 90);
+        Scenery.Sign(new(7, 0, 8), "Surfaces\nEach has its own mark, dust and sound.", yaw: 119);
         foreach (
             var (surface, z, color) in ((SoundSurface, float, int)[])
                 [

@@ -35,7 +35,8 @@ public sealed partial class DevicesSample
         Label(TwoWayX, "Two-way door\nSwings away from you,\nfrom either side");
 
         Doors.Hologram("Hologram Door", new(HologramX, 0, WallZ));
-        Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens");
+        // Turned to face one at the door's panel, and so edge-on to the start, where it stood just left of the map.
+        Label(HologramX, "Hologram door\nUse the panel: it fades,\nand the door opens", yaw: -62);
 
         Doors.Grabbed("Heavy Door", new(GrabbedX, 0, WallZ));
         // Beside the door on the far side from the hologram's, as the others' are: a hero pulling it open backs
@@ -61,7 +62,8 @@ public sealed partial class DevicesSample
         );
     }
 
-    static void Label(float doorX, string text) => Scenery.Sign(new(doorX - 3, 0, WallZ - 1.2f), text);
+    static void Label(float doorX, string text, float yaw = 0) =>
+        Scenery.Sign(new(doorX - 3, 0, WallZ - 1.2f), text, yaw);
 
     static void Toggle(doorSystem door, bool unlock)
     {

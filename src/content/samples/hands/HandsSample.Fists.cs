@@ -12,10 +12,10 @@ public sealed partial class HandsSample
             (partner.Health.resurrectAfterDelayEnabled, partner.Health.resurrectDelay) = (true, 3);
         }
 
-        Scenery.Sign(new(6, 0, 6), "Stone post\nA blow on it jars the arm.", yaw: -30);
+        Scenery.Sign(new(6, 0, 6), "Stone post\nA blow on it jars the arm.", yaw: -60);
         Scenery.Block(new(4.2f, 0, 5), new(0.6f, 2.2f, 0.6f)).MadeOf(SoundSurface.Concrete).Name = "Stone post";
 
-        Scenery.Sign(new(3, 0, 1.5f), "Stamina\nBlows spend it. The green canister tops it up.", yaw: -40);
+        Scenery.Sign(new(3, 0, 1.5f), "Stamina\nBlows spend it. The green canister tops it up.", yaw: -65);
         Pickups.Stamina(new(2.5f, 0, 2.5f));
 
         Scenery.Sign(

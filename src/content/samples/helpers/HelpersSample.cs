@@ -370,7 +370,7 @@ public sealed partial class HelpersSample : HeroSample
         var lopUse = lop.AddPrompt("Take its arm", reach: 1.6f, height: 1.2f)
             .Object.Add(new simpleEventSystem { useEventsOnActivateAndDisabled = false });
         lopUse.regularEventToCall.Add(hider, arm.Transform, static (h, part) => h.hideBodyPart(part));
-        Scenery.Sign(DummyAt + new Vec3(-4.5f, 0, -4), "Dummy\nPop its head, take its arm", -20);
+        Scenery.Sign(DummyAt + new Vec3(-4.5f, 0, -4), "Dummy\nPop its head, take its arm", -59);
     }
 
     /// <summary>Wind over a patch of crates, blowing away from a tower that the hero can glide from.</summary>

@@ -87,7 +87,12 @@ public sealed class InventorySample : HeroSample
             $"Bigger bags\nLeft: {StrongerBagKilos} kg more to carry.\nRight: {BiggerBagSlots} more slots"
         );
 
-        Scenery.Sign(Shelf + new Vec3(0, 0, 2.6f), "Combine\nIn the bag, choose a battery,\nthen Combine, then a bulb");
+        // Turned to one at the shelf, and so edge-on to the start, where it stood just left of the map.
+        Scenery.Sign(
+            Shelf + new Vec3(0, 0, 2.6f),
+            "Combine\nIn the bag, choose a battery,\nthen Combine, then a bulb",
+            -67
+        );
         Scenery.Block(Shelf, new(3, 0.8f, 0.8f), Scenery.Palette.Wood).Name = "Shelf";
         Pickups.Stored(Shelf + new Vec3(-0.8f, 0.8f, 0), InventoryCatalogue.Battery, 2).Get<pickupType>()!.ByButton();
         Pickups.Stored(Shelf + new Vec3(0.8f, 0.8f, 0), InventoryCatalogue.Bulb, 2).Get<pickupType>()!.ByButton();
@@ -95,7 +100,8 @@ public sealed class InventorySample : HeroSample
         Machines.Generator(Generator, 180, batteries: 2, bagAtSide: true);
         Scenery.Sign(
             Generator + new Vec3(0, 0, 1.8f),
-            $"A generator\n{Controls.Use.Said} opens the bag at the side:\nchoose a battery, then Use"
+            $"A generator\n{Controls.Use.Said} opens the bag at the side:\nchoose a battery, then Use",
+            -65
         );
 
         Scenery.Sign(Rifle + new Vec3(1, 0, 1.1f), "A rifle\nTake it, drop it from the bag,\nand walk back over it");

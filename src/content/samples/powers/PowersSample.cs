@@ -104,7 +104,7 @@ public sealed partial class PowersSample : HeroSample
         Sign(
             PushYard + new Vec3(0, 0, -2.5f),
             "Push (3)\nStand on the line and push:\ncrates, the cart and the dummy all go.",
-            180
+            218
         );
     }
 

@@ -95,7 +95,7 @@ public sealed partial class PuzzlesSample : HeroSample
         Scenery.Sign(
             PressAt + new Vec3(0.3f, 0, -1.4f),
             "Order panel\nPress A, B, C, or slide\nacross them held down",
-            -15
+            -62
         );
 
         var piano = Puzzles.Piano(

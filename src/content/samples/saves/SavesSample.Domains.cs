@@ -119,7 +119,7 @@ public sealed partial class SavesSample
                 ],
             }
         );
-        Scenery.Sign(Parking + new Vec3(-4.5f, -0.3f, 3), "A car\nSave while you drive it", 150);
+        Scenery.Sign(Parking + new Vec3(-4.5f, -0.3f, 3), "A car\nSave while you drive it", 121);
 
         MissionBoards.Manager(
             MissionBoards.Board(

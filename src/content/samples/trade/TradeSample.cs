@@ -38,7 +38,7 @@ public sealed class TradeSample : HeroSample
             -30
         );
 
-        Scenery.Sign(Stall + new Vec3(-2.4f, 0, -1.2f), "The stall\nPrices are half again\nthe catalogue's", 20);
+        Scenery.Sign(Stall + new Vec3(-2.4f, 0, -1.2f), "The stall\nPrices are half again\nthe catalogue's", 47);
         Counters.Vendor(
             Stall,
             180,
@@ -52,7 +52,7 @@ public sealed class TradeSample : HeroSample
         Scenery.Sign(
             FirstTerminal + new Vec3(1.6f, 0, -1.2f),
             "The bank\nDrag from your bag\nto the bank and back",
-            -20
+            -65
         );
         Counters.Terminal(FirstTerminal, 180);
         Counters.Terminal(SecondTerminal, 270);
@@ -93,7 +93,7 @@ public sealed class TradeSample : HeroSample
         Scenery.Sign(
             Yard + new Vec3(-2.2f, 0, -2),
             "Crates and a drum\nShoot the drum:\nthe crate beside it breaks",
-            -20
+            -64
         );
         Loot.Crate(
             Yard,
