@@ -293,6 +293,62 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the temple court, with the sword taken up, each hero holds his guard up with his back to the east wall and
+    /// the view kept on the guardian by the hand, and now and then steps back into the wall: he stays drawn so that he
+    /// can be made out. Standing between the steps, the camera kept to the other shoulder, where the shield stood out
+    /// before it, and came in level with him there as the room behind ran out, while his own shoulder had room: a tenth
+    /// of him or less was drawn, and nothing of him could be seen, for up to a second at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.6f)]
+    [InlineData(2, 0.6f)]
+    [InlineData(3, 0.6f)]
+    [InlineData(1, 1.2f)]
+    public void On_guard_with_his_back_to_the_temple_court_s_wall_the_hero_stays_drawn(int hero, float offTheWall)
+    {
+        using var play = UntimedLevel(3, hero);
+        LevelsTests.Armed(play, 3);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var fading = play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!;
+        var guardian = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Guardian");
+        // Into the court first, so that the camera is out in the open when he is carried to the wall.
+        play.Press(Key.W, 1.5f);
+        play.Seconds(0.5f);
+        var spot = new Vec3(13.15f - offTheWall + 0.6f, 0.02f, 9);
+        play.Teleport(spot, yaw: Quat.LookRotation(guardian.Transform.Position - spot).EulerAngles.Y);
+        const string doing = "on guard with his back to the wall";
+        float faint = 0;
+        int held = 0;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckCameraClearOfScenery(doing);
+            faint = fading.cullingAmountToApply < AllButFaded ? faint + Time.Delta : 0;
+            Assert.True(
+                faint <= 0.3f,
+                $"The hero has been drawn at {fading.cullingAmountToApply:0.00} of his whole or less for {faint:0.00} s {doing}."
+            );
+            if (play.HeroCamera.collisionSurfaceFound)
+                held++;
+        };
+        play.Hold(Key.Mouse1);
+        for (int turn = 0; turn < 300; turn++)
+        {
+            if (turn % 60 == 0)
+                play.Hold(Key.S);
+            else if (turn % 60 == 20)
+                play.Release(Key.S);
+            TurnTowards(play, guardian.Transform.Position + Vec3.Up * 1.3f);
+        }
+        play.Release(Key.S, Key.Mouse1);
+
+        Assert.True(held > 300, $"The wall held the camera back in only {held} frames.");
+    }
+
+    /// <summary>The share of the hero drawn under which, faded by the camera's nearness, he can no longer be made out.</summary>
+    const float AllButFaded = 0.2f;
+
+    /// <summary>
     /// By the training yard's houses, just off the end of a weapon rack, each hero aims out at the nearest guard and
     /// follows him with the hand: he stays drawn and in the picture. The racks stood a hand's width off the walls, and
     /// each end made a nook with the wall in which no place behind him had room for the camera: he was faded away

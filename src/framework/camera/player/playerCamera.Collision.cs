@@ -126,6 +126,7 @@ public partial class playerCamera
             // comes in nearer him there, where the way back is long, rather than up to his head.
             else if (placed.Room < placed.Full && LeavesTheShortRoom(placed))
                 placed = PlaceBehind(0, nearerIn: true);
+            placed = BackAtItsOwnShoulderIfHeShowsMore(placed);
             var (stop, room, full, blocked, _) = placed;
 
             // A state that keeps the camera close, first person above all, never rises. While aiming, the camera
@@ -333,7 +334,8 @@ public partial class playerCamera
     /// walks on: a post, a corner or a wall that leans in just behind the shoulder may leave the way back open from one
     /// still wide enough for the middle of the view to pass clear of him.
     /// </param>
-    CameraPlacement PlaceBehind(float swing, bool nearerIn = false)
+    /// <param name="ownShoulder">Keeps to the state's shoulder, as far out as the way there is open.</param>
+    CameraPlacement PlaceBehind(float swing, bool nearerIn = false, bool ownShoulder = false)
     {
         var offset = currentState.camPositionOffset;
         var pivot = pivotCameraTransform;
@@ -347,10 +349,10 @@ public partial class playerCamera
         // a hand that turns the view a few degrees each way would otherwise carry it from shoulder to shoulder, and each
         // time throw what the middle of the view lies on well off it.
         bool walking = Motor.isPlayerUsingInput();
-        if (!blocked && AtTheOtherShoulder && !walking)
+        if (!blocked && AtTheOtherShoulder && !walking && !ownShoulder)
             blocked = true;
         var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
-        if (blocked || walking && AtTheOtherShoulder)
+        if ((blocked || walking && AtTheOtherShoulder) && !ownShoulder)
         {
             // A wall at that shoulder would bring the character onto the middle of the view: the other one.
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
@@ -374,7 +376,7 @@ public partial class playerCamera
         // either, and a leap across would carry the middle of the view off what the hand has put it on; walking, his own
         // steps change the room at his back, and the swing round him answers that.
         bool standingUnaimed = !playerAiming && !Motor.isPlayerUsingInput();
-        if (standingUnaimed && !blocked && room < TooShortToFrame)
+        if (standingUnaimed && !blocked && room < TooShortToFrame && !ownShoulder)
         {
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
             float there = RoomAlong(other, back);
@@ -427,6 +429,29 @@ public partial class playerCamera
     }
 
     /// <summary>
+    /// A placement at the other shoulder than the state's, for a character who stands out of an aim, gives way to one at
+    /// his own shoulder where that leaves notably more of him drawn. The other shoulder is taken for its room behind
+    /// and kept while he stands; but backed flat against the temple court's wall on guard, the view on a foe beside the
+    /// wall's line, the room ran out behind both shoulders, and at the other one, where his raised shield stood out,
+    /// the camera came in level with him beside it and he was all but faded away for seconds, where his own shoulder
+    /// showed his sword arm.
+    /// </summary>
+    CameraPlacement BackAtItsOwnShoulderIfHeShowsMore(CameraPlacement placed)
+    {
+        float across = pivotCameraTransform.PointToLocal(placed.Stop).X;
+        if (playerAiming || Motor.isPlayerUsingInput() || across * currentState.camPositionOffset.X >= 0)
+            return placed;
+        float drawn = DrawnFrom(placed.Stop);
+        if (drawn >= PartlyDrawn)
+            return placed;
+        var own = PlaceBehind(0, nearerIn: true, ownShoulder: true);
+        return DrawnFrom(own.Stop) > drawn + NotablyMoreDrawn ? own : placed;
+    }
+
+    /// <summary>The share of the character by which one place must show more of him than another to be taken for it.</summary>
+    const float NotablyMoreDrawn = 0.1f;
+
+    /// <summary>
     /// Of a shoulder, with so much room behind it, and the places nearer in towards the pivot from it that keep the
     /// middle of the view clear of his head, the one with notably the most room behind, and that room. A share of the
     /// way in that would come nearer than that is tried at the nearest instead: in the laboratory's corridor, a shoulder
@@ -462,7 +487,11 @@ public partial class playerCamera
     /// How far out towards a shoulder the camera may stand, held in close behind it, with the character's side still in
     /// the picture. Standing out of an aim, nothing that he holds stands out at the side of the picture, and from the
     /// shoulder with his back a step from a wall he lay wholly beside it, whole and out of sight: no further out, then,
-    /// than keeps his side within the picture's width, yet out from there as far as he needs to be drawn at all.
+    /// than keeps his side within the picture's width, yet out from there as far as he needs to be drawn at all, and on
+    /// out while he is drawn only faintly and some of his body stays in the picture. Backed flat against the temple
+    /// court's wall on guard, with his sword and his shield raised before him, a tenth of him was drawn where he was
+    /// first drawn at all, and nothing of him could be made out for seconds, though further out his arms and what they
+    /// held stood in the picture partly drawn.
     /// </summary>
     float ShoulderKeepingHimInPicture(Vec3 start, Vec3 shoulder, Vec3 back, float closest)
     {
@@ -473,16 +502,51 @@ public partial class playerCamera
             return closest;
         var across = (shoulder - start) / outward;
         float least = Math.Max(beside, back.Length * WidestShoulderSlope);
-        while (least < closest && DrawnFrom(start + across * least + back) < JustDrawn)
-            least += DrawnStep;
+        for (; least < closest; least += DrawnStep)
+        {
+            float drawn = DrawnFrom(start + across * least + back);
+            if (
+                drawn >= PartlyDrawn
+                || drawn >= JustDrawn && !SomeOfHimInPicture(start + across * (least + DrawnStep) + back)
+            )
+                break;
+        }
         return Math.Min(least, closest);
     }
 
     /// <summary>Metres by which the camera steps out towards the shoulder to find where the character is drawn.</summary>
     const float DrawnStep = 0.05f;
 
-    /// <summary>The share of the character drawn, as his fading leaves him, at which some of him is still to be seen.</summary>
-    const float JustDrawn = 0.03f;
+    /// <summary>
+    /// The shares of the character drawn, as his fading leaves him, at which some of him is still to be seen, and at
+    /// which he is made out plainly enough.
+    /// </summary>
+    const float JustDrawn = 0.03f,
+        PartlyDrawn = 0.3f;
+
+    /// <summary>
+    /// Whether a joint of the character's body or limbs, or his head, lies in the picture of the camera at a point,
+    /// looking as the pivot looks.
+    /// </summary>
+    bool SomeOfHimInPicture(Vec3 place)
+    {
+        var pivot = pivotCameraTransform;
+        var eye = pivot.PointToLocal(place);
+        float up = MathF.Tan(mainCamera.FieldOfView * Maths.DegToRad / 2),
+            across = up * mainCamera.Aspect;
+        bool InPicture(Transform joint)
+        {
+            var seen = pivot.PointToLocal(joint.Position) - eye;
+            return seen.Z > mainCamera.Near && Math.Abs(seen.X) < seen.Z * across && Math.Abs(seen.Y) < seen.Z * up;
+        }
+        if (headTransform != null && InPicture(headTransform))
+            return true;
+        foreach (var limb in limbs)
+        foreach (var joint in limb)
+            if (joint != null && InPicture(joint))
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Metres by which the camera, at a point in the pivot's space and looking down by so many degrees, must rise for
