@@ -64,4 +64,27 @@ public class HotBarKeysTests
         Assert.Equal("Pistol", arms.currentIKWeapon?.Object.Name);
         Assert.True(arms.isUsingWeapons(), "the pistol is not in hand");
     }
+
+    /// <summary>
+    /// On the rooftops, where key 1 is the pistol and key 3 the pair of pistols, key 1 pressed with the pair in hand
+    /// takes the pistol, rather than putting the pair away as if the pistol were in hand; and key 3 takes the pair back.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 3, 1 }, 1, false)]
+    [InlineData(new[] { 3, 1, 3 }, 3, true)]
+    public void A_key_pressed_with_the_pair_of_pistols_in_hand_takes_its_own_weapon(int[] keys, int key, bool pair)
+    {
+        using var play = Play.Level(6, 1);
+        var arms = play.Hero.Require<playerWeaponsManager>();
+        play.Seconds(1);
+        foreach (int pressed in keys)
+        {
+            play.Press(Key.Alpha0 + pressed);
+            play.Seconds(2);
+        }
+        Assert.True(arms.isUsingWeapons(), $"No weapon is in hand after {string.Join(", ", keys)}.");
+        Assert.Equal(pair, arms.usingDualWeapon);
+        var inHand = arms.usingDualWeapon ? arms.currentRightIKWeapon : arms.currentIKWeapon;
+        Assert.Equal(key, inHand!.getWeaponSystemKeyNumber());
+    }
 }

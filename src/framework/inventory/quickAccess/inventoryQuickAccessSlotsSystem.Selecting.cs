@@ -167,11 +167,13 @@ public partial class inventoryQuickAccessSlotsSystem
             changeFromMeleeToFireWeapons(name, index);
             return;
         }
+        // With a pair in hand, the name of the single weapon chosen before it is still kept as the current one: it is
+        // the pair's names that say what is in hand.
         if (
             holsterFireWeaponIfSlotAlreadySelected
             && canSelectSlot()
             && weapons.isUsingWeapons()
-            && weapons.currentWeaponName == name
+            && weapons.isPlayerUsingWeapon(name)
         )
             weapons.drawOrKeepWeaponInput();
         else
