@@ -252,10 +252,18 @@ public class MonkeyTests
     /// Seeds that once found a sample's screen laid out badly, played on the small screen with the signs in view weighed:
     /// each walked the view past a sign that the screen's right edge or its top cut, its lines running off the screen,
     /// and held it there under the mini map or the compass, where the check once weighed what of it lay on the screen
-    /// as read (inventory, devices, powers and puzzles courses).
+    /// as read (inventory, devices, powers and puzzles courses); walked up to a course's title board with the view turned
+    /// twenty degrees down, the board's letters, standing higher than the camera, climbed under the compass (range and
+    /// abilities); in the melee course the steel plate's sign stood before the cutting stance's, too near to be seen
+    /// beyond it; and in the range the wall's sign, past the left edge of the view from the start, came under the
+    /// ability pad as the view turned left.
     /// </summary>
     [Theory]
     [Long]
+    [InlineData("sample-range", 3, 900)]
+    [InlineData("sample-abilities", 3, 900)]
+    [InlineData("sample-melee", 3, 900)]
+    [InlineData("sample-range", 1, 1100)]
     [InlineData("sample-inventory", 3, 900)]
     [InlineData("sample-devices", 3, 900)]
     [InlineData("sample-powers", 3, 900)]

@@ -25,6 +25,15 @@ public abstract class Sample : SceneDefinition
     /// </summary>
     const float TitleYaw = -20;
 
+    /// <summary>
+    /// Metres that a title sign's posts stand sunk into the ground, so that the top of the tallest board's letters stands
+    /// no higher than the camera over a hero walking up to it: a view turned down toward the ground before the board then
+    /// holds them below the horizon, where the compass over it leaves them clear, as a board risen above the camera's
+    /// height climbs under the compass as the hero comes near.
+    /// </summary>
+    const float TitleSunk = 0.4f;
+
     /// <summary>The sign that names a course and tells its keys, at <see cref="TitleSpot"/>.</summary>
-    protected static SceneObject TitleSign(string text) => Scenery.Sign(TitleSpot, text, TitleYaw);
+    protected static SceneObject TitleSign(string text) =>
+        Scenery.Sign(TitleSpot + Vec3.Down * TitleSunk, text, TitleYaw);
 }

@@ -96,7 +96,7 @@ public sealed class MeleeSample : HeroSample
         Troops.Swordsman(SwordsmanPost, yaw: 200, skill: Skill.Regular with { Sight = 9 }).MakeSliceable();
 
         Scenery.Sign(
-            BanditPost + new Vec3(2.5f, 0, -3),
+            BanditPost + new Vec3(3.3f, 0, -3),
             $"Cutting stance\n"
                 + ControlWords.Where(
                     $"With a blade drawn, {Controls.CuttingMode.Said} takes the stance. {ControlWords.Look} turns the cut; {Controls.Attack.Said} cuts through whatever it crosses.",

@@ -27,7 +27,9 @@ public sealed class RangeSample : HeroSample
         );
         Lanes();
 
-        Scenery.Sign(new(-9.5f, 0, 4.5f), "Wall\nAim and walk up to it: the weapon pulls back.", yaw: -45);
+        // Faced to one at the wall, and so edge-on to the start: past the view's left edge there, a turn of the view a
+        // dozen degrees left took it under the ability pad.
+        Scenery.Sign(new(-9.5f, 0, 4.5f), "Wall\nAim and walk up to it: the weapon pulls back.", yaw: 36);
         Scenery.Wall(new(-12, 0, -3), new(-12, 0, 3));
 
         Scenery.Sign(new(6.9f, 0, 8.2f), "Friend\nThe rifle won't fire at her.", yaw: -45);
