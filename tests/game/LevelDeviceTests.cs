@@ -4,19 +4,32 @@ namespace Tavrin.Tests.GameLayer;
 
 public class LevelDeviceTests
 {
+    /// <summary>
+    /// The prompt names what its key does: on the way it says that the key lets go, and at the start again, once the
+    /// handle is back, that it rides.
+    /// </summary>
     [Fact]
     public void The_rooftops_zipline_carries_the_hero_from_the_first_roof_to_the_roof_across()
     {
         using var play = Play.Level(6);
         var line = play.Find<zipline>("Zipline");
-        play.Teleport(line.initialPosition.Position + Vec3.Down * Ziplines.Hang + new Vec3(0.3f, 0, 0), yaw: 90);
+        var start = line.initialPosition.Position + Vec3.Down * Ziplines.Hang + new Vec3(0.3f, 0, 0);
+        play.Teleport(start, yaw: 90);
         Assert.True(play.Shows("Ride the zipline"));
         play.Press(Key.E);
         Assert.True(line.usingZipline);
+        play.Seconds(0.3f);
+        Assert.True(play.Shows("Let go"), "on the way, the prompt does not say that its key lets go");
+        Assert.False(play.Shows("Ride the zipline"), "on the way, the prompt offers the ride");
         play.Until(() => !line.usingZipline, seconds: 5);
         play.Until(() => play.Hero.playerOnGround, seconds: 2);
         var feet = play.Hero.Transform.Position;
         Assert.True(feet.X > 4 && feet.Y is > 3.9f and < 4.4f, $"the hero came down at {feet}");
+
+        play.Seconds(3);
+        play.Teleport(start, yaw: 90);
+        play.Seconds(0.3f);
+        Assert.True(play.Shows("Ride the zipline"), "back at the start, the prompt does not offer the ride");
     }
 
     [Fact]

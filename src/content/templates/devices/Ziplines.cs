@@ -34,6 +34,7 @@ public static class Ziplines
 
         var handle = Handle(line, name);
         var prompt = line.AddPrompt("Ride the zipline", reach: 1.8f, height: 0.3f);
+        prompt.secondaryDeviceAction = "Let go";
         prompt.Object.Transform.LocalPosition = Vec3.Down * (Hang - 0.9f);
         var device = prompt.Object.Add(
             new electronicDevice { useOnlyForTrigger = true, sendCurrentPlayerOnEvent = true }

@@ -82,8 +82,12 @@ public class zipline : Component
     public IKSystem currentIKSystem;
     public usingDevicesSystem currentUsingDevicesSystem;
 
+    /// <summary>The prompt beside the handle, whose key gets on and, on the way, lets go.</summary>
+    deviceStringAction prompt;
+
     protected override void OnStart()
     {
+        prompt = Get<deviceStringAction>();
         trigger = trigger.Or(Get<Collider>());
         deviceManager = deviceManager.Or(Get<electronicDevice>());
         originalSpeed = speed;
@@ -125,6 +129,9 @@ public class zipline : Component
 
     public void changeZiplineState(bool state)
     {
+        // The prompt tells what the key does now: its second action while riding, and its first again at the end.
+        if (prompt != null)
+            prompt.changeActionName(state);
         if (state)
             Mount();
         else
