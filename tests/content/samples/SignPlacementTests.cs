@@ -1,6 +1,6 @@
 namespace Tavrin.Tests.Samples;
 
-/// <summary>The signs of a course stand beside the way to what they tell of, not on it.</summary>
+/// <summary>The signs of a course stand beside the way to what they tell of, not on it, and apart from one another.</summary>
 public class SignPlacementTests
 {
     /// <summary>A corridor wider than the hero, from where he comes toward a thing up to where he uses it.</summary>
@@ -34,5 +34,57 @@ public class SignPlacementTests
         );
         var signs = hits.Where(hit => hit.Object.Name == "Sign").Select(hit => hit.Transform.Position).ToList();
         Assert.True(signs.Count == 0, $"A sign at {string.Join(", ", signs)} stands between {from} and {to}");
+    }
+
+    public static TheoryData<string> Courses() =>
+        [.. GameSetup.Scenes.Select(scene => scene.Name).Distinct().Where(name => name.StartsWith("sample-"))];
+
+    /// <summary>
+    /// No sign's board stands within another's: by the devices course's puzzle box, its sign and the sign to the doors
+    /// stood a hand apart, each through the other, and from the start the one was always seen across the other.
+    /// </summary>
+    [Theory, MemberData(nameof(Courses))]
+    public void No_sign_stands_within_another(string scene)
+    {
+        using var play = Play.Named(scene);
+        var boards = Engine
+            .Scene.FindAll<BoxCollider>()
+            .Where(solid => solid.Object.Name == "Sign")
+            .Select(solid =>
+            {
+                var (centre, along) = (solid.Transform.Position, solid.Transform.Right * (solid.Size.X / 2));
+                string name = solid
+                    .Transform.GetAllInChildren<TextRenderer>()
+                    .First(text => text.Object.Name == "Heading")
+                    .Text;
+                return (Name: name, centre, along);
+            })
+            .ToList();
+        for (int i = 0; i < boards.Count; i++)
+        for (int j = i + 1; j < boards.Count; j++)
+            Assert.False(
+                Crossed(boards[i].centre, boards[i].along, boards[j].centre, boards[j].along),
+                $"The sign \"{boards[i].Name}\" at {boards[i].centre} stands within \"{boards[j].Name}\" at {boards[j].centre}."
+            );
+    }
+
+    /// <summary>Whether two boards, seen from above as lines through their middles, cross or come closer than a board is thick.</summary>
+    static bool Crossed(Vec3 a, Vec3 alongA, Vec3 b, Vec3 alongB)
+    {
+        const float Thick = 0.11f;
+        static Vec2 Flat(Vec3 v) => new(v.X, v.Z);
+        var (a0, a1, b0, b1) = (Flat(a - alongA), Flat(a + alongA), Flat(b - alongB), Flat(b + alongB));
+        static float Cross(Vec2 o, Vec2 p, Vec2 q) => (p.X - o.X) * (q.Y - o.Y) - (p.Y - o.Y) * (q.X - o.X);
+        bool crossing = Cross(a0, a1, b0) * Cross(a0, a1, b1) < 0 && Cross(b0, b1, a0) * Cross(b0, b1, a1) < 0;
+        return crossing
+            || new[] { Apart(b0, a0, a1), Apart(b1, a0, a1), Apart(a0, b0, b1), Apart(a1, b0, b1) }.Min() < Thick;
+    }
+
+    /// <summary>How far a point lies from a line between two points.</summary>
+    static float Apart(Vec2 point, Vec2 from, Vec2 to)
+    {
+        var way = to - from;
+        float along = Math.Clamp(Vec2.Dot(point - from, way) / Vec2.Dot(way, way), 0, 1);
+        return (from + way * along - point).Length;
     }
 }

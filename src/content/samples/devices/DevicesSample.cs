@@ -21,7 +21,9 @@ public sealed partial class DevicesSample : HeroSample
         // Armed, so that using a device shows the weapon put away and drawn again.
         hero.Arm(Firearms.Pistol);
         Scenery.Floor(new(2, 0.02f, 6), new(70, 64)).SoundsLike(SoundSurface.Concrete);
-        Scenery.Sign(new(-7, 0, 2.5f), "Doors\nWalk up to each one", -35);
+        // Left of the start, short of the puzzle box: by the box, where its own sign stands, the two boards stood one in
+        // the other.
+        Scenery.Sign(new(-5.5f, 0, -0.5f), "Doors\nWalk up to each one", -35);
         DoorCourse();
         FrontCourse();
         LiftCourse();
