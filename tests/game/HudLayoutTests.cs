@@ -217,6 +217,53 @@ public class HudLayoutTests
         Assert.True(prompted > 45, $"The {thing}'s prompt showed in {prompted} frames.");
     }
 
+    /// <summary>
+    /// In the training yard, the view turned by the mouse until a guard across the yard stands behind the mini map in
+    /// the top right corner: the map is seen through while he stands there, and whole again once the view has turned him
+    /// out from behind it. He stood hidden under the map.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_mini_map_is_seen_through_while_a_foe_in_view_stands_behind_it(int height)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera;
+        var map = play.Find("Map Window").Transform;
+        var hits = new List<RayHit>();
+        bool Seen(Vec3 point)
+        {
+            var way = point - eye.Transform.Position;
+            Physics.RaycastAll(eye.Transform.Position, way, hits, way.Length - 0.5f, GameLayers.World, triggers: false);
+            return hits.Count == 0 && eye.WorldToScreen(point).Z > 0;
+        }
+        var guard = play.Find<LevelReferee>()
+            .Enemies.Select(foe => foe.Transform)
+            .First(foe => Seen(foe.Position + Vec3.Up));
+        Vec2 Offset() => ScreenLayout.AreaOf(map)!.Value.Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
+        // Turned by small moves of the mouse, as a hand brings a thing to a corner of the view.
+        for (int step = 0; step < 400 && Offset().Length > 8; step++)
+        {
+            var offset = Offset();
+            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
+        }
+        Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the map's middle.");
+        play.Seconds(0.2f);
+        Assert.True(
+            ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
+            $"The map over the guard shows at {ScreenLayout.Opacity(map):0.00}."
+        );
+
+        for (int step = 0; step < 60; step++)
+            play.MoveMouse(4, 0);
+        play.Seconds(1);
+        Assert.Equal(1, ScreenLayout.Opacity(map));
+    }
+
     [Fact]
     public void By_gamepad_the_map_opens_under_the_abilities_shoulder_and_closes_the_same_way()
     {

@@ -170,6 +170,8 @@ public static class MapBuilder
         // The icons stand in the window, and while it grows or shrinks they are placed for a size that it has not
         // reached: they show only within it.
         window.Object.Add(new Mask());
+        // A foe up the view's right may stand behind it.
+        window.Object.Add(new SeeThroughOverFoes { Eye = rig.View, Map = map });
         var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -OpenTop);
         target.Object.Add(new OpenMapRoom { Hud = rig.Hub.mainCanvas });
         map.mapWindow = window;
