@@ -49,7 +49,12 @@ public sealed partial class Play
         string where = $"in the view \"{camera.currentStateName}\" in {Engine.Scene.Current.Name} {when}";
 
         var bones = Hero.Require<Animator>();
-        var (chest, head) = (bones.GetBone(HumanBone.Chest)!.Position, bones.GetBone(HumanBone.Head)!.Position);
+        // As the picture shows them: falling up under gravity turned over at forty metres a second, the pose that the
+        // steps have reached runs most of a metre ahead of the one drawn between them.
+        var (chest, head) = (
+            bones.GetBone(HumanBone.Chest)!.DrawnPosition,
+            bones.GetBone(HumanBone.Head)!.DrawnPosition
+        );
         bool hidden = LevelBetween(eye, chest) && LevelBetween(eye, head);
         var parts = HeroParts(view);
         bool gone = parts.Count > 0 && !parts.Exists(IsDrawn);

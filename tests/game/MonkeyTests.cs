@@ -178,7 +178,9 @@ public class MonkeyTests
     /// him leaned into the block and passed into it; and in the pine camp, floated head down over a wolf by the gravity
     /// power in his own view, his eyes stood in its back; and in the canyon, knocked down off the parked armed car as it
     /// rocked, he lay under its hull as it came down and got up inside it, his camera over his head in the hull; and in
-    /// the temple court, leaping beside the screen inside the gate, the camera held back by it stood inside its cap.
+    /// the temple court, leaping beside the screen inside the gate, the camera held back by it stood inside its cap; and
+    /// at the station, falling up fast with gravity turned over as the aim came on, the check looked for his chest and
+    /// head where the steps had carried them, most of a metre past where the picture shows them.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -204,6 +206,7 @@ public class MonkeyTests
     [InlineData(4, 1, 10, 3590)]
     [InlineData(7, 1, 64, 1780)]
     [InlineData(3, 1, 52, 3000)]
+    [InlineData(9, 1, 16, 3210)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);
