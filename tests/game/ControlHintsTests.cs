@@ -205,11 +205,10 @@ public class ControlHintsTests
     }
 
     /// <summary>
-    /// Taking up a gamepad lays out again whatever strip shows, the swimming one too, and leaves out the hill fort's
-    /// climb, which has no button there: its key's name would send the player to a button that crouches.
+    /// Taking up a gamepad lays out again whatever strip shows, the swimming one too, and tells a button's name in place
+    /// of a key's only where a button does it.
     /// </summary>
     [Theory]
-    [InlineData(5, false, "Climb", "B")]
     [InlineData(4, true, "Swim up", "Space")]
     public void On_taking_up_a_gamepad_the_strip_showing_tells_its_buttons_and_leaves_out_what_no_button_does(
         int level,
@@ -243,6 +242,44 @@ public class ControlHintsTests
         }
         else
             Assert.DoesNotContain(text, Told());
+    }
+
+    /// <summary>
+    /// At the foot of a hill fort ladder, facing it, every key that the strip tells for climbing takes the hero up it
+    /// onto the wall walk, as walking into the ladder does. The strip told the wall grab's key as the climb, and held at
+    /// the ladder it took hold of nothing: a newcomer there pressed it in vain.
+    /// </summary>
+    [Fact]
+    public void At_a_hill_fort_ladder_each_key_that_the_strip_tells_for_climbing_climbs_it()
+    {
+        List<(string Name, Key Key)> told;
+        using (var start = Play.Level(5, 1))
+        {
+            start.Seconds(0.5f);
+            var labels = start.Find<ControlHints>().OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+            // Each label follows its key's cap.
+            told =
+            [
+                .. labels
+                    .Zip(labels.Skip(1))
+                    .Where(pair => pair.Second.Contains("limb"))
+                    .Select(pair => (pair.First, Keys.Parse(pair.First.Replace(" ", "")))),
+            ];
+        }
+
+        foreach (var (name, key) in told.Append(("walking into it", Key.W)))
+        {
+            using var play = Play.Level(5, 1);
+            play.LeaveTheHeroAlone();
+            var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+            player.GoTo(new(-7, 0, -8.6f), within: 0.4f);
+            player.Face(new(-7, 2, -20));
+            play.Hold(key);
+            play.Seconds(4);
+            play.Release(key);
+            play.Seconds(1);
+            Assert.True(hero.Transform.Position.Y > 3.5f, $"{name} left the hero at {hero.Transform.Position}.");
+        }
     }
 
     /// <summary>

@@ -12,8 +12,12 @@ public sealed partial class HillFort : Level
     public override Texture Emblem => Icons.Sniper;
     public override Palette Palette => Palette.Highland;
 
+    /// <summary>
+    /// No key is told for the ladders: they are climbed by walking into them, and the wall grab's key, once told here as
+    /// the climb, takes hold of nothing in the fort.
+    /// </summary>
     public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch"), (Controls.GrabSurface, "Climb")];
+        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Crouch, "Crouch")];
 
     /// <summary>A rifle with a short magazine, slow to reload, which makes the drum on the way up worth taking.</summary>
     static readonly Firearm Rifle = Firearms.Rifle with
