@@ -248,20 +248,29 @@ public class HeroFramingTests
     /// the full shoulder level with him, with the whole of him beside the picture for up to two seconds, though the other
     /// shoulder had room behind it or one nearer in showed his side. Nor may the camera sit inside anything drawn on the way,
     /// nor go back and forth: it leapt between the open shoulder and his head every few frames, and he faded out and
-    /// back each time, 6 to 11 times in a turn.
+    /// back each time, 6 to 11 times in a turn. From most headings he stays drawn well enough to be made out, too: with
+    /// the room behind both shoulders short, the camera kept to the shoulder it had been sent to, or came in from it as
+    /// far as left him drawn at all, and a tenth of him or less was drawn for up to half a second, where the shoulder
+    /// across, or one further out, showed more of him. From the rest, turning past the frame with the view held on the
+    /// guard, only a swing round him would show him better, and the swing waits while the hand keeps the view on a foe.
     /// </summary>
     [Theory]
-    [InlineData(1, 60f)]
-    [InlineData(1, 90f)]
-    [InlineData(2, -60f)]
-    [InlineData(2, -150f)]
-    [InlineData(2, -120f)]
-    [InlineData(3, -60f)]
-    [InlineData(3, -150f)]
-    [InlineData(3, 60f)]
+    [InlineData(1, 60f, true)]
+    [InlineData(1, 90f, true)]
+    [InlineData(1, -90f, true)]
+    [InlineData(1, -30f, true)]
+    [InlineData(2, -60f, true)]
+    [InlineData(2, -150f, true)]
+    [InlineData(2, -120f, true)]
+    [InlineData(3, -60f, true)]
+    [InlineData(3, -150f, true)]
+    [InlineData(3, -90f, true)]
+    [InlineData(3, -30f, true)]
+    [InlineData(3, 60f, false)]
     public void Turning_onto_the_walking_guard_beside_the_yard_house_s_door_the_hero_stays_drawn_and_in_the_picture(
         int hero,
-        float away
+        float away,
+        bool madeOut
     )
     {
         using var play = UntimedLevel(1, hero);
@@ -271,6 +280,7 @@ public class HeroFramingTests
         var spot = new Vec3(-9, 0.02f, 1.3f);
         string doing = $"turning onto the guard from {away} degrees off him";
         float gone = 0,
+            faint = 0,
             drawn = 1;
         int drops = 0;
         play.FrameEnded = () =>
@@ -280,6 +290,11 @@ public class HeroFramingTests
             play.CheckHeroFramed(doing);
             gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
             Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
+            faint = madeOut && fading.cullingAmountToApply < AllButFaded ? faint + Time.Delta : 0;
+            Assert.True(
+                faint <= 0.3f,
+                $"The hero has been drawn at {fading.cullingAmountToApply:0.00} of his whole or less for {faint:0.00} s {doing}."
+            );
             if (fading.cullingAmountToApply < drawn - 0.3f)
                 drops++;
             drawn = fading.cullingAmountToApply;

@@ -126,7 +126,7 @@ public partial class playerCamera
             // comes in nearer him there, where the way back is long, rather than up to his head.
             else if (placed.Room < placed.Full && LeavesTheShortRoom(placed))
                 placed = PlaceBehind(0, nearerIn: true);
-            placed = BackAtItsOwnShoulderIfHeShowsMore(placed);
+            placed = AtTheShoulderThatShowsHimMore(placed);
             var (stop, room, full, blocked, _) = placed;
 
             // A state that keeps the camera close, first person above all, never rises. While aiming, the camera
@@ -334,8 +334,11 @@ public partial class playerCamera
     /// walks on: a post, a corner or a wall that leans in just behind the shoulder may leave the way back open from one
     /// still wide enough for the middle of the view to pass clear of him.
     /// </param>
-    /// <param name="ownShoulder">Keeps to the state's shoulder, as far out as the way there is open.</param>
-    CameraPlacement PlaceBehind(float swing, bool nearerIn = false, bool ownShoulder = false)
+    /// <param name="atOwnShoulder">
+    /// Keeps to the state's shoulder, or with false to the other one, as far out as the way there is open; by default
+    /// the shoulder is chosen by the room behind it.
+    /// </param>
+    CameraPlacement PlaceBehind(float swing, bool nearerIn = false, bool? atOwnShoulder = null)
     {
         var offset = currentState.camPositionOffset;
         var pivot = pivotCameraTransform;
@@ -344,15 +347,16 @@ public partial class playerCamera
         var side = turn * pivot.DirectionToWorld(offset with { Y = 0, Z = 0 });
         // Out to the side, a wall that the pivot already touches is passed over: the sight line below keeps the
         // camera from going into it, and the other side stays open along a wall.
-        var shoulder = Reach(start, side, out bool blocked, countTouching: false);
+        var shoulder = Reach(start, atOwnShoulder == false ? -side : side, out bool blocked, countTouching: false);
+        bool choosing = atOwnShoulder == null;
         // Once a wall has sent the camera to the other shoulder, it stays there while the character stands: by a post,
         // a hand that turns the view a few degrees each way would otherwise carry it from shoulder to shoulder, and each
         // time throw what the middle of the view lies on well off it.
         bool walking = Motor.isPlayerUsingInput();
-        if (!blocked && AtTheOtherShoulder && !walking && !ownShoulder)
+        if (!blocked && AtTheOtherShoulder && !walking && choosing)
             blocked = true;
         var back = turn * pivot.DirectionToWorld(offset with { X = 0 });
-        if ((blocked || walking && AtTheOtherShoulder) && !ownShoulder)
+        if ((blocked || walking && AtTheOtherShoulder) && choosing)
         {
             // A wall at that shoulder would bring the character onto the middle of the view: the other one.
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
@@ -376,7 +380,7 @@ public partial class playerCamera
         // either, and a leap across would carry the middle of the view off what the hand has put it on; walking, his own
         // steps change the room at his back, and the swing round him answers that.
         bool standingUnaimed = !playerAiming && !Motor.isPlayerUsingInput();
-        if (standingUnaimed && !blocked && room < TooShortToFrame && !ownShoulder)
+        if (standingUnaimed && !blocked && room < TooShortToFrame && choosing)
         {
             var other = Reach(start, -side, out bool otherBlocked, countTouching: false);
             float there = RoomAlong(other, back);
@@ -429,23 +433,24 @@ public partial class playerCamera
     }
 
     /// <summary>
-    /// A placement at the other shoulder than the state's, for a character who stands out of an aim, gives way to one at
-    /// his own shoulder where that leaves notably more of him drawn. The other shoulder is taken for its room behind
-    /// and kept while he stands; but backed flat against the temple court's wall on guard, the view on a foe beside the
-    /// wall's line, the room ran out behind both shoulders, and at the other one, where his raised shield stood out,
-    /// the camera came in level with him beside it and he was all but faded away for seconds, where his own shoulder
-    /// showed his sword arm.
+    /// For a character who stands out of an aim and is drawn only faintly where the camera is placed, the placement at
+    /// the shoulder across from it where that leaves notably more of him drawn. The shoulder is chosen for its room
+    /// behind, and the other one kept while he stands; but backed flat against the temple court's wall on guard, the
+    /// view on a foe beside the wall's line, the room ran out behind both shoulders, and at the other one, where his
+    /// raised shield stood out, the camera came in level with him beside it and he was all but faded away for seconds,
+    /// where his own shoulder showed his sword arm. Beside the training yard's house door, turning onto the guard, it
+    /// was the other way about.
     /// </summary>
-    CameraPlacement BackAtItsOwnShoulderIfHeShowsMore(CameraPlacement placed)
+    CameraPlacement AtTheShoulderThatShowsHimMore(CameraPlacement placed)
     {
-        float across = pivotCameraTransform.PointToLocal(placed.Stop).X;
-        if (playerAiming || Motor.isPlayerUsingInput() || across * currentState.camPositionOffset.X >= 0)
+        if (playerAiming || Motor.isPlayerUsingInput())
             return placed;
         float drawn = DrawnFrom(placed.Stop);
         if (drawn >= PartlyDrawn)
             return placed;
-        var own = PlaceBehind(0, nearerIn: true, ownShoulder: true);
-        return DrawnFrom(own.Stop) > drawn + NotablyMoreDrawn ? own : placed;
+        bool atOwn = pivotCameraTransform.PointToLocal(placed.Stop).X * currentState.camPositionOffset.X > 0;
+        var across = PlaceBehind(0, nearerIn: true, atOwnShoulder: !atOwn);
+        return DrawnFrom(across.Stop) > drawn + NotablyMoreDrawn && SomeOfHimInPicture(across.Stop) ? across : placed;
     }
 
     /// <summary>The share of the character by which one place must show more of him than another to be taken for it.</summary>
