@@ -264,6 +264,39 @@ public class HudLayoutTests
         Assert.Equal(1, ScreenLayout.Opacity(map));
     }
 
+    /// <summary>
+    /// With the visor put on by its key in each player's half of the two players' course, the visor's reading stands
+    /// clear of his gauges along the left of his half, small screen or large. It lay over the energy gauge.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void In_a_divided_screen_the_visors_reading_stands_clear_of_the_gauges(int height)
+    {
+        using var play = Play.Named("sample-two-players");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        play.Press(Controls.Scan.Key);
+        play.Seconds(1.5f);
+        var readings = ScreenLayout
+            .Parts()
+            .FindAll(part => part.Name.EndsWith("/Scanner/Reading", StringComparison.Ordinal));
+        Assert.Equal(2, readings.Count);
+        // Weighed by where they are drawn, as the parts under the tint are not listed.
+        var gauges = Engine
+            .Scene.FindAll<RectTransform>()
+            .Where(node => node.Transform.Parent?.Object.Name == HudManagerBuilder.Bars)
+            .Select(node => (node.Object.Name, Area: ScreenLayout.AreaOf(node.Transform)))
+            .ToList();
+        Assert.Contains(gauges, gauge => gauge.Name == "Energy Gauge");
+        foreach (var reading in readings)
+        foreach (var (name, area) in gauges)
+            Assert.False(
+                area is { } drawn && reading.Area.Overlaps(drawn),
+                $"{reading} lies over the {name} at {area}."
+            );
+    }
+
     [Fact]
     public void By_gamepad_the_map_opens_under_the_abilities_shoulder_and_closes_the_same_way()
     {

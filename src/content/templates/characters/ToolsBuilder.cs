@@ -91,8 +91,10 @@ public static class ToolsBuilder
             .Tinted(Visor);
         var bar = hud.Bar("Scan Progress", Visor, 240, 8).At(Anchor.Center, 0, -82);
         bar.Value = 0;
-        // Above the keys that choose a power, which stand past the middle over the hot bar, and below the scan's bar.
-        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, 0, 144);
+        // Above the keys that choose a power, which stand past the middle over the hot bar, and below the scan's bar; a
+        // little right of the middle, clear of the gauges along the left also in a player's half of a divided screen,
+        // where it lay over the energy gauge.
+        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, ReadingRight, 144);
         var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
         var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
         info.Wrap = true;
@@ -178,6 +180,9 @@ public static class ToolsBuilder
         scanner.eventOnScannerDisabled.Add(layers, static l => l.enableOrDisableCamera(false));
         rig.Input.OnPressAndRelease(Controls.Scan, scanner, static (s, down) => Scan(s, down));
     }
+
+    /// <summary>How far right of the middle the visor's reading stands, in the HUD's units.</summary>
+    const float ReadingRight = 120;
 
     /// <summary>The messages that come up over the reading's place, below the aim and above the hot bar.</summary>
     static readonly string[] ReadingGivesWayTo =
