@@ -18,13 +18,13 @@ public sealed partial class CanyonTrack : Level
     /// Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most. Several at once
     /// still leave a hero caught in the open the seconds to reach cover.
     /// </summary>
-    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 15 };
+    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 13 };
 
     /// <summary>
     /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others, though
     /// his hits are a little lighter: the last of the gorge is walked up to him under his fire.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 14 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 12 };
 
     /// <summary>
     /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
@@ -48,7 +48,7 @@ public sealed partial class CanyonTrack : Level
         Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
         // Under the arch, deaf to the fight below: he is met where he stands, and hits as hard as the raiders.
         Troops
-            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 15 })
+            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 13 })
             .WithHealth(Toughness)
             .Mind.canHearNoises = false;
         Troops.Guard(On(2, 28.5f), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);
