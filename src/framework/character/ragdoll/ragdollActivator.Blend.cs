@@ -95,12 +95,11 @@ public partial class ragdollActivator
     /// Where the character, getting up with its feet at a point, has room for its capsule: the point itself, or else the
     /// nearest within <see cref="FarthestStandingRoom"/> where the capsule is clear of everything solid that it meets
     /// and stands on ground. A body that lay limp under a car that came down over it, or under a table, would otherwise
-    /// get up with the hull or the top through its chest, and its camera, over its head, inside them. A player's body
-    /// only: the foes and allies get up where they lay, as the levels' fights are weighed with them doing.
+    /// get up with the hull or the top through its chest, and its camera, over its head, inside them.
     /// </summary>
     Vec3 StandingRoom(Vec3 feet)
     {
-        if (usedByAI || mainCollider is not CapsuleCollider capsule || HasRoom(capsule, feet))
+        if (mainCollider is not CapsuleCollider capsule || HasRoom(capsule, feet))
             return feet;
         for (float reach = StandingRoomStep; reach <= FarthestStandingRoom + 0.001f; reach += StandingRoomStep)
         {
