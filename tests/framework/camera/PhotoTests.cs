@@ -248,7 +248,8 @@ public class PhotoTests
             "Every photo was read in the frame that opened the gallery."
         );
 
-        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 60);
+        // The other cores decode the hundred, and on a busy machine the frames without a window run far ahead of them.
+        play.Until(() => Slots().TrueForAll(slot => slot.capture.Texture != null), seconds: 600);
         Assert.Equal(100, Slots().Count);
     }
 
