@@ -69,78 +69,62 @@ public class TitleSignTests
         );
     }
 
-    /// <summary>The courses whose signs came under the mini map or the ability pad as the view turned right from the start.</summary>
-    public static TheoryData<string, int> Courses()
+    /// <summary>
+    /// The courses whose signs came under the mini map or the ability pad as the view turned from the start, each with
+    /// the side it turned to: 1 for right, -1 for left.
+    /// </summary>
+    public static TheoryData<string, int, int> Courses()
     {
-        var rows = new TheoryData<string, int>();
+        var rows = new TheoryData<string, int, int>();
+        string[] right =
+        [
+            "sample-arsenal",
+            "sample-cameras",
+            "sample-climbing",
+            "sample-enemies",
+            "sample-helpers",
+            "sample-map",
+            "sample-movement",
+            "sample-powers",
+            "sample-progression",
+            "sample-puzzles",
+            "sample-trade",
+        ];
+        string[] left =
+        [
+            "sample-climbing",
+            "sample-damage",
+            "sample-devices",
+            "sample-events",
+            "sample-hands",
+            "sample-helpers",
+            "sample-inventory",
+            "sample-powers",
+            "sample-puzzles",
+            "sample-saves",
+            "sample-trade",
+        ];
         foreach (int height in (int[])[720, 540])
-        foreach (
-            string scene in (string[])
-                [
-                    "sample-arsenal",
-                    "sample-cameras",
-                    "sample-climbing",
-                    "sample-enemies",
-                    "sample-helpers",
-                    "sample-map",
-                    "sample-movement",
-                    "sample-powers",
-                    "sample-progression",
-                    "sample-puzzles",
-                    "sample-trade",
-                ]
-        )
-            rows.Add(scene, height);
+        {
+            foreach (string scene in right)
+                rows.Add(scene, height, 1);
+            foreach (string scene in left)
+                rows.Add(scene, height, -1);
+        }
         return rows;
     }
 
     [Theory, MemberData(nameof(Courses))]
-    public void Every_sign_of_a_course_reads_clear_of_the_hud_as_the_view_turns_right_from_the_start(
+    public void Every_sign_of_a_course_reads_clear_of_the_hud_as_the_view_turns_from_the_start(
         string scene,
-        int height
+        int height,
+        int side
     )
     {
         using var play = Play.Named(scene);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
-        TurnFromTheStart(play, [(1, Right)], faults => faults);
-    }
-
-    /// <summary>The courses whose signs came under the mini map or the ability pad as the view turned left from the start.</summary>
-    public static TheoryData<string, int> CoursesTurnedLeft()
-    {
-        var rows = new TheoryData<string, int>();
-        foreach (int height in (int[])[720, 540])
-        foreach (
-            string scene in (string[])
-                [
-                    "sample-climbing",
-                    "sample-damage",
-                    "sample-devices",
-                    "sample-events",
-                    "sample-hands",
-                    "sample-helpers",
-                    "sample-inventory",
-                    "sample-powers",
-                    "sample-puzzles",
-                    "sample-saves",
-                    "sample-trade",
-                ]
-        )
-            rows.Add(scene, height);
-        return rows;
-    }
-
-    [Theory, MemberData(nameof(CoursesTurnedLeft))]
-    public void Every_sign_of_a_course_reads_clear_of_the_hud_as_the_view_turns_left_from_the_start(
-        string scene,
-        int height
-    )
-    {
-        using var play = Play.Named(scene);
-        Screen.Resize(height * 16 / 9, height);
-        play.Seconds(1);
-        TurnFromTheStart(play, [(-1, Left)], faults => faults);
+        TurnFromTheStart(play, [(side, side > 0 ? Right : Left)], faults => faults);
     }
 
     /// <summary>
