@@ -52,6 +52,30 @@ public class FireButtonTests
             Assert.Equal(shots, fired);
     }
 
+    /// <summary>
+    /// In the canyon, the rifle taken by its key while the launcher is in hand, and Fire pressed before the launcher is
+    /// away: held, the rifle fires once it is up and goes on; clicked, it fires once.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 5)]
+    [InlineData(0.12f, 1)]
+    public void A_press_of_fire_during_a_change_of_weapon_fires_the_weapon_taken(float held, int atLeast)
+    {
+        using var play = Play.Level(7);
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        Assert.Equal("Launcher", arms.currentIKWeapon.getWeaponName());
+        play.Press(Key.Alpha2);
+        play.Seconds(0.1f);
+        Assert.True(arms.changingWeapon, "the launcher was away before the press");
+
+        play.Press(Key.Mouse0, held);
+        play.Seconds(1.5f);
+        var rifle = arms.currentIKWeapon;
+        Assert.Equal("Rifle", rifle.getWeaponName());
+        Assert.InRange(30 - rifle.weaponSystemManager.weaponSettings.clipSize, atLeast, held > 1 ? 30 : atLeast);
+    }
+
     public static TheoryData<int> LevelsWithGuns => [1, 2, 5, 6, 7, 8, 9, 10];
 
     /// <summary>

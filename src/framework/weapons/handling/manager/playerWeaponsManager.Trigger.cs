@@ -153,6 +153,11 @@ public partial class playerWeaponsManager
         else if (!FireSwitchesOn)
             return;
 
+        if (trigger == Trigger.Single && WaitsOutAChange)
+        {
+            KeepForTheNextWeapon(pressed);
+            return;
+        }
         if ((trigger != Trigger.Single && !usingDualWeapon) || !canUseWeaponsInput())
         {
             if (!pressed)
@@ -188,6 +193,35 @@ public partial class playerWeaponsManager
         var weapon = WeaponOf(trigger);
         if (weapon != null && !FiresWhileHeld(weapon))
             FireWaitingPress(trigger, buttonDown: true);
+    }
+
+    /// <summary>
+    /// A single weapon is being put away for another, so that none is selected for a moment and the fire button would
+    /// otherwise go unheard: taking the rifle while the launcher went back, a press held through the change never fired.
+    /// </summary>
+    bool WaitsOutAChange =>
+        changingWeapon
+        && !usingDualWeapon
+        && !HasSelection
+        && IsAble
+        && !playerCurrentlyBusy
+        && !playerManager.usingGenericModelActive
+        && canUseInput();
+
+    /// <summary>
+    /// A press during a change waits for the weapon that comes, as a press waits for a weapon being raised: held, its
+    /// loop fires once the weapon is up; let go, it still fires once, if the weapon is up in time.
+    /// </summary>
+    void KeepForTheNextWeapon(bool pressed)
+    {
+        if (pressed)
+        {
+            SetHeld(Trigger.Single, true);
+            PressOf(Trigger.Single) = NoPress with { Since = Time.Now, Until = Time.Now + PressWaitsFor };
+            return;
+        }
+        StopWaitingForButton(Trigger.Single);
+        StopLoop(Trigger.Single);
     }
 
     /// <summary>A press that has not fired yet outlives its button.</summary>
@@ -270,6 +304,8 @@ public partial class playerWeaponsManager
 
         if (canUseWeaponsInput())
             return true;
+        if (WaitsOutAChange)
+            return false;
         SetHeld(Trigger.Single, false);
         return false;
     }
