@@ -947,6 +947,37 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The experience won by a kill flies into the level's bar at the top left and is gone as it meets it, not drawn
+    /// over the level and the bar while it closes in on the bar's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_experience_won_by_a_kill_is_gone_as_it_meets_its_bar(int level)
+    {
+        using var play = Play.Level(level);
+        play.Seconds(1);
+        new ScriptedPlayer(play).Fight(kills: 1);
+        var bar = play.Find("Experience Bar Place");
+        var gains = play.Find("Experience Gains").Transform;
+        int seen = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            play.Frames(1);
+            foreach (var gain in gains.ChildSpan)
+                if (gain.Object.ActiveInHierarchy && ScreenLayout.AreaOf(gain) is { } area)
+                {
+                    seen++;
+                    Assert.False(
+                        area.Overlaps(ScreenLayout.AreaOf(bar.Transform)!.Value),
+                        $"{gain.Object.Name} at {area} lies over the level's bar at {ScreenLayout.AreaOf(bar.Transform)}"
+                    );
+                }
+        }
+        Assert.True(seen > 0, "No experience was seen flying to its bar");
+    }
+
+    /// <summary>
     /// The chip of the player's mode stands over the gauges that show, and makes way for one that comes up in its row
     /// only while it is used, as stamina does, and takes the row back once it has gone.
     /// </summary>

@@ -238,6 +238,7 @@ public class MonkeyTests
     [InlineData(9, 1, 21, 1465)]
     [InlineData(10, 1, 3, 3600)]
     [InlineData(3, 1, 15, 710)]
+    [InlineData(7, 2, 72, 1800)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -97,6 +97,42 @@ public class TurningByAWallTests
     }
 
     /// <summary>
+    /// Facing the hill fort's barracks, each hero strafes left along its south wall with Mara and Tolan close behind him,
+    /// as they follow, and then turns the view 40 degrees left. The view turns by the mouse alone: the camera took the
+    /// allies behind him for a wall, swung round him for room, and as they stepped out of its way it swung on, until the
+    /// view faced south.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Strafing_by_the_barracks_with_the_allies_behind_the_view_turns_only_by_the_mouse(int hero)
+    {
+        using var play = Play.Level(5, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(4, 0, -2.3f), yaw: 0);
+        play.Find("Mara").Transform.Position = new(3.4f, 0, -3.5f);
+        play.Find("Tolan").Transform.Position = new(4.6f, 0, -3.5f);
+        play.Seconds(0.3f);
+        var rig = play.HeroCamera.Transform;
+        float widest = 0;
+        play.Hold(Key.A);
+        play.Seconds(1.8f, () => widest = Math.Max(widest, Math.Abs(Maths.DeltaAngle(0, rig.EulerAngles.Y))));
+        play.Release(Key.A);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            play.MoveMouse(-2 / DegreesPerPixel, 0);
+            play.Frames();
+        }
+        play.Seconds(3);
+
+        Assert.True(widest < 2, $"The view turned {widest:0.0} degrees by itself as he strafed.");
+        float heading = Maths.DeltaAngle(0, rig.EulerAngles.Y);
+        Assert.True(Math.Abs(heading + 40) < 3, $"The view faces {heading:0.0} degrees from north, not 40 left.");
+    }
+
+    /// <summary>
     /// Turns the view onto a point for two seconds, as a hand on the mouse does, half the way each frame and no more than
     /// 4 degrees, and fails unless the middle of the view lies within 2 degrees of it in half of the last second.
     /// </summary>

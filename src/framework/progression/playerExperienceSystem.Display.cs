@@ -95,11 +95,25 @@ public partial class playerExperienceSystem
         {
             t += Time.Delta / Math.Max(duration, 0.0001f);
             text.Position = Vec3.Lerp(text.Position, target, Math.Clamp(t, 0, 1)) with { Z = 0 };
+            // It is gone into the bar as it meets the bar's panel, rather than lie over the level and the bar while it
+            // closes in on the middle of the bar.
+            if (experienceSliderPanel != null && Meets(text, RectTransform.Of(experienceSliderPanel)))
+                break;
             timer += Time.Delta;
             yield return Wait.Frame;
         }
 
+        text.Object.Active = false;
         text.Object.Destroy();
+    }
+
+    /// <summary>Whether two rectangles of the screen touch.</summary>
+    static bool Meets(RectTransform a, RectTransform b) => Area(a).Overlaps(Area(b));
+
+    static Rect Area(RectTransform rect)
+    {
+        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
     }
 
     public void showLevelUpPanel() => Restart(ref showLevelUpCoroutine, ShowingLevelUp());

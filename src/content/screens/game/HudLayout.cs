@@ -83,8 +83,6 @@ public static class HudLayout
             // The console is typed into over the game, HUD and all, and its columns lie on its panel, side by side.
             .Allow((a, b) => IsConsole(a) && !IsConsole(b), "the console")
             .Allow(ConsolePanel, IsConsole, "the console's columns on its panel")
-            // Experience won flies from where it was won into its bar, and is gone there.
-            .Allow("/Experience Gain", "/Experience Bar Place", "experience flying into its bar")
             // The open map is a page over the world, and so over the marks drawn on it: its panel, and the mini map
             // grown into it.
             .Allow(

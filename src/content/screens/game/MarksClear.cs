@@ -66,16 +66,16 @@ public sealed class MarksClear : Component
 
     readonly List<Rect> attachmentPanels = [];
 
+    /// <summary>
+    /// The arcs round the crosshair that lay on a panel last frame, with the size each is drawn at when clear: an arc
+    /// stands where the hit came from and cannot be drawn in, so it gives way while a panel, as a row of things
+    /// received, lies where it would be.
+    /// </summary>
+    readonly Dictionary<Transform, Vec3> arcsGaveWay = [];
+
     /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
-
-    /// <summary>
-    /// The holder of the experience that rises from a felled foe and flies into its bar, which is the one panel that
-    /// such a mark is not kept off.
-    /// </summary>
-    Transform? gains;
-    Transform? gainsBar;
 
     protected override void OnStart()
     {
@@ -97,9 +97,7 @@ public sealed class MarksClear : Component
                 foreach (var icon in node.Transform.ChildSpan)
                     singles.Add(icon);
             else if (node.Object.Name == "Experience Gains")
-                holders.Add(gains = node.Transform);
-            else if (node.Object.Name == "Experience Bar Place")
-                gainsBar = node.Transform;
+                holders.Add(node.Transform);
             else if (node.Object.Name == "Attachment Editor")
                 attachmentEditor = node.Transform;
             else if (node.Object.Name == "Attachment Description")
@@ -114,9 +112,20 @@ public sealed class MarksClear : Component
         bars.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindButtons();
+        foreach (var (arc, scale) in arcsGaveWay)
+            arc.LocalScale = scale;
+        arcsGaveWay.Clear();
         foreach (var holder in holders)
         foreach (var mark in holder.ChildSpan)
-            if (
+            if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
+            {
+                if (mark.Object.Active && Drawn(mark) is { } arc && IsInTheWay(mark, arc))
+                {
+                    arcsGaveWay[mark] = mark.LocalScale;
+                    mark.LocalScale = Vec3.Zero;
+                }
+            }
+            else if (
                 mark.Object.Active
                 && (holder.Object.Name != DamageName || mark.Object.Name == "Damage Marker")
                 && Drawn(mark) is { } area
@@ -300,11 +309,7 @@ public sealed class MarksClear : Component
         if (ButtonUnder(area) is { } button)
             return button;
         foreach (var (panel, at) in shown)
-            if (
-                at.Overlaps(area)
-                && !EdgeArrowsClear.IsWithin(panel, mark)
-                && !(panel == gainsBar && mark.Parent == gains)
-            )
+            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
                 return at;
         return null;
     }
@@ -327,11 +332,7 @@ public sealed class MarksClear : Component
         if (ButtonUnder(area) is not null)
             return true;
         foreach (var (panel, at) in shown)
-            if (
-                at.Overlaps(area)
-                && !EdgeArrowsClear.IsWithin(panel, mark)
-                && !(panel == gainsBar && mark.Parent == gains)
-            )
+            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
                 return true;
         return false;
     }

@@ -80,6 +80,11 @@ public partial class playerCamera
     /// </summary>
     readonly List<SkinnedMeshRenderer> bodiesNear = [];
 
+    /// <summary>Whether the casts and places weighed now pass over <see cref="bodiesNear"/>, and meet the level only.</summary>
+    bool passOverBodies;
+
+    int BodiesCounted => passOverBodies ? 0 : bodiesNear.Count;
+
     /// <summary>
     /// The box round each of <see cref="bodiesNear"/> as drawn this frame, in the same order: a cast or a place that
     /// keeps clear of the box keeps clear of every bone's within it, which need not then be weighed one by one.
@@ -106,25 +111,23 @@ public partial class playerCamera
             KeepThePivotOutOfTheLevel();
             FindWhatHoldsThePivot();
             WatchTheHand();
+            // Whether and where to swing is judged by the level alone: the camera keeps out of other characters'
+            // bodies, but they step about and step out of his view, and with the allies close behind him as they
+            // follow, a swing for room from them turned the view round by itself as he strafed along a wall.
+            passOverBodies = true;
             var placed = PlaceBehind(0);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;
-            if (swings)
-            {
-                float swing = SwingTowardsRoom(placed);
-                if (swing != 0)
-                {
-                    Rig.Rotate(0, swing, 0);
-                    placed = PlaceBehind(0);
-                }
-                else if (heldOnAFoe)
-                    placed = PlaceBehind(0, nearerIn: true);
-            }
+            float swing = swings ? SwingTowardsRoom(placed) : 0;
+            passOverBodies = false;
+            if (swing != 0)
+                Rig.Rotate(0, swing, 0);
+            placed = PlaceBehind(0, nearerIn: swings && swing == 0 && heldOnAFoe);
             // Walking on with the view left alone, he carries the camera along the way he goes, and it swings for
             // none. Between two walls both shoulders may stand against one, and with the view a degree or two off the
             // walls' line the wall at the shoulder with more room out to it leans in across the way back: the camera
             // comes in nearer him there, where the way back is long, rather than up to his head.
-            else if (placed.Room < placed.Full && LeavesTheShortRoom(placed))
+            if (!swings && placed.Room < placed.Full && LeavesTheShortRoom(placed))
                 placed = PlaceBehind(0, nearerIn: true);
             placed = AtTheShoulderThatShowsHimMore(placed);
             var (stop, room, full, blocked, _) = placed;
@@ -689,10 +692,14 @@ public partial class playerCamera
             triggers: false
         );
         foreach (var collider in overlapping)
-            if (!IsOwn(collider) && !aroundPivot.Contains(collider))
+            if (
+                !IsOwn(collider)
+                && !aroundPivot.Contains(collider)
+                && !(passOverBodies && IsAnotherCharacter(collider))
+            )
                 return false;
         var drawn = point + DrawnShift;
-        for (int i = 0; i < bodiesNear.Count; i++)
+        for (int i = 0; i < BodiesCounted; i++)
             if (
                 Vec3.Distance(bodiesNearBoxes[i].ClosestPoint(drawn), drawn) < BodyClearance - TouchingSlack
                 && bodiesNear[i].DistanceTo(drawn) < BodyClearance - TouchingSlack
@@ -768,10 +775,11 @@ public partial class playerCamera
                 && (countTouching || hit.Distance > 0)
                 && !IsOwn(hit.Collider)
                 && !aroundPivot.Contains(hit.Collider)
+                && !(passOverBodies && IsAnotherCharacter(hit.Collider))
             )
                 free = hit.Distance;
         float bodyRadius = Math.Min(radius, BodyClearance);
-        for (int i = 0; i < bodiesNear.Count; i++)
+        for (int i = 0; i < BodiesCounted; i++)
             if (bodiesNearBoxes[i].Grown(bodyRadius).Entry(from + DrawnShift, direction, free) is not null)
                 free = bodiesNear[i]
                     .SphereCast(from + DrawnShift, direction, bodyRadius, free, passStarting: !countTouching);
@@ -938,6 +946,8 @@ public partial class playerCamera
         || Motor.mainCollider != null && Physics.IgnoresCollision(collider, Motor.mainCollider);
 
     bool IsOwn(Collider collider) => IsOwn(collider.Transform);
+
+    static bool IsAnotherCharacter(Collider collider) => collider.GetInParents<Characters.playerController>() != null;
 
     bool IsOwn(Transform part)
     {
