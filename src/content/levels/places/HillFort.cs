@@ -42,9 +42,9 @@ public sealed partial class HillFort : Level
         var turret = Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         turret.machineGunFireRate = 0.2f;
         HackableTurrets.MakeHackable(turret);
-        // The Lookout's rounds, nine a hit, are most of what the fort costs a hero who crosses the yard to him.
+        // The Lookout's rounds, seven a hit, are most of what the fort costs a hero who crosses the yard to him.
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
-            marksman = Skill.Marksman with { DamagePerSecond = 3.4f },
+            marksman = Skill.Marksman with { DamagePerSecond = 2.6f },
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
@@ -59,7 +59,7 @@ public sealed partial class HillFort : Level
         // go for him, and the rounds that miss him, stay out of the turret's way, which is the hero's to sneak past.
         Troops
             .Guard(new(-3.5f, 0, 21), yaw: 170, Firearms.Shotgun, charger, name: "Captain")
-            .WithHealth(240)
+            .WithHealth(216)
             .Dodges();
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
         BuildMap();
