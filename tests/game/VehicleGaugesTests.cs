@@ -69,6 +69,7 @@ public class VehicleGaugesTests
                 play.Hold(Key.W, Key.LeftShift);
                 play.Seconds(0.6f);
                 Assert.True(hub.mainVehicleController.usingBoost && hub.boostAmount < 100, "It did not boost");
+                Assert.Equal(hub.boostAmount / hub.maxBoostAmount, hub.vehicleBoost.Fraction, 0.01f);
                 play.Release(Key.W, Key.LeftShift);
                 play.Seconds(1.5f);
             }
@@ -108,6 +109,38 @@ public class VehicleGaugesTests
             }
         ),
     ];
+
+    /// <summary>
+    /// The armed car's hull gauge falls as the raiders' fire wears the car down, so that the driver sees it coming
+    /// apart before it blows up under him: it read full until the car was gone.
+    /// </summary>
+    [Fact]
+    public void The_hull_gauge_falls_as_the_raiders_shoot_the_armed_car()
+    {
+        using var play = Play.Level(7);
+        play.Seconds(0.5f);
+        var hub = GetOn(play, "Armed Car");
+        var car = hub.mainVehicleController;
+        var (player, driver) = (new ScriptedPlayer(play), new CarDriver(car));
+        var stop = new Vec3(0.5f, car.Transform.Position.Y, -9);
+        player.Until(
+            () => Vec3.Distance(car.Transform.Position, stop) < 2.5f,
+            _ =>
+            {
+                var (steer, back) = driver.Toward(stop);
+                play.Devices.SetKey(Key.D, steer > 0);
+                play.Devices.SetKey(Key.A, steer < 0);
+                play.Devices.SetKey(Key.W, !back);
+                play.Devices.SetKey(Key.S, back);
+            }
+        );
+        play.Release(Key.W, Key.S, Key.A, Key.D);
+        play.Hold(Key.Space);
+        play.Until(() => hub.healthAmount < hub.maxHealthAmount * 0.6f, seconds: 15);
+        play.Frames();
+        Assert.True(hub.IKDrivingManager.isBeingDriven);
+        Assert.Equal(hub.healthAmount / hub.maxHealthAmount, hub.vehicleHealth.Fraction, 0.01f);
+    }
 
     static void AssertRises(Play play, vehicleHUDManager hub, Action press)
     {

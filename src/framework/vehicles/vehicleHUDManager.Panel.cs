@@ -33,6 +33,11 @@ public partial class vehicleHUDManager
             hudElements.ammoInfo,
             hudElements.currentSpeed
         );
+        // The bars read the amounts themselves, so they span the vehicle's own range, as the fuel's does.
+        if (vehicleHealth != null)
+            vehicleHealth.MaxValue = maxHealthAmount;
+        if (vehicleBoost != null)
+            vehicleBoost.MaxValue = maxBoostAmount;
         updateHealthSlider(healthAmount);
         updateEnergySlider(boostAmount);
 
