@@ -1,3 +1,6 @@
+using Tavrin.Characters;
+using Tavrin.Weapons;
+
 namespace Tavrin.Cameras;
 
 public partial class playerCamera
@@ -254,7 +257,7 @@ public partial class playerCamera
             || Motor.driving
             // A blade's swing and its throw carry the arm through the middle of the view as they are meant to; to
             // step aside from them would shift the aim of the throw as it goes.
-            || Motor.isPlayerUsingMeleeWeapons()
+            || BladeInHand
             || firstPersonActive
             || usedByAI
             || IsLocked
@@ -286,6 +289,25 @@ public partial class playerCamera
         mainCameraTransform.Position = from;
         if (!StepClear(second.Way, second.By))
             mainCameraTransform.Position = stopped;
+    }
+
+    /// <summary>
+    /// A melee weapon in the hands other than a bow. A bow is taken up as a blade is, but is neither swung nor thrown:
+    /// held low across him or drawn, it is kept off the middle of the view as a gun is.
+    /// </summary>
+    bool BladeInHand
+    {
+        get
+        {
+            if (!Motor.isPlayerUsingMeleeWeapons())
+                return false;
+            var parts = Motor.Object.Get<playerComponentsManager>();
+            var held =
+                parts != null && parts.mainGrabbedObjectMeleeAttackSystem != null
+                    ? parts.mainGrabbedObjectMeleeAttackSystem.currentGrabbedObjectTransform
+                    : null;
+            return held == null || held.Object.Get<bowHolderSystem>() == null;
+        }
     }
 
     /// <summary>
@@ -381,14 +403,17 @@ public partial class playerCamera
     {
         /// <summary>
         /// Metres by which the camera must step to its side for the middle to pass a rod from one point to another by a
-        /// clearance, looked at in a few points along it; 0 while it does.
+        /// clearance, looked at in a few points along it, and along a long one no further apart than the clearance, so
+        /// that the middle cannot pass between them: a bow held across him is half again as long as his arm; 0 while it
+        /// does.
         /// </summary>
         public float Over(Vec3 from, Vec3 to, float clearance)
         {
             float most = 0;
-            for (int point = 0; point < PointsAlongABone; point++)
+            int points = Math.Max(PointsAlongABone, (int)MathF.Ceiling(Vec3.Distance(from, to) / clearance) + 1);
+            for (int point = 0; point < points; point++)
             {
-                var seen = Vec3.Lerp(from, to, point / (PointsAlongABone - 1f)) - Eye;
+                var seen = Vec3.Lerp(from, to, point / (points - 1f)) - Eye;
                 float depth = Vec3.Dot(seen, Ahead);
                 var across = seen - Ahead * depth;
                 float outward = Vec3.Dot(across, Side);
