@@ -31,6 +31,31 @@ public class ReversedGravityTests
     }
 
     /// <summary>
+    /// A newcomer at the station or on the rooftops who tried the key that turns gravity over fell up under the open sky
+    /// to the level's lid, 80 m over him, and pressed it again to come back: the fall back down cost him 84 of his 100
+    /// health, and a second try the game. The power's own turns of gravity set him down unhurt, as its flight does.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void Gravity_turned_over_into_the_open_sky_and_back_sets_the_hero_down_unhurt(int level)
+    {
+        using var play = Play.Level(level, 1);
+        var (body, gravity) = (play.Hero.Transform, play.Hero.Require<gravitySystem>());
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        play.Seconds(1);
+        float ground = body.Position.Y;
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => body.Position.Y > ground + 75, 8);
+        play.Seconds(1);
+
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.playerOnGround && !gravity.rotating && body.Position.Y < ground + 1, 8);
+        play.Seconds(0.5f);
+        Assert.Equal(own.maxHealthAmount, own.healthAmount);
+    }
+
+    /// <summary>
     /// In the temple court and the station, a hero who turned his gravity over out in the open and, falling up into the
     /// sky, became the ball, went on falling up ever faster, to thousands of metres a second, through the level's lid
     /// and on to two kilometres: the ball's searched fall took more speed on every step once past its cap. Held near

@@ -16,4 +16,7 @@ public abstract class gravityObjectManager : Component
 
     /// <summary>The gravity power is choosing a surface.</summary>
     public virtual bool isPlayerSearchingGravitySurface() => false;
+
+    /// <summary>The fall under way is one that the gravity power made, and the power sets the character down from it unhurt.</summary>
+    public virtual bool LandsUnhurt() => false;
 }

@@ -113,6 +113,8 @@ public partial class playerController
     {
         if (isDead || !canRagdollMove || !fallDamageEnabled || gravityPowerActive || fallDamageCheckPaused)
             return;
+        if (gravityManager != null && gravityManager.LandsUnhurt())
+            return;
 
         currentFallSpeed = mainRigidbody.Velocity.Length;
         float harmless = firstPersonActive

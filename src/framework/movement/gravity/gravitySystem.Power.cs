@@ -53,6 +53,13 @@ public partial class gravitySystem
     const float LiftTime = 0.75f,
         LiftSpeed = 4;
 
+    /// <summary>
+    /// The power's keys turned gravity, over onto what is overhead or back, and the fall that the turn began has not
+    /// landed yet. Under the open sky that fall goes up to the level's lid and back, 80 metres each way: the power sets
+    /// him down from it unhurt, as it does from its flight, or a newcomer who tried the key lost most of his health.
+    /// </summary>
+    bool fallMadeByPower;
+
     bool PowerBlocked => dead || Motor.usingDevice || !gravityPowerEnabled;
 
     /// <summary>
@@ -72,8 +79,12 @@ public partial class gravitySystem
 
     public void inputSetGravityPowerState(bool enable)
     {
-        if (gravityPowerInputEnabled && !HeldByMenu)
-            setGravityPowerState(enable);
+        if (!gravityPowerInputEnabled || HeldByMenu)
+            return;
+
+        setGravityPowerState(enable);
+        if (!enable)
+            NoteTurnByKeys();
     }
 
     public void inputChangeGravitySpeed(bool increase)
@@ -220,6 +231,7 @@ public partial class gravitySystem
         if (!isUsingRegularGravity())
         {
             deactivateGravityPower();
+            NoteTurnByKeys();
             return;
         }
 
@@ -230,6 +242,20 @@ public partial class gravitySystem
         changeGravityDirectionDirectly(-currentNormal, preserveVelocity: true);
         if (pauseSearchNewSurfaceOnHighFallSpeedOnReverseGravityInput)
             searchNewSurfaceOnHighFallSpeedPaused = true;
+        NoteTurnByKeys();
+    }
+
+    public override bool LandsUnhurt() => fallMadeByPower;
+
+    void NoteTurnByKeys() => fallMadeByPower |= rotating;
+
+    /// <summary>
+    /// The fall is over once the character has landed after the turn ended; the landing itself has been judged by then.
+    /// </summary>
+    void WatchFallMadeByPower()
+    {
+        if (fallMadeByPower && !rotating && onGround && Motor.lastTimeGround > lastTurnEnded)
+            fallMadeByPower = false;
     }
 
     /// <summary>What every end of the power shares: the sphere off, every flight flag down, the view calm.</summary>

@@ -30,6 +30,9 @@ public partial class gravitySystem
     bool preservingVelocity;
     Vec3 previousRigidbodyVelocity;
 
+    /// <summary>When the last turn onto a new normal ended.</summary>
+    float lastTurnEnded = float.NegativeInfinity;
+
     bool CarriesWeapon => weaponsManager != null && weaponsManager.carryingWeaponInThirdPerson;
     bool MayTumble => stopAimModeWhenSearchingSurface || !(CarriesWeapon || AimsPower);
 
@@ -139,6 +142,7 @@ public partial class gravitySystem
 
     void FinishTurn(Vec3 normal)
     {
+        lastTurnEnded = Time.Now;
         AdoptNormal(surfaceNormal = normal);
         Motor.gravityMultiplier = normalGravityMultiplier;
         gravityPowerActive &= !isUsingRegularGravity();

@@ -84,6 +84,7 @@ public partial class gravitySystem : gravityObjectManager
         if (searchingSurface)
             SearchForSurface();
         WatchFall();
+        WatchFallMadeByPower();
         if (ShouldFollowSurface)
             FollowSurface();
         if (zeroGravityModeOn && !onGround && !rotating)
