@@ -44,6 +44,12 @@ public static class GameLayers
     /// <summary>Wide triggers that look for characters and props, and need not hear of limbs, litter or other triggers.</summary>
     public const int Sensors = 11;
 
+    /// <summary>
+    /// The unseen lid over a level's walls. It stops bodies, and a hero whose gravity is turned over into the open sky
+    /// lands and walks on it; sight, shots and the camera pass it, as they pass the walls below it.
+    /// </summary>
+    public const int Lid = 19;
+
     /// <summary>The pairs of layers that pass through each other.</summary>
     internal static readonly (int, int)[] Unmet =
     [
@@ -55,6 +61,7 @@ public static class GameLayers
         (Sensors, Debris),
         (Sensors, Sensors),
         (Sensors, Layers.IgnoreRaycast),
+        (Sensors, Lid),
         .. Enumerable.Range(0, Layers.Count).Select(static layer => (Foliage, layer)),
     ];
 
@@ -76,10 +83,14 @@ public static class GameLayers
         "Water",
         "Clickable",
         "Foliage",
+        "Lid",
     ];
 
     /// <summary>What can be stood on, and blocks sight and the camera. Keep triggers on "Ignore Raycast".</summary>
     public static LayerMask World => LayerMask.Of(Layers.Default, CustomGravity);
+
+    /// <summary>What a character's feet, his gravity and a rolling ball take for a floor: the world, and the lid over it.</summary>
+    public static LayerMask Footing => World.With(Lid);
 
     /// <summary>
     /// What holds a vehicle's camera short of its place: the world, the bodies of vehicles, and the hulls of leaves and

@@ -457,7 +457,7 @@ public class LevelsTests
             .FindAll<BoxCollider>()
             .Where(box =>
                 !box.IsTrigger
-                && box.Object.Layer != Layers.IgnoreRaycast
+                && box.Object.Layer is not (Layers.IgnoreRaycast or GameLayers.Lid)
                 && box.GetInParents<Body>() == null
                 && box.GetInParents<playerController>() == null
                 && MathF.Abs(box.Transform.Position.X) < 35

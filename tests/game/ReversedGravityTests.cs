@@ -56,6 +56,31 @@ public class ReversedGravityTests
     }
 
     /// <summary>
+    /// Fallen up onto the lid over the station or the rooftops, the hero could not walk there: his feet took nothing up
+    /// there for a floor, so he hung against it in the pose of a fall, and the keys only drifted him. He lands on it and
+    /// walks on it.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void Fallen_up_onto_the_level_s_lid_the_hero_lands_and_walks_on_it(int level)
+    {
+        using var play = Play.Level(level, 1);
+        var body = play.Hero.Transform;
+        play.Seconds(1);
+        float ground = body.Position.Y;
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.playerOnGround && body.Position.Y > ground + 75, 8);
+
+        var start = body.Position;
+        play.Hold(Key.W);
+        play.Seconds(1, () => Assert.True(play.Hero.playerOnGround, $"The hero left the lid at {body.Position}."));
+        play.Release(Key.W);
+        var moved = body.Position - start;
+        Assert.True(new Vec2(moved.X, moved.Z).Length > 1, $"W walked the hero only {moved} on the lid.");
+    }
+
+    /// <summary>
     /// In the temple court and the station, a hero who turned his gravity over out in the open and, falling up into the
     /// sky, became the ball, went on falling up ever faster, to thousands of metres a second, through the level's lid
     /// and on to two kilometres: the ball's searched fall took more speed on every step once past its cap. Held near

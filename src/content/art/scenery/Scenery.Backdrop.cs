@@ -107,11 +107,8 @@ public static partial class Scenery
             var shift = outward * (EnclosureThickness / 2);
             Barrier(from - along + shift, to + along + shift, thickness: EnclosureThickness);
         }
-        var lid = new SceneObject("Barrier Lid", localPosition: Vec3.Up * BarrierHeight)
-        {
-            Layer = Layers.IgnoreRaycast,
-        };
-        // Nobody walks on it: the ground's ways are baked without it.
+        var lid = new SceneObject("Barrier Lid", localPosition: Vec3.Up * BarrierHeight) { Layer = GameLayers.Lid };
+        // No guard walks up there: the ground's ways are baked without it.
         lid.Add(new NavArea { Ignore = true });
         lid.Solid(new Vec3(halfWidth, 0, halfDepth) * 2 + new Vec3(2, 1, 2) * EnclosureThickness);
     }

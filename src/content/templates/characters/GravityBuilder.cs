@@ -28,7 +28,7 @@ public static class GravityBuilder
                         gravityCenterCollider = rig.GravityCenter.Add(
                             new SphereCollider { Radius = 0.5f, Enabled = false }
                         ),
-                        layer = GameLayers.World,
+                        layer = GameLayers.Footing,
                         checkSurfaceBelowOnRegularState = true,
                         cameraShakeCanBeUsed = rig.IsPlayer,
                         gravityAdherenceRaycastParent = probes.Transform,

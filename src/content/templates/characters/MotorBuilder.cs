@@ -24,7 +24,7 @@ public static class MotorBuilder
 
     static void TuneFooting(playerController motor)
     {
-        motor.layer = GameLayers.World;
+        motor.layer = GameLayers.Footing;
         motor.rayDistance = 1.25f;
         motor.useSphereRaycastForGroundDetection = true;
         motor.zeroFrictionMaterial = PhysicsMaterial.ZeroFriction;

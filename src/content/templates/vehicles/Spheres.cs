@@ -38,7 +38,7 @@ public static class Spheres
                 maxAcceleration = 12,
                 maxAirAcceleration = 3,
                 probeDistance = 1.6f,
-                probeMask = GameLayers.World,
+                probeMask = GameLayers.Footing,
                 climbMask = GameLayers.World,
                 stairsMask = LayerMask.None,
                 waterMask = LayerMask.Of(GameLayers.Water),
