@@ -626,12 +626,21 @@ public class ScreenLayoutTests
     /// <summary>
     /// The view pulled steeply down by the mouse in the village, turned round to the missions' sign behind the start:
     /// the camera rises behind the hero, and the signs about him go up under the compass and the bars along the top,
-    /// where they are not read while the view looks at the ground; raised again, the view reads the sign.
+    /// where they are not read while the view looks at the ground; raised again, the view reads the sign. Pulled down
+    /// a little over twenty degrees, and turned aside so that the sign stands towards the screen's right edge, the
+    /// horizon already lies in the view's top quarter and the signs along it in its upper half, the missions' under the
+    /// mini map and the course's title under the ability pad, where they were once weighed as read.
     /// </summary>
     [Theory]
-    [InlineData(720)]
-    [InlineData(540)]
-    public void Signs_up_under_the_top_bars_of_a_view_looking_down_are_read_once_it_looks_up(int height)
+    [InlineData(720, 45, 0)]
+    [InlineData(540, 45, 0)]
+    [InlineData(720, 24, -42)]
+    [InlineData(540, 24, -42)]
+    public void Signs_up_under_the_top_bars_of_a_view_looking_down_are_read_once_it_looks_up(
+        int height,
+        float down,
+        float aside
+    )
     {
         using var play = Play.Named("sample-progression");
         Screen.Resize(height * 16 / 9, height);
@@ -641,15 +650,24 @@ public class ScreenLayoutTests
             .First(text => text.Object.Name == "Heading" && text.Text == "Missions")
             .Transform.Position;
         new ScriptedPlayer(play).Face(missions);
-        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
         var view = play.HeroCamera.mainCamera;
-        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < 45; step++)
-            play.MoveMouse(0, -4);
-        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) >= 45, "The view did not look down so far.");
+        float facing = view.Transform.EulerAngles.Y;
+        for (
+            int step = 0;
+            step < 200 && Math.Abs(Maths.DeltaAngle(facing, view.Transform.EulerAngles.Y)) < Math.Abs(aside);
+            step++
+        )
+            play.MoveMouse(Math.Sign(aside) * 2, 0);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < down; step++)
+            play.MoveMouse(0, -2);
+        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) >= down, "The view did not look down so far.");
 
         var top = ScreenLayout
             .Parts()
-            .Where(part => part.Name is "HUD/Compass/Compass" || part.Name.StartsWith("HUD/Experience/"))
+            .Where(part =>
+                part.Name is "HUD/Compass/Compass" or "HUD/Map/Map Window" || part.Name.StartsWith("HUD/Experience/")
+            )
             .ToList();
         int under = 0;
         play.FrameEnded = () =>

@@ -254,13 +254,14 @@ public static class HudLayout
     /// hero's view and is read in its place until he gets up.
     /// </para>
     /// <para>
-    /// A free view that its player has turned steeply down, its camera risen behind the hero, looks at the ground round
-    /// him: the signs that stand about him lie in its upper half, up under the bars along the screen's top, and are not
-    /// read there until the player raises the view to them. One that the view looks down on in its lower half is read,
-    /// and so is every sign that a locked view from above frames, as it is set to show them. So too, the other way up: a
-    /// free view turned steeply up, its camera sunk low behind the hero, looks at what stands over him, and the signs
-    /// about him lie in its lower half, down under the bars and slots along the screen's foot, unread there until the
-    /// player lowers the view to them.
+    /// A free view that its player has turned down so far that the horizon stands in its top quarter, its camera risen
+    /// behind the hero, looks at the ground round him, which fills the rest: the signs that stand about him and further
+    /// off lie in its upper half, at the horizon up under the bars along the screen's top, and are not read there until
+    /// the player raises the view to them, which brings them down clear of the bars. One that the view looks down on in
+    /// its lower half is read, and so is every sign that a locked view from above frames, as it is set to show them. So
+    /// too, the other way up: a free view turned up so far that the horizon stands in its bottom quarter, its camera
+    /// sunk low behind the hero, looks at what stands over him, and the signs about him lie in its lower half, down
+    /// under the bars and slots along the screen's foot, unread there until the player lowers the view to them.
     /// </para>
     /// <para>
     /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
@@ -287,8 +288,8 @@ public static class HudLayout
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
                 ?? default;
             float pitch = Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.X);
-            bool lookingDown = camera.isCameraTypeFree() && pitch > LookingDown;
-            bool lookingUp = camera.isCameraTypeFree() && pitch < -LookingUp;
+            bool lookingDown = camera.isCameraTypeFree() && HorizonRisen(camera.mainCamera, pitch) > LookingDown;
+            bool lookingUp = camera.isCameraTypeFree() && -HorizonRisen(camera.mainCamera, pitch) > LookingUp;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
                 if (
                     IsBoard(part)
@@ -347,11 +348,18 @@ public static class HudLayout
                 && hub.inputHelpMenuGameObject.ActiveInHierarchy
             );
 
-    /// <summary>Degrees below the horizon past which a view looks down at the ground round the hero, not along it.</summary>
-    const float LookingDown = 30;
+    /// <summary>
+    /// How high over its middle a view turned down so far shows the horizon, as a share of the way up to its top edge,
+    /// past which it looks down at the ground round the hero, not along it: the ground then fills three quarters of it.
+    /// </summary>
+    const float LookingDown = 0.5f;
 
-    /// <summary>Degrees above the horizon past which a view looks up at what stands over the hero, not along it.</summary>
-    const float LookingUp = 30;
+    /// <summary>How high over a view's middle the horizon stands, as a share of the way up to its top edge: 1 at the edge.</summary>
+    static float HorizonRisen(Camera eye, float pitch) =>
+        MathF.Tan(pitch * MathF.PI / 180) / MathF.Tan(eye.FieldOfView * MathF.PI / 360);
+
+    /// <summary>As <see cref="LookingDown"/>, for the horizon sunk below the middle of a view turned up: the sky fills three quarters of it.</summary>
+    const float LookingUp = 0.5f;
 
     /// <summary>Whether this camera is photo mode's, or on its way back from it to the hero.</summary>
     static bool InPhotoMode(Tavrin.Cameras.playerCamera camera) =>
