@@ -1380,6 +1380,30 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The scan key pressed in the input course puts the visor up and its reading, which stands at the screen's foot a
+    /// little right of the middle, reaching under the corner where the course's card stands: the card gives way to it
+    /// while the visor is up, as it does to a vehicle's gauges, and comes back once the key has put the visor away.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_input_samples_card_gives_way_to_the_visors_reading(int height)
+    {
+        using var play = Play.Named("sample-input");
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var card = play.Find<InputMonitor>().Shown;
+        play.Press(Controls.Scan.Key);
+        play.Seconds(1);
+        Assert.True(play.Find("Reading").ActiveInHierarchy, "The visor's reading did not show.");
+        Assert.Equal(0, card.Alpha);
+        play.Press(Controls.Scan.Key);
+        play.Seconds(0.5f);
+        Assert.Equal(1, card.Alpha);
+    }
+
+    /// <summary>
     /// The input sample's card names the keys held on a row of its own: with a second gamepad's ten buttons held, the row
     /// names as many as it has room for and how many more, and the card stays whole on the screen, where the names
     /// ran on past it and off the screen's edge.

@@ -16,6 +16,9 @@ public sealed class InputMonitor : Component
     /// <summary>The gauges of a vehicle driven or taken over, which stand there too.</summary>
     public SceneObject VehicleScreen = null!;
 
+    /// <summary>The visor's overlay while the scan key is held, whose reading stands at the foot, reaching under the card.</summary>
+    public SceneObject Visor = null!;
+
     /// <summary>Photo mode's keys, told along the screen's foot until the camera is back from its flight.</summary>
     public SceneObject PhotoKeys = null!;
 
@@ -63,6 +66,7 @@ public sealed class InputMonitor : Component
                 Player = hero.Input,
                 Motor = hero.Motor,
                 VehicleScreen = hero.Part<playerHUDManager>().vehicleHUD,
+                Visor = hero.Part<SceneTools.scannerSystem>().scannerHUD,
                 PhotoKeys = hero.Managers.Transform.Children.First(part => part.Object.Name == "Photo Hints").Object,
                 SlowTime = hero.Part<SlowTimeCue>().chip,
                 Card = card.Rect,
@@ -95,13 +99,14 @@ public sealed class InputMonitor : Component
     public void Report(EventList source, string line) =>
         source.Add(this, line, static (monitor, line) => monitor.Add(line));
 
-    // Last before drawing, once the vehicle's gauges, the map, photo mode's keys or the slow-time chip have been put up
-    // this frame.
+    // Last before drawing, once the vehicle's gauges, the map, the visor, photo mode's keys or the slow-time chip have
+    // been put up this frame.
     protected override void OnImmediateUi()
     {
         bool touch = Table.isUsingTouchControlsOnGameManager();
         bool inTheWay =
             VehicleScreen.ActiveInHierarchy
+            || Visor.ActiveInHierarchy
             || Motor.playerMenuActive
             || PhotoKeys.Active
             || touch && SlowTime.ActiveInHierarchy;
