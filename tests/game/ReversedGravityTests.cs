@@ -84,12 +84,15 @@ public class ReversedGravityTests
     /// In the temple court and the station, a hero who turned his gravity over out in the open and, falling up into the
     /// sky, became the ball, went on falling up ever faster, to thousands of metres a second, through the level's lid
     /// and on to two kilometres: the ball's searched fall took more speed on every step once past its cap. Held near
-    /// the cap, it falls up onto the lid and stays there.
+    /// the cap, it falls up onto the lid and stays there. There the search for a surface, which takes the keys from the
+    /// driver, ended only on a surface of the world, which the lid was not: at the station and on the rooftops the keys
+    /// barely moved the ball on the lid. The search ends on it, and the keys roll the ball.
     /// </summary>
     [Theory]
     [InlineData(3)]
+    [InlineData(6)]
     [InlineData(9)]
-    public void The_ball_taken_while_falling_up_under_turned_gravity_stops_on_the_level_s_lid(int level)
+    public void The_ball_taken_while_falling_up_under_turned_gravity_stops_on_the_level_s_lid_and_rolls_on_it(int level)
     {
         using var play = Play.Level(level, 1);
         play.Seconds(1);
@@ -111,5 +114,13 @@ public class ReversedGravityTests
         var lid = Play.LevelBounds()!.Value.Max.Y;
         Assert.InRange(ball.Position.Y, lid - 5, lid);
         Assert.True(ball.Velocity.Length < 0.1f, $"The ball still moves at {ball.Velocity} at {ball.Position}.");
+
+        // Sideways, along the level's middle, where there is room to roll either way.
+        var start = ball.Position;
+        play.Hold(Key.D);
+        play.Seconds(1);
+        play.Release(Key.D);
+        var rolled = ball.Position - start;
+        Assert.True(new Vec2(rolled.X, rolled.Z).Length > 1.5f, $"D rolled the ball only {rolled} on the lid.");
     }
 }

@@ -296,7 +296,7 @@ public sealed class VehicleFrame
                 actionManager = Input,
                 settings = new()
                 {
-                    layer = GameLayers.World,
+                    layer = GameLayers.Footing,
                     speed = 2,
                     rayDistance = groundRay,
                     vehicleRadius = 3,
