@@ -182,7 +182,9 @@ public class MonkeyTests
     /// at the station, falling up fast with gravity turned over as the aim came on, the check looked for his chest and
     /// head where the steps had carried them, most of a metre past where the picture shows them; and in the pine camp the
     /// bow held low across him lay on the middle of the view, the camera leaving it there as it leaves a blade that he
-    /// swings, and looking along the bow only at its ends and its grip, between which the middle passed.
+    /// swings, and looking along the bow only at its ends and its grip, between which the middle passed; and on the canyon
+    /// track the camera came to stand inside a tyre of the car, which stands out below the car's colliders and which the
+    /// camera's casts did not meet.
     /// </summary>
     [Theory]
     [InlineData(7, 1, 4, 1070)]
@@ -210,6 +212,7 @@ public class MonkeyTests
     [InlineData(3, 1, 52, 3000)]
     [InlineData(9, 1, 16, 3210)]
     [InlineData(4, 1, 60, 2870)]
+    [InlineData(7, 1, 51, 1570)]
     public void A_seed_that_once_framed_the_hero_badly_frames_him_soundly(int level, int hero, int seed, int frames)
     {
         using var play = Play.Level(level, hero);

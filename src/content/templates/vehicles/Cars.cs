@@ -345,6 +345,14 @@ public static class Cars
             );
         var mesh = car.AddChild($"{name} Mesh", at + Vec3.Down * Travel);
         mesh.AddMesh(WheelMesh(), Materials.Matte);
+        // The wheels stand out below the body's colliders, and out past its sides as the front ones steer, and the wheel
+        // colliders are rays that a camera's cast does not meet: a hull round each wheel, over all its travel and its
+        // steering, that only the camera meets and that weighs nothing, keeps a camera stopped by the car out of the
+        // tyres, the car on its side or on its roof too.
+        float across = front ? 0.62f : 0.27f;
+        var hull = car.AddChild($"{name} Hull", at + Vec3.Down * (Travel / 2));
+        hull.Layer = GameLayers.Foliage;
+        hull.Add(new BoxCollider { Size = new(across, 2 * WheelRadius + Travel, 2 * WheelRadius) });
         return new()
         {
             Name = name,
