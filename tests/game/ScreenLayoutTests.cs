@@ -693,6 +693,53 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// The view pulled up a little over twenty degrees at the start of the course for hands: the camera sinks behind
+    /// the hero, the horizon goes down into the view's bottom quarter, and the sign to the sparring partners with it,
+    /// under the gauges along the screen's foot, where it is not read while the view looks up at the sky; lowered
+    /// again, the view reads the sign. Only a view turned up past thirty degrees was once taken for one looking up.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void Signs_down_under_the_bars_along_the_foot_of_a_view_looking_up_are_read_once_it_looks_level(int height)
+    {
+        using var play = Play.Named("sample-hands");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var view = play.HeroCamera.mainCamera;
+        const string Sign = "World/Sign Sparring partners";
+        var (layout, signs) = (HudLayout.Standard(), new SignsInPlay());
+        var told = new List<string>();
+        play.FrameEnded = () => told.AddRange(signs.Faults(layout).Where(fault => fault.Contains(Sign)));
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) > -24; step++)
+            play.MoveMouse(0, 2);
+        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) <= -24, "The view did not look up so far.");
+
+        var foot = ScreenLayout.Parts().Where(part => part.Name.StartsWith("HUD/Player Bars/")).ToList();
+        int under = 0;
+        play.Seconds(
+            2,
+            () =>
+            {
+                if (
+                    HudLayout
+                        .WorldParts(view, play.Hero.Transform)
+                        .Exists(part => part.Name == Sign && foot.Exists(bar => bar.Area.Overlaps(part.Area)))
+                )
+                    under++;
+            }
+        );
+        Assert.True(under > 60, $"The sign lay under the bars along the foot in {under} frames.");
+        Assert.True(told.Count == 0, string.Join(" ", told.Take(1)));
+
+        play.FrameEnded = null;
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < -5; step++)
+            play.MoveMouse(0, -4);
+        play.Seconds(0.5f);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == Sign);
+    }
+
+    /// <summary>
     /// The on-screen buttons, switched on in the input course, stand where the thumbs rest over the world: walked up to
     /// the course's title sign, the buttons lie over its foot for as long as the hero stands there, and the player reads
     /// it round them. The strip of keys that they would cover goes away while they show.
