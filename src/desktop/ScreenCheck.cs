@@ -2,13 +2,18 @@ using Tavrin.Content;
 
 namespace Tavrin.Desktop;
 
-/// <summary>Weighs the drawn interface after each frame, and logs as an error what lies over another part or off the screen.</summary>
+/// <summary>
+/// Weighs the drawn interface after each frame, and the signs in the players' views with it as the tests' random play
+/// weighs them, and logs as an error what lies over another part or off the screen, or over a sign for longer than a
+/// glance.
+/// </summary>
 sealed class ScreenCheck
 {
     /// <summary>Frames whose faults are told in full; after them one line says that more were found.</summary>
     const int FramesTold = 10;
 
     readonly ScreenLayout layout = HudLayout.Standard();
+    readonly SignsInPlay signs = new();
     int frame;
     int faultyFrames;
 
@@ -17,7 +22,7 @@ sealed class ScreenCheck
         frame++;
         if (faultyFrames > FramesTold)
             return;
-        var faults = layout.Faults();
+        var faults = signs.Faults(layout);
         if (faults.Count == 0)
             return;
         Log.Error(
