@@ -86,13 +86,16 @@ public class ReversedGravityTests
     /// and on to two kilometres: the ball's searched fall took more speed on every step once past its cap. Held near
     /// the cap, it falls up onto the lid and stays there. There the search for a surface, which takes the keys from the
     /// driver, ended only on a surface of the world, which the lid was not: at the station and on the rooftops the keys
-    /// barely moved the ball on the lid. The search ends on it, and the keys roll the ball.
+    /// barely moved the ball on the lid. The search ends on it, and the keys roll the ball. On the way up no search
+    /// takes the keys, as none took them from him.
     /// </summary>
     [Theory]
     [InlineData(3)]
     [InlineData(6)]
     [InlineData(9)]
-    public void The_ball_taken_while_falling_up_under_turned_gravity_stops_on_the_level_s_lid_and_rolls_on_it(int level)
+    public void The_ball_taken_while_falling_up_under_turned_gravity_is_steered_stops_on_the_level_s_lid_and_rolls_on_it(
+        int level
+    )
     {
         using var play = Play.Level(level, 1);
         play.Seconds(1);
@@ -102,6 +105,15 @@ public class ReversedGravityTests
         play.Seconds(0.5f);
         var ball = play.Hero.Require<playerSphereModeSystem>().currentObjectToControl.Require<Body>();
         Assert.True(play.Hero.sphereModeActive, "The hero did not become the ball.");
+
+        // On the way up the keys steer it, as they steered him before he became the ball: its fall, searched for, took
+        // them until it landed, and W or D did nothing in seconds of it.
+        var from = ball.Position;
+        play.Hold(Key.D);
+        play.Seconds(0.5f);
+        play.Release(Key.D);
+        var steered = ball.Position - from;
+        Assert.True(new Vec2(steered.X, steered.Z).Length > 0.2f, $"D steered the falling ball only {steered}.");
 
         float fastest = 0;
         for (int frame = 0; frame < 300; frame++)

@@ -49,6 +49,7 @@ public partial class vehicleGravityControl
             return;
 
         conservateSpeed = true;
+        searchNewSurfaceOnHighFallSpeedPaused = false;
         if (gravityCenterCollider != null)
             gravityCenterCollider.Enabled = false;
         accelerating = circumnavigableSurfaceFound = false;

@@ -52,6 +52,7 @@ public partial class vehicleGravityControl
 
         if (
             !searchNewSurfaceOnHighFallSpeed
+            || searchNewSurfaceOnHighFallSpeedPaused
             || fallSpeed <= settings.velocityToSearch
             || searchingNewSurfaceBelow
             || isUsingRegularGravity()

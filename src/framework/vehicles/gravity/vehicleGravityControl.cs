@@ -18,6 +18,12 @@ public partial class vehicleGravityControl : gravityObjectManager
     public float gravityForce = 9.8f;
 
     public bool searchNewSurfaceOnHighFallSpeed = true;
+
+    /// <summary>
+    /// The fall under way is one that its driver began himself, by turning his gravity over before he took the vehicle:
+    /// as for him, no search takes the keys from him on the way, and it ends where the vehicle lands.
+    /// </summary>
+    public bool searchNewSurfaceOnHighFallSpeedPaused;
     public bool shakeCameraOnHighFallSpeed = true;
     public float minSpeedToShakeCamera = 10;
 
@@ -181,6 +187,8 @@ public partial class vehicleGravityControl : gravityObjectManager
             );
         if (searchingNewSurfaceBelow)
             moveInTheAir(mainRigidbody.Velocity, 1, 1, -currentNormal);
+        else if (searchNewSurfaceOnHighFallSpeedPaused)
+            CapFall();
 
         CheckGround();
         if (!OnGround)
@@ -192,6 +200,7 @@ public partial class vehicleGravityControl : gravityObjectManager
             return;
 
         onGroundChecked = true;
+        searchNewSurfaceOnHighFallSpeedPaused = false;
         EndCameraBoost("stopShake");
         recalculatingSurface = HoldsOnToSurface && gravityPowerActive;
     }
@@ -277,6 +286,15 @@ public partial class vehicleGravityControl : gravityObjectManager
                     ? floor.Normal
                     : -up
             );
+    }
+
+    /// <summary>A fall that no search holds goes no faster than a searched one.</summary>
+    void CapFall()
+    {
+        var velocity = mainRigidbody.Velocity;
+        float along = -Vec3.Dot(velocity, currentNormal);
+        if (along > MaxSearchSpeed)
+            mainRigidbody.Velocity = velocity + currentNormal * (along - MaxSearchSpeed);
     }
 
     void CheckGround()

@@ -258,7 +258,13 @@ public class playerSphereModeSystem : Component
     void PlaceAtCharacter(vehicleInfo info)
     {
         if (vehicleGravityManager != null)
+        {
+            // Taken as the character falls up with his gravity turned over, the ball falls on as he did, the keys
+            // still his: searched for, the fall took them from him until it landed, seconds up under the open sky.
             vehicleGravityManager.setCustomNormal(gravityManager.getCurrentNormal());
+            vehicleGravityManager.searchNewSurfaceOnHighFallSpeedPaused =
+                gravityManager.searchNewSurfaceOnHighFallSpeedPaused;
+        }
 
         var place = Transform.Position + Transform.Up;
         currentObjectToControlTransform.Position = place;
