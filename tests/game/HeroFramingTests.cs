@@ -1463,6 +1463,59 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the hill fort's yard each hero holds his aim on the Lookout at its far side, with Mara a few steps from the
+    /// Lookout on the hero's line and Tolan behind him, as the allies who went for the guard came to stand between the
+    /// hero and the guard in the gateway and stayed there: she steps out of the hero's line of fire, and neither ally
+    /// stands between his camera and the Lookout for more than a moment. The Lookout alone is left to fight.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_hill_fort_s_yard_an_ally_ahead_of_the_hero_steps_out_of_his_line_of_fire(int hero)
+    {
+        using var play = Play.Level(5, hero);
+        var foes = play.Find<LevelReferee>().Enemies;
+        foreach (var other in foes.Where(foe => foe.Object.Name is "Guard" or "Captain"))
+        {
+            var whole = other.Transform;
+            while (whole.Parent is { Parent: not null } above)
+                whole = above;
+            whole.Object.Active = false;
+        }
+        var lookout = foes.First(foe => foe.Object.Name == "Lookout");
+        var spot = new Vec3(-2, 0, 10);
+        play.Teleport(spot, yaw: 0);
+        var (mara, tolan) = (play.Find("Mara").Transform, play.Find("Tolan").Transform);
+        (mara.Position, tolan.Position) = (spot + new Vec3(0.4f, 0, 9.5f), spot + new Vec3(-1.5f, 0, -3));
+        var inTheLine = new Spell("in his line of fire", 1.2f);
+        play.FrameEnded = () =>
+        {
+            var eye = play.HeroCamera.mainCamera.Transform.Position;
+            bool blocked =
+                Physics.Linecast(
+                    eye,
+                    lookout.Transform.Position + Vec3.Up * 1.3f,
+                    out var hit,
+                    LayerMask.Of(GameLayers.Characters),
+                    triggers: false
+                ) && (hit.Collider.Transform.IsWithin(mara) || hit.Collider.Transform.IsWithin(tolan));
+            inTheLine.Check(blocked, "as he aims at the Lookout");
+        };
+
+        // Aiming without firing, so that the Lookout stays on his perch for the allies to go for.
+        var player = new ScriptedPlayer(play)
+        {
+            HoldsGround = true,
+            Range = 30,
+            Rhythm = (0, 1),
+            AimKey = Key.Mouse1,
+        };
+        float end = Time.Now + 5;
+        player.Attack(lookout, () => Time.Now > end);
+    }
+
+    /// <summary>
     /// Checks every frame that neither of the fort's allies stands between the hero's camera and him, within a metre
     /// of the camera, or against him, for longer than the given seconds.
     /// </summary>

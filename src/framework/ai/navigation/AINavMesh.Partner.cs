@@ -20,7 +20,8 @@ public partial class AINavMesh
 
     /// <summary>
     /// Metres to either side of the line from a player partner back to his camera, and beyond it, within which a
-    /// companion is in the way of his view and steps aside as it would from him; 0 for never.
+    /// companion is in the way of his view and steps aside as it would from him, and to either side of the same line
+    /// ahead of him, where it would stand in his fire; 0 for never.
     /// </summary>
     public float partnerViewWidthToLeave;
 
@@ -104,7 +105,8 @@ public partial class AINavMesh
 
     /// <summary>
     /// What to walk to this frame: the target, the partner or a foe, or a place out of the partner's way. Out of his
-    /// view, that place lies beside him, or behind his camera where the way past it is too narrow; too near him on the
+    /// view, or off his line of fire ahead of him, as on the way to the foe that he aims at, that place lies to the side
+    /// of the line, beside him, or behind his camera where the way past it is too narrow; too near him on the
     /// way to a foe, level with him, out of his line of fire; too near him while following, to a side and a little
     /// ahead of him, or a step sideways or back where every way round him would pass through him, as in a gateway
     /// that he stands in. No way aside brushes past him, passes by his camera or crosses the line from him back to it
@@ -113,8 +115,13 @@ public partial class AINavMesh
     Transform MakeRoomForPartner()
     {
         float fromPartner = Vec3.Distance(AITransform.Position, partner.Position);
-        var view = PartnersView();
-        bool inView = view.Holds(AITransform.Position - partner.Position, partnerViewWidthToLeave);
+        // On the way to a foe or at one, it keeps off his line of fire ahead of him too, or it would stand between him
+        // and the foe that he aims at; following him, it walks behind him out of the view that he looks along.
+        var view = PartnersView() with
+        {
+            FireLineKept = !followingPartner,
+        };
+        bool inView = view.InTheWay(AITransform.Position - partner.Position, partnerViewWidthToLeave);
         if (!leavingSpaceToPartner && (inView || !followingPartner && fromPartner < minDistanceWithPartner))
         {
             // Beside him, out of the view on the side of it that is nearer, or else on the other.
@@ -160,7 +167,7 @@ public partial class AINavMesh
         leavingSpaceToPartner =
             (fromPartner <= maxDistanceToReturnWithPartner || inView)
             && Vec3.Distance(AITransform.Position, placeAside.Position) >= 0.3f
-            && !view.Holds(placeAside.Position - partner.Position, partnerViewWidthToLeave);
+            && !view.InTheWay(placeAside.Position - partner.Position, partnerViewWidthToLeave);
         return leavingSpaceToPartner ? placeAside : currentTarget;
     }
 
@@ -193,6 +200,9 @@ public partial class AINavMesh
     /// </summary>
     readonly record struct PartnerView(bool Known, Vec3 Forward, Vec3 Right, Vec3 Eye, float Shoulder, float Back)
     {
+        /// <summary>Whether the companion keeps off the partner's line of fire as well as out of his view's way.</summary>
+        public bool FireLineKept { get; init; }
+
         /// <summary>How far to the right of the camera's line a point lies, given from the partner.</summary>
         public float Across(Vec3 offset) => Vec3.Dot(offset, Right) - Shoulder;
 
@@ -211,7 +221,27 @@ public partial class AINavMesh
             float behind = -Vec3.Dot(offset, Forward);
             return Known && width > 0 && behind > 0 && behind < Back && Math.Abs(Across(offset)) < width;
         }
+
+        /// <summary>
+        /// Whether a point, given from the partner, lies ahead of him on his camera's line, where his rounds go and
+        /// where a companion would stand in the middle of his picture, in front of the foe that he aims at.
+        /// </summary>
+        public bool InLineOfFire(Vec3 offset, float width)
+        {
+            float ahead = Vec3.Dot(offset, Forward);
+            return Known && width > 0 && ahead > 0 && ahead < FireLineReach && Math.Abs(Across(offset)) < width;
+        }
+
+        /// <summary>
+        /// Whether a companion at a point, given from the partner, stands in his view's way, or in his fire where it
+        /// keeps off that.
+        /// </summary>
+        public bool InTheWay(Vec3 offset, float width) =>
+            Holds(offset, width) || FireLineKept && InLineOfFire(offset, width);
     }
+
+    /// <summary>Metres ahead of a player partner within which a companion on his camera's line stands in his fire.</summary>
+    const float FireLineReach = 25;
 
     PartnerView PartnersView()
     {
@@ -260,7 +290,7 @@ public partial class AINavMesh
             return false;
         var end = currentNavMeshPath.Corners.Count > 0 ? currentNavMeshPath.Corners[^1] : place;
         if (
-            view.Holds(end - partner.Position, partnerViewWidthToLeave)
+            view.InTheWay(end - partner.Position, partnerViewWidthToLeave)
             || view.Known && Vec3.Distance(end with { Y = view.Eye.Y }, view.Eye) < CameraRoom
         )
             return false;
