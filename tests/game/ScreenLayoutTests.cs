@@ -693,6 +693,57 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// Standing a few steps before the input course's title board and a little left of it, the view turned left of it
+    /// and pulled thirty degrees down at the ground: the camera rises behind the hero's right shoulder, and the near
+    /// board stands up in the view's top right, its foot at the middle of the view and its end under the mini map, where
+    /// it is not read while the view looks at the ground; raised again, the view reads it. Only a board wholly over the
+    /// middle was once taken for one risen up there, and random play held this one under the map.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_near_board_risen_up_into_a_view_looking_down_is_read_once_it_looks_up(int height)
+    {
+        using var play = Play.Named("sample-input");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        play.Teleport(new(2.5f, 0, 2.8f), yaw: -45);
+        play.Seconds(0.5f);
+        new ScriptedPlayer(play).Face(new Vec3(2.5f, 0, 2.8f) + new Vec3(-7, 1.5f, 7));
+        var view = play.HeroCamera.mainCamera;
+        const string Title = "World/Sign Gestures";
+        var (layout, signs) = (HudLayout.Standard(), new SignsInPlay());
+        var told = new List<string>();
+        play.FrameEnded = () => told.AddRange(signs.Faults(layout).Where(fault => fault.Contains(Title)));
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < 30; step++)
+            play.MoveMouse(0, -2);
+        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) >= 30, "The view did not look down so far.");
+
+        var map = ScreenLayout.Parts().Where(part => part.Name.StartsWith("HUD/Map/Map ")).ToList();
+        int under = 0;
+        play.Seconds(
+            2,
+            () =>
+            {
+                if (
+                    HudLayout
+                        .WorldParts(view, play.Hero.Transform)
+                        .Exists(part => part.Name == Title && map.Exists(bar => bar.Area.Overlaps(part.Area)))
+                )
+                    under++;
+            }
+        );
+        Assert.True(under > 60, $"The board lay under the mini map in {under} frames.");
+        Assert.True(told.Count == 0, string.Join(" ", told.Take(1)));
+
+        play.FrameEnded = null;
+        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) > 5; step++)
+            play.MoveMouse(0, 4);
+        play.Seconds(0.5f);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == Title);
+    }
+
+    /// <summary>
     /// The view pulled up a little over twenty degrees at the start of the course for hands: the camera sinks behind
     /// the hero, the horizon goes down into the view's bottom quarter, and the sign to the sparring partners with it,
     /// under the gauges along the screen's foot, where it is not read while the view looks up at the sky; lowered

@@ -256,12 +256,13 @@ public static class HudLayout
     /// <para>
     /// A free view that its player has turned down so far that the horizon stands in its top quarter, its camera risen
     /// behind the hero, looks at the ground round him, which fills the rest: the signs that stand about him and further
-    /// off lie in its upper half, at the horizon up under the bars along the screen's top, and are not read there until
-    /// the player raises the view to them, which brings them down clear of the bars. One that the view looks down on in
-    /// its lower half is read, and so is every sign that a locked view from above frames, as it is set to show them. So
-    /// too, the other way up: a free view turned up so far that the horizon stands in its bottom quarter, its camera
-    /// sunk low behind the hero, looks at what stands over him, and the signs about him lie in its lower half, down
-    /// under the bars and slots along the screen's foot, unread there until the player lowers the view to them.
+    /// off stand up in its upper half, their middles over the view's, at the horizon up under the bars along the
+    /// screen's top, and are not read there until the player raises the view to them, which brings them down clear of
+    /// the bars. One that the view looks down on in its lower half is read, and so is every sign that a locked view from
+    /// above frames, as it is set to show them. So too, the other way up: a free view turned up so far that the horizon
+    /// stands in its bottom quarter, its camera sunk low behind the hero, looks at what stands over him, and the signs
+    /// about him stand down in its lower half, their middles under the view's, under the bars and slots along the
+    /// screen's foot, unread there until the player lowers the view to them.
     /// </para>
     /// <para>
     /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
@@ -294,8 +295,8 @@ public static class HudLayout
                 if (
                     IsBoard(part)
                     && Whole(part.Area, screen)
-                    && !(lookingDown && part.Area.Min.Y > screen.Center.Y)
-                    && !(lookingUp && part.Area.Max.Y < screen.Center.Y)
+                    && !(lookingDown && part.Area.Center.Y > screen.Center.Y)
+                    && !(lookingUp && part.Area.Center.Y < screen.Center.Y)
                     && ScreenLayout.Intersection(part.Area, screen) is { } seen
                 )
                     signs.Add(
