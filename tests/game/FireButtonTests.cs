@@ -314,6 +314,44 @@ public class FireButtonTests
         play.Until(() => blades.attackInProcess, seconds: 1);
     }
 
+    /// <summary>
+    /// A blade taken up in the temple court swings once for each click at an unhurried pace: with the axe, whose chop is
+    /// its only light swing, a click a little over a second after the last came while the chop still rested and was
+    /// dropped, so that every other click did nothing. Clicks much quicker than a swing still leave some unanswered.
+    /// </summary>
+    [Theory]
+    [InlineData("Axe", 1.2f, 6, 6)]
+    [InlineData("Axe", 1.5f, 6, 6)]
+    [InlineData("Sword", 1.2f, 6, 6)]
+    [InlineData("Axe", 0.3f, 2, 4)]
+    public void Each_click_swings_a_blade_once_at_an_unhurried_pace(string blade, float apart, int least, int most)
+    {
+        using var play = Play.Level(3, 2);
+        play.LeaveTheHeroAlone();
+        var weapon = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(blade);
+        new ScriptedPlayer(play).GoTo(weapon.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => blades.carryingObject, seconds: 3);
+        play.Seconds(1.5f);
+
+        int swings = 0;
+        bool swinging = false;
+        void Count()
+        {
+            swings += blades.attackInProcess && !swinging ? 1 : 0;
+            swinging = blades.attackInProcess;
+        }
+        for (int click = 0; click < 6; click++)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            Count();
+            play.Seconds(apart - 0.16f, Count);
+        }
+        play.Seconds(1.5f, Count);
+        Assert.InRange(swings, least, most);
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -360,8 +360,12 @@ public static class MeleeBuilder
 
     static void Bind(playerInputManager input, grabbedObjectMeleeAttackSystem melee)
     {
-        input.OnPress(Controls.Attack, melee, static m => m.activateGrabbedObjectMeleeAttack(MeleeWeapons.Light));
-        input.OnPress(Controls.HeavyAttack, melee, static m => m.activateGrabbedObjectMeleeAttack(MeleeWeapons.Heavy));
+        input.OnPress(Controls.Attack, melee, static m => m.inputActivateGrabbedObjectMeleeAttack(MeleeWeapons.Light));
+        input.OnPress(
+            Controls.HeavyAttack,
+            melee,
+            static m => m.inputActivateGrabbedObjectMeleeAttack(MeleeWeapons.Heavy)
+        );
         input.OnPress(Controls.Block, melee, static m => m.inputActivateBlock());
         input.OnRelease(Controls.Block, melee, static m => m.inputDeactivateBlock());
     }

@@ -6,9 +6,41 @@ public partial class grabbedObjectMeleeAttackSystem
     /// <summary>Seconds after an attack ends within which the only attack of a kind is not played again.</summary>
     const float SingleAttackRest = 0.4f;
 
+    /// <summary>Seconds that a press waits for the only swing of its kind to end and rest before it is forgotten.</summary>
+    const float PressWaitsForSwing = 0.3f;
+
+    /// <summary>The last request was refused only because the one swing of its kind was still playing or resting.</summary>
+    bool swingStillResting;
+    Routine waitingPress;
+
     /// <summary>The attack request, from input or an AI brain, naming the kind of attack.</summary>
+    /// <summary>
+    /// The attack button's press. One that comes while the only swing of its kind is still playing or resting waits a
+    /// moment and swings as soon as it may: a click just before then swings, and one much sooner is dropped, so that
+    /// quick clicks do not leave swings to go off late.
+    /// </summary>
+    public void inputActivateGrabbedObjectMeleeAttack(string attackType)
+    {
+        Stop(waitingPress);
+        activateGrabbedObjectMeleeAttack(attackType);
+        if (swingStillResting)
+            Restart(ref waitingPress, SwingOnceRested(attackType, Time.Now + PressWaitsForSwing));
+    }
+
+    IEnumerator<Wait> SwingOnceRested(string attackType, float until)
+    {
+        while (Time.Now <= until)
+        {
+            yield return Wait.Frame;
+            activateGrabbedObjectMeleeAttack(attackType);
+            if (!swingStillResting)
+                yield break;
+        }
+    }
+
     public void activateGrabbedObjectMeleeAttack(string attackType)
     {
+        swingStillResting = false;
         if (!grabbedObjectMeleeAttackActive || meleeAttackInputPaused || !canUseWeaponsInput())
             return;
         if (objectThrown || cuttingModeActive)
@@ -109,6 +141,7 @@ public partial class grabbedObjectMeleeAttackSystem
         if (ofType == 1 && (attackInProcess || Time.Now < lastTimeAttackComplete + SingleAttackRest))
         {
             Trace("just one attack type available and it is in process, avoiding to play it again");
+            swingStillResting = true;
             return false;
         }
 
