@@ -288,6 +288,51 @@ public class RealInputTests
         Assert.True(Quat.Angle(look, play.HeroCamera.Transform.Rotation) > 5, "The view did not turn.");
     }
 
+    /// <summary>
+    /// The frame that reads Escape resumes play, and the window holds the pointer only as that frame is drawn, which is
+    /// the slow part of it: the mouse moved in between, to turn as soon as the game is back, must turn the view.
+    /// </summary>
+    [DeviceFact]
+    public void A_move_made_in_the_frame_that_resumes_the_game_turns_the_view()
+    {
+        using var play = Play.Scene<InputSample>();
+        using var program = new ProgramWindow(play);
+        var window = program.Window;
+        program.Focus();
+
+        for (int round = 0; round < 3; round++)
+        {
+            Xdotool("key Escape");
+            Assert.True(program.Until(() => !Cursor.Locked), "Escape did not pause.");
+            for (int frame = 0; frame < 5; frame++)
+                program.Frame();
+
+            Xdotool("key Escape");
+            for (int tries = 0; ; tries++)
+            {
+                Assert.True(tries < 600, "Escape did not resume.");
+                window.BeginFrame();
+                play.Frames();
+                if (Cursor.Locked)
+                    break;
+                window.Draw();
+                window.EndFrame();
+            }
+            var look = play.HeroCamera.Transform.Rotation;
+            Xdotool("mousemove_relative --sync 150 0");
+            window.Draw();
+            window.EndFrame();
+            for (int frame = 0; frame < 10; frame++)
+                program.Frame();
+            // 150 pixels turn the view by 31 degrees: none of the move lost, and none of it counted twice.
+            float turned = Quat.Angle(look, play.HeroCamera.Transform.Rotation);
+            Assert.True(
+                turned is > 27 and < 35,
+                $"the move made as the game resumed turned {turned:0} degrees in round {round}"
+            );
+        }
+    }
+
     [DeviceFact]
     public void A_move_and_a_click_sent_together_as_the_pause_menu_frees_the_pointer_press_the_button_moved_onto()
     {

@@ -41,6 +41,13 @@ sealed class DeviceReader
     int settling = FramesToSettle;
     (Vec2 Position, int Width, int Height) window;
 
+    /// <summary>
+    /// Where the pointer was at the last reading, if it was free then, and how far it went from there before it was
+    /// captured.
+    /// </summary>
+    Vec2? freePointerRead;
+    Vec2 movedBeforeCapture;
+
     public DeviceReader(InputDevices devices, bool mouseIsFinger)
     {
         (this.devices, this.mouseIsFinger) = (devices, mouseIsFinger);
@@ -72,7 +79,14 @@ sealed class DeviceReader
         {
             (captured, hidden) = (Cursor.Locked, false);
             if (captured)
+            {
+                // The frame that resumes play asks for the pointer after it was read, and it is held only as the frame
+                // is drawn, where the window library puts it in the middle and forgets a move made in between: that
+                // move is the player's first turn.
+                if (freePointerRead is { } read)
+                    movedBeforeCapture = PointerPosition() - read;
                 Raylib.DisableCursor();
+            }
             else
             {
                 Raylib.EnableCursor();
@@ -116,8 +130,9 @@ sealed class DeviceReader
     void ReadMouse()
     {
         var position = PointerPosition();
-        var motion = settling > 0 ? Vec2.Zero : (Vec2)Raylib.GetMouseDelta() * new Vec2(1, -1);
-        settling = Math.Max(settling - 1, 0);
+        var motion = settling > 0 ? Vec2.Zero : (Vec2)Raylib.GetMouseDelta() * new Vec2(1, -1) + movedBeforeCapture;
+        (settling, movedBeforeCapture) = (Math.Max(settling - 1, 0), Vec2.Zero);
+        freePointerRead = captured ? null : position;
         devices.ReportMouse(position, mouseIsFinger ? Vec2.Zero : motion);
         devices.TurnWheel(Raylib.GetMouseWheelMove());
 
