@@ -219,20 +219,22 @@ public class HudLayoutTests
 
     /// <summary>
     /// In the training yard, the view turned by the mouse until a guard across the yard stands behind the mini map in
-    /// the top right corner: the map is seen through while he stands there, and whole again once the view has turned him
-    /// out from behind it. He stood hidden under the map.
+    /// the top right corner, or behind the ability pad at the left: the part is seen through while he stands there, and
+    /// whole again once the view has turned him out from behind it. He stood hidden under the map, and under the pad.
     /// </summary>
     [Theory]
-    [InlineData(540)]
-    [InlineData(720)]
-    public void The_mini_map_is_seen_through_while_a_foe_in_view_stands_behind_it(int height)
+    [InlineData("Map Window", 540)]
+    [InlineData("Map Window", 720)]
+    [InlineData("Ability Pad", 540)]
+    [InlineData("Ability Pad", 720)]
+    public void A_part_of_the_hud_is_seen_through_while_a_foe_in_view_stands_behind_it(string part, int height)
     {
         using var play = Play.Level(1);
         Screen.Resize(height * 16 / 9, height);
         play.Layout = HudLayout.Standard();
         play.Seconds(1);
         var eye = play.HeroCamera.mainCamera;
-        var map = play.Find("Map Window").Transform;
+        var cover = play.Find(part).Transform;
         var hits = new List<RayHit>();
         bool Seen(Vec3 point)
         {
@@ -243,7 +245,7 @@ public class HudLayoutTests
         var guard = play.Find<LevelReferee>()
             .Enemies.Select(foe => foe.Transform)
             .First(foe => Seen(foe.Position + Vec3.Up));
-        Vec2 Offset() => ScreenLayout.AreaOf(map)!.Value.Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
+        Vec2 Offset() => ScreenLayout.AreaOf(cover)!.Value.Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
         // Turned by small moves of the mouse, as a hand brings a thing to a corner of the view.
         for (int step = 0; step < 400 && Offset().Length > 8; step++)
         {
@@ -251,17 +253,17 @@ public class HudLayoutTests
             play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
             play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
         }
-        Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the map's middle.");
+        Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the middle of the {part}.");
         play.Seconds(0.2f);
         Assert.True(
-            ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
-            $"The map over the guard shows at {ScreenLayout.Opacity(map):0.00}."
+            ScreenLayout.Opacity(cover) <= SeeThroughOverFoes.SeeThrough,
+            $"The {part} over the guard shows at {ScreenLayout.Opacity(cover):0.00}."
         );
 
         for (int step = 0; step < 60; step++)
-            play.MoveMouse(4, 0);
+            play.MoveMouse(part == "Map Window" ? 4 : -4, 0);
         play.Seconds(1);
-        Assert.Equal(1, ScreenLayout.Opacity(map));
+        Assert.Equal(1, ScreenLayout.Opacity(cover));
     }
 
     /// <summary>
@@ -391,21 +393,35 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// In the hill fort the captain stands before the Lookout at the back of the yard: seen along the line through both,
-    /// and as the view sweeps across them, their bars and the names on them lie clear of each other.
+    /// In the hill fort the captain stands before the Lookout at the back of the yard, and in the pine camp the wolf
+    /// before the watchman far up the camp: seen along the line through both, and as the view sweeps across them, their
+    /// bars and the names on them lie clear of each other. Under the hints in the pine camp, the wolf's bar, drawn in off
+    /// the hints' row after it had been laid clear of the watchman's, was drawn back onto his, its name over his bar.
     /// </summary>
-    [Fact]
-    public void The_bars_over_foes_one_behind_another_lie_clear_of_each_other()
+    [Theory]
+    [InlineData(5, "Captain", "Lookout", 12, 720)]
+    [InlineData(4, "Wolf Mount", "Watchman", 3, 720)]
+    [InlineData(4, "Wolf Mount", "Watchman", 3, 540)]
+    public void The_bars_over_foes_one_behind_another_lie_clear_of_each_other(
+        int level,
+        string before,
+        string beyond,
+        float metres,
+        int height
+    )
     {
-        using var play = Play.Level(5);
-        Screen.Resize(1280, 720);
+        using var play = Play.Level(level);
+        Screen.Resize(height * 16 / 9, height);
         play.Seconds(0.5f);
-        var foes = play.Find<LevelReferee>().Enemies;
-        var captain = foes.First(foe => foe.Object.Name == "Captain").Transform.Position;
-        var lookout = foes.First(foe => foe.Object.Name == "Lookout").Transform.Position;
-        var line = captain - lookout;
-        play.Teleport(captain + new Vec3(line.X, 0, line.Z).Normalized * 12);
-        play.AimAt(captain + new Vec3(0, 1, 0));
+        Vec3 At(string name) =>
+            Scene.FindAll<Tavrin.Health.health>().First(one => one.Object.Name == name).Transform.Position;
+        var (near, far) = (At(before), At(beyond));
+        var line = near - far;
+        play.Teleport(near + new Vec3(line.X, 0, line.Z).Normalized * metres);
+        // Each sighted by the aim on him, as his bar shows once he has been.
+        play.AimAt(far + new Vec3(0, 1, 0));
+        play.Frames(10);
+        play.AimAt(near + new Vec3(0, 1, 0));
         var bars = play.Find("Health Bars").Transform;
         int pairs = 0;
         foreach (float sweep in (float[])[0, 6, 6, -6, -6, -6, -6, 6, 6])
@@ -944,6 +960,50 @@ public class HudLayoutTests
             .Where(fault => fault.Contains("/Level Up", StringComparison.Ordinal))
             .ToList();
         Assert.True(faults.Count == 0, string.Join(" ", faults));
+    }
+
+    /// <summary>
+    /// The arcs round the crosshair that point to whoever hits the hero, from every side, are drawn clear of the hints
+    /// and the rest of the HUD as the screen's check weighs them, strip by strip along each arc: in the canyon an arc
+    /// swung aslant up to the right lay across the hints' second row, since it was weighed by two of its corners as a
+    /// sliver that missed the row, and did not give way to it; the arcs that lie on nothing are still drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_arcs_to_those_who_hit_the_hero_lie_clear_of_the_hints_and_the_hud(int width, int height)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        Assert.True(play.Find<ControlHints>().OnFoot.ActiveInHierarchy, "The hints do not show.");
+        var screen = play
+            .Hero.Get<playerComponentsManager>()!
+            .Object.GetInChildren<Tavrin.Health.damageScreenSystem>()!;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        for (int step = 0; step < 48; step++)
+        {
+            float angle = step * MathF.Tau / 48;
+            var place = eye.PointToWorld(new(12 * MathF.Sin(angle), 0, 12 * MathF.Cos(angle)));
+            screen.setDamageDirectionWithDamageScreen(new SceneObject("Attacker", localPosition: place));
+        }
+        play.Frames(2);
+
+        var layout = HudLayout.Standard();
+        var faults = layout
+            .Faults()
+            .Where(fault => fault.Contains("/Damage Arrow/", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(" ", faults));
+        // Each arc that gave way would lie on something, drawn where it stands.
+        var arcs = screen.enemiesDamageList.Select(entry => entry.damageDirection.Transform).ToList();
+        Assert.Contains(arcs, arc => arc.LocalScale.X > 0);
+        foreach (var arc in arcs.Where(arc => arc.LocalScale.X == 0))
+        {
+            arc.LocalScale = Vec3.One;
+            Assert.Contains(layout.Faults(), fault => fault.Contains("/Damage Arrow/", StringComparison.Ordinal));
+            arc.LocalScale = Vec3.Zero;
+        }
     }
 
     /// <summary>

@@ -14,7 +14,11 @@ public static class HudLayout
     public static ScreenLayout Standard() =>
         new ScreenLayout()
             // Marks stand where their things stand in the world; a foe before a pickup, or two foes one behind another, share a spot.
-            .Allow((a, b) => IsMarker(a) && IsMarker(b), "marks of things one behind another")
+            // The bars over heads are laid out clear of one another, so that no name is written over another's bar.
+            .Allow(
+                (a, b) => IsMarker(a) && IsMarker(b) && !(IsBar(a) && IsBar(b)),
+                "marks of things one behind another"
+            )
             // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
             // A prompt is read as a sign is, so the board's letters stand clear of it; its posts it may cover.
@@ -134,6 +138,9 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    /// <summary>A bar over a head, with the name over it.</summary>
+    static bool IsBar(ScreenPart part) => part.Name.Contains("/Health Bars/", StringComparison.Ordinal);
 
     /// <summary>The mini map's window while it is open, or growing to it.</summary>
     static bool IsOpenMap(ScreenPart part) =>

@@ -73,6 +73,9 @@ public sealed class MarksClear : Component
     /// </summary>
     readonly Dictionary<Transform, Vec3> arcsGaveWay = [];
 
+    /// <summary>The strips that an arc, swung round the crosshair, is drawn in this frame.</summary>
+    readonly List<Rect> arcPieces = [];
+
     /// <summary>Where each mark was last left, so that one not placed again since is not drawn in twice while clear.</summary>
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
@@ -119,7 +122,7 @@ public sealed class MarksClear : Component
         foreach (var mark in holder.ChildSpan)
             if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
             {
-                if (mark.Object.Active && Drawn(mark) is { } arc && IsInTheWay(mark, arc))
+                if (mark.Object.Active && ArcIsInTheWay(mark))
                 {
                     arcsGaveWay[mark] = mark.LocalScale;
                     mark.LocalScale = Vec3.Zero;
@@ -136,8 +139,9 @@ public sealed class MarksClear : Component
                     Clear(mark, area, middle);
                     continue;
                 }
-                // Foes one behind another would have their names written over each other.
-                var kept = Clear(mark, OffTheBars(mark, area), middle);
+                // Foes one behind another would have their names written over each other: drawn in off a panel, as
+                // the hints, a bar keeps off the bars laid out before it too, or it would be drawn back onto one.
+                var kept = Clear(mark, OffTheBars(mark, area), middle, bars);
                 bars.Add(kept);
             }
 
@@ -295,6 +299,21 @@ public sealed class MarksClear : Component
         }
         left[mark] = mark.Position;
         return area;
+    }
+
+    /// <summary>
+    /// Whether an arc lies on a panel or a row of hints, weighed strip by strip along it as the screen's check weighs
+    /// it: the box round an arc swung aslant is mostly bare, and an arc would give way to a panel in a corner of it.
+    /// </summary>
+    bool ArcIsInTheWay(Transform arc)
+    {
+        arcPieces.Clear();
+        if (ScreenLayout.PiecesOf(arc, arcPieces) is null)
+            return false;
+        foreach (var piece in arcPieces)
+            if (IsInTheWay(arc, piece))
+                return true;
+        return false;
     }
 
     /// <summary>What else it keeps off, or the panel, row of hints or touch button that the mark lies over, if any.</summary>

@@ -108,8 +108,8 @@ public static partial class AbilitiesBuilder
     }
 
     /// <summary>
-    /// A cross of four quick choices above the gauges, around the ability that the use key works. It stands in from the
-    /// screen's edge, where the arrows to characters out of sight run.
+    /// A cross of four quick choices above the gauges, around the ability that the use key works: the d-pad's, the
+    /// keypad's or the fingers'. It stands in from the screen's edge, where the arrows to characters out of sight run.
     /// </summary>
     static void AddPad(CharacterRig rig, playerAbilitiesUISystem ui)
     {
@@ -117,6 +117,8 @@ public static partial class AbilitiesBuilder
             .Node("Ability Pad", 3 * PadIconSize + 24, 3 * PadIconSize + 24)
             .At(Anchor.BottomLeft, Theme.Margin + PadInset, Theme.Margin + 5 * 50 + 10);
         ui.dpadPanel = pad.Object;
+        // At the view's left, where foes come in from the side, so it is seen through while one stands behind it.
+        pad.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
         foreach (var (key, direction, x, y) in Pad)
         {
             var icon = PadIcon(pad, direction.ToString(), PadIconSize, x, y);

@@ -152,6 +152,29 @@ public static class HealthHudBuilder
     /// </summary>
     const float DamageArcRadius = 170;
 
+    /// <summary>Canvas units across the arc that points the way a hit came from.</summary>
+    const float ArcWidth = 130;
+
+    /// <summary>
+    /// The rows of the arc's grid of 24, down from its top, between which its ink lies, its rounded rim included: it is
+    /// drawn, and weighed on the screen, as that band alone, not as the square of the grid, which it leaves bare above
+    /// and below.
+    /// </summary>
+    const float ArcTop = 7.5f,
+        ArcFoot = 15.5f;
+
+    /// <summary>The arc, as the band of its grid that holds its ink, where the arc stood in the whole square.</summary>
+    static void ArcBand(SceneObject root)
+    {
+        var band = root.Icon(Arc, ArcWidth).Tinted(Theme.Danger);
+        band.KeepAspect = false;
+        band.UvRect = new(0, (24 - ArcFoot) / 24, 1, (ArcFoot - ArcTop) / 24);
+        RectTransform
+            .Of(band)
+            .Sized(ArcWidth, ArcWidth * (ArcFoot - ArcTop) / 24)
+            .At(Anchor.Center, 0, DamageArcRadius + ArcWidth * (12 - (ArcTop + ArcFoot) / 2) / 24);
+    }
+
     static void AddDamageScreen(CharacterRig rig, RectTransform group)
     {
         var tint = group.Picture("Tint", Vignette, 0, 0).Stretched();
@@ -169,11 +192,7 @@ public static class HealthHudBuilder
                 showDamageDirection = true,
                 showAllDamageDirections = true,
                 showDamagePositionWhenEnemyVisible = true,
-                damageDirectionIcon = Template.Shared(
-                    "Damage Arrow",
-                    static root =>
-                        root.Sized(0, 0).Icon(Arc, 130).Tinted(Theme.Danger).At(Anchor.Center, 0, DamageArcRadius)
-                ),
+                damageDirectionIcon = Template.Shared("Damage Arrow", static root => ArcBand(root.Sized(0, 0))),
                 damagePositionIcon = Template.Shared(
                     "Damage Marker",
                     static root =>

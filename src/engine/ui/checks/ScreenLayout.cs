@@ -231,7 +231,7 @@ public sealed class ScreenLayout
                 continue;
             }
             var pieces = new List<Rect>();
-            if (Union(child, shown, clip, area, pieces) is { } whole)
+            if (Union(child, shown, clip, pieces) is { } whole)
                 parts.Add(new(name, whole, child, pieces, View: view));
         }
     }
@@ -263,26 +263,81 @@ public sealed class ScreenLayout
         return alpha;
     }
 
-    /// <summary>The screen pixels that the element's own graphics draw on, if any.</summary>
-    static Rect? Drawn(Transform node, float alpha, Rect? clip)
+    /// <summary>
+    /// The screen pixels that the element's own graphics draw on, if any. A graphic turned on the screen, as an arc
+    /// swung round the crosshair, is weighed in strips along its longer side, which go into <paramref name="pieces"/>,
+    /// so that the corners of the box round it, which it leaves bare, are not taken for drawn.
+    /// </summary>
+    static Rect? Drawn(Transform node, float alpha, Rect? clip, List<Rect>? pieces = null)
     {
         Rect? drawn = null;
+        Span<Rect> strips = stackalloc Rect[Strips];
         foreach (var component in node.Object.Components)
         {
             if (component is not Graphic { Enabled: true } graphic || !Shows(graphic, alpha))
                 continue;
-            var area = graphic is Text text ? Ink(text) : ScreenArea(graphic.Rect);
-            if (area is not { } inked || inked.Width < 0.5f || inked.Height < 0.5f)
-                continue;
-            if (clip is { } cut)
+            int count = graphic is Text text ? Ink(text, strips) : Quad(graphic.Rect, graphic.Rect.Area, strips);
+            foreach (var strip in strips[..count])
             {
-                if (Intersection(inked, cut) is not { } kept)
+                var inked = strip;
+                if (inked.Width < 0.5f || inked.Height < 0.5f)
                     continue;
-                inked = kept;
+                if (clip is { } cut)
+                {
+                    if (Intersection(inked, cut) is not { } kept)
+                        continue;
+                    inked = kept;
+                }
+                pieces?.Add(inked);
+                drawn = drawn is { } before ? Merge(before, inked) : inked;
             }
-            drawn = drawn is { } before ? Merge(before, inked) : inked;
         }
         return drawn;
+    }
+
+    /// <summary>How many strips a turned graphic is weighed in.</summary>
+    const int Strips = 6;
+
+    /// <summary>
+    /// The screen pixels of an area of a rectangle's own plane: the box round its four corners where it stands square
+    /// on the screen, or else that of each of <see cref="Strips"/> strips along its longer side. Gives how many.
+    /// </summary>
+    static int Quad(RectTransform rect, Rect local, Span<Rect> strips)
+    {
+        var canvas = rect.GetInParents<Canvas>(true);
+        var corner = OnScreen(canvas, rect, local.Min);
+        var along = OnScreen(canvas, rect, new(local.Max.X, local.Y)) - corner;
+        var up = OnScreen(canvas, rect, new(local.X, local.Max.Y)) - corner;
+        if (Square(along) && Square(up))
+        {
+            strips[0] = Box(corner, corner + along, corner + up, corner + along + up);
+            return 1;
+        }
+        if (along.Length < up.Length)
+            (along, up) = (up, along);
+        var step = along / Strips;
+        for (int i = 0; i < Strips; i++)
+        {
+            var from = corner + step * i;
+            strips[i] = Box(from, from + step, from + up, from + step + up);
+        }
+        return Strips;
+    }
+
+    /// <summary>Where a point of a rectangle's own plane shows, in screen pixels.</summary>
+    static Vec2 OnScreen(Canvas? canvas, RectTransform rect, Vec2 local)
+    {
+        var world = rect.Transform.PointToWorld(local.WithZ());
+        return canvas is null ? world.XY : canvas.ToScreen(world);
+    }
+
+    /// <summary>Whether a side runs along the screen's rows or columns, to within half a pixel.</summary>
+    static bool Square(Vec2 side) => MathF.Abs(side.X) < 0.5f || MathF.Abs(side.Y) < 0.5f;
+
+    static Rect Box(Vec2 a, Vec2 b, Vec2 c, Vec2 d)
+    {
+        var (low, high) = (Vec2.Min(Vec2.Min(a, b), Vec2.Min(c, d)), Vec2.Max(Vec2.Max(a, b), Vec2.Max(c, d)));
+        return new(low, high - low);
     }
 
     /// <summary>Whether a graphic puts anything on the screen: its colour, or a blur of what lies behind it, whatever its tint.</summary>
@@ -294,13 +349,17 @@ public sealed class ScreenLayout
     /// The screen pixels round all that an element and the shown elements under it draw now, weighed as the check
     /// weighs them: a text by its letters, not the rectangle that it is laid out in; null when it draws nothing.
     /// </summary>
-    public static Rect? AreaOf(Transform node) => Union(node, 1, null, Drawn(node, 1, null), null);
+    public static Rect? AreaOf(Transform node) => Union(node, 1, null, null);
 
-    static Rect? Union(Transform node, float alpha, Rect? clip, Rect? own, List<Rect>? pieces)
+    /// <summary>
+    /// What each graphic of an element and the shown elements under it draws on now, as the check weighs them: a turned
+    /// one in strips along it; gives the screen pixels round them all, or null when it draws nothing.
+    /// </summary>
+    public static Rect? PiecesOf(Transform node, List<Rect> pieces) => Union(node, 1, null, pieces);
+
+    static Rect? Union(Transform node, float alpha, Rect? clip, List<Rect>? pieces)
     {
-        var whole = own;
-        if (own is { } drawn)
-            pieces?.Add(drawn);
+        var whole = Drawn(node, alpha, clip, pieces);
         var inner = Clipped(node, clip);
         foreach (var child in node.ChildSpan)
         {
@@ -309,7 +368,7 @@ public sealed class ScreenLayout
             float shown = alpha * GroupAlpha(child);
             if (shown <= 0.01f)
                 continue;
-            var area = Union(child, shown, inner, Drawn(child, shown, inner), pieces);
+            var area = Union(child, shown, inner, pieces);
             if (area is { } found)
                 whole = whole is { } before ? Merge(before, found) : found;
         }
@@ -324,25 +383,23 @@ public sealed class ScreenLayout
         return clip is { } outer ? Intersection(outer, area) ?? new Rect(area.X, area.Y, 0, 0) : area;
     }
 
-    /// <summary>Where a text's letters lie, rather than the rectangle that it is laid out in.</summary>
-    static Rect? Ink(Text text)
+    /// <summary>Where a text's letters lie, rather than the rectangle that it is laid out in: in strips, if it is turned.</summary>
+    static int Ink(Text text, Span<Rect> strips)
     {
         if (string.IsNullOrWhiteSpace(text.Value))
-            return null;
-        var rect = text.Rect;
-        var area = rect.Area;
+            return 0;
+        var area = text.Rect.Area;
         var fraction = text.Alignment.Fraction();
         var size = text.PreferredSize;
-        var min = area.Min + area.Size * fraction - size * fraction;
-        var a = rect.Transform.PointToWorld(min.WithZ()).XY;
-        var b = rect.Transform.PointToWorld((min + size).WithZ()).XY;
-        return new(Vec2.Min(a, b), Vec2.Max(a, b) - Vec2.Min(a, b));
+        return Quad(text.Rect, new(area.Min + area.Size * fraction - size * fraction, size), strips);
     }
 
+    /// <summary>The screen pixels round a rectangle's four corners, turned as it may be.</summary>
     static Rect ScreenArea(RectTransform rect)
     {
-        var (low, high) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
-        return new(Vec2.Min(low, high), Vec2.Max(low, high) - Vec2.Min(low, high));
+        var (a, b) = (rect.ScreenPoint(Vec2.Zero), rect.ScreenPoint(Vec2.One));
+        var (c, d) = (rect.ScreenPoint(new(1, 0)), rect.ScreenPoint(new(0, 1)));
+        return Box(a, b, c, d);
     }
 
     static Rect Merge(Rect a, Rect b)
