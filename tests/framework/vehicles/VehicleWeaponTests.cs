@@ -169,6 +169,8 @@ public class VehicleWeaponTests
         {
             Assert.True(frame < 600, $"the view is at {Pitch(weapons.weaponLookDirection)}");
             play.MoveMouse(0, Math.Clamp(Pitch(weapons.weaponLookDirection) - view, -8, 8));
+            // The view takes a frame's move in the next physics step: it is read once the move has landed.
+            play.Frames(2);
         }
         play.Seconds(1);
         Assert.Equal(barrel, Pitch(weapons.baseX.Transform), 1.5f);

@@ -12,11 +12,23 @@ public partial class vehicleCameraController
         if (followVehiclePosition)
             Follow();
         if (!drivingVehicle)
+        {
+            mouseSinceStep = Vec2.Zero;
             return;
+        }
 
         isGamePaused = actionManager != null && actionManager.input != null && actionManager.input.gameCurrentlyPaused;
         if (isGamePaused || cameraPaused)
+        {
+            mouseSinceStep = Vec2.Zero;
             return;
+        }
+        GatherMouse();
+        if (actionManager != null)
+            NoteMouse();
+        // A fixed view takes no look input, and keeps none for later.
+        if (currentState.cameraFixed)
+            mouseSinceStep = Vec2.Zero;
 
         if (currentState.cameraFixed)
             ComputeFixedRotation();
@@ -152,7 +164,7 @@ public partial class vehicleCameraController
             return;
         }
 
-        mouseAxis = actionManager != null ? actionManager.getPlayerMouseAxis() : Vec2.Zero;
+        mouseAxis = actionManager != null ? LookInput(actionManager.getPlayerMouseAxis()) : Vec2.Zero;
         playerCameraIsLocked = playerCameraManager != null && !playerCameraManager.isCameraTypeFree();
         isFirstPerson = currentState.firstPersonCamera;
         (currentVerticalRotationSpeed, currentHorizontalRotationSpeed) = isFirstPerson
@@ -169,6 +181,45 @@ public partial class vehicleCameraController
         FollowHeading();
         if (currentState.useIdentityRotation || playerCameraIsLocked)
             Transform.Rotation = Quat.Identity;
+    }
+
+    /// <summary>
+    /// How far the mouse has moved since the last physics step, in the look axis's units. A mouse gives a distance
+    /// for each frame, which the steps must take once: read in every step, a frame's move turned the view once for
+    /// each step in it, so that in the canyon's armed car the turret swung twice as far at thirty frames a second and
+    /// not at all in a frame without a step.
+    /// </summary>
+    Vec2 mouseSinceStep;
+
+    /// <summary>The frame whose look axis was last gathered, and whether that axis was a mouse's move.</summary>
+    int gatheredFrame = -1;
+    bool gatheredMouse;
+
+    /// <summary>The look axis that the input holds during a frame is the one read in the frame before.</summary>
+    bool mouseMovedLastFrame;
+
+    /// <summary>Once a frame, in its first step or else in the frame call: the last frame's mouse move, kept for a step.</summary>
+    void GatherMouse()
+    {
+        if (actionManager == null || Time.Frame == gatheredFrame)
+            return;
+        (gatheredFrame, gatheredMouse) = (Time.Frame, mouseMovedLastFrame);
+        if (gatheredMouse)
+            mouseSinceStep += actionManager.getPlayerMouseAxis();
+    }
+
+    void NoteMouse() =>
+        mouseMovedLastFrame = actionManager.playerInput != null && actionManager.playerInput.LooksByDistance;
+
+    /// <summary>A step's look input: the mouse moves gathered since the last step, or else a stick's rate as it is.</summary>
+    Vec2 LookInput(Vec2 axis)
+    {
+        GatherMouse();
+        if (!gatheredMouse && mouseSinceStep == Vec2.Zero)
+            return axis;
+        var moved = mouseSinceStep;
+        mouseSinceStep = Vec2.Zero;
+        return moved;
     }
 
     void TakePitch() =>
