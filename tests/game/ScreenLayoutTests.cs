@@ -710,37 +710,7 @@ public class ScreenLayoutTests
         play.Teleport(new(2.5f, 0, 2.8f), yaw: -45);
         play.Seconds(0.5f);
         new ScriptedPlayer(play).Face(new Vec3(2.5f, 0, 2.8f) + new Vec3(-7, 1.5f, 7));
-        var view = play.HeroCamera.mainCamera;
-        const string Title = "World/Sign Gestures";
-        var (layout, signs) = (HudLayout.Standard(), new SignsInPlay());
-        var told = new List<string>();
-        play.FrameEnded = () => told.AddRange(signs.Faults(layout).Where(fault => fault.Contains(Title)));
-        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < 30; step++)
-            play.MoveMouse(0, -2);
-        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) >= 30, "The view did not look down so far.");
-
-        var map = ScreenLayout.Parts().Where(part => part.Name.StartsWith("HUD/Map/Map ")).ToList();
-        int under = 0;
-        play.Seconds(
-            2,
-            () =>
-            {
-                if (
-                    HudLayout
-                        .WorldParts(view, play.Hero.Transform)
-                        .Exists(part => part.Name == Title && map.Exists(bar => bar.Area.Overlaps(part.Area)))
-                )
-                    under++;
-            }
-        );
-        Assert.True(under > 60, $"The board lay under the mini map in {under} frames.");
-        Assert.True(told.Count == 0, string.Join(" ", told.Take(1)));
-
-        play.FrameEnded = null;
-        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) > 5; step++)
-            play.MoveMouse(0, 4);
-        play.Seconds(0.5f);
-        Assert.Contains(HudLayout.SignsInView(), part => part.Name == Title);
+        HeldUnreadUnderPanelsWhileTurned(play, "World/Sign Gestures", pitch: 30, "HUD/Map/Map ", "the mini map");
     }
 
     /// <summary>
@@ -757,17 +727,34 @@ public class ScreenLayoutTests
         using var play = Play.Named("sample-hands");
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
+        HeldUnreadUnderPanelsWhileTurned(
+            play,
+            "World/Sign Sparring partners",
+            pitch: -24,
+            "HUD/Player Bars/",
+            "the bars along the foot"
+        );
+    }
+
+    /// <summary>
+    /// Turns the view down (a positive pitch) or up to the pitch and holds it there for two seconds, in which the sign
+    /// must lie under the panels named for most of the time and never be taken for read; then levels the view, which
+    /// must read it.
+    /// </summary>
+    static void HeldUnreadUnderPanelsWhileTurned(Play play, string sign, float pitch, string panels, string what)
+    {
         var view = play.HeroCamera.mainCamera;
-        const string Sign = "World/Sign Sparring partners";
+        float way = Math.Sign(pitch);
+        float Pitch() => way * Maths.DeltaAngle(0, view.Transform.EulerAngles.X);
         var (layout, signs) = (HudLayout.Standard(), new SignsInPlay());
         var told = new List<string>();
-        play.FrameEnded = () => told.AddRange(signs.Faults(layout).Where(fault => fault.Contains(Sign)));
-        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) > -24; step++)
-            play.MoveMouse(0, 2);
-        Assert.True(Maths.DeltaAngle(0, view.Transform.EulerAngles.X) <= -24, "The view did not look up so far.");
+        play.FrameEnded = () => told.AddRange(signs.Faults(layout).Where(fault => fault.Contains(sign)));
+        for (int step = 0; step < 200 && Pitch() < Math.Abs(pitch); step++)
+            play.MoveMouse(0, -2 * way);
+        Assert.True(Pitch() >= Math.Abs(pitch), $"The view did not turn {Math.Abs(pitch)} degrees.");
 
-        var foot = ScreenLayout.Parts().Where(part => part.Name.StartsWith("HUD/Player Bars/")).ToList();
-        int under = 0;
+        var under = ScreenLayout.Parts().Where(part => part.Name.StartsWith(panels)).ToList();
+        int frames = 0;
         play.Seconds(
             2,
             () =>
@@ -775,19 +762,19 @@ public class ScreenLayoutTests
                 if (
                     HudLayout
                         .WorldParts(view, play.Hero.Transform)
-                        .Exists(part => part.Name == Sign && foot.Exists(bar => bar.Area.Overlaps(part.Area)))
+                        .Exists(part => part.Name == sign && under.Exists(panel => panel.Area.Overlaps(part.Area)))
                 )
-                    under++;
+                    frames++;
             }
         );
-        Assert.True(under > 60, $"The sign lay under the bars along the foot in {under} frames.");
+        Assert.True(frames > 60, $"{sign} lay under {what} in {frames} frames.");
         Assert.True(told.Count == 0, string.Join(" ", told.Take(1)));
 
         play.FrameEnded = null;
-        for (int step = 0; step < 200 && Maths.DeltaAngle(0, view.Transform.EulerAngles.X) < -5; step++)
-            play.MoveMouse(0, -4);
+        for (int step = 0; step < 200 && Pitch() > 5; step++)
+            play.MoveMouse(0, 4 * way);
         play.Seconds(0.5f);
-        Assert.Contains(HudLayout.SignsInView(), part => part.Name == Sign);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == sign);
     }
 
     /// <summary>
