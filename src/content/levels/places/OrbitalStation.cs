@@ -104,9 +104,11 @@ public sealed class OrbitalStation : Level
         // whenever the view was held toward the wall.
         Sign(WallFace + new Vec3(-8, 0, -4.5f), $"Test wall\nHold {Controls.Sprint.Said} and run at it", 17);
 
-        // A jetpack on a pad beside the airlock, to fly over the hangar's bulkhead onto the deck.
+        // A jetpack on a pad beside the airlock, to fly over the hangar's bulkhead onto the deck. Its name floats at the
+        // eye's height, as the sign's letters stand: lower, it lay low at the view's left under the energy gauge as the
+        // hero looked past the pad from the hangar's middle.
         StepPad
-            .Build(JetpackPad, "Jetpack", Palette.Accent)
+            .Build(JetpackPad, "Jetpack", Palette.Accent, labelHeight: EyeHeight)
             .Does(static character =>
             {
                 var jetpack = character.Require<Tavrin.Movement.jetpackSystem>();
@@ -132,6 +134,9 @@ public sealed class OrbitalStation : Level
     /// enough from the start for its label not to lie under the HUD of a hero looking round there.
     /// </summary>
     public static readonly Vec3 JetpackPad = new(-8, 0, -20);
+
+    /// <summary>The height of a hero's eye over the floor, in metres, at which the jetpack pad's name floats.</summary>
+    const float EyeHeight = 1.6f;
 
     /// <summary>The height of the plinth that the jetpack's sign stands on, in metres.</summary>
     const float Plinth = 0.3f;

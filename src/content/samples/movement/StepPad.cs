@@ -16,7 +16,8 @@ public sealed class StepPad : Component
     /// <summary>Metres over the disc at which its name floats, clear of the floor's edge of the view where the HUD's bars stand.</summary>
     const float LabelHeight = 1.1f;
 
-    public static StepPad Build(Vec3 position, string label, Color color)
+    /// <param name="labelHeight">Metres over the disc at which its name floats, if not the usual height.</param>
+    public static StepPad Build(Vec3 position, string label, Color color, float labelHeight = LabelHeight)
     {
         var disc = Meshes.Cached(
             ("Pad", color),
@@ -41,7 +42,7 @@ public sealed class StepPad : Component
                 IsTrigger = true,
             }
         );
-        pad.AddChild("Label", Vec3.Up * LabelHeight)
+        pad.AddChild("Label", Vec3.Up * labelHeight)
             .Add(
                 new TextRenderer
                 {

@@ -428,7 +428,8 @@ public static class ToolsBuilder
 /// screen, drawn in from an edge that its spot lies at, and none covers the readout, the body's name and health with it,
 /// nor another panel of the HUD: a mark stands on the body where its spot is, and so gives way where it would lie over one.
 /// The ring round what is being scanned stands whole on the screen, and above the readout where it would cover it, as
-/// it would when the thing's foot lies under the aim.
+/// it would when the thing's foot lies under the aim; where it would lie over another panel of the HUD, as the clock at
+/// the top with the view lowered off the thing, it gives way, as the marks do, until the view brings it clear.
 /// </summary>
 public sealed class WeakSpotMarks : Component
 {
@@ -441,6 +442,9 @@ public sealed class WeakSpotMarks : Component
     readonly List<Rect> kept = [];
     readonly List<RectTransform> panels = [];
     readonly List<(Transform Panel, Rect Area)> panelsShown = [];
+
+    /// <summary>The size that the ring is drawn at, while it gives way to a panel; none while it is drawn.</summary>
+    Vec3? ringGaveWay;
 
     /// <summary>What each mark's text is worth, read once: its texts are set when a body is scanned.</summary>
     readonly Dictionary<string, float> weights = [];
@@ -455,6 +459,7 @@ public sealed class WeakSpotMarks : Component
             kept.Add(Area(part));
         KeepRingClear();
         EdgeArrowsClear.ShownAreas(panels, panelsShown);
+        RingGivesWay();
         foreach (var (_, area) in panelsShown)
             kept.Add(area);
         var marks = Scanner.healtWeakSpotList;
@@ -483,6 +488,9 @@ public sealed class WeakSpotMarks : Component
     void KeepRingClear()
     {
         var ring = Scanner.iconRectTransform;
+        if (ringGaveWay is { } scale && ring != null)
+            ring.Transform.LocalScale = scale;
+        ringGaveWay = null;
         if (ring == null || !ring.Object.ActiveInHierarchy)
             return;
         var area = Area(ring);
@@ -503,6 +511,22 @@ public sealed class WeakSpotMarks : Component
             return;
         // Screen pixels to the canvas's units, which the scanner places the ring in.
         ring.AnchoredPosition += shift * (ring.Size.X / area.Width);
+    }
+
+    /// <summary>Hides the ring for this frame where it lies over a panel of the HUD other than the readout.</summary>
+    void RingGivesWay()
+    {
+        var ring = Scanner.iconRectTransform;
+        if (ring == null || !ring.Object.ActiveInHierarchy)
+            return;
+        var area = Area(ring);
+        foreach (var (panel, at) in panelsShown)
+            if (at.Overlaps(area) && !Readout.Exists(part => part.Transform == panel))
+            {
+                ringGaveWay = ring.Transform.LocalScale;
+                ring.Transform.LocalScale = Vec3.Zero;
+                return;
+            }
     }
 
     static Rect Moved(Rect area, Vec2 shift) => new(area.Min + shift, area.Size);

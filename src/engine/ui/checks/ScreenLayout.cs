@@ -218,8 +218,10 @@ public sealed class ScreenLayout
             if (area is { } own && Covers(own, screen))
             {
                 // A dimmer or backdrop: what was drawn before it lies under it on purpose, but for what another view
-                // of a divided screen draws, which ends at that view's edge.
-                parts.RemoveAll(part => Share(Drawn(part), own));
+                // of a divided screen draws, which ends at that view's edge. A faint tint over the whole view, as the
+                // scanner visor's, dims nothing: what lies under it is read through it and weighed as ever.
+                if (Dims(child))
+                    parts.RemoveAll(part => Share(Drawn(part), own));
                 Collect(child, name, shown, clip, screen, view, parts);
                 continue;
             }
@@ -339,6 +341,56 @@ public sealed class ScreenLayout
         var (low, high) = (Vec2.Min(Vec2.Min(a, b), Vec2.Min(c, d)), Vec2.Max(Vec2.Max(a, b), Vec2.Max(c, d)));
         return new(low, high - low);
     }
+
+    /// <summary>
+    /// Whether an element over the whole screen hides what lies under it, as a page's dimmer does: a blur of it, or a
+    /// cover made to be dark enough all over. Its own colour says so, whatever the fading of the groups it lies in, as a
+    /// page's dimmer fading in is still a dimmer; a picture dims only as far as its clearest pixel, so a vignette clear
+    /// in the middle, as the one that reddens the view's rim as the hero is hurt, dims nothing.
+    /// </summary>
+    static bool Dims(Transform node)
+    {
+        foreach (var component in node.Object.Components)
+            if (component is Graphic { Enabled: true } graphic)
+            {
+                if (graphic is Image { Material: { } material } && material.GetFloat(ShaderProperty.BlurSize) > 0)
+                    return true;
+                if (graphic.Color.A < Dimming)
+                    continue;
+                float opacity = Dimming / graphic.Color.A;
+                if (
+                    graphic switch
+                    {
+                        Image image => image.Thickness == 0
+                            && (image.Sprite is null || OpaqueAllOver(image.Sprite.Texture, opacity)),
+                        RawImage { Texture: { } picture } => OpaqueAllOver(picture, opacity),
+                        _ => false,
+                    }
+                )
+                    return true;
+            }
+        return false;
+    }
+
+    /// <summary>Whether no pixel of a picture is clearer than the opacity given; a picture only on the graphics card is taken as opaque.</summary>
+    static bool OpaqueAllOver(Texture picture, float opacity)
+    {
+        if (!picture.IsInMemory)
+            return true;
+        byte least = (byte)MathF.Ceiling(Maths.Clamp01(opacity) * 255);
+        if (least == 0)
+            return true;
+        if (picture.Alpha is { } alpha)
+            return !alpha.AsSpan().ContainsAnyInRange((byte)0, (byte)(least - 1));
+        var pixels = picture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] < least)
+                return false;
+        return true;
+    }
+
+    /// <summary>The opacity, at least, of a cover over the whole screen that dims what lies under it.</summary>
+    const float Dimming = 0.2f;
 
     /// <summary>Whether a graphic puts anything on the screen: its colour, or a blur of what lies behind it, whatever its tint.</summary>
     static bool Shows(Graphic graphic, float alpha) =>
