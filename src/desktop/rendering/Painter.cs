@@ -28,15 +28,14 @@ sealed partial class Painter(Gpu gpu) : IDisposable
     public void Begin(in View view, Lighting lighting, ShadowMap? shadows)
     {
         (this.view, this.lighting, this.shadows, quality) = (view, lighting, shadows, Quality.Current);
-        (quads.Eye, quads.Right, quads.Up) = (
+        (quads.Eye, quads.Right, quads.Up, quads.Forward) = (
             view.Camera.Orthographic ? view.Eye - view.Forward * 1e4f : view.Eye,
             view.Right,
-            view.Up
+            view.Up,
+            view.Forward
         );
-        quads.PixelSpread =
-            view.Camera.Orthographic || view.Camera.PixelHeight <= 0
-                ? 0
-                : 2 * MathF.Tan(view.Camera.FieldOfView * Maths.DegToRad / 2) / view.Camera.PixelHeight;
+        quads.ViewSpread = view.Camera.Orthographic ? 0 : 2 * MathF.Tan(view.Camera.FieldOfView * Maths.DegToRad / 2);
+        quads.PixelSpread = view.Camera.PixelHeight <= 0 ? 0 : quads.ViewSpread / view.Camera.PixelHeight;
         BeginDepth(view.ViewProjection);
     }
 

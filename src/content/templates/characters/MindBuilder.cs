@@ -145,7 +145,15 @@ public static class MindBuilder
             {
                 sleepIcon = Template.Shared(
                     "Sleep Icon",
-                    static z => z.Add(new TextRenderer { Text = "Z", Size = 0.2f })
+                    static z =>
+                        z.Add(
+                            new TextRenderer
+                            {
+                                Text = "Z",
+                                Size = 0.2f,
+                                MostViewHeight = StateIconsBuilder.MostViewHeight,
+                            }
+                        )
                 ),
                 spawnPosition = holder.Transform,
                 spawnPositionOffset = 0.25f,

@@ -10,6 +10,12 @@ public static class StateIconsBuilder
     public const string Visible = "Visible";
     public const string NotVisible = "Not Visible";
 
+    /// <summary>
+    /// The most of the view's height that a mark's em fills: a foe's "!" stands 0.7 m high, and one who comes up to the
+    /// camera would otherwise cover the view.
+    /// </summary>
+    public const float MostViewHeight = 0.07f;
+
     /// <summary>The marks that appear over a character's head when it notices something, or a player hides.</summary>
     public static void AddStateIcons(this CharacterRig rig)
     {
@@ -60,6 +66,7 @@ public static class StateIconsBuilder
                 Text = mark,
                 Size = size,
                 Color = color,
+                MostViewHeight = MostViewHeight,
             }
         );
         icon.Active = false;

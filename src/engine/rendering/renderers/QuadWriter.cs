@@ -11,12 +11,22 @@ public sealed class QuadWriter
     public Vec3 Eye { get; set; }
     public Vec3 Right { get; set; } = Vec3.Right;
     public Vec3 Up { get; set; } = Vec3.Up;
+    public Vec3 Forward { get; set; } = Vec3.Forward;
 
     /// <summary>
     /// Metres that one pixel spans at a metre from the eye, so that a band can be kept from thinning to nothing far
     /// off. Zero, as under an orthographic view, leaves widths as given.
     /// </summary>
     public float PixelSpread { get; set; }
+
+    /// <summary>
+    /// Metres of the view's height at a metre ahead of the eye, so that a label can be kept from filling the view near
+    /// it. Zero, as under an orthographic view, leaves sizes as given.
+    /// </summary>
+    public float ViewSpread { get; set; }
+
+    /// <summary>How far ahead of the eye a point lies, along the view.</summary>
+    public float DepthOf(Vec3 point) => Vec3.Dot(point - Eye, Forward);
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 

@@ -30,6 +30,12 @@ public sealed class TextRenderer : QuadRenderer
     /// <summary>Ignores the object's rotation and turns to each camera.</summary>
     public bool FacesCamera { get; set; }
 
+    /// <summary>
+    /// The most of the view's height that one em may fill, however near the eye the text comes, as for a mark over a
+    /// character's head; 0 for no bound, as for the letters on a board. Farther off it is drawn at its own size.
+    /// </summary>
+    public float MostViewHeight { get; set; }
+
     /// <summary>The width and height of the text, in metres.</summary>
     public Vec2 Extent => Layout.Size * Size;
 
@@ -47,12 +53,22 @@ public sealed class TextRenderer : QuadRenderer
     public override void Write(QuadWriter quads)
     {
         var (origin, right, up) = quads.PlaneOf(Transform, FacesCamera);
-        (right, up) = (right * Size, up * Size);
+        float em = Size * DrawnShare(quads, origin, up.Length * Size);
+        (right, up) = (right * em, up * em);
         foreach (var (glyph, x, y) in Layout.Glyphs)
         {
             var size = glyph.Max - glyph.Min;
             var corner = origin + right * (x + glyph.Min.X) + up * (y + glyph.Min.Y);
             quads.Quad(corner, right * size.X, up * size.Y, new(glyph.UvMin, glyph.UvMax - glyph.UvMin), Color);
         }
+    }
+
+    /// <summary>The share of its own size at which the text is drawn for this view, given the metres of its em.</summary>
+    float DrawnShare(QuadWriter quads, Vec3 origin, float em)
+    {
+        if (!(MostViewHeight > 0) || !(quads.ViewSpread > 0) || !(em > 0))
+            return 1;
+        float most = MostViewHeight * quads.ViewSpread * MathF.Max(quads.DepthOf(origin), 0);
+        return MathF.Min(1, most / em);
     }
 }
