@@ -175,6 +175,34 @@ public class FireButtonTests
     }
 
     /// <summary>
+    /// On the rooftops the strip at the start says "Right click Aim", but a pair is not aimed: its right click fires the
+    /// left gun. Taken up by its key, the pair has the strip along the top say so, and a right click does it.
+    /// </summary>
+    [Fact]
+    public void The_pairs_strip_tells_that_the_right_click_fires_the_left_gun_and_it_does()
+    {
+        using var play = Play.Level(6);
+        var hints = play.Find<ControlHints>();
+        Assert.Contains("Aim", hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value));
+
+        TakeLowered(play, 3);
+        var arms = play.Hero.weaponsManager;
+        Assert.True(arms.usingDualWeapon);
+        Assert.True(hints.InHand is { ActiveInHierarchy: true }, "no strip came with the pair");
+        Assert.False(hints.OnFoot.ActiveInHierarchy, "the strip on foot shows beside the pair's");
+        Assert.Equal(
+            ["Left click", "Fire the right gun", "Right click", "Fire the left gun"],
+            hints.InHand.GetAllInChildren<Text>().Select(text => text.Value)
+        );
+
+        var left = arms.currentLeftIkWeapon.weaponSystemManager;
+        int before = Rounds(left);
+        play.Press(Key.Mouse1, 0.12f);
+        play.Seconds(1);
+        Assert.Equal(before - 1, Rounds(left));
+    }
+
+    /// <summary>
     /// The camp's bow, taken up with F as the hint says and drawn on the right button: a click of the left looses an
     /// arrow as soon as the string is fully drawn, though the click came sooner, and the next once it is drawn again.
     /// </summary>

@@ -10,7 +10,7 @@ namespace Tavrin.Content;
 /// the strip shows the vehicle's own controls for a while, and on getting out the ones on foot again; on taking to the
 /// water, the ones for swimming. A menu of the player's own, the scanner visor or a device's view puts away whatever strip
 /// is showing. Taking in hand a gun whose keys do something else than the strip on foot says, such as the gravity gun,
-/// shows that gun's own strip.
+/// or a pair, whose aim button fires the left gun, shows that gun's own strip.
 /// The hint to pick up the level's weapon goes once the hero carries it.
 /// </summary>
 public sealed class ControlHints : Component
@@ -116,6 +116,7 @@ public sealed class ControlHints : Component
     string? clickTold;
     playerComponentsManager? parts;
     string gunInHand = "";
+    bool pairInHand;
     List<Hint> onFoot = [];
     inputManager input = null!;
 
@@ -321,8 +322,10 @@ public sealed class ControlHints : Component
         if (inWater != swimming)
             TakeToWater(swimming = inWater);
         string gun = Motor.weaponsManager is { } arms && arms.isUsingWeapons() ? arms.getCurrentWeaponName() : "";
-        if (gun != gunInHand)
-            TakeInHand(gunInHand = gun);
+        // A pair may come into the hands after its right gun's name does.
+        bool pair = Motor.weaponsManager is { usingDualWeapon: true };
+        if (gun != gunInHand || pair != pairInHand)
+            TakeInHand(gunInHand = gun, pairInHand = pair);
         if (Motor.driving != driving)
         {
             driving = Motor.driving;
@@ -364,7 +367,7 @@ public sealed class ControlHints : Component
         if (InHand != null)
         {
             (shown, bool onFootShown) = (InHand.Active, OnFoot.Active);
-            TakeInHand(gunInHand);
+            TakeInHand(gunInHand, pairInHand);
             OnFoot.Active = onFootShown;
             InHand?.Active = shown;
         }
@@ -465,12 +468,14 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>Shows the strip of a gun just taken in hand, when it tells keys of its own, in place of the others.</summary>
-    void TakeInHand(string gun)
+    void TakeInHand(string gun, bool pair)
     {
         if (InHand != null)
             PutOut(InHand);
         InHand = null;
-        var told = Firearms.All.FirstOrDefault(firearm => firearm.Name == gun)?.Told ?? [];
+        var told = pair
+            ? WeaponsBuilder.PairTold
+            : Firearms.All.FirstOrDefault(firearm => firearm.Name == gun)?.Told ?? [];
         var hints = OnDevice([.. told.Select(Hint.Of)]);
         // At the wheel the vehicle's strip tells the keys, in the same place.
         if (hints.Count == 0 || driving)

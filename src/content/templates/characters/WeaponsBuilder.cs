@@ -211,6 +211,16 @@ public static class WeaponsBuilder
     static bool HoldsUpAThing(playerWeaponsManager weapons) =>
         weapons.grabObjectsManager != null && weapons.grabObjectsManager.isGrabbedObject();
 
+    /// <summary>
+    /// What the fire and aim buttons do with a pair in hand, as they are bound below: a pair is not aimed, and the aim
+    /// button fires the left gun.
+    /// </summary>
+    public static readonly (GameAction Action, string Text)[] PairTold =
+    [
+        (Controls.Fire, "Fire the right gun"),
+        (Controls.Aim, "Fire the left gun"),
+    ];
+
     static void BindInput(playerInputManager input, playerWeaponsManager weapons)
     {
         // Each button is bound once for a single gun and once for a pair: the manager ignores whichever does not fit
