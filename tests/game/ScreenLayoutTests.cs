@@ -227,11 +227,14 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// What of a board is weighed against the interface is where its letters stand: its bare rim round them, a hand
-    /// wide, hides nothing that is read, as a corner of the compass over the top of a board seen level from near by.
+    /// wide, hides nothing that is read, as a corner of the compass over the top of a board seen level from near by;
+    /// nor does the bare board beside a heading shorter than the line under it, as a corner of the mini map over a
+    /// board seen from between two in the melee course.
     /// </summary>
     [Theory]
     [InlineData(0f, 0.5f, true)]
-    [InlineData(-0.75f, 0.5f, true)]
+    [InlineData(-0.75f, 0.3f, true)]
+    [InlineData(-0.75f, 0.5f, false)]
     [InlineData(0, 0.97f, false)]
     [InlineData(0, 0.03f, false)]
     [InlineData(-0.99f, 0.5f, false)]
@@ -634,8 +637,8 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData(720, 45, 0)]
     [InlineData(540, 45, 0)]
-    [InlineData(720, 24, -42)]
-    [InlineData(540, 24, -42)]
+    [InlineData(720, 24, -46)]
+    [InlineData(540, 24, -46)]
     public void Signs_up_under_the_top_bars_of_a_view_looking_down_are_read_once_it_looks_up(
         int height,
         float down,

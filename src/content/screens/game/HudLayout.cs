@@ -204,7 +204,7 @@ public static class HudLayout
                 continue;
             // Wholly off the screen, it is not seen at all; nor is a post that the screen's edge cuts off.
             var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            var (board, posts) = SignShape(eye, sign);
+            var (board, posts) = SignShape(eye, sign, text);
             if (Union(board) is not { } read || ScreenLayout.Intersection(read, screen) == null)
                 continue;
             parts.Add(new($"World/Sign {text.Text}", read, sign, board, depth));
@@ -454,27 +454,34 @@ public static class HudLayout
     const string PostOfSign = "World/Post of sign ";
 
     /// <summary>
-    /// The screen pixels of the letters on a sign's board, within the bare margin round them, and of its two posts, as
-    /// drawn: the sign's solid box spans the board's width and the height from the ground to the board's top. Each is
-    /// weighed in strips, the letters across their width and a post along its height, so that a piece seen aslant does
-    /// not claim the screen beside its slope. Empty where a piece lies behind the eye.
+    /// The screen pixels of the letters on a sign's face, its heading's line and its body's lines, and of its two
+    /// posts, as drawn: the sign's solid box spans the board's width and the height from the ground to the board's top.
+    /// Each is weighed in strips, the letters across their width and a post along its height, so that a piece seen
+    /// aslant does not claim the screen beside its slope. Empty where a piece lies behind the eye.
     /// <para>
-    /// What is read is the letters: a corner of the interface over the board's rim or its rail hides none of them.
+    /// What is read is the letters: a corner of the interface over the board's rim or its rail hides none of them, nor
+    /// one over the bare board beside a heading shorter than the lines under it.
     /// </para>
     /// </summary>
-    static (List<Rect> Board, List<Rect>[] Posts) SignShape(Camera eye, Transform sign)
+    static (List<Rect> Board, List<Rect>[] Posts) SignShape(Camera eye, Transform sign, TextRenderer heading)
     {
         if (sign.Get<BoxCollider>() is not { } solid)
             return (Projected(eye, Texts(sign)) is { } texts ? [texts] : [], []);
         var (half, top, depth) = (solid.Size.X / 2, solid.Size.Y, Scenery.SignPostWidth / 2);
-        float letters = half - Scenery.SignMargin;
-        var board = Strips(
-            eye,
-            sign,
-            new(-letters, Scenery.SignBoardHeight + Scenery.SignMargin, -depth),
-            new(letters, top - Scenery.SignMargin, depth),
-            Vec3.Right * (2 * letters)
-        );
+        var board = new List<Rect>();
+        // A face whose letters stand partly behind the eye is not read, nor weighed.
+        if (Projected(eye, sign, new(-half, Scenery.SignBoardHeight, -depth), new(half, top, depth)) is null)
+            return ([], []);
+        foreach (var text in heading.Transform.Parent!.GetAllInChildren<TextRenderer>())
+        {
+            if (text.IsEmpty)
+                continue;
+            // Each text stands centred on its point, which is at the foot of its lowest line.
+            var size = text.Extent;
+            board.AddRange(
+                Strips(eye, text.Transform, new(-size.X / 2, 0, 0), new(size.X / 2, size.Y, 0), Vec3.Right * size.X)
+            );
+        }
         var posts = new List<Rect>[2];
         for (int side = 0; side < 2; side++)
         {
