@@ -546,6 +546,26 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// Where two players share the screen, the console's key opens each player's console in his own part, whole within
+    /// it: both were once drawn over the whole screen, one over the other.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-split-screen", 540)]
+    [InlineData("sample-two-players", 720)]
+    public void In_a_divided_screen_each_console_lies_in_its_players_part(string scene, int height)
+    {
+        using var play = Play.Named(scene);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(2.5f);
+        play.Layout = HudLayout.Standard();
+        play.Press(Controls.Console.Key);
+        play.Seconds(0.5f);
+        var panels = ScreenLayout.Parts().Where(part => part.Name == "Console/Console Window/Panel").ToList();
+        Assert.Equal(2, panels.Count);
+        Assert.All(panels, panel => Assert.NotNull(panel.View));
+    }
+
+    /// <summary>
     /// The mark on a locked target follows it as the camera turns to it: a target that steps under the mini map's foot,
     /// or beside the map at the screen's edge, has its mark drawn in, whole on the screen and off the map, in every frame
     /// of the turn.

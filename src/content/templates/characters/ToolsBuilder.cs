@@ -18,7 +18,12 @@ public static class ToolsBuilder
     public const float VisorFieldOfView = 48;
     public const float ZoomedFieldOfView = 24;
     public const float LineHeight = 24;
-    const float ConsoleWidth = 860;
+
+    /// <summary>
+    /// The console's width, which fits a view half as wide as the screen, where players share it, with a margin each
+    /// side: at 860 the panel ran a few pixels past the view's edges.
+    /// </summary>
+    const float ConsoleWidth = 820;
     const int ConsoleLines = 11;
     const float LogWidth = 300;
     const float LogInset = 10;
@@ -208,6 +213,8 @@ public static class ToolsBuilder
         // The window holds its panel and, on it, two columns that the screen's layout weighs one against the other: the
         // lines typed and answered on the left, the game's messages on the right.
         var canvas = Theme.Canvas("Console", rig.Managers, order: 30);
+        // Where players share the screen, each types into his own console in his own view.
+        rig.Hub.addNewCanvasToList(canvas);
         var window = canvas.Group("Console Window");
         const float height = LineHeight * ConsoleLines + 2 * Theme.Margin;
         window.Panel("Panel", ConsoleWidth, height).At(Anchor.Top, 0, -Theme.Margin);
