@@ -748,60 +748,81 @@ public class HudLayoutTests
     /// <summary>
     /// With the visor on, what comes up for a moment where its readout stands is drawn in its place, and the readout
     /// comes back once it has gone: a grenade lobbed at the hero had the message to throw it back drawn over the reading,
-    /// and the charge of a throw lay over the scan's status.
+    /// the charge of a throw lay over the scan's status, and so did the row of ammunition picked up, passing beside the
+    /// aim, in the citadel.
     /// </summary>
     [Theory]
-    [InlineData(true, 720)]
-    [InlineData(true, 540)]
-    [InlineData(false, 720)]
-    [InlineData(false, 540)]
+    [InlineData("Return Grenade Message", 720)]
+    [InlineData("Return Grenade Message", 540)]
+    [InlineData("Throw Charge", 720)]
+    [InlineData("Throw Charge", 540)]
+    [InlineData("Received Rows", 720)]
+    [InlineData("Received Rows", 540)]
     public void With_the_visor_on_its_readout_gives_way_to_what_comes_up_over_it_and_comes_back_after(
-        bool grenade,
+        string over,
         int height
     )
     {
         CharacterRig guard = null!;
         using var play = Play.Stage(hero =>
         {
-            if (grenade)
+            if (over == "Return Grenade Message")
             {
                 hero.AddGrenades(0);
                 guard = Troops.Guard(new(0, 0, 12), yaw: 180, Firearms.GrenadeLauncher, Skill.Recruit);
                 var launcher = guard.Weapons.getIKWeaponSystem(Firearms.GrenadeLauncher.Name).weaponSystemManager;
                 launcher.weaponSettings.explosionDelay = 6;
             }
-            else
+            else if (over == "Throw Charge")
                 hero.Arm(Firearms.GravityGun);
+            else
+                Pickups.StoredAmmo(new(0, 0, 2.5f), Firearms.Shotgun, 1);
         });
         Screen.Resize(height * 16 / 9, height);
         play.Layout = HudLayout.Standard();
         play.Seconds(1);
-        var (part, over) = grenade ? ("Reading", "Return Grenade Message") : ("Scan Status", "Throw Charge");
+        string part = over == "Return Grenade Message" ? "Reading" : "Scan Status";
         var readout = play.Find(part).Transform;
-        var shown = grenade ? play.Find(over) : play.Find<gravityGun>().powerSlider.Object;
+        var shown = over switch
+        {
+            "Throw Charge" => play.Find<gravityGun>().powerSlider.Object,
+            "Received Rows" => play.Find<Tavrin.Inventory.pickUpsScreenInfo>().originalText,
+            _ => play.Find(over),
+        };
+        // A row received is a copy of its pattern, which stays hidden.
+        bool Shown() =>
+            over == "Received Rows"
+                ? play.Find<Tavrin.Inventory.pickUpsScreenInfo>().textList.Count > 0
+                : shown.ActiveInHierarchy;
         play.Press(Key.Slash);
         play.Seconds(0.5f);
         Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0, $"The {part} is not shown.");
 
-        if (grenade)
-            play.Until(() => shown.ActiveInHierarchy, seconds: 10);
-        else
+        if (over == "Return Grenade Message")
+            play.Until(Shown, seconds: 10);
+        else if (over == "Throw Charge")
         {
             play.Hold(Key.Mouse0);
-            play.Until(() => shown.ActiveInHierarchy, seconds: 2);
+            play.Until(Shown, seconds: 2);
+        }
+        else
+        {
+            play.Hold(Key.W);
+            play.Until(Shown, seconds: 3);
+            play.Release(Key.W);
         }
         play.Frames(2);
-        Assert.True(ScreenLayout.IsSeen(shown.Transform), $"The {over} is not drawn.");
+        Assert.True(Shown(), $"The {over} is not drawn.");
         Assert.Equal(0, readout.Scale.X);
 
-        if (grenade)
+        if (over == "Return Grenade Message")
         {
             guard.Root.Active = false;
             play.Press(Key.G);
         }
-        else
+        else if (over == "Throw Charge")
             play.Release(Key.Mouse0);
-        play.Until(() => !shown.ActiveInHierarchy, seconds: 3);
+        play.Until(() => !Shown(), seconds: 4);
         play.Frames(2);
         Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0, $"The {part} did not come back.");
     }

@@ -4,7 +4,8 @@ namespace Tavrin.Content;
 /// Lets a part of the HUD that is read at leisure give way to the messages and bars that come up in its place for a
 /// moment: while one of them is drawn over it, the part is not drawn, and it comes back as soon as that has gone. So the
 /// visor's reading gives way to a message that names a key to press, as one to throw a grenade back, and the scan's
-/// status to the charge of a throw.
+/// status to the charge of a throw and to the rows of things received that pass beside the aim. What it gives way to
+/// is weighed by what each of its graphics draws, as the screen's check weighs it: a stack of rows, by each row.
 /// </summary>
 public sealed class GivesWay : Component
 {
@@ -18,6 +19,7 @@ public sealed class GivesWay : Component
     public string[] To = [];
 
     readonly List<Transform> before = [];
+    readonly List<Rect> pieces = [];
     Vec3 scale;
 
     protected override void OnStart()
@@ -40,10 +42,21 @@ public sealed class GivesWay : Component
                 && ScreenLayout.IsSeen(other)
                 && ScreenLayout.AreaOf(other) is { } drawn
                 && drawn.Overlaps(area)
+                && PiecesOver(other, area)
             )
             {
                 Part.LocalScale = Vec3.Zero;
                 return;
             }
+    }
+
+    bool PiecesOver(Transform other, Rect area)
+    {
+        pieces.Clear();
+        ScreenLayout.PiecesOf(other, pieces);
+        foreach (var piece in pieces)
+            if (piece.Overlaps(area))
+                return true;
+        return false;
     }
 }

@@ -155,8 +155,8 @@ public static class ToolsBuilder
             }
         );
         rig.Camera.scannerManager = scanner;
-        // The reading and the status are read at leisure, and give way to the messages and the charge of a throw that
-        // come up in their places for a moment.
+        // The reading and the status are read at leisure, and give way to the messages, the charge of a throw and the
+        // rows of things received that come up in their places for a moment.
         rig.Body.Add(
             new GivesWay
             {
@@ -170,7 +170,7 @@ public static class ToolsBuilder
             {
                 Part = status.Transform,
                 Hud = rig.Hud.Transform,
-                To = ["Throw Charge"],
+                To = ["Throw Charge", "Received Rows"],
             }
         );
         var marks = spots.Object.Add(new WeakSpotMarks { Scanner = scanner });
