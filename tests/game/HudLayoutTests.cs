@@ -267,6 +267,46 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The view turned left from the menus course's start takes the course's title sign under the mini map, and on the
+    /// small screen under the chip of its key too: held there for a moment, as a player stops to read, they are seen
+    /// through, so that the sign's lines are read through them, and whole again once the view has turned away. The
+    /// sign's end stood hidden under them.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_mini_map_is_seen_through_while_the_view_holds_a_sign_behind_it(int height)
+    {
+        using var play = Play.Named("sample-menus");
+        Screen.Resize(height * 16 / 9, height);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Seconds(1);
+        var map = play.Find("Map Window").Transform;
+        // The heading of each of the board's two faces, of which the eye reads the one that it sees.
+        var faces = Engine
+            .Scene.FindAll<TextRenderer>()
+            .FindAll(text => HudLayout.IsHeading(text) && text.Text == "Menus");
+        var eye = play.HeroCamera.mainCamera;
+        bool Under() => faces.Exists(face => HudLayout.LettersUnder(eye, face, ScreenLayout.AreaOf(map)!.Value));
+        for (int step = 0; step < 100 && !Under(); step++)
+            play.MoveMouse(-2, 0);
+        Assert.True(Under(), "The sign never came under the map.");
+        play.Seconds(1.5f);
+        Assert.True(Under(), "The sign left the map.");
+        Assert.True(
+            ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
+            $"The map over the sign shows at {ScreenLayout.Opacity(map):0.00}."
+        );
+
+        // Back past the start, where other things of the course are weighed.
+        (play.Layout, play.SignsWeighed) = (null, false);
+        for (int step = 0; step < 60; step++)
+            play.MoveMouse(4, 0);
+        play.Seconds(1);
+        Assert.Equal(1, ScreenLayout.Opacity(map));
+    }
+
+    /// <summary>
     /// With the visor put on by its key in each player's half of the two players' course, the visor's reading stands
     /// clear of his gauges along the left of his half, small screen or large. It lay over the energy gauge.
     /// </summary>

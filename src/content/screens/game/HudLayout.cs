@@ -111,6 +111,9 @@ public static class HudLayout
                 (a, b) => a.Name.EndsWith("/Map/Map Window", StringComparison.Ordinal) && IsCrosshair(b),
                 "the open map over the aim"
             )
+            // A panel over the view that is seen through while a sign that the view holds stands behind it, as the mini
+            // map, leaves the sign's letters to be read through it.
+            .Allow((a, b) => IsBoard(a) && SeenThrough(b), "a sign read through a panel seen through")
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
@@ -138,6 +141,11 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    /// <summary>A part that lets what stands behind it be seen, and is now seen through.</summary>
+    static bool SeenThrough(ScreenPart part) =>
+        part.Root.Get<SeeThroughOverFoes>() != null
+        && ScreenLayout.Opacity(part.Root) <= SeeThroughOverFoes.SeeThrough + 0.01f;
 
     /// <summary>A bar over a head, with the name over it.</summary>
     static bool IsBar(ScreenPart part) => part.Name.Contains("/Health Bars/", StringComparison.Ordinal);
@@ -188,17 +196,9 @@ public static class HudLayout
             parts.Add(new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z));
         foreach (var text in Engine.Scene.FindAll<TextRenderer>())
         {
-            var sign = text.Transform.Parent?.Parent;
-            if (sign == null || sign.Object.Name != "Sign" || text.IsEmpty || text.Object.Name != "Heading")
+            if (!IsHeading(text) || Facing(eye, text) is not { } depth)
                 continue;
-            // The board seen from its front, and not so aslant that its letters are squeezed to slivers, near enough
-            // for the heading's letters to stand 9 pixels high.
-            var toEye = eye.Transform.Position - text.Transform.Position;
-            if (Vec3.Dot(toEye.Normalized, text.Transform.Forward) > -Aslant)
-                continue;
-            float depth = eye.WorldToScreen(text.Transform.Position).Z;
-            if (depth <= eye.Near || text.Size * PixelsPerMetre(eye, depth) < ReadLetters)
-                continue;
+            var sign = text.Transform.Parent!.Parent!;
             // Behind a wall of the level it is not seen; a sign before it is weighed against it instead.
             if (Hidden(eye, text.Transform.Position))
                 continue;
@@ -319,6 +319,61 @@ public static class HudLayout
                     );
         }
         return signs;
+    }
+
+    /// <summary>Whether a text is the heading of a sign's face, which names the sign among the parts.</summary>
+    public static bool IsHeading(TextRenderer text) =>
+        text.Object.Name == "Heading"
+        && !text.IsEmpty
+        && text.Transform.Parent?.Parent is { } sign
+        && sign.Object.Name == "Sign";
+
+    /// <summary>
+    /// How far before the eye a sign's heading stands, where its face is seen from the front, not so aslant that its
+    /// letters are squeezed to slivers, and near enough for them to stand 9 pixels high; null where it is not read.
+    /// </summary>
+    static float? Facing(Camera eye, TextRenderer heading)
+    {
+        var toEye = eye.Transform.Position - heading.Transform.Position;
+        if (Vec3.Dot(toEye.Normalized, heading.Transform.Forward) > -Aslant)
+            return null;
+        float depth = eye.WorldToScreen(heading.Transform.Position).Z;
+        return depth <= eye.Near || heading.Size * PixelsPerMetre(eye, depth) < ReadLetters ? null : depth;
+    }
+
+    /// <summary>
+    /// Whether the letters of the sign that a heading names, as near as a player reads them and in sight, lie on this
+    /// part of the screen. The board's box is weighed first, so that the level's walls are looked for only near it.
+    /// </summary>
+    public static bool LettersUnder(Camera eye, TextRenderer heading, Rect area)
+    {
+        if (Facing(eye, heading) is null)
+            return false;
+        var sign = heading.Transform.Parent!.Parent!;
+        if (sign.Get<BoxCollider>() is not { } solid)
+            return false;
+        var (half, depth) = (solid.Size.X / 2, Scenery.SignPostWidth / 2);
+        var near = Projected(eye, sign, new(-half, Scenery.SignBoardHeight, -depth), new(half, solid.Size.Y, depth));
+        if (near is not { } box || !box.Overlaps(area) || Hidden(eye, heading.Transform.Position))
+            return false;
+        foreach (var piece in SignShape(eye, sign, heading).Board)
+            if (piece.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a label that floats over its thing and turns to the eye, near enough to read and in sight, lies on this part of the screen.</summary>
+    public static bool LabelUnder(Camera eye, TextRenderer text, Rect area)
+    {
+        if (!text.FacesCamera || text.IsEmpty || !text.Enabled)
+            return false;
+        // Round the label at twice its size first, so that the level's walls are looked for only near the part.
+        var at = eye.WorldToScreen(text.Transform.Position);
+        float reach = text.Extent.Length * PixelsPerMetre(eye, at.Z);
+        return at.Z > eye.Near
+            && new Rect(at.XY - Vec2.One * reach, Vec2.One * (2 * reach)).Overlaps(area)
+            && Label(eye, text) is { } label
+            && label.Area.Overlaps(area);
     }
 
     /// <summary>Whether a sign's letters lie whole within a view, to the pixel that the screen's weighing forgives.</summary>

@@ -6,6 +6,11 @@ namespace Tavrin.Content;
 /// foe up the view's right stood wholly under the map, and one at the view's left under the ability pad. The part turns
 /// see-through at once, so that the foe is seen from the first frame, and comes back over a moment once no foe stands
 /// behind it. The open map, a page over the view, stays whole.
+/// <para>
+/// So too while the view holds a sign's letters, or a floating label as a pad's name, behind the part for a moment, as
+/// a player stops to read it: a sign up the view's right stood under the mini map, its lines cut off by it. A sign that
+/// the view only passes leaves the part whole.
+/// </para>
 /// </summary>
 public sealed class SeeThroughOverFoes : Component
 {
@@ -18,6 +23,9 @@ public sealed class SeeThroughOverFoes : Component
     /// <summary>Of the part's opacity a second, on coming back.</summary>
     const float ComeBack = 3;
 
+    /// <summary>The seconds for which a sign's letters stand behind the part before it is seen through: half a glance.</summary>
+    const float Reading = SignsInPlay.Glance / 2;
+
     /// <summary>The hero's view, in which the foes are seen.</summary>
     public Camera Eye = null!;
 
@@ -27,13 +35,43 @@ public sealed class SeeThroughOverFoes : Component
     CanvasGroup shown = null!;
     readonly List<RayHit> hits = [];
 
-    protected override void OnStart() => shown = Object.GetOrAdd<CanvasGroup>();
+    /// <summary>The headings of the scene's signs, which stand where they were built.</summary>
+    readonly List<TextRenderer> signs = [];
+
+    /// <summary>The labels that float over things and turn to the eye, as a pad's name, which are read as signs are.</summary>
+    readonly List<TextRenderer> labels = [];
+
+    /// <summary>How long a sign's letters have stood behind the part without a break, in seconds of play.</summary>
+    float signBehind;
+
+    protected override void OnStart()
+    {
+        shown = Object.GetOrAdd<CanvasGroup>();
+        foreach (var text in Scene.FindAll<TextRenderer>(includeInactive: true))
+            if (HudLayout.IsHeading(text))
+                signs.Add(text);
+            else if (text.FacesCamera)
+                labels.Add(text);
+    }
 
     // With the marks placed and the camera settled for the frame, as the interface is about to be laid out.
     protected override void OnImmediateUi()
     {
-        bool behind = Map is not { mapOpened: true } && ScreenLayout.AreaOf(Transform) is { } area && FoeBehind(area);
+        var area = Map is not { mapOpened: true } ? ScreenLayout.AreaOf(Transform) : null;
+        signBehind = area is { } held && SignBehind(held) ? signBehind + Time.UnscaledDelta : 0;
+        bool behind = area is { } part && (signBehind >= Reading || FoeBehind(part));
         shown.Alpha = behind ? SeeThrough : Maths.MoveTowards(shown.Alpha, 1, ComeBack * Time.UnscaledDelta);
+    }
+
+    bool SignBehind(Rect part)
+    {
+        foreach (var heading in signs)
+            if (heading.Object.ActiveInHierarchy && HudLayout.LettersUnder(Eye, heading, part))
+                return true;
+        foreach (var label in labels)
+            if (label.Object.ActiveInHierarchy && HudLayout.LabelUnder(Eye, label, part))
+                return true;
+        return false;
     }
 
     bool FoeBehind(Rect part)

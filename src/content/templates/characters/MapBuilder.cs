@@ -170,7 +170,7 @@ public static class MapBuilder
         // The icons stand in the window, and while it grows or shrinks they are placed for a size that it has not
         // reached: they show only within it.
         window.Object.Add(new Mask());
-        // A foe up the view's right may stand behind it.
+        // A foe up the view's right may stand behind it, or a sign that the view holds there.
         window.Object.Add(new SeeThroughOverFoes { Eye = rig.View, Map = map });
         var target = part.Node("Map Window Open", OpenSize, OpenSize).At(Anchor.TopRight, -Margin, -OpenTop);
         target.Object.Add(new OpenMapRoom { Hud = rig.Hub.mainCanvas });
@@ -198,6 +198,8 @@ public static class MapBuilder
         // needs telling.
         // Under the mini map, though not in its window, which shows nothing beyond its edges.
         var foot = part.Node("Map Foot", MiniSize, MiniSize).At(Anchor.TopRight, -Margin, -168);
+        // Seen through with the window, and as the window is, while a sign or a foe stands behind its chip.
+        foot.Object.Add(new SeeThroughOverFoes { Eye = rig.View, Map = map });
         var hint = foot.Chip("Map Hint", 34).At(Anchor.Bottom, 0, HintBelow);
         hint.Object.Active = Application.Platform != Platform.Touch;
         var shoulder = hint.Rect.KeyCap("");
