@@ -52,6 +52,46 @@ public class HelpersToolsTests
         Assert.True(scanner.scannerModeIsActivated);
     }
 
+    /// <summary>
+    /// The labelled crate scanned through the visor, the aim on its top so that its foot stands below the aim: the ring
+    /// round it keeps above the scan's status and bar, as it does round a body with weak spots, and the whole screen is
+    /// weighed in every frame, also as the map opened over the view shuts and the visor's HUD comes back. A crate has no
+    /// weak spots, whose marks' group, hidden, held what kept the ring clear, and the ring lay over the status and the
+    /// bar; and the ring was kept clear before the HUD came back, and stood over the status for that frame.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_ring_round_a_scanned_crate_keeps_off_the_scans_status(int height)
+    {
+        using var play = Yard();
+        Screen.Resize(height * 16 / 9, height);
+        var scanner = play.Find<scannerSystem>();
+        play.Teleport(HelpersSample.LabelledCrateAt + new Vec3(0, 0, 3), yaw: 180);
+        play.Press(Key.Slash);
+        play.Seconds(0.5f);
+        play.AimAt(HelpersSample.LabelledCrateAt + Vec3.Up * 0.8f);
+        play.Layout = HudLayout.Standard();
+        play.Hold(Key.Slash);
+        play.Seconds(1);
+        Assert.True(scanner.iconRectTransform.Object.ActiveInHierarchy, "The crate has no ring round it.");
+        var (ring, status) = (
+            ScreenLayout.AreaOf(scanner.iconRectTransform.Transform)!.Value,
+            ScreenLayout.AreaOf(RectTransform.Of(scanner.scanStatus).Transform)!.Value
+        );
+        Assert.True(ring.Min.Y >= status.Max.Y, $"The ring at {ring} is not above the status at {status}.");
+
+        // The map opened over the view hides the visor's HUD, and gives it back as it shuts, the ring kept clear from
+        // the first frame.
+        play.Press(Controls.Map.Key);
+        play.Seconds(0.5f);
+        Assert.False(scanner.scannerHUD.ActiveInHierarchy);
+        play.Press(Controls.Map.Key);
+        play.Seconds(0.5f);
+        Assert.True(scanner.scannerHUD.ActiveInHierarchy);
+        play.Release(Key.Slash);
+    }
+
     [Fact]
     public void The_visor_goes_to_first_person_and_a_held_scan_fills_in_two_seconds_starting_over_when_let_go()
     {

@@ -173,7 +173,9 @@ public static class ToolsBuilder
                 To = ["Throw Charge", "Received Rows"],
             }
         );
-        var marks = spots.Object.Add(new WeakSpotMarks { Scanner = scanner });
+        // On the visor's HUD, which shows while the visor is on, rather than in the marks' group, which shows only over
+        // a body with weak spots: the ring round a crate scanned must keep off the readout too.
+        var marks = hud.Object.Add(new WeakSpotMarks { Scanner = scanner });
         marks.Readout.AddRange([
             RectTransform.Of(status),
             bar.Rect,
@@ -458,7 +460,9 @@ public sealed class WeakSpotMarks : Component
 
     protected override void OnStart() => EdgeArrowsClear.FindPanels(panels);
 
-    protected override void OnLateFrame()
+    // As the interface is about to be laid out for drawing, after the late calls, in one of which the visor's HUD comes
+    // back as a page over the view shuts: placed before it, the ring stood over the status for that frame.
+    protected override void OnImmediateUi()
     {
         shown.Clear();
         kept.Clear();
