@@ -307,6 +307,47 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// Walking close by a sign that stands low, the view brings its lines behind the energy gauge in the stack at the
+    /// bottom left, and holds them there: the gauge is seen through, as the mini map is, so that the lines are read
+    /// through it. In the vehicles' course the flyer's sign lay under the gauge.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void A_gauge_is_seen_through_while_the_view_holds_a_sign_behind_it(int height)
+    {
+        using var play = Play.Stage(_ =>
+            Scenery.Sign(new(-1.5f, -1.4f, 2.5f), "Low sign\nRead at the foot of the view")
+        );
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var gauge = play.Find("Energy Gauge").Transform;
+        var eye = play.HeroCamera.mainCamera;
+        var heading = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text =>
+                HudLayout.IsHeading(text) && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
+            );
+        Vec2 Offset() => ScreenLayout.AreaOf(gauge)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        for (int step = 0; step < 400 && Offset().Length > 8; step++)
+        {
+            var offset = Offset();
+            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
+        }
+        Assert.True(
+            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(gauge)!.Value),
+            $"The sign stands {Offset()} off the gauge."
+        );
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Seconds(1.5f);
+        Assert.True(
+            ScreenLayout.Opacity(gauge) <= SeeThroughOverFoes.SeeThrough,
+            $"The gauge over the sign shows at {ScreenLayout.Opacity(gauge):0.00}."
+        );
+    }
+
+    /// <summary>
     /// With the visor put on by its key in each player's half of the two players' course, the visor's reading stands
     /// clear of his gauges along the left of his half, small screen or large. It lay over the energy gauge.
     /// </summary>

@@ -84,6 +84,8 @@ public static class HealthHudBuilder
             .Plate($"{name} Gauge", Theme.Glass, Displays.Round)
             .Sized(GaugeWidth, GaugeHeight)
             .At(Anchor.BottomLeft, Theme.Margin, y);
+        // Walking close by a sign, the view holds it low at the left, behind the stack, as it may a foe come near.
+        panel.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
         panel.Icon(icon, 22).Tinted(color).At(Anchor.Left, 15);
         var bar = panel.Bar(name, color, GaugeWidth - 112, 16).At(Anchor.Left, 46);
         return (panel.Object, bar, panel.Label("", 20, bold: true).Sized(56, 28).At(Anchor.Right, -18));
