@@ -68,6 +68,22 @@ public class SignPlacementTests
             );
     }
 
+    /// <summary>
+    /// A sign's lines break where its words say, and no escape for a line's end is left written on the board: three of
+    /// the powers course's boards read "Vision\nDrain the dummy's vigor".
+    /// </summary>
+    [Theory, MemberData(nameof(Courses))]
+    public void No_sign_shows_a_line_break_as_letters(string scene)
+    {
+        using var play = Play.Named(scene);
+        var shown = Engine
+            .Scene.FindAll<TextRenderer>(includeInactive: true)
+            .Where(text => text.Transform.Parent?.Parent?.Object.Name == "Sign" && text.Text.Contains('\\'))
+            .Select(text => text.Text)
+            .ToList();
+        Assert.True(shown.Count == 0, $"Signs show a backslash: {string.Join(" | ", shown)}");
+    }
+
     /// <summary>Whether two boards, seen from above as lines through their middles, cross or come closer than a board is thick.</summary>
     static bool Crossed(Vec3 a, Vec3 alongA, Vec3 b, Vec3 alongB)
     {

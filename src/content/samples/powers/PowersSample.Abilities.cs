@@ -308,7 +308,7 @@ public sealed partial class PowersSample
             Track(1.2f, Palette.Trim, ThrowField + new Vec3(-3, 0, metres), ThrowField + new Vec3(3, 0, metres));
         Sign(
             ThrowField + new Vec3(-5, 0, 0),
-            "Fire Ball\\nAim along the field and use it:\\nit lands where you look, 20 m in a second.",
+            "Fire Ball\nAim along the field and use it:\nit lands where you look, 20 m in a second.",
             -160
         );
     }
@@ -325,7 +325,7 @@ public sealed partial class PowersSample
         crate.Add(new surfaceToSlice { useLimitedNumberOfCuts = true, limitedNumberOfCuts = 2 });
         Sign(
             DrainDummyAt + new Vec3(-2.5f, 0, -2),
-            "Drain and Laser Vision\\nDrain the dummy's vigor into yours;\\nsweep the beam across the crate.",
+            "Drain and Laser Vision\nDrain the dummy's vigor into yours;\nsweep the beam across the crate.",
             200
         );
     }
@@ -345,6 +345,6 @@ public sealed partial class PowersSample
                 autoUseStopWallRunnigAfterDelay = true,
             }
         );
-        Sign(at + new Vec3(-3, 0, -8), "Sliding wall\\nRun along it: here a wall run\\nsinks and ends by itself.", 90);
+        Sign(at + new Vec3(-3, 0, -8), "Sliding wall\nRun along it: here a wall run\nsinks and ends by itself.", 90);
     }
 }
