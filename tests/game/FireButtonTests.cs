@@ -380,6 +380,43 @@ public class FireButtonTests
         Assert.InRange(swings, least, most);
     }
 
+    /// <summary>
+    /// In the temple court, with the sword taken up, the acolyte stands a step from the hero, ahead or at his side at 60
+    /// degrees, in the lower middle of the view: a click cuts him. The hero swung along the view's heading, and a foe
+    /// at his side stood outside the cut.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    [InlineData(-60)]
+    public void A_swing_cuts_a_foe_a_step_away_ahead_or_at_the_heros_side(float side)
+    {
+        using var play = Play.Level(3, 2);
+        play.Find<Game.Timer>().Enabled = false;
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        play.FrameEnded = () => own.healthAmount = own.maxHealthAmount;
+        var sword = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(MeleeWeapons.Sword.Name);
+        new ScriptedPlayer(play).GoTo(sword.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => blades.carryingObject, seconds: 3);
+        play.Seconds(1.5f);
+
+        var acolyte = play.Find<LevelReferee>().Enemies.Single(foe => foe.Object.Name == "Acolyte");
+        var foe = acolyte.Transform.Position;
+        var hero = foe - Quat.Euler(0, side, 0) * Vec3.Forward * 1.1f;
+        play.Teleport(hero);
+        play.AimAt(hero + Vec3.Forward * 30 + Vec3.Up * 1.2f);
+        var seen = play.HeroCamera.mainCamera.WorldToViewport(acolyte.Transform.Position + Vec3.Up);
+        Assert.InRange(seen.X, 0.25f, 0.75f);
+        float before = acolyte.healthAmount;
+
+        play.Press(Key.Mouse0, 0.12f);
+        play.Until(() => blades.attackInProcess, seconds: 1);
+        play.Until(() => !blades.attackInProcess, seconds: 3);
+        Assert.True(acolyte.healthAmount < before, $"the swing missed the acolyte at {side} degrees");
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -258,8 +258,8 @@ public static class CloseCombatBuilder
         );
         (combat.useMatchTargetSystemOnAttack, combat.mainMatchPlayerToTargetSystem) = (true, matcher);
 
-        var ring = rig.Body.AddSensor("Foes Around", Vec3.Up, 4);
-        var watch = ring.Object.Add(
+        var ring = rig.Body.AddSensor(FoesAround, Vec3.Up, 4);
+        ring.Object.Add(
             new checkCollisionType
             {
                 onTriggerEnter = true,
@@ -269,6 +269,18 @@ public static class CloseCombatBuilder
                 useOnTriggerExitEventWithObject = true,
             }
         );
+        WatchFoesAround(rig, matcher);
+    }
+
+    /// <summary>The ring round a character within which it keeps the foes that a blow may turn or slide it toward.</summary>
+    const string FoesAround = "Foes Around";
+
+    /// <summary>Keeps a matcher's list of the foes around the character from its ring, which must be built already.</summary>
+    public static void WatchFoesAround(CharacterRig rig, matchPlayerToTargetSystem matcher)
+    {
+        var watch = rig
+            .Body.GetAllInChildren<checkCollisionType>(includeInactive: true)
+            .First(ring => ring.Object.Name == FoesAround);
         if (rig.IsPlayer)
             watch.onTriggerEnterEventWithObject.Add(matcher, static (m, met) => Notice(m, met, "enemy"));
         else

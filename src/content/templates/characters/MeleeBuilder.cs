@@ -72,10 +72,44 @@ public static class MeleeBuilder
         }
 
         Bind(rig.Input, melee);
+        AddSwingTurn(rig, melee);
         TakeUpBladeMode(rig, melee);
         AddCuttingMode(rig, melee);
         AddFitting(melee);
         rig.AddMeleeThrow(melee);
+    }
+
+    /// <summary>Metres and degrees from where he faces within which a player's swing turns him to a foe.</summary>
+    const float SwingReach = 2.2f,
+        SwingTurn = 75;
+
+    /// <summary>
+    /// A player's swing turns him to the foe nearest him within the blade's reach and a modest angle of where he faces,
+    /// without closing on him as a punch does: he swings along the view's heading, and a foe a step away at his side,
+    /// in the lower middle of the view, stood out of the cut.
+    /// </summary>
+    static void AddSwingTurn(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
+    {
+        var turn = rig
+            .Body.AddChild("Swing Turn")
+            .Add(
+                new matchPlayerToTargetSystem
+                {
+                    playerTransform = rig.Body.Transform,
+                    mainCamera = rig.View,
+                    mainPlayerCamera = rig.Camera,
+                    mainPlayerController = rig.Motor,
+                    mainPlayerInputManager = rig.Input,
+                    matchSpeed = 9,
+                    maxAngleToMatchRotation = SwingTurn,
+                    adjustRotationEvenIfNotMoved = true,
+                    maxDistanceToMatchRotation = SwingReach,
+                    useMoveInputAsDirectionToClosestTarget = true,
+                }
+            );
+        CloseCombatBuilder.WatchFoesAround(rig, turn);
+        (melee.useMatchTargetSystemOnAttack, melee.ignoreAttackSettingToMatchTarget) = (true, true);
+        melee.mainMatchPlayerToTargetSystem = turn;
     }
 
     /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>

@@ -188,6 +188,10 @@ public class matchPlayerToTargetSystem : Component
                 continue;
             }
 
+            // One that the move would neither slide to nor turn to is passed over for one that it would.
+            if (Moves(character) is (false, false))
+                continue;
+
             float score;
             if (input is { } wanted)
             {
@@ -224,6 +228,24 @@ public class matchPlayerToTargetSystem : Component
 
     static Vec3 Level(Vec3 v) => new(v.X, 0, v.Z);
 
+    /// <summary>Whether a move toward a target from where the attacker stands now would slide it, and turn it.</summary>
+    (bool Slides, bool Turns) Moves(Transform target)
+    {
+        var attacker = playerTransform;
+        var dir = Level(target.Position - attacker.Position).Normalized;
+        float angle = MathF.Abs(Vec3.SignedAngle(attacker.Forward, dir, attacker.Up));
+        float distance = Vec3.Distance(target.Position, attacker.Position);
+        bool turnsInRange = minAngleToMatchRotation < angle && angle < maxAngleToMatchRotation;
+        bool slides = minDistanceToMatchPosition < distance && distance < maxDistanceToMatchPosition;
+        bool turns = slides
+            ? turnsInRange
+            : adjustRotationEvenIfNotMoved
+                && minDistanceToMatchRotation < distance
+                && distance < maxDistanceToMatchRotation
+                && turnsInRange;
+        return (slides, turns);
+    }
+
     IEnumerator<Wait> activateMatchPositionCoroutine(Transform target, float customOffset)
     {
         movementActive = true;
@@ -232,6 +254,7 @@ public class matchPlayerToTargetSystem : Component
         var dir = Level(goal - start).Normalized;
         float angle = Vec3.SignedAngle(attacker.Forward, dir, attacker.Up);
         float distance = Vec3.Distance(goal, start);
+        var (positionChangeActive, rotationChangeActive) = Moves(target);
 
         float offset = customOffset;
         if (customOffset == 0 || ignoreCustomPositionOffset)
@@ -241,15 +264,6 @@ public class matchPlayerToTargetSystem : Component
         var targetPosition = start + dir * move;
         var targetRotation = Quat.Euler(attacker.EulerAngles + attacker.Up * angle);
         float duration = Vec3.Distance(targetPosition, start) / matchSpeed;
-
-        bool turnsInRange = minAngleToMatchRotation < MathF.Abs(angle) && MathF.Abs(angle) < maxAngleToMatchRotation;
-        bool positionChangeActive = minDistanceToMatchPosition < distance && distance < maxDistanceToMatchPosition;
-        bool rotationChangeActive = positionChangeActive
-            ? turnsInRange
-            : adjustRotationEvenIfNotMoved
-                && minDistanceToMatchRotation < distance
-                && distance < maxDistanceToMatchRotation
-                && turnsInRange;
 
         float t = 0,
             movementTimer = 0;
