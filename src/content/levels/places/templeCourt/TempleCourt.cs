@@ -11,6 +11,19 @@ public sealed class TempleCourt : Level
 
     static readonly Skill Elder = Skill.Recruit with { Hesitation = 1.1f };
 
+    /// <summary>
+    /// The share of a blade's weight that the court's swordsmen cut with: a hero's swing turns him to the one he swings
+    /// at, so the fights are short and a newcomer takes a cut or so in each, which at full weight left him less health
+    /// than the pine camp does.
+    /// </summary>
+    const float CutWeight = 0.6f;
+
+    static CharacterRig CutsLightly(CharacterRig swordsman)
+    {
+        swordsman.Part<Melee.grabbedObjectMeleeAttackSystem>().generalAttackDamageMultiplier = CutWeight;
+        return swordsman;
+    }
+
     public override string Title => "Temple Court";
     public override string Offer => "Fists, a sword, an axe and a shield.";
     public override string Briefing =>
@@ -38,11 +51,15 @@ public sealed class TempleCourt : Level
         var guards = new[]
         {
             Troops.Boxer(new(-7, 0, -4), yaw: 150, Novice, name: "Acolyte").WithHealth(30).PatrolsTo(new(-7, 0, 12)),
-            Troops
-                .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
-                .WithHealth(35)
-                .Patrols(new(7, 0, 12), new(7, 0, -4)),
-            Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(60),
+            CutsLightly(
+                Troops
+                    .Swordsman(new(7, 0, 6), yaw: 210, skill: Novice, name: "Guardian")
+                    .WithHealth(44)
+                    .Patrols(new(7, 0, 12), new(7, 0, -4))
+            ),
+            CutsLightly(
+                Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(72)
+            ),
         };
         PlaceMonk(guards);
         // A bandage at the foot of the steps, before the keeper.
