@@ -46,7 +46,9 @@ public sealed class SeeThroughOverFoes : Component
 
     protected override void OnStart()
     {
-        shown = Object.GetOrAdd<CanvasGroup>();
+        // A group of its own, whose alpha the drawing multiplies with any other on the part: a gauge that fades
+        // itself out by its group, as the stamina's does once refilled, would otherwise be held up by this one.
+        shown = Object.Add<CanvasGroup>();
         foreach (var text in Scene.FindAll<TextRenderer>(includeInactive: true))
             if (HudLayout.IsHeading(text))
                 signs.Add(text);
