@@ -240,22 +240,9 @@ public static class CloseCombatBuilder
     /// <summary>A ring of a few metres that keeps the list of foes that a blow may slide toward.</summary>
     static void AddMatcher(CharacterRig rig, closeCombatSystem combat)
     {
-        var matcher = rig.Body.Add(
-            new matchPlayerToTargetSystem
-            {
-                playerTransform = rig.Body.Transform,
-                mainCamera = rig.View,
-                mainPlayerCamera = rig.Camera,
-                mainPlayerController = rig.Motor,
-                mainPlayerInputManager = rig.Input,
-                matchSpeed = 9,
-                maxDistanceToMatchPosition = 3.5f,
-                maxAngleToMatchRotation = 180,
-                adjustRotationEvenIfNotMoved = true,
-                maxDistanceToMatchRotation = 5,
-                useMoveInputAsDirectionToClosestTarget = rig.IsPlayer,
-            }
-        );
+        var matcher = TurnToTargets(rig, reach: 5, angle: 180);
+        (matcher.maxDistanceToMatchPosition, matcher.useMoveInputAsDirectionToClosestTarget) = (3.5f, rig.IsPlayer);
+        rig.Body.Add(matcher);
         (combat.useMatchTargetSystemOnAttack, combat.mainMatchPlayerToTargetSystem) = (true, matcher);
 
         var ring = rig.Body.AddSensor(FoesAround, Vec3.Up, 4);
@@ -271,6 +258,24 @@ public static class CloseCombatBuilder
         );
         WatchFoesAround(rig, matcher);
     }
+
+    /// <summary>
+    /// What turns a character toward the foe nearest it within the reach and the angle of where it faces, as a blow
+    /// lands, even standing still; it slides toward him only where the caller gives it a distance for that.
+    /// </summary>
+    public static matchPlayerToTargetSystem TurnToTargets(CharacterRig rig, float reach, float angle) =>
+        new()
+        {
+            playerTransform = rig.Body.Transform,
+            mainCamera = rig.View,
+            mainPlayerCamera = rig.Camera,
+            mainPlayerController = rig.Motor,
+            mainPlayerInputManager = rig.Input,
+            matchSpeed = 9,
+            maxAngleToMatchRotation = angle,
+            adjustRotationEvenIfNotMoved = true,
+            maxDistanceToMatchRotation = reach,
+        };
 
     /// <summary>The ring round a character within which it keeps the foes that a blow may turn or slide it toward.</summary>
     const string FoesAround = "Foes Around";

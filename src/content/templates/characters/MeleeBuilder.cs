@@ -90,23 +90,9 @@ public static class MeleeBuilder
     /// </summary>
     static void AddSwingTurn(CharacterRig rig, grabbedObjectMeleeAttackSystem melee)
     {
-        var turn = rig
-            .Body.AddChild("Swing Turn")
-            .Add(
-                new matchPlayerToTargetSystem
-                {
-                    playerTransform = rig.Body.Transform,
-                    mainCamera = rig.View,
-                    mainPlayerCamera = rig.Camera,
-                    mainPlayerController = rig.Motor,
-                    mainPlayerInputManager = rig.Input,
-                    matchSpeed = 9,
-                    maxAngleToMatchRotation = SwingTurn,
-                    adjustRotationEvenIfNotMoved = true,
-                    maxDistanceToMatchRotation = SwingReach,
-                    useMoveInputAsDirectionToClosestTarget = true,
-                }
-            );
+        var turn = CloseCombatBuilder.TurnToTargets(rig, SwingReach, SwingTurn);
+        turn.useMoveInputAsDirectionToClosestTarget = true;
+        rig.Body.AddChild("Swing Turn").Add(turn);
         CloseCombatBuilder.WatchFoesAround(rig, turn);
         (melee.useMatchTargetSystemOnAttack, melee.ignoreAttackSettingToMatchTarget) = (true, true);
         melee.mainMatchPlayerToTargetSystem = turn;
