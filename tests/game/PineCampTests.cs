@@ -37,6 +37,28 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// The arrows lying by the way in are drawn as long as an arrow, within what keeps the camera out, however they turn:
+    /// drawn larger than life as small things are, their point swept a circle almost 2 m across round their box, and in
+    /// random play the camera came to rest inside them.
+    /// </summary>
+    [Fact]
+    public void The_arrows_by_the_way_in_are_drawn_within_what_keeps_the_camera_out_as_they_turn()
+    {
+        using var play = Play.Level(4);
+        var arrows = Engine
+            .Scene.FindAll<inventoryObject>()
+            .Single(stack => stack.inventoryObjectInfo.Name == InventoryCatalogue.Arrow);
+        var parts = arrows.Object.GetAllInChildren<MeshRenderer>();
+        Assert.NotEmpty(parts);
+        for (int frame = 0; frame < 90; frame += 10)
+        {
+            play.Frames(10);
+            var open = play.OpenToTheCamera(parts).ConvertAll(place => $"{place.Part.Object.Name} at {place.At}");
+            Assert.True(open.Count == 0, $"The camera could stand inside the arrows at {string.Join(", ", open)}.");
+        }
+    }
+
+    /// <summary>
     /// Drawn with the right button, the bow is held out toward the aim, side-on, so that from over the shoulder it stands
     /// between the hero and the middle of the screen, clear of the ability pad at the screen's left.
     /// </summary>

@@ -39,11 +39,15 @@ public static partial class Pickups
         var blade = MeleeWeapons.All.FirstOrDefault(weapon => weapon.Name == kind);
         bool shield = kind == InventoryCatalogue.Shield;
 
-        // Small things are shown larger than life, so that they are seen on the floor; blades and shields are not.
+        // Small things are shown larger than life, so that they are seen on the floor; blades, shields and arrows are
+        // not. An arrow is long as it is: shown larger, its point swept a circle almost 2 m across round its box as it
+        // turned, far past what the camera keeps clear of, and in the pine camp it passed through the camera.
         bool crate = kind == InventoryCatalogue.Crate;
+        bool arrow = kind == InventoryCatalogue.Arrow;
         var (size, scale) =
             blade != null ? (new Vec3(0.14f, blade.EdgeCentre.Y + blade.EdgeSize.Y / 2 + 0.14f, 0.22f), 1f)
             : shield ? (new Vec3(0.76f, 0.76f, 0.16f), 1f)
+            : arrow ? (new Vec3(0.24f, 0.24f, BowModels.ArrowLength + 0.04f), 1f)
             : crate ? (Vec3.One * CrateSide, 1f)
             : kind == InventoryCatalogue.FuelCan ? (new Vec3(0.3f, 0.42f, 0.2f), 1f)
             : (new Vec3(0.34f, 0.24f, 0.24f), ammoOf != null || kind == InventoryCatalogue.HealthPack ? 1 : 2.4f);
@@ -63,6 +67,10 @@ public static partial class Pickups
         look.Active = true;
         look.Transform.ResetLocalPose();
         look.Transform.LocalScale = Vec3.One * scale;
+
+        // An arrow, drawn from its nock forward to its point, lies with its middle at the middle of the box.
+        if (arrow)
+            look.Transform.LocalPosition = Vec3.Forward * (BowModels.ArrowLength / 2);
 
         // A blade stands on its point, the grip up, its middle at the middle of the box.
         if (blade != null)
