@@ -307,28 +307,40 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// Walking close by a sign that stands low, the view brings its lines behind the energy gauge in the stack at the
-    /// bottom left, and holds them there: the gauge is seen through, as the mini map is, so that the lines are read
-    /// through it. In the vehicles' course the flyer's sign lay under the gauge.
+    /// Walking close by a sign that stands low, the view brings its lines behind a part of the HUD along the screen's
+    /// foot, and holds them there: the part is seen through, as the mini map is, so that the lines are read through it.
+    /// In the vehicles' course the flyer's sign lay under the energy gauge in the stack at the bottom left; by the
+    /// puzzles' radio its board lay under the chip of the keys that choose a power, in the middle.
     /// </summary>
     [Theory]
-    [InlineData(540)]
-    [InlineData(720)]
-    public void A_gauge_is_seen_through_while_the_view_holds_a_sign_behind_it(int height)
+    [InlineData("Energy Gauge", -1.5f, 540)]
+    [InlineData("Energy Gauge", -1.5f, 720)]
+    [InlineData("Power Keys", 1.2f, 540)]
+    [InlineData("Power Keys", 1.2f, 720)]
+    public void A_part_along_the_foot_is_seen_through_while_the_view_holds_a_sign_behind_it(
+        string part,
+        float signRight,
+        int height
+    )
     {
-        using var play = Play.Stage(_ =>
-            Scenery.Sign(new(-1.5f, -1.4f, 2.5f), "Low sign\nRead at the foot of the view")
-        );
+        using var play = Play.Stage(rig =>
+        {
+            rig.AddPowers(Power.Bolt, Power.Slow);
+            Scenery.Sign(new(signRight, -1.4f, 2.5f), "Low sign\nRead at the foot of the view");
+        });
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
-        var gauge = play.Find("Energy Gauge").Transform;
+        for (int press = 0; press < 4 && !play.Find(part).ActiveInHierarchy; press++)
+            play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+        var shown = play.Find(part).Transform;
         var eye = play.HeroCamera.mainCamera;
         var heading = Engine
             .Scene.FindAll<TextRenderer>()
             .First(text =>
                 HudLayout.IsHeading(text) && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
             );
-        Vec2 Offset() => ScreenLayout.AreaOf(gauge)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        Vec2 Offset() => ScreenLayout.AreaOf(shown)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
         for (int step = 0; step < 400 && Offset().Length > 8; step++)
         {
             var offset = Offset();
@@ -336,14 +348,14 @@ public class HudLayoutTests
             play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
         }
         Assert.True(
-            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(gauge)!.Value),
-            $"The sign stands {Offset()} off the gauge."
+            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(shown)!.Value),
+            $"The sign stands {Offset()} off the {part}."
         );
         (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
         play.Seconds(1.5f);
         Assert.True(
-            ScreenLayout.Opacity(gauge) <= SeeThroughOverFoes.SeeThrough,
-            $"The gauge over the sign shows at {ScreenLayout.Opacity(gauge):0.00}."
+            ScreenLayout.Opacity(shown) <= SeeThroughOverFoes.SeeThrough,
+            $"The {part} over the sign shows at {ScreenLayout.Opacity(shown):0.00}."
         );
     }
 

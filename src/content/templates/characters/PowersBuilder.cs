@@ -191,6 +191,8 @@ public static partial class PowersBuilder
         // whom the view frames to the left of it: beside the plate it lay over his legs and boots, grey on a pale floor.
         var keys = panel.Chip("Power Keys", 34).At(Anchor.Bottom, -20, Theme.Margin + 82);
         keys.Rect.Pivot = Vec2.Zero;
+        // Walking close by a board that stands low, as the puzzles' radio, the view holds its lines behind the chip.
+        keys.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
         ControlText.On(
             keys.Label("", Theme.CaptionSize).Snug(),
             ControlWords.OnTouch(
