@@ -360,6 +360,51 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the menus course's opening view, its title sign ahead, the course's help page that F2 shows leaves the sign's
+    /// lines clear, small screen or large.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_courses_help_page_leaves_the_title_sign_clear(int height)
+    {
+        using var play = Play.Named("sample-menus");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Press(Key.F2);
+        Assert.True(play.Shows("This course"), "F2 showed no help.");
+        play.Seconds(2);
+    }
+
+    /// <summary>
+    /// In the menus course, the journal shut and the wheel's editor opened at once in its place, by one key after the
+    /// other or by both in one frame: the journal fades out over the editor as one player menu fades into the next, and
+    /// the editor stands alone once it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_player_menu_shut_for_the_wheels_editor_fades_out_over_it(int framesBetween)
+    {
+        using var play = Play.Named("sample-menus");
+        Screen.Resize(960, 540);
+        play.Seconds(1);
+        play.Press(Controls.PlayerMenu.Key);
+        play.Seconds(1);
+        Assert.True(play.Shows("Journal"), "The player menu key opened no journal.");
+        play.Layout = HudLayout.Standard();
+        play.Hold(Controls.PlayerMenu.Key);
+        play.Frames(framesBetween);
+        play.Hold(Controls.AbilityEditor.Key);
+        play.Frames();
+        play.Release(Controls.PlayerMenu.Key, Controls.AbilityEditor.Key);
+        play.Seconds(1);
+        Assert.True(play.Shows("Off the wheel"), "The editor did not open.");
+        Assert.False(play.Shows("Journal"), "The journal stayed over the editor.");
+    }
+
+    /// <summary>
     /// With the visor put on by its key in each player's half of the two players' course, the visor's reading stands
     /// clear of his gauges along the left of his half, small screen or large. It lay over the energy gauge.
     /// </summary>

@@ -18,6 +18,9 @@ public sealed class MenusSample : HeroSample
         OuterHint = new(0, 0, 14),
         InnerHint = new(0, 0, 16);
 
+    /// <summary>Canvas units from the screen's right margin to the course's help: past the column of the keys' hints.</summary>
+    const float BesideHints = 160;
+
     public override string Name => SceneName;
 
     protected override void Furnish(CharacterRig hero)
@@ -73,8 +76,12 @@ public sealed class MenusSample : HeroSample
         pad.Does(_ => opener.openMenu());
 
         ControlsScreen.AddQuickHelp(hero);
-        // Under the compass, and to the right of the controls' help on the left, so that both may be open at once.
-        var help = hero.Hud.Window("This course", 420, Icons.Info).At(Anchor.Top, 120, -Notices.UnderCompass).Hidden();
+        // Low at the right, beside the column of the keys' hints, so that it and the controls' help on the left may be open
+        // at once: under the compass, at the top of the view, it lay over the title sign ahead.
+        var help = hero
+            .Hud.Window("This course", 420, Icons.Info)
+            .At(Anchor.BottomRight, -Theme.Margin - BesideHints, Theme.Margin)
+            .Hidden();
         help.Paragraph("Each pad does what its label says. The two crates ahead give hints.");
         (hero.Hub.mechanicsHelpMenuEnabled, hero.Hub.mechanicsHelpMenuGameObject) = (true, help.Object);
     }

@@ -84,6 +84,9 @@ public static class HudLayout
                     && (ScreenLayout.Opacity(a.Root) < 1 || ScreenLayout.Opacity(b.Root) < 1),
                 "one player menu fading into the next"
             )
+            // So too a player menu shut for another of the hero's pages, as the wheel's editor, that opens in its place:
+            // the one shut fades out over the one opened.
+            .Allow((a, b) => IsPlayerMenu(a) && Leaving(a) && Canvas(a) != Canvas(b), "a player menu fading out")
             // The console is typed into over the game, HUD and all, and its columns lie on its panel, side by side.
             .Allow((a, b) => IsConsole(a) && !IsConsole(b), "the console")
             .Allow(ConsolePanel, IsConsole, "the console's columns on its panel")
@@ -167,6 +170,19 @@ public static class HudLayout
     static bool ConsolePanel(ScreenPart part) => part.Name == "Console/Console Window/Panel";
 
     static bool IsPlayerMenu(ScreenPart part) => part.Name.Contains(" Menu/Page/", StringComparison.Ordinal);
+
+    /// <summary>Whether a player menu's page is fading out, its menu shut.</summary>
+    static bool Leaving(ScreenPart part) =>
+        ScreenLayout.Opacity(part.Root) < 1
+        && Engine
+            .Scene.Live<Tavrin.Core.menuPause>()
+            .Any(hub =>
+                hub.ingameMenuInfoList.Exists(menu =>
+                    !menu.menuOpened
+                    && menu.menuPanelGameObject != null
+                    && part.Root.IsWithin(menu.menuPanelGameObject.Transform)
+                )
+            );
 
     static string Canvas(ScreenPart part) => part.Name[..part.Name.IndexOf('/')];
 
