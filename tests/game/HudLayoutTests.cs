@@ -405,6 +405,40 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// With the visor put on by its key in the input course and the on-screen controls then switched on from the pause
+    /// menu, the visor's reading stands clear of the buttons under the right thumb, small screen or large, up under the
+    /// compass: it lay over five of the buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void With_the_on_screen_controls_the_visors_reading_stands_clear_of_their_buttons(int height)
+    {
+        using var play = Play.Named("sample-input");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        play.Press(Controls.Scan.Key);
+        play.Seconds(1.5f);
+        Assert.True(Reading().Center.Y < Screen.Height / 2, $"The reading at {Reading()} stands high.");
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        play.Click("Controls");
+        play.Seconds(0.5f);
+        play.Click("Touch controls on / off");
+        play.Seconds(0.5f);
+        if (play.Shows("Paused"))
+            play.Click("Resume");
+        play.Seconds(0.5f);
+        Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1.5f);
+        Assert.True(Reading().Center.Y > Screen.Height / 2, $"The reading at {Reading()} stands low.");
+
+        Rect Reading() =>
+            ScreenLayout.Parts().Single(part => part.Name.EndsWith("/Scanner/Reading", StringComparison.Ordinal)).Area;
+    }
+
+    /// <summary>
     /// With the visor put on by its key in each player's half of the two players' course, the visor's reading stands
     /// clear of his gauges along the left of his half, small screen or large. It lay over the energy gauge.
     /// </summary>

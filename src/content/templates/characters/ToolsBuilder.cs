@@ -99,7 +99,19 @@ public static class ToolsBuilder
         // Above the keys that choose a power, which stand past the middle over the hot bar, and below the scan's bar; a
         // little right of the middle, clear of the gauges along the left also in a player's half of a divided screen,
         // where it lay over the energy gauge.
-        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, ReadingRight, 144);
+        var reading = hud.Card("Reading", 420).At(Anchor.Bottom, ReadingRight, ReadingUp);
+        // The on-screen controls' buttons stand there, under the right thumb; the strip of keys under the compass gives
+        // way to the visor, and the reading takes its place, a little left of the middle, clear of the grid's top rows.
+        rig.Body.Add(
+            new TouchPlace
+            {
+                Part = reading.Rect,
+                Anchor = Anchor.Bottom,
+                Offset = new(ReadingRight, ReadingUp),
+                TouchAnchor = Anchor.Top,
+                TouchOffset = new(-ReadingLeftOnTouch, -Notices.UnderCompass),
+            }
+        );
         var name = reading.HudLabel("", Theme.BodySize).Aligned(Anchor.Left);
         var info = reading.Label("", Theme.CaptionSize).Aligned(Anchor.TopLeft).Tall(48);
         info.Wrap = true;
@@ -190,6 +202,15 @@ public static class ToolsBuilder
 
     /// <summary>How far right of the middle the visor's reading stands, in the HUD's units.</summary>
     const float ReadingRight = 120;
+
+    /// <summary>How high over the screen's foot the visor's reading stands, in the HUD's units.</summary>
+    const float ReadingUp = 144;
+
+    /// <summary>
+    /// How far left of the middle the visor's reading stands under the compass while the on-screen controls are in use:
+    /// a gap short of the grid of buttons, whose top rows reach in past the middle of the right half.
+    /// </summary>
+    const float ReadingLeftOnTouch = 80;
 
     /// <summary>The messages that come up over the reading's place, below the aim and above the hot bar.</summary>
     static readonly string[] ReadingGivesWayTo =

@@ -1,0 +1,35 @@
+using Tavrin.Core;
+
+namespace Tavrin.Content;
+
+/// <summary>
+/// Puts a part of the HUD in a place of its own while the on-screen controls are in use, where their buttons stand in
+/// the part's usual place, and back there once they are put away: the visor's reading, low and right of the middle,
+/// lay over five of the buttons under the right thumb.
+/// </summary>
+public sealed class TouchPlace : Component
+{
+    public RectTransform Part = null!;
+
+    /// <summary>Where the part stands without the on-screen controls: a place of its parent, with an offset right and up.</summary>
+    public Anchor Anchor;
+    public Vec2 Offset;
+
+    /// <summary>Where it stands while they are in use.</summary>
+    public Anchor TouchAnchor;
+    public Vec2 TouchOffset;
+
+    inputManager input = null!;
+    bool? touching;
+
+    protected override void OnStart() => input = SceneManagers.Find<inputManager>();
+
+    protected override void OnLateFrame()
+    {
+        bool now = input.isUsingTouchControlsOnGameManager();
+        if (now == touching)
+            return;
+        touching = now;
+        Part.Place(now ? TouchAnchor : Anchor, now ? TouchOffset : Offset);
+    }
+}
