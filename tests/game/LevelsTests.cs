@@ -190,6 +190,43 @@ public class LevelsTests
     }
 
     /// <summary>
+    /// A foe's marker stays over him while the mouse turns the view, as a player sweeps past the docks' foreman: placed
+    /// only in the physics steps, it was left where the view had been before the frame's turn, twenty pixels and more
+    /// behind him at a brisk turn.
+    /// </summary>
+    [Fact]
+    public void A_foes_marker_stays_over_him_while_the_mouse_turns_the_view()
+    {
+        using var play = Play.Level(2);
+        var foreman = play.Find<LevelReferee>()
+            .Enemies.MinBy(foe => Vec3.Distance(foe.Transform.Position, new(-8, 0, 28)))!;
+        play.Teleport(foreman.Transform.Position + new Vec3(2, 0, -9));
+        play.AimAt(foreman.Transform.Position + Vec3.Up * 1.3f);
+        play.Seconds(0.5f);
+        var marker = play
+            .Hero.Require<playerComponentsManager>()
+            .getPlayerScreenObjectivesSystem()
+            .objectiveList.Single(marker => marker.mapObject == foreman.Object);
+        var camera = play.HeroCamera.mainCamera;
+
+        // A sweep to the right and back at 150 degrees a second, a hand turning briskly.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.MoveMouse(frame < 15 ? 12 : -12, 0);
+            // Straight over him: it may stand higher, lifted above his bar.
+            var (over, shown) = (
+                camera.WorldToScreen(foreman.Transform.DrawnPosition + foreman.Transform.Up * marker.iconOffset),
+                marker.iconTransform.Transform.Position
+            );
+            Assert.True(marker.onScreenIcon.ActiveInHierarchy);
+            Assert.True(
+                MathF.Abs(shown.X - over.X) <= 1 && shown.Y >= over.Y - 1,
+                $"In frame {frame} the marker is at {shown.XY}, and the foreman's head at {over.XY}."
+            );
+        }
+    }
+
+    /// <summary>
     /// Every level opens on the way ahead: nothing that the eye cannot see over stands within a few metres of the middle
     /// of the view, and the first stretch of the way to one of the foes lies before the camera, in sight of it.
     /// </summary>

@@ -80,8 +80,14 @@ public sealed class MarksClear : Component
     readonly Dictionary<Transform, Vec3> left = [];
     ControlHints? hints;
 
+    /// <summary>The hero's bars over foes, placed again with the markers before either is moved.</summary>
+    Tavrin.Health.playerHealthBarManagementSystem? healthBars;
+
     protected override void OnStart()
     {
+        healthBars = Scene
+            .Live<Tavrin.Health.playerHealthBarManagementSystem>()
+            .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
         EdgeArrowsClear.FindPanels(panels);
         hints = Scene.Find<ControlHints>();
         (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
@@ -111,6 +117,10 @@ public sealed class MarksClear : Component
     // or a late call of its own.
     protected override void OnImmediateUi()
     {
+        // From the view that the frame is drawn from: the camera turns in a late call of its own, after some of theirs.
+        Markers.placeShownIcons();
+        if (healthBars != null)
+            healthBars.placeShownBars();
         var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
         bars.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);

@@ -74,14 +74,27 @@ public partial class playerHealthBarManagementSystem
     }
 
     /// <summary>The view turns in every frame, so bars that only moved in steps would trail behind it.</summary>
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => placeShownBars();
+
+    /// <summary>
+    /// Places the bars that show over their owners from the camera as it now stands. The camera turns in its own late
+    /// call, which may come after this one's, so what keeps the bars clear of the HUD calls this again as the interface
+    /// is drawn, before it moves them: else a bar trailed its foe by the frame's turn, and one whose foe had just left the
+    /// picture stayed a step longer than his marker, under his arrow.
+    /// </summary>
+    public void placeShownBars()
     {
         if (!IsWatching)
             return;
 
+        // One whose owner the turn has taken out of the picture goes at once, as his marker turns to an arrow at once.
         foreach (var bar in healthSliderInfoList)
-            if (bar.iconCurrentlyEnabled && bar.sliderOwner != null)
-                bar.sliderRectTransform.PlaceOver(bar.Point, mainCamera);
+            if (
+                bar.iconCurrentlyEnabled
+                && bar.sliderOwner != null
+                && !bar.sliderRectTransform.PlaceOver(bar.Point, mainCamera)
+            )
+                bar.Show(false);
     }
 
     void Watch(healthSliderInfo bar)

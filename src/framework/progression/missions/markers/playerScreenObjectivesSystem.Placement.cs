@@ -27,11 +27,7 @@ public partial class playerScreenObjectivesSystem
                 continue;
             }
 
-            var target = currentObjective.mapObject.Transform;
-            currentMapObjectPosition = target.Position;
-            if (currentObjective.iconOffset > 0)
-                currentMapObjectPosition += target.Up * currentObjective.iconOffset;
-            currentDistace = Vec3.Distance(currenPlayerPosition, currentMapObjectPosition);
+            Aim(currentObjective, currentObjective.mapObject.Transform.Position);
 
             if (currentObjective.useCloseDistance && currentDistace < currentObjective.closeDistance)
             {
@@ -50,6 +46,44 @@ public partial class playerScreenObjectivesSystem
 
             Place(currentObjective);
         }
+    }
+
+    /// <summary>
+    /// Places the icons that show again from the camera as it now stands. The view turns in every frame, in the camera's
+    /// own late call: icons placed only in the steps were left where the view had been before the frame's turn, and the
+    /// marker over a foe swung off him while the mouse turned the view. What keeps the icons clear of the HUD calls this
+    /// as the interface is drawn, before it moves them.
+    /// </summary>
+    public void placeShownIcons()
+    {
+        if (!showObjectivesActive || showObjectivesPaused || objectiveList.Count == 0 || mainCamera == null)
+            return;
+
+        if (!usingScreenSpaceCamera)
+            (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        currenPlayerPosition = player.Position;
+        foreach (var record in objectiveList)
+            if (
+                record.mapObject != null
+                && record.iconTransform != null
+                && !record.showIconPaused
+                && (Shown(record.onScreenIcon) || Shown(record.offScreenIcon))
+            )
+            {
+                // Over the target as it is drawn, between two steps, as the bars over foes are.
+                Aim(record, record.mapObject.Transform.DrawnPosition);
+                Place(record);
+            }
+    }
+
+    /// <summary>Where the icon of a target at this place points, over it by its offset, and how far that is from the player.</summary>
+    void Aim(objectiveInfo record, Vec3 at)
+    {
+        var target = record.mapObject.Transform;
+        currentMapObjectPosition = at;
+        if (record.iconOffset > 0)
+            currentMapObjectPosition += target.Up * record.iconOffset;
+        currentDistace = Vec3.Distance(currenPlayerPosition, currentMapObjectPosition);
     }
 
     void Place(objectiveInfo record)
