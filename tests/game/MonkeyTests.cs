@@ -292,6 +292,25 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds of the program's own random play that once found a sample's screen laid out badly, played as it plays them,
+    /// on its screen: in the two players' course, the first rolled into his ball with his map open over his half, the
+    /// check took the ball for what holds his interface, and so weighed his map's panel against the signs in the other
+    /// player's view, whose ball's view it read them in.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-split-screen", 4, 1600)]
+    public void A_seed_of_the_program_s_own_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
+        string scene,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Seeded(scene, seed);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

@@ -48,6 +48,13 @@ public sealed partial class Play
         return play;
     }
 
+    /// <summary>
+    /// Opens one of the game's scenes by name as <c>--scene</c> with <c>--seed</c> does, its first frame not yet run, so
+    /// that random play from that seed goes as the program's own does.
+    /// </summary>
+    public static Play Seeded(string scene, int seed) =>
+        new(GameSetup.Scenes.First(definition => definition.Name == scene), options => options with { Seed = seed });
+
     /// <summary>Runs until a scene of this name has had its first frame.</summary>
     public float UntilScene(string name)
     {

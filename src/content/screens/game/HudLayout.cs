@@ -412,7 +412,15 @@ public static class HudLayout
         ];
 
     /// <summary>What holds a player's canvases, his HUD's and his pages' alike: the managers round his body.</summary>
-    static Transform Viewer(Tavrin.Characters.playerController motor) => motor.Transform.Parent ?? motor.Transform;
+    /// <remarks>
+    /// Found by his menus' hub, which stands on them: his body leaves them for a vehicle that he gets into, and the
+    /// vehicle would be taken for what holds his interface, which stays with the managers.
+    /// </remarks>
+    static Transform Viewer(Tavrin.Characters.playerController motor) =>
+        Engine.Scene.Live<Tavrin.Core.menuPause>().FirstOrDefault(hub => hub.playerControllerManager == motor)
+            is { } hub
+            ? hub.Transform
+            : motor.Transform.Parent ?? motor.Transform;
 
     /// <summary>
     /// Whether the page of the basic controls that the player's help key shows stands over his view, which dims behind
