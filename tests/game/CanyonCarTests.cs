@@ -7,6 +7,26 @@ namespace Tavrin.Tests.GameLayer;
 
 public class CanyonCarTests
 {
+    /// <summary>
+    /// The car and the armed car left at the start, on the gorge's slope, stay where they stand while a newcomer reads
+    /// the hints beside them: they crept down onto the hero, a few metres in half a minute.
+    /// </summary>
+    [Fact]
+    public void The_cars_left_at_the_start_stay_where_they_stand_while_the_hero_waits_beside_them()
+    {
+        using var play = Play.Level(7);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(2);
+        var cars = ((string[])["Car", "Armed Car"])
+            .Select(name => play.Find<carController>(name).mainRigidbody)
+            .ToList();
+        var stood = cars.Select(car => car.Position).ToList();
+
+        play.Seconds(20);
+        for (int i = 0; i < cars.Count; i++)
+            Assert.InRange(Vec3.Distance(stood[i], cars[i].Position), 0, 0.25f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

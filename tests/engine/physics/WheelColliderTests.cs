@@ -99,6 +99,28 @@ public class WheelColliderTests
         Assert.All(car.Wheels, wheel => Assert.InRange(MathF.Abs(wheel.Rpm), 0, 1));
     }
 
+    /// <summary>
+    /// With the brake holding its wheels, a car left on a slope stays put, facing up it or down: the tyres stop the
+    /// body, since the brake keeps the wheels from turning, where the car slid down with its wheels locked as if on ice.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(9, 180)]
+    public void A_braked_car_left_on_a_slope_stays_where_it_was_left(float slope, float yaw)
+    {
+        using var play = Start();
+        Box(new(0, -0.5f, 0), new(200, 1, 200)).Transform.Rotation = Quat.Euler(-slope, 0, 0);
+        var car = new Car(new(0, 1, 0));
+        car.Body.Transform.Rotation = Quat.Euler(-slope, yaw, 0);
+        car.Brake(400);
+        play.Seconds(3);
+
+        var where = car.Body.Position;
+        play.Seconds(10);
+        Assert.InRange(Vec3.Distance(where, car.Body.Position), 0, 0.05f);
+        Assert.All(car.Wheels, wheel => Assert.True(wheel.IsGrounded));
+    }
+
     [Fact]
     public void Torque_drives_the_car_until_it_is_rewritten_and_the_tyres_grip_without_sliding_in_ordinary_driving()
     {

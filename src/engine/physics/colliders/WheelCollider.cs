@@ -195,13 +195,16 @@ public sealed class WheelCollider : Component
         // spun up would otherwise pull as if skidding. Each pull is held to what stops the slip within this step, and
         // the wheels act one after the other on the body's latest velocity, so together they come to rest.
         float speed = MathF.Max(MathF.Abs(along), SlipFloor);
-        float drive = Pull(
-            ForwardFriction,
-            skid,
-            speed,
-            push,
-            radius * radius / inertia + Give(body, other, point, forward)
-        );
+        float alongGive = Give(body, other, point, forward);
+        float drive = Pull(ForwardFriction, skid, speed, push, radius * radius / inertia + alongGive);
+        // A wheel that the brake holds still does not turn under the tyre's pull, so the pull stops the body alone, as
+        // far as the brake holds: otherwise a parked car, its wheels locked, slid down any slope as if on ice.
+        float holding = (braking - held) * inertia / radius;
+        if (holding > 0)
+        {
+            float locked = Pull(ForwardFriction, skid, speed, push, alongGive);
+            drive = MathF.Sign(locked) * MathF.Max(MathF.Abs(drive), MathF.Min(MathF.Abs(locked), holding));
+        }
         float grip = -Pull(SidewaysFriction, across, speed, push, Give(body, other, point, sideways));
         float most = MathF.Max(ForwardFriction.Peak, SidewaysFriction.Peak) * push;
         if (drive * drive + grip * grip > most * most)
