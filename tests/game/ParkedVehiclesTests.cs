@@ -177,6 +177,32 @@ public class ParkedVehiclesTests
     }
 
     /// <summary>
+    /// A hero put on the canyon's parked car, on its bonnet, stands there as on the ground while he looks round: his feet
+    /// found nothing on it, so he slid along it with no grip in the pose of a fall, and two seconds on, laid out for a
+    /// long fall, he dropped past its nose and stood up inside its body, his camera in its paint.
+    /// </summary>
+    [Fact]
+    public void A_hero_on_a_parked_car_s_bonnet_stands_there_as_on_the_ground()
+    {
+        using var play = Play.Level(7);
+        var car = play.Find<vehicleController>("Car").Transform;
+        play.Seconds(1);
+        var put = new Vec3(0, 0.95f, 1.3f);
+        play.Teleport(car.PointToWorld(put), yaw: car.EulerAngles.Y);
+        play.FrameEnded = () => play.CheckCameraClearOfScenery("on the car's bonnet");
+        for (int frame = 0; frame < 240; frame++)
+        {
+            play.MoveMouse(frame % 120 < 60 ? 6 : -6, frame < 30 ? 6 : 0);
+            play.Frames();
+        }
+        var feet = car.PointToLocal(play.Hero.Transform.Position);
+        Assert.True(
+            play.Hero.isPlayerOnGround() && Vec3.Distance(feet, put) < 0.1f,
+            $"The hero stood at {feet} on the car, put at {put}, on the ground: {play.Hero.isPlayerOnGround()}"
+        );
+    }
+
+    /// <summary>
     /// Every vertex of each drawn part of a parked vehicle in the canyon lies within the camera's sphere of what the
     /// hero's camera meets, so that no place for the camera lies inside a part: the flyer's engine pods and rotors
     /// reached out past its hull nearly half a metre, its bars and their stem stood over its top, and the armed car's

@@ -24,7 +24,10 @@ public static class MotorBuilder
 
     static void TuneFooting(playerController motor)
     {
-        motor.layer = GameLayers.Footing;
+        // A vehicle's body is ground to stand on too: on a parked car's bonnet the feet found nothing, so he slid off
+        // it with no grip as if in the air, and as he fell past its nose into the pose of a long fall, the ground
+        // found under the car stood him up inside its body.
+        motor.layer = GameLayers.Footing.With(GameLayers.Vehicles);
         motor.rayDistance = 1.25f;
         motor.useSphereRaycastForGroundDetection = true;
         motor.zeroFrictionMaterial = PhysicsMaterial.ZeroFriction;

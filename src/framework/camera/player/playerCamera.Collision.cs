@@ -801,9 +801,16 @@ public partial class playerCamera
     void KeepThePivotOutOfTheLevel()
     {
         var capsule = Motor.capsule;
-        if (capsule == null || dead)
+        if (capsule == null)
             return;
-        var middle = capsule.Transform.PointToWorld(capsule.Center);
+        if (!dead)
+            BringThePivotInFrom(capsule.Transform.PointToWorld(capsule.Center));
+        if (!firstPersonActive)
+            StepThePivotOutOfTheLevel();
+    }
+
+    void BringThePivotInFrom(Vec3 middle)
+    {
         var way = pivotCameraTransform.Position - middle;
         float length = way.Length;
         if (length <= 0.001f)
@@ -814,6 +821,46 @@ public partial class playerCamera
             : ClearOfTheLevel(middle + DrawnShift, direction, length);
         if (free < length)
             pivotCameraTransform.Position = middle + direction * Math.Max(free - PivotClearance, 0);
+    }
+
+    /// <summary>Metres by which the pivot steps out, and how far at most, from the level that holds it.</summary>
+    const float PivotStep = 0.05f,
+        FarthestPivotStep = 2;
+
+    /// <summary>
+    /// Steps the pivot out of what it stands within and the character cannot pass through, the shortest way of six, to
+    /// where the camera's sphere is clear. The capsule's middle keeps out of the level only while the capsule stands
+    /// in it: lying limp, the body may lie under a car that came down over it, with the middle, and the pivot over his
+    /// hips, inside the hull, where every cast starts and holds the camera; and a capsule sunk into a body stands its
+    /// middle a hair off the face, where the camera held at the pivot is inside the paint.
+    /// </summary>
+    void StepThePivotOutOfTheLevel()
+    {
+        var at = pivotCameraTransform.Position;
+        if (!Meets(at, anything: false))
+            return;
+        ReadOnlySpan<Vec3> ways = [Rig.Up, -Rig.Up, Rig.Right, -Rig.Right, Rig.Forward, -Rig.Forward];
+        for (float reach = PivotStep; reach <= FarthestPivotStep + 0.001f; reach += PivotStep)
+            foreach (var way in ways)
+                if (!Meets(at + way * reach, anything: true))
+                {
+                    pivotCameraTransform.Position = at + way * reach;
+                    return;
+                }
+    }
+
+    /// <summary>
+    /// Whether the camera's sphere at a point meets what the character cannot pass through, or with anything true
+    /// whatever else the camera keeps out of, the hulls of leaves and needles and of a car's roof too.
+    /// </summary>
+    bool Meets(Vec3 point, bool anything)
+    {
+        Physics.OverlapSphere(point + DrawnShift, maxCheckDist, overlapping, settings.layer, triggers: false);
+        int body = Character.Object.Layer;
+        foreach (var collider in overlapping)
+            if (!IsOwn(collider) && (anything || Physics.LayersMeet(collider.Object.Layer, body)))
+                return true;
+        return false;
     }
 
     /// <summary>
