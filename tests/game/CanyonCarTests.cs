@@ -8,23 +8,30 @@ namespace Tavrin.Tests.GameLayer;
 public class CanyonCarTests
 {
     /// <summary>
-    /// The car and the armed car left at the start, on the gorge's slope, stay where they stand while a newcomer reads
-    /// the hints beside them: they crept down onto the hero, a few metres in half a minute.
+    /// The car, the armed car and the motorbike left at the start, on the gorge's slope, stay where they stand while a
+    /// newcomer reads the hints beside them, and the cars as they face: the cars crept down onto the hero, a few metres
+    /// in half a minute, and the car turned on the spot as its tyres crept; and the bike rolled away down the slope and
+    /// back, metres each way.
     /// </summary>
     [Fact]
-    public void The_cars_left_at_the_start_stay_where_they_stand_while_the_hero_waits_beside_them()
+    public void The_vehicles_left_at_the_start_stay_where_they_stand_while_the_hero_waits_beside_them()
     {
         using var play = Play.Level(7);
         play.Find<Game.Timer>().Enabled = false;
         play.Seconds(2);
-        var cars = ((string[])["Car", "Armed Car"])
-            .Select(name => play.Find<carController>(name).mainRigidbody)
-            .ToList();
-        var stood = cars.Select(car => car.Position).ToList();
+        string[] names = ["Car", "Armed Car", "Motorbike"];
+        var rides = Array.ConvertAll(names, name => play.Find<vehicleController>(name));
+        var stood = Array.ConvertAll(rides, ride => (ride.mainRigidbody.Position, ride.mainRigidbody.Rotation));
 
         play.Seconds(20);
-        for (int i = 0; i < cars.Count; i++)
-            Assert.InRange(Vec3.Distance(stood[i], cars[i].Position), 0, 0.25f);
+        for (int i = 0; i < rides.Length; i++)
+        {
+            var body = rides[i].mainRigidbody;
+            float moved = Vec3.Distance(stood[i].Position, body.Position),
+                turned = Quat.Angle(stood[i].Rotation, body.Rotation);
+            Assert.True(moved < 0.25f, $"The {names[i]} went {moved:0.00} m in 20 seconds.");
+            Assert.True(rides[i] is not carController || turned < 1, $"The {names[i]} turned {turned:0.0} degrees.");
+        }
     }
 
     [Theory]
@@ -186,8 +193,10 @@ public class CanyonCarTests
         play.Press(Key.E);
         play.Seconds(1.5f);
         Assert.False(play.Hero.driving);
-        // Clear of it to the left, as the way to the raiders takes no heed of what is parked on it.
-        player.GoTo(vehicle.Transform.Position - vehicle.Transform.Right * 3, within: 1);
+        // Clear of it on the side he got off, as the way to the raiders takes no heed of what is parked on it: round it
+        // to the far side he walked into the bike, which stands on its brakes and does not give way.
+        var (ride, off) = (vehicle.Transform, play.Hero.Transform.Position - vehicle.Transform.Position);
+        player.GoTo(ride.Position + ride.Right * (Vec3.Dot(off, ride.Right) >= 0 ? 3 : -3), within: 1);
 
         // The raiders are close: the rifle, not the launcher, whose blast would take the hero with them.
         play.Press(Key.Alpha2);

@@ -407,9 +407,8 @@ public class VehicleViewTests
         Physics.SphereCastAll(start, camera.maxCheckDist, inward, hits, 2, camera.settings.layer, triggers: false);
 
         var first = hits.Where(hit => hit.Collider.Transform.IsWithin(bike.Transform)).Select(hit => hit.Distance);
-        // A hair's allowance for how the parked bike has settled on its braked wheels.
         Assert.True(
-            first.Any() && first.Min() <= outside - camera.maxCheckDist + 0.02f,
+            first.Any() && first.Min() <= outside - camera.maxCheckDist + 0.01f,
             $"From {from} the camera's cast met the bike at {(first.Any() ? first.Min() : float.NaN)} m, the tyre lies {outside} m off."
         );
     }

@@ -198,11 +198,17 @@ public sealed class WheelCollider : Component
         float alongGive = Give(body, other, point, forward);
         float drive = Pull(ForwardFriction, skid, speed, push, radius * radius / inertia + alongGive);
         // A wheel that the brake holds still does not turn under the tyre's pull, so the pull stops the body alone, as
-        // far as the brake holds: otherwise a parked car, its wheels locked, slid down any slope as if on ice.
+        // far as the brake holds: otherwise a parked car, its wheels locked, slid down any slope as if on ice. Barely
+        // moving, the held tyre stops the slip outright as far as it grips, rather than by the grip of the slip that it
+        // leaves, measured against the floor: a parked bike crept down the canyon's slope by that, a few centimetres a
+        // second.
         float holding = (braking - held) * inertia / radius;
         if (holding > 0)
         {
-            float locked = Pull(ForwardFriction, skid, speed, push, alongGive);
+            float locked =
+                MathF.Abs(along) < SlipFloor
+                    ? MathF.Sign(skid) * MathF.Min(MathF.Abs(skid) / alongGive, ForwardFriction.Peak * push)
+                    : Pull(ForwardFriction, skid, speed, push, alongGive);
             drive = MathF.Sign(locked) * MathF.Max(MathF.Abs(drive), MathF.Min(MathF.Abs(locked), holding));
         }
         float grip = -Pull(SidewaysFriction, across, speed, push, Give(body, other, point, sideways));

@@ -235,10 +235,17 @@ public partial class carController
         }
     }
 
-    /// <summary>Presses the side that rides higher down and the lower side up, over one set of wheels.</summary>
+    /// <summary>
+    /// Presses the side that rides higher down and the lower side up, over one set of wheels; not while the car stands
+    /// parked and all but still, which its springs hold as it stands. On uneven ground the sides ride unevenly for good,
+    /// and the push, queued every step, kept the body from ever coming to rest: the canyon's parked car turned on the
+    /// spot as its tyres crept under it, some degrees in half a minute.
+    /// </summary>
     /// <returns>Whether every powered wheel of the set touches the ground.</returns>
     bool AntiRoll(bool steerable)
     {
+        if (StandsParked)
+            return steerable || wheelsList.TrueForAll(static wheel => !wheel.powered || wheel.wheelCollider.IsGrounded);
         float difference = 0;
         foreach (var wheel in wheelsList)
             if (steerable ? wheel.steerable : wheel.powered)
@@ -266,6 +273,12 @@ public partial class carController
         }
         return grounded;
     }
+
+    /// <summary>Metres a second, and radians a second, below which a car that nobody drives stands still.</summary>
+    const float StillSpeed = 0.05f;
+
+    bool StandsParked =>
+        !driving && mainRigidbody.Velocity.Length < StillSpeed && mainRigidbody.AngularVelocity.Length < StillSpeed;
 
     /// <summary>How far down its travel a wheel hangs: 0 pressed right in, 1 hanging free.</summary>
     static float Travel(WheelCollider collider) =>

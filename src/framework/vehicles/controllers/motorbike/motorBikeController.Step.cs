@@ -99,7 +99,9 @@ public partial class motorBikeController
 
     /// <summary>
     /// The brake holds the rear wheel five times harder than the front. Reverse pressed while rolling forward brakes
-    /// as the car does, until the bike is slow enough to back up.
+    /// as the car does, until the bike is slow enough to back up. Nobody riding it, it stands on its brakes, as a parked
+    /// car does: held by the idle drag alone, the canyon's bike rolled away down the slope from where it was left and back
+    /// again, metres each way.
     /// </summary>
     void SetBrakes()
     {
@@ -109,7 +111,7 @@ public partial class motorBikeController
         {
             bool front = wheel.wheelSide == wheelType.front;
             var collider = wheel.wheelCollider;
-            if (braking)
+            if (braking || !driving)
                 collider.BrakeTorque = front ? brake * 5 : brake * 25;
             else if (MathF.Abs(motorInput) <= 0.05f && !changingGear)
                 collider.BrakeTorque = brake / 25;
