@@ -295,10 +295,13 @@ public class MonkeyTests
     /// Seeds of the program's own random play that once found a sample's screen laid out badly, played as it plays them,
     /// on its screen: in the two players' course, the first rolled into his ball with his map open over his half, the
     /// check took the ball for what holds his interface, and so weighed his map's panel against the signs in the other
-    /// player's view, whose ball's view it read them in.
+    /// player's view, whose ball's view it read them in; and in the two players' course the mark over one who hurt the
+    /// first player, kept whole on the screen rather than in his half, stood over the half's inner edge.
     /// </summary>
     [Theory]
     [InlineData("sample-split-screen", 4, 1600)]
+    [InlineData("sample-split-screen", 8, 600)]
+    [InlineData("sample-two-players", 4, 1010)]
     public void A_seed_of_the_program_s_own_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
         string scene,
         int seed,
@@ -307,7 +310,13 @@ public class MonkeyTests
     {
         using var play = Play.Seeded(scene, seed);
         (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
-        play.Monkey(seed, frames);
+        // Only the screen, as the program's own check weighs it.
+        var monkey = new Monkey(play.Devices, seed);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            monkey.Play();
+            play.Frames();
+        }
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public sealed class MarksClear : Component
 
     readonly List<RectTransform> buttons = [];
 
+    /// <summary>The screen pixels of the player's view this frame, which his marks keep within.</summary>
+    Rect view;
+
     /// <summary>Where the buttons that show lie this frame.</summary>
     readonly List<Rect> buttonAreas = [];
 
@@ -121,7 +124,13 @@ public sealed class MarksClear : Component
         Markers.placeShownIcons();
         if (healthBars != null)
             healthBars.placeShownBars();
-        var middle = new Vec3(Screen.Width / 2f, Screen.Height / 2f, 0);
+        // A player's own view, where several share the screen: his marks keep to it, and are drawn in toward its middle.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        view =
+            Markers.mainCamera != null
+                ? ScreenLayout.Intersection(Markers.mainCamera.PixelRect, screen) ?? screen
+                : screen;
+        var middle = new Vec3(view.Center.X, view.Center.Y, 0);
         bars.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindButtons();
@@ -354,7 +363,7 @@ public sealed class MarksClear : Component
 
     bool IsInTheWay(Transform mark, Rect area)
     {
-        if (area.X < 0 || area.Y < 0 || area.Max.X > Screen.Width || area.Max.Y > Screen.Height)
+        if (area.X < view.X || area.Y < view.Y || area.Max.X > view.Max.X || area.Max.Y > view.Max.Y)
             return true;
         if (hints != null && hints.Covers(area))
             return true;
