@@ -231,7 +231,9 @@ public class MonkeyTests
     /// station the flash of a power chosen came among the hints under the compass; in the citadel, the view turned
     /// steeply up by the scout, the camera sunk low behind the hero, her sign lay along the screen's foot under the
     /// quick slots, where a player looking up at what stands over him does not read it; in the temple court the map's
-    /// legend, opened in first person, came over the dot in the middle of the view.
+    /// legend, opened in first person, came over the dot in the middle of the view; in the laboratory a pickup's icon
+    /// lay on the message of the weapon in hand, which the marks were not kept off; in the training yard the laser's
+    /// dot, which lies where the aim lies, was taken for a mark over the crosshair.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -245,6 +247,8 @@ public class MonkeyTests
     [InlineData(10, 1, 3, 3600)]
     [InlineData(3, 1, 15, 710)]
     [InlineData(7, 2, 72, 1800)]
+    [InlineData(8, 1, 74, 3600)]
+    [InlineData(1, 2, 71, 3600)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -41,6 +41,7 @@ public sealed class EdgeArrowsClear : Component
         "Display Panel",
         "Speed",
         "Prompt",
+        "Weapon Message",
         "Inventory Message",
         "Received Rows",
         "Return Grenade Message",

@@ -196,6 +196,8 @@ public static class HudLayout
         // A homing weapon's lock stands round the foe it has locked on, and so round the crosshair aimed at him.
         || part.Name.Contains("/Homing Locks/", StringComparison.Ordinal)
         || part.Name.Contains("/Power Reticle/", StringComparison.Ordinal)
+        // A laser sight's dot stands where the aim meets what it is aimed at, and so on the crosshair.
+        || part.Name.Contains("/Laser Dot/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Vehicle Cursor", StringComparison.Ordinal);
 
     /// <summary>
