@@ -20,6 +20,9 @@ public static partial class EconomyBuilder
 
     const float RowHeight = 64;
 
+    /// <summary>What holds the sum of money on the screen, which the HUD's manager shows and hides with the HUD.</summary>
+    public const string MoneyPlace = "Money Place";
+
     public static currencySystem Purse(this CharacterRig rig) => rig.Part<currencySystem>();
 
     /// <summary>
@@ -44,7 +47,10 @@ public static partial class EconomyBuilder
     static currencySystem AddPurse(CharacterRig rig, Canvas canvas, int money)
     {
         var stats = rig.Part<playerStatsSystem>();
-        var panel = canvas.Chip("Money Panel", 44).At(Anchor.TopRight, -24, -84).Hidden();
+        // In a place of its own that gives way with the HUD, as to the open map, which grows over its corner: the sum,
+        // shown for a moment as it changes, came up over the map.
+        var place = canvas.Group(MoneyPlace);
+        var panel = place.Chip("Money Panel", 44).At(Anchor.TopRight, -24, -84).Hidden();
         panel.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
         var text = panel.Label("", bold: true).Snug();
         var purse = rig.Body.Add(

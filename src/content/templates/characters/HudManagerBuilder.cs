@@ -17,6 +17,9 @@ public static class HudManagerBuilder
         Name(hud.playerBarsName, Bars);
         Name(hud.playerModeName, hud.playerModeName);
         Name(Surroundings, "Map", "Compass");
+        // The sum of money stands on the trade's canvas, beside the HUD, and gives way with it.
+        if (rig.Managers.Transform.Find(EconomyBuilder.MoneyPlace) is { } money)
+            hud.HUDElementInfoList.Add(new() { Name = hud.playerHUDName, HUDElementGameObject = money.Object });
         hud.freeInteractionDeviceCursor = rig.Hud.Icon(Icons.Hand, 28).Called("Device Cursor").Hidden().Object;
         rig.Hub.addNewCanvasToList(VehicleHud.Build(hud));
         rig.Hub.eventToEnableOrDisableSecondaryPlayerHUD.Add(hud, static (h, shown) => h.enableOrDisableHUD(shown));
