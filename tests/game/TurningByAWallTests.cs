@@ -133,6 +133,48 @@ public class TurningByAWallTests
     }
 
     /// <summary>
+    /// With his back a step or less from one of the training yard's barracks houses, each hero flicks the mouse 85 pixels,
+    /// some 17 degrees, and leaves it: the view turns by the flick and no further, and he stays framed. The flick left
+    /// the room behind short, and a moment after the hand had stopped the camera swung round him to the first heading
+    /// with room, 65 to 110 degrees on, as if the view had turned by itself.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -4f, 1.1f, 0f, -85f)]
+    [InlineData(2, -14f, 1.1f, 0f, -85f)]
+    [InlineData(3, -10f, 1.35f, 0f, -85f)]
+    [InlineData(1, 7f, 8.3f, 180f, -85f)]
+    [InlineData(2, 15f, 8.3f, 180f, 85f)]
+    [InlineData(3, 3f, 8.05f, 180f, -85f)]
+    public void Flicking_the_mouse_with_a_barracks_house_behind_turns_the_view_by_the_flick_alone(
+        int hero,
+        float x,
+        float z,
+        float yaw,
+        float pixels
+    )
+    {
+        using var play = Play.Level(1, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(x, 0.02f, z), yaw);
+        play.Seconds(1.5f);
+        string doing = $"flicking the view {pixels} pixels by the barracks house";
+        play.FrameEnded = () => play.CheckHeroFramed(doing);
+        var rig = play.HeroCamera.Transform;
+        float before = rig.EulerAngles.Y,
+            widest = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            play.MoveMouse(pixels / 5, 0);
+            play.Frames();
+        }
+        play.Seconds(2, () => widest = Math.Max(widest, Math.Abs(Maths.DeltaAngle(before, rig.EulerAngles.Y))));
+
+        float flick = Math.Abs(pixels) * DegreesPerPixel;
+        Assert.True(widest < flick + 3, $"A flick of {flick:0.0} degrees turned the view {widest:0.0} degrees.");
+    }
+
+    /// <summary>
     /// Turns the view onto a point for two seconds, as a hand on the mouse does, half the way each frame and no more than
     /// 4 degrees, and fails unless the middle of the view lies within 2 degrees of it in half of the last second.
     /// </summary>

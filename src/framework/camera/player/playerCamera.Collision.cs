@@ -116,13 +116,14 @@ public partial class playerCamera
             // follow, a swing for room from them turned the view round by itself as he strafed along a wall.
             passOverBodies = true;
             var placed = PlaceBehind(0);
+            NoteTheRoom(placed);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;
             float swing = swings ? SwingTowardsRoom(placed) : 0;
             passOverBodies = false;
             if (swing != 0)
                 Rig.Rotate(0, swing, 0);
-            placed = PlaceBehind(0, nearerIn: swings && swing == 0 && heldOnAFoe);
+            placed = PlaceBehind(0, nearerIn: swings && swing == 0 && (heldOnAFoe || heldByTheHand));
             // Walking on with the view left alone, he carries the camera along the way he goes, and it swings for
             // none. Between two walls both shoulders may stand against one, and with the view a degree or two off the
             // walls' line the wall at the shoulder with more room out to it leans in across the way back: the camera

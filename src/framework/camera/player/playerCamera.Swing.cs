@@ -42,6 +42,60 @@ public partial class playerCamera
     float handTurnsSince = float.PositiveInfinity;
 
     /// <summary>
+    /// Degrees that the camera may still swing on by ahead of the player's hand: so many times what the hand has turned
+    /// the view the way it turns now, less what the camera has swung since. It swings ahead only while the hand still
+    /// turns the view, and the heading where the hand stops is its own: with the barracks house a step behind him in the
+    /// training yard, a flick of 17 degrees left the room behind short, and a moment after the hand had stopped the
+    /// swing set out for the first heading with room, so that the view went on round by itself to some 80 to 110
+    /// degrees.
+    /// </summary>
+    float swingAheadLeft;
+
+    /// <summary>How many times the hand's own sweep the camera may swing on ahead of it, at most.</summary>
+    const float SwingAheadOfTheHand = 3;
+
+    /// <summary>
+    /// Seconds since the hand's last move within which it still counts as moving the view: its moves come a frame or
+    /// two apart.
+    /// </summary>
+    const float HandStillMoves = 0.05f;
+
+    /// <summary>
+    /// Metres that the character must have gone from where the hand last turned the view before the camera swings round
+    /// him by itself: till then the heading is the one the hand has set, and the short room behind is the hand's doing,
+    /// not his steps'. The camera keeps him drawn from nearer in, to the side or over him instead.
+    /// </summary>
+    const float SteppedAway = 0.3f;
+
+    /// <summary>Where the character stood when the hand last turned the view; none before it has.</summary>
+    Vec3? whereTheHandTurned;
+
+    /// <summary>
+    /// Whether the heading is still the one that the hand set, as he has not stepped away since, and the room behind is
+    /// still what the hand left: room that goes while the hand rests is not the hand's doing, as by a rooftop's wall,
+    /// where it ran out as he fired between two sweeps and he was faded away wholly until the hand swept on.
+    /// </summary>
+    bool HeadingSetByHand =>
+        whereTheHandTurned is { } turned
+        && Vec3.Distance(Character.Position, turned) <= SteppedAway
+        && roomNow >= roomTheHandLeft - NotablyMoreRoom;
+
+    /// <summary>The room behind the shoulder, before any swing, in this frame and as the hand last turned the view.</summary>
+    float roomNow,
+        roomTheHandLeft;
+
+    /// <summary>Notes the room behind the shoulder in this frame, before any swing, and what the hand leaves.</summary>
+    void NoteTheRoom(CameraPlacement placed)
+    {
+        roomNow = placed.Framing;
+        if (lastTurnByHand == Time.Now)
+            roomTheHandLeft = roomNow;
+    }
+
+    /// <summary>Whether this frame's swing was held back for the heading that the hand set: the camera then keeps it.</summary>
+    bool heldByTheHand;
+
+    /// <summary>
     /// Degrees still to go to the heading that the swing under way makes for: it goes on there rather than looking for
     /// another from each heading on the way, which made it hunt back and forth between two by a wall's end.
     /// </summary>
@@ -111,6 +165,7 @@ public partial class playerCamera
     /// </summary>
     float SwingTowardsRoom(CameraPlacement now)
     {
+        heldByTheHand = false;
         float need = Math.Min(swingBelowRoom, now.Full);
         float best = now.Framing,
             towards = 0;
@@ -128,7 +183,7 @@ public partial class playerCamera
         if (heldOnAFoe || steers)
             return 0;
         if (underWay)
-            return SwingBy(swingLeft, byHand);
+            return SwingBy(swingLeft, byHand, goingOn: true);
         swingLeft = 0;
         // On the way round, the whole of that side comes first, and with the hand only that side; else the nearer
         // heading of either side. With the hand at rest, the headings short of the foes in the picture come first.
@@ -190,9 +245,15 @@ public partial class playerCamera
         float turn = RotatesSmoothly ? currentCameraUpRotation : lookAngle.X;
         if (Math.Abs(turn) <= 0.05f)
             return;
+        // Turned back against a swing that it has just carried, the hand keeps what is left of its sweep's allowance.
         if (Math.Sign(turn) != lastSwingSide || !HandTurns)
-            (swingLeft, handTurnsSince) = (0, Time.Now);
-        (lastSwingSide, lastTurnByHand) = (Math.Sign(turn), Time.Now);
+            (swingLeft, handTurnsSince, swingAheadLeft) = (
+                0,
+                Time.Now,
+                Time.Now < lastSwingTime + SwingKeepsItsWay ? swingAheadLeft : 0
+            );
+        swingAheadLeft += SwingAheadOfTheHand * Math.Abs(turn);
+        (lastSwingSide, lastTurnByHand, whereTheHandTurned) = (Math.Sign(turn), Time.Now, Character.Position);
     }
 
     /// <summary>
@@ -249,16 +310,36 @@ public partial class playerCamera
     }
 
     /// <summary>How many times faster the camera swings ahead of the player's hand than by itself.</summary>
-    const float SwingAheadOfTheHand = 2;
+    const float SwingAheadSpeed = 2;
 
-    float SwingBy(float degrees, bool byHand)
+    /// <summary>
+    /// Degrees to swing by in this frame towards a heading so many degrees away: by itself at the swing's speed, and
+    /// along with the hand no more than the hand's sweep allows, setting out only while the hand still moves the view;
+    /// none from a heading that the hand has set. A swing ahead of the hand that is under way goes on to its heading
+    /// once the hand has stopped, since the headings it passes on the way leave no room: stopped there, it left the
+    /// camera level with him beside the training yard's house, and him out of the picture.
+    /// </summary>
+    float SwingBy(float degrees, bool byHand, bool goingOn = false)
     {
+        heldByTheHand = false;
         if (degrees == 0)
             return 0;
+        float most =
+            byHand && !goingOn && Time.Now >= lastTurnByHand + HandStillMoves && HeadingSetByHand ? 0
+            : byHand ? Math.Min(SwingAheadSpeed * swingSpeed * getCurrentDeltaTime(), swingAheadLeft)
+            : HeadingSetByHand ? 0
+            : swingSpeed * getCurrentDeltaTime();
+        heldByTheHand = most <= 0;
+        if (heldByTheHand)
+        {
+            swingLeft = 0;
+            return 0;
+        }
         (lastSwingSide, lastSwingTime) = (Math.Sign(degrees), Time.Now);
-        float most = swingSpeed * (byHand ? SwingAheadOfTheHand : 1) * getCurrentDeltaTime();
         float step = Math.Clamp(degrees, -most, most);
         swingLeft = degrees - step;
+        if (byHand)
+            swingAheadLeft -= Math.Abs(step);
         return step;
     }
 }
