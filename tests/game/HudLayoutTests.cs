@@ -310,13 +310,16 @@ public class HudLayoutTests
     /// Walking close by a sign that stands low, the view brings its lines behind a part of the HUD along the screen's
     /// foot, and holds them there: the part is seen through, as the mini map is, so that the lines are read through it.
     /// In the vehicles' course the flyer's sign lay under the energy gauge in the stack at the bottom left; by the
-    /// puzzles' radio its board lay under the chip of the keys that choose a power, in the middle.
+    /// puzzles' radio its board lay under the chip of the keys that choose a power, in the middle, and by the padlock
+    /// under the chip of the mode in use, over the gauges.
     /// </summary>
     [Theory]
     [InlineData("Energy Gauge", -1.5f, 540)]
     [InlineData("Energy Gauge", -1.5f, 720)]
     [InlineData("Power Keys", 1.2f, 540)]
     [InlineData("Power Keys", 1.2f, 720)]
+    [InlineData("Player Mode/Mode", -1.5f, 540)]
+    [InlineData("Player Mode/Mode", -1.5f, 720)]
     public void A_part_along_the_foot_is_seen_through_while_the_view_holds_a_sign_behind_it(
         string part,
         float signRight,
@@ -330,10 +333,14 @@ public class HudLayoutTests
         });
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(1);
-        for (int press = 0; press < 4 && !play.Find(part).ActiveInHierarchy; press++)
+        // A holder's name before the part's, where the part's alone names other things too.
+        var names = part.Split('/');
+        var shown = play.Find(names[0]).Transform;
+        if (names.Length > 1)
+            shown = shown.Find(names[1])!;
+        for (int press = 0; press < 4 && !shown.Object.ActiveInHierarchy; press++)
             play.Press(Controls.ChangeMode.Key);
         play.Seconds(0.5f);
-        var shown = play.Find(part).Transform;
         var eye = play.HeroCamera.mainCamera;
         var heading = Engine
             .Scene.FindAll<TextRenderer>()

@@ -82,6 +82,8 @@ public static class PlayerModesBuilder
         states.currentPlayerModeText = chip.Label(Weapons, 16, bold: true).Snug();
         // Above the health gauge, and above the shield's and the others' while they show.
         rig.Body.Add(new ModeChipPlace { Chip = chip.Rect, Gauges = rig.HudPart(HudManagerBuilder.Bars).Transform });
+        // With the gauges at the bottom left, where the view holds a board that stands low beside the hero.
+        chip.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
     }
 
     static void AddMenu(CharacterRig rig, playerStatesManager states)
