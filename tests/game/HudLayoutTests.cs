@@ -368,7 +368,7 @@ public class HudLayoutTests
 
     /// <summary>
     /// In the menus course's opening view, its title sign ahead, the course's help page that F2 shows leaves the sign's
-    /// lines clear, small screen or large.
+    /// lines clear, small screen or large, and gives way to the visor's reading, which comes up over its place.
     /// </summary>
     [Theory]
     [InlineData(540)]
@@ -382,6 +382,10 @@ public class HudLayoutTests
         play.Press(Key.F2);
         Assert.True(play.Shows("This course"), "F2 showed no help.");
         play.Seconds(2);
+        // The visor's reading, low right of the middle, comes up beside it.
+        play.Press(Controls.Scan.Key);
+        play.Seconds(1.5f);
+        Assert.Contains(ScreenLayout.Parts(), part => part.Name.EndsWith("/Scanner/Reading", StringComparison.Ordinal));
     }
 
     /// <summary>

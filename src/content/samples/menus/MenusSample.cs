@@ -84,6 +84,15 @@ public sealed class MenusSample : HeroSample
             .Hidden();
         help.Paragraph("Each pad does what its label says. The two crates ahead give hints.");
         (hero.Hub.mechanicsHelpMenuEnabled, hero.Hub.mechanicsHelpMenuGameObject) = (true, help.Object);
+        // Read at leisure, it gives way to the visor's reading, which comes up over its place low right of the middle.
+        hero.Body.Add(
+            new GivesWay
+            {
+                Part = help.Transform,
+                Hud = hero.Hud.Transform,
+                To = ["Reading"],
+            }
+        );
     }
 
     static void AddNotes(ColumnLayout card)
