@@ -269,8 +269,9 @@ public class MonkeyTests
     /// as read (inventory, devices, powers and puzzles courses); walked up to a course's title board with the view turned
     /// twenty degrees down, the board's letters, standing higher than the camera, climbed under the compass (range and
     /// abilities); in the melee course the steel plate's sign stood before the cutting stance's, too near to be seen
-    /// beyond it; and in the range the wall's sign, past the left edge of the view from the start, came under the
-    /// ability pad as the view turned left.
+    /// beyond it; in the range the wall's sign, past the left edge of the view from the start, came under the
+    /// ability pad as the view turned left; and in the input course, the on-screen controls come up, the rover's sign
+    /// far ahead lay under the card of readings, which they move to the top left.
     /// </summary>
     [Theory]
     [Long]
@@ -283,6 +284,7 @@ public class MonkeyTests
     [InlineData("sample-powers", 3, 900)]
     [InlineData("sample-powers", 7, 1100)]
     [InlineData("sample-puzzles", 9, 240)]
+    [InlineData("sample-input", 4, 1800)]
     public void A_seed_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
         string scene,
         int seed,

@@ -58,6 +58,9 @@ public sealed class InputMonitor : Component
             .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         card.Spacing = 2;
         card.Get<Image>()!.ReceivesPointer = false;
+        // Over the view at the top left, where the rover's sign stands far ahead, it is seen through while the view holds
+        // a sign behind it, as the mini map is.
+        card.Object.Add(new SeeThroughOverFoes { Eye = hero.View });
         card.SectionLabel("Input  ·  F12 for touch controls");
         var monitor = card.Object.Add(
             new InputMonitor
