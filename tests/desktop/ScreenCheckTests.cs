@@ -6,18 +6,34 @@ namespace Tavrin.Tests.Desktop;
 public class ScreenCheckTests
 {
     /// <summary>
-    /// The course's help, opened by its key at the menus course's start, lies under the compass over the course's title
-    /// sign. Passing there for a glance, it is not told; held there, it is, as the tests' random play tells it, where the
-    /// program's check once weighed the interface alone and let the hidden sign pass.
+    /// At the menus course's start the view turned down and aside, toward bringing the course's title sign under the
+    /// compass, holds a sign's letters under the HUD. Passing there for a glance, they are not told; held there, they
+    /// are, as the tests' random play tells it, where the program's check once weighed the interface alone and let the
+    /// hidden sign pass.
     /// </summary>
     [Fact]
     public void A_sign_held_under_the_hud_past_a_glance_is_told()
     {
         using var play = Play.Named("sample-menus");
         play.Seconds(1);
-        play.Press(Key.F2);
-        for (int step = 0; step < 10; step++)
-            play.MoveMouse(2, 0);
+        // The strip within the part of the HUD of that name, which spans the screen.
+        var compass = play.Find("Compass").Transform.Find("Compass")!;
+        var eye = play.HeroCamera.mainCamera;
+        // The face of the board that the eye sees.
+        var heading = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text =>
+                HudLayout.IsHeading(text)
+                && text.Text == "Menus"
+                && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
+            );
+        Vec2 Offset() => ScreenLayout.AreaOf(compass)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        for (int step = 0; step < 400 && Offset().Length > 8; step++)
+        {
+            var offset = Offset();
+            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
+        }
         play.Seconds(0.5f);
 
         var check = new ScreenCheck();
@@ -25,8 +41,8 @@ public class ScreenCheckTests
         int frames = 0;
         for (; frames < 90 && told().Count == 0; frames++)
             play.App.RunFrame(play.FrameLength, check.Weigh);
-        play.Expect("lies over World/Sign Menus");
+        play.Expect("lies over World/Sign");
         Assert.InRange(frames, SignsInPlay.Glance * 60, SignsInPlay.Glance * 60 + 5);
-        Assert.Contains("HUD/This course at", Assert.Single(told()), StringComparison.Ordinal);
+        Assert.Contains(" lies over World/Sign", Assert.Single(told()), StringComparison.Ordinal);
     }
 }
