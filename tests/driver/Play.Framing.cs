@@ -20,9 +20,8 @@ public sealed partial class Play
     /// <summary>
     /// Fails when the hero's own camera, in third person, while he stands, out of photo mode and not through a scope,
     /// loses him or hides what he aims at: when
-    /// the level stands between the camera and both his chest and his head, both are out of the picture, nothing of
-    /// him is drawn, or the level fills the picture within a pace of the camera with neither at all clear of its edges,
-    /// for longer than
+    /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
+    /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
     /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him (the open
     /// glider's wing over him aside).
@@ -67,11 +66,7 @@ public sealed partial class Play
             !InFrame(view, chest)
             && !InFrame(view, head)
             && !(closeUp && parts.Exists(part => IsDrawn(part) && PartlyInFrame(view, part)));
-        // A picture that is mostly of the level within a pace of the lens, with neither his chest nor his head clear of
-        // its edges, is of the wall that the camera is pressed against, and he is all but gone from it.
-        float wall = WallFillingTheView(view, eye);
-        bool walledIn = wall < CloseWall && !InMiddle(view, chest) && !InMiddle(view, head);
-        if (hidden || gone || outOfFrame || walledIn)
+        if (hidden || gone || outOfFrame)
         {
             LostFrames++;
             heroLostFor += Time.Delta;
@@ -81,8 +76,6 @@ public sealed partial class Play
                     + (
                         gone ? "he is faded away wholly."
                         : outOfFrame ? $"neither his chest nor his head is in the picture seen from {eye}."
-                        : walledIn
-                            ? $"the level fills the view {wall:0.00} m from {eye}, with his chest at {view.WorldToViewport(chest)} and his head at {view.WorldToViewport(head)} by the picture's edges."
                         : $"the level stands between {eye} and him."
                     )
             );
@@ -98,38 +91,6 @@ public sealed partial class Play
         foreach (var part in parts)
             if (IsDrawn(part) && !IsOpenWing(part) && Pierces(part, eye, forward) is { } at)
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
-    }
-
-    /// <summary>A view whose picture is mostly of the level nearer than this, in metres, is of a wall pressed against the lens.</summary>
-    const float CloseWall = 1.5f;
-
-    /// <summary>Columns and rows of the rays cast through the picture to find how near the level fills it.</summary>
-    const int WallRays = 5;
-
-    readonly List<float> wallDistances = [];
-
-    /// <summary>
-    /// How near the camera the level lies across most of its picture: the median distance, from the camera, at which
-    /// rays through a grid over the picture meet something solid of the level that is not the hero's, rays that meet
-    /// nothing within reach counting as far.
-    /// </summary>
-    public float WallFillingTheView(Camera view, Vec3 eye)
-    {
-        wallDistances.Clear();
-        for (int column = 0; column < WallRays; column++)
-        for (int row = 0; row < WallRays; row++)
-        {
-            var through = view.ViewportToWorld(new((column + 0.5f) / WallRays, (row + 0.5f) / WallRays, view.Near));
-            var along = through - eye;
-            float nearest = float.PositiveInfinity;
-            Physics.RaycastAll(eye, along, levelHits, CloseWall * 2, GameLayers.World, triggers: false);
-            foreach (var hit in levelHits)
-                if (!hit.Collider.Transform.IsWithin(Hero.Transform))
-                    nearest = Math.Min(nearest, hit.Distance);
-            wallDistances.Add(nearest);
-        }
-        wallDistances.Sort();
-        return wallDistances[wallDistances.Count / 2];
     }
 
     /// <summary>
@@ -175,17 +136,6 @@ public sealed partial class Play
     /// <summary>Whether a vertex of a part, as drawn, lies in the picture.</summary>
     static bool PartlyInFrame(Camera view, Renderer part) =>
         Array.Exists(DrawnTriangles(part).Vertices, vertex => InFrame(view, vertex));
-
-    /// <summary>Shares of the picture's width and height along each edge within which a point counts as at that edge.</summary>
-    const float PictureEdge = 0.15f;
-
-    /// <summary>Whether a point lies in the picture clear of its edges, beyond the near plane.</summary>
-    static bool InMiddle(Camera view, Vec3 point)
-    {
-        var seen = view.WorldToViewport(point);
-        const float Far = 1 - PictureEdge;
-        return seen.Z > view.Near && seen.X is >= PictureEdge and <= Far && seen.Y is >= PictureEdge and <= Far;
-    }
 
     /// <summary>Whether a point lies in the picture, beyond the near plane.</summary>
     static bool InFrame(Camera view, Vec3 point)

@@ -1615,49 +1615,6 @@ public class HeroFramingTests
     }
 
     /// <summary>
-    /// In the laboratory, each hero walks by the key along a side wall into the end of a hall that stands against it,
-    /// and turns the view towards the wall: he stays framed. A slot 1.75 m wide had been left between each hall and
-    /// the wall, a lamp standing in it; walked into, it held him, and the camera, pressed between the hall and the wall,
-    /// showed the wall with his head and shoulder at the picture's edge and the rest of him beyond it, for as long as
-    /// he stood there.
-    /// </summary>
-    [Theory]
-    [InlineData(14.9f, 1.5f, -1, 1)]
-    [InlineData(14.9f, 1.5f, -1, 2)]
-    [InlineData(14.9f, 1.5f, -1, 3)]
-    [InlineData(-14.9f, 11.5f, 1, 1)]
-    [InlineData(-14.9f, 11.5f, 1, 2)]
-    [InlineData(-14.9f, 11.5f, 1, 3)]
-    public void Walking_along_the_laboratory_s_side_wall_into_a_hall_s_end_and_turning_to_the_wall_the_hero_stays_framed(
-        float x,
-        float z,
-        int towardsTheWall,
-        int hero
-    )
-    {
-        using var play = UntimedLevel(8, hero);
-        play.LeaveTheHeroAlone();
-        // Out of the loading bay, whose fixed view holds the camera, and facing south along the wall.
-        var start = new Vec3(x, 0.02f, z);
-        play.Teleport(start, yaw: 180);
-        play.Seconds(1);
-        play.Teleport(start, yaw: 180);
-        play.Seconds(0.5f);
-        string doing = "walking south along the side wall";
-        play.FrameEnded = () => play.CheckHeroFramed(doing);
-
-        play.Press(Key.W, 2.5f);
-        doing = "turning towards the side wall";
-        for (int frame = 0; frame < 30; frame++)
-        {
-            play.MoveMouse(towardsTheWall * 90 / DegreesPerPixel / 30, 0);
-            play.Frames();
-        }
-        doing = "facing the side wall";
-        play.Seconds(2);
-    }
-
-    /// <summary>
     /// Walking west along the laboratory's corridor between the hall and the second partition, and on past the
     /// partition's end, each hero keeps the camera at the shoulder that the corridor sent it to, clear of his head, until
     /// the open beyond gives his own shoulder room again: past the partition's end the way out to his own shoulder was

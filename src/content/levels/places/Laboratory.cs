@@ -29,9 +29,6 @@ public sealed class Laboratory : Level
     public static readonly Vec3 LiftAt = new(14, 0, 8.2f);
     public const float Balcony = 4.6f;
 
-    /// <summary>How far out from the middle the halls' middles stand: the back of each hall, 6 m deep, meets a side wall's face.</summary>
-    const float HallFromWall = 15.75f - 3;
-
     /// <summary>The foot of the stand under the case that can be examined.</summary>
     public static readonly Vec3 SpecimenCaseAt = new(-4, 0, -23.5f);
 
@@ -90,12 +87,9 @@ public sealed class Laboratory : Level
 
         // The loading bay's shutters hide the yard from the door.
         LabProps.Shutter(new(0, 0, -17), width: 9, height: 3.2f);
-        // The halls stand back to the compound's walls, their doors to the yard: a metre and three quarters left
-        // between a hall and the wall was a blind slot that held a hero who walked in, and his camera, pressed between
-        // the two, showed the wall with him at the picture's edge.
-        Hall(new(-HallFromWall, 0, -22), new(8, 4, 6), yaw: -90);
-        Hall(new(HallFromWall, 0, -6), new(10, 4, 6), yaw: 90);
-        Hall(new(-HallFromWall, 0, 4), new(9, 5, 6), yaw: -90);
+        Hall(new(-11, 0, -22), new(8, 4, 6), yaw: 90);
+        Hall(new(11, 0, -6), new(10, 4, 6), yaw: -90);
+        Hall(new(-11, 0, 4), new(9, 5, 6), yaw: 90);
         // Two partitions across the yard, open at opposite ends, so that the way in winds from the east side to the
         // west and no spot sees the whole yard. The second turns north at its west end, hiding the far guards and the
         // turret until the hero is round it.
@@ -111,9 +105,8 @@ public sealed class Laboratory : Level
         foreach (var (x, z) in ((float, float)[])[(-13, 18), (-13, 24), (13, 24)])
             LabProps.Tank(new(x, 0, z));
         Block(new(0, 0, 24.5f), new(5, 1.1f, 0.8f), Palette.Trim);
-        // Along the side walls, clear of the halls that stand against them.
-        foreach (var (x, z) in ((float, float)[])[(-14.5f, -15), (14.5f, -13), (-14.5f, 12.5f), (14.5f, 18)])
-            Lamp(new(x, 0, z), lit: true);
+        for (int i = 0; i < 4; i++)
+            Lamp(new(i % 2 == 0 ? -14.5f : 14.5f, 0, -24 + i * 14), lit: true);
         foreach (var (x, z) in ((float, float)[])[(-5, -13), (5.5f, -12), (-6, 8), (6, 12)])
             Throwables.LooseCrate(new(x, 0, z), 0.8f, color: Palette.Trim.Shade(1.6f));
 
