@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Core;
 using Tavrin.Health;
 using Tavrin.Maps;
 
@@ -56,11 +57,20 @@ public sealed class SightedOnMap : Component
         icon.createMapIconInfo();
     }
 
+    /// <summary>
+    /// In the clear of the hero's head, or shown in the clear by his view: the camera stands behind him and to one side,
+    /// so it shows an enemy beyond the end of a wall that his head is behind, and the player sees that one as plainly.
+    /// </summary>
     bool InSight(playerComponentsManager hero)
     {
-        var eye = hero.Transform.Position + Vec3.Up * 1.6f;
         var body = Transform.Position + Vec3.Up * 1.2f;
-        return Vec3.Distance(eye, body) <= sightRange
-            && !Physics.Linecast(eye, body, out _, GameLayers.World, triggers: false);
+        return InTheClear(hero.Transform.Position + Vec3.Up * 1.6f, body)
+            || hero.getPlayerCamera() is { mainCamera: { } view }
+                && view.Sees(body)
+                && InTheClear(view.Transform.Position, body);
     }
+
+    bool InTheClear(Vec3 eye, Vec3 body) =>
+        Vec3.Distance(eye, body) <= sightRange
+        && !Physics.Linecast(eye, body, out _, GameLayers.World, triggers: false);
 }
