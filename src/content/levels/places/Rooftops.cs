@@ -7,7 +7,9 @@ public sealed class Rooftops : Level
 {
     const float Roof = 4;
 
-    // The guards take many hits and land many light ones, so that each fight on the roofs is a long exchange of fire.
+    // The guards take a magazine's worth of hits and land many light ones, so that each fight on the roofs is an exchange of
+    // fire; the hero sees the first ones across the roofs from the start, and a newcomer who makes for them at once
+    // fights all three in turn, with the lane's length walked between.
     static readonly Skill Sentry = Skill.Recruit with
     {
         Reaction = 1.1f,
@@ -16,8 +18,9 @@ public sealed class Rooftops : Level
         DamagePerSecond = 18,
     };
 
-    // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under fire.
-    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 33 };
+    // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under
+    // fire, though not so hard that one crossing ends the round.
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 22 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
@@ -50,17 +53,17 @@ public sealed class Rooftops : Level
 
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
-            .WithHealth(440)
+            .WithHealth(264)
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
         // light, so that a blast or two does not end the round.
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 6 })
-            .WithHealth(430)
+            .WithHealth(264)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(440).Dodges();
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(264).Dodges();
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
