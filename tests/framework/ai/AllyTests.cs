@@ -165,11 +165,11 @@ public class AllyTests
                 material => material.Shader == Shader.SeeThrough
             );
 
-        // Only the hero in hand has a HUD and menus over the view.
+        // Only the hero in hand has a HUD, menus and markers over the view: a follower's markers are placed from his view.
         static IEnumerable<string> ShownScreens() =>
             Scene
                 .FindAll<Canvas>()
-                .Where(canvas => canvas.Enabled && canvas.Object.Name is "HUD" or "Menus")
+                .Where(canvas => canvas.Enabled && canvas.Object.Name is "HUD" or "Menus" or "Screen Markers")
                 .Select(canvas => canvas.Transform.Parent!.Object.Name)
                 .Distinct();
     }

@@ -56,6 +56,7 @@ public static class CompanionBuilder
         hero.mainUsingDevicesSystem.setUsedByAIState(byAI);
         hero.mainGrabObjects.setUsedByAIState(byAI);
         ShowScreens(hero.mainPauseManager, !byAI);
+        ShowMarkers(hero.mainPlayerScreenObjectivesSystem, !byAI);
         SetThinking(hero.Require<findObjectivesSystem>(), byAI);
     }
 
@@ -68,6 +69,16 @@ public static class CompanionBuilder
         foreach (var screen in hub.getCanvasInfoList())
             screen.mainCanvas.Enabled = shown;
         hub.Enabled = shown;
+    }
+
+    /// <summary>
+    /// A follower's markers go with his HUD: placed from his own view, the marks over the foes that he sees stood on the
+    /// player's screen where no foe stood, one of them over photo mode's keys.
+    /// </summary>
+    static void ShowMarkers(Tavrin.Progression.playerScreenObjectivesSystem markers, bool shown)
+    {
+        if (markers != null && markers.objectiveIconParent.GetInParents<Canvas>() is { } canvas)
+            canvas.Enabled = shown;
     }
 
     static void SetThinking(findObjectivesSystem mind, bool thinking)
