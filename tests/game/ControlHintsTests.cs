@@ -103,6 +103,46 @@ public class ControlHintsTests
         Click("Punch");
     }
 
+    /// <summary>
+    /// At the station the mode key goes from the firearms to the powers, in whose mode the reload key does nothing: the
+    /// strip leaves it out there, the rest of its row closing up, and tells it again once the firearms are back. It had
+    /// told "R Reload" through the powers' mode.
+    /// </summary>
+    [Fact]
+    public void At_the_station_the_strip_tells_the_reload_key_only_with_the_firearms_in_hand()
+    {
+        using var play = Play.Level(9, 1);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        List<string> Told() =>
+            [
+                .. hints
+                    .OnFoot.GetAllInChildren<Text>()
+                    .Where(text => text.Object.ActiveInHierarchy)
+                    .Select(text => text.Value),
+            ];
+        Assert.Equal(PlayerModesBuilder.Weapons, states.getCurrentPlayersModeName());
+        Assert.Contains("Reload", Told());
+
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+        Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
+        Assert.True(hints.OnFoot.Active);
+        Assert.DoesNotContain("Reload", Told());
+        Assert.DoesNotContain("R", Told());
+        Assert.Contains("Fire", Told());
+
+        for (int press = 0; press < 3 && states.getCurrentPlayersModeName() != PlayerModesBuilder.Weapons; press++)
+        {
+            play.Press(Controls.ChangeMode.Key);
+            play.Seconds(0.5f);
+        }
+        Assert.Equal(PlayerModesBuilder.Weapons, states.getCurrentPlayersModeName());
+        Assert.Contains("Reload", Told());
+    }
+
     /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
     [Theory]
     [InlineData(2)]

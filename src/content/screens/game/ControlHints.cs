@@ -112,6 +112,12 @@ public sealed class ControlHints : Component
     /// <summary>Whether the strip tells the click as a punch, as it is with the fists up or no blade to swing.</summary>
     bool punching;
 
+    /// <summary>
+    /// Whether the strip on foot tells the reload key, which reloads only in the firearms' mode: with the powers or the
+    /// fists in hand it does nothing, and at the station the strip told it through the powers' mode.
+    /// </summary>
+    bool reloadTold = true;
+
     /// <summary>What the level calls its click of fire or attack, told while the click does not punch.</summary>
     string? clickTold;
     playerComponentsManager? parts;
@@ -301,6 +307,8 @@ public sealed class ControlHints : Component
             Drop(Controls.Grab.Name);
         if (clickTold != null && parts != null && CloseCombatBuilder.ClickPunches(parts) != punching)
             TellClick(punching = !punching);
+        if (parts != null && Reloads(parts) != reloadTold)
+            ShowHint(Controls.Reload.Name, reloadTold = !reloadTold);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
@@ -357,6 +365,8 @@ public sealed class ControlHints : Component
         OnFoot.Active = shown;
         Caps.Clear();
         Caps.AddRange(OfActions(caps));
+        if (!reloadTold)
+            ShowHint(Controls.Reload.Name, false);
         if (InWater != null)
         {
             shown = InWater.Active;
@@ -428,6 +438,34 @@ public sealed class ControlHints : Component
                 row.Object.Active = false;
         }
         Caps.RemoveAll(cap => cap.Action == action);
+    }
+
+    /// <summary>Whether the hero's mode is the firearms', in which the reload key reloads.</summary>
+    static bool Reloads(playerComponentsManager parts)
+    {
+        var states = parts.mainPlayerStatesManager;
+        return states == null || states.getCurrentPlayersModeName() is "" or PlayerModesBuilder.Weapons;
+    }
+
+    /// <summary>
+    /// Shows an action's hint in the strip on foot, or leaves it out for now, the rest of its row closing up round it;
+    /// a row with nothing left showing goes while it has none.
+    /// </summary>
+    void ShowHint(string action, bool shown)
+    {
+        foreach (var (cap, _) in Caps.Where(cap => cap.Action == action))
+        {
+            // A hint is its key's plate, its words and the space after them, side by side in its row.
+            var plate = cap.Transform.Parent!;
+            var row = plate.Parent!;
+            int at = plate.SiblingIndex;
+            for (int i = at; i < Math.Min(at + 3, row.Children.Count); i++)
+                row.Children[i].Object.Active = shown;
+            bool any = false;
+            foreach (var part in row.ChildSpan)
+                any |= part.Object.Active;
+            row.Object.Active = any;
+        }
     }
 
     /// <summary>A strip that is rebuilt is gone at once: it would otherwise be drawn with the new one until the frame ends.</summary>
