@@ -1231,6 +1231,40 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The arc that points the way a hit came from is drawn in a colour of its own, far from those of the markers: in the
+    /// foes' red, the arc by the crosshair for a hit from behind read as the marker of a foe standing there in view.
+    /// </summary>
+    [Fact]
+    public void The_arc_to_one_who_hit_the_hero_from_behind_is_drawn_in_no_marker_s_colour()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(0.5f);
+        var screen = play
+            .Hero.Get<playerComponentsManager>()!
+            .Object.GetInChildren<Tavrin.Health.damageScreenSystem>()!;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        screen.setDamageDirectionWithDamageScreen(
+            new SceneObject("Attacker", localPosition: eye.PointToWorld(new(0, 0, -12)))
+        );
+        play.Frames(2);
+
+        var arc = Assert.Single(screen.enemiesDamageList).damageDirection;
+        Assert.True(arc.Object.ActiveInHierarchy && arc.Transform.LocalScale.X > 0, "The arc is not drawn.");
+        var tint = arc.Object.GetInChildren<RawImage>()!.Color;
+        var kinds = Scene.Find<Tavrin.Progression.screenObjectivesSystem>()!.objectiveIconList;
+        Assert.Contains(kinds, kind => kind.name == ScreenMarkers.Enemy);
+        foreach (var kind in kinds)
+        {
+            var marker = kind.objectiveColor;
+            float apart = new Vec3(tint.R - marker.R, tint.G - marker.G, tint.B - marker.B).Length;
+            Assert.True(
+                apart > 0.4f,
+                $"The arc is drawn in about the colour of the {kind.name} markers ({apart:0.00})."
+            );
+        }
+    }
+
+    /// <summary>
     /// The experience won by a kill flies into the level's bar at the top left and is gone as it meets it, not drawn
     /// over the level and the bar while it closes in on the bar's middle.
     /// </summary>

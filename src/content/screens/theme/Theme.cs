@@ -40,6 +40,12 @@ public static class Theme
     public static readonly Color Danger = Color.Hex(0xF2554F);
     public static readonly Color Cool = Color.Hex(0x58B4FF);
 
+    /// <summary>
+    /// The arc round the crosshair that points the way a hit came from: a warm white of its own, since in the red of the
+    /// foes' markers an arc for a hit from behind was read as the marker of a foe standing there in view.
+    /// </summary>
+    public static readonly Color Hurt = Color.Hex(0xFFEBDD);
+
     /// <summary>A canvas over the whole screen.</summary>
     public static Canvas Canvas(string name, SceneItem? parent = null, int order = 0)
     {

@@ -168,7 +168,7 @@ public static class HealthHudBuilder
     /// <summary>The arc, as the band of its grid that holds its ink, where the arc stood in the whole square.</summary>
     static void ArcBand(SceneObject root)
     {
-        var band = root.Icon(Arc, ArcWidth).Tinted(Theme.Danger);
+        var band = root.Icon(Arc, ArcWidth).Tinted(Theme.Hurt);
         band.KeepAspect = false;
         band.UvRect = new(0, (24 - ArcFoot) / 24, 1, (ArcFoot - ArcTop) / 24);
         RectTransform
