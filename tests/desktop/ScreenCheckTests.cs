@@ -6,17 +6,15 @@ namespace Tavrin.Tests.Desktop;
 public class ScreenCheckTests
 {
     /// <summary>
-    /// At the menus course's start the view turned down and aside, toward bringing the course's title sign under the
-    /// compass, holds a sign's letters under the HUD. Passing there for a glance, they are not told; held there, they
-    /// are, as the tests' random play tells it, where the program's check once weighed the interface alone and let the
-    /// hidden sign pass.
+    /// A sign that stands high ahead, its board at the top of a level view, is brought under the compass by the view
+    /// turned to hold it there. Passing there for a glance, its letters are not told; held there, they are, as the tests'
+    /// random play tells it, where the program's check once weighed the interface alone and let the hidden sign pass.
     /// </summary>
     [Fact]
     public void A_sign_held_under_the_hud_past_a_glance_is_told()
     {
-        using var play = Play.Named("sample-menus");
+        using var play = Play.Stage(_ => Scenery.Sign(new(0, 3.6f, 9), "High sign\nRead at the top of the view"));
         play.Seconds(1);
-        // The strip within the part of the HUD of that name, which spans the screen.
         var compass = play.Find("Compass").Transform.Find("Compass")!;
         var eye = play.HeroCamera.mainCamera;
         // The face of the board that the eye sees.
@@ -24,7 +22,7 @@ public class ScreenCheckTests
             .Scene.FindAll<TextRenderer>()
             .First(text =>
                 HudLayout.IsHeading(text)
-                && text.Text == "Menus"
+                && text.Text == "High sign"
                 && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
             );
         Vec2 Offset() => ScreenLayout.AreaOf(compass)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
@@ -43,6 +41,6 @@ public class ScreenCheckTests
             play.App.RunFrame(play.FrameLength, check.Weigh);
         play.Expect("lies over World/Sign");
         Assert.InRange(frames, SignsInPlay.Glance * 60, SignsInPlay.Glance * 60 + 5);
-        Assert.Contains(" lies over World/Sign", Assert.Single(told()), StringComparison.Ordinal);
+        Assert.Matches("HUD/Compass/Compass at .* lies over World/Sign High sign at", Assert.Single(told()));
     }
 }

@@ -307,6 +307,37 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The view turned right from the menus course's start, to the notes' pad beside the hero, and held so that the pad's
+    /// name stands under the column of the keys' hints at the screen's right: the column is seen through, as the mini map
+    /// above it is, so that the name is read through it. The name stood hidden under the column.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_column_of_the_keys_is_seen_through_while_the_view_holds_a_pad_s_name_behind_it(int height)
+    {
+        using var play = Play.Named("sample-menus");
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var column = play.Find($"{ActionScreens.OnFoot} Keyboard").Transform;
+        var name = Engine.Scene.FindAll<TextRenderer>().First(text => text.FacesCamera && text.Text == "Notes");
+        var eye = play.HeroCamera.mainCamera;
+        bool Under() => HudLayout.LabelUnder(eye, name, ScreenLayout.AreaOf(column)!.Value);
+        Vec2 Offset() => ScreenLayout.AreaOf(column)!.Value.Center - eye.WorldToScreen(name.Transform.Position).XY;
+        // Across alone: the name, near the camera, stands at the column's height as it passes.
+        for (int step = 0; step < 200 && !(Under() && MathF.Abs(Offset().X) < 12); step++)
+            play.MoveMouse(-MathF.Sign(Offset().X) * MathF.Min(4, MathF.Abs(Offset().X) / 12 + 0.5f), 0);
+        Assert.True(Under(), $"The pad's name stands {Offset()} off the column.");
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Seconds(1.5f);
+        Assert.True(Under(), "The pad's name left the column.");
+        Assert.True(
+            ScreenLayout.Opacity(column) <= SeeThroughOverFoes.SeeThrough,
+            $"The column over the pad's name shows at {ScreenLayout.Opacity(column):0.00}."
+        );
+    }
+
+    /// <summary>
     /// Walking close by a sign that stands low, the view brings its lines behind a part of the HUD along the screen's
     /// foot, and holds them there: the part is seen through, as the mini map is, so that the lines are read through it.
     /// In the vehicles' course the flyer's sign lay under the energy gauge in the stack at the bottom left; by the

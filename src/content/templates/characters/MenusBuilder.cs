@@ -87,6 +87,32 @@ public static class MenusBuilder
     {
         var panels = rig.Input.mainPlayerInputPanelSystem;
         (panels.pauseManager, panels.inputPanelPrefab) = (rig.Hub, ActionScreens.Template);
+        rig.Managers.Add(new ActionScreensSeenThrough { Panels = panels, Eye = rig.View });
+    }
+
+    /// <summary>
+    /// Lets the columns of the keys' hints at the view's right be seen through, as the mini map above them is, while a
+    /// foe or a sign that the view holds stands behind them: in the menus course the notes' pad's name, the view held on
+    /// it, stood hidden under the column. The columns are made when first shown, so they are looked for until then.
+    /// </summary>
+    sealed class ActionScreensSeenThrough : Component
+    {
+        public playerInputPanelSystem Panels = null!;
+        public Camera Eye = null!;
+
+        protected override void OnLateFrame()
+        {
+            var made = Panels.mainInputPanelUISystem;
+            if (made == null)
+                return;
+            foreach (var screen in made.screenActionInfoList)
+            foreach (
+                var column in (SceneObject[])[screen.mainScreenActionGameObject, screen.screenActionsGamepadGameObject]
+            )
+                if (column != null && column.Get<SeeThroughOverFoes>() == null)
+                    column.Add(new SeeThroughOverFoes { Eye = Eye });
+            Enabled = false;
+        }
     }
 
     static void AddTutorials(CharacterRig rig) =>
