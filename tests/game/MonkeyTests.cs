@@ -233,7 +233,9 @@ public class MonkeyTests
     /// quick slots, where a player looking up at what stands over him does not read it; in the temple court the map's
     /// legend, opened in first person, came over the dot in the middle of the view; in the laboratory a pickup's icon
     /// lay on the message of the weapon in hand, which the marks were not kept off; in the training yard the laser's
-    /// dot, which lies where the aim lies, was taken for a mark over the crosshair.
+    /// dot, which lies where the aim lies, was taken for a mark over the crosshair; in the citadel a firearm chosen by
+    /// its number as a power was aimed came to hand only once photo mode had begun, and its change of mode brought the
+    /// quick slots back over photo mode's keys.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -249,6 +251,7 @@ public class MonkeyTests
     [InlineData(7, 2, 72, 1800)]
     [InlineData(8, 1, 74, 3600)]
     [InlineData(1, 2, 71, 3600)]
+    [InlineData(10, 1, 84, 1400)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

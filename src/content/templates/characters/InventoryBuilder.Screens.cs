@@ -41,11 +41,21 @@ public static partial class InventoryBuilder
         bar.slotPrefab = BarSlot(row, bar);
         inventory.mainInventoryQuickAccessSlotsSystem = bar;
 
-        // A photo shows the world, and photo mode's keys along the foot, not the bar.
+        // A photo shows the world, and photo mode's keys along the foot, not the bar: held hidden while photo mode lasts,
+        // since a weapon chosen just before may come to hand only then, and its change of mode would show the bar again.
         var photos = rig.Part<photoModeSystem>();
-        photos.eventOnPhotoModeActive.Add(bar, static b => b.enableOrDisableHUD(false));
-        photos.eventOnPhotoModeDeactive.Add(bar, static b => b.enableOrDisableHUD(true));
+        photos.eventOnPhotoModeActive.Add(bar, static b => HideForPhotos(b, true));
+        photos.eventOnPhotoModeDeactive.Add(bar, static b => HideForPhotos(b, false));
         return bar;
+    }
+
+    static void HideForPhotos(inventoryQuickAccessSlotsSystem bar, bool hidden)
+    {
+        if (hidden)
+            bar.enableOrDisableHUD(false);
+        bar.setShowQuickAccessSlotsPausedState(hidden);
+        if (!hidden)
+            bar.enableOrDisableHUD(true);
     }
 
     static SceneObject BarSlot(SceneItem row, inventoryQuickAccessSlotsSystem bar)
