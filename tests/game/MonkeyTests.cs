@@ -306,13 +306,15 @@ public class MonkeyTests
     /// check took the ball for what holds his interface, and so weighed his map's panel against the signs in the other
     /// player's view, whose ball's view it read them in; and in the two players' course the mark over one who hurt the
     /// first player, kept whole on the screen rather than in his half, stood over the half's inner edge; in the trade
-    /// course the sum of money, shown for a moment as it changed, came up over the open map.
+    /// course the sum of money, shown for a moment as it changed, came up over the open map; in the body course the
+    /// devices' sign, a step before the pad that sets everybody rolling, stood over the pad's name seen from the start.
     /// </summary>
     [Theory]
     [InlineData("sample-split-screen", 4, 1600)]
     [InlineData("sample-split-screen", 8, 600)]
     [InlineData("sample-two-players", 4, 1010)]
     [InlineData("sample-trade", 8, 660)]
+    [InlineData("sample-body", 4, 300)]
     public void A_seed_of_the_program_s_own_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
         string scene,
         int seed,

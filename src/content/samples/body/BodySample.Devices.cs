@@ -7,7 +7,9 @@ public sealed partial class BodySample
 {
     static void DevicesAndModes(CharacterRig hero)
     {
-        Scenery.Sign(new(-13, 0, 5.5f), "Devices\nThe nearer one is used");
+        // Before the lanterns, on the side they are walked up to from: behind them, a step before the pad that sets
+        // everybody rolling, the sign stood over the pad's name seen from the start.
+        Scenery.Sign(new(-13, 0, 1.2f), "Devices\nThe nearer one is used");
         foreach (var (name, x) in ((string, float)[])[("Left Lantern", -15), ("Right Lantern", -11)])
         {
             var lantern = Lantern(name, new(x, 0.02f, 3));
