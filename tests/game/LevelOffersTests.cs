@@ -177,6 +177,29 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
+    /// <summary>
+    /// A newcomer on his way round the west wall comes to the ladder along the wall, or aslant, and only then turns to
+    /// it: he climbs as surely as one who walked straight at it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -3)]
+    [InlineData(0, 3)]
+    public void In_the_citadel_a_hero_who_comes_to_the_ladder_from_the_side_and_turns_to_it_climbs_it(
+        float fromX,
+        float fromZ
+    )
+    {
+        using var play = Play.Level(10);
+        var (player, hero) = (new ScriptedPlayer(play), play.Hero);
+        var foot = Citadel.WallLadder + new Vec3(-0.6f, 0, 0);
+        player.GoTo(foot + new Vec3(fromX, 0, fromZ), within: 0.3f);
+        player.GoTo(foot, within: 0.25f);
+        play.Release(Key.W, Key.A, Key.S, Key.D);
+        player.Face(Citadel.WallLadder + new Vec3(12, 2, 0));
+        play.ClimbAhead();
+        Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
+    }
+
     [Fact]
     public void In_the_citadel_the_hero_drives_the_car_round_the_west_wall_to_the_gate_gets_out_and_wins()
     {

@@ -212,6 +212,18 @@ public static class ClimbingBuilder
                 c.activateGrabSurface();
             }
         );
+        // Come in along the wall or aslant, the hero met no rung ahead on the way in, and pushing on the ladder once
+        // turned to it did nothing: each push grabs it now, until he is on it.
+        ladders.eventOnPushOnLadderOnThirdPerson.Add(
+            climber,
+            static c =>
+            {
+                if (c.climbActive)
+                    return;
+                c.enableCheckIfDetectClimbActiveStateExternally();
+                c.activateGrabSurface();
+            }
+        );
         ladders.eventOnRemovedLadderOnThirdPerson.Add(
             climber,
             static c => c.disableCheckIfDetectClimbActiveStateExternally()

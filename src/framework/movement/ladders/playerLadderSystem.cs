@@ -7,7 +7,8 @@ namespace Tavrin.Movement;
 /// <summary>
 /// Climbs the character up, down and along a ladder in first person: gravity rests while it is on one, the body moves
 /// toward a step target from the input each physics step, and it steps off at the top and bottom. In third person a
-/// ladder only raises events.
+/// ladder only raises events: on the way into its volume, on each step that forward input pushes on while there, and on
+/// the way out.
 /// </summary>
 public class playerLadderSystem : Component
 {
@@ -32,6 +33,12 @@ public class playerLadderSystem : Component
     public string climbLadderFootStepStateName = "Climb Ladders";
     public bool useEventsOnThirdPerson;
     public EventList eventOnLocatedLadderOnThirdPerson = new();
+
+    /// <summary>
+    /// Raised on each step that forward input pushes on while the character stands in a ladder's volume in third
+    /// person, so that one who came in along the wall or aslant, and only then turned to the ladder, takes it as well.
+    /// </summary>
+    public EventList eventOnPushOnLadderOnThirdPerson = new();
     public EventList eventOnRemovedLadderOnThirdPerson = new();
 
     public playerController playerControllerManager;
@@ -69,6 +76,9 @@ public class playerLadderSystem : Component
 
     footStepManager Steps => playerControllerManager.stepManager;
 
+    /// <summary>Whether the character stands in a ladder's volume in third person, where the ladder only raises events.</summary>
+    bool ladderInReachOnThirdPerson;
+
     public void setLadderFoundState(bool state, ladderSystem newLadderSystem)
     {
         var motor = playerControllerManager;
@@ -77,6 +87,7 @@ public class playerLadderSystem : Component
 
         if (!motor.isPlayerOnFirstPerson())
         {
+            ladderInReachOnThirdPerson = state;
             if (state)
             {
                 eventOnLocatedLadderOnThirdPerson.RaiseIf(useEventsOnThirdPerson);
@@ -144,6 +155,9 @@ public class playerLadderSystem : Component
 
     protected override void OnStep()
     {
+        // The way in tried the ladder once, as the character faced then; pushing on it again tries it again.
+        if (ladderInReachOnThirdPerson && !ladderFound && playerControllerManager.verticalInput > 0)
+            eventOnPushOnLadderOnThirdPerson.RaiseIf(useEventsOnThirdPerson);
         if (!ladderFound || ladderDirectionTransform == null)
             return;
 
