@@ -338,6 +338,50 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// A hero who has turned gravity round and stands on the ceiling, and looks down at his feet, has his horizon at the
+    /// top of the view as any hero looking down has, and the signs standing about him there, under the bars along the
+    /// top, are not read until he raises the view: his camera's angles are the world's, upside down, and read his view
+    /// as one up at the sky, so that at the station a pad's name under the compass was weighed as read.
+    /// </summary>
+    [Fact]
+    public void A_hero_on_the_ceiling_looking_down_at_his_feet_reads_no_sign_at_the_top_of_the_view()
+    {
+        using var play = Play.Stage(_ =>
+        {
+            new SceneObject("Ceiling", localPosition: new(0, 6, 0)).Solid(new(60, 1, 60));
+            // Upright for a hero standing on the ceiling, before him: turned round with gravity, he faces back.
+            var sign = Scenery.Sign(new(0, 5.5f, -8), "Ceiling sign\nRead standing on the ceiling");
+            sign.Transform.LocalEulerAngles = new(0, 180, 180);
+        });
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => play.Hero.isPlayerOnGround() && play.Hero.Transform.Position.Y > 5, 5);
+        play.Seconds(1);
+        Near.Equal(Vec3.Down, play.HeroCamera.Transform.Up, 0.01f);
+        var eye = play.HeroCamera.mainCamera;
+        var heading = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text =>
+                HudLayout.IsHeading(text)
+                && text.Text == "Ceiling sign"
+                && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
+            );
+        bool Read() => HudLayout.SignsInView().Exists(sign => sign.Name == "World/Sign Ceiling sign");
+        Assert.True(Read(), "The sign ahead is not read at all.");
+
+        // Down at his feet, toward the ceiling he stands on, until the sign stands high in the view.
+        for (int step = 0; step < 100 && eye.WorldToScreen(heading.Transform.Position).Y < Screen.Height * 0.8f; step++)
+            play.MoveMouse(0, -2);
+        play.Seconds(0.5f);
+        var at = eye.WorldToScreen(heading.Transform.Position);
+        Assert.True(at.Y > Screen.Height * 0.75f && at.Z > 0, $"The sign stands at {at}.");
+        Assert.True(
+            Vec3.Dot(eye.Transform.Forward, play.HeroCamera.Transform.Up) < -0.3f,
+            "The view does not look down at his feet."
+        );
+        Assert.False(Read(), "The sign at the top of a view down at his feet is read.");
+    }
+
+    /// <summary>
     /// Walking close by a sign that stands low, the view brings its lines behind a part of the HUD along the screen's
     /// foot, and holds them there: the part is seen through, as the mini map is, so that the lines are read through it.
     /// In the vehicles' course the flyer's sign lay under the energy gauge in the stack at the bottom left; by the

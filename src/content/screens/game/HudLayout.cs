@@ -313,7 +313,9 @@ public static class HudLayout
             var screen =
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))
                 ?? default;
-            float pitch = Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.X);
+            // Down from the hero's own level, which turns with him as gravity turns him round or onto a wall: the
+            // camera's angles are the world's, and on a ceiling they read a view down at his feet as one up at the sky.
+            float pitch = PitchDown(camera);
             bool lookingDown = camera.isCameraTypeFree() && HorizonRisen(camera.mainCamera, pitch) > LookingDown;
             bool lookingUp = camera.isCameraTypeFree() && -HorizonRisen(camera.mainCamera, pitch) > LookingUp;
             foreach (var part in WorldParts(camera.mainCamera, motor.Transform, labels: true))
@@ -442,6 +444,13 @@ public static class HudLayout
     /// past which it looks down at the ground round the hero, not along it: the ground then fills three quarters of it.
     /// </summary>
     const float LookingDown = 0.5f;
+
+    /// <summary>Degrees that a hero's view looks down from his own level, about his camera's up; negative looking up.</summary>
+    static float PitchDown(Tavrin.Cameras.playerCamera camera)
+    {
+        float along = Vec3.Dot(camera.mainCamera.Transform.Forward, camera.Transform.Up);
+        return -MathF.Asin(Maths.Clamp(along, -1, 1)) * Maths.RadToDeg;
+    }
 
     /// <summary>How high over a view's middle the horizon stands, as a share of the way up to its top edge: 1 at the edge.</summary>
     static float HorizonRisen(Camera eye, float pitch) =>
