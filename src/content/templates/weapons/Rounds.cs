@@ -37,10 +37,17 @@ public static partial class Rounds
             }
         );
 
-    /// <summary>A small rocket that follows the target locked for it.</summary>
+    /// <summary>
+    /// A small rocket that follows the target locked for it. A pod's missiles leave it together and strike together, and
+    /// their blasts' pushes add up: each pushes a third as hard as a rocket, so that a salvo of three pushes as one does.
+    /// </summary>
     public static Round Missile(float damage) =>
         Rocket(damage, radius: 2.5f)
-            .But(s => (s.isHommingProjectile, s.waitTimeToSearchTarget, s.projectileSpeed) = (true, 0.12f, 22));
+            .But(s =>
+            {
+                (s.isHommingProjectile, s.waitTimeToSearchTarget, s.projectileSpeed) = (true, 0.12f, 22);
+                s.explosionForce /= 3;
+            });
 
     /// <summary>Lobbed onto the aimed point, where it bounces and beeps until its fuse ends.</summary>
     public static Round Grenade(float damage, float fuse) =>
