@@ -4,7 +4,8 @@ namespace Tavrin.Tests.Samples;
 
 /// <summary>
 /// A pad fires for a hero who walks over any part of its disc as drawn, and not for one who passes beside it; the pads
-/// near a course's start are each reached from there without crossing another.
+/// near a course's start are each reached from there without crossing another; a pad's name gives way to the hero who
+/// stands on it.
 /// </summary>
 public class StepPadTests
 {
@@ -63,5 +64,26 @@ public class StepPadTests
             new ScriptedPlayer(play).GoTo(at, 0.5f, or: () => first.Count > 0);
             Assert.Equal(name, first[0]);
         }
+    }
+
+    /// <summary>
+    /// The station's jetpack pad, walked onto and stood on as its sign says: its name, floating at the eye's height over
+    /// the disc, stood in the hero a pace before the eye and was drawn across him and the fuel and energy gauges.
+    /// </summary>
+    [Fact]
+    public void A_hero_standing_on_the_jetpack_pad_has_its_name_over_neither_him_nor_the_gauges()
+    {
+        using var play = Play.Level(9);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        var label = play.Find<TextRenderer>("Jetpack Pad");
+        new ScriptedPlayer(play).GoTo(OrbitalStation.JetpackPad, within: 0.3f);
+        play.Release(Key.W, Key.A, Key.S, Key.D);
+        play.Seconds(2);
+        Assert.False(label.Object.ActiveInHierarchy, "The pad's name still floats in the hero who stands on it.");
+
+        // Stepped off, it is there again for whoever comes next.
+        play.Press(Key.S, 0.8f);
+        play.Frames(3);
+        Assert.True(label.Object.ActiveInHierarchy);
     }
 }

@@ -42,17 +42,27 @@ public sealed class StepPad : Component
                 IsTrigger = true,
             }
         );
-        pad.AddChild("Label", Vec3.Up * labelHeight)
-            .Add(
-                new TextRenderer
-                {
-                    Text = label,
-                    Size = 0.2f,
-                    FacesCamera = true,
-                }
-            );
-        return pad.Add<StepPad>();
+        var name = pad.AddChild("Label", Vec3.Up * labelHeight);
+        name.Add(
+            new TextRenderer
+            {
+                Text = label,
+                Size = 0.2f,
+                FacesCamera = true,
+                // Passed close by, as a mark over a head is, it keeps to a mark's size rather than fill the view.
+                MostViewHeight = StateIconsBuilder.MostViewHeight,
+            }
+        );
+        var built = pad.Add<StepPad>();
+        built.label = name;
+        return built;
     }
+
+    /// <summary>The pad's floating name, which gives way while somebody stands on the pad.</summary>
+    SceneObject? label;
+
+    /// <summary>The characters standing on the pad now.</summary>
+    int standing;
 
     /// <summary>A pad for each language, each <paramref name="apart"/> on from the one before, that switches the scene's texts to it.</summary>
     public static void ForLanguages(
@@ -75,7 +85,17 @@ public sealed class StepPad : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.TryGet(out playerController? character))
-            Entered.Raise(character);
+        if (!other.TryGet(out playerController? character))
+            return;
+        // Stood on, its name would float in him at the eye's height, a pace before the view, over him and the gauges.
+        standing++;
+        label?.Active = false;
+        Entered.Raise(character);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.TryGet(out playerController? _) && standing > 0 && --standing == 0)
+            label?.Active = true;
     }
 }
