@@ -64,12 +64,15 @@ public sealed partial class Play
 
     static bool HasHero() => Engine.Scene.FindAll<playerController>().Exists(static motor => !motor.usedByAI);
 
-    /// <summary>The box around the fixed, solid colliders of the running scene; null when it has none.</summary>
+    /// <summary>
+    /// The box around the fixed, solid colliders of the running scene; null when it has none. The unseen walls round a
+    /// level's edge are left out, as they reach far down below its ground: the lid over them spans it all the same.
+    /// </summary>
     public static Bounds? LevelBounds()
     {
         Bounds? box = null;
         foreach (var collider in Engine.Scene.FindAll<Collider>())
-            if (!collider.IsTrigger && collider.Body is null)
+            if (!collider.IsTrigger && collider.Body is null && collider.Object.Layer != Layers.IgnoreRaycast)
                 box = box?.Including(collider.Bounds) ?? collider.Bounds;
         return box;
     }

@@ -519,6 +519,46 @@ public class LevelsTests
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, Level.All.Count)];
 
     /// <summary>
+    /// Nobody can leave a level: a hero who runs at the edge of it and jumps, on any side, is held there. Where the
+    /// ground fell away below the yard's level at the fence, as it does down the hill fort's slopes and into the sea off
+    /// the docks' beach, the edge's unseen wall stood above the ground: a hero jumped the fence, walked out under the
+    /// wall, down past the end of the ground, and fell for the rest of the round.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_hero_who_runs_and_jumps_at_the_edge_of_the_level_is_held_inside_it(int level)
+    {
+        using var play = Play.Level(level);
+        play.LeaveTheHeroAlone();
+        var edges = Scene.FindAll<BoxCollider>().Where(box => box.Object.Name == "Barrier" && box.Size.X == 2).ToList();
+        Assert.NotEmpty(edges);
+        foreach (var edge in edges)
+        {
+            // A few steps inside its middle, on whatever stands there, facing out.
+            var at = edge.Transform.Position;
+            var middle = new Vec3(at.X, 0, at.Z);
+            var outward = middle.Normalized;
+            var above = middle - outward * 5 + Vec3.Up * 50;
+            if (!Physics.Raycast(above, Vec3.Down, out var ground, 100, GameLayers.World, triggers: false))
+                continue;
+            play.Teleport(ground.Point + Vec3.Up * 0.1f, MathF.Atan2(outward.X, outward.Z) * Maths.RadToDeg);
+            play.Hold(Key.W, Key.LeftShift);
+            float furthest = float.MinValue;
+            for (int jump = 0; jump < 8; jump++)
+            {
+                play.Seconds(0.5f);
+                play.Press(Key.Space);
+                furthest = Math.Max(furthest, Vec3.Dot(play.Hero.Transform.Position - middle, outward));
+            }
+            play.Release(Key.W, Key.LeftShift);
+            Assert.True(
+                furthest < 0,
+                $"A hero who ran out from {ground.Point} got {furthest:0.0} m past the edge of the level at {middle}."
+            );
+        }
+    }
+
+    /// <summary>
     /// A guard whose post is cut off from the hero's would never come for the hero, and a hero sent to find it would wait
     /// below it for ever: every guard walks to where the hero starts and back.
     /// </summary>

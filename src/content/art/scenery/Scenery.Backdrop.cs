@@ -104,8 +104,10 @@ public static partial class Scenery
         foreach (var (from, to) in Sides(halfWidth, halfDepth))
         {
             var (along, outward) = ((to - from).Normalized * EnclosureThickness, (from + to).Normalized);
-            var shift = outward * (EnclosureThickness / 2);
-            Barrier(from - along + shift, to + along + shift, thickness: EnclosureThickness);
+            // Down below the yard's level too, where the ground at the fence falls away down a hillside or a beach: a
+            // wall that began at the yard's level left room under it to walk out by.
+            var shift = outward * (EnclosureThickness / 2) + Vec3.Down * BarrierDepth;
+            Barrier(from - along + shift, to + along + shift, BarrierDepth + BarrierHeight, EnclosureThickness);
         }
         var lid = new SceneObject("Barrier Lid", localPosition: Vec3.Up * BarrierHeight) { Layer = GameLayers.Lid };
         // No guard walks up there: the ground's ways are baked without it.
@@ -114,6 +116,9 @@ public static partial class Scenery
     }
 
     const float BarrierHeight = 80;
+
+    /// <summary>Metres that the walls round a level reach below the yard's level: deeper than any ground at a fence falls.</summary>
+    const float BarrierDepth = 40;
 
     /// <summary>Thicker than a flying body moves in a step.</summary>
     const float EnclosureThickness = 2;
