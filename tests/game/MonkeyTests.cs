@@ -235,7 +235,8 @@ public class MonkeyTests
     /// lay on the message of the weapon in hand, which the marks were not kept off; in the training yard the laser's
     /// dot, which lies where the aim lies, was taken for a mark over the crosshair; in the citadel a firearm chosen by
     /// its number as a power was aimed came to hand only once photo mode had begun, and its change of mode brought the
-    /// quick slots back over photo mode's keys.
+    /// quick slots back over photo mode's keys; in the training yard the mark round a locked foe stayed at the aim with
+    /// the map opened over the view, under its legend, where the dot at the aim gives way.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -252,6 +253,7 @@ public class MonkeyTests
     [InlineData(8, 1, 74, 3600)]
     [InlineData(1, 2, 71, 3600)]
     [InlineData(10, 1, 84, 1400)]
+    [InlineData(1, 2, 86, 120)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -126,7 +126,8 @@ public partial class playerCamera
         // A weapon may have switched the icon off since the lock began.
         if (useLookTargetIcon || !lookingAtTarget)
         {
-            lookAtTargetIcon.Show(lookingAtTarget);
+            // Under a page of the player's, as the open map, it waits with the aim until the page shuts.
+            lookAtTargetIcon.Show(lookingAtTarget && !(Motor != null && Motor.playerMenuActive));
             lookAtTargetRegularIconGameObject.Show(!activateIconWhenNotAiming);
             lookAtTargetIconWhenNotAiming.Show(activateIconWhenNotAiming);
         }

@@ -41,6 +41,9 @@ public partial class playerCamera
         // A page of the player's open over the view, as the map, hides the aim with the rest of the HUD.
         bool underMenu = Motor != null && Motor.playerMenuActive;
         cameraReticleGameObject.Show(!IsLocked && usedInView && cameraReticleCurrentlyActive && !underMenu);
+        // So too the mark round a locked target, which stands round the aim: the map's legend came over it.
+        if (lookAtTargetIcon != null && (useLookTargetIcon || !lookingAtTarget))
+            lookAtTargetIcon.Show(lookingAtTarget && !underMenu);
     }
 
     public void enableOrDisableMainCameraReticle(bool state) => mainCameraReticleGameObject.Show(state);
