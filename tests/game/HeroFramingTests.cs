@@ -1854,4 +1854,36 @@ public class HeroFramingTests
 
         Assert.True(held > 100, $"The wolf held the camera back in only {held} frames.");
     }
+
+    /// <summary>
+    /// Crouched on the rooftops with his back against a block a step from its corner, a guard at his side and the view
+    /// turned up at the sky, each hero stays framed. The way back from either shoulder ran into the block, or from his
+    /// own into the guard pressed against it, and the camera stood level with him, where a view so steeply up showed
+    /// nothing of him, or in his head, where he faded away wholly, for as long as he stayed, though lower and out beside
+    /// him the camera showed him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Crouched_in_a_blocks_corner_and_looking_up_the_hero_stays_framed(int hero)
+    {
+        using var play = UntimedLevel(6, hero);
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var guard = FoeNear(play, -7.1f, -22.1f);
+        play.Teleport(new(-6.07f, 4.02f, -21.7f), yaw: 168);
+        guard.Transform.Position = new(-7.1f, 4.1f, -22.1f);
+        play.Press(Key.C);
+        play.Seconds(0.5f);
+        play.Teleport(new(-6.07f, 4.02f, -21.43f), yaw: 168);
+        for (int frame = 0; frame < 30; frame++)
+            play.MoveMouse(0, 10);
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed("crouched in the block's corner, looking up");
+        };
+        play.Seconds(1.5f);
+        Assert.True(play.HeroCamera.collisionSurfaceFound, "The block never held the camera back.");
+    }
 }

@@ -180,11 +180,15 @@ public partial class playerCamera
 
             if (blocked)
             {
-                // At the state's height, raised by as much as the camera has risen.
-                mainCameraTransform.LocalPosition = pivot.PointToLocal(stop) with
+                // At the state's height, raised by as much as the camera has risen; or where it shows him, if it
+                // shows nothing of him there.
+                var placedAt = pivot.PointToLocal(stop) with
                 {
                     Y = offset.Y + rise,
                 };
+                if (PlaceThatShowsHim(pivot.PointToWorld(placedAt)) is { } showing)
+                    (placedAt, tilt) = (pivot.PointToLocal(showing), 0);
+                mainCameraTransform.LocalPosition = placedAt;
                 Tilt(tilt);
                 float across = mainCameraTransform.LocalPosition.X;
                 sentToTheSide = across * offset.X < 0 ? Math.Sign(across) : 0;
