@@ -79,6 +79,9 @@ public class playerLadderSystem : Component
     /// <summary>Whether the character stands in a ladder's volume in third person, where the ladder only raises events.</summary>
     bool ladderInReachOnThirdPerson;
 
+    /// <summary>Degrees between the character's facing and the ladder's within which pushing on it takes it.</summary>
+    const float MostAngleToPushOnLadder = 30;
+
     public void setLadderFoundState(bool state, ladderSystem newLadderSystem)
     {
         var motor = playerControllerManager;
@@ -155,8 +158,18 @@ public class playerLadderSystem : Component
 
     protected override void OnStep()
     {
-        // The way in tried the ladder once, as the character faced then; pushing on it again tries it again.
-        if (ladderInReachOnThirdPerson && !ladderFound && playerControllerManager.verticalInput > 0)
+        // The way in tried the ladder once, as the character faced then; pushing on it again, turned to it, tries it
+        // again. Turned well aside, he would take the wall beside it, where no rung carries him up.
+        if (
+            ladderInReachOnThirdPerson
+            && !ladderFound
+            && playerControllerManager.verticalInput > 0
+            && ladderDirectionTransform != null
+            && Vec3.Angle(
+                Vec3.ProjectOnPlane(Transform.Forward, Vec3.Up),
+                Vec3.ProjectOnPlane(ladderDirectionTransform.Forward, Vec3.Up)
+            ) < MostAngleToPushOnLadder
+        )
             eventOnPushOnLadderOnThirdPerson.RaiseIf(useEventsOnThirdPerson);
         if (!ladderFound || ladderDirectionTransform == null)
             return;
