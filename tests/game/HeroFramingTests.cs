@@ -517,6 +517,64 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Not aiming, each hero backs into the walls by the start of the training yard, the temple court and the citadel,
+    /// facing away from each and to either side: with the camera held in close and him drawn whole, his hips stay in
+    /// the picture with his head. The camera held in stood at his head's height or over it, looking down no further
+    /// than it had risen, and from a metre off his hips lay under the picture's foot, his head and shoulders alone at
+    /// its lower corner, for as long as he stood there.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(10, 3)]
+    public void Backed_into_a_wall_unaimed_the_hero_s_middle_stays_in_the_picture_with_his_head(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        var camera = play.HeroCamera;
+        var view = camera.mainCamera;
+        var fading = play.Hero.Transform.Root.Object.GetInChildren<Tavrin.Cameras.playerCullingSystem>(true)!;
+        var bones = play.Hero.Require<Animator>();
+        var (hips, head) = (bones.GetBone(HumanBone.Hips)!, bones.GetBone(HumanBone.Head)!);
+        bool Within(Transform joint) => view.WorldToViewport(joint.DrawnPosition) is { Z: > 0, Y: >= 0 and <= 1 };
+        int held = 0;
+        float cut = 0,
+            longest = 0;
+        string doing = "",
+            worst = "";
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            bool whole = fading.cullingAmountToApply >= 0.99f;
+            if (!camera.collisionSurfaceFound || camera.playerAiming || !whole)
+            {
+                cut = 0;
+                return;
+            }
+            held++;
+            cut = Within(hips) && Within(head) ? 0 : cut + Time.Delta;
+            if (cut > longest)
+                (longest, worst) = (cut, doing);
+        };
+
+        foreach (var (at, away) in HeroInViewTests.WallSpots(play.Hero.Transform.Position, spacing: 4).Take(12))
+        foreach (float turn in (ReadOnlySpan<float>)[0, -40, 40])
+        {
+            doing = $"backing into the wall at {at}, {turn} degrees off the way out";
+            play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y + turn);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(0.5f);
+        }
+
+        Assert.True(held > 100, $"The walls held the camera back in only {held} frames.");
+        Assert.True(
+            longest <= 0.3f,
+            $"His hips or his head lay out of the picture's height for {longest:0.00} s {worst}."
+        );
+    }
+
+    /// <summary>
     /// Backed against a lamp post on the docks' quay, the camera stops short of the post and rises over the hero or
     /// swings round it, and he stays drawn: the hidden gravity arrow that hangs over his head once counted as a part of
     /// him just by the camera. Backed in straight, the camera swings clear of the thin post at once; a little to the side

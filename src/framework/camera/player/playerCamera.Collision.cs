@@ -178,6 +178,46 @@ public partial class playerCamera
 
             tilt = Math.Min(tilt, TiltOfRise(rise));
 
+            // Held in close at his head's height or over it, the camera has his head in the picture and the rest of him
+            // below its foot: a metre from a wall at his back, his hips lay forty degrees under the view, and he stood
+            // at the picture's lower corner with his head and shoulders alone in it. It comes down instead, as far as
+            // keeps his middle in the picture and his head in it, unless it has risen to pass over his head, and no
+            // nearer his body than leaves him drawn as much as he is from where it stands.
+            if (blocked && !overHead)
+            {
+                // The look down goes with the rise and comes off as the camera comes down, so the drop is weighed
+                // with the look down that it leaves. Aiming, it comes down no lower than its state's height, over his
+                // shoulder, where what lies ahead is seen past him.
+                var there = local with
+                {
+                    Y = offset.Y + rise,
+                };
+                float drop = DropKeepingHimInPicture(there, tilt);
+                drop = DropKeepingHimInPicture(there, Math.Min(tilt, TiltOfRise(rise - drop)));
+                if (playerAiming)
+                    drop = Math.Min(drop, Math.Max(rise, 0));
+                if (drop > 0)
+                {
+                    float drawnThere = DrawnFrom(stop);
+                    foreach (float share in (ReadOnlySpan<float>)[1, 0.5f])
+                    {
+                        var down = Reach(
+                            stop,
+                            pivot.DirectionToWorld(Vec3.Down) * drop * share,
+                            out _,
+                            countTouching: false
+                        );
+                        var lowered = InSightOfPivot(down);
+                        if (DrawnFrom(lowered) < drawnThere - 0.01f)
+                            continue;
+                        float dropped = pivot.PointToLocal(stop).Y - pivot.PointToLocal(lowered).Y;
+                        (stop, rise) = (lowered, rise - dropped);
+                        tilt = Math.Min(tilt, TiltOfRise(rise));
+                        break;
+                    }
+                }
+            }
+
             if (blocked)
             {
                 // At the state's height, raised by as much as the camera has risen; or where it shows him, if it
@@ -595,6 +635,37 @@ public partial class playerCamera
             return 0;
         float steepest = Math.Min(mainCamera.FieldOfView / 2 * HeadWithinPicture + tilt, 80);
         return Math.Max(head.Y + ahead * MathF.Tan(steepest * Maths.DegToRad) - local.Y, 0);
+    }
+
+    /// <summary>Of the picture's half height, the share within which the character's middle and his head are kept.</summary>
+    const float BodyWithinPicture = 0.9f;
+
+    /// <summary>
+    /// Metres that the camera, at a point in the pivot's space and looking down by so many degrees, comes down for the
+    /// character's middle, his hips, to lie in the picture: no further than keeps his head in it, nor than the
+    /// greatest rise. 0 where his middle lies in the picture already, and for a camera that needs no such care.
+    /// </summary>
+    float DropKeepingHimInPicture(Vec3 local, float tilt)
+    {
+        if (headTransform == null || firstPersonActive || usedByAI || limbs.Count == 0 || limbs[0].Length == 0)
+            return 0;
+        var hips = limbs[0][0];
+        if (hips == null)
+            return 0;
+        var pivot = pivotCameraTransform;
+        var (middle, head) = (
+            pivot.PointToLocal(hips.Position),
+            pivot.PointToLocal(headTransform.Position + headTransform.Up * HeadMiddleAboveJoint)
+        );
+        float toMiddle = middle.Z - local.Z,
+            toHead = head.Z - local.Z;
+        if (toMiddle <= mainCamera.Near || toHead <= mainCamera.Near)
+            return 0;
+        float half = mainCamera.FieldOfView / 2 * BodyWithinPicture;
+        float highest = middle.Y + toMiddle * MathF.Tan(Math.Min(half + tilt, 80) * Maths.DegToRad),
+            lowest = head.Y - toHead * MathF.Tan(Math.Max(half - tilt, 0) * Maths.DegToRad);
+        float drop = Math.Min(local.Y - highest, local.Y - lowest);
+        return Math.Clamp(drop, 0, greatestRise);
     }
 
     /// <summary>The most degrees that the camera at a point may look down with the middle of the view still over the head.</summary>
