@@ -423,20 +423,7 @@ public sealed class ControlHints : Component
     void Drop(string action)
     {
         onFoot.RemoveAll(hint => hint.Action == action);
-        foreach (var (cap, _) in Caps.Where(cap => cap.Action == action))
-        {
-            // A hint is its key's plate, its words and the space after them, side by side in its row.
-            var plate = cap.Transform.Parent!;
-            var row = plate.Parent!;
-            int at = plate.SiblingIndex;
-            for (int i = at; i < Math.Min(at + 3, row.Children.Count); i++)
-                row.Children[i].Object.Active = false;
-            bool empty = true;
-            foreach (var part in row.ChildSpan)
-                empty &= !part.Object.Active;
-            if (empty)
-                row.Object.Active = false;
-        }
+        ShowHint(action, false);
         Caps.RemoveAll(cap => cap.Action == action);
     }
 
