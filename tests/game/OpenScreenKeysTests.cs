@@ -25,39 +25,67 @@ public class OpenScreenKeysTests
     }
 
     /// <summary>
-    /// Enter at the monk's card, which the pointer works, turned the hero into a ball and out again: the card stayed
-    /// open over a hero who no longer used the monk, and the hints that getting out of the ball showed again lay under
-    /// the notice of the mission taken then. The card takes its mission and closes as ever, and the screen stays clear.
+    /// Enter at a mission giver's card did nothing while the clock ran, since the card had no button selected: the
+    /// mouse alone took the mission. Earlier it also rolled the hero up into a ball. Enter takes the mission and the
+    /// card closes, as a click on Accept does; talked to again, the card shows only Leave, and Enter leaves.
     /// </summary>
     [Theory]
-    [InlineData(720)]
-    [InlineData(540)]
-    public void Enter_at_the_monks_card_leaves_the_hero_at_the_card_and_the_mission_is_taken_as_ever(int height)
+    [InlineData(3, 720)]
+    [InlineData(3, 540)]
+    [InlineData(10, 720)]
+    public void Enter_at_a_givers_card_takes_the_mission_and_then_leaves_the_card(int level, int height)
     {
-        using var play = Play.Level(3);
+        using var play = Play.Level(level);
         Screen.Resize(height * 16 / 9, height);
         play.Layout = HudLayout.Standard();
         var player = new ScriptedPlayer(play);
         var menu = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getObjectiveStationUISystem();
-        player.GoTo(TempleCourt.Monk + new Vec3(-1.4f, 0, -1.2f));
-        player.Face(TempleCourt.Monk + Vec3.Up * 1.5f);
-        play.Press(Key.E);
-        play.Until(() => menu.menuOpened, seconds: 2);
-        for (int press = 0; press < 2; press++)
+        var giver = level == 3 ? TempleCourt.Monk : Citadel.Scout;
+        play.Seconds(0.5f);
+        player.GoTo(giver + new Vec3(-1.4f, 0, -1.2f));
+        player.Face(giver + Vec3.Up * 1.5f);
+        for (int talk = 0; talk < 2; talk++)
         {
+            play.Press(Key.E);
+            play.Until(() => menu.menuOpened, seconds: 2);
+            play.Frames(2);
+            Assert.Equal(talk == 0, play.Shows("Accept"));
             play.Press(Key.Return);
+            play.Frames(2);
+            if (talk == 0)
+                Assert.True(play.Shows("Mission accepted:"), "Enter did not take the mission.");
+            play.Until(() => !menu.menuOpened && !play.Hero.usingDevice, seconds: 2);
             play.Seconds(1);
-            Assert.False(
-                play.Hero.sphereModeActive || play.Hero.driving,
-                "Enter at the card turned the hero into a ball."
-            );
-            Assert.True(menu.menuOpened && play.Hero.usingDevice, "The card no longer held the hero.");
+            Assert.False(play.Hero.sphereModeActive || play.Hero.driving, "Enter turned the hero into a ball.");
         }
-        play.Click("Accept");
+        Assert.True(menu.currentObjectiveInfo.mainObjectiveEventSystem.isMissionAccepted());
+    }
+
+    /// <summary>
+    /// Enter at the docks' stall did nothing either: it buys what the shop shows, as a click on Buy Now does, and
+    /// Escape closes the shop.
+    /// </summary>
+    [Fact]
+    public void Enter_at_the_stall_buys_what_it_shows_and_Escape_closes_it()
+    {
+        using var play = Play.Level(2);
+        var directory = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!;
+        var shop = directory.getVendorUISystem();
+        var purse = directory.getCurrencySystem();
+        play.Seconds(1);
+        play.Teleport(Docks.Stall + new Vec3(-1.8f, 0, 0), 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => shop.menuOpened, seconds: 2);
         play.Frames(2);
-        Assert.True(play.Shows("Mission accepted:"), "The notice does not show.");
-        play.Until(() => !menu.menuOpened, seconds: 3);
-        play.Seconds(2);
+        play.Press(Key.Return);
+        play.Frames(2);
+        Assert.Equal(Docks.StartingMoney - 50, purse.currentMoneyAmount);
+        play.Press(Key.Escape);
+        play.Until(() => !shop.menuOpened, seconds: 1);
+        play.Frames(2);
+        Assert.False(play.Shows("Paused"), "Escape paused the game as well.");
+        Assert.Equal(1, Time.Scale);
     }
 
     /// <summary>

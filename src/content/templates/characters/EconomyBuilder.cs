@@ -154,7 +154,11 @@ public static partial class EconomyBuilder
         total.Caption("Total").Snug();
         shop.totalPriceText = total.Label("0", bold: true).Tinted(Theme.Accent).Snug();
         var confirm = chosen.Row("Confirm", Theme.ControlHeight, 8);
-        var buyNow = confirm.Button("Buy Now", Icons.Check, 160).Primary().OnClick(shop, static s => Confirm(s));
+        var buyNow = confirm
+            .Button("Buy Now", Icons.Check, 160)
+            .Primary()
+            .Focused()
+            .OnClick(shop, static s => Confirm(s));
         var refusal = chosen.Label("", Theme.CaptionSize).Tinted(Theme.Danger).Wide(340).Aligned(Anchor.Left);
         refusal.Object.Name = "Purchase Refusal";
         page.Object.Add(

@@ -12,9 +12,26 @@ public partial class objectiveStationUISystem
     {
         currentObjectiveInfoList = currentObjectiveStationSystem.getObjectiveInfoList();
         if (useCharacterObjectivePanel)
+        {
             FillCharacterForm();
+            SelectCharacterPanelButton();
+        }
         else
             FillBoard();
+    }
+
+    /// <summary>
+    /// The character's panel answers Enter, as every other page does, with the first of its buttons that shows: accept,
+    /// else the reward, else leave. Which of them shows changes as the panel is filled, so none of them can simply be
+    /// selected as the panel appears.
+    /// </summary>
+    void SelectCharacterPanelButton()
+    {
+        if (characterObjectivePanelGameObject == null || !characterObjectivePanelGameObject.ActiveInHierarchy)
+            return;
+        var first = characterObjectivePanelGameObject.GetAllInChildren<Control>().Find(static c => c.IsUsable);
+        if (first != null)
+            first.Select();
     }
 
     void FillCharacterForm()
@@ -253,6 +270,7 @@ public partial class objectiveStationUISystem
             mission.giveRewardToPlayer();
         }
         chracterGetMissionRewardButton.Show(false);
+        SelectCharacterPanelButton();
     }
 
     /// <summary>After a reward, the character offers its next mission if it has one left.</summary>
