@@ -303,6 +303,24 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found the hero's camera inside something of his in a sample, played as far as it on the small
+    /// screen: in the hands course, the crates that the lifting power floats about him trailed him as he leapt, and the
+    /// camera, held in close behind him, stood inside one.
+    /// </summary>
+    [Theory]
+    [InlineData("sample-hands", 8, 660)]
+    public void A_seed_that_once_put_the_camera_inside_something_of_the_hero_s_in_a_sample_keeps_it_outside(
+        string scene,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Named(scene);
+        OnASmallScreen(play);
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds of the program's own random play that once found a sample's screen laid out badly, played as it plays them,
     /// on its screen: in the two players' course, the first rolled into his ball with his map open over his half, the
     /// check took the ball for what holds his interface, and so weighed his map's panel against the signs in the other

@@ -16,6 +16,9 @@ public static class GrabPowerBuilder
     public static grabObjectsPowerSystem AddGrabPower(this CharacterRig rig)
     {
         var ring = rig.Body.AddChild("Lift Points", Vec3.Up * FloatHeight);
+        // What floats about him thins out with him as the camera closes in: trailing him as he leaps, the lifted things
+        // pass through where the camera stands, and it looked out of them.
+        rig.CameraRig.Require<Cameras.playerCullingSystem>().playerGameObjectWithChildList.Add(ring);
         var inView = rig.Camera.mainCameraTransform.Object.AddChild("Lift Points In View", new(0, 0.2f, 2.5f));
         var slider = rig.Hud.Group("Lifting").Bar("Lift Charge", Theme.Cool, 160, 10).At(Anchor.Center, 0, -90);
         var power = rig.Body.Add(
