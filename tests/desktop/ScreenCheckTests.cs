@@ -6,16 +6,16 @@ namespace Tavrin.Tests.Desktop;
 public class ScreenCheckTests
 {
     /// <summary>
-    /// A sign that stands high ahead, its board at the top of a level view, is brought under the compass by the view
-    /// turned to hold it there. Passing there for a glance, its letters are not told; held there, they are, as the tests'
+    /// A sign that stands high ahead and to the left, its board at the top of a level view, is brought under the
+    /// experience bar by the view turned to hold it there. Passing there for a glance, its letters are not told; held there, they are, as the tests'
     /// random play tells it, where the program's check once weighed the interface alone and let the hidden sign pass.
     /// </summary>
     [Fact]
     public void A_sign_held_under_the_hud_past_a_glance_is_told()
     {
-        using var play = Play.Stage(_ => Scenery.Sign(new(0, 3.6f, 9), "High sign\nRead at the top of the view"));
+        using var play = Play.Stage(_ => Scenery.Sign(new(-6, 5.6f, 9), "High sign\nRead at the top of the view"));
         play.Seconds(1);
-        var compass = play.Find("Compass").Transform.Find("Compass")!;
+        var bar = play.Find("Experience Bar Place").Transform;
         var eye = play.HeroCamera.mainCamera;
         // The face of the board that the eye sees.
         var heading = Engine
@@ -25,7 +25,7 @@ public class ScreenCheckTests
                 && text.Text == "High sign"
                 && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
             );
-        Vec2 Offset() => ScreenLayout.AreaOf(compass)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        Vec2 Offset() => ScreenLayout.AreaOf(bar)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
         for (int step = 0; step < 400 && Offset().Length > 8; step++)
         {
             var offset = Offset();
@@ -41,6 +41,6 @@ public class ScreenCheckTests
             play.App.RunFrame(play.FrameLength, check.Weigh);
         play.Expect("lies over World/Sign");
         Assert.InRange(frames, SignsInPlay.Glance * 60, SignsInPlay.Glance * 60 + 5);
-        Assert.Matches("HUD/Compass/Compass at .* lies over World/Sign High sign at", Assert.Single(told()));
+        Assert.Matches("/Experience Bar Place at .* lies over World/Sign High sign at", Assert.Single(told()));
     }
 }

@@ -353,6 +353,32 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds of the program's own random play that once found a level's screen laid out badly, played as it plays them,
+    /// on its screen: on the rooftops, the hero floated up beside a block by the gravity power, the view held the
+    /// lookout's sign on the block's roof at its top as he rose, behind the compass and then behind the strip of keys
+    /// under it, neither of which was seen through for a sign held behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 1, 90, 360)]
+    public void A_seed_of_the_program_s_own_that_once_laid_a_level_s_screen_out_badly_lays_it_out_soundly(
+        int level,
+        int hero,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Seeded(level, hero, seed);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        // Only the screen, as the program's own check weighs it.
+        var monkey = new Monkey(play.Devices, seed);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            monkey.Play();
+            play.Frames();
+        }
+    }
+
+    /// <summary>
     /// Seeds that once found a fault, played as far as it: the camera looked out of the gravity arrow (hands), and out
     /// of the glider's lines in first person (companions); the ball, called up while a menu was open, took the hero in
     /// as it was sent away, and hid him (range); the shield's pane, tilted by a look upwards, met the eye of a crouching

@@ -55,6 +55,10 @@ public sealed partial class Play
     public static Play Seeded(string scene, int seed) =>
         new(GameSetup.Scenes.First(definition => definition.Name == scene), options => options with { Seed = seed });
 
+    /// <summary>A level with a hero, seeded and not yet run, as the program opens it for random play.</summary>
+    public static Play Seeded(int level, int hero, int seed) =>
+        new(LevelScene.Of(level, hero), options => options with { Seed = seed });
+
     /// <summary>Runs until a scene of this name has had its first frame.</summary>
     public float UntilScene(string name)
     {

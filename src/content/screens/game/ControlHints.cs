@@ -138,7 +138,7 @@ public sealed class ControlHints : Component
             new("Mouse", "Look", Pad: "Right Stick"),
             .. told.Concat(untold).Select(Hint.Of),
         ];
-        var (strip, caps) = Strip(hud, "Control Hints", all);
+        var (strip, caps) = Strip(hud, "Control Hints", all, motor);
         var hints = hud.Object.Add(
             new ControlHints
             {
@@ -190,12 +190,25 @@ public sealed class ControlHints : Component
     /// The hints in one row, or in rows of about equal length stacked downwards when there are more than fit across a
     /// small screen, along the top under the compass: the hero stands in the middle of the lower screen. The caps come
     /// back with their hints, for those of actions to be named by their bindings.
+    /// <para>
+    /// Each row is seen through while the hero's view holds a sign's letters behind it, or a foe stands there, as the
+    /// compass over it is: floated up beside a block on the rooftops, the view held the lookout's sign on its roof
+    /// behind the compass and then behind the strip as he rose.
+    /// </para>
     /// </summary>
     static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
         SceneItem parent,
         string name,
-        IReadOnlyList<Hint> hints
-    ) => Strip(parent, name, hints, Anchor.Top, new(0, -UnderCompass), MostTopRowWidth);
+        IReadOnlyList<Hint> hints,
+        playerController motor
+    )
+    {
+        var made = Strip(parent, name, hints, Anchor.Top, new(0, -UnderCompass), MostTopRowWidth);
+        if (motor.getPlayerCameraManager() is { } camera && camera != null && camera.mainCamera != null)
+            foreach (var row in made.Strip.Transform.ChildSpan)
+                row.Object.Add(new SeeThroughOverFoes { Eye = camera.mainCamera });
+        return made;
+    }
 
     /// <summary>The same strip pinned to another place: from the top its rows stack downwards, else upwards.</summary>
     static (SceneObject Strip, List<(Text Cap, Hint Hint)> Caps) Strip(
@@ -361,7 +374,7 @@ public sealed class ControlHints : Component
     {
         bool shown = OnFoot.Active;
         PutOut(OnFoot);
-        (OnFoot, var caps) = Strip(Object, "Control Hints", Named(OnDevice(onFoot)));
+        (OnFoot, var caps) = Strip(Object, "Control Hints", Named(OnDevice(onFoot)), Motor);
         OnFoot.Active = shown;
         Caps.Clear();
         Caps.AddRange(OfActions(caps));
@@ -489,7 +502,7 @@ public sealed class ControlHints : Component
         hints = OnDevice(hints);
         if (hints.Count == 0)
             return;
-        InWater = Strip(Object, "Swim Control Hints", Named(hints)).Strip;
+        InWater = Strip(Object, "Swim Control Hints", Named(hints), Motor).Strip;
     }
 
     /// <summary>Shows the strip of a gun just taken in hand, when it tells keys of its own, in place of the others.</summary>
@@ -508,7 +521,7 @@ public sealed class ControlHints : Component
         OnFoot.Active = false;
         if (InWater != null)
             InWater.Active = false;
-        InHand = Strip(Object, "Weapon Control Hints", SharedOnce(Named(hints))).Strip;
+        InHand = Strip(Object, "Weapon Control Hints", SharedOnce(Named(hints)), Motor).Strip;
     }
 
     SceneObject BuildVehicleStrip(SceneObject vehicle)

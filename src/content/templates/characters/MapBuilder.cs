@@ -251,6 +251,9 @@ public static class MapBuilder
             .Sized(560, 34)
             .At(Anchor.Top, 0, -84);
         strip.Object.Add(new Mask());
+        // A sign high on a roof that the view holds at its top, as the hero floats up beside the wall under it, stands
+        // behind the strip, or a foe up there.
+        strip.Object.Add(new SeeThroughOverFoes { Eye = rig.View, Map = map });
         map.compassWindow = RectTransform.Of(strip);
         map.compassElementsParent = map.compassWindow;
         strip.HeadingMark();
