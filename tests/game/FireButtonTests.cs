@@ -417,6 +417,47 @@ public class FireButtonTests
         Assert.True(acolyte.healthAmount < before, $"the swing missed the acolyte at {side} degrees");
     }
 
+    /// <summary>
+    /// The slot on the hot bar tells the rounds that the weapon panel tells, frame by frame, as the hero fires and then
+    /// reloads: on the rooftops the slot of the two pistols stood at a full magazine while the panel counted down the
+    /// right hand's shots, until a reload ended, since only a gun held alone sent its shots to the slot.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_hot_bar_counts_the_rounds_as_the_weapon_panel_does_while_firing_and_reloading(int key)
+    {
+        using var play = Play.Level(6);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        var bar = play
+            .Hero.Object.GetInChildren<Tavrin.Inventory.inventoryManager>()!
+            .mainInventoryQuickAccessSlotsSystem;
+        TakeLowered(play, key);
+        var slot = bar.quickAccessSlotInfoList[key - 1];
+        // A pair's slot counts its main gun, the right hand's.
+        var panel = arms.usingDualWeapon ? arms.currentRightWeaponAmmoText : arms.currentWeaponAmmoText;
+        int frames = 0;
+        void Agree()
+        {
+            frames++;
+            Assert.True(
+                slot.amountText.Value == panel.Value,
+                $"After {frames} frames the slot said {slot.amountText.Value} and the panel {panel.Value}."
+            );
+        }
+        string full = panel.Value;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.6f, Agree);
+        }
+        Assert.NotEqual(full, panel.Value);
+        play.Press(Key.R);
+        play.Seconds(3, Agree);
+        Assert.False(arms.currentWeaponSystem.isWeaponReloading());
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -121,6 +121,8 @@ public partial class playerWeaponSystem
     {
         updateAmmoInfo();
         weaponsManager.updateAmmo();
+        // The slot on the hot bar tells the count that the panel does, whichever hand of a pair fired or reloaded.
+        checkToUpdateInventoryWeaponAmmoTextByWeaponNumberKey();
     }
 
     void ShowMagazine()
