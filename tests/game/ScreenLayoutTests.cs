@@ -827,7 +827,9 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// In the powers course's opening view the keys that choose a power read on a chip of their own, clear of the hero
-    /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots.
+    /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots. Each key or
+    /// pair of keys on it says what it does, as every chip of keys does: the two that choose once stood bare before the
+    /// wheel's key.
     /// </summary>
     [Theory]
     [InlineData(720)]
@@ -840,6 +842,7 @@ public class ScreenLayoutTests
         var keys = play.Find("Powers Info")
             .GetAllInChildren<Text>()
             .Single(text => text.Value.EndsWith(": wheel", StringComparison.Ordinal));
+        Assert.Matches("^.+: choose  held .+: wheel$", keys.Value);
         var chip = keys.Transform.Parent!.Get<Image>();
         Assert.True(chip != null && chip.Color.A > 0.5f, $"'{keys.Value}' stands on no panel.");
         var hero = play.Hero.Transform;

@@ -196,7 +196,7 @@ public static partial class PowersBuilder
         ControlText.On(
             keys.Label("", Theme.CaptionSize).Snug(),
             ControlWords.OnTouch(
-                $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}  held {Controls.PowersWheel.Said}: wheel",
+                $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}: choose  held {Controls.PowersWheel.Said}: wheel",
                 "swipe: choose  held: wheel"
             )
         );
