@@ -23,6 +23,71 @@ public class RooftopsTests
         Assert.True(hero.Transform.Position.Z > -3.1f, $"over the gap, at {hero.Transform.Position}");
     }
 
+    /// <summary>
+    /// Walking on off the first roof's end beside the lookout's block, a hero with a pistol in each hand runs a step along
+    /// the block, which puts the pair away, drops into the gap and catches the next roof's edge. The pair came back only
+    /// if the hero stood free a second after the run, and he was then still hanging: he climbed up with empty hands, and
+    /// the next click of Fire drew one pistol alone.
+    /// </summary>
+    [Fact]
+    public void A_pair_put_away_for_a_run_along_a_wall_comes_back_after_the_ledge_caught_below_it()
+    {
+        using var play = Play.Level(6, 3);
+        var (hero, arms) = (play.Hero, play.Hero.weaponsManager);
+        var (run, ledges) = (
+            hero.Object.GetInChildren<wallRunningSystem>(includeInactive: true)!,
+            hero.Require<climbLedgeSystem>()
+        );
+        play.Press(Key.Alpha3);
+        play.Until(() => arms.usingDualWeapon && arms.isUsingWeapons() && !arms.weaponsAreMoving(), 3);
+        play.Teleport(new(-9.2f, 4, -17.6f));
+
+        play.Hold(Key.W);
+        play.Until(() => run.wallRunningActive, 2);
+        play.Until(() => ledges.climbingLedge, 3);
+        play.Until(() => !ledges.climbingLedge && hero.playerOnGround, 5);
+        play.Release(Key.W);
+        Assert.True(hero.Transform.Position.Y > 3.9f, $"up on the next roof, at {hero.Transform.Position}");
+
+        play.Seconds(1.5f);
+        Assert.True(arms.usingDualWeapon);
+        Assert.Equal(
+            ["Right Pistol", "Left Pistol"],
+            arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
+        );
+    }
+
+    /// <summary>
+    /// The run along the hoarding puts away the pistols of both hands. A click of Fire on landing, before they were drawn
+    /// again, drew the left-hand one alone, for good: the right button aimed it from then on and fired no second gun.
+    /// </summary>
+    [Fact]
+    public void A_click_of_Fire_after_the_run_along_the_hoarding_draws_both_pistols_and_fires_the_right_one()
+    {
+        using var play = Play.Level(6, 2);
+        var (hero, arms) = (play.Hero, play.Hero.weaponsManager);
+        var run = hero.Object.GetInChildren<wallRunningSystem>(includeInactive: true)!;
+        play.Press(Key.Alpha3);
+        play.Until(() => arms.usingDualWeapon && arms.isUsingWeapons() && !arms.weaponsAreMoving(), 3);
+        play.Teleport(new(12.1f, 4, -9));
+
+        play.Hold(Key.W);
+        play.Until(() => run.wallRunningActive, 3);
+        play.Until(() => !run.wallRunningActive, 3);
+        play.Until(() => hero.playerOnGround, 3);
+        play.Release(Key.W);
+        Assert.False(arms.isUsingWeapons());
+
+        play.Press(Key.Mouse0, 0.07f);
+        play.Seconds(1.2f);
+        Assert.True(arms.usingDualWeapon);
+        Assert.Equal(
+            ["Right Pistol", "Left Pistol"],
+            arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
+        );
+        Assert.Equal(("11/72", "12/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
+    }
+
     [Fact]
     public void The_rope_in_front_of_the_last_roof_throws_a_climber_onto_it()
     {

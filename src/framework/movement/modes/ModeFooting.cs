@@ -50,7 +50,11 @@ static class ModeFooting
         return waiting || carrying;
     }
 
-    /// <summary>Draws again, a moment after a mode has let the character go, the weapon that it put away.</summary>
+    /// <summary>
+    /// Draws again, a moment after a mode has let the character go, the weapon that it put away. Something that holds the
+    /// character still at that moment, such as a ledge caught on the way down from a wall, is waited out: the weapon
+    /// comes back once it lets go, rather than staying away for good.
+    /// </summary>
     /// <param name="busy">The character is in the mode again, or in another that keeps its hands full.</param>
     /// <param name="done">Forgets that a weapon was carried.</param>
     public static IEnumerator<Wait> DrawAgain(
@@ -61,7 +65,9 @@ static class ModeFooting
     )
     {
         yield return Wait.Seconds(1);
-        if (!motor.firstPersonActive && !busy() && motor.canMove)
+        while (!motor.canMove && !busy())
+            yield return Wait.Frame;
+        if (!motor.firstPersonActive && !busy())
             weapons.checkIfDrawSingleOrDualWeapon();
         done();
     }

@@ -310,12 +310,16 @@ public partial class wallRunningSystem
             }
         }
 
-        if (!drawWeaponsIfCarriedPreviously)
+        if (!drawWeaponsIfCarriedPreviously || !carryingWeaponsPreviously)
             yield break;
-        yield return Wait.Seconds(1);
-        var motor = mainPlayerController;
-        if (carryingWeaponsPreviously && !motor.firstPersonActive && !wallRunningActive && motor.canMove)
-            playerWeaponsManager.checkIfDrawSingleOrDualWeapon();
-        carryingWeaponsPreviously = false;
+        // Stepped here rather than run apart, so that a new run, which stops this routine, stops the draw as well.
+        var redraw = ModeFooting.DrawAgain(
+            playerWeaponsManager,
+            mainPlayerController,
+            () => wallRunningActive,
+            () => carryingWeaponsPreviously = false
+        );
+        while (redraw.MoveNext())
+            yield return redraw.Current;
     }
 }

@@ -187,12 +187,35 @@ public partial class playerWeaponsManager
     void Press(Trigger trigger)
     {
         StartWaiting(trigger);
-        if (!RaiseOrDraw(trigger == Trigger.Single) || !ReadyToShoot(trigger))
+        if (DrawsPairBack(trigger) || !RaiseOrDraw(trigger == Trigger.Single) || !ReadyToShoot(trigger))
             return;
 
         var weapon = WeaponOf(trigger);
         if (weapon != null && !FiresWhileHeld(weapon))
             FireWaitingPress(trigger, buttonDown: true);
+    }
+
+    /// <summary>
+    /// A pair put away while the hands were needed for something else, a run along a wall or a climb, comes back whole on
+    /// a press of Fire, and the press waits for the right-hand weapon as it would for a single one being drawn. Drawn as
+    /// the weapon last chosen, the left-hand one came alone, and the other button aimed it instead of firing a second.
+    /// </summary>
+    bool DrawsPairBack(Trigger trigger)
+    {
+        if (
+            trigger != Trigger.Single
+            || isUsingWeapons()
+            || !drawWeaponIfFireButtonPressed
+            || !usingDualWeaponsPreviously
+            || !PairIsComplete
+            || !IsAbleAndFree
+        )
+            return false;
+
+        PressOf(Trigger.Right) = PressOf(Trigger.Single);
+        ForgetPress(Trigger.Single);
+        checkIfDrawSingleOrDualWeapon();
+        return true;
     }
 
     /// <summary>
