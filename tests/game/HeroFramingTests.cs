@@ -1918,7 +1918,8 @@ public class HeroFramingTests
     /// turned up at the sky, each hero stays framed. The way back from either shoulder ran into the block, or from his
     /// own into the guard pressed against it, and the camera stood level with him, where a view so steeply up showed
     /// nothing of him, or in his head, where he faded away wholly, for as long as he stayed, though lower and out beside
-    /// him the camera showed him.
+    /// him the camera showed him. Nor does the camera leap as he stays there: from the place beside him that showed him
+    /// it leapt 0.4 m in a frame back to where its rules put it, once that showed him again.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -1936,12 +1937,17 @@ public class HeroFramingTests
         play.Teleport(new(-6.07f, 4.02f, -21.43f), yaw: 168);
         for (int frame = 0; frame < 30; frame++)
             play.MoveMouse(0, 10);
+        var eye = play.HeroCamera.mainCamera.Transform;
+        var last = eye.DrawnPosition;
+        float leap = 0;
         play.FrameEnded = () =>
         {
             own.healthAmount = own.maxHealthAmount;
             play.CheckHeroFramed("crouched in the block's corner, looking up");
+            (leap, last) = (Math.Max(leap, Vec3.Distance(eye.DrawnPosition, last)), eye.DrawnPosition);
         };
         play.Seconds(1.5f);
         Assert.True(play.HeroCamera.collisionSurfaceFound, "The block never held the camera back.");
+        Assert.True(leap < 0.15f, $"The camera leapt {leap:0.00} m in a frame.");
     }
 }

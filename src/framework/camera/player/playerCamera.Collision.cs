@@ -226,8 +226,10 @@ public partial class playerCamera
                 {
                     Y = offset.Y + rise,
                 };
-                if (PlaceThatShowsHim(pivot.PointToWorld(placedAt)) is { } showing)
-                    (placedAt, tilt) = (pivot.PointToLocal(showing), 0);
+                var showing = PlaceThatShowsHim(pivot.PointToWorld(placedAt));
+                if (showing is { } found)
+                    (placedAt, tilt) = (pivot.PointToLocal(found), 0);
+                placedAt = EasedFromAPlaceThatShowedHim(placedAt, showing.HasValue, ref tilt);
                 mainCameraTransform.LocalPosition = placedAt;
                 Tilt(tilt);
                 float across = mainCameraTransform.LocalPosition.X;
@@ -239,6 +241,7 @@ public partial class playerCamera
         }
 
         sentToTheSide = 0;
+        easingFromAPlaceThatShowedHim = false;
 
         // From within a hull round the pivot, as a tree's crown round his head, a glide back out would pass through
         // what the hull stands for, its needles or its leaves: the camera goes back out at once. So too to the place of

@@ -82,6 +82,44 @@ public partial class playerCamera
     }
 
     /// <summary>
+    /// Whether the camera is on its way from a place found round the character, or between two such places, which it
+    /// glides along rather than leaping: crouched in a roof block's corner and looking up, it leapt 0.4 m in a frame from
+    /// the place beside him back to where its rules put it once that showed him again.
+    /// </summary>
+    bool easingFromAPlaceThatShowedHim;
+
+    /// <summary>
+    /// Where the camera stands this frame, placed at a point in the pivot's space, and found round him or not: from a
+    /// place found round him, or on the way from one, it glides there at its usual pace as far as the way is clear and
+    /// leaves him drawn, and else goes there at once, as it goes at once to such a place from one that shows nothing of
+    /// him. The look down glides along with it.
+    /// </summary>
+    Vec3 EasedFromAPlaceThatShowedHim(Vec3 local, bool foundRoundHim, ref float tilt)
+    {
+        bool easing = easingFromAPlaceThatShowedHim;
+        easingFromAPlaceThatShowedHim = foundRoundHim;
+        if (!easing)
+            return local;
+        float glide = Math.Clamp(getCurrentDeltaTime() * movementLerpSpeed, 0, 1);
+        var from = mainCameraTransform.LocalPosition;
+        var eased = Vec3.Lerp(from, local, glide);
+        var there = pivotCameraTransform.PointToWorld(eased);
+        if (
+            Vec3.Distance(eased, local) < ArrivedFromAPlace
+            || !IsClear(there)
+            || InSightOfPivot(there) != there
+            || DrawnFrom(there) < JustDrawn
+        )
+            return local;
+        easingFromAPlaceThatShowedHim = true;
+        tilt = Maths.Lerp(currentTilt, tilt, glide);
+        return eased;
+    }
+
+    /// <summary>Metres from where it is going within which a camera gliding from a place found round him is there.</summary>
+    const float ArrivedFromAPlace = 0.01f;
+
+    /// <summary>
     /// Whether a place is in sight of the pivot and shows his head or chest, another character's body between them
     /// passed over: one pressed against his shoulder stands across every way out from the pivot on that side, and the
     /// camera, kept clear of it there, was held in his head. The place itself stays out of the body.
