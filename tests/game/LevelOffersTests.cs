@@ -1,4 +1,5 @@
 using Tavrin.Characters;
+using Tavrin.Movement;
 using Tavrin.Vehicles;
 
 namespace Tavrin.Tests.GameLayer;
@@ -196,6 +197,43 @@ public class LevelOffersTests
         player.GoTo(foot, within: 0.25f);
         play.Release(Key.W, Key.A, Key.S, Key.D);
         player.Face(Citadel.WallLadder + new Vec3(12, 2, 0));
+        play.ClimbAhead();
+        Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
+    }
+
+    /// <summary>
+    /// A hero who steps into the ladder's volume with the wall beside it ahead of him, sidling along the wall to it or
+    /// walking at the wall aslant, took that wall and hung on it, no rung under his hands: the ladder is taken only by
+    /// one before it, turned to it, who then climbs it.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1f, 0, Key.D)]
+    [InlineData(-1.1f, 0, Key.A)]
+    [InlineData(1.6f, 35, Key.W)]
+    [InlineData(-1.6f, -35, Key.W)]
+    public void In_the_citadel_a_hero_stepping_into_the_ladder_with_the_wall_beside_it_ahead_does_not_take_the_wall(
+        float along,
+        float turned,
+        Key key
+    )
+    {
+        using var play = Play.Level(10);
+        var (hero, climb) = (play.Hero, play.Hero.Require<freeClimbSystem>());
+        // The ladder looks east at the wall; its right is to the north.
+        var start = Citadel.WallLadder + new Vec3(turned == 0 ? -0.45f : -1.6f, 0, along);
+        play.Teleport(start, 90 + turned);
+        play.Seconds(0.5f);
+        play.Hold(key);
+        play.Until(() => MathF.Abs(hero.Transform.Position.Z - Citadel.WallLadder.Z) < 0.6f || climb.climbActive, 2);
+        play.Seconds(0.6f);
+        play.Release(key);
+        play.Seconds(0.5f);
+        Assert.False(climb.climbActive, $"The hero took the wall at {hero.Transform.Position}.");
+
+        // Before it and turned to it, he climbs it.
+        new ScriptedPlayer(play).GoTo(Citadel.WallLadder + new Vec3(-0.6f, 0, 0), within: 0.25f);
+        play.Release(Key.W, Key.A, Key.S, Key.D);
+        new ScriptedPlayer(play).Face(Citadel.WallLadder + new Vec3(12, 2, 0));
         play.ClimbAhead();
         Assert.True(hero.Transform.Position.Y > 5.5f, $"the hero stands at {hero.Transform.Position}");
     }

@@ -204,10 +204,15 @@ public static class ClimbingBuilder
             }
         );
         rig.Directory.mainPlayerLadderSystem = ladders;
+        // Only before the ladder and turned to it: stepping in with the wall beside it ahead, sidling along the wall or
+        // aslant, the hero took that wall and hung there, no rung under his hands.
         ladders.eventOnLocatedLadderOnThirdPerson.Add(
             climber,
-            static c =>
+            ladders,
+            static (c, l) =>
             {
+                if (!l.isTurnedToLadder())
+                    return;
                 c.enableCheckIfDetectClimbActiveStateExternally();
                 c.activateGrabSurface();
             }

@@ -54,10 +54,11 @@ public class ladderSystem : Component
             return;
         }
 
-        mainPlayerLadderSystem.setLadderFoundState(true, this);
+        // The ladder's directions first: the character, handed the ladder, asks whether he is turned to it.
         ladderDirectionTransform ??= Transform;
         ladderRaycastDirectionTransform ??= Transform;
         mainPlayerLadderSystem.setLadderDirectionTransform(ladderDirectionTransform, ladderRaycastDirectionTransform);
+        mainPlayerLadderSystem.setLadderFoundState(true, this);
         mainPlayerLadderSystem.setLadderHorizontalMovementState(useLadderHorizontalMovement);
         mainPlayerLadderSystem.setMoveInLadderCenterState(moveInLadderCenter);
         mainPlayerLadderSystem.setUseLocalMovementDirectionState(useLocalMovementDirection);

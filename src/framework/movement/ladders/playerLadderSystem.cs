@@ -82,6 +82,12 @@ public class playerLadderSystem : Component
     /// <summary>Degrees between the character's facing and the ladder's within which pushing on it takes it.</summary>
     const float MostAngleToPushOnLadder = 30;
 
+    /// <summary>Metres ahead of a character, from a metre over his feet, within which the ladder he takes stands.</summary>
+    const float ReachToLadder = 1.2f;
+
+    /// <summary>Metres between a character's hands as they take a ladder.</summary>
+    const float HandsApart = 0.5f;
+
     public void setLadderFoundState(bool state, ladderSystem newLadderSystem)
     {
         var motor = playerControllerManager;
@@ -153,22 +159,48 @@ public class playerLadderSystem : Component
 
     public void setUseLocalMovementDirectionState(bool state) => useLocalMovementDirection = state;
 
+    /// <summary>
+    /// Whether the character is turned to the ladder whose volume he stands in, with the ladder itself ahead of one of
+    /// his hands at least: at the volume's edge, or turned aside, what lay ahead of him was the wall beside it.
+    /// </summary>
+    public bool isTurnedToLadder()
+    {
+        var ladder = ladderDirectionTransform;
+        if (ladder == null)
+            return false;
+        var facing = Vec3.ProjectOnPlane(Transform.Forward, Vec3.Up);
+        if (Vec3.Angle(facing, Vec3.ProjectOnPlane(ladder.Forward, Vec3.Up)) >= MostAngleToPushOnLadder)
+            return false;
+
+        var side = Vec3.Cross(Vec3.Up, facing).Normalized;
+        foreach (float hand in (ReadOnlySpan<float>)[0, -HandsApart / 2, HandsApart / 2])
+            if (
+                Physics.Raycast(
+                    Transform.Position + Transform.Up + side * hand,
+                    facing,
+                    out var hit,
+                    ReachToLadder,
+                    layerToCheckLadderEnd,
+                    triggers: false
+                ) && (hit.Transform.IsWithin(ladder) || ladder.IsWithin(hit.Transform))
+            )
+                return true;
+        return false;
+    }
+
     public void checkLadderEventsOnThirdPerson(bool state) =>
         (state ? eventOnLocatedLadderOnThirdPerson : eventOnRemovedLadderOnThirdPerson).RaiseIf(useEventsOnThirdPerson);
 
     protected override void OnStep()
     {
         // The way in tried the ladder once, as the character faced then; pushing on it again, turned to it, tries it
-        // again. Turned well aside, he would take the wall beside it, where no rung carries him up.
+        // again. Turned well aside, or at the volume's edge, he would take the wall beside it, where no rung carries
+        // him up.
         if (
             ladderInReachOnThirdPerson
             && !ladderFound
             && playerControllerManager.verticalInput > 0
-            && ladderDirectionTransform != null
-            && Vec3.Angle(
-                Vec3.ProjectOnPlane(Transform.Forward, Vec3.Up),
-                Vec3.ProjectOnPlane(ladderDirectionTransform.Forward, Vec3.Up)
-            ) < MostAngleToPushOnLadder
+            && isTurnedToLadder()
         )
             eventOnPushOnLadderOnThirdPerson.RaiseIf(useEventsOnThirdPerson);
         if (!ladderFound || ladderDirectionTransform == null)
