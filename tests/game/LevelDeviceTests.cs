@@ -63,6 +63,27 @@ public class LevelDeviceTests
         play.Release(Key.S);
     }
 
+    /// <summary>
+    /// Walking north past the front of the laboratory's lift, from the first partition's open end towards the second
+    /// partition: its call post stood half a metre off the pillar's corner, a gap that looked wide enough and held the
+    /// hero fast, and in the way of one who walked a little further from the lift. He walks on past it.
+    /// </summary>
+    [Theory]
+    [InlineData(11.0f)]
+    [InlineData(11.4f)]
+    [InlineData(11.8f)]
+    public void Walking_past_the_laboratory_lift_its_call_post_does_not_hold_the_hero_up(float x)
+    {
+        using var play = Play.Level(8);
+        play.Seconds(0.5f);
+        play.Teleport(new(x, 0, 1.5f), yaw: 0);
+        play.AimAt(new(x, 1.4f, 30));
+        play.Seconds(0.3f);
+        play.Hold(Key.W);
+        play.Until(() => play.Hero.Transform.Position.Z > 8.5f, seconds: 3);
+        play.Release(Key.W);
+    }
+
     /// <summary>Any level's hero can examine: the laboratory's specimen case comes up before the camera and goes back.</summary>
     [Fact]
     public void The_laboratory_specimen_case_is_examined_and_opened_in_order_and_gives_up_a_medkit()

@@ -13,6 +13,10 @@ public static class Elevators
     const float CabinHeight = 2.8f;
     const float Wall = 0.2f;
 
+    /// <summary>Between the middles of the two front pillars, and how thick each is.</summary>
+    const float PillarsApart = 2 * (CabinSize / 2 + Wall + 0.3f),
+        PillarSize = 0.4f;
+
     /// <summary>How far the landings reach out in front of the shaft.</summary>
     public const float LandingDepth = 5;
 
@@ -64,9 +68,11 @@ public static class Elevators
         var outside = Doors.Parting($"{shaft.Name} {label} Door", Vec3.Zero);
         Attach(outside.Object, shaft, new(0, height, -CabinSize / 2 - 0.2f));
 
+        // Against the outer side of the front pillar, as one block with it: half a metre from its corner, it left a gap
+        // that looked wide enough to walk through and caught whoever tried.
         var post = Scenery.Block(Vec3.Zero, new(0.3f, 1.2f, 0.3f), Theme.Accent);
         post.Name = $"{shaft.Name} {label} Call";
-        Attach(post, shaft, new(CabinSize / 2 + 1.1f, height, -CabinSize / 2 - 1.3f));
+        Attach(post, shaft, new(PillarsApart / 2 + PillarSize / 2 + 0.15f, height, -PillarsApart / 2));
         var call = post.AddPrompt("Call lift", reach: 1.6f, height: 1.5f);
         call.Object.Add(
             new simpleSwitch
@@ -159,12 +165,11 @@ public static class Elevators
     /// <summary>Two posts at the front corners that carry the shaft's height; the back is left open to its wall.</summary>
     static void Pillars(SceneObject shaft, float height)
     {
-        float half = CabinSize / 2 + Wall + 0.3f;
         foreach (var x in (float[])[-1, 1])
             Attach(
-                Scenery.Block(Vec3.Zero, new(0.4f, height, 0.4f), Scenery.Palette.Stone),
+                Scenery.Block(Vec3.Zero, new(PillarSize, height, PillarSize), Scenery.Palette.Stone),
                 shaft,
-                new(x * half, 0, -half)
+                new(x * PillarsApart / 2, 0, -PillarsApart / 2)
             );
     }
 
