@@ -236,7 +236,8 @@ public class MonkeyTests
     /// dot, which lies where the aim lies, was taken for a mark over the crosshair; in the citadel a firearm chosen by
     /// its number as a power was aimed came to hand only once photo mode had begun, and its change of mode brought the
     /// quick slots back over photo mode's keys; in the training yard the mark round a locked foe stayed at the aim with
-    /// the map opened over the view, under its legend, where the dot at the aim gives way.
+    /// the map opened over the view, under its legend, where the dot at the aim gives way; in the citadel the notice of
+    /// a mission accepted stood on over the ability wheel's editor opened after it, where the HUD gives way.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -254,6 +255,7 @@ public class MonkeyTests
     [InlineData(1, 2, 71, 3600)]
     [InlineData(10, 1, 84, 1400)]
     [InlineData(1, 2, 86, 120)]
+    [InlineData(10, 1, 82, 1200)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

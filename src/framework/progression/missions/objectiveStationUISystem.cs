@@ -170,13 +170,23 @@ public partial class objectiveStationUISystem : Component
 
     IEnumerator<Wait> ShowAccepted(string message)
     {
-        missionAcceptedPanel.Show(true);
+        missionAcceptedPanel.Show(!UnderPlayerPage);
         if (missionAcceptedNameText != null)
             missionAcceptedNameText.Value = Translated(message);
         eventOnMissionAccepted.Raise();
-        yield return Wait.Seconds(dissableObjectiveAcceptedPanelDelay);
+        for (float left = dissableObjectiveAcceptedPanelDelay; left > 0; left -= Time.Delta)
+        {
+            yield return Wait.Frame;
+            missionAcceptedPanel.Show(!UnderPlayerPage);
+        }
         missionAcceptedPanel.Show(false);
     }
+
+    /// <summary>
+    /// Whether a page of the player's own stands open over the view, as the map or the ability wheel's editor, which
+    /// the notices give way to while it stays open, as the HUD does: they stand on the missions' canvas, beside it.
+    /// </summary>
+    bool UnderPlayerPage => playerControllerManager != null && playerControllerManager.playerMenuActive;
 
     public void showMissionCompleteMessage()
     {
@@ -197,8 +207,12 @@ public partial class objectiveStationUISystem : Component
         if (usingDevicesManager != null)
             usingDevicesManager.setUseDeviceButtonEnabledState(false);
         FillCompletePanel();
-        missionCompletePanel.Show(true);
-        yield return Wait.Seconds(delay);
+        missionCompletePanel.Show(!UnderPlayerPage);
+        for (float left = delay; left > 0; left -= Time.Delta)
+        {
+            yield return Wait.Frame;
+            missionCompletePanel.Show(!UnderPlayerPage);
+        }
         missionCompletePanel.Show(false);
         if (usingDevicesManager != null)
             usingDevicesManager.setUseDeviceButtonEnabledState(true);
