@@ -218,6 +218,44 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// Walked up to the rooftops' zipline with the guard on the roof beyond it in view, the prompt to ride it stands
+    /// clear of him, on a small screen and a large one: placed over the handle, it lay on the guard's body beyond.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void A_prompt_leaves_a_foe_beyond_what_it_names_in_sight(int height)
+    {
+        using var play = Play.Level(6);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var guard = Engine
+            .Scene.FindAll<Tavrin.Health.health>()
+            .Where(foe => foe.HasTag("enemy"))
+            .MinBy(foe => Vec3.Distance(foe.Transform.Position, new(-8, 4, -8)))!;
+        var words = play.Find("Use Prompt").GetAllInChildren<Text>(includeInactive: true);
+        var eye = play.HeroCamera.mainCamera;
+        int prompted = 0;
+        play.FrameEnded = () =>
+        {
+            if (
+                ScreenLayout.Parts().Find(part => part.Name.Contains("/Use Prompt", StringComparison.Ordinal))
+                    is not { } shown
+                || !words.Exists(word => word.Object.ActiveInHierarchy && word.Value == "Ride the zipline")
+            )
+                return;
+            prompted++;
+            if (HudLayout.Projected(eye, guard.Get<Collider>()!.Bounds) is { } body)
+                Assert.False(body.Overlaps(shown.Area), $"{shown} lies over the guard at {body}.");
+        };
+        var player = new ScriptedPlayer(play);
+        player.GoTo(new(-5.6f, 4, -19.4f), within: 0.3f);
+        player.Face(guard.Transform.Position + Vec3.Up * 1.2f);
+        play.Seconds(1.5f);
+        Assert.True(prompted > 45, $"The zipline's prompt showed in {prompted} frames.");
+    }
+
+    /// <summary>
     /// In the training yard, the view turned by the mouse until a guard across the yard stands behind the mini map in
     /// the top right corner, or behind the ability pad at the left: the part is seen through while he stands there, and
     /// whole again once the view has turned him out from behind it. He stood hidden under the map, and under the pad.

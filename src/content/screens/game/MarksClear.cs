@@ -53,8 +53,15 @@ public sealed class MarksClear : Component
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
 
-    /// <summary>Where the thing that a prompt names is drawn this frame, which the prompt keeps off as well.</summary>
+    /// <summary>
+    /// Where the thing that a prompt names is drawn this frame, which the prompt keeps off as well, and the foes in
+    /// sight that it keeps off with it.
+    /// </summary>
     readonly List<Rect> named = [];
+
+    /// <summary>Where the foes in sight on the player's view are drawn this frame, which the prompts keep off.</summary>
+    readonly List<Rect> foes = [];
+    readonly List<RayHit> hits = [];
 
     /// <summary>The hero's use of devices and his hands, whose prompts name the things they offer.</summary>
     Tavrin.Characters.usingDevicesSystem? devices;
@@ -167,8 +174,13 @@ public sealed class MarksClear : Component
         foreach (var single in singles)
             if (single.Object.ActiveInHierarchy && Drawn(single) is { } area)
             {
-                if (ThingNamedBy(single) is { } thing)
-                    ClearOfItsThing(single, area, thing, middle);
+                if (ThingNamedBy(single) is ({ } thing, { } eye))
+                    ClearOfItsThing(single, area, thing, middle, eye);
+                else if (EyeOfPrompt(single) is { } seeing)
+                {
+                    FoesInSight(seeing);
+                    Clear(single, area, middle, foes);
+                }
                 else
                     Clear(single, area, middle);
             }
@@ -202,26 +214,61 @@ public sealed class MarksClear : Component
     /// the temple court's monk the prompt met the hints, and drawn in off them it came down on his face. Null for a
     /// mark that names no thing.
     /// </summary>
-    Rect? ThingNamedBy(Transform single)
+    (Rect Area, Camera Eye)? ThingNamedBy(Transform single)
     {
-        var (thing, eye) = single.Object.Name switch
+        var thing = single.Object.Name switch
         {
-            "Use Prompt" when devices != null => (devices.getIconThing(), devices.mainCamera),
-            "Grab Prompt" when hands != null => (hands.getIconThing(), hands.mainCamera),
-            _ => (null, null),
+            "Use Prompt" when devices != null => devices.getIconThing(),
+            "Grab Prompt" when hands != null => hands.getIconThing(),
+            _ => null,
         };
-        return thing == null || eye == null ? null : eye.ScreenArea(thing);
+        return thing == null || EyeOfPrompt(single) is not { } eye || eye.ScreenArea(thing) is not { } area
+            ? null
+            : (area, eye);
+    }
+
+    /// <summary>The view that a prompt is placed in; null for a mark that is no prompt.</summary>
+    Camera? EyeOfPrompt(Transform single)
+    {
+        var eye = single.Object.Name switch
+        {
+            "Use Prompt" when devices != null => devices.mainCamera,
+            "Grab Prompt" when hands != null => hands.mainCamera,
+            _ => null,
+        };
+        return eye == null ? null : eye;
     }
 
     /// <summary>
-    /// Keeps a prompt, placed above the thing it names, off the HUD and off the thing: where the HUD lies above the
-    /// thing, the prompt goes to the first place round it that is clear, beside its top on either side or under it.
-    /// Where none is, as with the thing filling the view, it is drawn in off the HUD as any mark is.
+    /// Finds the foes in sight on the player's view, which a prompt leaves in sight as it does the thing that it names:
+    /// on the rooftops the prompt to ride the zipline lay on the guard on the roof beyond its handle.
     /// </summary>
-    void ClearOfItsThing(Transform prompt, Rect area, Rect thing, Vec3 middle)
+    void FoesInSight(Camera eye)
     {
+        foes.Clear();
+        foreach (var foe in Scene.Live<Tavrin.Health.health>())
+            if (
+                foe.HasTag("enemy")
+                && !foe.dead
+                && SeeThroughOverFoes.Drawn(eye, foe) is { } body
+                && body.Overlaps(view)
+                && SeeThroughOverFoes.Seen(eye, foe, hits)
+            )
+                foes.Add(body);
+    }
+
+    /// <summary>
+    /// Keeps a prompt, placed above the thing it names, off the HUD, off the thing and off the foes in sight: where the
+    /// HUD or a foe lies above the thing, the prompt goes to the first place round it that is clear, beside its top on
+    /// either side or under it. Where none is, as with the thing filling the view, it is drawn in off the HUD and the
+    /// foes as any mark is.
+    /// </summary>
+    void ClearOfItsThing(Transform prompt, Rect area, Rect thing, Vec3 middle, Camera eye)
+    {
+        FoesInSight(eye);
         named.Clear();
         named.Add(thing);
+        named.AddRange(foes);
         if (!IsInTheWay(prompt, area, named))
             return;
         const float Gap = CanvasPlacement.ThingGap;
@@ -240,7 +287,7 @@ public sealed class MarksClear : Component
                 return;
             }
         }
-        Clear(prompt, area, middle);
+        Clear(prompt, area, middle, foes);
     }
 
     /// <summary>

@@ -80,27 +80,31 @@ public sealed class SeeThroughOverFoes : Component
     {
         foreach (var foe in Scene.Live<Tavrin.Health.health>())
         {
-            if (!foe.HasTag("enemy") || foe.dead || Drawn(foe) is not { } body)
+            if (!foe.HasTag("enemy") || foe.dead || Drawn(Eye, foe) is not { } body)
                 continue;
-            if (ScreenLayout.Intersection(body, part) is { } under && Size(under) >= Behind * Size(body) && Seen(foe))
+            if (
+                ScreenLayout.Intersection(body, part) is { } under
+                && Size(under) >= Behind * Size(body)
+                && Seen(Eye, foe, hits)
+            )
                 return true;
         }
         return false;
     }
 
     /// <summary>The screen pixels round a foe's body, or null where any of it lies behind the eye.</summary>
-    Rect? Drawn(Tavrin.Health.health foe)
+    internal static Rect? Drawn(Camera eye, Tavrin.Health.health foe)
     {
         var body = foe.Get<Collider>() is { } solid
             ? solid.Bounds
             : Bounds.Around(foe.Transform.Position + Vec3.Up * 0.9f, new(0.5f, 1.8f, 0.5f));
-        return HudLayout.Projected(Eye, body);
+        return HudLayout.Projected(eye, body);
     }
 
     /// <summary>Whether the level leaves the middle of a foe's body in sight of the eye.</summary>
-    bool Seen(Tavrin.Health.health foe)
+    internal static bool Seen(Camera eye, Tavrin.Health.health foe, List<RayHit> hits)
     {
-        var from = Eye.Transform.Position;
+        var from = eye.Transform.Position;
         var way = (foe.Get<Collider>() is { } solid ? solid.Bounds.Center : foe.Transform.Position) - from;
         Physics.RaycastAll(from, way, hits, way.Length - 0.5f, GameLayers.World, triggers: false);
         return hits.Count == 0;
