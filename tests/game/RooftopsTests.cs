@@ -59,10 +59,17 @@ public class RooftopsTests
 
     /// <summary>
     /// The run along the hoarding puts away the pistols of both hands. A click of Fire on landing, before they were drawn
-    /// again, drew the left-hand one alone, for good: the right button aimed it from then on and fired no second gun.
+    /// again, drew the left-hand one alone, for good: the right button aimed it from then on and fired no second gun. A
+    /// weapon chosen by its key before the click is the one drawn.
     /// </summary>
-    [Fact]
-    public void A_click_of_Fire_after_the_run_along_the_hoarding_draws_both_pistols_and_fires_the_right_one()
+    [Theory]
+    [InlineData(Key.None, "Right Pistol, Left Pistol", "11/72")]
+    [InlineData(Key.Alpha1, "Pistol", "5/72")]
+    public void A_click_of_Fire_after_the_run_along_the_hoarding_draws_the_weapons_put_away_and_fires(
+        Key chosen,
+        string drawn,
+        string rounds
+    )
     {
         using var play = Play.Level(6, 2);
         var (hero, arms) = (play.Hero, play.Hero.weaponsManager);
@@ -77,15 +84,23 @@ public class RooftopsTests
         play.Until(() => hero.playerOnGround, 3);
         play.Release(Key.W);
         Assert.False(arms.isUsingWeapons());
+        if (chosen != Key.None)
+            play.Press(chosen);
 
         play.Press(Key.Mouse0, 0.07f);
         play.Seconds(1.2f);
-        Assert.True(arms.usingDualWeapon);
         Assert.Equal(
-            ["Right Pistol", "Left Pistol"],
-            arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
+            drawn,
+            string.Join(
+                ", ",
+                arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
+            )
         );
-        Assert.Equal(("11/72", "12/72"), (arms.currentRightWeaponAmmoText.Value, arms.currentLeftWeaponAmmoText.Value));
+        // The rounds of the weapon that the click fired: the right-hand one of a pair.
+        Assert.Equal(
+            rounds,
+            (arms.usingDualWeapon ? arms.currentRightWeaponAmmoText : arms.currentWeaponAmmoText).Value
+        );
     }
 
     [Fact]

@@ -199,6 +199,7 @@ public partial class playerWeaponsManager
     /// A pair put away while the hands were needed for something else, a run along a wall or a climb, comes back whole on
     /// a press of Fire, and the press waits for the right-hand weapon as it would for a single one being drawn. Drawn as
     /// the weapon last chosen, the left-hand one came alone, and the other button aimed it instead of firing a second.
+    /// Another weapon chosen meanwhile is drawn instead, as chosen.
     /// </summary>
     bool DrawsPairBack(Trigger trigger)
     {
@@ -208,6 +209,7 @@ public partial class playerWeaponsManager
             || !drawWeaponIfFireButtonPressed
             || !usingDualWeaponsPreviously
             || !PairIsComplete
+            || (currentIKWeapon != currentRightIKWeapon && currentIKWeapon != currentLeftIkWeapon)
             || !IsAbleAndFree
         )
             return false;
