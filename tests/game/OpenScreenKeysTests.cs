@@ -89,6 +89,28 @@ public class OpenScreenKeysTests
     }
 
     /// <summary>
+    /// Escape closes the map as it closes every other page a player opens in a level, and as the map's Close does: the
+    /// map stayed open, though the key was taken from the pause menu as if it had closed it.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void Escape_on_the_open_map_closes_it_and_play_goes_on(int level)
+    {
+        using var play = Play.Level(level);
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        play.Seconds(0.6f);
+        play.Press(Key.RightShift, 0.1f);
+        play.Until(() => map.mapOpened, seconds: 1);
+        play.Press(Key.Escape);
+        play.Until(() => !map.mapOpened, seconds: 1);
+        play.Seconds(0.5f);
+        Assert.False(play.Hero.playerMenuActive, "The map's page still holds the hero.");
+        Assert.False(play.Shows("Paused"), "Escape paused the game as well.");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    /// <summary>
     /// The use key on the map, opened at the wheel of the canyon's car, took the driver out behind it and brought his
     /// HUD on foot up over the map. The map holds the key while it is open; shut, the key gets him out as ever.
     /// </summary>

@@ -320,6 +320,8 @@ public static class MapBuilder
 
         // The open map takes the corner of the screen that the bars and weapons would cover.
         var menu = new menuPause.ingameMenuInfo { Name = map.ingameMenuName, useEventOnOpenClose = true };
+        // Escape closes it as it closes every other page, and as its Close does: it left the map open.
+        menu.closeMenuEvent.Add(map, static m => m.openOrCloseMap(false));
         var hud = rig.Part<playerHUDManager>();
         menu.eventOnOpen.Add(hud, static h => h.enableOrDisableHUD(false));
         // In a vehicle its gauges come back instead, as they stood; the map's panel reaches where they stand.
