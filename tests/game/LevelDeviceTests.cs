@@ -184,6 +184,43 @@ public class LevelDeviceTests
         Assert.False(play.Hero.usingDevice);
     }
 
+    /// <summary>
+    /// The storeroom's terminal stood at the mouth of the way round the second partition into the far yard, so that a
+    /// hero who walked up to it and used it, his view on its screen, was shot from the far yard: from nowhere that
+    /// stands and looks in the far yard do his chest or head show while he uses it.
+    /// </summary>
+    [Fact]
+    public void The_laboratory_storeroom_terminal_is_used_out_of_sight_of_the_far_yard()
+    {
+        using var play = Play.Level(8);
+        var player = new ScriptedPlayer(play);
+        play.Seconds(0.5f);
+        // Round the second partition's west end, as the way in goes.
+        play.Teleport(new(-12, 0, 11), yaw: 0);
+        play.Seconds(0.5f);
+        player.GoTo(Laboratory.StoreTerminalAt + new Vec3(0, 0, -1.3f));
+        player.Face(Laboratory.StoreTerminalAt + Vec3.Up * 1.1f);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.usingDevice, seconds: 2);
+
+        var feet = play.Hero.Transform.Position;
+        var seenFrom = new List<Vec3>();
+        for (float x = -8; x <= 15; x++)
+        for (float z = 11; z <= 29; z++)
+        {
+            var eye = new Vec3(x, 1.5f, z);
+            if (Physics.CheckSphere(eye, 0.3f, GameLayers.World, triggers: false))
+                continue;
+            foreach (float height in (ReadOnlySpan<float>)[1.1f, 1.6f])
+                if (!Physics.Linecast(eye, feet + Vec3.Up * height, GameLayers.World, triggers: false))
+                {
+                    seenFrom.Add(eye);
+                    break;
+                }
+        }
+        Assert.True(seenFrom.Count == 0, $"At {feet} the hero is seen from {string.Join(", ", seenFrom)}.");
+    }
+
     /// <summary>The loading bay's camera over the door, walked under along the bay's near wall either way from the start.</summary>
     [Theory]
     [InlineData(Key.D)]

@@ -160,8 +160,12 @@ public sealed class Laboratory : Level
     /// <summary>The code of the storeroom's terminal, which a note by the loading bay gives away.</summary>
     public const string StoreCode = "4815";
 
-    /// <summary>Where the storeroom's terminal stands, before its inner door in the north-west corner.</summary>
-    public static readonly Vec3 StoreTerminalAt = new(-10, 0, 22.8f),
+    /// <summary>
+    /// Where the storeroom's terminal stands, before its inner door in the north-west corner: back along the second
+    /// partition from the way round its end into the far yard, so that whoever uses it, his view on its screen, is out
+    /// of the far yard's sight. At the way's mouth he was seen, and shot, from the far yard's corner by the storeroom.
+    /// </summary>
+    public static readonly Vec3 StoreTerminalAt = new(-10, 0, 21.5f),
         StoreDoorAt = new(-11.5f, 0, 26.5f);
 
     // A storeroom in the north-west corner, past the tanks, whose inner door the terminal before it opens; inside, a
