@@ -257,14 +257,18 @@ public class HudLayoutTests
 
     /// <summary>
     /// In the training yard, the view turned by the mouse until a guard across the yard stands behind the mini map in
-    /// the top right corner, or behind the ability pad at the left: the part is seen through while he stands there, and
-    /// whole again once the view has turned him out from behind it. He stood hidden under the map, and under the pad.
+    /// the top right corner, or behind the ability pad at the left, or behind the strip of keys under the compass in the
+    /// first seconds: the part is seen through while he stands there, and whole again once the view has turned him out
+    /// from behind it. He stood hidden under the map, and under the pad; in the canyon the strip on foot, shown again as
+    /// the car was lost, lay over the raiders.
     /// </summary>
     [Theory]
     [InlineData("Map Window", 540)]
     [InlineData("Map Window", 720)]
     [InlineData("Ability Pad", 540)]
     [InlineData("Ability Pad", 720)]
+    [InlineData("Row 1", 540)]
+    [InlineData("Row 1", 720)]
     public void A_part_of_the_hud_is_seen_through_while_a_foe_in_view_stands_behind_it(string part, int height)
     {
         using var play = Play.Level(1);
