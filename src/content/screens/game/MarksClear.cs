@@ -48,7 +48,8 @@ public sealed class MarksClear : Component
 
     /// <summary>
     /// Prompts and icons that stand over a thing in the world, each one mark: the use prompt over a device, the grab
-    /// prompt over what can be picked up, the hand over a ledge to hang from.
+    /// prompt over what can be picked up, the hand over a ledge to hang from, the hint over a zone: in the menus course a
+    /// zone's hint, its point past the left of the view, stood off the screen's edge over the ability pad.
     /// </summary>
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
@@ -111,6 +112,9 @@ public sealed class MarksClear : Component
             if (node.Object.Name == "Markers" && node.Transform.Parent?.Object.Name == "Devices")
                 holders.Add(node.Transform);
             else if (node.Object.Name is "Use Prompt" or "Grab Prompt" or "Lock-On Mark")
+                singles.Add(node.Transform);
+            // The hint over a zone in the world, as the courses' hints over a pad or a station.
+            else if (node.Object.Name == "Hint" && node.Transform.Parent?.Object.Name == "Hints")
                 singles.Add(node.Transform);
             else if (node.Object.Name == "Ledge")
                 foreach (var icon in node.Transform.ChildSpan)
@@ -179,7 +183,7 @@ public sealed class MarksClear : Component
                 else if (EyeOfPrompt(single) is { } seeing)
                 {
                     FoesInSight(seeing);
-                    Clear(single, area, middle, foes);
+                    ClearOfFoes(single, area, middle);
                 }
                 else
                     Clear(single, area, middle);
@@ -287,7 +291,22 @@ public sealed class MarksClear : Component
                 return;
             }
         }
-        Clear(prompt, area, middle, foes);
+        ClearOfFoes(prompt, area, middle);
+    }
+
+    /// <summary>
+    /// Draws a prompt in off the HUD and the foes in sight; where that finds no place clear of both, off the HUD alone,
+    /// which it never covers: stepped off a guard by the aim, it came down on the visor's status under it.
+    /// </summary>
+    void ClearOfFoes(Transform prompt, Rect area, Vec3 middle)
+    {
+        var from = prompt.Position;
+        var kept = Clear(prompt, area, middle, foes);
+        if (!IsInTheWay(prompt, kept))
+            return;
+        prompt.Position = from;
+        left.Remove(prompt);
+        Clear(prompt, area, middle);
     }
 
     /// <summary>

@@ -140,6 +140,7 @@ public static class GrabBuilder
     {
         var hud = rig.Hud.Group("Grabbing");
         hands.cursorRectTransform = hud.Node("Grab Cursor", 40, 40);
+        hands.cursorRectTransform.Object.Add(new HiddenUnderPages { Motor = rig.Motor });
         hands.foundObjectToGrabCursor = hands
             .cursorRectTransform.Icon(Icons.Hand, 30)
             .Tinted(Theme.Accent)

@@ -158,6 +158,17 @@ public static partial class InventoryBuilder
         full.Icon(Icons.Warning, 22).Tinted(Theme.Danger);
         full.Label("The bag is full", bold: true).Snug();
         inventory.fullInventoryMessage = full.Object;
+        // Below the aim, where the open map grows over the middle of a small screen: a message of a thing used as the
+        // map opened stood under the map's edge.
+        foreach (var message in (SceneItem[])[used, full])
+            rig.Body.Add(
+                new GivesWay
+                {
+                    Part = message.Transform,
+                    Hud = rig.Hud.Transform,
+                    To = ["Map Window"],
+                }
+            );
     }
 
     static void BindInput(CharacterRig rig, inventoryManager inventory, inventoryQuickAccessSlotsSystem bar)

@@ -211,7 +211,9 @@ public static partial class PowersBuilder
         flash.Object.Active = false;
         manager.shootsettings.selectedPowerIcon = flash;
 
-        var cursor = rig.Hud.Group("Power Reticle").Node("Reticle", 48, 48).At(Anchor.Center).Hidden();
+        var reticles = rig.Hud.Group("Power Reticle");
+        reticles.Object.Add(new HiddenUnderPages { Motor = rig.Motor });
+        var cursor = reticles.Node("Reticle", 48, 48).At(Anchor.Center).Hidden();
         var regular = cursor.Ring("Regular", Theme.Accent, 30, 3);
         var custom = cursor.Node("Custom", 40, 40).At(Anchor.Center);
         var customImage = custom.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
