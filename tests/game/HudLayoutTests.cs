@@ -1127,6 +1127,52 @@ public class HudLayoutTests
         Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0, $"The {part} did not come back.");
     }
 
+    /// <summary>
+    /// In the canyon's armed car, the view turned by the mouse until a raider far up the track stands behind the display
+    /// along the top of the screen: the display is seen through while he stands there, as the mini map is, and whole
+    /// again once the view has turned him out from behind it. The raiders up the track stood hidden under it, their
+    /// marks drawn in below it.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void In_the_canyons_armed_car_the_display_is_seen_through_while_a_raider_stands_behind_it(int height)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var car = play.Find("Armed Car").Transform;
+        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        play.Seconds(1);
+        var display = play.Find("Display Panel").Transform;
+        var eye = play.HeroCamera.mainCamera;
+        var raider = play.Find<LevelReferee>()
+            .Enemies.Select(foe => foe.Transform)
+            .MaxBy(foe => Vec3.Distance(foe.Position, car.Position))!;
+        Vec2 Offset() => ScreenLayout.AreaOf(display)!.Value.Center - eye.WorldToScreen(raider.Position + Vec3.Up).XY;
+        for (int step = 0; step < 400 && Offset().Length > 8; step++)
+        {
+            var offset = Offset();
+            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
+        }
+        Assert.True(Offset().Length <= 8, $"The raider stands {Offset()} from the middle of the display.");
+        play.Seconds(0.2f);
+        Assert.True(
+            ScreenLayout.Opacity(display) <= SeeThroughOverFoes.SeeThrough,
+            $"The display over the raider shows at {ScreenLayout.Opacity(display):0.00}."
+        );
+
+        for (int step = 0; step < 60; step++)
+            play.MoveMouse(0, 4);
+        play.Seconds(1);
+        Assert.Equal(1, ScreenLayout.Opacity(display));
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]

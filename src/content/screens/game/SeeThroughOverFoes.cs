@@ -32,6 +32,12 @@ public sealed class SeeThroughOverFoes : Component
     /// <summary>The map, for the mini map: it stays whole while opened over the view. None for another part.</summary>
     public Tavrin.Maps.mapSystem? Map;
 
+    /// <summary>
+    /// For a part of a vehicle's own, as an armed car's display, the vehicle's view, whose eye is its driver's while he
+    /// drives it and is used in place of <see cref="Eye"/>. None for a part of the hero's.
+    /// </summary>
+    public Tavrin.Vehicles.vehicleCameraController? Vehicle;
+
     CanvasGroup shown = null!;
     readonly List<RayHit> hits = [];
 
@@ -59,6 +65,12 @@ public sealed class SeeThroughOverFoes : Component
     // With the marks placed and the camera settled for the frame, as the interface is about to be laid out.
     protected override void OnImmediateUi()
     {
+        if (Vehicle != null)
+        {
+            if (Vehicle.mainCamera == null)
+                return;
+            Eye = Vehicle.mainCamera;
+        }
         var area = Map is not { mapOpened: true } ? ScreenLayout.AreaOf(Transform) : null;
         signBehind = area is { } held && SignBehind(held) ? signBehind + Time.UnscaledDelta : 0;
         bool behind = area is { } part && (signBehind >= Reading || FoeBehind(part));

@@ -74,7 +74,7 @@ public static class ArmedCars
         weapons.parable.character = car;
 
         camera.weaponManager = weapons;
-        Cockpits.Display(controller, weapons);
+        Cockpits.Display(controller, weapons, camera);
         Cockpits.Board(controller, weapons);
         hub.canUnlockCursor = true;
         foreach (var state in camera.vehicleCameraStates)

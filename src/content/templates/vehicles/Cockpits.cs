@@ -14,7 +14,11 @@ public static class Cockpits
         PanelHeight = 138;
 
     /// <summary>The display along the top of the screen, shown while the vehicle is driven.</summary>
-    public static shipInterfaceInfo Display(carController controller, vehicleWeaponSystem weapons)
+    public static shipInterfaceInfo Display(
+        carController controller,
+        vehicleWeaponSystem weapons,
+        vehicleCameraController view
+    )
     {
         var car = controller.Object;
         var canvas = Theme.Canvas("Cockpit Display", car, order: 2);
@@ -23,6 +27,8 @@ public static class Cockpits
         var panel = canvas.Frosted("Display Panel").At(Anchor.Top, 0, -PanelBelowTop).Sized(520, PanelHeight);
         // Only read, never pressed: a finger that lands on it looks round or steers, as anywhere else in the view.
         panel.ReceivesPointer = false;
+        // Far up the track ahead the raiders stand behind it, their marks drawn in below it.
+        panel.Object.Add(new SeeThroughOverFoes { Vehicle = view });
 
         // The tape: the four letters slide along it, cut off at its ends.
         var tape = panel.Node("Compass", 360, 28).At(Anchor.Top, 0, -8);
