@@ -288,13 +288,7 @@ public class HudLayoutTests
             .Enemies.Select(foe => foe.Transform)
             .First(foe => Seen(foe.Position + Vec3.Up));
         Vec2 Offset() => ScreenLayout.AreaOf(cover)!.Value.Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
-        // Turned by small moves of the mouse, as a hand brings a thing to a corner of the view.
-        for (int step = 0; step < 400 && Offset().Length > 8; step++)
-        {
-            var offset = Offset();
-            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
-            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
-        }
+        TurnBy(play, Offset);
         Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the middle of the {part}.");
         play.Seconds(0.2f);
         Assert.True(
@@ -1128,6 +1122,20 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// Turns the view by small moves of the mouse, as a hand brings a thing to a corner of the view, until the thing
+    /// stands within 8 pixels of where it is wanted: <paramref name="offset"/> is the way from it to there.
+    /// </summary>
+    static void TurnBy(Play play, Func<Vec2> offset)
+    {
+        for (int step = 0; step < 400 && offset().Length > 8; step++)
+        {
+            var left = offset();
+            play.MoveMouse(-MathF.Sign(left.X) * MathF.Min(4, MathF.Abs(left.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(left.Y) * MathF.Min(4, MathF.Abs(left.Y) / 12 + 0.5f));
+        }
+    }
+
+    /// <summary>
     /// In the canyon's armed car, the view turned by the mouse until a raider far up the track stands behind the display
     /// along the top of the screen: the display is seen through while he stands there, as the mini map is, and whole
     /// again once the view has turned him out from behind it. The raiders up the track stood hidden under it, their
@@ -1154,12 +1162,7 @@ public class HudLayoutTests
             .Enemies.Select(foe => foe.Transform)
             .MaxBy(foe => Vec3.Distance(foe.Position, car.Position))!;
         Vec2 Offset() => ScreenLayout.AreaOf(display)!.Value.Center - eye.WorldToScreen(raider.Position + Vec3.Up).XY;
-        for (int step = 0; step < 400 && Offset().Length > 8; step++)
-        {
-            var offset = Offset();
-            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
-            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
-        }
+        TurnBy(play, Offset);
         Assert.True(Offset().Length <= 8, $"The raider stands {Offset()} from the middle of the display.");
         play.Seconds(0.2f);
         Assert.True(
