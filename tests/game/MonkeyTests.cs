@@ -280,7 +280,8 @@ public class MonkeyTests
     /// ability pad as the view turned left; and in the input course, the on-screen controls come up, the rover's sign
     /// far ahead lay under the card of readings, which they move to the top left; in the inventory course the message
     /// of a thing used stood under the edge of the map opened over it; in the menus course a zone's hint, its point
-    /// past the left of the view, stood off the screen over the ability pad; in the builders' and the powers' courses
+    /// past the left of the view, stood off the screen over the ability pad, and drawn in off it came onto the aim,
+    /// which was not taken for aimed at a mark; in the builders' and the powers' courses
     /// the map's legend lay over the grab's hand and the power's reticle at the aim.
     /// </summary>
     [Theory]
@@ -296,7 +297,7 @@ public class MonkeyTests
     [InlineData("sample-puzzles", 9, 240)]
     [InlineData("sample-input", 4, 1800)]
     [InlineData("sample-inventory", 86, 80)]
-    [InlineData("sample-menus", 89, 150)]
+    [InlineData("sample-menus", 89, 220)]
     [InlineData("sample-builders", 86, 80)]
     [InlineData("sample-powers", 86, 80)]
     public void A_seed_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(

@@ -125,9 +125,9 @@ public static class HudLayout
 
     /// <summary>
     /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, the prompts
-    /// over a device or a thing to pick up and the hand over a ledge, the marks over those who hurt and the arcs round
-    /// the crosshair that point to them, the experience that rises from a felled foe, the scanner's ring round what it
-    /// reads and its marks on the weak spots.
+    /// over a device or a thing to pick up and the hand over a ledge, the hint over a zone, the marks over those who hurt
+    /// and the arcs round the crosshair that point to them, the experience that rises from a felled foe, the scanner's
+    /// ring round what it reads and its marks on the weak spots.
     /// </summary>
     public static bool IsMarker(ScreenPart part) =>
         part.Name.Contains("/Screen Objectives/", StringComparison.Ordinal)
@@ -141,6 +141,7 @@ public static class HudLayout
         || part.Name.Contains("/Experience Gains/", StringComparison.Ordinal)
         || part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal)
+        || part.Name.EndsWith(ZoneHint, StringComparison.Ordinal)
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
@@ -160,10 +161,16 @@ public static class HudLayout
             .Scene.Live<Tavrin.Maps.mapSystem>()
             .Any(map => map.mapOpened && map.mapWindow?.Transform == part.Root);
 
-    /// <summary>The prompts over a thing that say what a key does with it, which are read as a sign is.</summary>
+    /// <summary>
+    /// The prompts over a thing that say what a key does with it, and the hint over a zone, which are read as a sign is.
+    /// </summary>
     static bool IsPrompt(ScreenPart part) =>
         part.Name.Contains("/Use Prompt/", StringComparison.Ordinal)
-        || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal);
+        || part.Name.EndsWith("/Grab Prompt", StringComparison.Ordinal)
+        || part.Name.EndsWith(ZoneHint, StringComparison.Ordinal);
+
+    /// <summary>What the hint over a zone in the world is called among the parts, at the end of its name.</summary>
+    const string ZoneHint = "/Hints/Hint";
 
     static bool IsConsole(ScreenPart part) => part.Name.StartsWith("Console/", StringComparison.Ordinal);
 
