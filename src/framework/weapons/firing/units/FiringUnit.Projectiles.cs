@@ -16,6 +16,12 @@ public abstract partial class FiringUnit
     /// <summary>The muzzle is behind a surface that the camera is in front of, or the other way round.</summary>
     bool weaponCrossingSurface;
 
+    /// <summary>The shot being fired is seen over the hero's shoulder.</summary>
+    bool firingInThirdPerson;
+
+    /// <summary>How far short of the crosshair's point a surface must be met to count as standing in the way.</summary>
+    const float ShortOfTheAim = 0.05f;
+
     /// <summary>Where a lobbed shot was last aimed, and whether the aim found anything there.</summary>
     public bool objectiveFound;
     public Vec3 aimedZone;
@@ -34,6 +40,9 @@ public abstract partial class FiringUnit
     protected virtual bool AlignsGravity => Settings.launchProjectile;
     protected virtual bool DrawsTracers => Settings.useFakeProjectileTrails;
     protected virtual LayerMask DamageLayers => Manager.targetToDamageLayer;
+
+    /// <summary>Whether the camera that aims this weapon shows a player what it aims at.</summary>
+    protected virtual bool AimedThroughPlayersView => false;
 
     public Ray CameraRay => new(mainCameraTransform.Position, mainCameraTransform.Forward);
 
@@ -117,6 +126,7 @@ public abstract partial class FiringUnit
     protected void FireProjectiles(bool isThirdPersonView)
     {
         weaponCrossingSurface = !isThirdPersonView && MuzzleSeesAnotherSurface();
+        firingInThirdPerson = isThirdPersonView;
         var muzzles = Settings.projectilePosition;
         for (int index = 0; index < muzzles.Count; index++)
         {
@@ -169,6 +179,8 @@ public abstract partial class FiringUnit
         var projectile = currentProjectileSystem = TakeProjectile(muzzle);
         if (!Settings.launchProjectile && !weaponCrossingSurface)
             Aim(projectile.Transform, muzzle);
+        if (firingInThirdPerson)
+            LeaveFromCameraLineIfBlocked(projectile.Transform, muzzle);
         if (AlignsGravity)
             FallTowardsFloor(projectile.Object);
         if (Settings.launchProjectile)
@@ -237,6 +249,43 @@ public abstract partial class FiringUnit
 
     bool Cast(Ray ray, out RayHit hit) =>
         Firing.RaycastPast(SkippedCollider, ray, out hit, currentRaycastDistance, AimLayers, out _);
+
+    /// <summary>
+    /// Over the shoulder, the camera's line can pass a corner that the way from the muzzle to the crosshair cuts, right
+    /// by the hero, so that a shot the player sees go clear would burst on the corner beside him. A flying shot whose
+    /// way is blocked short of the crosshair by another surface than the one under it leaves instead from the camera's
+    /// line, level with the muzzle, and flies along that line. Aimed at a wall, it still meets that wall.
+    /// </summary>
+    void LeaveFromCameraLineIfBlocked(Transform projectile, Transform muzzle)
+    {
+        if (
+            !AimedThroughPlayersView
+            || !Settings.checkCrossingSurfacesOnCameraDirection
+            || Settings.launchProjectile
+            || Settings.useRayCastShoot
+            || Settings.fireWeaponForward
+            || !Cast(CameraRay, out var aimed)
+        )
+            return;
+
+        var way = aimed.Point - muzzle.Position;
+        if (
+            !Cast(new Ray(muzzle.Position, way), out var blocked)
+            || blocked.Distance >= way.Length - ShortOfTheAim
+            || blocked.Collider == aimed.Collider
+        )
+            return;
+
+        var camera = CameraRay;
+        float level = Math.Clamp(
+            Vec3.Dot(muzzle.Position - camera.Origin, camera.Direction),
+            0,
+            aimed.Distance - ShortOfTheAim
+        );
+        projectile.Position = camera.PointAt(level);
+        projectile.SkipBlending();
+        projectile.LookAt(aimed.Point);
+    }
 
     bool MuzzleSeesAnotherSurface()
     {

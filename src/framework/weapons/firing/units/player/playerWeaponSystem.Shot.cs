@@ -20,6 +20,7 @@ public partial class playerWeaponSystem
     protected override bool UsesFireAnimation => weaponHasAnimation && weaponSettings.useFireAnimation;
     protected override bool AlignsGravity => weaponSettings.checkGravitySystemOnProjectile;
     protected override float CrossingMargin => 2;
+    protected override bool AimedThroughPlayersView => !weaponsManager.usedByAI;
     protected override float SpreadFactor => weaponsManager.spreadMultiplierStat is > 0 and var stat ? stat : 1;
 
     protected override LayerMask AimLayers =>
