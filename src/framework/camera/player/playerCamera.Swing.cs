@@ -54,14 +54,6 @@ public partial class playerCamera
     /// <summary>How many times the hand's own sweep the camera may swing on ahead of it, at most.</summary>
     const float SwingAheadOfTheHand = 3;
 
-    /// <summary>Seconds in which a swing that keeps the middle of the view on a foe comes up to its full speed.</summary>
-    const float SwingEasesIn = 0.1f;
-
-    /// <summary>The speed, in degrees a second, at which the camera last swung by itself, which way, and when.</summary>
-    float easedSpeed,
-        easedSide,
-        easedAt = float.NegativeInfinity;
-
     /// <summary>
     /// Seconds since the hand's last move within which it still counts as moving the view: its moves come a frame or
     /// two apart.
@@ -164,9 +156,8 @@ public partial class playerCamera
     /// camera has now. While the player turns the view, and for a moment after, it swings only the way his hand turns,
     /// and quicker, so that it carries
     /// the view past the headings where the wall leaves it no room rather than losing him there. While he turns the view
-    /// or aims, it swings a view that is on a foe only as far as keeps the middle of the view on him: a swing on top of
-    /// his hand carried the middle of the view past the foe that he turned onto, and back again the next frame, so that
-    /// by a wall he could not aim. With his hand
+    /// or aims, it starts no swing from a view that is on a foe: a swing on top of his hand carried the middle of the view
+    /// past the foe that he turned onto, and back again the next frame, so that by a wall he could not aim. With his hand
     /// at rest it sets out for headings short of the foes in the picture where one has room, and once under way it goes
     /// on to its heading. A foe merely somewhere in the picture no longer holds it, since backed into a wall he was then faded away
     /// wholly for as long as he aimed, and the swing ahead of a hand that sweeps the view carries it over the headings
@@ -189,9 +180,7 @@ public partial class playerCamera
         // took to count as sweeping.
         bool carried = Time.Now < lastSwingTime + SwingKeepsItsWay && DrawnFrom(now.Stop) < HardlyDrawn;
         bool steers = byHand && Time.Now < handTurnsSince + HandSweepsAfter && !carried;
-        if (heldOnAFoe && !steers)
-            return SwingWithinTheFoe();
-        if (steers)
+        if (heldOnAFoe || steers)
             return 0;
         if (underWay)
             return SwingBy(swingLeft, byHand, goingOn: true);
@@ -284,46 +273,6 @@ public partial class playerCamera
     bool heldOnAFoe;
 
     /// <summary>
-    /// The degrees of swing, to the left (less than 0) and to the right, within which the middle of the view stays on
-    /// the foe that it is on; set while it is on one.
-    /// </summary>
-    (float Least, float Most) onTheFoe;
-
-    /// <summary>Degrees between the headings that the camera tries while it keeps the middle of the view on a foe.</summary>
-    const float StepOnTheFoe = 1;
-
-    /// <summary>
-    /// Degrees to turn the rig by in this frame while the middle of the view is on a foe: none while he is drawn plainly
-    /// enough from where the camera keeps the look, and else towards the nearest heading that keeps the middle on the
-    /// foe and shows notably more of him, easing in. Beside the training yard's house door, his back a step from the
-    /// wall and the view on the guard, no place from which the camera kept the look showed him: the way back from either
-    /// shoulder met the wall or the door's frame, and he was drawn at a tenth of his whole or less for up to half a
-    /// second, while a few degrees round, with the middle of the view still on the guard, a third of him or more was.
-    /// </summary>
-    float SwingWithinTheFoe()
-    {
-        float drawn = DrawnFrom(PlaceBehind(0, nearerIn: true).Stop);
-        if (drawn >= PartlyDrawn)
-            return 0;
-        var (least, most) = onTheFoe;
-        for (float angle = StepOnTheFoe; angle <= Math.Max(-least, most); angle += StepOnTheFoe)
-            foreach (float side in (ReadOnlySpan<float>)[lastSwingSide, -lastSwingSide])
-            {
-                float swing = side * angle;
-                if (
-                    swing >= least
-                    && swing <= most
-                    && DrawnFrom(PlaceBehind(swing, nearerIn: true).Stop) >= drawn + NotablyMoreDrawn
-                )
-                {
-                    float step = EasedSwing(swing);
-                    return Math.Clamp(swing, -step, step);
-                }
-            }
-        return 0;
-    }
-
-    /// <summary>
     /// The degrees that the view may swing by, to the left (less than 0) and to the right, without its middle coming
     /// onto a foe who stands in the picture within the reach of the target search; none either way while it is on one.
     /// </summary>
@@ -343,10 +292,7 @@ public partial class playerCamera
             float off = Vec3.SignedAngle(ahead, towards, Rig.Up),
                 on = AimedAtMargin + MathF.Atan2(FoeHalfWidth, towards.Length) * Maths.RadToDeg;
             if (Math.Abs(off) <= on)
-            {
-                onTheFoe = (off - on, off + on);
                 return (0, 0);
-            }
             if (off > 0)
                 most = Math.Min(most, off - on);
             else
@@ -365,23 +311,6 @@ public partial class playerCamera
 
     /// <summary>How many times faster the camera swings ahead of the player's hand than by itself.</summary>
     const float SwingAheadSpeed = 2;
-
-    /// <summary>
-    /// Degrees, of so many that a swing by itself is to go, that it turns the rig by in this frame, and notes that it
-    /// does: up to the swing's speed, and from rest, from a slower step or from a swing the other way no more than it
-    /// speeds up by within the frame, so that it sets out gently.
-    /// </summary>
-    float EasedSwing(float degrees)
-    {
-        float time = getCurrentDeltaTime();
-        if (time <= 0)
-            return 0;
-        bool goingOn = Time.Now - easedAt < 1.5f * time && Math.Sign(degrees) == easedSide;
-        float speed = Math.Min((goingOn ? easedSpeed : 0) + swingSpeed * time / SwingEasesIn, swingSpeed);
-        float step = Math.Min(Math.Abs(degrees), speed * time);
-        (easedSpeed, easedSide, easedAt) = (step / time, Math.Sign(degrees), Time.Now);
-        return step;
-    }
 
     /// <summary>
     /// Degrees to swing by in this frame towards a heading so many degrees away: by itself at the swing's speed, and
