@@ -7,7 +7,7 @@ namespace Tavrin.Tests.SpecialWeapons;
 public class SpecialWeaponTests
 {
     [Fact]
-    public void Three_tubes_with_two_targets_locked_send_two_missiles_home_and_one_straight_on()
+    public void Three_tubes_with_two_targets_locked_send_every_missile_home_even_when_let_go_at_the_sky()
     {
         using var play = Arsenal.Open();
         play.TakeUp(3, Firearms.HomingMissiles.Name);
@@ -42,7 +42,7 @@ public class SpecialWeaponTests
 
         Assert.True(left.healthAmount < left.maxHealthAmount && right.healthAmount < right.maxHealthAmount);
         Assert.Equal(middle.maxHealthAmount, middle.healthAmount);
-        Assert.True(highest > 15, $"The straight missile rose to {highest}");
+        Assert.True(highest < 15, $"A missile flew off towards the sky, up to {highest:0.0} m.");
     }
 
     [Fact]

@@ -105,11 +105,15 @@ public abstract partial class CarriedFiringUnit
             EndHomingLock();
     }
 
+    /// <summary>
+    /// A salvo leaves every tube at once. With fewer targets locked than tubes, the locked ones share the tubes in turn,
+    /// so that no missile of a salvo fired at a marked foe flies on blind past him.
+    /// </summary>
     protected override void GiveTarget(projectileSystem projectile, Transform muzzle, int muzzleIndex)
     {
         base.GiveTarget(projectile, muzzle, muzzleIndex);
-        if (aimingHommingProjectile && muzzleIndex < locatedEnemies.Count)
-            projectile.setEnemy(locatedEnemies[muzzleIndex]);
+        if (aimingHommingProjectile && locatedEnemies.Count > 0)
+            projectile.setEnemy(locatedEnemies[muzzleIndex % locatedEnemies.Count]);
     }
 
     /// <summary>While fire is held on a homing weapon, locks the target under the crosshair.</summary>
