@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tavrin.Devices;
+
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
@@ -173,5 +176,59 @@ public class OpenScreenKeysTests
         play.Press(Key.W, 0.5f);
         var moved = play.Hero.Transform.Position - start;
         Assert.True(new Vec2(moved.X, moved.Z).Length > 0.3f, $"W moved the hero only {moved}.");
+    }
+
+    /// <summary>
+    /// Escape at a device whose screen or view holds the hero opened the pause menu over it, and resumed play still at
+    /// the device: it leaves the device as the use key does, play goes on, and the use key takes the device up again.
+    /// Left in the middle of a hack, by either key, a turret's hack panel kept the hero before it with the view on it,
+    /// where the movement keys moved nobody and the use key only began another hack.
+    /// </summary>
+    [Theory]
+    [InlineData("Level 8", "Store Terminal Device")]
+    [InlineData("Level 8", "Lab Lift Cabin Floor Panel Device")]
+    [InlineData("Level 8", "Specimen Case Device")]
+    [InlineData("Level 8", "Camera Desk Device")]
+    [InlineData("Level 8", "Hack Box Device")]
+    [InlineData("Level 5", "Hack Box Device")]
+    [InlineData("sample-puzzles", "Computer Device")]
+    public void Escape_at_a_device_leaves_it_and_play_goes_on(string scene, string device)
+    {
+        using var play = scene.StartsWith("Level ", StringComparison.Ordinal)
+            ? Play.Level(int.Parse(scene[6..], CultureInfo.InvariantCulture))
+            : Play.Named(scene);
+        var hero = play.Hero;
+        play.Seconds(0.5f);
+        StandAt(play, play.Find(device));
+
+        play.Press(Key.E);
+        play.Seconds(1.2f);
+        Assert.True(hero.usingDevice, "The use key did not take the device.");
+        play.Press(Key.Escape);
+        play.Seconds(1.2f);
+        Assert.False(play.Shows("Paused"), "Escape paused the game over the device.");
+        Assert.Equal(1, Time.Scale);
+        Assert.False(hero.usingDevice, "Escape did not leave the device.");
+
+        var start = hero.Transform.Position;
+        play.Press(Key.S, 0.4f);
+        Assert.True(Vec3.Distance(hero.Transform.Position, start) > 0.2f, "The hero was still held at the device.");
+        StandAt(play, play.Find(device));
+        play.Press(Key.E);
+        play.Seconds(1.2f);
+        Assert.True(hero.usingDevice, "The use key did not take the device again.");
+    }
+
+    /// <summary>Stands the hero at the foot of a device's prompt, facing the thing it belongs to.</summary>
+    static void StandAt(Play play, SceneObject device)
+    {
+        var thing = device.Transform.Parent!.Position;
+        var at = device.Transform.Position;
+        Assert.True(Physics.Raycast(at + Vec3.Up, Vec3.Down, out var floor, 5, GameLayers.World, triggers: false));
+        var toward = thing - at;
+        play.Teleport(floor.Point + Vec3.Up * 0.05f, MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI);
+        play.Seconds(0.3f);
+        var chosen = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getUsingDevicesSystem().objectToUse;
+        Assert.True(chosen == device, $"{device.Name} is not the device chosen.");
     }
 }

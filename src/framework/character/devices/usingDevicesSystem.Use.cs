@@ -103,6 +103,23 @@ public partial class usingDevicesSystem
             useDevice();
     }
 
+    /// <summary>
+    /// Leaves the device in use whose screen or view holds the character, as the use key does, and tells whether there
+    /// was one. A ride or a seat is no such device: it is left by its own key alone.
+    /// </summary>
+    public bool leaveDeviceScreen()
+    {
+        var target = secondaryDeviceFound ? secondaryDeviceInfo.deviceGameObject : objectToUse;
+        if (!Motor.usingDevice || target == null || !ShowsItsScreen(target))
+            return false;
+        useDevice();
+        return true;
+
+        static bool ShowsItsScreen(SceneObject device) =>
+            device.TryGet(out moveCameraToDevice view) && view.deviceEnabled
+            || device.TryGet(out moveDeviceToCamera held) && held.deviceEnabled;
+    }
+
     public void setUseDeviceButtonEnabledState(bool state) => (useDeviceButtonEnabled, holdingButton) = (state, false);
 
     public void setPauseUseDeviceButtonForDurationState(float seconds)

@@ -157,14 +157,22 @@ public partial class hackTerminal : Component
         usingPanel = true;
     }
 
-    /// <summary>Ends an open attempt as a failure when the user leaves the device, leaving the camera to the device.</summary>
+    /// <summary>
+    /// Ends an open attempt as a failure when the user leaves the device. A second view of a device that has its own
+    /// is stopped where it is, and the device's brings the camera back; a view that is the device's only one brings it
+    /// back itself, or the user was left held before the panel with no way off it.
+    /// </summary>
     public void stopHacking()
     {
         setHackText(FailureText);
         incorrectlyHackedFunction.Raise();
         EndAttempt();
-        if (cameraMovementManager != null)
+        if (cameraMovementManager == null)
+            return;
+        if (cameraMovementManager.secondMoveCameraToDevice)
             cameraMovementManager.stopMovement();
+        else
+            MoveCameraBack();
     }
 
     /// <summary>Ends an attempt with no outcome; true brings the camera back after a second, false at once.</summary>

@@ -1,4 +1,5 @@
 using Tavrin.Abilities;
+using Tavrin.Characters;
 
 namespace Tavrin.Core;
 
@@ -185,10 +186,21 @@ public partial class menuPause
             return;
 
         if (openMenuSystemAssigned)
+        {
             currentOpenMenuSystem.closeMenu();
-        else if (mayPause || gamePaused)
+            return;
+        }
+        // A device's screen is closed by the pause input as a page is, and play goes on: it paused over the screen.
+        if (!gamePaused && !playerMenuActive && LeftDeviceScreen())
+            return;
+        if (mayPause || gamePaused)
             pauseGame();
     }
+
+    bool LeftDeviceScreen() =>
+        playerControllerManager != null
+        && usingDevicesSystem.TryFind(playerControllerManager, out var devices)
+        && devices.leaveDeviceScreen();
 
     void ShowPauseMenu()
     {
