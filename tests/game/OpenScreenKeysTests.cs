@@ -179,6 +179,53 @@ public class OpenScreenKeysTests
     }
 
     /// <summary>
+    /// Enter did nothing in the inventory, where the slot chosen as it opens is marked: it does what a click on that slot
+    /// does, and shows the slot's options beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Rifle")]
+    [InlineData(2, "Shotgun")]
+    public void Enter_in_the_inventory_opens_the_options_of_the_slot_chosen(int level, string first)
+    {
+        using var play = Play.Level(level);
+        var bag = play.Find<Tavrin.Inventory.inventoryManager>();
+        play.Seconds(0.6f);
+        play.Press(Key.BackQuote);
+        play.Until(() => bag.inventoryOpened, seconds: 1);
+        play.Frames(2);
+        Assert.Equal(first, bag.currentInventoryObject.Name);
+        var options = bag.inventoryOptionsOnSlotPanel.Object;
+        Assert.False(options.ActiveInHierarchy);
+
+        play.Press(Key.Return);
+        play.Frames(2);
+        Assert.True(options.ActiveInHierarchy, "Enter did not open the chosen slot's options.");
+        Assert.Equal(first, bag.currentInventoryObject.Name);
+        Assert.True(bag.inventoryOpened);
+        Assert.False(play.Hero.sphereModeActive, "Enter turned the hero into a ball as well.");
+    }
+
+    /// <summary>Enter did nothing on the missions log: as on the other player pages, it closes it, and play goes on.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Enter_on_the_missions_log_closes_it_and_play_goes_on(int level)
+    {
+        using var play = Play.Level(level);
+        var log = play.Find<Tavrin.Progression.objectiveLogSystem>();
+        play.Seconds(0.6f);
+        play.Press(Key.F1);
+        play.Until(() => log.objectiveMenuOpened, seconds: 1);
+        play.Frames(2);
+        play.Press(Key.Return);
+        play.Until(() => !log.objectiveMenuOpened, seconds: 1);
+        play.Seconds(0.5f);
+        Assert.False(play.Hero.playerMenuActive, "The log's page still holds the hero.");
+        Assert.False(play.Hero.sphereModeActive, "Enter turned the hero into a ball as well.");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    /// <summary>
     /// Escape at a device whose screen or view holds the hero opened the pause menu over it, and resumed play still at
     /// the device: it leaves the device as the use key does, play goes on, and the use key takes the device up again.
     /// Left in the middle of a hack, by either key, a turret's hack panel kept the hero before it with the view on it,

@@ -154,7 +154,8 @@ public static partial class MissionsBuilder
         var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
         header.Icon(Icons.Flag, 28).Tinted(Theme.Accent);
         header.Heading("Missions").Snug().Translated();
-        window.IconButton("Close Log", Icons.Close).At(Anchor.TopRight, -20, -20).OnClick(log, Close);
+        // Its one action that is always there, as on the other player pages: Enter did nothing on the log.
+        window.IconButton("Close Log", Icons.Close).At(Anchor.TopRight, -20, -20).Focused().OnClick(log, Close);
 
         var list = window.ScrollList("Mission Entries", 380, 470).At(Anchor.TopLeft, 24, -80);
         log.objectiveListContent = list.Content!.Transform;

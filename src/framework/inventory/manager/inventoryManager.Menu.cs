@@ -154,9 +154,13 @@ public partial class inventoryManager
 
         if (inventoryOpened && selectFirstInventoryObjectWhenOpeningMenu && !isInventoryEmpty())
         {
-            if (inventoryList[0].button != null)
-                getPressedButton(inventoryList[0].button);
+            var first = inventoryList[0].button;
+            if (first != null)
+                getPressedButton(first);
             setInventoryOptionsOnSlotPanelActiveState(false);
+            // The slot chosen is the keys' selection too, so that Enter does what a click on it does: it did nothing.
+            if (first != null)
+                first.Select();
         }
         if (bar != null)
             bar.setOpenOrCloseInventoryMenuState(inventoryOpened);
