@@ -251,26 +251,30 @@ public class HeroFramingTests
     /// back each time, 6 to 11 times in a turn. From most headings he stays drawn well enough to be made out, too: with
     /// the room behind both shoulders short, the camera kept to the shoulder it had been sent to, or came in from it as
     /// far as left him drawn at all, and a tenth of him or less was drawn for up to half a second, where the shoulder
-    /// across, or one further out, showed more of him. From the rest, turning past the frame with the view held on the
-    /// guard, only a swing round him would show him better, and the swing waits while the hand keeps the view on a foe.
+    /// across, or one further out, showed more of him. And from the rest, turning past the frame with the view held on
+    /// the guard, where the swing round him waits while the hand keeps the view on a foe, the camera stands where the way
+    /// back from a few degrees round passes the frame, the look kept: no place behind him from where the view was showed
+    /// more than a tenth of him, for up to half a second. The view comes to rest on the guard all the same.
     /// </summary>
     [Theory]
-    [InlineData(1, 60f, true)]
-    [InlineData(1, 90f, true)]
-    [InlineData(1, -90f, true)]
-    [InlineData(1, -30f, true)]
-    [InlineData(2, -60f, true)]
-    [InlineData(2, -150f, true)]
-    [InlineData(2, -120f, true)]
-    [InlineData(3, -60f, true)]
-    [InlineData(3, -150f, true)]
-    [InlineData(3, -90f, true)]
-    [InlineData(3, -30f, true)]
-    [InlineData(3, 60f, false)]
+    [InlineData(1, 60f)]
+    [InlineData(1, 90f)]
+    [InlineData(1, -90f)]
+    [InlineData(1, -30f)]
+    [InlineData(2, 30f)]
+    [InlineData(2, 60f)]
+    [InlineData(2, -60f)]
+    [InlineData(2, -150f)]
+    [InlineData(2, -120f)]
+    [InlineData(3, 30f)]
+    [InlineData(3, 60f)]
+    [InlineData(3, -60f)]
+    [InlineData(3, -150f)]
+    [InlineData(3, -90f)]
+    [InlineData(3, -30f)]
     public void Turning_onto_the_walking_guard_beside_the_yard_house_s_door_the_hero_stays_drawn_and_in_the_picture(
         int hero,
-        float away,
-        bool madeOut
+        float away
     )
     {
         using var play = UntimedLevel(1, hero);
@@ -290,7 +294,7 @@ public class HeroFramingTests
             play.CheckHeroFramed(doing);
             gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
             Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
-            faint = madeOut && fading.cullingAmountToApply < AllButFaded ? faint + Time.Delta : 0;
+            faint = fading.cullingAmountToApply < AllButFaded ? faint + Time.Delta : 0;
             Assert.True(
                 faint <= 0.3f,
                 $"The hero has been drawn at {fading.cullingAmountToApply:0.00} of his whole or less for {faint:0.00} s {doing}."
@@ -301,10 +305,20 @@ public class HeroFramingTests
         };
         play.Teleport(spot, yaw: Quat.LookRotation(guard.Transform.Position - spot).EulerAngles.Y + away);
         drops = 0;
+        var eye = play.HeroCamera.mainCamera.Transform;
+        var offs = new List<float>();
         for (int frame = 0; frame < 150; frame++)
+        {
             TurnTowards(play, guard.Transform.Position + Vec3.Up * 1.2f);
+            offs.Add(Vec3.Angle(eye.Forward, guard.Transform.Position + Vec3.Up * 1.2f - eye.Position));
+        }
 
         Assert.True(drops <= 3, $"The hero faded out at once {drops} times {doing}.");
+        var last = offs.TakeLast(60).ToList();
+        Assert.True(
+            last.Count(off => off < 2) >= last.Count / 2,
+            $"The view does not settle on the guard: off by {string.Join(", ", last.Select(off => off.ToString("0.0")))} degrees"
+        );
     }
 
     /// <summary>

@@ -124,6 +124,8 @@ public partial class playerCamera
             if (swing != 0)
                 Rig.Rotate(0, swing, 0);
             placed = PlaceBehind(0, nearerIn: swings && swing == 0 && (heldOnAFoe || heldByTheHand));
+            if (swings && swing == 0 && heldOnAFoe)
+                placed = RoundHimKeepingTheLook(placed);
             // Walking on with the view left alone, he carries the camera along the way he goes, and it swings for
             // none. Between two walls both shoulders may stand against one, and with the view a degree or two off the
             // walls' line the wall at the shoulder with more room out to it leans in across the way back: the camera

@@ -273,6 +273,39 @@ public partial class playerCamera
     bool heldOnAFoe;
 
     /// <summary>
+    /// Degrees between the headings round him whose places the camera tries while it keeps the look, and how far round
+    /// at most.
+    /// </summary>
+    const float StepRoundHim = 2,
+        FurthestRoundHim = 20;
+
+    /// <summary>
+    /// For a view held on a foe, where the place behind the standing character leaves him drawn only faintly, the place
+    /// behind him from a heading a little way round that shows notably more of him, with the look kept where the hand
+    /// has put it: the camera stands there, and the view does not turn. Beside the training yard's house door, his back
+    /// a step from the wall and the view on the guard, the way back from either shoulder met the wall or the door's
+    /// frame, and he was drawn at a tenth of his whole or less for up to half a second, while the way back from a few
+    /// degrees round passed the frame. A swing of the view itself within the foe took the crosshair off the guards that
+    /// a player kept it on. Walking, his own steps change the room at his back.
+    /// </summary>
+    CameraPlacement RoundHimKeepingTheLook(CameraPlacement placed)
+    {
+        if (Motor.isPlayerUsingInput())
+            return placed;
+        float drawn = DrawnFrom(placed.Stop);
+        if (drawn >= PartlyDrawn)
+            return placed;
+        for (float angle = StepRoundHim; angle <= FurthestRoundHim; angle += StepRoundHim)
+            foreach (float side in (ReadOnlySpan<float>)[lastSwingSide, -lastSwingSide])
+            {
+                var there = PlaceBehind(side * angle, nearerIn: true);
+                if (DrawnFrom(there.Stop) >= drawn + NotablyMoreDrawn && SomeOfHimInPicture(there.Stop))
+                    return there;
+            }
+        return placed;
+    }
+
+    /// <summary>
     /// The degrees that the view may swing by, to the left (less than 0) and to the right, without its middle coming
     /// onto a foe who stands in the picture within the reach of the target search; none either way while it is on one.
     /// </summary>
