@@ -153,11 +153,7 @@ public class TurningByAWallTests
         float pixels
     )
     {
-        using var play = Play.Level(1, hero);
-        play.LeaveTheHeroAlone();
-        play.Seconds(1);
-        play.Teleport(new(x, 0.02f, z), yaw);
-        play.Seconds(1.5f);
+        using var play = StandingAt(1, hero, x, z, yaw);
         string doing = $"flicking the view {pixels} pixels by the barracks house";
         play.FrameEnded = () => play.CheckHeroFramed(doing);
         var rig = play.HeroCamera.Transform;
@@ -172,6 +168,64 @@ public class TurningByAWallTests
 
         float flick = Math.Abs(pixels) * DegreesPerPixel;
         Assert.True(widest < flick + 3, $"A flick of {flick:0.0} degrees turned the view {widest:0.0} degrees.");
+    }
+
+    /// <summary>
+    /// With the hand off the mouse, each hero sidles along a wall with his back to it, by one of the training yard's
+    /// barracks houses or in the citadel's corner, and the camera swings round him by itself for room: it sets out
+    /// gently, each frame turning the view by no more than a degree and a half beyond the frame before, and he stays
+    /// framed. It set out at its full speed, eight degrees from one frame to the next, and the view jumped.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2, -4f, 1.1f, 0f, Key.D)]
+    [InlineData(1, 1, 7f, 8.3f, 180f, Key.D)]
+    [InlineData(10, 3, 15f, 1f, 225f, Key.A)]
+    public void Sidling_along_a_wall_with_the_hand_at_rest_the_camera_swings_round_him_smoothly(
+        int level,
+        int hero,
+        float x,
+        float z,
+        float yaw,
+        Key sideways
+    )
+    {
+        using var play = StandingAt(level, hero, x, z, yaw);
+        play.FrameEnded = () => play.CheckHeroFramed($"sidling along the wall with {sideways}");
+        var rig = play.HeroCamera.Transform;
+        float last = rig.EulerAngles.Y,
+            before = 0,
+            swung = 0,
+            sharpest = 0;
+        play.Hold(sideways);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            play.Frames();
+            float turn = Math.Abs(Maths.DeltaAngle(last, rig.EulerAngles.Y));
+            (sharpest, swung, before, last) = (
+                Math.Max(sharpest, turn - before),
+                swung + turn,
+                turn,
+                rig.EulerAngles.Y
+            );
+        }
+        play.Release(sideways);
+
+        Assert.True(swung > 20, $"The camera swung round him by only {swung:0.0} degrees.");
+        Assert.True(
+            sharpest <= 1.5f,
+            $"The view turned {sharpest:0.0} degrees further in one frame than in the one before."
+        );
+    }
+
+    /// <summary>A level with the hero left alone by its foes, standing at a spot and settled there.</summary>
+    static Play StandingAt(int level, int hero, float x, float z, float yaw)
+    {
+        var play = Play.Level(level, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(x, 0.02f, z), yaw);
+        play.Seconds(1.5f);
+        return play;
     }
 
     /// <summary>

@@ -346,22 +346,23 @@ public partial class playerCamera
     const float SwingAheadSpeed = 2;
 
     /// <summary>
-    /// Degrees to swing by in this frame towards a heading so many degrees away: by itself at the swing's speed, and
-    /// along with the hand no more than the hand's sweep allows, setting out only while the hand still moves the view;
-    /// none from a heading that the hand has set. A swing ahead of the hand that is under way goes on to its heading
-    /// once the hand has stopped, since the headings it passes on the way leave no room: stopped there, it left the
-    /// camera level with him beside the training yard's house, and him out of the picture.
+    /// Degrees to swing by in this frame towards a heading so many degrees away: by itself easing in up to the swing's
+    /// speed, and along with the hand no more than the hand's sweep allows, setting out only while the hand still moves
+    /// the view; none from a heading that the hand has set. A swing ahead of the hand that is under way goes on to its
+    /// heading once the hand has stopped, since the headings it passes on the way leave no room: stopped there, it left
+    /// the camera level with him beside the training yard's house, and him out of the picture.
     /// </summary>
     float SwingBy(float degrees, bool byHand, bool goingOn = false)
     {
         heldByTheHand = false;
         if (degrees == 0)
             return 0;
+        float time = getCurrentDeltaTime();
         float most =
             byHand && !goingOn && Time.Now >= lastTurnByHand + HandStillMoves && HeadingSetByHand ? 0
-            : byHand ? Math.Min(SwingAheadSpeed * swingSpeed * getCurrentDeltaTime(), swingAheadLeft)
+            : byHand ? Math.Min(SwingAheadSpeed * swingSpeed * time, swingAheadLeft)
             : HeadingSetByHand ? 0
-            : swingSpeed * getCurrentDeltaTime();
+            : EasedSpeed(Math.Sign(degrees)) * time;
         heldByTheHand = most <= 0;
         if (heldByTheHand)
         {
@@ -373,6 +374,35 @@ public partial class playerCamera
         swingLeft = degrees - step;
         if (byHand)
             swingAheadLeft -= Math.Abs(step);
+        (swungSpeed, swungAt) = (step / time, Time.Now);
         return step;
+    }
+
+    /// <summary>
+    /// Seconds in which a swing by itself, with the hand at rest, comes up from rest to its full speed while the
+    /// character walks. Set off at once at its full speed, it turned the view by eight degrees from one frame to the
+    /// next, and a hero who sidled or backed along a wall saw the view jump.
+    /// </summary>
+    const float SwingEasesIn = 0.1f;
+
+    /// <summary>The degrees a second, to the right or with less than 0 to the left, by which the rig last swung, and when.</summary>
+    float swungSpeed,
+        swungAt = float.NegativeInfinity;
+
+    /// <summary>
+    /// Degrees a second at which a swing by itself may turn the rig in this frame, one way. While the character walks,
+    /// from the speed at which it swung in the frame before, that way, up by no more than it gains within the frame, so
+    /// that it sets out gently. Standing, with the hand at rest, the room round him runs out by itself only, as he fires
+    /// by a wall or as something comes in behind him, and he is faded away there until the swing has gone: it goes at
+    /// its full speed at once.
+    /// </summary>
+    float EasedSpeed(int side)
+    {
+        if (!Motor.isPlayerUsingInput())
+            return swingSpeed;
+        float time = getCurrentDeltaTime();
+        bool swungJustNow = Time.Now - swungAt < 1.5f * time;
+        float going = swungJustNow ? Math.Max(side * swungSpeed, 0) : 0;
+        return Math.Min(going + swingSpeed * time / SwingEasesIn, swingSpeed);
     }
 }
