@@ -248,6 +248,8 @@ public class PuzzleTests
             },
             seconds: 3
         );
+        // Standing where the beam met his shield, swaying by a hair as the view settles, he keeps the link he made.
+        play.Seconds(1, () => Assert.True(receiver.connected));
         play.Until(() => door.doorState == doorSystem.doorCurrentState.opened, seconds: 3);
 
         // The link is the device's own now: it holds with the aim let go and the hero out of the beam.
@@ -256,6 +258,12 @@ public class PuzzleTests
         play.Seconds(1);
         Assert.True(receiver.connected);
         Assert.Equal(doorSystem.doorCurrentState.opened, door.doorState);
+
+        // Stepping in before the link breaks it, and the shield takes the beam again.
+        play.Teleport(PuzzlesSample.LaserAt + new Vec3(0.9f, 0, 0), yaw: 90);
+        play.Frames(3);
+        Assert.False(receiver.connected);
+        Assert.True(shield.laserActive);
     }
 
     /// <summary>The height of the course's floor.</summary>

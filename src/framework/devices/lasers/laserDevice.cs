@@ -12,6 +12,12 @@ public partial class laserDevice : laser
 {
     const float MissLength = 1000;
 
+    /// <summary>
+    /// Metres short of where it met the shield that a linked beam ends, so that the hero still standing in it with the
+    /// shield, swaying by a hair, does not break the link that he made.
+    /// </summary>
+    const float LinkSlack = 0.05f;
+
     public enum laserType
     {
         simple,
@@ -112,7 +118,9 @@ public partial class laserDevice : laser
 
     void Miss()
     {
+        // Met again after a miss, a thing is met anew: the hero who steps back in is seen as the player.
         hittingSurface = playerDetected = false;
+        lastObjectDetected = null;
         if (!assigned)
         {
             if (forceFieldEnabled)
@@ -187,7 +195,7 @@ public partial class laserDevice : laser
     public void assignLaser()
     {
         assigned = true;
-        rayDistance = hitDistance;
+        rayDistance = Math.Max(0, hitDistance - LinkSlack);
         if (enablePlayerShield && currentPlayerShieldSystem != null)
             currentPlayerShieldSystem.deactivateLaserForceField();
     }

@@ -214,9 +214,10 @@ public partial class laserPlayer : laser
             cube.refractingLaser = true;
         }
 
-        currentLaser.Send("assignLaser");
+        // Handed over before the device is told: told, it lets go of the shield, which clears this beam's device.
         connector.currentLaser = currentLaser;
         connector.setColor();
+        currentLaser.Send("assignLaser");
         currentLaser = null;
     }
 }
