@@ -41,6 +41,23 @@ public class MeleeWeaponManagerTests
         Assert.False(axe.Object.ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// Thrown down with the sword in hand, as a heavy swing throws him, the hero gets up with it drawn again, as he does
+    /// with a gun: going down put it away, and he got up with empty hands, and nothing told him where it had gone.
+    /// </summary>
+    [Fact]
+    public void Thrown_down_with_the_sword_in_hand_he_gets_up_with_it_drawn_again()
+    {
+        using var play = MeleeYard.Open();
+        var sword = play.PickUp("Sword");
+        var melee = play.Melee();
+
+        Tavrin.Health.applyDamage.pushCharacter(play.Hero.Object, new Vec3(3, 1, 0));
+        play.Until(() => !melee.carryingObject, seconds: 1);
+        play.Until(() => melee.carryingObject, seconds: 10);
+        Assert.Equal(sword, melee.currentMeleeWeapon);
+    }
+
     [Fact]
     public void A_switch_in_mid_combo_to_a_blade_with_fewer_swings_starts_its_combo_afresh()
     {

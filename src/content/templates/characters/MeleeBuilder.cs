@@ -117,8 +117,12 @@ public static class MeleeBuilder
             }
         );
         rig.OnMode(Mode, manager, static (m, on) => m.enableOrDisableMeleeWeaponsGrabbedManager(on));
-        if (rig.IsPlayer)
-            rig.Input.OnPress(Controls.DrawMeleeWeapon, manager, static m => m.inputDrawOrKeepMeleeWeapon());
+        if (!rig.IsPlayer)
+            return;
+        rig.Input.OnPress(Controls.DrawMeleeWeapon, manager, static m => m.inputDrawOrKeepMeleeWeapon());
+        var ragdoll = rig.Part<ragdollActivator>();
+        ragdoll.eventOnEnterRagdoll.Add(manager, static m => m.noteWeaponDrawnOnGoingDown());
+        ragdoll.eventOnExitRagdoll.Add(manager, static m => m.drawWeaponPutAwayOnGoingDown());
     }
 
     public const string ShieldName = "Round Shield";

@@ -48,6 +48,29 @@ public partial class meleeWeaponsGrabbedManager
             drawOrKeepMeleeWeapon(false);
     }
 
+    /// <summary>
+    /// Whether a blade was in hand as the character was thrown down: going down puts it away, as it puts a gun away, and
+    /// getting up draws it again, as it draws the gun.
+    /// </summary>
+    bool drawnWhenThrownDown;
+
+    /// <summary>Called as the character goes down, before going down puts the blade away.</summary>
+    public void noteWeaponDrawnOnGoingDown() => drawnWhenThrownDown = Attacks.carryingObject;
+
+    /// <summary>
+    /// Called as the character gets up: draws the blade that going down put away. Thrown down by a heavy swing in the
+    /// temple court, the hero got up with empty hands, his sword put away where nothing told him, and stood swinging at
+    /// the guard with nothing while the guard cut him down.
+    /// </summary>
+    public void drawWeaponPutAwayOnGoingDown()
+    {
+        if (!drawnWhenThrownDown)
+            return;
+        drawnWhenThrownDown = false;
+        if (!Attacks.carryingObject)
+            drawOrKeepMeleeWeapon(false);
+    }
+
     public void checkToKeepWeapon() => keepWeaponExternally(true);
 
     public void checkToKeepWeaponWithoutCheckingInputActive() => keepWeaponExternally(false);
