@@ -59,7 +59,7 @@ public partial class findObjectivesSystem
             return;
 
         if (!attackTargetDirectly)
-            CloseIn(inSight || checkIfTargetVisible(0));
+            CloseIn(inSight);
         checkStrafeMode(true);
     }
 
@@ -155,14 +155,9 @@ public partial class findObjectivesSystem
 
     void CloseIn(bool inSight)
     {
-        // Out of sight, the target is closed in on however far the way there is. The distance kept from one in sight is
-        // measured in a straight line, and stopped a character short of a target on a roof above him, far by the way
-        // up, where he could neither see him nor get nearer.
-        if (!inSight)
-            AINavMeshManager.enableHalfMinDistance();
         if (currentPathDistanceToTarget < minDistanceToLookAtTarget)
         {
-            setAttackMode(false, inSight);
+            setAttackMode(false, inSight || checkIfTargetVisible(0));
             return;
         }
 
