@@ -1486,14 +1486,20 @@ public class HeroFramingTests
     }
 
     /// <summary>
-    /// The hill fort's two allies, who join the Brawler at the foot of the slope, keep out of his body and out of his
+    /// The hill fort's two allies, who join the hero at the foot of the slope, keep out of his body and out of his
     /// camera's way as he walks up, stands, backs down towards them, turns and walks back past them: neither stands
-    /// between the camera and him, within a metre of the camera, or against him, for longer than a moment.
+    /// between the camera and him, within a metre of the camera, or against him, for longer than a moment. Whatever the
+    /// run's seed: an ally that he came too near stepped to a side of him drawn at random, across in front of him as
+    /// often as not, and one run in two had an ally stand at the camera as he walked back past them.
     /// </summary>
-    [Fact]
-    public void The_hill_fort_s_allies_keep_out_of_the_hero_and_out_of_his_camera_s_way()
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(2, 5)]
+    public void The_hill_fort_s_allies_keep_out_of_the_hero_and_out_of_his_camera_s_way(int hero, int seed)
     {
-        using var play = Play.Level(5, hero: 2);
+        using var play = Play.Level(5, hero, options => options with { Seed = seed });
         string doing = "";
         WatchAllies(play, () => doing, (0.3f, 0.3f, 0.5f));
 
@@ -1516,6 +1522,69 @@ public class HeroFramingTests
         play.Press(Key.W, 3);
         doing = "standing among them";
         play.Seconds(3);
+    }
+
+    /// <summary>
+    /// At the hill fort's start, between his two allies, each hero sidesteps towards one and then past where he began
+    /// towards the other: each steps out of his way to its own side of him and out of his camera's, and neither stands
+    /// against him, at the camera or between it and him for longer than a moment. Stepping towards Mara, who had stood
+    /// level with him, sent her behind him, since a companion made room ahead of him as his body faced, and strafing he
+    /// faces the way he goes: she stood in the camera's way, and the camera came up to her face for a quarter second.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Sidestepping_towards_the_hill_fort_s_allies_at_the_start_they_keep_out_of_the_hero_and_the_camera(
+        int hero
+    )
+    {
+        using var play = Play.Level(5, hero);
+        string doing = "as they join him";
+        WatchAllies(play, () => doing, (0.2f, 0.1f, 0.2f), cameraInTheOpen: true);
+
+        play.Seconds(2);
+        foreach (var (key, seconds) in (ReadOnlySpan<(Key, float)>)[(Key.A, 1.5f), (Key.D, 3)])
+        {
+            doing = $"sidestepping by {key}";
+            play.Press(key, seconds);
+            doing = $"standing after sidestepping by {key}";
+            play.Seconds(1);
+        }
+    }
+
+    /// <summary>
+    /// Up the hill fort's slope from the start with the allies following behind him, each hero turns the view round by
+    /// the mouse to face them and back again: the camera, swinging round through where they stand, keeps out of them, and
+    /// neither stands at it or between it and him for longer than a moment. Once turned back, the camera came to rest
+    /// in front of an ally's face, held in by her body, while she walked round it to a place beside him that the way
+    /// planned for another place aside had passed as clear.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Turning_round_with_the_hill_fort_s_allies_behind_him_the_camera_keeps_out_of_them(int hero)
+    {
+        using var play = Play.Level(5, hero);
+        string doing = "walking up the slope";
+        WatchAllies(play, () => doing, (0.2f, 0.1f, 0.2f), cameraInTheOpen: true);
+
+        play.Seconds(3);
+        play.Press(Key.W, 3);
+        foreach (float turn in (ReadOnlySpan<float>)[180, -180])
+        {
+            doing = "standing with them behind him";
+            play.Seconds(2);
+            doing = $"turning the view {turn} degrees round";
+            for (int frame = 0; frame < 30; frame++)
+            {
+                play.MoveMouse(turn / DegreesPerPixel / 30, 0);
+                play.Frames();
+            }
+        }
+        doing = "standing, turned back";
+        play.Seconds(2);
     }
 
     /// <summary>
@@ -1589,9 +1658,15 @@ public class HeroFramingTests
 
     /// <summary>
     /// Checks every frame that neither of the fort's allies stands between the hero's camera and him, within a metre
-    /// of the camera, or against him, for longer than the given seconds.
+    /// of the camera, or against him, for longer than the given seconds, and, if asked, that the camera is inside
+    /// nothing drawn, an ally's body included.
     /// </summary>
-    static void WatchAllies(Play play, Func<string> doing, (float InTheWay, float AtTheCamera, float Against) longest)
+    static void WatchAllies(
+        Play play,
+        Func<string> doing,
+        (float InTheWay, float AtTheCamera, float Against) longest,
+        bool cameraInTheOpen = false
+    )
     {
         var allies = new[] { play.Find("Mara"), play.Find("Tolan") };
         var (inTheWay, atTheCamera, againstHim) = (
@@ -1628,6 +1703,8 @@ public class HeroFramingTests
             inTheWay.Check(between, doing());
             atTheCamera.Check(near, doing());
             againstHim.Check(against, doing());
+            if (cameraInTheOpen)
+                play.CheckCameraClearOfScenery(doing());
         };
     }
 

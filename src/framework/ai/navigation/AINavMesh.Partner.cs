@@ -107,10 +107,10 @@ public partial class AINavMesh
     /// What to walk to this frame: the target, the partner or a foe, or a place out of the partner's way. Out of his
     /// view, or off his line of fire ahead of him, as on the way to the foe that he aims at, that place lies to the side
     /// of the line, beside him, or behind his camera where the way past it is too narrow; too near him on the
-    /// way to a foe, level with him, out of his line of fire; too near him while following, to a side and a little
-    /// ahead of him, or a step sideways or back where every way round him would pass through him, as in a gateway
-    /// that he stands in. No way aside brushes past him, passes by his camera or crosses the line from him back to it
-    /// while there is another.
+    /// way to a foe, level with him, out of his line of fire; too near him while following, to its own side of him and
+    /// a little ahead as he looks, or a step sideways or back where every way round him would pass through him, as in a
+    /// gateway that he stands in. No way aside brushes past him, passes by his camera or crosses the line from him back
+    /// to it while there is another, and none ends where another character stands.
     /// </summary>
     Transform MakeRoomForPartner()
     {
@@ -136,8 +136,11 @@ public partial class AINavMesh
             float outward = (across < 0 ? -1 : 1) * (partnerViewWidthToLeave + 0.5f) - across;
             var fromTheCamera = (AITransform.Position - view.Eye) with { Y = 0 };
             var awayFromTheCamera = AITransform.Position + fromTheCamera.Normalized * (CameraRoom + 0.5f);
+            // Where another stands at that place, just past him.
+            float past = (across < 0 ? -1 : 1) * PastAnother;
             leavingSpaceToPartner =
                 inView && TryClearPlaceAside(AITransform.Position + right * outward, view, roundHim: 0)
+                || inView && TryClearPlaceAside(AITransform.Position + right * (outward + past), view, roundHim: 0)
                 || inView
                     && fromTheCamera.Length < CameraRoom
                     && TryClearPlaceAside(awayFromTheCamera, view, roundHim: 0)
@@ -150,12 +153,20 @@ public partial class AINavMesh
         }
         if (!leavingSpaceToPartner && followingPartner && fromPartner < minDistanceWithPartner)
         {
-            float side = Rng.Value < 0.5f ? 3 : -3;
-            var away = (AITransform.Position - partner.Position) with { Y = 0 };
+            // To the side of him that it stands on, and of his camera's line where his view is known: the other would
+            // take it across in front of him, or across that line. Ahead as he looks, not as his body faces: strafing,
+            // he faces the way he goes, and an ally there was sent behind him, into his camera's way.
+            var away = (AITransform.Position - partner.Position) with
+            {
+                Y = 0,
+            };
+            var (right, forward) = view.Known ? (view.Right, view.Forward) : (partner.Right, partner.Forward);
+            float side = (view.Known ? view.Across(away) : Vec3.Dot(away, right)) < 0 ? -3 : 3;
             var sideways = Vec3.Cross(Vec3.Up, away).Normalized * (side < 0 ? -1 : 1);
+            var ahead = partner.Position + forward * 1.5f;
             leavingSpaceToPartner =
-                TryClearPlaceAside(AheadOfPartner(side), view, ThroughHim)
-                || TryClearPlaceAside(AheadOfPartner(-side), view, ThroughHim)
+                TryClearPlaceAside(ahead + right * side, view, ThroughHim)
+                || TryClearPlaceAside(ahead - right * side, view, ThroughHim)
                 || TryClearPlaceAside(AITransform.Position + sideways * BackingAway, view)
                 || TryClearPlaceAside(AITransform.Position - sideways * BackingAway, view)
                 || TryClearPlaceAside(AITransform.Position + away.Normalized * BackingAway, view);
@@ -189,6 +200,9 @@ public partial class AINavMesh
 
     /// <summary>Metres from the partner within which a way passes through his body.</summary>
     const float ThroughHim = 0.3f;
+
+    /// <summary>Metres further out that a companion steps to when another stands where it would step out of the view to.</summary>
+    const float PastAnother = 1;
 
     /// <summary>Metres that a companion too near its partner steps away by when every way round him passes through him.</summary>
     const float BackingAway = 1.5f;
@@ -268,8 +282,6 @@ public partial class AINavMesh
         );
     }
 
-    Vec3 AheadOfPartner(float side) => partner.Position + partner.Right * side + partner.Forward * 1.5f;
-
     /// <summary>
     /// Takes a place to step aside to, if there is a way to it that goes round the partner rather than brushing past
     /// him, and keeps clear of his camera and of the line from him to it when the view is known. A place off the mesh
@@ -277,7 +289,7 @@ public partial class AINavMesh
     /// </summary>
     bool TryClearPlaceAside(Vec3 place, PartnerView view, float roundHim = PartnerRoom)
     {
-        if (!updateCurrentNavMeshPath(place) || currentNavMeshPath.Status != NavPathStatus.Complete)
+        if (!FindWayAside(place))
             return false;
         // Never nearer than it stands already, for a companion that is close to either.
         if (ClosestApproach(partner.Position) < Room(roundHim, partner.Position))
@@ -288,7 +300,7 @@ public partial class AINavMesh
         var (near, far) = view.Line(partner.Position);
         if (view.Known && ClosestApproach(near, far) < Room(LineRoom, near, far))
             return false;
-        var end = currentNavMeshPath.Corners.Count > 0 ? currentNavMeshPath.Corners[^1] : place;
+        var end = wayAside.Corners.Count > 0 ? wayAside.Corners[^1] : place;
         if (
             view.InTheWay(end - partner.Position, partnerViewWidthToLeave)
             || view.Known && Vec3.Distance(end with { Y = view.Eye.Y }, view.Eye) < CameraRoom
@@ -307,9 +319,9 @@ public partial class AINavMesh
     {
         var here = AITransform.Position.XZ;
         float already = Apart(here, here, from.XZ, to.XZ);
-        if (currentNavMeshPath.Corners.Count > 0)
+        if (wayAside.Corners.Count > 0)
         {
-            var start = currentNavMeshPath.Corners[0].XZ;
+            var start = wayAside.Corners[0].XZ;
             already = Math.Min(already, Apart(start, start, from.XZ, to.XZ));
         }
         return Math.Min(wanted, already - 0.1f);
@@ -321,7 +333,7 @@ public partial class AINavMesh
     /// <summary>How near the path just planned comes to a stretch between two points, over the level.</summary>
     float ClosestApproach(Vec3 from, Vec3 to)
     {
-        var corners = currentNavMeshPath.Corners;
+        var corners = wayAside.Corners;
         float nearest = float.PositiveInfinity;
         for (int i = 0; i + 1 < corners.Count; i++)
             nearest = Math.Min(nearest, Apart(corners[i].XZ, corners[i + 1].XZ, from.XZ, to.XZ));
@@ -350,14 +362,47 @@ public partial class AINavMesh
         return Vec2.Distance(point, from + along * t);
     }
 
+    /// <summary>
+    /// Plans the way to a place weighed for stepping aside afresh, on a path of its own. The agent's path and destination
+    /// are kept for half a second while the goal moves less than a metre: weighed on them, a place was judged by the way
+    /// to the one weighed before it, and the agent was sent on to a place that had been turned down.
+    /// </summary>
+    bool FindWayAside(Vec3 place) => agent.FindPath(place, wayAside) && wayAside.Status == NavPathStatus.Complete;
+
+    readonly NavPath wayAside = new();
+
+    /// <summary>
+    /// Whether another character stands at a place, or so near it that the companion sent there would walk into him and
+    /// stop short: in the hill fort's gateway an ally stepping out of the view walked on the spot against the other ally,
+    /// who stood where it was going, and stood at the camera.
+    /// </summary>
+    bool AnotherStandsAt(Vec3 place)
+    {
+        Physics.OverlapCapsule(
+            place + Vec3.Up * 0.5f,
+            place + Vec3.Up * 1.3f,
+            agent.Radius + 0.2f,
+            standing,
+            triggers: false
+        );
+        foreach (var collider in standing)
+            if (collider.GetInParents<playerController>() is { } character && character != playerControllerManager)
+                return true;
+        return false;
+    }
+
+    readonly List<Collider> standing = [];
+
     bool TryPlaceAside(Vec3 place)
     {
-        if (!updateCurrentNavMeshPath(place) || currentNavMeshPath.Status != NavPathStatus.Complete)
+        if (AnotherStandsAt(place) || !FindWayAside(place))
             return false;
 
         if (placeAside == null)
             placeAside = new SceneObject("Temporal Target Position Transform").Transform;
         placeAside.Position = place;
+        // Planned for at once, however near the last goal it lies.
+        lastTimeUpdateNavMeshPosition = lastTimeCalculatePath = float.NegativeInfinity;
         return true;
     }
 
