@@ -120,7 +120,7 @@ public sealed partial class ScriptedPlayer
         else
             Move(NextCorner(enemy.Transform.Position) - Feet);
 
-        bool onTarget = inReach && !tooNear && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
+        bool onTarget = inReach && !tooNear && IsOnTarget(chest);
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
             SetKey(key, guarding);
@@ -187,6 +187,13 @@ public sealed partial class ScriptedPlayer
     /// <summary>Turns the view toward a point as a hand on the mouse does, a few degrees a frame at most.</summary>
     void LookByHand(Vec3 point)
     {
+        // Under a fixed camera the mouse turns nothing that the screen shows but the cursor while the hero aims, and a
+        // newcomer's hand moves it only then.
+        if (play.HeroCamera.cameraCurrentlyLocked)
+        {
+            SteerLockedCursor(point, HandTurnPerFrame / DegreesPerPixel);
+            return;
+        }
         var (wanted, now) = (Quat.LookRotation(point - Eye.Position).EulerAngles, Eye.EulerAngles);
         var error = new Vec2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
         MoveMouseBy(Vec2.ClampLength(error * 0.5f, HandTurnPerFrame) / DegreesPerPixel);

@@ -98,16 +98,17 @@ public sealed partial class ScriptedPlayer(Play play)
         Until(() => Vec3.Distance(Feet, point) < within || or?.Invoke() == true, _ => Approach(point));
 
     /// <summary>
-    /// Turns until the middle of the view is on a point and stays there; through a real window the view holds on the
-    /// point for a few frames, as a person looks again before walking off.
+    /// Turns until the middle of the view is on a point; through a real window the view comes onto the point for a few
+    /// frames, as a person looks again before walking off. Those frames need not follow one another: shaken by the
+    /// shots of the guards round the laboratory's turret, the view at its panel was never on the point three frames
+    /// running.
     /// </summary>
     public void Face(Vec3 point)
     {
         int framesOnPoint = 0,
             needed = hands == null ? 1 : 3;
         Until(
-            () =>
-                (Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f ? ++framesOnPoint : framesOnPoint = 0) >= needed,
+            () => (Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f ? ++framesOnPoint : framesOnPoint) >= needed,
             _ => Look(point)
         );
     }
@@ -160,13 +161,50 @@ public sealed partial class ScriptedPlayer(Play play)
         else
             Approach(enemy.Transform.Position);
 
-        bool onTarget = inReach && !tooNear && Vec3.Angle(Eye.Forward, chest - Eye.Position) < 4;
+        bool onTarget = inReach && !tooNear && IsOnTarget(chest);
         bool guarding = GuardKey is { } guard && inReach && Swings(enemy);
         if (GuardKey is { } key)
             SetKey(key, guarding);
         if (AimKey is { } aim)
             SetKey(aim, inReach);
         SetKey(AttackKey, onTarget && !guarding && frame % (Rhythm.Held + Rhythm.Released) < Rhythm.Held);
+    }
+
+    /// <summary>
+    /// Whether a shot now would go at a point: along the middle of the hero's own view, or under a fixed camera, which
+    /// aims through the weapon's cursor on the screen, with that cursor on the point. Before the first click there is
+    /// no cursor yet, and a click is what raises the weapon and brings it up.
+    /// </summary>
+    bool IsOnTarget(Vec3 point)
+    {
+        if (!play.HeroCamera.cameraCurrentlyLocked)
+            return Vec3.Angle(Eye.Forward, point - Eye.Position) < 4;
+        if (LockedCursor is not { } cursor)
+            return true;
+        var on = play.HeroCamera.mainCamera.WorldToScreen(point);
+        return on.Z > 0 && Vec2.Distance(on.XY, cursor.Position.XY) < Screen.Height * CursorOnTarget;
+    }
+
+    /// <summary>How near the cursor must be to a point on the screen to be on it, as a share of the screen's height.</summary>
+    const float CursorOnTarget = 0.015f;
+
+    /// <summary>The cursor that a fixed camera aims through while the hero aims, if any.</summary>
+    RectTransform? LockedCursor =>
+        play.HeroCamera is { cameraCurrentlyLocked: true, currentLockedCameraCursor: { } cursor } ? cursor : null;
+
+    /// <summary>
+    /// Under a fixed camera, while the hero aims, the hand moves the weapon's cursor over the screen towards a point, no
+    /// more than so many pixels of the mouse a frame, where it would turn the view. Says whether there is such a cursor.
+    /// Without one the mouse still turns the hero's own camera, out of sight, as the hero is turned to face a device.
+    /// </summary>
+    bool SteerLockedCursor(Vec3 point, float mostPixels)
+    {
+        if (LockedCursor is not { } cursor)
+            return false;
+        var on = play.HeroCamera.mainCamera.WorldToScreen(point);
+        if (on.Z > 0)
+            MoveMouseBy(Vec2.ClampLength((on.XY - cursor.Position.XY) * 0.4f, mostPixels));
+        return true;
     }
 
     /// <summary>
@@ -211,6 +249,8 @@ public sealed partial class ScriptedPlayer(Play play)
 
     void Look(Vec3 point)
     {
+        if (Gamepad == 0 && SteerLockedCursor(point, FastestTurnPerFrame / DegreesPerPixel))
+            return;
         var (wanted, now) = (Quat.LookRotation(point - Eye.Position).EulerAngles, Eye.EulerAngles);
         var error = new Vec2(Maths.DeltaAngle(now.Y, wanted.Y), -Maths.DeltaAngle(now.X, wanted.X));
         if (Gamepad > 0)

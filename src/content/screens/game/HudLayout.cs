@@ -121,7 +121,16 @@ public static class HudLayout
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),
                 "the compass's own icons"
-            );
+            )
+            // Under a fixed camera the hand moves the cursor over the whole screen, and so over the HUD and under it.
+            .Allow((a, _) => IsMovedByHand(a), "a cursor that the hand moves over the screen");
+
+    /// <summary>The cursor that a fixed camera aims through, which the mouse moves over the screen.</summary>
+    static bool IsMovedByHand(ScreenPart part) =>
+        IsCrosshair(part)
+        && Engine
+            .Scene.Live<Tavrin.Cameras.playerCamera>()
+            .Any(camera => camera.currentLockedCameraCursor is { } cursor && part.Root.IsWithin(cursor.Transform));
 
     /// <summary>
     /// Things placed over what the world shows: markers, bars over heads, numbers that fly up from a hit, the prompts

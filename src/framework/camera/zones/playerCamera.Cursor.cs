@@ -141,6 +141,10 @@ public partial class playerCamera
             pointTargetPosition = hit.Point;
         else if (showDebugPrint)
             Log.Info("look at screen point in work position");
+
+        // The ray above passes through characters to the ground or the wall behind them, and aimed from beside the
+        // hero, where the shots leave, at that point, a shot passes beside a foe far off whom the cursor is on.
+        AimAtTargetUnderCursor();
     }
 
     static Vec2? PointedAt()

@@ -16,7 +16,10 @@ public partial class playerWeaponsManager
     public void setAimAssistInThirdPersonState()
     {
         if (!useAimAssistInThirdPerson)
+        {
+            AimThroughLockedCameraCursor();
             return;
+        }
 
         var camera = playerCameraManager;
         bool wanted =
@@ -32,6 +35,27 @@ public partial class playerWeaponsManager
             camera.setLookAtTargetOnLockedCameraState();
         camera.setLookAtTargetState(aimingInThirdPerson, null);
         camera.disableStrafeModeActivateFromNoTargetsFoundActive();
+    }
+
+    /// <summary>
+    /// A locked camera's forward says nothing of where the hero aims, so an aim under one goes through the cursor, with
+    /// the assist or without it: without it, Fire went along the hero's own camera out of sight, which the mouse turned
+    /// while the cursor stood still in the middle of the screen. The camera counts as locked while the hero moves by
+    /// it, and not on its glide back to his own, where an aim raised kept the cursor and the look at its point once the
+    /// glide was over. A cursor still held when the camera is no longer locked is let go of as the aim ends.
+    /// </summary>
+    void AimThroughLockedCameraCursor()
+    {
+        var camera = playerCameraManager;
+        bool locked = !isCameraTypeFree() && playerManager.isLockedCameraStateActive();
+        if (!locked && camera.currentLockedCameraCursor == null)
+            return;
+
+        bool aiming = aimingInThirdPerson && locked;
+        camera.setCurrentLockedCameraCursor(aiming ? cursorRectTransform : null);
+        if (aiming && useAimAssistInLockedCamera)
+            camera.setLookAtTargetOnLockedCameraState();
+        camera.setLookAtTargetState(aiming, null);
     }
 
     public void setAimAssistInFirstPersonState()
