@@ -1,3 +1,5 @@
+using Tavrin.AI;
+using Tavrin.Health;
 using Tavrin.Movement;
 
 namespace Tavrin.Tests.GameLayer;
@@ -101,6 +103,47 @@ public class RooftopsTests
             rounds,
             (arms.usingDualWeapon ? arms.currentRightWeaponAmmoText : arms.currentWeaponAmmoText).Value
         );
+    }
+
+    /// <summary>
+    /// The Spotter down in the lane fires at a hero by the crates there, who climbs from them onto the roof above and
+    /// steps back from its edge, out of his sight. The Spotter stood where he was, 11 m off in a straight line and so
+    /// near enough by the distance he keeps from a target in sight, though the way up to the hero is three times that:
+    /// below the roof's edge he could neither see the hero nor get nearer, and in the window the round ran out with him
+    /// there.
+    /// </summary>
+    [Fact]
+    public void A_foe_in_the_lane_follows_a_hero_who_climbs_out_of_his_sight_up_onto_a_roof()
+    {
+        using var play = Play.Level(6, 3);
+        var foes = Engine.Scene.FindAll<health>().Where(foe => foe.Object.Name is "Guard" or "Spotter").ToList();
+        // Only the Spotter: the guard on the roof climbed to would fight the hero there.
+        foreach (var guard in foes.Where(foe => foe.Object.Name == "Guard"))
+            guard.killCharacter();
+        var spotter = foes.Single(foe => foe.Object.Name == "Spotter");
+        // He keeps to the way, with no steps aside in between.
+        spotter.Object.GetInChildren<CombatBrain>()!.randomWalkEnabled = false;
+        spotter.Transform.SetPose(new(0, 0, 2), Quat.Euler(0, 180, 0));
+        var (hero, ledges) = (play.Hero, play.Hero.Require<climbLedgeSystem>());
+        play.Teleport(new(-1.6f, 0, -8.8f), yaw: -90);
+        play.Seconds(1);
+
+        // Onto the taller crate, and from it a jump that catches the roof's edge.
+        play.Hold(Key.W);
+        play.Frames(10);
+        play.Press(Key.Space);
+        play.Until(() => hero.playerOnGround && hero.Transform.Position.Y > 1.4f, 2);
+        play.Press(Key.Space);
+        play.Until(() => ledges.climbingLedge, 2);
+        play.Until(() => !ledges.climbingLedge && hero.playerOnGround, 5);
+        play.Release(Key.W);
+        new ScriptedPlayer(play).GoTo(new(-8, 4, -5));
+        var own = hero.Require<health>();
+        float left = own.healthAmount;
+        Assert.True(left > 0);
+
+        // He comes round by the stair at the lane's end, from whose foot he has the hero in sight again.
+        play.Until(() => own.healthAmount < left, 20);
     }
 
     [Fact]

@@ -161,6 +161,12 @@ public partial class findObjectivesSystem
             return;
         }
 
+        // Nearer than this by the way, a target out of sight shrinks the distance kept from him; farther, the way did
+        // not, and the distance kept from one in sight, which is measured in a straight line, stopped a character
+        // below the roof that the target stood on, far by the way up, where he could neither see him nor get nearer.
+        // Out of sight he keeps on along the way, however long, until he has the target in sight.
+        if (!inSight && !checkIfTargetVisible(0))
+            AINavMeshManager.enableHalfMinDistance();
         if (currentAIBehaviorAssigned)
             currentAIBehavior.stopAim();
         if (insideMinDistanceToAttack)
