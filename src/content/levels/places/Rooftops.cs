@@ -15,12 +15,12 @@ public sealed class Rooftops : Level
         Reaction = 1.1f,
         Scatter = 3.8f,
         Range = 22,
-        DamagePerSecond = 18,
+        DamagePerSecond = 22,
     };
 
     // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under
     // fire, though not so hard that one crossing ends the round.
-    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 22 };
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 27 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
@@ -57,9 +57,9 @@ public sealed class Rooftops : Level
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
-        // light, so that a blast or two does not end the round.
+        // light, so that a blast or two does not end the round, though they tell.
         Troops
-            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 6 })
+            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 13 })
             .WithHealth(264)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
