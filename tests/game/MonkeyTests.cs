@@ -270,6 +270,26 @@ public class MonkeyTests
     }
 
     /// <summary>
+    /// Seeds that once found the screen laid out badly on the large screen, played on it as far as it: in the canyon the
+    /// prompt to ride the hovercraft, kept off the visor's reading under the scan's bar, lay on the scan's status, which
+    /// had given way to the rows of things received the frame before and came back as they went.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 1, 21, 1120)]
+    public void A_seed_that_once_laid_the_large_screen_out_badly_lays_it_out_soundly(
+        int level,
+        int hero,
+        int seed,
+        int frames
+    )
+    {
+        using var play = Play.Level(level, hero);
+        play.Layout = HudLayout.Standard();
+        play.SignsWeighed = true;
+        play.Monkey(seed, frames);
+    }
+
+    /// <summary>
     /// Seeds that once found a sample's screen laid out badly, played on the small screen with the signs in view weighed:
     /// each walked the view past a sign that the screen's right edge or its top cut, its lines running off the screen,
     /// and held it there under the mini map or the compass, where the check once weighed what of it lay on the screen

@@ -31,7 +31,15 @@ public sealed class GivesWay : Component
     }
 
     // With the interface laid out as it will be drawn: a message that has just changed its words stands at its new width.
-    protected override void OnImmediateUi()
+    protected override void OnImmediateUi() => Settle();
+
+    /// <summary>
+    /// Shows the part, or has it give way to what is drawn over it now. The marks over the world, which keep off the
+    /// part while it shows, have it settle first, before they are placed: in the canyon the scan's status, given way to
+    /// the rows of things received on the frame before, came back after the prompt to ride the hovercraft had been put
+    /// where it had been, just under the scan's bar, and lay on it.
+    /// </summary>
+    public void Settle()
     {
         Part.LocalScale = scale;
         if (!ScreenLayout.IsSeen(Part) || ScreenLayout.AreaOf(Part) is not { } area)

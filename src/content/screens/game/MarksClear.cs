@@ -94,12 +94,16 @@ public sealed class MarksClear : Component
     /// <summary>The hero's bars over foes, placed again with the markers before either is moved.</summary>
     Tavrin.Health.playerHealthBarManagementSystem? healthBars;
 
+    /// <summary>The hero's parts of the HUD that give way to what comes up over them, settled before the marks keep off them.</summary>
+    readonly List<GivesWay> givingWay = [];
+
     protected override void OnStart()
     {
         healthBars = Scene
             .Live<Tavrin.Health.playerHealthBarManagementSystem>()
             .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
         EdgeArrowsClear.FindPanels(panels);
+        GetAll(givingWay);
         hints = Scene.Find<ControlHints>();
         (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
         if (Input.touchPanel != null)
@@ -135,6 +139,10 @@ public sealed class MarksClear : Component
         Markers.placeShownIcons();
         if (healthBars != null)
             healthBars.placeShownBars();
+        // The panels as they will be drawn: one that gave way to a row passing over it last frame is back once it has gone.
+        foreach (var part in givingWay)
+            if (part.IsLive)
+                part.Settle();
         // A player's own view, where several share the screen: his marks keep to it, and are drawn in toward its middle.
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         view =
