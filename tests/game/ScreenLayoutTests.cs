@@ -1101,7 +1101,8 @@ public class ScreenLayoutTests
     /// rolled into a ball, was taken up once he was in it and brought the quick slots back over the ball's speed; and in
     /// the temple court the dot in the middle of the first-person view stood on under the open map, and its legend came
     /// over it; and in the two players' course the scanner's reading stood on under the open map, whose panel, in the
-    /// half of the screen that is the player's, came over the scan's bar.
+    /// half of the screen that is the player's, came over the scan's bar; and in the temple court, time slowed with the
+    /// monk's mission taken, the chip that tells of the slowing lay on the mission's panel under the level's bar.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -1134,6 +1135,8 @@ public class ScreenLayoutTests
             { "the map's legend opened in first person", 540 },
             { "the map opened over the scanner's reading", 720 },
             { "the map opened over the scanner's reading", 540 },
+            { "time slowed with a mission taken", 720 },
+            { "time slowed with a mission taken", 540 },
         };
 
     [Theory]
@@ -1155,6 +1158,7 @@ public class ScreenLayoutTests
             "a gun chosen from the fists as the hero rolls into a ball" => RollIntoABallChoosingAGun(height),
             "the map's legend opened in first person" => OpenTheLegendInFirstPerson(height),
             "the map opened over the scanner's reading" => OpenTheMapOverTheScanner(height),
+            "time slowed with a mission taken" => SlowTimeWithAMissionTaken(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -1175,6 +1179,27 @@ public class ScreenLayoutTests
         play.Press(Controls.Map.Key);
         play.Seconds(0.2f);
         Assert.True(dot.ActiveInHierarchy, "The dot did not come back as the map shut.");
+        return play;
+    }
+
+    static Play SlowTimeWithAMissionTaken(int height)
+    {
+        var play = Play.Level(3);
+        Screen.Resize(height * 16 / 9, height);
+        var player = new ScriptedPlayer(play);
+        var card = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getObjectiveStationUISystem();
+        play.Seconds(0.5f);
+        player.GoTo(TempleCourt.Monk + new Vec3(-1.4f, 0, -1.2f));
+        player.Face(TempleCourt.Monk + Vec3.Up * 1.5f);
+        play.Press(Key.E);
+        play.Until(() => card.menuOpened, seconds: 2);
+        play.Click("Accept");
+        play.Until(() => !card.menuOpened && !play.Hero.usingDevice, seconds: 2);
+        play.Until(() => play.Find("Objective Info Panel").ActiveInHierarchy, seconds: 2);
+        play.Layout = HudLayout.Standard();
+        play.Press(Controls.BulletTime.Key);
+        play.Until(() => play.Find(AbilitiesBuilder.SlowTime).ActiveInHierarchy, seconds: 1);
+        play.Seconds(1);
         return play;
     }
 
