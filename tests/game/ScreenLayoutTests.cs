@@ -1496,6 +1496,46 @@ public class ScreenLayoutTests
     }
 
     /// <summary>
+    /// A device whose use takes the view before its screen shows the screen's whole face clear of the HUD, on a wide
+    /// screen and at 4:3: the laboratory lift's floor panel filled the view's height, under the clock and the level's
+    /// bar at the top and the prompt and the quick slots at the foot, and at 4:3 the puzzles course's computer ran down
+    /// under the prompt, which stands higher there.
+    /// </summary>
+    [Theory]
+    [InlineData("Level 8", "Lab Lift Cabin Floor Panel Device", 1280, 720)]
+    [InlineData("Level 8", "Lab Lift Cabin Floor Panel Device", 960, 540)]
+    [InlineData("Level 8", "Lab Lift Cabin Floor Panel Device", 1024, 768)]
+    [InlineData("sample-puzzles", "Computer Device", 1024, 768)]
+    [InlineData("sample-puzzles", "Computer Device", 1280, 720)]
+    public void A_device_s_screen_in_use_shows_its_face_clear_of_the_hud(
+        string scene,
+        string device,
+        int width,
+        int height
+    )
+    {
+        using var play = scene == "Level 8" ? Play.Level(8) : Play.Named(scene);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var prompt = play.Find(device).Transform;
+        Assert.True(
+            Physics.Raycast(prompt.Position + Vec3.Up, Vec3.Down, out var floor, 5, GameLayers.World, triggers: false)
+        );
+        var toward = prompt.Parent!.Position - prompt.Position;
+        play.Teleport(floor.Point + Vec3.Up * 0.05f, MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Seconds(1.2f);
+        Assert.True(play.Hero.usingDevice, "The use key did not take the device.");
+
+        var world = HudLayout.WorldParts(play.HeroCamera.mainCamera, play.Hero.Transform);
+        // The hero is not drawn while the view stands before the device, where he stood to use it.
+        world.RemoveAll(part => part.Name == HudLayout.HeroName);
+        Assert.Contains(world, part => part.Name.EndsWith(" Screen", StringComparison.Ordinal));
+        HudLayout.Standard().Check($"at the {device}", world);
+    }
+
+    /// <summary>
     /// The scan key pressed in the input course puts the visor up and its reading, which stands at the screen's foot a
     /// little right of the middle, reaching under the corner where the course's card stands: the card gives way to it
     /// while the visor is up, as it does to a vehicle's gauges, and comes back once the key has put the visor away.

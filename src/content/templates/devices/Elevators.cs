@@ -111,7 +111,9 @@ public static class Elevators
         var list = canvas.Column("Floors", width: 150, spacing: 6).At(Anchor.Center);
         var template = list.Button("Floor", width: 140);
 
-        var view = board.AddChild($"{board.Name} View", new(0, 0.45f, -0.9f));
+        // Far enough back that the board lies in the band of the screen between the clock at its top and the prompt
+        // and the quick slots at its foot, at 4:3 too: nearer, it filled the screen's height and ran under them.
+        var view = board.AddChild($"{board.Name} View", new(0, 0.45f, -1.35f));
         var device = Screens.Viewed(board, "Choose a floor", view);
         device.Object.Transform.LocalPosition = new(0, 0, -1);
         var panel = device.Object.Add(

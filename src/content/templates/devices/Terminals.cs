@@ -193,14 +193,15 @@ public static class Terminals
 
     /// <param name="viewDistance">
     /// Of the view from the screen while the desk is used: far enough back for the monitor's whole face to stand
-    /// between the bars at the top of the HUD and the prompt below it.
+    /// between the bars at the top of the HUD and the prompt below it, on a screen of 4:3 too, where the prompt stands
+    /// higher: at 0.9 m the computer's face ran down under it.
     /// </param>
     static (SceneObject Desk, RectTransform Screen, electronicDevice Device) Desk(
         string name,
         Vec3 position,
         float yaw,
         string action,
-        float viewDistance = 0.9f
+        float viewDistance = 1.15f
     )
     {
         var desk = Scenery.Block(position, new(1.4f, 0.95f, 0.7f), Scenery.Palette.Stone.Shade(0.7f), yaw);
