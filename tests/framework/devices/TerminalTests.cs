@@ -285,8 +285,38 @@ public class CloseViewLayoutTests
     [InlineData("Buy the gate token (100)", "Token Stand", "")]
     [InlineData("Open", "Crate", "Crate")]
     [InlineData("Pull the lever", "The Old Mill", "The Old Mill")]
+    [InlineData("Recharge", "Recharger Button", "")]
+    [InlineData("Close", "Closet Left Door", "Closet Left Door")]
     public void A_prompt_names_its_object_once(string action, string name, string shownName) =>
         Assert.Equal(shownName, Tavrin.Characters.usingDevicesSystem.ActionNamesObject(action, name) ? "" : name);
+
+    /// <summary>
+    /// Walked up to, a thing's prompt names it once and by what a player calls it: the puzzles course's recharger read
+    /// "Recharge Recharger Button", the inventory course's bulb "Take Bulb Inventory Pickup", the name of the template
+    /// it was copied from, and the map course's lever "Unlock the store Block".
+    /// </summary>
+    [Theory]
+    [InlineData("sample-puzzles", "Recharger Button", 0, -1, "Recharge", "")]
+    [InlineData("sample-inventory", "Bulb Inventory Pickup", 0, -1, "Take", "Bulb")]
+    [InlineData("sample-map", "Store Lever", 0, -1, "Unlock the store", "")]
+    public void A_prompt_walked_up_to_names_its_thing_once_as_a_player_calls_it(
+        string scene,
+        string thing,
+        float x,
+        float z,
+        string action,
+        string shownName
+    )
+    {
+        using var play = Play.Named(scene);
+        var devices = play.Hero.Require<Tavrin.Characters.usingDevicesSystem>();
+        play.Seconds(0.5f);
+        var at = play.Find(thing).Transform.Position;
+        new ScriptedPlayer(play).GoTo(at with { Y = 0 } + new Vec3(x, 0, z), within: 0.5f);
+        new ScriptedPlayer(play).Face(at);
+        play.Until(() => devices.getCurrentIconButtonState() && devices.actionText.Value == action, seconds: 2);
+        Assert.Equal(shownName, devices.objectNameText.Object.ActiveInHierarchy ? devices.objectNameText.Value : "");
+    }
 
     static void CheckCloseView(Play play, string screen)
     {

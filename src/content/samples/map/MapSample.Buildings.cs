@@ -33,6 +33,8 @@ public sealed partial class MapSample
             }
         );
         var lever = Scenery.Block(StoreLever, new(0.3f, 1.1f, 0.3f), Theme.Danger);
+        // Named, or its prompt read "Unlock the store Block".
+        lever.Name = "Store Lever";
         lever.Usable("Unlock the store").OnUse(store, static (door, _) => door.unlockDoor());
         // Faced to one at the lever, and edge-on to the start: faced toward it, a turn of the view right brought it under
         // the ability pad.

@@ -133,7 +133,9 @@ public static partial class Pickups
         var pickup = kind.Require<pickUpObject>();
         pickup.pickUpOption = pickUpObject.pickUpMode.button;
         var prompt = kind.Object.AddPrompt("Take", reach: 1.4f, height: 0.8f);
-        prompt.deviceName = kind.Object.Name;
+        // By the kind it is, not the name of the template it is a copy of: a bulb in the bag's course read "Take Bulb
+        // Inventory Pickup".
+        prompt.deviceName = pickup.pickupIconName is { Length: > 0 } named ? named : kind.Object.Name;
         var device = prompt.Object.Add(new electronicDevice { useOnlyForTrigger = true });
         device.functionToUseDevice.Add(pickup, static p => p.pickObjectByButton());
         device.functionToUseDevice.Add(device, static d => d.setUsingDeviceState(false));

@@ -122,15 +122,19 @@ public partial class usingDevicesSystem
 
     /// <summary>
     /// Whether an action already names what it is done to, wholly or by a word of the object's name: "Start the fan"
-    /// names the Fan Switch and "Hack" the Hack Box, which a name after them would name again.
+    /// names the Fan Switch and "Hack" the Hack Box, which a name after them would name again; so does one that names
+    /// what the object is for, as "Recharge" the Recharger Button, which read "Recharge Recharger Button".
     /// </summary>
     public static bool ActionNamesObject(string action, string name)
     {
         if (name.Length == 0 || action.Contains(name, StringComparison.OrdinalIgnoreCase))
             return true;
         var said = NameWords(action).ToHashSet();
-        return NameWords(name).Any(said.Contains);
+        return NameWords(name).Any(word => said.Contains(word) || said.Any(verb => IsDoerOf(word, verb)));
     }
+
+    /// <summary>Whether a word names what does an action, as a recharger recharges: the action's word and "r" or "er".</summary>
+    static bool IsDoerOf(string word, string verb) => word == verb + "r" || word == verb + "er";
 
     /// <summary>The words that name a thing, in lower case and without a plural's s; short words such as "the" name nothing.</summary>
     static IEnumerable<string> NameWords(string text) =>
