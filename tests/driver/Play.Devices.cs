@@ -16,6 +16,19 @@ public sealed partial class Play
         Until(() => hero.playerOnGround && !hero.actionActive, seconds: 4);
     }
 
+    /// <summary>Stands the hero at the foot of a device's prompt, facing the thing it belongs to, and fails unless it is the device chosen.</summary>
+    public void StandAt(SceneObject device)
+    {
+        var thing = device.Transform.Parent!.Position;
+        var at = device.Transform.Position;
+        Assert.True(Physics.Raycast(at + Vec3.Up, Vec3.Down, out var floor, 5, GameLayers.World, triggers: false));
+        var toward = thing - at;
+        Teleport(floor.Point + Vec3.Up * 0.05f, MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI);
+        Seconds(0.3f);
+        var chosen = Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getUsingDevicesSystem().objectToUse;
+        Assert.True(chosen == device, $"{device.Name} is not the device chosen.");
+    }
+
     /// <summary>Uses the hack panel in reach, and enters the order that it shows on the arrow keys.</summary>
     public void Hack(enemyHackPanel panel)
     {

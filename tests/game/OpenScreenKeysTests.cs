@@ -246,7 +246,7 @@ public class OpenScreenKeysTests
             : Play.Named(scene);
         var hero = play.Hero;
         play.Seconds(0.5f);
-        StandAt(play, play.Find(device));
+        play.StandAt(play.Find(device));
 
         play.Press(Key.E);
         play.Seconds(1.2f);
@@ -260,22 +260,9 @@ public class OpenScreenKeysTests
         var start = hero.Transform.Position;
         play.Press(Key.S, 0.4f);
         Assert.True(Vec3.Distance(hero.Transform.Position, start) > 0.2f, "The hero was still held at the device.");
-        StandAt(play, play.Find(device));
+        play.StandAt(play.Find(device));
         play.Press(Key.E);
         play.Seconds(1.2f);
         Assert.True(hero.usingDevice, "The use key did not take the device again.");
-    }
-
-    /// <summary>Stands the hero at the foot of a device's prompt, facing the thing it belongs to.</summary>
-    static void StandAt(Play play, SceneObject device)
-    {
-        var thing = device.Transform.Parent!.Position;
-        var at = device.Transform.Position;
-        Assert.True(Physics.Raycast(at + Vec3.Up, Vec3.Down, out var floor, 5, GameLayers.World, triggers: false));
-        var toward = thing - at;
-        play.Teleport(floor.Point + Vec3.Up * 0.05f, MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI);
-        play.Seconds(0.3f);
-        var chosen = play.Hero.Get<Tavrin.Characters.playerComponentsManager>()!.getUsingDevicesSystem().objectToUse;
-        Assert.True(chosen == device, $"{device.Name} is not the device chosen.");
     }
 }

@@ -1517,13 +1517,7 @@ public class ScreenLayoutTests
         using var play = scene == "Level 8" ? Play.Level(8) : Play.Named(scene);
         Screen.Resize(width, height);
         play.Seconds(0.5f);
-        var prompt = play.Find(device).Transform;
-        Assert.True(
-            Physics.Raycast(prompt.Position + Vec3.Up, Vec3.Down, out var floor, 5, GameLayers.World, triggers: false)
-        );
-        var toward = prompt.Parent!.Position - prompt.Position;
-        play.Teleport(floor.Point + Vec3.Up * 0.05f, MathF.Atan2(toward.X, toward.Z) * 180 / MathF.PI);
-        play.Seconds(0.3f);
+        play.StandAt(play.Find(device));
         play.Press(Key.E);
         play.Seconds(1.2f);
         Assert.True(play.Hero.usingDevice, "The use key did not take the device.");
