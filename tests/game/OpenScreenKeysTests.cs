@@ -265,4 +265,37 @@ public class OpenScreenKeysTests
         play.Seconds(1.2f);
         Assert.True(hero.usingDevice, "The use key did not take the device again.");
     }
+
+    /// <summary>
+    /// A button held as the pause menu opens and let go over it is let go in the game too: the Brawler guarding with his
+    /// fists in the temple court as the game was paused, with the button let go before Resume, stood guarding after it
+    /// and could not walk on.
+    /// </summary>
+    [Fact]
+    public void A_guard_let_go_while_paused_is_let_go_in_the_game_after_Resume()
+    {
+        using var play = Play.Level(3, 2);
+        play.LeaveTheHeroAlone();
+        var fists = play.Hero.Object.GetInChildren<Tavrin.Melee.closeCombatSystem>()!;
+        play.Seconds(1);
+        // Fists on H, as the hint says.
+        play.Press(Key.H);
+        play.Seconds(1);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        Assert.True(fists.blockActive, "Holding the right button did not guard.");
+        play.Press(Key.Escape);
+        Assert.True(play.Shows("Paused"));
+        play.Release(Key.Mouse1);
+        play.Frames(3);
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        Assert.False(play.Shows("Paused"), "Escape did not resume.");
+        Assert.False(fists.blockActive, "The hero still guards with the button let go.");
+        var from = play.Hero.Transform.Position;
+        play.Hold(Key.W);
+        play.Seconds(1);
+        play.Release(Key.W);
+        Assert.True(Vec3.Distance(from, play.Hero.Transform.Position) > 1, "The hero did not walk on after Resume.");
+    }
 }

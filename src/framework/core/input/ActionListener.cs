@@ -23,6 +23,13 @@ public abstract class ActionListener : Component
         /// <summary>Listed with <see cref="keyButton"/> among the controls of a driven object.</summary>
         public bool showInControlsMenu;
         public string keyButton;
+
+        /// <summary>
+        /// For a release, whether the action was held when it was last polled: a key let go while the action was not
+        /// polled, as with the game paused, is released once it is polled again. Guarding as the pause menu opened, with
+        /// the button let go over the menu, the hero stood guarding after Resume and could not walk.
+        /// </summary>
+        public bool heldWhenPolled;
     }
 
     /// <summary>The actions listened to in one group of the table.</summary>
@@ -63,7 +70,7 @@ public abstract class ActionListener : Component
     /// <summary>Null when no group has the name.</summary>
     public multiAxes GroupNamed(string groupName) => multiAxesList.Named(groupName, static group => group.axesName);
 
-    protected abstract bool HasFired(int groupIndex, Axes action);
+    protected abstract bool HasFired(int groupIndex, Axes action, buttonType type);
 
     protected void Poll(multiAxes group, int count)
     {
@@ -71,12 +78,24 @@ public abstract class ActionListener : Component
         {
             var action = group.axes[i];
             bool isPolled = action.actionEnabled && (inputCurrentlyActive || action.canBeUsedOnPausedGame);
-            if (!isPolled || !HasFired(group.multiAxesStringIndex, action))
+            if (!isPolled || !HasFiredOrWasLetGo(group.multiAxesStringIndex, action))
                 continue;
 
             if (showDebugActions)
                 Log.Info(action.Name);
             action.buttonEvent.Raise();
         }
+    }
+
+    /// <summary>Whether the action fires this frame, a release included that came while it was not polled.</summary>
+    bool HasFiredOrWasLetGo(int groupIndex, Axes action)
+    {
+        bool fired = HasFired(groupIndex, action, action.buttonPressType);
+        if (action.buttonPressType != buttonType.getKeyUp)
+            return fired;
+        bool held = HasFired(groupIndex, action, buttonType.getKey);
+        fired |= action.heldWhenPolled && !held;
+        action.heldWhenPolled = held;
+        return fired;
     }
 }

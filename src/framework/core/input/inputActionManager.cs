@@ -143,11 +143,11 @@ public class inputActionManager : ActionListener
 
     public void setNegativeHorizontalMovementAxisValue(int value) => horizontal.SetNegative(value);
 
-    protected override bool HasFired(int groupIndex, Axes action) =>
+    protected override bool HasFired(int groupIndex, Axes action, inputManager.buttonType type) =>
         playerInput.checkPlayerInputButtonFromMultiAxesList(
             groupIndex,
             action.axesStringIndex,
-            action.buttonPressType,
+            type,
             action.canBeUsedOnPausedGame
         );
 

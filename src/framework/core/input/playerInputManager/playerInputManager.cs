@@ -152,11 +152,11 @@ public partial class playerInputManager : ActionListener
 
     public SceneObject getCurrentInputPanelListText() => currentInputPanelListText;
 
-    protected override bool HasFired(int groupIndex, Axes action) =>
+    protected override bool HasFired(int groupIndex, Axes action, buttonType type) =>
         input.checkPlayerInputButtonFromMultiAxesList(
             groupIndex,
             action.axesStringIndex,
-            action.buttonPressType,
+            type,
             playerID,
             action.canBeUsedOnPausedGame,
             useOnlyKeyboard
