@@ -205,6 +205,36 @@ public class OpenScreenKeysTests
         Assert.False(play.Hero.sphereModeActive, "Enter turned the hero into a ball as well.");
     }
 
+    /// <summary>
+    /// Escape with a slot's options shown beside it in the inventory closes the options, as it closes an open list, and
+    /// the inventory stays open; the next Escape closes the inventory, and play goes on: the first press closed the whole
+    /// inventory.
+    /// </summary>
+    [Fact]
+    public void Escape_in_the_inventory_closes_a_slot_s_options_before_the_inventory()
+    {
+        using var play = Play.Level(1);
+        var bag = play.Find<Tavrin.Inventory.inventoryManager>();
+        var options = bag.inventoryOptionsOnSlotPanel.Object;
+        play.Seconds(0.6f);
+        play.Press(Key.BackQuote);
+        play.Until(() => bag.inventoryOpened, seconds: 1);
+        play.Frames(2);
+        play.Press(Key.Return);
+        play.Frames(2);
+        Assert.True(options.ActiveInHierarchy, "Enter did not open the chosen slot's options.");
+
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.False(options.ActiveInHierarchy, "Escape did not close the slot's options.");
+        Assert.True(bag.inventoryOpened, "Escape closed the inventory with the slot's options.");
+        play.Press(Key.Escape);
+        play.Until(() => !bag.inventoryOpened, seconds: 1);
+        play.Seconds(0.5f);
+        Assert.False(play.Shows("Paused"), "Escape paused the game.");
+        Assert.Equal(1, Time.Scale);
+    }
+
     /// <summary>Enter did nothing on the missions log: as on the other player pages, it closes it, and play goes on.</summary>
     [Theory]
     [InlineData(1)]

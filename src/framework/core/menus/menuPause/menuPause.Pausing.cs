@@ -193,8 +193,29 @@ public partial class menuPause
         // A device's screen is closed by the pause input as a page is, and play goes on: it paused over the screen.
         if (!gamePaused && !playerMenuActive && LeftDeviceScreen())
             return;
+        // The options shown beside a slot of the open bag are closed first, as an open list is, and the bag stays open:
+        // the press closed the whole bag.
+        if (!gamePaused && playerMenuActive && ClosedSlotOptions())
+            return;
         if (mayPause || gamePaused)
             pauseGame();
+    }
+
+    bool ClosedSlotOptions()
+    {
+        if (
+            playerControllerManager == null
+            || !playerComponentsManager.TryFind(
+                playerControllerManager,
+                static d => d.getInventoryManager(),
+                out var bag
+            )
+            || !bag.inventoryOpened
+            || !bag.inventoryOptionsOnSlotPanelActive
+        )
+            return false;
+        bag.checkInventoryOptionsOnSlot(false);
+        return true;
     }
 
     bool LeftDeviceScreen() =>
