@@ -172,13 +172,17 @@ public class TurningByAWallTests
 
     /// <summary>
     /// With the hand off the mouse, each hero sidles along a wall with his back to it, by one of the training yard's
-    /// barracks houses or in the citadel's corner, and the camera swings round him by itself for room: it sets out
-    /// gently, each frame turning the view by no more than a degree and a half beyond the frame before, and he stays
-    /// framed. It set out at its full speed, eight degrees from one frame to the next, and the view jumped.
+    /// barracks houses, from its well on to the house's end, or in the citadel's corner, and the camera swings round him
+    /// by itself for room, as he stands there first or as he sidles: as he sidles it sets out and comes to rest gently,
+    /// each frame turning the view by no more than a degree and a half more or less than the frame before, and he stays
+    /// framed. It set out at its full speed, eight degrees from one frame to the next, and the view jumped; and it came
+    /// to its heading at its full speed, and stopped from eight degrees in a frame to two or none.
     /// </summary>
     [Theory]
     [InlineData(1, 2, -4f, 1.1f, 0f, Key.D)]
     [InlineData(1, 1, 7f, 8.3f, 180f, Key.D)]
+    [InlineData(1, 2, 1.3f, 0.25f, 120f, Key.D)]
+    [InlineData(1, 3, 0.9f, -0.56f, 150f, Key.D)]
     [InlineData(10, 3, 15f, 1f, 225f, Key.A)]
     public void Sidling_along_a_wall_with_the_hand_at_rest_the_camera_swings_round_him_smoothly(
         int level,
@@ -194,26 +198,22 @@ public class TurningByAWallTests
         var rig = play.HeroCamera.Transform;
         float last = rig.EulerAngles.Y,
             before = 0,
-            swung = 0,
-            sharpest = 0;
+            sharpest = 0,
+            widest = 0;
         play.Hold(sideways);
         for (int frame = 0; frame < 150; frame++)
         {
             play.Frames();
             float turn = Math.Abs(Maths.DeltaAngle(last, rig.EulerAngles.Y));
-            (sharpest, swung, before, last) = (
-                Math.Max(sharpest, turn - before),
-                swung + turn,
-                turn,
-                rig.EulerAngles.Y
-            );
+            (sharpest, before, last) = (Math.Max(sharpest, Math.Abs(turn - before)), turn, rig.EulerAngles.Y);
+            widest = Math.Max(widest, Math.Abs(Maths.DeltaAngle(yaw, last)));
         }
         play.Release(sideways);
 
-        Assert.True(swung > 20, $"The camera swung round him by only {swung:0.0} degrees.");
+        Assert.True(widest > 10, $"The camera swung round him by only {widest:0.0} degrees.");
         Assert.True(
             sharpest <= 1.5f,
-            $"The view turned {sharpest:0.0} degrees further in one frame than in the one before."
+            $"The view turned {sharpest:0.0} degrees more or less in one frame than in the one before."
         );
     }
 

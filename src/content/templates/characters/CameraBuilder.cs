@@ -49,7 +49,7 @@ public static class CameraBuilder
                 greatestRise = 0.6f,
                 greatestTilt = 15,
                 swingBelowRoom = 0.8f,
-                greatestSwing = 180,
+                greatestSwing = 45,
                 swingSpeed = 480,
             }
         );

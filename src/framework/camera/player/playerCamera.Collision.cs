@@ -111,6 +111,7 @@ public partial class playerCamera
             KeepThePivotOutOfTheLevel();
             FindWhatHoldsThePivot();
             WatchTheHand();
+            NoteWhoSetTheHeading();
             // Whether and where to swing is judged by the level alone: the camera keeps out of other characters'
             // bodies, but they step about and step out of his view, and with the allies close behind him as they
             // follow, a swing for room from them turned the view round by itself as he strafed along a wall.
@@ -119,10 +120,11 @@ public partial class playerCamera
             NoteTheRoom(placed);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;
-            float swing = swings ? SwingTowardsRoom(placed) : 0;
+            float swing = ComingToRest(swings ? SwingTowardsRoom(placed) : 0, placed);
             passOverBodies = false;
             if (swing != 0)
                 Rig.Rotate(0, swing, 0);
+            swungTo = Rig.Rotation;
             placed = PlaceBehind(0, nearerIn: swings && swing == 0 && (heldOnAFoe || heldByTheHand));
             if (swings && swing == 0 && heldOnAFoe)
                 placed = RoundHimKeepingTheLook(placed);

@@ -13,8 +13,59 @@ public partial class playerCamera
     /// </summary>
     public float swingBelowRoom;
 
-    /// <summary>How far the camera swings at most, either way, in degrees.</summary>
+    /// <summary>
+    /// How far the camera swings by itself at most, either way, in degrees, from the heading that the hand, or anything
+    /// else that turns the rig, last left it at; or as far as its first swing from there went, where that had to go
+    /// further to find him room; and further only where he is faded, or would be from where it stands. Each swing once
+    /// went as far again as the one before from wherever that had stopped: sidling or backing from the training yard's
+    /// well with the hand at rest, the keys that move him by the camera carried him on round with it, into the next
+    /// short room, and the view went on round by itself some 85 degrees in a second, and on for as long as he walked.
+    /// </summary>
     public float greatestSwing;
+
+    /// <summary>Degrees round him, either way, that the camera looks for room in, at most.</summary>
+    const float FurthestSwing = 180;
+
+    /// <summary>Degrees that the rig has swung by itself since its heading was last set otherwise, to the right above 0.</summary>
+    float swungByItself;
+
+    /// <summary>How far from the set heading the swing by itself may go, once it has set out from there.</summary>
+    float swingAllowed;
+
+    /// <summary>The rig's turn as this frame's swing left it, to tell whether anything else has turned it since.</summary>
+    Quat swungTo;
+
+    /// <summary>The view, as aiming or not, that the swing by itself was counted in.</summary>
+    string viewSwungIn = "";
+
+    /// <summary>
+    /// Starts counting the swing by itself afresh from the rig's heading where the hand has turned it this frame, or
+    /// anything else has turned it since the last swing, as a teleport, a turn to a target or the view reset; and as
+    /// the view changes, as he raises his aim and the camera comes in over his shoulder, and needs room anew.
+    /// </summary>
+    void NoteWhoSetTheHeading()
+    {
+        if (lastTurnByHand == Time.Now || Quat.Angle(Rig.Rotation, swungTo) > 0.01f || currentStateName != viewSwungIn)
+            (swungByItself, viewSwungIn) = (0, currentStateName);
+    }
+
+    /// <summary>
+    /// Whether a swing by itself of so many degrees stays within what it may swing from the set heading: the first one
+    /// from there looks all the way round, and on its way it may go as far as <see cref="greatestSwing"/>, or as far as
+    /// that first swing went.
+    /// </summary>
+    bool WithinTheGreatestSwing(float degrees) =>
+        Math.Abs(swungByItself + degrees) <= (swungByItself == 0 ? FurthestSwing : swingAllowed) + 0.01f;
+
+    /// <summary>
+    /// The degrees to swing by itself towards a heading so many degrees away; the first swing from the set heading sets
+    /// how far the swing may go from there, and one that goes further, for a character who is faded, as far as that.
+    /// </summary>
+    float SwingByItselfTowards(float degrees)
+    {
+        swingAllowed = Math.Max(swungByItself == 0 ? greatestSwing : swingAllowed, Math.Abs(swungByItself + degrees));
+        return SwingBy(degrees, byHand: false);
+    }
 
     /// <summary>Degrees a second at which it swings.</summary>
     public float swingSpeed;
@@ -102,17 +153,22 @@ public partial class playerCamera
     float swingLeft;
 
     /// <summary>
-    /// Whether the camera is to swing: in third person behind a character on foot whose room behind is short, or who
-    /// would be all but faded away where it stands, who is not leaving the short room by himself, and neither locked
-    /// onto a target nor turned by anything else.
+    /// Whether the camera is to swing: where it may, behind a character whose room behind is short, or who would be all
+    /// but faded away where it stands.
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
-        swingSpeed > 0
-        && (
+        (
             placed.Framing < Math.Min(swingBelowRoom, placed.Full)
             || DrawnFrom(placed.Stop) < HardlyDrawn
             || SwingUnderWay && DrawnFrom(placed.Stop) < MostlyDrawn
-        )
+        ) && MaySwing(placed);
+
+    /// <summary>
+    /// Whether the camera may swing round the character at all: in third person behind him on foot, while he is not
+    /// leaving the short room by himself, and neither locked onto a target nor turned by anything else.
+    /// </summary>
+    bool MaySwing(CameraPlacement placed) =>
+        swingSpeed > 0
         && !LeavesTheShortRoom(placed)
         && !firstPersonActive
         && !IsLocked
@@ -170,7 +226,8 @@ public partial class playerCamera
         float best = now.Framing,
             towards = 0;
         bool byHand = HandTurns,
-            underWay = SwingUnderWay;
+            underWay = SwingUnderWay,
+            fadesHere = Math.Min(DrawnFrom(now.Stop), DrawnNow) < MostlyDrawn;
         var (least, most) =
             byHand || playerAiming ? SwingClearOfFoes() : (float.NegativeInfinity, float.PositiveInfinity);
         heldOnAFoe = least >= 0 && most <= 0 && !underWay;
@@ -192,7 +249,7 @@ public partial class playerCamera
             passes = byHand || float.IsInfinity(least) && float.IsInfinity(most) ? 1 : 2;
         for (int pass = 0; pass < passes; pass++)
         for (int round = 0; round < rounds; round++)
-        for (float angle = SwingStep; angle <= greatestSwing + 0.01f; angle += SwingStep)
+        for (float angle = SwingStep; angle <= FurthestSwing + 0.01f; angle += SwingStep)
         {
             foreach (float side in (ReadOnlySpan<float>)[lastSwingSide, -lastSwingSide])
             {
@@ -202,15 +259,19 @@ public partial class playerCamera
                     continue;
                 if (passes > 1 && side * angle >= least && side * angle <= most != (pass == 0))
                     continue;
+                // By itself it goes on only the way it has swung since the heading was set, not back and forth, and
+                // beyond what it may swing from there only for a character who is faded, or would be where it stands.
+                if (!byHand && (!WithinTheGreatestSwing(side * angle) && !fadesHere || side * swungByItself < 0))
+                    continue;
                 var there = PlaceBehind(side * angle);
                 float room = there.Framing;
                 if (room >= need && DrawnFrom(there.Stop) >= MostlyDrawn)
-                    return SwingBy(side * angle, byHand);
+                    return byHand ? SwingBy(side * angle, byHand) : SwingByItselfTowards(side * angle);
                 if (room > best + 0.05f)
                     (best, towards) = (room, side * angle);
             }
         }
-        return SwingBy(towards, byHand);
+        return byHand ? SwingBy(towards, byHand) : SwingByItselfTowards(towards);
     }
 
     /// <summary>
@@ -234,6 +295,16 @@ public partial class playerCamera
         return fading == null || !fading.cullingSystemEnabled || fading.pauseCullingState
             ? 1
             : fading.ShareDrawnFrom(place);
+    }
+
+    /// <summary>The share of the character that his fading leaves drawn in the picture as it was last drawn.</summary>
+    float DrawnNow
+    {
+        get
+        {
+            fading ??= Object.Get<playerCullingSystem>();
+            return fading == null || !fading.cullingSystemEnabled ? 1 : fading.cullingAmountToApply;
+        }
     }
 
     /// <summary>
@@ -362,7 +433,7 @@ public partial class playerCamera
             byHand && !goingOn && Time.Now >= lastTurnByHand + HandStillMoves && HeadingSetByHand ? 0
             : byHand ? Math.Min(SwingAheadSpeed * swingSpeed * time, swingAheadLeft)
             : HeadingSetByHand ? 0
-            : EasedSpeed(Math.Sign(degrees)) * time;
+            : Math.Min(EasedSpeed(Math.Sign(degrees)) * time, StepComingToRest(Math.Abs(degrees)));
         heldByTheHand = most <= 0;
         if (heldByTheHand)
         {
@@ -374,7 +445,43 @@ public partial class playerCamera
         swingLeft = degrees - step;
         if (byHand)
             swingAheadLeft -= Math.Abs(step);
-        (swungSpeed, swungAt) = (step / time, Time.Now);
+        else
+            swungByItself += step;
+        (swungSpeed, swungAt, swungByHand) = (step / time, Time.Now, byHand);
+        return step;
+    }
+
+    /// <summary>Whether the rig last swung along with the hand, rather than by itself.</summary>
+    bool swungByHand;
+
+    /// <summary>
+    /// The swing for this frame, where a swing by itself was under way in the frame before and this one would stop it
+    /// sooner than it may slow down: it slows to rest instead, going on the way it went. The room round him that it
+    /// set out for may come before its heading, as he walks or as it turns, and it then stopped from eight degrees in a
+    /// frame to none. A hand that turns the view, an aim, his standing still, or anything that may not swing stops it at
+    /// once.
+    /// </summary>
+    float ComingToRest(float swing, CameraPlacement placed)
+    {
+        float time = getCurrentDeltaTime();
+        if (
+            swungByHand
+            || HandTurns
+            || playerAiming
+            || !Motor.isPlayerUsingInput()
+            || !MaySwing(placed)
+            || Time.Now - swungAt >= 1.5f * time
+        )
+            return swing;
+        float going = swungSpeed * time,
+            slowest = Math.Abs(going) - swingSpeed * time * time / SwingEasesIn;
+        if (slowest <= 0 || swing * going > 0 && Math.Abs(swing) >= slowest)
+            return swing;
+        float step = Math.Sign(going) * slowest;
+        swingLeft = 0;
+        swungByItself += step;
+        swingAllowed = Math.Max(swingAllowed, Math.Abs(swungByItself));
+        (lastSwingTime, swungSpeed, swungAt) = (Time.Now, step / time, Time.Now);
         return step;
     }
 
@@ -384,6 +491,22 @@ public partial class playerCamera
     /// next, and a hero who sidled or backed along a wall saw the view jump.
     /// </summary>
     const float SwingEasesIn = 0.1f;
+
+    /// <summary>
+    /// The greatest step in this frame, in degrees, from which a swing by itself while he walks still comes to rest
+    /// within so many degrees, slowing by no more in a frame than it may gain in one as it sets out: it came to its
+    /// heading at its full speed, eight degrees in one frame and one or none in the next, and the view stopped with a
+    /// jolt. Standing, he is faded away until the swing has gone, and it goes on at its full speed.
+    /// </summary>
+    float StepComingToRest(float left)
+    {
+        if (!Motor.isPlayerUsingInput())
+            return float.PositiveInfinity;
+        float time = getCurrentDeltaTime();
+        float slowing = swingSpeed * time * time / SwingEasesIn;
+        // Steps that fall by as much each frame add up to half the first one's square over the fall, and half of it.
+        return MathF.Sqrt(2 * slowing * left + slowing * slowing / 4) - slowing / 2;
+    }
 
     /// <summary>The degrees a second, to the right or with less than 0 to the left, by which the rig last swung, and when.</summary>
     float swungSpeed,
