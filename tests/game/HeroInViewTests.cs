@@ -164,6 +164,55 @@ public class HeroInViewTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// By the citadel's north wall, with the Warlord a step off at his shoulder, each hero backs into the wall facing
+    /// away from it and to either side, and sweeps the view along it past the Warlord and back, with the aim raised and
+    /// without: he stays drawn. The swing round him weighed the wall alone, and the camera, held before the Warlord's
+    /// body, came in to his head and faded him away wholly for as long as the Warlord stood in its way.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Beside_the_Warlord_at_the_citadel_s_wall_the_camera_keeps_the_hero_drawn(int hero)
+    {
+        using var play = Play.Level(10, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var warlord = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Warlord").Transform;
+        var (at, away) = WallSpots(play.Hero.Transform.Position, spacing: 3)
+            .MinBy(spot => Vec3.Distance(spot.At, warlord.Position));
+        Assert.True(
+            Vec3.Distance(at, warlord.Position) < 1.5f,
+            $"No spot by the wall lies beside the Warlord, at {at}."
+        );
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        string doing = "";
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed(doing);
+        };
+
+        foreach (bool aiming in (ReadOnlySpan<bool>)[false, true])
+        foreach (float turn in (ReadOnlySpan<float>)[0, -40, 40])
+        {
+            doing = $"backing into the wall {turn} degrees off the way out, {(aiming ? "aiming" : "unaimed")}";
+            play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y + turn);
+            if (aiming)
+                play.Hold(Key.Mouse1);
+            play.Seconds(0.3f);
+            play.Press(Key.S, 0.5f);
+            play.Seconds(0.5f);
+            doing =
+                $"sweeping the view along the wall from {turn} degrees off the way out, {(aiming ? "aiming" : "unaimed")}";
+            Sweep(play, pixelsPerFrame: 10, frames: 50);
+            Sweep(play, pixelsPerFrame: -10, frames: 100);
+            if (aiming)
+                play.Release(Key.Mouse1);
+        }
+    }
+
     static void Sweep(Play play, float pixelsPerFrame, int frames)
     {
         for (int frame = 0; frame < frames; frame++)

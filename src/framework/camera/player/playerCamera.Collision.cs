@@ -120,6 +120,8 @@ public partial class playerCamera
             NoteTheRoom(placed);
             bool swings = SwingsRound(placed);
             roomBefore = placed.Framing;
+            if (!swings && HeldInByAFoe(placed) is { } behind)
+                (placed, swings) = (behind, true);
             float swing = ComingToRest(swings ? SwingTowardsRoom(placed) : 0, placed);
             passOverBodies = false;
             if (swing != 0)

@@ -164,6 +164,34 @@ public partial class playerCamera
         ) && MaySwing(placed);
 
     /// <summary>
+    /// With a foe's body near, the place behind the character with the bodies in the camera's way, where they hold it so
+    /// near him that he is hardly drawn, and the headings round him are then weighed with the bodies too; none where the
+    /// level alone is weighed. The swing is judged by the level alone, as the allies step out of his view by themselves,
+    /// but a foe does not: in the citadel, with the Warlord at his shoulder, the camera backed into a wall or swept
+    /// along it came in before the Warlord's body to his head, and he was faded away wholly for as long as it stayed.
+    /// </summary>
+    CameraPlacement? HeldInByAFoe(CameraPlacement placed)
+    {
+        if (!AFoesBodyNear() || !MaySwing(placed))
+            return null;
+        passOverBodies = false;
+        var there = PlaceBehind(0);
+        float drawn = DrawnFrom(there.Stop);
+        if (drawn < HardlyDrawn || SwingUnderWay && drawn < MostlyDrawn)
+            return there;
+        passOverBodies = true;
+        return null;
+    }
+
+    bool AFoesBodyNear()
+    {
+        foreach (var body in bodiesNear)
+            if (body.GetInParents<health>() is { } fighter && !fighter.dead && IsLookedFor(fighter))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// Whether the camera may swing round the character at all: in third person behind him on foot, while he is not
     /// leaving the short room by himself, and neither locked onto a target nor turned by anything else.
     /// </summary>
