@@ -152,6 +152,32 @@ public class LevelDeviceTests
         Assert.False(hints.OnFoot.ActiveInHierarchy, "The strip came back after the hack");
     }
 
+    /// <summary>
+    /// At the laboratory turret's hack panel the guards of the far yard shoot the hero, and the panel is read clear of
+    /// the arcs that point to them: they were drawn round the middle of the view, over the panel's arrows and its bar.
+    /// </summary>
+    [Fact]
+    public void The_arcs_of_the_hits_taken_at_the_laboratory_turret_s_hack_panel_leave_it_clear()
+    {
+        using var play = Play.Level(8);
+        var panel = play.Find<enemyHackPanel>();
+        var turret = play.Find<Tavrin.AI.AITurret>();
+        var box = panel.Transform.Parent!;
+        play.Teleport(
+            box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f,
+            yaw: turret.Transform.EulerAngles.Y + 180
+        );
+        play.Seconds(0.5f);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        var health = play.Hero.Get<Tavrin.Health.health>()!;
+
+        play.Press(Key.E);
+        play.Until(() => panel.hackTerinalManager.checkHackState, seconds: 3);
+        play.Until(() => health.healthAmount < health.maxHealthAmount, seconds: 6);
+        play.Seconds(2);
+        Assert.True(play.Hero.usingDevice, "The hero left the hack panel.");
+    }
+
     [Fact]
     public void The_laboratory_turret_is_hacked_from_behind_and_the_storeroom_terminal_opens_its_inner_door()
     {

@@ -251,6 +251,17 @@ public static class HudLayout
             if (text.FacesCamera && !text.IsEmpty && text.Enabled && Label(eye, text) is { } label)
                 parts.Add(new($"World/Sign label {text.Text}", label.Area, text.Transform, Depth: label.Depth));
         // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
+        parts.AddRange(ScreensRead(eye));
+        return parts;
+    }
+
+    /// <summary>
+    /// The screens in the world that fill so much of a view that they are read from close by, as a computer's or a hack
+    /// panel's in use, each with the dark frame of its monitor round it.
+    /// </summary>
+    public static List<ScreenPart> ScreensRead(Camera eye)
+    {
+        var parts = new List<ScreenPart>();
         foreach (var canvas in Ui.Canvases)
         {
             if (canvas.ActiveMode != CanvasMode.World || !canvas.Object.ActiveInHierarchy)
@@ -306,6 +317,10 @@ public static class HudLayout
     /// screen's foot, unread there until the player lowers the view to them.
     /// </para>
     /// <para>
+    /// While a player uses a device, the screens in the world that his view is brought to, as a computer's or a hack
+    /// panel's, are read as his signs are, and the interface leaves them clear too.
+    /// </para>
+    /// <para>
     /// Where two players share the screen, each reads his signs in his own view, under his own interface: they are
     /// weighed by the view's edges as by the screen's, and against his interface alone, with <see cref="Viewers"/>.
     /// </para>
@@ -353,6 +368,12 @@ public static class HudLayout
                                 .ToList(),
                         }
                     );
+            // A screen in the world that the hero uses, as a hack panel, fills his view and is read there as a sign is,
+            // whole: one that the screen's edge cuts, as a desk's seen aside, is not the one read.
+            if (motor.usingDevice)
+                foreach (var read in ScreensRead(camera.mainCamera))
+                    if (Whole(read.Area, screen))
+                        signs.Add(read with { Viewer = Viewer(motor) });
         }
         return signs;
     }

@@ -69,6 +69,9 @@ public sealed class MarksClear : Component
 
     Tavrin.Melee.grabObjects? hands;
 
+    /// <summary>The hero, whose use of a device brings his view to its screen.</summary>
+    Tavrin.Characters.playerController? motor;
+
     /// <summary>What holds the attachment editor's menus, one for each weapon, each with its places' panels.</summary>
     Transform? attachmentEditor;
 
@@ -83,6 +86,13 @@ public sealed class MarksClear : Component
     /// received, lies where it would be.
     /// </summary>
     readonly Dictionary<Transform, Vec3> arcsGaveWay = [];
+
+    /// <summary>
+    /// Where the screens in the world that the hero uses are drawn this frame, which fill the middle of his view, so that
+    /// an arc gives way while it lies on one: at the laboratory turret's hack panel, the arcs of the far yard's shots were
+    /// drawn over the panel's arrows.
+    /// </summary>
+    readonly List<Rect> screensInUse = [];
 
     /// <summary>The strips that an arc, swung round the crosshair, is drawn in this frame.</summary>
     readonly List<Rect> arcPieces = [];
@@ -106,6 +116,7 @@ public sealed class MarksClear : Component
         GetAll(givingWay);
         hints = Scene.Find<ControlHints>();
         (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
+        motor = Get<Tavrin.Characters.playerController>();
         if (Input.touchPanel != null)
             foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
                 buttons.Add(RectTransform.Of(button));
@@ -153,6 +164,7 @@ public sealed class MarksClear : Component
         bars.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindButtons();
+        ScreensInUse();
         foreach (var (arc, scale) in arcsGaveWay)
             arc.LocalScale = scale;
         arcsGaveWay.Clear();
@@ -395,7 +407,7 @@ public sealed class MarksClear : Component
     }
 
     /// <summary>
-    /// Whether an arc lies on a panel or a row of hints, weighed strip by strip along it as the screen's check weighs
+    /// Whether an arc lies on a panel, a row of hints or a screen in use, weighed strip by strip along it as the screen's check weighs
     /// it: the box round an arc swung aslant is mostly bare, and an arc would give way to a panel in a corner of it.
     /// </summary>
     bool ArcIsInTheWay(Transform arc)
@@ -404,9 +416,18 @@ public sealed class MarksClear : Component
         if (ScreenLayout.PiecesOf(arc, arcPieces) is null)
             return false;
         foreach (var piece in arcPieces)
-            if (IsInTheWay(arc, piece))
+            if (IsInTheWay(arc, piece) || screensInUse.Exists(piece.Overlaps))
                 return true;
         return false;
+    }
+
+    void ScreensInUse()
+    {
+        screensInUse.Clear();
+        if (motor is not { usingDevice: true } || Markers.mainCamera == null)
+            return;
+        foreach (var screen in HudLayout.ScreensRead(Markers.mainCamera))
+            screensInUse.Add(screen.Area);
     }
 
     /// <summary>What else it keeps off, or the panel, row of hints or touch button that the mark lies over, if any.</summary>
