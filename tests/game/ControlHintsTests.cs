@@ -104,6 +104,49 @@ public class ControlHintsTests
     }
 
     /// <summary>
+    /// On the docks, with a crate picked up from the stack by the way in, the strip tells the click as the throw that it
+    /// is, and leaves out the aim and reload keys, which do nothing while the hands are full; once the crate is thrown it
+    /// tells them again. It had gone on telling "Left click Fire", "Right click Aim" and "R Reload" over the crate.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void On_the_docks_the_strip_tells_the_click_as_a_throw_while_a_crate_is_carried(int hero)
+    {
+        using var play = Play.Level(2, hero);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var hints = play.Find<ControlHints>();
+        var hands = play.HeroCamera.grabObjectsManager;
+        List<string> Told() =>
+            [
+                .. hints
+                    .OnFoot.GetAllInChildren<Text>()
+                    .Where(text => text.Object.ActiveInHierarchy)
+                    .Select(text => text.Value),
+            ];
+        string Click() => Told()[Told().IndexOf("Left click") + 1];
+        Assert.Equal("Fire", Click());
+        Assert.Contains("Aim", Told());
+
+        new ScriptedPlayer(play).GoTo(new(-2, 0, -13.3f), within: 0.4f);
+        play.Press(Key.F);
+        play.Until(hands.isGrabbedObject, seconds: 2);
+        play.Frames(2);
+        Assert.True(hints.OnFoot.Active, "The strip went as the crate was picked up.");
+        Assert.Equal("Throw", Click());
+        Assert.DoesNotContain("Aim", Told());
+        Assert.DoesNotContain("Reload", Told());
+
+        play.Press(Key.Mouse0, 0.3f);
+        play.Until(() => !hands.isGrabbedObject(), seconds: 2);
+        play.Frames(2);
+        Assert.Equal("Fire", Click());
+        Assert.Contains("Aim", Told());
+        Assert.Contains("Reload", Told());
+    }
+
+    /// <summary>
     /// At the station the mode key goes from the firearms to the powers, in whose mode the reload key does nothing: the
     /// strip leaves it out there, the rest of its row closing up, and tells it again once the firearms are back. It had
     /// told "R Reload" through the powers' mode.

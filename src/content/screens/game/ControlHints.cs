@@ -109,14 +109,25 @@ public sealed class ControlHints : Component
         touching;
     bool? padShown;
 
-    /// <summary>Whether the strip tells the click as a punch, as it is with the fists up or no blade to swing.</summary>
-    bool punching;
+    /// <summary>What the strip calls the click now: a punch with the fists up or no blade to swing, a throw with a thing carried.</summary>
+    string? clickShown;
 
     /// <summary>
     /// Whether the strip on foot tells the reload key, which reloads only in the firearms' mode: with the powers or the
-    /// fists in hand it does nothing, and at the station the strip told it through the powers' mode.
+    /// fists in hand it does nothing, and at the station the strip told it through the powers' mode. Nor does it with
+    /// a thing carried in the hands, when the guns are put away.
     /// </summary>
     bool reloadTold = true;
+
+    /// <summary>
+    /// Whether the strip on foot tells the aim button and a level's button to draw or block, which do nothing while a
+    /// thing is carried in the hands: on the docks, a crate picked up, the strip still told a click as Fire and the
+    /// right button as Aim, where the click threw the crate and the right button did nothing.
+    /// </summary>
+    bool aimTold = true;
+
+    /// <summary>The hero's hands, which carry a crate or a foe picked up, and throw it at a click.</summary>
+    Melee.grabObjects? carrier;
 
     /// <summary>What the level calls its click of fire or attack, told while the click does not punch.</summary>
     string? clickTold;
@@ -306,6 +317,7 @@ public sealed class ControlHints : Component
     {
         input = Scene.Find<inputManager>()!;
         parts = Motor.Object.Get<playerComponentsManager>();
+        carrier = Motor.Object.Get<Melee.grabObjects>();
         Visor ??= Motor.getPlayerCameraManager()?.scannerManager;
         // On a touch screen the buttons speak for themselves.
         hidden |= Application.Platform == Platform.Touch;
@@ -318,10 +330,13 @@ public sealed class ControlHints : Component
             return;
         if (Hands is { carryingObject: true } && onFoot.Exists(hint => hint.Action == Controls.Grab.Name))
             Drop(Controls.Grab.Name);
-        if (clickTold != null && parts != null && CloseCombatBuilder.ClickPunches(parts) != punching)
-            TellClick(punching = !punching);
-        if (parts != null && Reloads(parts) != reloadTold)
+        bool carrying = carrier != null && carrier.isGrabbedObject() && !carrier.isCarryingMeleeWeapon();
+        if (clickTold != null && parts != null && ClickWords(parts, carrying) is var click && click != clickShown)
+            TellClick(clickShown = click);
+        if (parts != null && (Reloads(parts) && !carrying) != reloadTold)
             ShowHint(Controls.Reload.Name, reloadTold = !reloadTold);
+        if (!carrying != aimTold)
+            ShowAim(aimTold = !carrying);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
@@ -380,6 +395,8 @@ public sealed class ControlHints : Component
         Caps.AddRange(OfActions(caps));
         if (!reloadTold)
             ShowHint(Controls.Reload.Name, false);
+        if (!aimTold)
+            ShowAim(false);
         if (InWater != null)
         {
             shown = InWater.Active;
@@ -402,13 +419,18 @@ public sealed class ControlHints : Component
     }
 
     /// <summary>
-    /// Names the click of fire or attack on the strip on foot by what it does now: a punch with the fists up, or with no
+    /// What the click of fire or attack does now: a throw of what the hands carry; a punch with the fists up, or with no
     /// blade to swing, as they come up for it; else what the level calls it, such as a blade's swing. In the temple
     /// court the strip told the fists' click as a swing.
     /// </summary>
-    void TellClick(bool punch)
+    string ClickWords(playerComponentsManager parts, bool carrying) =>
+        carrying ? Throw
+        : CloseCombatBuilder.ClickPunches(parts) ? Punch
+        : clickTold!;
+
+    /// <summary>Names the click of fire or attack on the strip on foot by what it does now.</summary>
+    void TellClick(string told)
     {
-        string told = punch ? Punch : clickTold!;
         int at = onFoot.FindIndex(hint => hint.Action == Controls.Fire.Name);
         if (at < 0)
             return;
@@ -428,6 +450,16 @@ public sealed class ControlHints : Component
 
     /// <summary>What the strip calls a click of attack with the fists.</summary>
     const string Punch = "Punch";
+
+    /// <summary>What the strip calls the click that throws what the hands carry.</summary>
+    const string Throw = "Throw";
+
+    /// <summary>Shows or leaves out the hints of the aim button and of a level's button to draw or block.</summary>
+    void ShowAim(bool shown)
+    {
+        ShowHint(Controls.Aim.Name, shown);
+        ShowHint(Controls.Block.Name, shown);
+    }
 
     /// <summary>
     /// Leaves an action's hint out of the strip on foot from now on, and out of the row showing it, which closes up round
