@@ -235,6 +235,33 @@ public class OpenScreenKeysTests
         Assert.Equal(1, Time.Scale);
     }
 
+    /// <summary>
+    /// Escape on the inventory just opened, its first slot chosen with no options shown beside it, closes the inventory
+    /// and play goes on: at the docks the first press did nothing, as if it closed options that were never shown, and
+    /// only the second shut the bag. Opened with the key of the inventory or of the player menu.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1, Key.BackQuote)]
+    [InlineData(2, 3, Key.P)]
+    [InlineData(1, 2, Key.BackQuote)]
+    public void Escape_closes_the_inventory_just_opened_at_the_first_press(int level, int hero, Key opens)
+    {
+        using var play = Play.Level(level, hero);
+        var bag = play.Find<Tavrin.Inventory.inventoryManager>();
+        play.Seconds(0.6f);
+        play.Press(opens);
+        play.Until(() => bag.inventoryOpened, seconds: 1);
+        play.Frames(2);
+        Assert.False(bag.inventoryOptionsOnSlotPanel.Object.ActiveInHierarchy);
+
+        play.Press(Key.Escape);
+        play.Frames(5);
+        Assert.False(bag.inventoryOpened, "The first Escape left the inventory open.");
+        play.Seconds(0.5f);
+        Assert.False(play.Shows("Paused"), "Escape paused the game.");
+        Assert.Equal(1, Time.Scale);
+    }
+
     /// <summary>Enter did nothing on the missions log: as on the other player pages, it closes it, and play goes on.</summary>
     [Theory]
     [InlineData(1)]

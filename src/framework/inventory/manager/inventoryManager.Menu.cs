@@ -157,7 +157,8 @@ public partial class inventoryManager
             var first = inventoryList[0].button;
             if (first != null)
                 getPressedButton(first);
-            setInventoryOptionsOnSlotPanelActiveState(false);
+            // Chosen, not opened: its options stay shut, and are known to be, so that Escape shuts the bag at once.
+            checkInventoryOptionsOnSlot(false);
             // The slot chosen is the keys' selection too, so that Enter does what a click on it does: it did nothing.
             if (first != null)
                 first.Select();
