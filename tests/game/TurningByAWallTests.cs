@@ -217,6 +217,40 @@ public class TurningByAWallTests
         );
     }
 
+    /// <summary>
+    /// With the hand off the mouse, each hero sidles on from the training yard's well along the barracks house and into
+    /// the narrow way between its end and the yard's wall, for five seconds: the camera swings round him by itself once,
+    /// and the view then stays. Where no heading round him had room behind, each swing went on to the next one with the
+    /// most, the keys that move him by the camera pressed him on into the walls, and the view spun round and round him
+    /// at its full speed, some 650 to 1,200 degrees in the five seconds.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.9f, -0.56f, 150f)]
+    [InlineData(2, 1.3f, 0.25f, 120f)]
+    [InlineData(3, -4f, 1.1f, 0f)]
+    public void Sidling_into_the_narrow_way_by_the_barracks_house_the_view_does_not_spin_round_him(
+        int hero,
+        float x,
+        float z,
+        float yaw
+    )
+    {
+        using var play = StandingAt(1, hero, x, z, yaw);
+        var rig = play.HeroCamera.Transform;
+        float last = rig.EulerAngles.Y,
+            turned = 0;
+        play.Hold(Key.D);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            play.Frames();
+            turned += Math.Abs(Maths.DeltaAngle(last, rig.EulerAngles.Y));
+            last = rig.EulerAngles.Y;
+        }
+        play.Release(Key.D);
+
+        Assert.True(turned <= 90, $"The view turned {turned:0} degrees in all by itself.");
+    }
+
     /// <summary>A level with the hero left alone by its foes, standing at a spot and settled there.</summary>
     static Play StandingAt(int level, int hero, float x, float z, float yaw)
     {

@@ -16,14 +16,20 @@ public partial class playerCamera
     /// <summary>
     /// How far the camera swings by itself at most, either way, in degrees, from the heading that the hand, or anything
     /// else that turns the rig, last left it at; or as far as its first swing from there went, where that had to go
-    /// further to find him room; and further only where he is faded, or would be from where it stands. Each swing once
+    /// further to find him room; and further only where he is faded, or would be from where it stands, and then only to
+    /// a heading with room that shows him, not to the one with the most room where none has enough. Each swing once
     /// went as far again as the one before from wherever that had stopped: sidling or backing from the training yard's
     /// well with the hand at rest, the keys that move him by the camera carried him on round with it, into the next
-    /// short room, and the view went on round by itself some 85 degrees in a second, and on for as long as he walked.
+    /// short room, and the view went on round by itself some 85 degrees in a second, and on for as long as he walked;
+    /// and sidled on into the narrow way between the house's end and the yard's wall, where no heading had room, it
+    /// went from each heading with the most room to the next, faded as he was, and spun round and round him.
     /// </summary>
     public float greatestSwing;
 
-    /// <summary>Degrees round him, either way, that the camera looks for room in, at most.</summary>
+    /// <summary>
+    /// Degrees round him, either way, that the camera looks for room in, and that it swings by itself from the set
+    /// heading, at most: no further than the far side of him.
+    /// </summary>
     const float FurthestSwing = 180;
 
     /// <summary>Degrees that the rig has swung by itself since its heading was last set otherwise, to the right above 0.</summary>
@@ -287,15 +293,19 @@ public partial class playerCamera
                     continue;
                 if (passes > 1 && side * angle >= least && side * angle <= most != (pass == 0))
                     continue;
-                // By itself it goes on only the way it has swung since the heading was set, not back and forth, and
-                // beyond what it may swing from there only for a character who is faded, or would be where it stands.
-                if (!byHand && (!WithinTheGreatestSwing(side * angle) && !fadesHere || side * swungByItself < 0))
+                // By itself it goes on only the way it has swung since the heading was set, not back and forth, no
+                // further round than the far side of him, and beyond what it may swing from there only for a character
+                // who is faded, or would be where it stands, and only to a heading that shows him.
+                if (!byHand && (side * swungByItself < 0 || Math.Abs(swungByItself + side * angle) > FurthestSwing))
+                    continue;
+                bool beyond = !byHand && !WithinTheGreatestSwing(side * angle);
+                if (beyond && !fadesHere)
                     continue;
                 var there = PlaceBehind(side * angle);
                 float room = there.Framing;
                 if (room >= need && DrawnFrom(there.Stop) >= MostlyDrawn)
                     return byHand ? SwingBy(side * angle, byHand) : SwingByItselfTowards(side * angle);
-                if (room > best + 0.05f)
+                if (room > best + 0.05f && !beyond)
                     (best, towards) = (room, side * angle);
             }
         }
