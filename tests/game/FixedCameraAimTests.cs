@@ -41,15 +41,7 @@ public class FixedCameraAimTests
         Assert.True(Chest() is { Z: > 0, X: > 0 } on && on.X < Screen.Width, "The guard is not in the bay's view.");
 
         play.Press(Key.Mouse0, 0.12f);
-        var raised = cursor.Position.XY;
-        // A hand brings the cursor over to him, as far as it still lies from him on the screen at each frame.
-        for (int frame = 0; frame < 30; frame++)
-            play.MoveMouse((Chest().X - cursor.Position.X) * 0.4f, (Chest().Y - cursor.Position.Y) * 0.4f);
-        float off = Vec2.Distance(cursor.Position.XY, Chest().XY);
-        Assert.True(
-            off < 8,
-            $"The cursor stands {off:0} px off the guard, from {raised} it went to {cursor.Position.XY}."
-        );
+        BringOnto(play, cursor, Chest);
 
         play.Hold(Key.Mouse0);
         play.Seconds(1);
@@ -87,10 +79,119 @@ public class FixedCameraAimTests
         Assert.True(turned > 20, $"The mouse turned the aimed view by {turned:0} degrees.");
     }
 
-    /// <summary>Brings a guard of the yard into the loading bay, where he stands and does nothing.</summary>
-    static health StandStill(Play play, Vec3 at)
+    /// <summary>
+    /// In the loading bay the crosshair shows only while the aim is raised, as the cursor that the mouse moves, and the
+    /// compass reads the bay's view as the hero walks about and the mouse turns his own camera out of sight. The
+    /// crosshair stood in the middle of the screen, where nothing was aimed at, and the compass turned with the hero.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void In_the_loading_bay_the_crosshair_shows_with_the_aim_and_the_compass_reads_the_view_shown(int hero)
     {
-        var guard = play.Find<LevelReferee>().Enemies[0];
+        using var play = Play.Level(8, hero);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var (camera, arms) = (play.HeroCamera, play.Hero.weaponsManager);
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        Assert.True(camera.cameraCurrentlyLocked, "The loading bay's camera does not hold the view.");
+        bool Crosshair() => ScreenLayout.Parts().Exists(part => part.Name.EndsWith("/Weapon Cursor"));
+        void ReadsTheView(string when)
+        {
+            float heading = Maths.DeltaAngle(0, camera.mainCamera.Transform.EulerAngles.Y);
+            float north = map.north.AnchoredPosition.X;
+            Assert.True(
+                MathF.Abs(north + map.compassScale * heading) < 4,
+                $"{when}, north stands at {north:0} on the compass, the view heading {heading:0} degrees."
+            );
+        }
+        Assert.True(arms.isUsingWeapons(), "The hero has no weapon drawn.");
+        Assert.False(Crosshair(), "The crosshair stands in the middle of the bay's view.");
+        ReadsTheView("At the start");
+
+        for (int frame = 0; frame < 20; frame++)
+            play.MoveMouse(30, 0);
+        play.Frames(2);
+        ReadsTheView("With the mouse moved");
+        play.Hold(Key.D);
+        play.Seconds(0.8f);
+        play.Release(Key.D);
+        play.Frames(2);
+        Assert.False(Crosshair(), "The crosshair came back as the hero walked.");
+        ReadsTheView("Walked to the right");
+
+        play.Hold(Key.Mouse1);
+        play.Until(arms.isAimingWeapons, seconds: 1);
+        play.Frames(2);
+        Assert.True(Crosshair(), "The aim is raised without its cursor.");
+        play.Release(Key.Mouse1);
+        play.Until(() => !arms.isAimingWeapons(), seconds: 2);
+        play.Frames(2);
+        Assert.False(Crosshair(), "The crosshair stayed after the aim went down.");
+    }
+
+    /// <summary>
+    /// The powers' aim in the loading bay goes through their reticle as the weapons' does: the aim button shows it where
+    /// the hero points, the mouse moves it, and the bolt hits the guard it is put on. It went along the hero's own
+    /// camera out of sight, which the mouse turned, while the reticle stood in the middle of the screen.
+    /// </summary>
+    [Fact]
+    public void In_the_loading_bay_the_mouse_puts_the_power_s_reticle_on_a_guard_and_the_bolt_hits_him()
+    {
+        // The laboratory with a hero who has the bolt as well, which no level gives together with a fixed camera.
+        using var play = Play.Scene(() =>
+        {
+            var site = new LevelSite(Persona.Ranger);
+            Level.All.OfType<Laboratory>().Single().Build(site);
+            site.Hero.AddPowers(Power.Bolt);
+            new SceneObject("Navigation").Add<NavSurface>();
+            Managers.Build();
+        });
+        play.Seconds(1);
+        // The yard's first guard, the nearest of them to the bay.
+        var nearest = Engine
+            .Scene.FindAll<health>()
+            .Where(foe => foe.Get<findObjectivesSystem>() != null)
+            .MinBy(foe => foe.Transform.Position.Z);
+        var guard = StandStill(play, new(3, 0, -19), nearest);
+        var (camera, powers) = (play.HeroCamera, play.Hero.Object.Get<Tavrin.Abilities.otherPowers>()!);
+        var reticle = powers.cursorRectTransform;
+        Vec3 Chest() => camera.mainCamera.WorldToScreen(guard.Transform.Position + Vec3.Up * 1.3f);
+        Assert.True(camera.cameraCurrentlyLocked, "The loading bay's camera does not hold the view.");
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+
+        play.Hold(Key.Mouse1);
+        play.Until(() => powers.aimingInThirdPerson, seconds: 1);
+        play.Frames(2);
+        BringOnto(play, reticle, Chest);
+
+        play.Press(Key.Mouse0, 0.12f);
+        play.Seconds(1);
+        play.Release(Key.Mouse1);
+        Assert.True(guard.healthAmount < guard.maxHealthAmount, "The bolt with the reticle on the guard missed him.");
+    }
+
+    /// <summary>
+    /// A hand brings the cursor over to a point on the screen, as far as it still lies from it at each frame, and the
+    /// cursor must come to rest on it.
+    /// </summary>
+    static void BringOnto(Play play, RectTransform cursor, Func<Vec3> point)
+    {
+        var raised = cursor.Position.XY;
+        for (int frame = 0; frame < 30; frame++)
+            play.MoveMouse((point().X - cursor.Position.X) * 0.4f, (point().Y - cursor.Position.Y) * 0.4f);
+        float off = Vec2.Distance(cursor.Position.XY, point().XY);
+        Assert.True(
+            off < 8,
+            $"The cursor stands {off:0} px off the guard, from {raised} it went to {cursor.Position.XY}."
+        );
+    }
+
+    /// <summary>Brings a guard of the yard into the loading bay, where he stands and does nothing.</summary>
+    static health StandStill(Play play, Vec3 at, health? guard = null)
+    {
+        guard ??= play.Find<LevelReferee>().Enemies[0];
         guard.Get<findObjectivesSystem>()!.Enabled = false;
         var whole = guard.Transform;
         while (whole.Parent is { Parent: not null } above)

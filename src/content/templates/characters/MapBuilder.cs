@@ -54,6 +54,8 @@ public static class MapBuilder
             {
                 mapEnabled = true,
                 compassEnabled = true,
+                // Under a fixed camera the compass reads the view shown, as it does the hero's own camera.
+                usePlayerTransformOrientationOnCompassOnLockedCamera = false,
                 mapCameraMovementType = mapSystem.mapCameraMovement.XZ,
                 player = rig.Body,
                 playerInput = rig.Input,

@@ -221,5 +221,6 @@ public static partial class PowersBuilder
         (manager.settings.cursor, manager.settings.regularReticle) = (cursor.Object, regular.Object);
         (manager.settings.customReticle, manager.settings.customReticleImage) = (custom.Object, customImage);
         manager.cursorRectTransform = cursor;
+        cursor.Object.Add(new HiddenUnderFixedView { Camera = rig.Camera });
     }
 }

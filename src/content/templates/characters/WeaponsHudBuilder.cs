@@ -11,6 +11,7 @@ static class WeaponsHudBuilder
         var hud = rig.Hud.Group("Weapons");
         AddPanel(hud, weapons);
         AddReticles(hud, weapons);
+        weapons.cursorRectTransform.Object.Add(new HiddenUnderFixedView { Camera = rig.Camera });
 
         var message = hud.Chip("Weapon Message").At(Anchor.Bottom, 0, 150).Hidden();
         message.Label("").Snug();

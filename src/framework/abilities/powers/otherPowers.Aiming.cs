@@ -143,6 +143,8 @@ public partial class otherPowers
             camera.setLookAtTargetState(true, null);
             camera.disableStrafeModeActivateFromNoTargetsFoundActive();
         }
+        else
+            AimThroughLockedCameraCursor(true);
 
         checkParableTrayectory(true);
         if (!usingFreeFireMode && useLowerRotationSpeedAimedThirdPerson && playerCameraManager != null)
@@ -185,6 +187,8 @@ public partial class otherPowers
             );
             camera.setLookAtTargetState(false, null);
         }
+        else
+            AimThroughLockedCameraCursor(false);
 
         checkParableTrayectory(false);
         if (locatedEnemies.Count > 0)
@@ -194,6 +198,17 @@ public partial class otherPowers
         }
         if (useLowerRotationSpeedAimedThirdPerson && playerCameraManager != null)
             playerCameraManager.setOriginalRotationSpeed();
+    }
+
+    /// <summary>
+    /// Under a locked camera the aim goes through the power's cursor, with the assist or without it, as the weapons' aim
+    /// does: without it, a power went along the hero's own camera out of sight, which the mouse turned while the reticle
+    /// stood still in the middle of the screen.
+    /// </summary>
+    void AimThroughLockedCameraCursor(bool aiming)
+    {
+        if (playerCameraManager != null)
+            playerCameraManager.aimThroughLockedCameraCursor(cursorRectTransform, aiming, useAimAssistInLockedCamera);
     }
 
     void SetAim(bool firstPerson, bool thirdPerson)

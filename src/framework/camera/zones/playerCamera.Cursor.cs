@@ -32,6 +32,26 @@ public partial class playerCamera
         currentLockedCameraCursor = currentCursor;
     }
 
+    /// <summary>
+    /// A locked camera's forward says nothing of where the character aims, so an aim raised under one goes through the
+    /// cursor given, the weapon's or the power's, which the mouse moves over the screen; with the assist, it looks for a
+    /// target under it too. The camera counts as locked while the character moves by it, and not on its glide back to
+    /// his own, where an aim raised kept the cursor and the look at its point once the glide was over. A cursor still
+    /// held when the camera is no longer locked is let go of as the aim ends.
+    /// </summary>
+    public void aimThroughLockedCameraCursor(RectTransform cursor, bool aiming, bool useAssist)
+    {
+        bool locked = !isCameraTypeFree() && Motor.isLockedCameraStateActive();
+        if (!locked && currentLockedCameraCursor == null)
+            return;
+
+        aiming &= locked;
+        setCurrentLockedCameraCursor(aiming ? cursor : null);
+        if (aiming && useAssist)
+            setLookAtTargetOnLockedCameraState();
+        setLookAtTargetState(aiming, null);
+    }
+
     public void setManualAimState(bool state)
     {
         setCurrentLockedCameraCursor(state ? WeaponsCursor : null);

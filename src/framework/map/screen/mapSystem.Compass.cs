@@ -239,6 +239,15 @@ public partial class mapSystem
         var view = playerControllerManager != null ? playerControllerManager.getPlayerCameraGameObject() : null;
         if (useBody || view == null)
             return player.Transform.Forward;
+        // A locked camera shows the view in place of the player's own camera, which turns out of sight: the compass
+        // reads the view shown, and turned as the hero walked or the mouse turned that camera.
+        if (
+            playerControllerManager.isLockedCameraStateActive()
+            && playerControllerManager.getPlayerCameraManager() is { } held
+            && held != null
+            && held.mainCamera != null
+        )
+            return held.mainCamera.Transform.Forward;
         // A driver looks through the vehicle's camera; his own stays as it was when he got in.
         if (
             playerControllerManager is { driving: true, currentVehicle: { } vehicle }

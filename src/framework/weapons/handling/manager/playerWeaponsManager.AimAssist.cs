@@ -38,25 +38,16 @@ public partial class playerWeaponsManager
     }
 
     /// <summary>
-    /// A locked camera's forward says nothing of where the hero aims, so an aim under one goes through the cursor, with
-    /// the assist or without it: without it, Fire went along the hero's own camera out of sight, which the mouse turned
-    /// while the cursor stood still in the middle of the screen. The camera counts as locked while the hero moves by
-    /// it, and not on its glide back to his own, where an aim raised kept the cursor and the look at its point once the
-    /// glide was over. A cursor still held when the camera is no longer locked is let go of as the aim ends.
+    /// Under a locked camera the aim goes through the weapon's cursor, with the assist or without it: without it, Fire
+    /// went along the hero's own camera out of sight, which the mouse turned while the cursor stood still in the middle
+    /// of the screen.
     /// </summary>
-    void AimThroughLockedCameraCursor()
-    {
-        var camera = playerCameraManager;
-        bool locked = !isCameraTypeFree() && playerManager.isLockedCameraStateActive();
-        if (!locked && camera.currentLockedCameraCursor == null)
-            return;
-
-        bool aiming = aimingInThirdPerson && locked;
-        camera.setCurrentLockedCameraCursor(aiming ? cursorRectTransform : null);
-        if (aiming && useAimAssistInLockedCamera)
-            camera.setLookAtTargetOnLockedCameraState();
-        camera.setLookAtTargetState(aiming, null);
-    }
+    void AimThroughLockedCameraCursor() =>
+        playerCameraManager.aimThroughLockedCameraCursor(
+            cursorRectTransform,
+            aimingInThirdPerson,
+            useAimAssistInLockedCamera
+        );
 
     public void setAimAssistInFirstPersonState()
     {
