@@ -738,6 +738,57 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the citadel, seen from the courtyard with the Warlord before the Blademaster, the Warlord's bar keeps its place
+    /// over his head as the view sweeps across them, and the Blademaster's, behind, steps aside off it. The bars were laid
+    /// out in the order that the foes were made, and the Warlord's was moved down off the Blademaster's onto his own head,
+    /// where it covered him.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_nearer_foe_s_bar_keeps_its_place_over_his_head_and_the_one_behind_steps_aside(int height)
+    {
+        using var play = Play.Level(10);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        var placing = play.Find<Tavrin.Health.playerHealthBarManagementSystem>();
+        Tavrin.Health.healthSliderInfo Bar(string name) =>
+            placing.healthSliderInfoList.First(bar => bar.sliderOwner.Object.Name == name);
+        var (near, far) = (Bar("Warlord"), Bar("Blademaster"));
+        var (warlord, blademaster) = (near.sliderOwner.Position, far.sliderOwner.Position);
+        // Some way round the Warlord from the line through both, where the Blademaster is not hidden behind him.
+        var line = Quat.Euler(0, 30, 0) * (warlord - blademaster);
+        play.Teleport(warlord + new Vec3(line.X, 0, line.Z).Normalized * 18);
+        play.AimAt(blademaster + new Vec3(0, 1, 0));
+        play.Frames(10);
+        play.AimAt(warlord + new Vec3(0, 1, 0));
+        int stacked = 0;
+        foreach (float sweep in (float[])[0, 6, 6, -6, -6, -6, -6, 6, 6])
+        {
+            play.MoveMouse(sweep, 0);
+            play.Frames(10);
+            var eye = play.HeroCamera.mainCamera;
+            Vec2 Head(Tavrin.Health.healthSliderInfo bar) =>
+                eye.WorldToScreen(bar.sliderOwner.DrawnPosition + bar.sliderOffset).XY;
+            if (
+                ScreenLayout.AreaOf(far.sliderRectTransform.Transform) is not { } behind
+                || !far.sliderGameObject.Active
+            )
+                continue;
+            var front = ScreenLayout.AreaOf(near.sliderRectTransform.Transform)!.Value;
+            Assert.False(
+                front.Overlaps(behind),
+                $"The Warlord's bar at {front} lies over the Blademaster's at {behind}."
+            );
+            float off = Vec2.Distance(near.sliderRectTransform.Position.XY, Head(near));
+            Assert.True(off < 2, $"The Warlord's bar stands {off:0} px off his head, the Blademaster's at {behind}.");
+            if (Vec2.Distance(far.sliderRectTransform.Position.XY, Head(far)) > 2)
+                stacked++;
+        }
+        Assert.True(stacked > 0, "The two bars never met.");
+    }
+
+    /// <summary>
     /// The numbers that fly from the hits on a foe pass behind his name over his bar, so that the name reads whole while
     /// they cross it, near and far.
     /// </summary>

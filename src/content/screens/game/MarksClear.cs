@@ -169,7 +169,7 @@ public sealed class MarksClear : Component
             arc.LocalScale = scale;
         arcsGaveWay.Clear();
         foreach (var holder in holders)
-        foreach (var mark in holder.ChildSpan)
+        foreach (var mark in holder.Object.Name == BarsName ? NearestFirst(holder) : holder.ChildSpan)
             if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
             {
                 if (mark.Object.Active && ArcIsInTheWay(mark))
@@ -353,6 +353,39 @@ public sealed class MarksClear : Component
         if (attachmentDescription is { Object.ActiveInHierarchy: true } card && Drawn(card) is { } told)
             Clear(card, told, middle, attachmentPanels);
     }
+
+    /// <summary>
+    /// The bars over foes' heads, and what else the bars' holder shows, in the order that they are laid out: the bars of
+    /// the nearer foes first, which keep their places over their heads, while those of the foes behind them step aside.
+    /// In the citadel, the Warlord before the Blademaster, the Warlord's bar was moved down off the Blademaster's, onto
+    /// his own head, as the bars came in the order that the foes were made.
+    /// </summary>
+    ReadOnlySpan<Transform> NearestFirst(Transform holder)
+    {
+        byNearness.Clear();
+        foreach (var mark in holder.ChildSpan)
+            byNearness.Add((mark, Depth(mark)));
+        byNearness.Sort(Nearer);
+        inOrder.Clear();
+        foreach (var (mark, _) in byNearness)
+            inOrder.Add(mark);
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(inOrder);
+    }
+
+    /// <summary>How far before the eye stands the foe whose bar this is; nothing for what is no foe's bar, as the panel of the foe aimed at.</summary>
+    float Depth(Transform mark)
+    {
+        if (healthBars == null || healthBars.mainCamera == null)
+            return 0;
+        foreach (var bar in healthBars.healthSliderInfoList)
+            if (bar.sliderRectTransform != null && bar.sliderRectTransform.Transform == mark && bar.sliderOwner != null)
+                return healthBars.mainCamera.WorldToScreen(bar.sliderOwner.DrawnPosition + bar.sliderOffset).Z;
+        return 0;
+    }
+
+    static readonly Comparison<(Transform Mark, float Depth)> Nearer = static (a, b) => a.Depth.CompareTo(b.Depth);
+    readonly List<(Transform Mark, float Depth)> byNearness = [];
+    readonly List<Transform> inOrder = [];
 
     /// <summary>
     /// Moves a foe's bar off the bars laid out before it this frame, to the side of each that it mostly lies on, and
