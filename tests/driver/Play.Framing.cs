@@ -116,6 +116,51 @@ public sealed partial class Play
 
     readonly List<RayHit> levelHits = [];
 
+    /// <summary>The joints of the hero's body and limbs that the share in view is counted over, his fingers left out.</summary>
+    static readonly HumanBone[] CountedJoints =
+    [
+        HumanBone.Hips,
+        HumanBone.Spine,
+        HumanBone.Chest,
+        HumanBone.Neck,
+        HumanBone.Head,
+        HumanBone.LeftShoulder,
+        HumanBone.LeftUpperArm,
+        HumanBone.LeftLowerArm,
+        HumanBone.LeftHand,
+        HumanBone.LeftUpperLeg,
+        HumanBone.LeftLowerLeg,
+        HumanBone.LeftFoot,
+        HumanBone.LeftToes,
+        HumanBone.RightShoulder,
+        HumanBone.RightUpperArm,
+        HumanBone.RightLowerArm,
+        HumanBone.RightHand,
+        HumanBone.RightUpperLeg,
+        HumanBone.RightLowerLeg,
+        HumanBone.RightFoot,
+        HumanBone.RightToes,
+    ];
+
+    /// <summary>
+    /// The share of the hero's joints, as drawn, that lie in the picture of his camera with nothing of the level between
+    /// it and them.
+    /// </summary>
+    public float ShareOfJointsInView()
+    {
+        var view = HeroCamera.mainCamera;
+        var eye = view.Transform.DrawnPosition;
+        var bones = Hero.Require<Animator>();
+        int seen = 0;
+        foreach (var joint in CountedJoints)
+        {
+            var at = bones.GetBone(joint)!.DrawnPosition;
+            if (InFrame(view, at) && !LevelBetween(eye, at))
+                seen++;
+        }
+        return seen / (float)CountedJoints.Length;
+    }
+
     /// <summary>Whether a drawn part of the hero lies across the line from the hero's camera to a point.</summary>
     public bool HeroHides(Vec3 point)
     {

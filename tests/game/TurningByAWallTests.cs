@@ -251,6 +251,48 @@ public class TurningByAWallTests
         Assert.True(turned <= 90, $"The view turned {turned:0} degrees in all by itself.");
     }
 
+    /// <summary>
+    /// With a wall at his back at a slant, by the training yard's barracks house, the hill fort's west wall or the
+    /// citadel's, each hero holds the back key and slides along it, the hand at rest: two thirds of his joints at least
+    /// stay in view, but for a moment. The camera stopped some 0.85 metres off the wall, which counted as room enough,
+    /// and stood so near him that his legs lay below the picture and his side beyond it, a third of his joints in view
+    /// for most of a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, -9f, 1.325f, 25f)]
+    [InlineData(1, 3, -4f, 1.325f, 25f)]
+    [InlineData(5, 2, -17f, 9f, 295f)]
+    [InlineData(10, 3, -18.05f, 21f, 295f)]
+    public void Backed_along_a_wall_at_a_slant_most_of_the_hero_stays_in_view(
+        int level,
+        int hero,
+        float x,
+        float z,
+        float yaw
+    )
+    {
+        using var play = StandingAt(level, hero, x, z, yaw);
+        play.FrameEnded = () => play.CheckHeroFramed("backing along the wall at a slant");
+        float under = 0,
+            longest = 0,
+            least = 1;
+        play.Hold(Key.S);
+        for (int frame = 0; frame < 90; frame++)
+        {
+            play.Frames();
+            float share = play.ShareOfJointsInView();
+            least = Math.Min(least, share);
+            under = share < 2 / 3f ? under + Time.Delta : 0;
+            longest = Math.Max(longest, under);
+        }
+        play.Release(Key.S);
+
+        Assert.True(
+            longest <= 0.3f,
+            $"Less than two thirds of him was in view for {longest:0.00} s, down to {least:0.00} of his joints."
+        );
+    }
+
     /// <summary>A level with the hero left alone by its foes, standing at a spot and settled there.</summary>
     static Play StandingAt(int level, int hero, float x, float z, float yaw)
     {

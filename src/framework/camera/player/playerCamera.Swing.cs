@@ -73,6 +73,18 @@ public partial class playerCamera
         return SwingBy(degrees, byHand: false);
     }
 
+    /// <summary>
+    /// Metres of room behind the shoulder that the swing looks for: a quarter more while he walks out of an aim with the
+    /// hand at rest. Backing along the training yard's barracks house or the hill fort's wall at a slant, the camera
+    /// stood some 0.85 metres off the wall, which counted as room, and so near him as he came on towards it that his
+    /// legs lay below the picture and his side beyond it, a third of his joints in view for most of a second.
+    /// </summary>
+    float RoomNeeded =>
+        Motor.isPlayerUsingInput() && !playerAiming && !HandTurns ? swingBelowRoom * WalkingRoomShare : swingBelowRoom;
+
+    /// <summary>How many times the room it otherwise looks for the swing looks for behind him as he walks.</summary>
+    const float WalkingRoomShare = 1.25f;
+
     /// <summary>Degrees a second at which it swings.</summary>
     public float swingSpeed;
 
@@ -164,7 +176,7 @@ public partial class playerCamera
     /// </summary>
     bool SwingsRound(CameraPlacement placed) =>
         (
-            placed.Framing < Math.Min(swingBelowRoom, placed.Full)
+            placed.Framing < Math.Min(RoomNeeded, placed.Full)
             || DrawnFrom(placed.Stop) < HardlyDrawn
             || SwingUnderWay && DrawnFrom(placed.Stop) < MostlyDrawn
         ) && MaySwing(placed);
@@ -256,7 +268,7 @@ public partial class playerCamera
     float SwingTowardsRoom(CameraPlacement now)
     {
         heldByTheHand = false;
-        float need = Math.Min(swingBelowRoom, now.Full);
+        float need = Math.Min(RoomNeeded, now.Full);
         float best = now.Framing,
             towards = 0;
         bool byHand = HandTurns,
