@@ -104,6 +104,38 @@ public class ControlHintsTests
     }
 
     /// <summary>
+    /// In the pine camp the strip tells the right button by what it does: a guard with the fists up while the bow lies
+    /// on the ground, and a draw once the bow is in hand. It had told it as Draw from the start, where the button put
+    /// the fists up to guard.
+    /// </summary>
+    [Fact]
+    public void In_the_pine_camp_the_strip_tells_the_right_button_as_a_guard_until_the_bow_is_in_hand()
+    {
+        using var play = Play.Level(4, 1);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var fists = play.Hero.Require<Tavrin.Melee.closeCombatSystem>();
+        var hands = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        string RightButton()
+        {
+            var texts = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+            return texts[texts.IndexOf("Right click") + 1];
+        }
+        Assert.Equal("Guard", RightButton());
+        play.Hold(Key.Mouse1);
+        play.Until(() => fists.blockActive, seconds: 1);
+        play.Release(Key.Mouse1);
+
+        var bow = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        new ScriptedPlayer(play).GoTo(bow.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        play.Until(() => hands.carryingObject, seconds: 2);
+        play.Frames(2);
+        Assert.Equal("Draw", RightButton());
+    }
+
+    /// <summary>
     /// On the docks, with a crate picked up from the stack by the way in, the strip tells the click as the throw that it
     /// is, and leaves out the aim and reload keys, which do nothing while the hands are full; once the crate is thrown it
     /// tells them again. It had gone on telling "Left click Fire", "Right click Aim" and "R Reload" over the crate.

@@ -120,11 +120,27 @@ public sealed class ControlHints : Component
     bool reloadTold = true;
 
     /// <summary>
-    /// Whether the strip on foot tells the aim button and a level's button to draw or block, which do nothing while a
-    /// thing is carried in the hands: on the docks, a crate picked up, the strip still told a click as Fire and the
-    /// right button as Aim, where the click threw the crate and the right button did nothing.
+    /// Whether the strip on foot tells the aim button, which does nothing while a thing is carried in the hands: on the
+    /// docks, a crate picked up, the strip still told a click as Fire and the right button as Aim, where the click threw
+    /// the crate and the right button did nothing.
     /// </summary>
     bool aimTold = true;
+
+    /// <summary>
+    /// Whether the strip on foot tells a level's button to draw or guard, which does nothing while a thing is carried in
+    /// the hands.
+    /// </summary>
+    bool blockTold = true;
+
+    /// <summary>
+    /// What the level calls its button to draw or guard, told while a blade or the bow is in hand: with the fists it
+    /// guards. In the pine camp the strip told "Right click Draw" before the bow had been picked up, where the button
+    /// put the fists up to guard.
+    /// </summary>
+    string? guardTold;
+
+    /// <summary>What the strip calls the button to draw or guard now.</summary>
+    string? guardShown;
 
     /// <summary>The hero's hands, which carry a crate or a foe picked up, and throw it at a click.</summary>
     Melee.grabObjects? carrier;
@@ -159,6 +175,7 @@ public sealed class ControlHints : Component
                 Hands = motor.Object.GetInChildren<Melee.grabbedObjectMeleeAttackSystem>(),
                 onFoot = all,
                 clickTold = all.Find(hint => hint.Action == Controls.Fire.Name)?.Text,
+                guardTold = all.Find(hint => hint.Action == Controls.Block.Name)?.Text,
             }
         );
         hints.Caps.AddRange(OfActions(caps));
@@ -332,11 +349,19 @@ public sealed class ControlHints : Component
             Drop(Controls.Grab.Name);
         bool carrying = carrier != null && carrier.isGrabbedObject() && !carrier.isCarryingMeleeWeapon();
         if (clickTold != null && parts != null && ClickWords(parts, carrying) is var click && click != clickShown)
-            TellClick(clickShown = click);
+            TellWords(Controls.Fire.Name, clickShown = click);
         if (parts != null && (Reloads(parts) && !carrying) != reloadTold)
             ShowHint(Controls.Reload.Name, reloadTold = !reloadTold);
         if (!carrying != aimTold)
-            ShowAim(aimTold = !carrying);
+            ShowHint(Controls.Aim.Name, aimTold = !carrying);
+        if (!carrying != blockTold)
+            ShowHint(Controls.Block.Name, blockTold = !carrying);
+        if (
+            guardTold != null
+            && (Hands is { carryingObject: true } ? guardTold : Guard) is var guard
+            && guard != guardShown
+        )
+            TellWords(Controls.Block.Name, guardShown = guard);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
@@ -396,7 +421,9 @@ public sealed class ControlHints : Component
         if (!reloadTold)
             ShowHint(Controls.Reload.Name, false);
         if (!aimTold)
-            ShowAim(false);
+            ShowHint(Controls.Aim.Name, false);
+        if (!blockTold)
+            ShowHint(Controls.Block.Name, false);
         if (InWater != null)
         {
             shown = InWater.Active;
@@ -428,15 +455,15 @@ public sealed class ControlHints : Component
         : CloseCombatBuilder.ClickPunches(parts) ? Punch
         : clickTold!;
 
-    /// <summary>Names the click of fire or attack on the strip on foot by what it does now.</summary>
-    void TellClick(string told)
+    /// <summary>Names an action on the strip on foot by what its key does now, as the click of fire or attack.</summary>
+    void TellWords(string action, string told)
     {
-        int at = onFoot.FindIndex(hint => hint.Action == Controls.Fire.Name);
+        int at = onFoot.FindIndex(hint => hint.Action == action);
         if (at < 0)
             return;
         onFoot[at] = onFoot[at] with { Text = told };
         // A hint is its key's plate, then its words, side by side in its row.
-        foreach (var (cap, _) in Caps.Where(cap => cap.Action == Controls.Fire.Name))
+        foreach (var (cap, _) in Caps.Where(cap => cap.Action == action))
         {
             var plate = cap.Transform.Parent!;
             var row = plate.Parent!;
@@ -454,12 +481,8 @@ public sealed class ControlHints : Component
     /// <summary>What the strip calls the click that throws what the hands carry.</summary>
     const string Throw = "Throw";
 
-    /// <summary>Shows or leaves out the hints of the aim button and of a level's button to draw or block.</summary>
-    void ShowAim(bool shown)
-    {
-        ShowHint(Controls.Aim.Name, shown);
-        ShowHint(Controls.Block.Name, shown);
-    }
+    /// <summary>What the strip calls the button that puts the fists up to guard.</summary>
+    const string Guard = "Guard";
 
     /// <summary>
     /// Leaves an action's hint out of the strip on foot from now on, and out of the row showing it, which closes up round

@@ -354,7 +354,7 @@ public static class CloseCombatBuilder
         rig.Mode(Mode).activatePlayerModeEvent.Add(rig.Weapons, static w => w.setWeaponsModeActive(false));
         rig.Input.OnPress(Controls.Punch, combat, static c => Strike(c, Punches));
         rig.Input.OnPress(Controls.Kick, combat, static c => Strike(c, Kicks));
-        rig.Input.OnPressAndRelease(Controls.Guard, combat, static (c, held) => c.inputSetBlockState(held));
+        rig.Input.OnPressAndRelease(Controls.Guard, combat, static (c, held) => RaiseGuard(c, held));
 
         var dodge = rig.AddAction(FistClips.Dodge, category: ActionsBuilder.DodgeCategory)
             .Interrupting(HitReactionsBuilder.Category);
@@ -385,6 +385,19 @@ public static class CloseCombatBuilder
         if (parts != null && HandsEmptyForBlades(parts))
             parts.mainPlayerStatesManager.setPlayerModeByName(Mode);
         combat.inputAttack(attack);
+    }
+
+    /// <summary>
+    /// The guard, as a strike: in the mode for blades with nothing to swing, the guard button did nothing, in the temple
+    /// court and the pine camp, whose strips of keys tell it, until a click had put the fists up. The fists come up
+    /// instead, and guard.
+    /// </summary>
+    static void RaiseGuard(closeCombatSystem combat, bool held)
+    {
+        var parts = combat.Get<playerComponentsManager>();
+        if (held && parts != null && HandsEmptyForBlades(parts))
+            parts.mainPlayerStatesManager.setPlayerModeByName(Mode);
+        combat.inputSetBlockState(held);
     }
 
     static bool HandsEmptyForBlades(playerComponentsManager parts) =>
