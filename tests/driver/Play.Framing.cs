@@ -31,16 +31,7 @@ public sealed partial class Play
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        bool skipped =
-            !lockedToo && IsLockedByZone(camera) || InPhotoMode() || LooksThroughAScope() || InARidersOwnView(view);
-        if (
-            skipped
-            || !view.Enabled
-            || !view.Object.ActiveInHierarchy
-            || !camera.cameraCanBeUsed
-            || camera.firstPersonActive
-            || camera.dead
-        )
+        if (!FramesTheHero(lockedToo))
         {
             heroLostFor = 0;
             return;
@@ -91,6 +82,72 @@ public sealed partial class Play
         foreach (var part in parts)
             if (IsDrawn(part) && !IsOpenWing(part) && Pierces(part, eye, forward) is { } at)
                 Assert.Fail($"The middle of the view lies on {Owner(part)} at {at}, {where}, seen from {eye}.");
+    }
+
+    /// <summary>
+    /// Whether the hero's own camera frames him now, in third person, while he stands, out of photo mode and not through
+    /// a scope, and unless a zone has locked it in place.
+    /// </summary>
+    bool FramesTheHero(bool lockedToo = false)
+    {
+        var camera = HeroCamera;
+        var view = camera.mainCamera;
+        bool skipped =
+            !lockedToo && IsLockedByZone(camera) || InPhotoMode() || LooksThroughAScope() || InARidersOwnView(view);
+        return !skipped
+            && view.Enabled
+            && view.Object.ActiveInHierarchy
+            && camera.cameraCanBeUsed
+            && !camera.firstPersonActive
+            && !camera.dead;
+    }
+
+    /// <summary>The share of the hero drawn under which, faded by the camera's nearness, he can no longer be made out.</summary>
+    const float FaintlyDrawn = 0.2f;
+
+    /// <summary>The joints of which one at least must lie in the picture for the hero to be seen: his body and his head.</summary>
+    static readonly HumanBone[] BodyJoints =
+    [
+        HumanBone.Hips,
+        HumanBone.Spine,
+        HumanBone.Chest,
+        HumanBone.Neck,
+        HumanBone.Head,
+    ];
+
+    float heroUnseenFor;
+
+    /// <summary>
+    /// Fails when, for longer than <see cref="LongestLoss"/>, the picture of the hero's own camera, framing him as
+    /// <see cref="CheckHeroFramed"/> has it, shows neither his head nor a joint of his body from the hips to the neck,
+    /// or shows them with him faded to less than <see cref="FaintlyDrawn"/> of his whole: an arm or a shoulder at the
+    /// picture's edge is not the hero seen.
+    /// </summary>
+    public void CheckHeroSeen(string when)
+    {
+        if (!FramesTheHero())
+        {
+            heroUnseenFor = 0;
+            return;
+        }
+        var view = HeroCamera.mainCamera;
+        var bones = Hero.Require<Animator>();
+        float drawn = HeroCamera.Object.Get<playerCullingSystem>()?.cullingAmountToApply ?? 1;
+        bool inPicture = Array.Exists(
+            BodyJoints,
+            joint => bones.GetBone(joint) is { } bone && InFrame(view, bone.DrawnPosition)
+        );
+        heroUnseenFor = inPicture && drawn >= FaintlyDrawn ? 0 : heroUnseenFor + Time.Delta;
+        Assert.True(
+            heroUnseenFor <= LongestLoss,
+            $"The player has not seen the hero for {heroUnseenFor:0.00} s in the view \"{HeroCamera.currentStateName}\" "
+                + $"in {Engine.Scene.Current.Name} {when}: "
+                + (
+                    inPicture
+                        ? $"he is drawn at {drawn:0.00} of his whole."
+                        : "neither his head nor his body is in the picture."
+                )
+        );
     }
 
     /// <summary>

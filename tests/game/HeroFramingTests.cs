@@ -634,6 +634,43 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// On the station's deck, each hero walks back at the camera, which stands against the end of the right bulkhead
+    /// behind it, and the player sees him all the while: the camera came in to him, then stood level with him out at the
+    /// shoulder, his head and his body beside the picture and his shoulder at its edge, and then in his head, faded away
+    /// wholly, until the swing round him had brought it out past the end, for up to 0.4 s. Nor does the camera leap
+    /// round him from one frame to the next: it went from his head to a metre behind him and back.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3.3f)]
+    [InlineData(2, 3.3f)]
+    [InlineData(3, 3.3f)]
+    public void Walking_back_at_the_camera_by_the_station_s_bulkhead_end_the_hero_stays_seen(int hero, float x)
+    {
+        using var play = Play.Level(9, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        const string doing = "walking back at the camera by the bulkhead's end";
+        play.Teleport(new(x, 0.02f, -12), yaw: 0);
+        play.Seconds(0.5f);
+        // Where the camera stands round the pivot, which turns with the view, so that a swing or a look up is no leap.
+        var (eye, pivot) = (play.HeroCamera.mainCamera.Transform, play.HeroCamera.pivotCameraTransform);
+        var last = pivot.PointToLocal(eye.Position);
+        float leap = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            play.CheckHeroSeen(doing);
+            var now = pivot.PointToLocal(eye.Position);
+            (leap, last) = (Math.Max(leap, Vec3.Distance(now, last)), now);
+        };
+        play.Press(Key.S, 1);
+        play.Seconds(0.5f);
+
+        Assert.True(play.Hero.Transform.Position.Z < -14.6f, "The hero never came past the bulkhead's end.");
+        Assert.True(leap < 0.4f, $"The camera leapt {leap:0.00} m round him in a frame.");
+    }
+
+    /// <summary>
     /// Looking down at the ground ahead, each hero sprints and leaps out to the side that the camera stands out to and
     /// stays beside the middle of the view: the camera, trailing him, let him and his head, carried on ahead of his feet,
     /// come onto it.

@@ -118,11 +118,12 @@ public partial class playerCamera
             passOverBodies = true;
             var placed = PlaceBehind(0);
             NoteTheRoom(placed);
-            bool swings = SwingsRound(placed);
+            var weighed = SwingsAheadOfHisWalk(placed) ? AsHeWalksAtIt(placed, 0) : placed;
+            bool swings = SwingsRound(weighed);
             roomBefore = placed.Framing;
             if (!swings && HeldInByAFoe(placed) is { } behind)
-                (placed, swings) = (behind, true);
-            float swing = ComingToRest(swings ? SwingTowardsRoom(placed) : 0, placed);
+                (placed, weighed, swings) = (behind, behind, true);
+            float swing = ComingToRest(swings ? SwingTowardsRoom(weighed) : 0, placed);
             passOverBodies = false;
             if (swing != 0)
                 Rig.Rotate(0, swing, 0);
@@ -487,6 +488,80 @@ public partial class playerCamera
         if (seen != stop)
             (stop, room, blocked) = (seen, Math.Min(room, Vec3.Distance(seen, start)), true);
         return new(stop, room, full, blocked, Math.Min(framing, room));
+    }
+
+    /// <summary>
+    /// Seconds ahead of a character who walks back at the camera for which the swing round him may weigh the room
+    /// behind: his keys move him by the camera, so that he walks on at it from whatever heading it swings to.
+    /// </summary>
+    const float WalkedAtAhead = 0.3f;
+
+    /// <summary>Degrees round him, either way, within which a heading must keep room as he walks for the swing to set out early.</summary>
+    const float WalkedAtWidest = 45;
+
+    /// <summary>Whether the swing in this frame weighs each heading's room as it will be once he has walked on at it.</summary>
+    bool weighingHisWalk;
+
+    /// <summary>
+    /// Whether the swing round a character who walks back at the camera sets out before the room behind runs short,
+    /// for a heading that keeps room as he walks on: the room will run short within <see cref="WalkedAtAhead"/>, and a
+    /// heading near the way he walks keeps it. On the station's deck, walking back through the gap by the end of a
+    /// bulkhead, the swing set out only once the room had run short, and for the heading that had room for him as he
+    /// stood, towards the bulkhead; as he walked on at the camera it carried the camera round into the bulkhead's end,
+    /// into his head, and he was faded away wholly, while round the other way the deck lay open. Walking back at a wall
+    /// across his way, no heading near keeps room, and the camera meets the wall as he does; nor does it set out early
+    /// once a wall holds it so close that it rises over him, where the rules for a wall at his back answer: backing from
+    /// a step off a wall, it set out for a heading along the wall and held the camera in his head as he slid along it.
+    /// </summary>
+    bool SwingsAheadOfHisWalk(CameraPlacement placed)
+    {
+        // Set out, it goes on weighing them on its way to its heading while he walks on.
+        if (SwingUnderWay)
+            return weighingHisWalk &= WalksBackAtIt;
+        weighingHisWalk = false;
+        float need = Math.Min(RoomNeeded, placed.Full);
+        if (
+            !WalksBackAtIt
+            || placed.Framing < Math.Max(need, Math.Min(riseBelowRoom, placed.Full))
+            || RoomAsHeWalks(placed, 0) >= need
+        )
+            return false;
+        for (float angle = SwingStep; angle <= WalkedAtWidest + 0.01f; angle += SwingStep)
+            foreach (float side in (ReadOnlySpan<float>)[1, -1])
+                if (RoomAsHeWalks(PlaceBehind(side * angle), side * angle) >= need)
+                    return weighingHisWalk = true;
+        return false;
+    }
+
+    /// <summary>Whether the character walks back at the camera out of an aim, which keeps the view where the hand puts it.</summary>
+    bool WalksBackAtIt => Motor.rawAxisValues.Y < -WalkingAway && !playerAiming;
+
+    /// <summary>
+    /// A placement of the camera with the rig turned by so many degrees, its room behind weighed, while the swing
+    /// weighs his walk, as it will be once he has gone on at the camera as he goes now.
+    /// </summary>
+    CameraPlacement AsHeWalksAtIt(CameraPlacement placed, float swing) =>
+        weighingHisWalk ? placed with { Framing = RoomAsHeWalks(placed, swing) } : placed;
+
+    /// <summary>
+    /// The room behind the shoulder of a placement with the rig turned by so many degrees, no more than it is from where
+    /// a character who walks back at the camera comes to within <see cref="WalkedAtAhead"/>, going on as he goes now.
+    /// </summary>
+    float RoomAsHeWalks(CameraPlacement placed, float swing)
+    {
+        var body = Motor.getRigidbody();
+        if (!WalksBackAtIt || body == null)
+            return placed.Framing;
+        var walk = Vec3.ProjectOnPlane(body.Velocity, Rig.Up) * WalkedAtAhead;
+        if (walk.Length <= 0.001f)
+            return placed.Framing;
+        var (pivot, offset) = (pivotCameraTransform, currentState.camPositionOffset);
+        var turn = Quat.AngleAxis(swing, Rig.Up);
+        var ahead = Reach(pivot.Position, walk, out _, countTouching: false);
+        float side = Math.Sign(pivot.PointToLocal(placed.Stop).X) is var sign && sign != 0 ? sign : 1;
+        var across = turn * pivot.DirectionToWorld(Vec3.Right * (side * Math.Abs(offset.X)));
+        var shoulder = Reach(ahead, across, out _, countTouching: false);
+        return Math.Min(placed.Framing, RoomAlong(shoulder, turn * pivot.DirectionToWorld(offset with { X = 0 })));
     }
 
     /// <summary>

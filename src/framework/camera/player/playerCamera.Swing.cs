@@ -313,7 +313,7 @@ public partial class playerCamera
                 bool beyond = !byHand && !WithinTheGreatestSwing(side * angle);
                 if (beyond && !fadesHere)
                     continue;
-                var there = PlaceBehind(side * angle);
+                var there = AsHeWalksAtIt(PlaceBehind(side * angle), side * angle);
                 float room = there.Framing;
                 if (room >= need && DrawnFrom(there.Stop) >= MostlyDrawn)
                     return byHand ? SwingBy(side * angle, byHand) : SwingByItselfTowards(side * angle);
