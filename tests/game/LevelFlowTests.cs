@@ -158,6 +158,32 @@ public class LevelFlowTests
     }
 
     /// <summary>
+    /// Fire pressed again as the last guard falls and held while the win's card comes up, in the middle of the screen
+    /// on Next, presses nothing when it is let go, and a click once the card is in leads on: in the training yard with
+    /// the Vanguard, the rifle held down past the Sergeant's fall and let go skipped the card for the docks unasked.
+    /// </summary>
+    [Fact]
+    public void Fire_held_while_the_wins_card_comes_up_does_not_press_next_when_let_go()
+    {
+        using var play = Play.Level(1, 3);
+        var level = Engine.Scene.Current;
+        new ScriptedPlayer(play).Fight();
+        play.Seconds(0.3f);
+        play.Devices.MoveMouseTo(new(Screen.Width / 2f, Screen.Height / 2f));
+        play.Hold(Key.Mouse0);
+        // Till the card has come in and takes clicks.
+        play.Seconds(2);
+        Assert.True(play.Shows("Victory"));
+        play.Release(Key.Mouse0);
+        play.Seconds(1);
+        Assert.True(Engine.Scene.Current == level, "Fire held over the card's coming pressed Next as it was let go.");
+        Assert.True(play.Shows("Victory"));
+
+        play.Click("Next");
+        play.Until(() => Engine.Scene.Current != level, seconds: 5);
+    }
+
+    /// <summary>
     /// A round that ends while the console is open closes it, so that the panel that ends the round is the screen on
     /// top: the console's key no longer opens it under the panel, and the panel's own keys and buttons lead on.
     /// </summary>

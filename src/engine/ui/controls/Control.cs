@@ -11,6 +11,10 @@ public abstract class Control : Element, IPointerHandler
     int hovering;
     int pressing;
 
+    // Whether the press that a click ends found the control usable: pressed while its page was still coming in and
+    // let go once it was in, it was clicked though the press had met nothing that could take it.
+    bool pressedUsable;
+
     /// <summary>The graphic that lightens under the pointer and darkens when pressed.</summary>
     public Graphic? Face { get; set; }
 
@@ -45,11 +49,19 @@ public abstract class Control : Element, IPointerHandler
 
     public void OnPointerExit(Pointer pointer) => hovering = Math.Max(0, hovering - 1);
 
-    public virtual void OnPointerDown(Pointer pointer) => pressing++;
+    public virtual void OnPointerDown(Pointer pointer)
+    {
+        pressing++;
+        pressedUsable = IsUsable;
+    }
 
     public void OnPointerUp(Pointer pointer) => pressing = Math.Max(0, pressing - 1);
 
-    public void OnPointerClick(Pointer pointer) => Submit();
+    public void OnPointerClick(Pointer pointer)
+    {
+        if (pressedUsable)
+            Submit();
+    }
 
     /// <summary>Does what a click or the confirm button does, if the control is usable.</summary>
     public void Submit()
