@@ -40,10 +40,10 @@ public partial class findObjectivesSystem
     public bool checkIfTargetIsPhysicallyVisible(SceneObject targetToCheck, bool checkingSuspect)
     {
         var aim = Sight.AimPoint(targetToCheck, checkingSuspect ? null : placeToShoot);
+        if (!targetIsVehicle)
+            return ReachesFromEye(targetToCheck, aim, longDistance, layerToCheckRaycastToViewTarget);
         if (!CastFromEye(aim - rayCastPosition.Position, longDistance, layerToCheckRaycastToViewTarget, out var hit))
             return false;
-        if (!targetIsVehicle)
-            return hit.Transform.IsWithin(targetToCheck.Transform);
 
         var vehicle = checkingSuspect ? applyDamage.getHealthManagement(targetToCheck) : currentVehicleToAttack;
         return vehicle != null
@@ -57,16 +57,33 @@ public partial class findObjectivesSystem
     public bool checkIfTargetVisible(float raycastDistance) =>
         placeToShoot != null
         && targetToAttack != null
-        && CastFromEye(
-            placeToShoot.Position - rayCastPosition.Position,
+        && ReachesFromEye(
+            targetToAttack,
+            placeToShoot.Position,
             raycastDistance == 0 ? longDistance : raycastDistance,
-            layerMask,
-            out var hit
-        )
-        && hit.Transform.IsWithin(targetToAttack.Transform);
+            layerMask
+        );
 
     bool CastFromEye(Vec3 direction, float length, LayerMask mask, out RayHit hit) =>
         Physics.Raycast(rayCastPosition.Position, direction, out hit, length, mask, triggers: false);
+
+    /// <summary>
+    /// Whether the eye sees a point of the target within a distance: the first thing that the ray meets is the target.
+    /// A hero hanging from a ledge is a trigger, which rays pass through on into the wall behind him: a body that so lets
+    /// the world through is seen where the ray meets nothing short of its point.
+    /// </summary>
+    bool ReachesFromEye(SceneObject target, Vec3 point, float length, LayerMask mask)
+    {
+        var way = point - rayCastPosition.Position;
+        bool met = CastFromEye(way, length, mask, out var hit);
+        if (met && hit.Transform.IsWithin(target.Transform))
+            return true;
+
+        return LetsTheWorldThrough(target) && way.Length <= length && (!met || hit.Distance >= way.Length);
+    }
+
+    static bool LetsTheWorldThrough(SceneObject target) =>
+        target.TryGet<playerController>(out var body) && body.getMainCollider() is { IsTrigger: true };
 
     void TryToSpot()
     {
@@ -106,11 +123,15 @@ public partial class findObjectivesSystem
         lastTimeEnemyVisible = 0;
     }
 
+    /// <summary>
+    /// The cone is a fan across the ground, as the view is drawn: its angle is taken round the character's up, so that
+    /// one who stands right under a hero hanging from a ledge above him sees him, who is far up out of a round cone.
+    /// </summary>
     bool IsInCone(Vec3 offset) =>
         !useVisionRange
         || Forewarned
         || ignoreVisionRangeActive
-        || Vec3.Angle(AITransform.Forward, offset) < visionRange / 2;
+        || Vec3.Angle(AITransform.Forward, Vec3.ProjectOnPlane(offset, AITransform.Up)) < visionRange / 2;
 
     /// <summary>Whatever has no motor cannot hide.</summary>
     bool CanSee(playerController motor) =>

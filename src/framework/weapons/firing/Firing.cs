@@ -1,3 +1,4 @@
+using Tavrin.Characters;
 using Tavrin.Core;
 using Tavrin.Health;
 
@@ -54,7 +55,8 @@ static class Firing
 
     /// <summary>
     /// A ray that passes through the shooter, whom a third-person camera looks past, and through triggers, which are
-    /// zones and not things. The one trigger that a shot meets is armour ready to catch it.
+    /// zones and not things. The triggers that a shot meets are armour ready to catch it, and a body that lets the
+    /// world through.
     /// </summary>
     /// <param name="shot">The projectile that flies along the ray; none when the ray only aims.</param>
     /// <param name="metShooter">Whether the shooter was in the way.</param>
@@ -76,7 +78,11 @@ static class Firing
             var collider = candidate.Collider;
             if (shooter != null && (collider == shooter || IsLimbOf(candidate.Object, shooter.Object)))
                 metShooter = true;
-            else if (!collider.IsTrigger || shot.wouldBeCaughtBy(candidate.Object))
+            else if (
+                !collider.IsTrigger
+                || IsBodyLettingTheWorldThrough(collider)
+                || shot.wouldBeCaughtBy(candidate.Object)
+            )
             {
                 hit = candidate;
                 return true;
@@ -85,6 +91,13 @@ static class Firing
         hit = default;
         return false;
     }
+
+    /// <summary>
+    /// A character's own body, which is a trigger while he hangs from a ledge or rides a line so that the wall or the
+    /// line's ends do not push him off, and is still there to be hit.
+    /// </summary>
+    public static bool IsBodyLettingTheWorldThrough(Collider collider) =>
+        collider.Object.TryGet<playerController>(out var body) && body.getMainCollider() == collider;
 
     public static bool IsLimbOf(SceneObject part, SceneObject character) =>
         character != null && applyDamage.getCharacter(part) == character;

@@ -33,9 +33,9 @@ public partial class projectileSystem
         var touched = other.Object;
         if (!Info.targetToDamageLayer.Contains(touched.Layer))
             return false;
-        // A zone, such as the sphere round a vehicle within which it is got into, is nothing to strike; an armour
-        // surface is the one trigger that stops a shot.
-        if (other.IsTrigger && touched.Get<armorSurfaceSystem>() == null)
+        // A zone, such as the sphere round a vehicle within which it is got into, is nothing to strike; the triggers
+        // that stop a shot are an armour surface and a body that lets the world through.
+        if (other.IsTrigger && touched.Get<armorSurfaceSystem>() == null && !Firing.IsBodyLettingTheWorldThrough(other))
             return false;
         if (Info.useCustomIgnoreTags && Info.customTagsToIgnoreList.Contains(touched.Tag))
             return false;
