@@ -90,6 +90,12 @@ public sealed partial class ScriptedPlayer(Play play)
     bool InReach(health enemy) =>
         Vec3.Distance(Feet, enemy.Transform.Position) < Range && Sees(enemy.Transform.Position + Vec3.Up * 1.3f);
 
+    /// <summary>
+    /// Whether the hero hangs from a ledge: caught by it on a drop, say, where he cannot fire and is seen from below. A
+    /// player who meant to go down lets go, stepping back from the wall, rather than stand still to fire.
+    /// </summary>
+    bool Hangs => play.Hero.Get<Tavrin.Movement.climbLedgeSystem>() is { climbingLedge: true };
+
     /// <summary>Goes for one foe as a fight does, with the attack key, until something holds.</summary>
     public void Attack(health enemy, Func<bool> done) => Until(done, frame => Engage(enemy, frame));
 
@@ -156,6 +162,8 @@ public sealed partial class ScriptedPlayer(Play play)
             Look(chest);
         if (tooNear)
             Move(Feet - enemy.Transform.Position);
+        else if (Hangs)
+            Move(-play.Hero.Transform.Forward);
         else if (inReach || HoldsGround)
             Move(Vec3.Zero);
         else
