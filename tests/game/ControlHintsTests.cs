@@ -61,6 +61,13 @@ public class ControlHintsTests
         Assert.Contains("Jump", Told());
     }
 
+    /// <summary>What the strip of controls on foot says a key does: the text after the key's own.</summary>
+    static string WhatTheStripSays(ControlHints hints, string key)
+    {
+        var texts = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        return texts[texts.IndexOf(key) + 1];
+    }
+
     /// <summary>
     /// In the temple court the strip names the click by what it does: a punch while the hero has no blade, as the fists
     /// come up for it, a swing once the sword is in hand, and a punch again with the fists put up by their key. Each
@@ -75,11 +82,7 @@ public class ControlHintsTests
         var hints = play.Find<ControlHints>();
         var combat = play.Hero.Require<Tavrin.Melee.closeCombatSystem>();
         var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
-        string Told()
-        {
-            var texts = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
-            return texts[texts.IndexOf("Left click") + 1];
-        }
+        string Told() => WhatTheStripSays(hints, "Left click");
         void Click(string told)
         {
             Assert.Equal(told, Told());
@@ -117,11 +120,7 @@ public class ControlHintsTests
         var hints = play.Find<ControlHints>();
         var fists = play.Hero.Require<Tavrin.Melee.closeCombatSystem>();
         var hands = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
-        string RightButton()
-        {
-            var texts = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
-            return texts[texts.IndexOf("Right click") + 1];
-        }
+        string RightButton() => WhatTheStripSays(hints, "Right click");
         Assert.Equal("Guard", RightButton());
         play.Hold(Key.Mouse1);
         play.Until(() => fists.blockActive, seconds: 1);
