@@ -107,6 +107,28 @@ public class MenuTests
         play.UntilScene("Level");
     }
 
+    /// <summary>
+    /// Escape or the gamepad's east button on the level select goes back to the heroes, as its Heroes button does and as
+    /// the pause menu's pages go back: it did nothing, and only the mouse got back.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_or_the_pads_east_button_on_the_level_select_goes_back_to_the_heroes(bool pad)
+    {
+        using var play = Play.ReturningPlayer();
+        play.Click("Play");
+        play.UntilScene("Mainmenu");
+        play.Seconds(0.5f);
+        if (pad)
+            play.PressPad(Gamepad.East);
+        else
+            play.Press(Key.Escape);
+        play.UntilScene("Main");
+        play.Seconds(0.5f);
+        Assert.True(play.Shows("Ranger"));
+    }
+
     [Theory]
     [InlineData("Brawler", "Hero2", 1500)]
     [InlineData("Vanguard", "Hero3", 3000)]

@@ -25,6 +25,9 @@ public static class Ui
     /// </summary>
     public static bool CancelTaken => State.CancelTaken;
 
+    /// <summary>Whether this frame's cancel press, Escape or the gamepad's east button, is free for the page's way back.</summary>
+    public static bool CancelPressed => Navigator.CancelPressed && !State.CancelTaken;
+
     /// <summary>
     /// Whether this frame's confirm press, Enter or the gamepad's south button, worked the selected control, as the pause
     /// menu's Resume: the game's own use of that key, such as an action bound to it, waits for the next press.

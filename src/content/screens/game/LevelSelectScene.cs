@@ -34,7 +34,8 @@ public sealed class LevelSelectScene : MenuScene
                 flow.Add<LinkScene>(),
                 HomeScene.SceneName,
                 static (link, scene) => link.MENU_ACTION_GotoPage(scene)
-            );
+            )
+            .Object.Add<BackOnCancel>();
 
         // Entry 0 of the lock list is never used.
         var locks = flow.Add(new LevelUnlocked { max_level = Level.All.Count + 1, levelUnlocked = [null!] });
