@@ -738,6 +738,45 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the laboratory, fallen up from the loading bay with gravity turned over, and looking down on the far yard as
+    /// the view sweeps across it and back on the small screen, the bars over the guards, the Warden and the turret, side
+    /// by side below, lie clear of each other. A bar stepped up or down off the one before it came onto another there,
+    /// and drawn in from that towards the middle of the screen it came back over the first, the Warden's over a guard's.
+    /// </summary>
+    [Fact]
+    public void The_bars_over_foes_side_by_side_in_the_laboratory_s_far_yard_lie_clear_of_each_other()
+    {
+        using var play = Play.Level(8);
+        Screen.Resize(960, 540);
+        play.Seconds(0.5f);
+        var body = play.Hero.Transform;
+        float ground = body.Position.Y;
+        play.Press(Key.KeypadMultiply);
+        play.Until(() => body.Position.Y > ground + 30, 8);
+        var bars = play.Find("Health Bars").Transform;
+        int pairs = 0;
+        play.MoveMouse(0, 400);
+        play.MoveMouse(80, 0);
+        foreach (float sweep in Enumerable.Repeat(4f, 40).Concat(Enumerable.Repeat(-4f, 40)))
+        {
+            play.MoveMouse(sweep, 0);
+            play.Frames(1);
+            var shown = bars
+                .Children.Where(bar => bar.Object.Active)
+                .Select(bar => (bar.Object.Name, Area: ScreenLayout.AreaOf(bar)))
+                .Where(bar => bar.Area != null)
+                .ToList();
+            for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++, pairs++)
+                Assert.False(
+                    shown[i].Area!.Value.Overlaps(shown[j].Area!.Value),
+                    $"{shown[i].Name} at {shown[i].Area} lies over {shown[j].Name} at {shown[j].Area}."
+                );
+        }
+        Assert.True(pairs > 3, $"Only {pairs} pairs of bars were seen at once.");
+    }
+
+    /// <summary>
     /// In the citadel, seen from the courtyard with the Warlord before the Blademaster, the Warlord's bar keeps its place
     /// over his head as the view sweeps across them, and the Blademaster's, behind, steps aside off it. The bars were laid
     /// out in the order that the foes were made, and the Warlord's was moved down off the Blademaster's onto his own head,

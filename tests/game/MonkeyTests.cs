@@ -237,7 +237,9 @@ public class MonkeyTests
     /// its number as a power was aimed came to hand only once photo mode had begun, and its change of mode brought the
     /// quick slots back over photo mode's keys; in the training yard the mark round a locked foe stayed at the aim with
     /// the map opened over the view, under its legend, where the dot at the aim gives way; in the citadel the notice of
-    /// a mission accepted stood on over the ability wheel's editor opened after it, where the HUD gives way.
+    /// a mission accepted stood on over the ability wheel's editor opened after it, where the HUD gives way; in the
+    /// laboratory, fallen up with gravity turned over and looking down on the far yard, the Warden's bar, stepped off a
+    /// guard's onto the turret's and drawn in from there, came back over the guard's beside it.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -256,6 +258,9 @@ public class MonkeyTests
     [InlineData(10, 1, 84, 1400)]
     [InlineData(1, 2, 86, 120)]
     [InlineData(10, 1, 82, 1200)]
+    [InlineData(8, 1, 2, 1800)]
+    [InlineData(8, 2, 2, 1800)]
+    [InlineData(8, 3, 2, 1800)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -189,10 +189,14 @@ public sealed class MarksClear : Component
                     Clear(mark, area, middle);
                     continue;
                 }
-                // Foes one behind another would have their names written over each other: drawn in off a panel, as
-                // the hints, a bar keeps off the bars laid out before it too, or it would be drawn back onto one.
-                var kept = Clear(mark, OffTheBars(mark, area), middle, bars);
-                bars.Add(kept);
+                // Foes one behind another, or side by side, would have their names written over each other: a bar
+                // that lies on one laid out before it goes to the nearest place clear of them and of the HUD. Where there
+                // is none, it steps off them and is drawn in off a panel as the hints are, keeping off them as it goes.
+                var kept = bars.Exists(area.Overlaps) ? NearestClearOfTheBars(mark, area) : null;
+                kept ??= Clear(mark, OffTheBars(mark, area), middle, bars);
+                if (bars.Exists(kept.Value.Overlaps))
+                    kept = NearestClearOfTheBars(mark, kept.Value) ?? kept;
+                bars.Add(kept.Value);
             }
 
         foreach (var single in singles)
@@ -405,6 +409,58 @@ public sealed class MarksClear : Component
         }
         return area;
     }
+
+    /// <summary>
+    /// Moves a foe's bar to the nearest place that is clear of the bars laid out before it this frame and of the HUD,
+    /// its edges against theirs, the panels' or the view's, and gives where it is drawn then; null, the bar left where it
+    /// was, where there is no such place. In the laboratory's far yard, the Warden's bar, stepped up off a guard's, came
+    /// onto the turret's above it, and drawn in from there towards the middle of the screen it came back over the guard's.
+    /// </summary>
+    Rect? NearestClearOfTheBars(Transform mark, Rect area)
+    {
+        across.Clear();
+        up.Clear();
+        // Where it is, or against an edge of the view, from within.
+        across.Add(0);
+        across.Add(view.X + Gap - area.X);
+        across.Add(view.Max.X - Gap - area.Max.X);
+        up.Add(0);
+        up.Add(view.Y + Gap - area.Y);
+        up.Add(view.Max.Y - Gap - area.Max.Y);
+        foreach (var bar in bars)
+            Beside(bar, area);
+        foreach (var (_, at) in shown)
+            Beside(at, area);
+        Vec2? best = null;
+        float nearest = float.MaxValue;
+        foreach (float x in across)
+        foreach (float y in up)
+        {
+            var shift = new Vec2(x, y);
+            if (shift.LengthSquared < nearest && !IsInTheWay(mark, new(area.Min + shift, area.Size), bars))
+                (best, nearest) = (shift, shift.LengthSquared);
+        }
+        if (best is not { } moved)
+            return null;
+        mark.Position += moved.WithZ();
+        left[mark] = mark.Position;
+        return new(area.Min + moved, area.Size);
+    }
+
+    /// <summary>The shifts across and up that bring an area just clear of another, on each side of it.</summary>
+    void Beside(Rect other, Rect area)
+    {
+        across.Add(other.Max.X + Gap - area.X);
+        across.Add(other.X - Gap - area.Max.X);
+        up.Add(other.Max.Y + Gap - area.Y);
+        up.Add(other.Y - Gap - area.Max.Y);
+    }
+
+    /// <summary>How far apart a bar is set from what it steps off, in pixels.</summary>
+    const float Gap = 2;
+
+    readonly List<float> across = [];
+    readonly List<float> up = [];
 
     /// <param name="besides">What else the mark must keep off, as a marker the bars over foes' heads.</param>
     Rect Clear(Transform mark, Rect area, Vec3 middle, List<Rect>? besides = null)
