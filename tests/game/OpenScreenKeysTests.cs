@@ -262,6 +262,35 @@ public class OpenScreenKeysTests
         Assert.Equal(1, Time.Scale);
     }
 
+    /// <summary>
+    /// Escape in photo mode leaves it as its own key does, with the pause menu left shut, and the next Escape pauses: on
+    /// the rooftops the press did nothing, photo mode staying on with the world stopped, however often it was pressed.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(10, 3)]
+    public void Escape_leaves_photo_mode_and_the_next_one_pauses(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        var photos = play.Find<Tavrin.Cameras.photoModeSystem>();
+        play.Seconds(0.6f);
+        play.Press(Key.F5);
+        play.Until(() => photos.photoModeActive, seconds: 1);
+        play.Frames(2);
+
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.False(photos.photoModeActive, "Escape left photo mode on.");
+        play.Seconds(1);
+        Assert.False(play.Shows("Paused"), "Escape paused the game as it left photo mode.");
+        Assert.Equal(1, Time.Scale);
+        Assert.False(play.Shows("Take photo"), "photo mode's keys stayed on the screen");
+
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.True(play.Shows("Paused"), "The next Escape did not pause.");
+    }
+
     /// <summary>Enter did nothing on the missions log: as on the other player pages, it closes it, and play goes on.</summary>
     [Theory]
     [InlineData(1)]

@@ -73,6 +73,7 @@ public static class PhotoBuilder
         input.OnHold(Controls.PhotoRollRight, photos, static p => p.inputRotategCameraToRight());
         input.OnPress(Controls.PhotoHoldStill, photos, static p => p.inputToogleCameraRotation());
         input.OnPressAndRelease(Controls.PhotoTurbo, photos, static (p, held) => p.inputSetTurboMode(held));
+        flyer.Add(new PhotoModeLeftByPause { Photos = photos, PlayerInput = input });
         return photos;
 
         static void ToggleUnlessBusy(photoModeSystem photos)
@@ -177,5 +178,32 @@ public sealed class PhotoGallery : Component
         Hub.openOrClosePlayerMenu(open, Transform, false);
         Hub.setIngameMenuOpenedState(MenuName, open, true);
         Hub.enableOrDisablePlayerMenu(open, pausePlayerMovement: true, ignoreActionActiveCheck: false);
+    }
+}
+
+/// <summary>
+/// Leaves photo mode on the pause key, as its own key does. Photo mode holds the player's input but for its own keys, so
+/// that the pause key reached neither the pause menu nor anything else, and did nothing however often it was pressed.
+/// </summary>
+public sealed class PhotoModeLeftByPause : Component
+{
+    public photoModeSystem Photos = null!;
+    public playerInputManager PlayerInput = null!;
+
+    protected override void OnFrame()
+    {
+        if (
+            Photos.photoModeActive
+            && PlayerInput.input != null
+            && PlayerInput.input.checkPlayerInputButtonFromMultiAxesList(
+                Controls.Pause.GroupIndex,
+                Controls.Pause.Index,
+                inputManager.buttonType.getKeyDown,
+                PlayerInput.playerID,
+                true,
+                PlayerInput.useOnlyKeyboard
+            )
+        )
+            Photos.setPhotoModeActiveState(false);
     }
 }
