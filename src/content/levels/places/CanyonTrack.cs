@@ -21,10 +21,10 @@ public sealed partial class CanyonTrack : Level
     static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 13 };
 
     /// <summary>
-    /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others, though
-    /// his hits are a little lighter: the last of the gorge is walked up to him under his fire.
+    /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others: the
+    /// last of the gorge is walked up to him under his fire.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 12 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28 };
 
     /// <summary>
     /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
@@ -45,7 +45,11 @@ public sealed partial class CanyonTrack : Level
         site.PlaceHero(On(-2, -28)).Arm(Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
         Troops.Guard(On(4, -3), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
-        Troops.Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger).WithHealth(Toughness);
+        // The shotgun who rushes down the gorge below the arch hits a little lighter than most, since he meets a hero
+        // there with the arch's rifleman: one caught between them still has the seconds to reach cover.
+        Troops
+            .Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 12 })
+            .WithHealth(Toughness);
         // Under the arch, deaf to the fight below: he is met where he stands, and hits as hard as the raiders.
         Troops
             .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 13 })

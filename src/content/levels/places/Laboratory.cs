@@ -17,10 +17,11 @@ public sealed class Laboratory : Level
     static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
 
     /// <summary>
-    /// The yard's two, who open fire on the way in from across the whole yard, and hit as hard as the rifleman who walks
-    /// the far yard: those who stand there hit lighter, and the laboratory still costs a newcomer more than the canyon.
+    /// The yard's two, who open fire on the way in from across the whole yard: they are slower to open fire and hit
+    /// lighter than the rifleman who walks the far yard, so that a hero caught in the open before them has the time to
+    /// answer, and the laboratory still costs a newcomer more than the canyon.
     /// </summary>
-    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, DamagePerSecond = 24 };
+    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, Reaction = 0.8f, DamagePerSecond = 22 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left

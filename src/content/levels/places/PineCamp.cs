@@ -24,11 +24,12 @@ public sealed partial class PineCamp : Level
     static readonly Skill Sentry = Skill.Recruit with { Scatter = 6, Range = 10, DamagePerSecond = 14 };
 
     /// <summary>
-    /// The pistol on the near round, which meets the hero close by the path in, hits harder than the rifles, and the
-    /// watchman's, met last across the far end of the camp, lighter: the camp is felt on the way in, and costs a
-    /// newcomer more than the temple court does.
+    /// The pistol on the near round, which meets the hero close by the path in, hits harder than the rifles but is
+    /// slower to open fire, and the watchman's, met last across the far end of the camp, lighter: the camp is felt on the
+    /// way in, a hero who meets the pistol has the moment to loose first, and the camp costs a newcomer more than the
+    /// temple court does.
     /// </summary>
-    static readonly Skill PathSentry = Sentry with { DamagePerSecond = 18 },
+    static readonly Skill PathSentry = Sentry with { Reaction = 1.6f, DamagePerSecond = 18 },
         Watch = Sentry with { DamagePerSecond = 7 };
 
     public override void Build(LevelSite site)

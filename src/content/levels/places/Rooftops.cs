@@ -59,7 +59,7 @@ public sealed class Rooftops : Level
         // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
         // light, so that a blast or two does not end the round, though they tell.
         Troops
-            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 13 })
+            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 19 })
             .WithHealth(264)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;

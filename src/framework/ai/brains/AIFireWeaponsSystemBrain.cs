@@ -8,6 +8,14 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
     /// <summary>Having begun to aim, it goes on until the target is this much beyond the aim distance.</summary>
     const float AimMargin = 1.5f;
 
+    /// <summary>
+    /// The steps for a line of fire: metres to the goal of one aside, metres added to one back beyond the gun's reach
+    /// ahead of the eye, and the most seconds that either takes. A walk ends half a metre short of its goal.
+    /// </summary>
+    const float SideStep = 1.3f,
+        StepSlack = 0.8f,
+        StepSeconds = 1.5f;
+
     public playerWeaponsManager mainPlayerWeaponsManager;
     public bool weaponsSystemEnabled = true;
     public bool drawWeaponsWhenResumingAI;
@@ -189,7 +197,13 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
         if (IsSettlingIn() || Time.Now <= lastTimeFireWeaponAttackAtDistance + fireWeaponAttackRate)
             return;
 
-        if (weaponEquiped && aimingWeapon && Mind.currentPathDistanceToTarget <= Mind.minDistanceToShoot && ReadyToFire)
+        if (
+            weaponEquiped
+            && aimingWeapon
+            && Mind.currentPathDistanceToTarget <= Mind.minDistanceToShoot
+            && ReadyToFire
+            && HasLineOfFire()
+        )
             shootTarget();
         lastTimeFireWeaponAttackAtDistance = Time.Now;
     }
@@ -205,7 +219,7 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
             setDrawOrHolsterWeaponState(true);
         else if (!aimingWeapon)
             AimIfAble();
-        else if (attackEnabled && !attackStatePaused && ReadyToFire)
+        else if (attackEnabled && !attackStatePaused && ReadyToFire && HasLineOfFire())
         {
             shootTarget();
             return;
@@ -257,6 +271,40 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
     {
         Mind.lookingAtTargetPosition = true;
         Mind.lookAtCurrentPlaceToShoot();
+    }
+
+    /// <summary>
+    /// Whether the gun, aimed and steady, has a clear line from its muzzle to the target, which the eye's may not: the
+    /// muzzle is ahead of the eye and to one side, so that from beside a corner that the eye sees past, the muzzle may be
+    /// behind the corner. Without one the character steps aside, away from what cut the line, or back when it cut the
+    /// barrel; where it cannot, it goes on towards the target as though it were out of sight.
+    /// </summary>
+    bool HasLineOfFire()
+    {
+        if (
+            Weapons.currentIKWeapon?.weaponSystemManager is not { } gun
+            || Mind.targetToAttack == null
+            || Mind.placeToShoot == null
+            || gun.hasClearLineOfFire(Mind.targetToAttack.Transform, Mind.placeToShoot.Position, out var cut)
+        )
+            return true;
+
+        if (!Step(StepFromCut(gun, cut), StepSeconds))
+            Mind.setLineOfFireBlocked();
+        return false;
+    }
+
+    /// <summary>A step away from the side of the eye's line on which the line of fire was cut, or back from a cut barrel.</summary>
+    Vec3 StepFromCut(playerWeaponSystem gun, Vec3 cut)
+    {
+        var (eye, up) = (Mind.rayCastPosition.Position, Transform.Up);
+        var ahead = Vec3.ProjectOnPlane(Mind.placeToShoot.Position - eye, up).Normalized;
+        var muzzle = gun.weaponSettings.projectilePosition[0].Position;
+        if (Vec3.Dot(cut - eye, ahead) <= Vec3.Dot(muzzle - eye, ahead))
+            return -ahead * (Vec3.Distance(muzzle, eye) + StepSlack);
+
+        var side = Vec3.Cross(up, ahead);
+        return side * (Vec3.Dot(cut - eye, side) > 0 ? -SideStep : SideStep);
     }
 
     void AimIfAble()

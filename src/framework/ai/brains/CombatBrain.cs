@@ -139,6 +139,16 @@ public abstract class CombatBrain : Component
         }
     }
 
+    /// <summary>Steps by an offset in the middle of a fight, as a walk that ends as the random ones do. False when it cannot.</summary>
+    protected bool Step(Vec3 offset, float seconds)
+    {
+        if (walkActive || !mainFindObjectivesSystem.stepBy(offset))
+            return false;
+
+        (walkActive, waitingWalkActive, lastTimeWalkActive, currentWalkDuration) = (true, true, Time.Now, seconds);
+        return true;
+    }
+
     protected void EndWalkIfDone()
     {
         if (!walkActive)

@@ -9,6 +9,10 @@ public partial class findObjectivesSystem
     /// <summary>A target that was inside the range counts as inside until it is this much beyond.</summary>
     const float InsideMargin = 0.3f;
 
+    /// <summary>Metres that the character or its target must move, or seconds that must pass, before a line of fire found blocked is tried again.</summary>
+    const float LineOfFireBlockedMove = 0.6f,
+        LineOfFireBlockedTime = 1.5f;
+
     /// <summary>Firearms and powers attack from the spot whenever the target is in sight.</summary>
     public bool attackAlwaysOnPlace;
     public float maxRaycastDistanceToAlwaysAttackOnPlace = 200;
@@ -35,6 +39,26 @@ public partial class findObjectivesSystem
 
     /// <summary>Engaged: the target has come within range, and has not got well away since.</summary>
     public bool minRangeToActivateAttackBehaviorActive;
+
+    /// <summary>The weapon found no clear line from its muzzle to the target, with both where they stood then.</summary>
+    bool lineOfFireBlocked;
+    Vec3 blockedFrom,
+        blockedAt;
+    float lastTimeLineOfFireBlocked;
+
+    /// <summary>
+    /// The weapon in hand, aimed at the target in sight, has no clear line to it: the target counts as out of sight for
+    /// attacking until one of them has moved or a moment has passed, so that the character moves on to find a line.
+    /// </summary>
+    public void setLineOfFireBlocked()
+    {
+        if (targetToAttack == null)
+            return;
+
+        lineOfFireBlocked = true;
+        (blockedFrom, blockedAt) = (AITransform.Position, targetToAttack.Transform.Position);
+        lastTimeLineOfFireBlocked = Time.Now;
+    }
 
     public void checkTargetToAttack()
     {
@@ -144,9 +168,10 @@ public partial class findObjectivesSystem
         float detour = currentPathDistanceToTarget - currentDistanceToTarget;
         bool notWorthWalking = detour > minDistanceToAttackOnPlace && detour < maxDistanceToAttackOnPlace;
         if (attackAlwaysOnPlace || notWorthWalking || !AINavMeshManager.canReachCurrentTarget)
-            targetIsVisible = checkIfTargetVisible(
-                attackAlwaysOnPlace ? maxRaycastDistanceToAlwaysAttackOnPlace : maxRaycastDistanceToAttackOnPlace
-            );
+            targetIsVisible =
+                checkIfTargetVisible(
+                    attackAlwaysOnPlace ? maxRaycastDistanceToAlwaysAttackOnPlace : maxRaycastDistanceToAttackOnPlace
+                ) && !LineOfFireBlocked();
 
         AINavMeshManager.moveNavMeshPaused = attackTargetDirectly = targetIsVisible;
         if (attackTargetDirectly)
@@ -157,7 +182,7 @@ public partial class findObjectivesSystem
     {
         if (currentPathDistanceToTarget < minDistanceToLookAtTarget)
         {
-            setAttackMode(false, inSight || checkIfTargetVisible(0));
+            setAttackMode(false, (inSight || checkIfTargetVisible(0)) && !LineOfFireBlocked());
             return;
         }
 
@@ -172,6 +197,16 @@ public partial class findObjectivesSystem
         if (insideMinDistanceToAttack)
             resetBehaviorStates();
         insideMinDistanceToAttack = lookingAtTargetPosition = false;
+    }
+
+    /// <summary>Whether the line of fire found blocked is still so: neither side has moved, and it was found just now.</summary>
+    bool LineOfFireBlocked()
+    {
+        lineOfFireBlocked &=
+            Time.Now < lastTimeLineOfFireBlocked + LineOfFireBlockedTime
+            && Vec3.Distance(AITransform.Position, blockedFrom) < LineOfFireBlockedMove
+            && Vec3.Distance(targetToAttack.Transform.Position, blockedAt) < LineOfFireBlockedMove;
+        return lineOfFireBlocked;
     }
 
     bool UpdateEngagement()

@@ -13,6 +13,9 @@ public partial class findObjectivesSystem
 
     const int TriesForAPoint = 100;
 
+    /// <summary>How far up or down a step in a fight may go: a stair's step, not the drop off a roof.</summary>
+    const float StepRise = 0.5f;
+
     public bool wanderEnabled;
 
     /// <summary>Least and most: the rest before each stroll, and its length.</summary>
@@ -128,6 +131,36 @@ public partial class findObjectivesSystem
             for (int tries = 0; tries < TriesForAPoint && !TryToStepAside(newRandomWalkRadius); tries++) { }
         else if (onSpotted && targetToAttack != null)
             AINavMeshManager.setTarget(targetToAttack.Transform);
+    }
+
+    /// <summary>
+    /// Steps by an offset in the middle of a fight, facing the target. False when no ground lies there at the
+    /// character's own level, or the way to it is not about as short as the step.
+    /// </summary>
+    public bool stepBy(Vec3 offset)
+    {
+        var point = AITransform.Position + offset;
+        if (!FindGround(point + AITransform.Up * StepRise, out var ground))
+            return false;
+        if (MathF.Abs(Vec3.Dot(ground.Point - AITransform.Position, AITransform.Up)) > StepRise)
+            return false;
+        if (!AINavMeshManager.updateCurrentNavMeshPath(ground.Point) || WayLength() > offset.Length * 1.5f)
+            return false;
+
+        randomWalkPositionActive = true;
+        AINavMeshManager.setCalculateMoveValueWithDirectionToTargetActiveState(true);
+        AINavMeshManager.setTarget(GoalAt(ground.Point + ground.Normal * GoalClearance));
+        AINavMeshManager.enableCustomMinDistance(GoalClearance);
+        return true;
+    }
+
+    /// <summary>The length of the way just planned, from where the character stands.</summary>
+    float WayLength()
+    {
+        var (corners, from, length) = (AINavMeshManager.pathCorners, AITransform.Position, 0f);
+        foreach (var corner in corners)
+            (length, from) = (length + Vec3.Distance(from, corner), corner);
+        return length;
     }
 
     static Vec3 RandomOffset(float radius)

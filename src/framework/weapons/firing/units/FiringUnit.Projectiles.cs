@@ -247,7 +247,7 @@ public abstract partial class FiringUnit
         projectile.destroyProjectile();
     }
 
-    bool Cast(Ray ray, out RayHit hit) =>
+    protected bool Cast(Ray ray, out RayHit hit) =>
         Firing.RaycastPast(SkippedCollider, ray, out hit, currentRaycastDistance, AimLayers, out _);
 
     /// <summary>

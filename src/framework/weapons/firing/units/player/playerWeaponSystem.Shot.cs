@@ -8,6 +8,9 @@ public partial class playerWeaponSystem
     const float MissedTracerLength = 50;
     const float MissedTracerTime = 0.3f;
 
+    /// <summary>How far back from the muzzle a character's barrel is checked for standing in a surface.</summary>
+    const float BarrelLength = 0.4f;
+
     /// <summary>Hands <see cref="projectileSpecialActionValue"/> to every projectile.</summary>
     public bool projectileSpecialActionActive;
     public bool projectileSpecialActionValue;
@@ -139,7 +142,59 @@ public partial class playerWeaponSystem
     }
 
     protected override Ray InstantHitRay(Transform muzzle) =>
-        MuzzleIsBehindCover(muzzle) ? new Ray(muzzle.Position, Transform.Forward) : base.InstantHitRay(muzzle);
+        weaponsManager.usedByAI ? FromTheMuzzle(muzzle)
+        : MuzzleIsBehindCover(muzzle) ? new Ray(muzzle.Position, Transform.Forward)
+        : base.InstantHitRay(muzzle);
+
+    /// <summary>
+    /// Whether a shot from the first muzzle would reach the target at a point of it: the barrel stands clear of every
+    /// surface, and the first thing met on the way from the muzzle to the point is the target. A lobbed shot arcs over
+    /// whatever lies between.
+    /// </summary>
+    /// <param name="cut">Where the way is cut: on the barrel, or on the way from the muzzle.</param>
+    public bool hasClearLineOfFire(Transform target, Vec3 point, out Vec3 cut)
+    {
+        cut = point;
+        if (weaponSettings.launchProjectile || weaponSettings.projectilePosition is not [var muzzle, ..])
+            return true;
+        if (BarrelIsBuried(muzzle, out _, out cut))
+            return false;
+
+        var way = point - muzzle.Position;
+        if (
+            !Cast(new Ray(muzzle.Position, way), out var met)
+            || met.Distance >= way.Length
+            || met.Transform.IsWithin(target)
+        )
+            return true;
+
+        cut = met.Point;
+        return false;
+    }
+
+    /// <summary>
+    /// A character's shot leaves from the muzzle towards what its eye aims at, and meets whatever stands on that way: a
+    /// shot from behind a corner that the eye sees past bursts on the corner. A barrel thrust into a wall fires into it.
+    /// </summary>
+    Ray FromTheMuzzle(Transform muzzle)
+    {
+        if (BarrelIsBuried(muzzle, out var barrel, out _))
+            return barrel;
+
+        var aim = CameraRay;
+        var aimed = Cast(aim, out var seen) ? seen.Point : aim.PointAt(MissedTracerLength);
+        var way = aimed - muzzle.Position;
+        return new Ray(muzzle.Position, Vec3.Dot(way, aim.Direction) > 0 ? way : aim.Direction);
+    }
+
+    /// <summary>Whether a surface cuts the barrel, from a hand's length behind the muzzle up to it; the barrel runs along that way.</summary>
+    bool BarrelIsBuried(Transform muzzle, out Ray barrel, out Vec3 cut)
+    {
+        barrel = new Ray(muzzle.Position - muzzle.Forward * BarrelLength, muzzle.Forward);
+        bool buried = Cast(barrel, out var met) && met.Distance < BarrelLength;
+        cut = met.Point;
+        return buried;
+    }
 
     protected override void ShowMiss(projectileSystem projectile, Ray ray)
     {
