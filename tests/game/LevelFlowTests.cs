@@ -74,6 +74,43 @@ public class LevelFlowTests
         Assert.True(timer.timeValue < left - 0.5f);
     }
 
+    /// <summary>
+    /// Each page the hero's keys open in a level stops the clock while it is open, as the inventory and the missions did:
+    /// the map and the experience page let it run, so that the seconds spent reading them were lost. On the map, which
+    /// the keys move about, the icons keep up with it though no step of the world comes to place them.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.RightShift)]
+    [InlineData(Key.UpArrow)]
+    [InlineData(Key.BackQuote)]
+    [InlineData(Key.F1)]
+    public void A_page_opened_in_play_stops_the_clock_until_it_is_shut(Key page)
+    {
+        using var play = Play.Level(1);
+        var (timer, hub) = (play.Find<Game.Timer>(), play.Find<Tavrin.Core.menuPause>());
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        play.Seconds(1);
+        play.Press(page, 0.1f);
+        play.Until(() => hub.playerMenuActive, seconds: 1);
+        float left = timer.timeValue;
+        var icon = map.playerMapIcon.AnchoredPosition;
+        play.Seconds(1);
+        if (page == Key.RightShift)
+        {
+            play.Hold(Key.D);
+            play.Seconds(0.5f);
+            play.Release(Key.D);
+            Assert.True(Vec2.Distance(icon, map.playerMapIcon.AnchoredPosition) > 20, "The hero's icon stayed put.");
+        }
+        play.Seconds(2);
+        Assert.Equal(left, timer.timeValue);
+
+        play.Press(page, 0.1f);
+        play.Until(() => !hub.playerMenuActive, seconds: 1);
+        play.Seconds(1);
+        Assert.True(timer.timeValue < left - 0.5f, "The clock did not go on once the page was shut.");
+    }
+
     [Fact]
     public void Three_guards_shot_one_by_one_count_up_to_a_win_that_no_time_up_panel_follows()
     {

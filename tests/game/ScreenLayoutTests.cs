@@ -1424,9 +1424,10 @@ public class ScreenLayoutTests
             1.5f,
             () => Assert.False(hints.InHand is { ActiveInHierarchy: true }, "The gun's strip shows over the map.")
         );
-        Assert.Equal("Gravity Gun", play.Hero.weaponsManager.getCurrentWeaponName());
+        // The world stands still under the map, and the gun is in hand once play goes on.
         play.Press(Key.RightShift);
         play.Seconds(1);
+        Assert.Equal("Gravity Gun", play.Hero.weaponsManager.getCurrentWeaponName());
         return play;
     }
 

@@ -321,7 +321,14 @@ public static class MapBuilder
         AddLegend(page, map);
 
         // The open map takes the corner of the screen that the bars and weapons would cover.
-        var menu = new menuPause.ingameMenuInfo { Name = map.ingameMenuName, useEventOnOpenClose = true };
+        // The clock stands still while the map is read, as it does for the inventory and the missions.
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = map.ingameMenuName,
+            useEventOnOpenClose = true,
+            setCustomTimeScale = true,
+            customTimeScale = 0,
+        };
         // Escape closes it as it closes every other page, and as its Close does: it left the map open.
         menu.closeMenuEvent.Add(map, static m => m.openOrCloseMap(false));
         var hud = rig.Part<playerHUDManager>();

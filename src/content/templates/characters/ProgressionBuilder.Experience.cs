@@ -145,7 +145,12 @@ public static partial class ProgressionBuilder
             .Focused()
             .OnClick(experience, static e => e.openOrCloseExperienceMenu(false));
 
-        var menu = new menuPause.ingameMenuInfo { Name = playerExperienceSystem.MenuName };
+        var menu = new menuPause.ingameMenuInfo
+        {
+            Name = playerExperienceSystem.MenuName,
+            setCustomTimeScale = true,
+            customTimeScale = 0,
+        };
         menu.closeMenuEvent.Add(experience, static e => e.openOrCloseExperienceMenu(false));
         rig.Hub.ingameMenuInfoList.Add(menu);
         rig.Input.OnPress(Controls.Experience, experience, static e => e.inputOpenOrCloseObjectiveMenu())

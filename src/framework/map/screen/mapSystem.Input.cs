@@ -34,6 +34,10 @@ public partial class mapSystem
             currentFloorNumberText.Value = currentFloorNumber.ToString(
                 System.Globalization.CultureInfo.InvariantCulture
             );
+        // The open map stops the clock, and no step comes to place the icons: they follow the map as it moves and
+        // zooms all the same.
+        if (Time.Scale == 0 && mainMapCamera != null)
+            PlaceIcons(delta);
     }
 
     void FollowPlayer(float delta)
