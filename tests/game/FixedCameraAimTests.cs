@@ -80,6 +80,56 @@ public class FixedCameraAimTests
     }
 
     /// <summary>
+    /// From the start, each hero sidles west along the loading bay's shutters and walks on into the yard beside the white
+    /// hall, raises the aim as the view glides home from the bay's camera, and holds the beam on the guard behind the
+    /// first bench: he stays drawn over his shoulder. The aim raised on the way took the bay camera's state, which stands
+    /// at the pivot, and once home the camera stood in his head, faded away wholly, for as long as he held the aim.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_aim_raised_on_the_way_out_of_the_loading_bay_keeps_the_hero_drawn(int hero)
+    {
+        using var play = Play.Level(8, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var (camera, own) = (play.HeroCamera, play.Hero.Require<health>());
+        var fading = camera.Object.Get<Tavrin.Cameras.playerCullingSystem>()!;
+        string doing = "walking out of the loading bay";
+        float gone = 0;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckHeroFramed(doing);
+            play.CheckHeroSeen(doing);
+            gone = fading.cullingAmountToApply <= 0 ? gone + Time.Delta : 0;
+            Assert.True(gone <= 0.3f, $"The hero has been faded away wholly for {gone:0.00} s {doing}.");
+        };
+        Assert.True(camera.cameraCurrentlyLocked, "The loading bay's camera does not hold the view at the start.");
+        play.Hold(Key.A);
+        play.Seconds(3);
+        play.Hold(Key.W);
+        play.Seconds(0.5f);
+        play.Release(Key.A);
+        play.Until(() => camera.lockedCameraMoving, seconds: 4);
+        play.Release(Key.W);
+
+        doing = "holding the beam on the guard behind the first bench";
+        play.Hold(Key.Mouse1);
+        var guard = new Vec3(-3, 1.2f, -0.3f);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            if (frame == 30)
+                play.Hold(Key.Mouse0);
+            HeroFramingTests.TurnTowards(play, guard);
+        }
+        Assert.False(camera.cameraCurrentlyLocked, "The view never came home from the loading bay's camera.");
+        Assert.True(camera.playerAiming, "The aim is not raised.");
+        play.Release(Key.Mouse0, Key.Mouse1);
+    }
+
+    /// <summary>
     /// In the loading bay the crosshair shows only while the aim is raised, as the cursor that the mouse moves, and the
     /// compass reads the bay's view as the hero walks about and the mouse turns his own camera out of sight. The
     /// crosshair stood in the middle of the screen, where nothing was aimed at, and the compass turned with the hero.

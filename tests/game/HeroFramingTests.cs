@@ -133,7 +133,7 @@ public class HeroFramingTests
     /// <summary>
     /// Turns the view a frame's worth towards a point, as a hand on the mouse does: half the way, no more than 4 degrees.
     /// </summary>
-    static void TurnTowards(Play play, Vec3 point)
+    internal static void TurnTowards(Play play, Vec3 point)
     {
         var eye = play.HeroCamera.mainCamera.Transform;
         var (forward, to) = (eye.Forward, (point - eye.Position).Normalized);

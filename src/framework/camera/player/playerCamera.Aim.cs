@@ -24,7 +24,7 @@ public partial class playerCamera
     public void activateAiming()
     {
         aimingInThirdPerson = true;
-        if (IsLocked)
+        if (HeldByAZone)
         {
             setCameraState(defaultLockedCameraStateName);
             DropCustomAimStates();
@@ -40,8 +40,16 @@ public partial class playerCamera
     {
         aimingInThirdPerson = false;
         DropCustomAimStates();
-        setCameraState(IsLocked ? defaultLockedCameraStateName : defaultThirdPersonStateName);
+        setCameraState(HeldByAZone ? defaultLockedCameraStateName : defaultThirdPersonStateName);
     }
+
+    /// <summary>
+    /// Whether a zone's placement holds the view. Gliding home from one, the view is still the locked camera's until it
+    /// is there, yet the hero's own states are the ones it comes home to: an aim raised on the way out of the laboratory's
+    /// loading bay took the locked camera's state, which stands at the pivot, and once home the camera stood in the
+    /// hero's head, faded away wholly, for as long as he aimed.
+    /// </summary>
+    bool HeldByAZone => IsLocked && previousLockedCameraAxisInfo != null;
 
     /// <summary>Takes the aim state of a side: 1 is right.</summary>
     public void changeAimSide(int side) =>
