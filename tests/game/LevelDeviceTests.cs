@@ -178,6 +178,41 @@ public class LevelDeviceTests
         Assert.True(play.Hero.usingDevice, "The hero left the hack panel.");
     }
 
+    /// <summary>
+    /// At the laboratory turret's hack panel the prompt says what its key does: while an attempt is open the key gives it
+    /// up, and once the attempt is over, given up or failed by a wrong arrow, the prompt offers the hack again. It read
+    /// "Hack" all through an attempt, where the key ends it.
+    /// </summary>
+    [Fact]
+    public void The_laboratory_turret_s_hack_prompt_says_that_its_key_stops_an_open_attempt()
+    {
+        using var play = Play.Level(8);
+        var panel = play.Find<enemyHackPanel>();
+        var hack = panel.hackTerinalManager;
+        var turret = play.Find<Tavrin.AI.AITurret>();
+        var devices = play.Hero.Require<Tavrin.Characters.usingDevicesSystem>();
+        var box = panel.Transform.Parent!;
+        play.Teleport(
+            box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f,
+            yaw: turret.Transform.EulerAngles.Y + 180
+        );
+        Assert.Equal("Hack", devices.actionText.Value);
+        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+        foreach (bool givenUp in (bool[])[true, false])
+        {
+            play.Press(Key.E);
+            play.Until(() => hack.checkHackState, seconds: 3);
+            play.Seconds(0.5f);
+            Assert.Equal("Stop the hack", devices.actionText.Value);
+            Assert.False(devices.objectNameText.Object.ActiveInHierarchy, "the prompt names the hack box again");
+            play.Press(givenUp ? Key.E : arrows[(hack.order[0] + 1) % arrows.Length]);
+            play.Until(() => !hack.checkHackState && !play.Hero.usingDevice, seconds: 3);
+            play.Seconds(0.5f);
+            Assert.False(hack.hacked);
+            Assert.Equal("Hack", devices.actionText.Value);
+        }
+    }
+
     [Fact]
     public void The_laboratory_turret_is_hacked_from_behind_and_the_storeroom_terminal_opens_its_inner_door()
     {

@@ -54,6 +54,13 @@ public static class HackableTurrets
         hack.correctHackedlyFunction.Add(panel, static p => p.setCorrectlyHackedState());
         hack.incorrectlyHackedFunction.Add(panel, static p => p.setIncorrectlyHackedState());
 
+        // While an attempt is open the use key gives it up, and the prompt says so; once it is over, however it ended,
+        // the prompt offers the hack again.
+        prompt.secondaryDeviceAction = "Stop the hack";
+        use.functionToUseDevice.Add(panel, static p => SayWhatTheKeyDoes(p, p.usingDevice));
+        panel.correctHackedlyFunction.Add(panel, static p => SayWhatTheKeyDoes(p, hacking: false));
+        panel.incorrectlyHackedFunction.Add(panel, static p => SayWhatTheKeyDoes(p, hacking: false));
+
         var eyes = turret.targetManager;
         eyes.hackDevice = device;
         panel.startHackFunction.Add(eyes, static e => e.activateHack());
@@ -63,5 +70,17 @@ public static class HackableTurrets
         // After a success the panel no longer offers itself.
         panel.correctHackedlyFunction.Add(use, static d => d.removeDeviceFromList());
         return panel;
+    }
+
+    static void SayWhatTheKeyDoes(enemyHackPanel panel, bool hacking)
+    {
+        panel.Require<deviceStringAction>().changeActionName(hacking);
+        if (
+            Tavrin.Characters.usingDevicesSystem.TryFind(
+                panel.Require<electronicDevice>().getCurrentPlayer(),
+                out var user
+            )
+        )
+            user.reloadDeviceStringActionOnPlayer(panel.Object);
     }
 }
