@@ -71,6 +71,35 @@ public class DocksTradeTests
         Assert.Empty(chest.objectsParent.Children);
     }
 
+    /// <summary>
+    /// The money by the gate, walked over, reads as money for the stall and not as the level's coins: the icon over it is
+    /// the one on the chip that then shows the purse, under the count of coins, and not the coins' own. The chip
+    /// carried the coin of the count above it, and the pickup, gold and round, a star.
+    /// </summary>
+    [Fact]
+    public void The_money_by_the_gate_and_the_purse_it_fills_read_apart_from_the_level_s_coins()
+    {
+        using var play = Play.Level(2);
+        play.Seconds(0.5f);
+        var money = play.Find<moneyPickup>();
+        var icons = play.Hero.Require<playerPickupIconManager>();
+        Texture? Icon(string chip) =>
+            Engine
+                .Scene.FindAll<RawImage>(includeInactive: true)
+                .First(icon => icon.Transform.Parent?.Object.Name == chip)
+                .Texture;
+        var coins = Icon("Coins");
+        var over = icons.pickUpIconList.Single(icon => icon.target == money.Object).pickupIconImage.Texture;
+
+        new ScriptedPlayer(play).GoTo(money.Transform.Position with { Y = 0 }, within: 0.3f);
+        var chip = play.Find("Money Panel");
+        string sum = $"{Docks.StartingMoney + money.Require<pickUpObject>().amount} $";
+        play.Until(() => chip.ActiveInHierarchy && chip.GetInChildren<Text>()!.Value == sum, seconds: 3);
+        var purse = Icon("Money Panel");
+        Assert.NotEqual(coins, purse);
+        Assert.Equal(purse, over);
+    }
+
     [Fact]
     public void The_chest_is_opened_a_health_pack_bought_at_the_stall_and_the_docks_are_won()
     {

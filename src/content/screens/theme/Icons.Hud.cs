@@ -18,6 +18,10 @@ public static partial class Icons
         Drawn(fill: "M12 2.5 Q18.5 10.5 18.5 15 Q18 21.3 12 21.3 Q6 21.3 5.5 15 Q5.5 10.5 12 2.5 Z");
     public static Texture Coin =>
         Drawn(fill: "O12 12 9.6", cutFill: "M12 7.6 L15.2 12 12 16.4 8.8 12 Z", cutLine: "O12 12 7.3", width: 1.3f);
+
+    /// <summary>A banknote: money to spend, as against the coins that a level counts.</summary>
+    public static Texture Cash =>
+        Drawn(fill: "R1.5 5.5 21 13 2", cutLine: "O12 12 3.4 R4 8 16 8 1", cutFill: "O12 12 1.2", width: 1.3f);
     public static Texture Clock => Drawn(line: "O12 13.5 8 M12 9 V13.5 L15 15.3 M9.5 2.3 H14.5");
     public static Texture Skull =>
         Drawn(

@@ -51,7 +51,8 @@ public static partial class EconomyBuilder
         // shown for a moment as it changes, came up over the map.
         var place = canvas.Group(MoneyPlace);
         var panel = place.Chip("Money Panel", 44).At(Anchor.TopRight, -24, -84).Hidden();
-        panel.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
+        // A note, not the coin of the level's count above it, so that the two read as different sums.
+        panel.Icon(Icons.Cash, 24).Tinted(Theme.Good);
         var text = panel.Label("", bold: true).Snug();
         var purse = rig.Body.Add(
             new currencySystem
@@ -100,7 +101,7 @@ public static partial class EconomyBuilder
         rig.Directory.mainVendorUISystem = inventory.mainVendorUISystem = shop;
 
         var header = window.Row("Header", 36, 12).At(Anchor.TopLeft, 24, -20);
-        header.Icon(Icons.Coin, 28).Tinted(Theme.Accent);
+        header.Icon(Icons.Cash, 28).Tinted(Theme.Good);
         header.Heading("Shop").Snug();
         var modes = window.Row("Modes", Theme.ControlHeight, 8).At(Anchor.Top, 0, -16);
         var buy = modes.Button("Buy", Icons.Plus, 130).OnClick(shop, static s => s.setBuyMode()).OpenMark(true);
@@ -171,7 +172,7 @@ public static partial class EconomyBuilder
         );
 
         var purseRow = window.Row("Purse", 36, 8).At(Anchor.BottomLeft, 24, 24);
-        purseRow.Icon(Icons.Coin, 24).Tinted(Theme.Accent);
+        purseRow.Icon(Icons.Cash, 24).Tinted(Theme.Good);
         shop.totalMoneyAmountAvailable = purseRow.Label("", bold: true).Snug();
 
         (shop.inventoryCamera, shop.lookObjectsPosition) = PreviewStage(rig, "Shop", ShopStage, picture);

@@ -18,6 +18,7 @@ public static partial class Pickups
         ("Oxygen", Icons.Oxygen),
         ("Fuel", Icons.Flame),
         ("Bag", Icons.Crate),
+        ("Money", Icons.Cash),
     ];
 
     static readonly Vec3 CanisterSize = new(0.24f, 0.34f, 0.24f);
@@ -71,20 +72,25 @@ public static partial class Pickups
         Canister(position, "Skill Points", "Stat", amount, Theme.Cool)
             .Add(new skillPointPickup { useCustomPickupMessage = false });
 
-    /// <summary>A coin of money for the taker's purse.</summary>
+    /// <summary>
+    /// A bundle of notes for the taker's purse: green and marked as money, so that it is not taken for the level's coins,
+    /// which the HUD counts apart from the purse.
+    /// </summary>
     public static moneyPickup Money(Vec3 position, int amount)
     {
-        var pickup = Lying(position, "Money", BoostsType, "Stat", new(0.3f, 0.3f, 0.08f), Sounds.Coin);
+        var pickup = Lying(position, "Money", BoostsType, "Money", new(0.34f, 0.2f, 0.08f), Sounds.Coin);
         pickup.amount = amount;
         pickup.Object.Add<Spinner>();
         pickup
-            .Object.AddChild("Mesh", localEulerAngles: new(90, 0, 0))
+            .Object.AddChild("Mesh")
             .AddMesh(
                 Meshes.Cached(
-                    "money coin",
+                    "money notes",
                     static m =>
-                        m.Paint(Theme.Accent, glow: 0.2f)
-                            .Cylinder(new(0, -0.03f, 0), new(0, 0.03f, 0), 0.14f, sides: 18)
+                        m.Paint(Theme.Good.Shade(0.8f))
+                            .Box(Vec3.Zero, new(0.34f, 0.18f, 0.05f), bevel: 0.01f)
+                            .Paint(Theme.Ink)
+                            .Box(Vec3.Zero, new(0.07f, 0.19f, 0.06f))
                 )
             );
         return pickup.Object.Add(new moneyPickup { useCustomPickupMessage = false });
