@@ -239,7 +239,8 @@ public class MonkeyTests
     /// the map opened over the view, under its legend, where the dot at the aim gives way; in the citadel the notice of
     /// a mission accepted stood on over the ability wheel's editor opened after it, where the HUD gives way; in the
     /// laboratory, fallen up with gravity turned over and looking down on the far yard, the Warden's bar, stepped off a
-    /// guard's onto the turret's and drawn in from there, came back over the guard's beside it.
+    /// guard's onto the turret's and drawn in from there, came back over the guard's beside it; in the training yard
+    /// the arc of a hit taken with the attachment editor open lay on the rail's panel, which the arcs did not give way to.
     /// </summary>
     [Theory]
     [InlineData(9, 1, 8, 360)]
@@ -261,6 +262,7 @@ public class MonkeyTests
     [InlineData(8, 1, 2, 1800)]
     [InlineData(8, 2, 2, 1800)]
     [InlineData(8, 3, 2, 1800)]
+    [InlineData(1, 1, 35, 1800)]
     public void A_seed_that_once_laid_the_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -168,6 +168,8 @@ public sealed class MarksClear : Component
         foreach (var (arc, scale) in arcsGaveWay)
             arc.LocalScale = scale;
         arcsGaveWay.Clear();
+        // Before the arcs, which give way to the attachment editor's panels as to the HUD's.
+        ClearAttachmentPanels(middle);
         foreach (var holder in holders)
         foreach (var mark in holder.Object.Name == BarsName ? NearestFirst(holder) : holder.ChildSpan)
             if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
@@ -234,7 +236,6 @@ public sealed class MarksClear : Component
             // Drawn in off a panel, it keeps off the bars too, which have been drawn in off it before.
             Clear(mark, area, middle, bars);
         }
-        ClearAttachmentPanels(middle);
     }
 
     /// <summary>
@@ -496,8 +497,10 @@ public sealed class MarksClear : Component
     }
 
     /// <summary>
-    /// Whether an arc lies on a panel, a row of hints or a screen in use, weighed strip by strip along it as the screen's check weighs
-    /// it: the box round an arc swung aslant is mostly bare, and an arc would give way to a panel in a corner of it.
+    /// Whether an arc lies on a panel, a row of hints, a screen in use or a panel of the open attachment editor, weighed
+    /// strip by strip along it as the screen's check weighs it: the box round an arc swung aslant is mostly bare, and an
+    /// arc would give way to a panel in a corner of it. In the training yard an arc of a hit taken with the editor open
+    /// was drawn over the rail's panel.
     /// </summary>
     bool ArcIsInTheWay(Transform arc)
     {
@@ -505,7 +508,11 @@ public sealed class MarksClear : Component
         if (ScreenLayout.PiecesOf(arc, arcPieces) is null)
             return false;
         foreach (var piece in arcPieces)
-            if (IsInTheWay(arc, piece) || screensInUse.Exists(piece.Overlaps))
+            if (
+                IsInTheWay(arc, piece)
+                || screensInUse.Exists(piece.Overlaps)
+                || attachmentPanels.Exists(piece.Overlaps)
+            )
                 return true;
         return false;
     }
