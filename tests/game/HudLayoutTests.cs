@@ -1011,6 +1011,55 @@ public class HudLayoutTests
         Assert.True(pairs > 0, "No two arrows were seen at once.");
     }
 
+    /// <summary>
+    /// In the temple court with the Brawler, in past the screen wall with the guards sighted, the view turned round and
+    /// round: the arrows to those out of sight lie clear of each other, and of the markers and bars over those in view by
+    /// the edge. An arrow at the left edge lay on the acolyte's marker and his name over his bar.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void The_arrows_to_enemies_out_of_sight_keep_off_the_marks_over_those_in_view(int width, int height)
+    {
+        using var play = Play.Level(3, 2);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        play.Teleport(new(0, 0, -11));
+        foreach (var foe in Scene.FindAll<Tavrin.Health.health>().Where(foe => foe.HasTag("enemy")))
+        {
+            play.AimAt(foe.Transform.Position + Vec3.Up);
+            play.Frames(8);
+        }
+        var markers = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem;
+        var bars = play.Find("Health Bars").Transform;
+        int seen = 0;
+        for (int turn = 0; turn < 120; turn++)
+        {
+            play.MoveMouse(12, 0);
+            play.Frames(2);
+            var arrows = ShownArrows(play);
+            var marks = markers
+                .objectiveList.Where(marker =>
+                    marker.onScreenIcon.ActiveInHierarchy && !marker.offScreenIcon.ActiveInHierarchy
+                )
+                .Select(marker => ScreenLayout.AreaOf(marker.iconTransform.Transform))
+                .Concat(bars.Children.Where(bar => bar.Object.Active).Select(bar => ScreenLayout.AreaOf(bar)))
+                .OfType<Rect>()
+                .ToList();
+            for (int i = 0; i < arrows.Count; i++, seen++)
+            {
+                for (int j = i + 1; j < arrows.Count; j++)
+                    Assert.False(
+                        arrows[i].Overlaps(arrows[j]),
+                        $"The arrows at {arrows[i]} and {arrows[j]} lie over each other."
+                    );
+                foreach (var mark in marks)
+                    Assert.False(arrows[i].Overlaps(mark), $"The arrow at {arrows[i]} lies over a mark at {mark}.");
+            }
+        }
+        Assert.True(seen > 0, "No arrow was seen.");
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(2560, 1440)]

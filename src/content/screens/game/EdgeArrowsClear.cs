@@ -87,14 +87,18 @@ public sealed class EdgeArrowsClear : Component
     readonly List<(Transform Panel, Rect Area)> shown = [];
     ControlHints? hints;
 
-    /// <summary>Where the arrows already laid out this frame lie on the screen.</summary>
+    /// <summary>Where the arrows already laid out this frame lie on the screen, and the marks over things in view.</summary>
     readonly List<Rect> placed = [];
+
+    /// <summary>The bars and markers over things in view, laid out before the arrows.</summary>
+    MarksClear? marks;
 
     /// <summary>The panels, shown or not, once the scene has built its HUD; whether each is shown is asked as it goes.</summary>
     protected override void OnStart()
     {
         FindPanels(panels);
         hints = Scene.Find<ControlHints>();
+        marks = Get<MarksClear>();
         if (Input?.touchPanel != null)
             foreach (var button in Input.touchPanel.GetAllInChildren<Core.touchButtonListener>(includeInactive: true))
                 panels.Add(RectTransform.Of(button));
@@ -122,6 +126,8 @@ public sealed class EdgeArrowsClear : Component
         // The middle that the markers lay their arrows out from.
         var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
         placed.Clear();
+        if (marks != null)
+            placed.AddRange(marks.Laid);
         ShownAreas(panels, shown);
         // Those that gave way last frame are tried again, and a target come into sight shows its mark at its size.
         foreach (var (holder, scale) in gaveWay)
@@ -213,7 +219,10 @@ public sealed class EdgeArrowsClear : Component
     static Rect Drawn(RectTransform arrow) =>
         ScreenLayout.AreaOf(arrow.Transform.Parent!) is { } drawn ? Merge(Area(arrow), drawn) : Area(arrow);
 
-    /// <summary>Whether it lies over an arrow placed before it this frame: foes one behind another share an edge spot.</summary>
+    /// <summary>
+    /// Whether it lies over an arrow placed before it this frame, as foes one behind another share an edge spot, or over
+    /// a foe's bar or a target's marker in view by the edge.
+    /// </summary>
     bool OnAnArrow(RectTransform arrow)
     {
         var area = Drawn(arrow);

@@ -54,6 +54,15 @@ public sealed class MarksClear : Component
     readonly List<Transform> singles = [];
     readonly List<Rect> bars = [];
 
+    /// <summary>Where the bars over foes and the markers over targets in view were left this frame.</summary>
+    readonly List<Rect> laid = [];
+
+    /// <summary>
+    /// Where the bars over foes and the markers over targets in view lie this frame, which the arrows to targets out of
+    /// sight keep off: in the temple court an arrow at the left edge lay on the acolyte's marker and his name.
+    /// </summary>
+    public IReadOnlyList<Rect> Laid => laid;
+
     /// <summary>
     /// Where the thing that a prompt names is drawn this frame, which the prompt keeps off as well, and the foes in
     /// sight that it keeps off with it.
@@ -162,6 +171,7 @@ public sealed class MarksClear : Component
                 : screen;
         var middle = new Vec3(view.Center.X, view.Center.Y, 0);
         bars.Clear();
+        laid.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindButtons();
         ScreensInUse();
@@ -234,8 +244,9 @@ public sealed class MarksClear : Component
                     area = new(area.X, area.Y + lift, area.Width, area.Height);
                 }
             // Drawn in off a panel, it keeps off the bars too, which have been drawn in off it before.
-            Clear(mark, area, middle, bars);
+            laid.Add(Clear(mark, area, middle, bars));
         }
+        laid.AddRange(bars);
     }
 
     /// <summary>
