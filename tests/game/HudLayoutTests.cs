@@ -722,17 +722,7 @@ public class HudLayoutTests
         {
             play.MoveMouse(sweep, 0);
             play.Frames(10);
-            var shown = bars
-                .Children.Where(bar => bar.Object.Active)
-                .Select(bar => (bar.Object.Name, Area: ScreenLayout.AreaOf(bar)))
-                .Where(bar => bar.Area != null)
-                .ToList();
-            for (int i = 0; i < shown.Count; i++)
-            for (int j = i + 1; j < shown.Count; j++, pairs++)
-                Assert.False(
-                    shown[i].Area!.Value.Overlaps(shown[j].Area!.Value),
-                    $"{shown[i].Name} at {shown[i].Area} lies over {shown[j].Name} at {shown[j].Area}."
-                );
+            pairs += BarsApart(bars);
         }
         Assert.True(pairs > 0, "No two bars were seen at once.");
     }
@@ -761,19 +751,27 @@ public class HudLayoutTests
         {
             play.MoveMouse(sweep, 0);
             play.Frames(1);
-            var shown = bars
-                .Children.Where(bar => bar.Object.Active)
-                .Select(bar => (bar.Object.Name, Area: ScreenLayout.AreaOf(bar)))
-                .Where(bar => bar.Area != null)
-                .ToList();
-            for (int i = 0; i < shown.Count; i++)
-            for (int j = i + 1; j < shown.Count; j++, pairs++)
-                Assert.False(
-                    shown[i].Area!.Value.Overlaps(shown[j].Area!.Value),
-                    $"{shown[i].Name} at {shown[i].Area} lies over {shown[j].Name} at {shown[j].Area}."
-                );
+            pairs += BarsApart(bars);
         }
         Assert.True(pairs > 3, $"Only {pairs} pairs of bars were seen at once.");
+    }
+
+    /// <summary>Asserts that no two bars over foes shown lie over each other, and gives the number of pairs weighed.</summary>
+    static int BarsApart(Transform bars)
+    {
+        var shown = bars
+            .Children.Where(bar => bar.Object.Active)
+            .Select(bar => (bar.Object.Name, Area: ScreenLayout.AreaOf(bar)))
+            .Where(bar => bar.Area != null)
+            .ToList();
+        int pairs = 0;
+        for (int i = 0; i < shown.Count; i++)
+        for (int j = i + 1; j < shown.Count; j++, pairs++)
+            Assert.False(
+                shown[i].Area!.Value.Overlaps(shown[j].Area!.Value),
+                $"{shown[i].Name} at {shown[i].Area} lies over {shown[j].Name} at {shown[j].Area}."
+            );
+        return pairs;
     }
 
     /// <summary>
