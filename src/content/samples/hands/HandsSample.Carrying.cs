@@ -11,7 +11,7 @@ public sealed partial class HandsSample
     static void CrateYard()
     {
         Scenery.Sign(
-            new(-6, 0, 1),
+            new(-6.5f, 0, 3),
             $"Grabbing\nAim at a crate and press {Controls.Grab.Said}. Hold the button to throw.\nYou can lift fifty kilos; the grey canister adds ten.",
             yaw: 60
         );
