@@ -293,6 +293,60 @@ public class TurningByAWallTests
         );
     }
 
+    /// <summary>
+    /// Backed into the citadel's north wall beside the Warlord, each hero sweeps the view along the wall past him and
+    /// back, a steady 10 pixels a frame, with the aim raised and without: the camera swings on ahead of the hand for
+    /// room, but the view never turns faster than the hand and a swing by itself at its full speed together, in a frame
+    /// or over a fifth of a second. The swing ahead saved up what the hand swept while it only steered and then spent it
+    /// at twice the swing's full speed, and the view whipped round by some 120 to 130 degrees in a fifth of a second,
+    /// 18 degrees in a frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Sweeping_the_view_along_the_citadel_s_wall_past_the_Warlord_it_never_whips_round(int hero, bool aiming)
+    {
+        using var play = Play.Level(10, hero);
+        play.Find<Tavrin.Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var warlord = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Warlord").Transform;
+        var (at, away) = HeroInViewTests
+            .WallSpots(play.Hero.Transform.Position, spacing: 3)
+            .MinBy(spot => Vec3.Distance(spot.At, warlord.Position));
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        play.FrameEnded = () => own.healthAmount = own.maxHealthAmount;
+        play.Teleport(at, yaw: Quat.LookRotation(away).EulerAngles.Y);
+        if (aiming)
+            play.Hold(Key.Mouse1);
+        play.Seconds(0.3f);
+        play.Press(Key.S, 0.5f);
+        play.Seconds(0.5f);
+
+        const float pixels = 10,
+            swingSpeed = 480;
+        var rig = play.HeroCamera.Transform;
+        var turns = new List<float>();
+        float last = rig.EulerAngles.Y;
+        foreach (float way in (ReadOnlySpan<float>)[1, -1, 1])
+            for (int frame = 0; frame < 60; frame++)
+            {
+                play.MoveMouse(way * pixels, 0);
+                turns.Add(Math.Abs(Maths.DeltaAngle(last, rig.EulerAngles.Y)));
+                last = rig.EulerAngles.Y;
+            }
+
+        float most = pixels * DegreesPerPixel + swingSpeed * Time.Delta;
+        int fifth = (int)MathF.Round(0.2f / Time.Delta);
+        float sharpest = turns.Max(),
+            widest = Enumerable.Range(0, turns.Count - fifth).Max(start => turns.Skip(start).Take(fifth).Sum());
+        Assert.True(sharpest <= most, $"The view turned {sharpest:0.0} degrees in a frame, at most {most:0.0}.");
+        Assert.True(
+            widest <= most * fifth,
+            $"The view turned {widest:0} degrees in a fifth of a second, at most {most * fifth:0}."
+        );
+    }
+
     /// <summary>A level with the hero left alone by its foes, standing at a spot and settled there.</summary>
     static Play StandingAt(int level, int hero, float x, float z, float yaw)
     {

@@ -120,8 +120,17 @@ public partial class playerCamera
     /// </summary>
     float swingAheadLeft;
 
-    /// <summary>How many times the hand's own sweep the camera may swing on ahead of it, at most.</summary>
+    /// <summary>How many times the hand's own sweep the camera may swing on ahead of it, at most, and as fast.</summary>
     const float SwingAheadOfTheHand = 3;
+
+    /// <summary>Degrees that the hand has turned the view the way it turns now, since <see cref="handTurnsSince"/>.</summary>
+    float handSwept;
+
+    /// <summary>
+    /// Degrees a second at which the hand has turned the view the way it turns now, from the start of its sweep to its
+    /// last move.
+    /// </summary>
+    float HandPace => handSwept / (lastTurnByHand - handTurnsSince + getCurrentDeltaTime());
 
     /// <summary>
     /// Seconds since the hand's last move within which it still counts as moving the view: its moves come a frame or
@@ -368,12 +377,14 @@ public partial class playerCamera
             return;
         // Turned back against a swing that it has just carried, the hand keeps what is left of its sweep's allowance.
         if (Math.Sign(turn) != lastSwingSide || !HandTurns)
-            (swingLeft, handTurnsSince, swingAheadLeft) = (
+            (swingLeft, handTurnsSince, swingAheadLeft, handSwept) = (
                 0,
                 Time.Now,
-                Time.Now < lastSwingTime + SwingKeepsItsWay ? swingAheadLeft : 0
+                Time.Now < lastSwingTime + SwingKeepsItsWay ? swingAheadLeft : 0,
+                0
             );
         swingAheadLeft += SwingAheadOfTheHand * Math.Abs(turn);
+        handSwept += Math.Abs(turn);
         (lastSwingSide, lastTurnByHand, whereTheHandTurned) = (Math.Sign(turn), Time.Now, Character.Position);
     }
 
@@ -463,13 +474,16 @@ public partial class playerCamera
         return false;
     }
 
-    /// <summary>How many times faster the camera swings ahead of the player's hand than by itself.</summary>
+    /// <summary>
+    /// How many times faster than by itself the camera swings ahead of the player's hand at most, where he is faded
+    /// away wholly where it stands.
+    /// </summary>
     const float SwingAheadSpeed = 2;
 
     /// <summary>
     /// Degrees to swing by in this frame towards a heading so many degrees away: by itself easing in up to the swing's
-    /// speed, and along with the hand no more than the hand's sweep allows, setting out only while the hand still moves
-    /// the view; none from a heading that the hand has set. A swing ahead of the hand that is under way goes on to its
+    /// speed, and along with the hand no more than the hand's sweep allows, easing in and out too, setting out only
+    /// while the hand still moves the view; none from a heading that the hand has set. A swing ahead of the hand that is under way goes on to its
     /// heading once the hand has stopped, since the headings it passes on the way leave no room: stopped there, it left
     /// the camera level with him beside the training yard's house, and him out of the picture.
     /// </summary>
@@ -481,7 +495,11 @@ public partial class playerCamera
         float time = getCurrentDeltaTime();
         float most =
             byHand && !goingOn && Time.Now >= lastTurnByHand + HandStillMoves && HeadingSetByHand ? 0
-            : byHand ? Math.Min(SwingAheadSpeed * swingSpeed * time, swingAheadLeft)
+            : byHand
+                ? Math.Min(
+                    EasedSpeed(Math.Sign(degrees), ahead: true) * time,
+                    StepComingToRest(Math.Min(Math.Abs(degrees), swingAheadLeft), ahead: true)
+                )
             : HeadingSetByHand ? 0
             : Math.Min(EasedSpeed(Math.Sign(degrees)) * time, StepComingToRest(Math.Abs(degrees)));
         heldByTheHand = most <= 0;
@@ -546,11 +564,12 @@ public partial class playerCamera
     /// The greatest step in this frame, in degrees, from which a swing by itself while he walks still comes to rest
     /// within so many degrees, slowing by no more in a frame than it may gain in one as it sets out: it came to its
     /// heading at its full speed, eight degrees in one frame and one or none in the next, and the view stopped with a
-    /// jolt. Standing, he is faded away until the swing has gone, and it goes on at its full speed.
+    /// jolt. Standing, he is faded away until the swing has gone, and it goes on at its full speed; ahead of the hand,
+    /// it comes to rest gently all the same.
     /// </summary>
-    float StepComingToRest(float left)
+    float StepComingToRest(float left, bool ahead = false)
     {
-        if (!Motor.isPlayerUsingInput())
+        if (!ahead && !Motor.isPlayerUsingInput())
             return float.PositiveInfinity;
         float time = getCurrentDeltaTime();
         float slowing = swingSpeed * time * time / SwingEasesIn;
@@ -563,19 +582,26 @@ public partial class playerCamera
         swungAt = float.NegativeInfinity;
 
     /// <summary>
-    /// Degrees a second at which a swing by itself may turn the rig in this frame, one way. While the character walks,
-    /// from the speed at which it swung in the frame before, that way, up by no more than it gains within the frame, so
-    /// that it sets out gently. Standing, with the hand at rest, the room round him runs out by itself only, as he fires
-    /// by a wall or as something comes in behind him, and he is faded away there until the swing has gone: it goes at
-    /// its full speed at once.
+    /// Degrees a second at which a swing by itself, or one ahead of the hand, may turn the rig in this frame, one way.
+    /// While the character walks, from the speed at which it swung in the frame before, that way, up by no more than it
+    /// gains within the frame, so that it sets out gently. Standing, with the hand at rest, the room round him runs out
+    /// by itself only, as he fires by a wall or as something comes in behind him, and he is faded away there until the
+    /// swing has gone: it goes at its full speed at once. Ahead of the hand it always sets out gently, and goes no
+    /// faster than <see cref="SwingAheadOfTheHand"/> times the hand's pace while he is drawn at all: it saved up what
+    /// the hand swept while it only steered and spent it at twice the swing's speed, and sweeping the view along the
+    /// citadel's north wall past the Warlord, the view whipped round by some 120 to 140 degrees in a fifth of a second.
     /// </summary>
-    float EasedSpeed(int side)
+    float EasedSpeed(int side, bool ahead = false)
     {
-        if (!Motor.isPlayerUsingInput())
-            return swingSpeed;
+        float top =
+            !ahead ? swingSpeed
+            : DrawnNow < HardlyDrawn ? SwingAheadSpeed * swingSpeed
+            : Math.Min(SwingAheadSpeed * swingSpeed, SwingAheadOfTheHand * HandPace);
+        if (!ahead && !Motor.isPlayerUsingInput())
+            return top;
         float time = getCurrentDeltaTime();
         bool swungJustNow = Time.Now - swungAt < 1.5f * time;
         float going = swungJustNow ? Math.Max(side * swungSpeed, 0) : 0;
-        return Math.Min(going + swingSpeed * time / SwingEasesIn, swingSpeed);
+        return Math.Min(going + swingSpeed * time / SwingEasesIn, top);
     }
 }
