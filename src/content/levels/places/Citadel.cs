@@ -77,7 +77,7 @@ public sealed partial class Citadel : Level
         HackableTurrets.MakeHackable(turret);
         var warlord = Troops
             .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 24 }, name: "Warlord")
-            .WithHealth(330)
+            .WithHealth(380)
             .Dodges();
         var charger = Troops
             .Guard(

@@ -7,9 +7,9 @@ public sealed class Rooftops : Level
 {
     const float Roof = 4;
 
-    // The guards take a magazine's worth of hits and land many light ones, so that each fight on the roofs is an exchange of
-    // fire; the hero sees the first ones across the roofs from the start, and a newcomer who makes for them at once
-    // fights all three in turn, with the lane's length walked between.
+    // The guards take up to a magazine's worth of hits and land many light ones, so that each fight on the roofs is an
+    // exchange of fire; the hero sees the first ones across the roofs from the start, and a newcomer who makes for them at
+    // once fights all three in turn, with the lane's length walked between.
     static readonly Skill Sentry = Skill.Recruit with
     {
         Reaction = 1.1f,
@@ -20,7 +20,7 @@ public sealed class Rooftops : Level
 
     // The Spotter sees further than the guards and opens fire from across the roofs: the last one to him is crossed under
     // fire, though not so hard that one crossing ends the round.
-    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 27 };
+    static readonly Skill Spotter = Skill.Veteran with { Sight = 21, Range = 23, DamagePerSecond = 20 };
 
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
@@ -51,15 +51,19 @@ public sealed class Rooftops : Level
         BuildRoofs();
         site.PlaceHero(new(-8, Roof, -26)).Arm(Pistol).ArmWithPistols(key: 3).Offer(AbilitiesBuilder.Hook);
 
+        // The first guard falls to four hits, within a newcomer's first exchange with him: with six, one who had him
+        // nearly felled lost him behind the roof's edge, went on along the lane to the others and walked all of it back to
+        // finish him.
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
-            .WithHealth(264)
+            .WithHealth(176)
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
-        // light, so that a blast or two does not end the round, though they tell.
+        // light, so that a blast or two does not end the round, though they tell. He is often the last one met, by a hero
+        // worn down by the Spotter on the way.
         Troops
-            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 19 })
+            .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 12 })
             .WithHealth(264)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
