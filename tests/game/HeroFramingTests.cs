@@ -1986,6 +1986,44 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Come up the rooftops' stair onto the lookout, each hero turns the view round with the mouse to the stair's head,
+    /// from the deck's middle and from beside the stair, and walks back to it: the camera stands its full way back,
+    /// out beyond the deck's far edge, and keeps him framed. The lookout's sign stood at that edge, and held the camera
+    /// within a metre or two of his back, his shoulder filling the side of the picture and the rail by the stair's head
+    /// looming under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -10.9f)]
+    [InlineData(2, -11.4f)]
+    [InlineData(3, -10.9f)]
+    public void Turned_back_to_the_stair_on_the_rooftops_lookout_the_camera_stands_its_full_way_back(int hero, float x)
+    {
+        using var play = Play.Level(6, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        play.Teleport(new(x, 12.17f, -17.6f), yaw: 0);
+        play.Seconds(0.5f);
+        var (pivot, eye) = (play.HeroCamera.pivotCameraTransform, play.HeroCamera.mainCameraTransform);
+        play.FrameEnded = () => play.CheckHeroFramed("turning back to the stair on the lookout");
+        for (int frame = 0; frame < 90; frame++)
+            TurnTowards(play, new(x, 13.5f, -40));
+        float nearest = float.PositiveInfinity;
+        play.Seconds(0.5f, () => nearest = Math.Min(nearest, Vec3.Distance(eye.Position, pivot.Position)));
+        play.Hold(Key.W);
+        play.Until(
+            () =>
+            {
+                nearest = Math.Min(nearest, Vec3.Distance(eye.Position, pivot.Position));
+                return play.Hero.Transform.Position.Z < -18.3f;
+            },
+            seconds: 2
+        );
+        play.Release(Key.W);
+
+        Assert.True(nearest > 2.8f, $"The camera came within {nearest:0.00} m of the pivot behind him.");
+    }
+
+    /// <summary>
     /// In the pine camp's lake, each hero swims backwards towards its southern bank with the view on the far shore, and
     /// stays framed all the way and out onto the bank. The sphere that holds a swimmer up at the surface, round his
     /// chest, is his own and draws nothing, yet it was taken for the level standing between the camera and him.

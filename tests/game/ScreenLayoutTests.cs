@@ -367,7 +367,7 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// The views, held still, in which a newcomer reads a sign where he stands to read it, or looks past it at what it
-    /// tells of: the rooftops' lookout sign from the head of its stair; the citadel's scout's sign from the way on
+    /// tells of: the rooftops' lookout sign from the way to its stair's foot; the citadel's scout's sign from the way on
     /// along the west wall; the station's zero-gravity sign from before the room's open sides; and the scout and the
     /// temple court's monk from where one stands to talk to each, the sign beside her or behind him (where the map, or
     /// the prompt to talk to him, lay over it), and the monk come up to from the east, looking past him toward the gate
@@ -379,7 +379,7 @@ public class ScreenLayoutTests
     /// </summary>
     static readonly Dictionary<string, (int Level, string Sign, Vec3 Stand, Vec3? Look, bool Reads)> SignViews = new()
     {
-        ["the lookout's sign from the stair's head"] = (6, "Lookout", new(-11.2f, 12.15f, -18.2f), null, true),
+        ["the lookout's sign from the way to the stair"] = (6, "Lookout", new(-9.5f, 4, -26.2f), null, true),
         ["the scout's sign from the way on"] = (10, "The scout", Citadel.Scout + new Vec3(3, 0, -4), null, true),
         ["the scout, talked to"] = (
             10,

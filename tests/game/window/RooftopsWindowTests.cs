@@ -69,7 +69,8 @@ public class RooftopsWindowTests
         hands.Release(Key.W);
         player.GoTo(lookout, within: 0.5f);
         hands.Snap("0-lookout");
-        player.Face(lookout + new Vec3(MathF.Sin(63 * Maths.DegToRad), 0, MathF.Cos(63 * Maths.DegToRad)) * 10);
+        // Seen from over his right shoulder, where nothing on the deck sends the camera across to the left one.
+        player.Face(lookout + new Vec3(MathF.Sin(69 * Maths.DegToRad), 0, MathF.Cos(69 * Maths.DegToRad)) * 10);
         hands.Hold(Key.W, Key.LeftShift);
         play.Until(() => !hero.playerOnGround, seconds: 2);
         hands.Hold(Key.Space);

@@ -148,11 +148,13 @@ public sealed class Rooftops : Level
         // the compass. The deck's side over the lane, which the glide leaves from, stays open.
         float deck = Roof + Height + 0.15f;
         Wall(new(-10.4f, deck, -18.57f), new(-9.25f, deck, -18.57f), height: 0.9f, Palette.Trim, thickness: 0.16f);
-        // At the deck's far side, facing the head of the stair: read on arriving, and hidden by the deck from the roof
-        // below, where it stood at the top of the view under the compass.
+        // In the corner by the stair's foot, facing the way from the start to it, as the pine camp's lookout sign stands
+        // at its ladder's foot: read on the way up, and out of the camera's way on the deck, which is too small to leave
+        // the camera room behind the hero on any side where a sign stood.
         Sign(
-            new(-10.9f, Roof + Height, -16.1f),
-            $"Lookout\nFace the roofs across the lane,\njump off, then hold {Controls.Glide.Said}\nto glide over to them"
+            new(-12.2f, Roof, -26.6f),
+            $"Lookout\nClimb and face the far roofs,\njump off, then hold {Controls.Glide.Said}\nto glide over to them",
+            yaw: 90
         );
     }
 
