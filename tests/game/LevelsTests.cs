@@ -402,6 +402,8 @@ public class LevelsTests
             // The gorge below the arch.
             { 7, 2, 0.6f, 6, 5, 12 },
             { 8, null, null, null, 8, 20 },
+            // The yard just past the loading bay's shutters, before both of the yard's guards.
+            { 8, 0, 0, -12, 8, 20 },
             // The far yard beyond the second partition, before the turret, the warden and the rifleman under the balcony.
             { 8, 0, 0, 18, 5, 12 },
             { 9, null, null, null, 8, 40 },

@@ -19,9 +19,11 @@ public sealed class Laboratory : Level
     /// <summary>
     /// The yard's two, who open fire on the way in from across the whole yard: they are slower to open fire and hit
     /// lighter than the rifleman who walks the far yard, so that a hero caught in the open before them has the time to
-    /// answer, and the laboratory still costs a newcomer more than the canyon.
+    /// answer, and the laboratory still costs a newcomer more than the canyon. Met together just past the shutters, at
+    /// a little more weight they took a hero who stayed in the open there from nearly full health to none in some
+    /// seven seconds.
     /// </summary>
-    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, Reaction = 0.8f, DamagePerSecond = 22 };
+    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, Reaction = 0.8f, DamagePerSecond = 17 };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
