@@ -478,6 +478,48 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// At the station, the visor on and the view held so that the jetpack's sign stands behind the visor's reading, low
+    /// right of the middle: the card is seen through, as the mini map is, so that the sign's lines are read through it.
+    /// The card stood whole over the sign for as long as the view held it there.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_visors_reading_is_seen_through_while_the_view_holds_a_sign_behind_it(int height)
+    {
+        using var play = Play.Level(9);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        var heading = Engine
+            .Scene.FindAll<TextRenderer>()
+            .First(text => HudLayout.IsHeading(text) && text.Text == "Jetpack");
+        var sign = heading.Transform.Position;
+        play.Teleport(sign + heading.Transform.Forward * -5 + Vec3.Down * sign.Y, 0);
+        new ScriptedPlayer(play).Face(sign);
+        play.Press(Key.Slash);
+        play.Seconds(0.5f);
+        var reading = play.Find("Reading").Transform;
+        var eye = play.HeroCamera.mainCamera;
+        Vec2 Offset() => ScreenLayout.AreaOf(reading)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        for (int step = 0; step < 400 && Offset().Length > 8; step++)
+        {
+            var offset = Offset();
+            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
+            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
+        }
+        Assert.True(
+            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(reading)!.Value),
+            $"The sign stands {Offset()} off the reading."
+        );
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Seconds(1.5f);
+        Assert.True(
+            ScreenLayout.Opacity(reading) <= SeeThroughOverFoes.SeeThrough,
+            $"The reading over the sign shows at {ScreenLayout.Opacity(reading):0.00}."
+        );
+    }
+
+    /// <summary>
     /// In the menus course's opening view, its title sign ahead, the course's help page that F2 shows leaves the sign's
     /// lines clear, small screen or large, and gives way to the visor's reading, which comes up over its place.
     /// </summary>
@@ -1056,6 +1098,33 @@ public class HudLayoutTests
             }
         }
         Assert.True(seen > 0, "No arrow was seen.");
+    }
+
+    /// <summary>
+    /// A guard scanned from a couple of paces, his legs reaching down behind the visor's reading low right of the aim,
+    /// leaves the reading whole, to be read: it is read about him, and is seen through only for a sign's lines behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_visors_reading_of_a_guard_scanned_close_by_stays_whole(int height)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(height * 16 / 9, height);
+        var (scanner, enemy) = ScanAGuard(play, new Vec3(0, 0, -2.5f), 0);
+        var reading = play.Find("Reading").Transform;
+        var body = HudLayout.Projected(
+            play.HeroCamera.mainCamera,
+            Bounds.Around(enemy.Transform.Position + Vec3.Up * 0.9f, new(0.5f, 1.8f, 0.5f))
+        );
+        Assert.True(
+            body is { } drawn && ScreenLayout.AreaOf(reading)!.Value.Overlaps(drawn),
+            $"The guard, drawn at {body}, stands clear of the reading."
+        );
+        play.Seconds(0.5f);
+        Assert.Equal(enemy.dataObject.name, scanner.objectName.Value);
+        Assert.Equal(1, ScreenLayout.Opacity(reading));
+        play.Release(Key.Slash);
     }
 
     [Theory]

@@ -393,10 +393,13 @@ public class MonkeyTests
     /// Seeds of the program's own random play that once found a level's screen laid out badly, played as it plays them,
     /// on its screen: on the rooftops, the hero floated up beside a block by the gravity power, the view held the
     /// lookout's sign on the block's roof at its top as he rose, behind the compass and then behind the strip of keys
-    /// under it, neither of which was seen through for a sign held behind it.
+    /// under it, neither of which was seen through for a sign held behind it; in the pine camp, the visor on, the view
+    /// held the lookout's sign behind the visor's reading, and once the swing round the hero had changed behind the scan's
+    /// status under the aim, neither of which was seen through either.
     /// </summary>
     [Theory]
     [InlineData(6, 1, 90, 360)]
+    [InlineData(4, 1, 40, 3080)]
     public void A_seed_of_the_program_s_own_that_once_laid_a_level_s_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -38,6 +38,12 @@ public sealed class SeeThroughOverFoes : Component
     /// </summary>
     public Tavrin.Vehicles.vehicleCameraController? Vehicle;
 
+    /// <summary>
+    /// Whether a foe behind the part has it seen through, as well as a sign's lines: not for the visor's readout, which
+    /// is read about the foe at the aim, whose legs reach down behind it as he is scanned from close by.
+    /// </summary>
+    public bool ForFoes = true;
+
     CanvasGroup shown = null!;
     readonly List<RayHit> hits = [];
 
@@ -73,7 +79,7 @@ public sealed class SeeThroughOverFoes : Component
         }
         var area = Map is not { mapOpened: true } ? ScreenLayout.AreaOf(Transform) : null;
         signBehind = area is { } held && SignBehind(held) ? signBehind + Time.UnscaledDelta : 0;
-        bool behind = area is { } part && (signBehind >= Reading || FoeBehind(part));
+        bool behind = area is { } part && (signBehind >= Reading || ForFoes && FoeBehind(part));
         shown.Alpha = behind ? SeeThrough : Maths.MoveTowards(shown.Alpha, 1, ComeBack * Time.UnscaledDelta);
     }
 

@@ -94,12 +94,15 @@ public static class ToolsBuilder
             .Snug()
             .At(Anchor.Center, 0, -58)
             .Tinted(Visor);
+        status.Object.Add(new SeeThroughOverFoes { Eye = rig.View, ForFoes = false });
         var bar = hud.Bar("Scan Progress", Visor, 240, 8).At(Anchor.Center, 0, -82);
         bar.Value = 0;
         // Above the keys that choose a power, which stand past the middle over the hot bar, and below the scan's bar; a
         // little right of the middle, clear of the gauges along the left also in a player's half of a divided screen,
         // where it lay over the energy gauge.
         var reading = hud.Card("Reading", 420).At(Anchor.Bottom, ReadingRight, ReadingUp);
+        // Over the view as the mini map is, and seen through as it is while a sign's lines stand behind it.
+        reading.Object.Add(new SeeThroughOverFoes { Eye = rig.View, ForFoes = false });
         // The on-screen controls' buttons stand there, under the right thumb; the strip of keys under the compass gives
         // way to the visor, and the reading takes its place, a little left of the middle, clear of the grid's top rows.
         rig.Body.Add(
