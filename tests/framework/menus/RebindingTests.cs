@@ -247,6 +247,47 @@ public class RebindingTests
         );
     }
 
+    /// <summary>
+    /// Paged through by its arrows, the list shows a row on every page it turns to, before any key is changed and after a
+    /// restart that reads the keys back from their file: the gamepad's second layer of buttons for the abilities has no
+    /// key to change, and its page turned up empty between the abilities and gravity.
+    /// </summary>
+    [Fact]
+    public void In_a_level_every_page_of_the_keys_turned_to_has_rows()
+    {
+        using var play = ChangeKeysInLevel();
+        EveryPageHasRows(play, "before a key was changed");
+        var walk = RowNamed(play, "Walk");
+        while (!walk.Object.ActiveInHierarchy)
+            play.Click("Next group");
+        play.Click(walk);
+        play.Frames(3);
+        play.Press(Key.K);
+        play.Press(Key.K);
+        play.Restart();
+        play.Seconds(0.6f);
+        play.Press(Key.Escape);
+        play.Click("Change keys");
+        EveryPageHasRows(play, "after the keys were read back");
+    }
+
+    static void EveryPageHasRows(Play play, string when)
+    {
+        var input = play.Find<inputManager>();
+        var seen = new HashSet<string>();
+        for (int turn = 0; turn <= input.multiAxesEditButtonInputList.Count; turn++)
+        {
+            var page = input.multiAxesEditButtonInputList.Single(page => page.multiAxesEditPanel.ActiveInHierarchy);
+            seen.Add(page.multiAxesEditPanel.Name);
+            Assert.True(
+                page.buttonsList.Exists(row => row.Object.ActiveInHierarchy),
+                $"The page {page.multiAxesEditPanel.Name} shows no row {when}."
+            );
+            play.Click("Next group");
+        }
+        Assert.True(seen.Count > 10, $"Only {seen.Count} pages were turned to {when}.");
+    }
+
     static Play ChangeKeysInLevel()
     {
         var play = Play.Level(1);

@@ -167,7 +167,11 @@ public partial class inputManager
     static void FillPage(multiAxesEditButtonInput page, multiAxes group, int groupIndex)
     {
         page.multiAxesEditPanel.Name = group.axesName;
-        page.multiAxesEditPanel.Active = page.multiAxesEditPanelActive = group.multiAxesEditPanelActive;
+        // A group none of whose actions shows a row, as one only a gamepad's buttons work, has nothing to change: its
+        // page would turn up empty, so the pager passes it by.
+        page.multiAxesEditPanel.Active = page.multiAxesEditPanelActive =
+            group.multiAxesEditPanelActive
+            && group.axes.Exists(static action => action.actionEnabled && action.showActionInRebindPanel);
         foreach (var (index, (action, row)) in group.axes.Zip(page.buttonsList).Index())
         {
             BindKey(action, action.key);
