@@ -309,7 +309,9 @@ public class MonkeyTests
     /// of a thing used stood under the edge of the map opened over it; in the menus course a zone's hint, its point
     /// past the left of the view, stood off the screen over the ability pad, and drawn in off it came onto the aim,
     /// which was not taken for aimed at a mark; in the builders' and the powers' courses
-    /// the map's legend lay over the grab's hand and the power's reticle at the aim.
+    /// the map's legend lay over the grab's hand and the power's reticle at the aim; in the devices course the prompt over
+    /// a device, low at the left of the view, lay under the message that a device had just shown, which the marks did not
+    /// keep off.
     /// </summary>
     [Theory]
     [Long]
@@ -327,6 +329,7 @@ public class MonkeyTests
     [InlineData("sample-menus", 89, 220)]
     [InlineData("sample-builders", 86, 80)]
     [InlineData("sample-powers", 86, 80)]
+    [InlineData("sample-devices", 6, 1800)]
     public void A_seed_that_once_laid_a_sample_s_screen_out_badly_lays_it_out_soundly(
         string scene,
         int seed,

@@ -42,6 +42,7 @@ public sealed class EdgeArrowsClear : Component
         "Speed",
         "Prompt",
         "Weapon Message",
+        "Device Message",
         "Inventory Message",
         "Received Rows",
         "Return Grenade Message",
