@@ -458,7 +458,17 @@ public class HudLayoutTests
             .First(text =>
                 HudLayout.IsHeading(text) && HudLayout.LettersUnder(eye, text, new(0, 0, Screen.Width, Screen.Height))
             );
-        Vec2 Offset() => ScreenLayout.AreaOf(shown)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
+        HoldTheSignBehind(play, heading, shown, part);
+    }
+
+    /// <summary>
+    /// Turns the view until a sign's heading stands at the middle of a part of the HUD, and holds it there for longer than
+    /// a glance with the screen weighed, after which the part is seen through.
+    /// </summary>
+    static void HoldTheSignBehind(Play play, TextRenderer heading, Transform part, string name)
+    {
+        var eye = play.HeroCamera.mainCamera;
+        Vec2 Offset() => ScreenLayout.AreaOf(part)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
         for (int step = 0; step < 400 && Offset().Length > 8; step++)
         {
             var offset = Offset();
@@ -466,14 +476,14 @@ public class HudLayoutTests
             play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
         }
         Assert.True(
-            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(shown)!.Value),
-            $"The sign stands {Offset()} off the {part}."
+            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(part)!.Value),
+            $"The sign stands {Offset()} off the {name}."
         );
         (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
         play.Seconds(1.5f);
         Assert.True(
-            ScreenLayout.Opacity(shown) <= SeeThroughOverFoes.SeeThrough,
-            $"The {part} over the sign shows at {ScreenLayout.Opacity(shown):0.00}."
+            ScreenLayout.Opacity(part) <= SeeThroughOverFoes.SeeThrough,
+            $"The {name} over the sign shows at {ScreenLayout.Opacity(part):0.00}."
         );
     }
 
@@ -498,25 +508,7 @@ public class HudLayoutTests
         new ScriptedPlayer(play).Face(sign);
         play.Press(Key.Slash);
         play.Seconds(0.5f);
-        var reading = play.Find("Reading").Transform;
-        var eye = play.HeroCamera.mainCamera;
-        Vec2 Offset() => ScreenLayout.AreaOf(reading)!.Value.Center - eye.WorldToScreen(heading.Transform.Position).XY;
-        for (int step = 0; step < 400 && Offset().Length > 8; step++)
-        {
-            var offset = Offset();
-            play.MoveMouse(-MathF.Sign(offset.X) * MathF.Min(4, MathF.Abs(offset.X) / 12 + 0.5f), 0);
-            play.MoveMouse(0, -MathF.Sign(offset.Y) * MathF.Min(4, MathF.Abs(offset.Y) / 12 + 0.5f));
-        }
-        Assert.True(
-            HudLayout.LettersUnder(eye, heading, ScreenLayout.AreaOf(reading)!.Value),
-            $"The sign stands {Offset()} off the reading."
-        );
-        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
-        play.Seconds(1.5f);
-        Assert.True(
-            ScreenLayout.Opacity(reading) <= SeeThroughOverFoes.SeeThrough,
-            $"The reading over the sign shows at {ScreenLayout.Opacity(reading):0.00}."
-        );
+        HoldTheSignBehind(play, heading, play.Find("Reading").Transform, "reading");
     }
 
     /// <summary>
