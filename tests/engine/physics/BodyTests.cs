@@ -29,6 +29,30 @@ public class BodyTests
         Near.Equal(new(1, speed, 0), body.Velocity);
     }
 
+    /// <summary>
+    /// A body taken into use a little while after another was put out of use, as a launcher's rocket comes back for the
+    /// next shot, moves off at the speed that it is given. A rocket fired half a second after the one before went out
+    /// of use was put to sleep in its first step, and hung in the air at the muzzle until its fuse blew it up.
+    /// </summary>
+    [Fact]
+    public void A_body_taken_into_use_soon_after_another_left_moves_off_at_the_speed_it_is_given()
+    {
+        for (int wait = 0; wait < 40; wait++)
+        {
+            using var play = Start();
+            var left = Ball(new(0, 50, 0), 0.1f).Dynamic(gravity: false);
+            left.Kinematic = true;
+            play.Until(() => left.IsSleeping);
+            left.Object.Active = false;
+            play.Frames(wait);
+
+            var next = Ball(new(0, 60, 0), 0.1f).Dynamic(gravity: false);
+            next.Velocity = Vec3.Right * 10;
+            play.Frames(10);
+            Assert.True(next.Position.X > 1.5f, $"Taken into use {wait} steps later, it stayed at {next.Position}.");
+        }
+    }
+
     [Fact]
     public void Gravity_acts_from_the_first_step_and_drag_and_frozen_axes_hold_a_body_back()
     {

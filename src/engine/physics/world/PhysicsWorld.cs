@@ -101,8 +101,11 @@ sealed class PhysicsWorld : IDisposable
     public RigidBody CreateSolverBody(Body owner)
     {
         // The solver puts a body to sleep one step after it is told to, and a wake-up in that step is lost, so a body
-        // parked in the step just gone waits for the next; those parked before it are older, and come first.
-        if (!parked.TryPeek(out var oldest) || steps == oldest.Step + 1)
+        // parked in the step just gone waits for the next; those parked before it are older, and come first. One that
+        // was woken as it was parked, such as a kinematic body made dynamic again, falls asleep only once it has lain
+        // still for the solver's time to sleep, and given out before then it fell asleep in its first step, at
+        // whatever speed it had been given: a launcher's rocket hung in the air at the muzzle until its fuse ran out.
+        if (!parked.TryPeek(out var oldest) || steps == oldest.Step + 1 || oldest.Body.IsActive)
             return Prime(Solver.CreateRigidBody(), owner);
 
         var body = parked.Dequeue().Body;
