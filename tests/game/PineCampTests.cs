@@ -37,6 +37,33 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// Walked into from the east and on over it, the bow is pushed about at her feet but stays by the way in, and F
+    /// there takes it. It had gathered speed downwards the whole time that it lay on the ground, and the first push sent
+    /// it on at that speed through the ground and out of the level.
+    /// </summary>
+    [Fact]
+    public void The_bow_walked_into_from_the_east_stays_by_the_way_in_and_F_takes_it()
+    {
+        using var play = Play.Level(4);
+        play.Seconds(0.5f);
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        var lay = bow.Transform.Position;
+        var walker = new ScriptedPlayer(play);
+        int frames = 0;
+        walker.GoTo(lay + Vec3.Right * 2.5f, within: 0.3f, or: () => ++frames > 300);
+        frames = 0;
+        walker.GoTo(lay + Vec3.Left * 0.6f, within: 0.2f, or: () => ++frames > 200);
+        play.Seconds(1);
+
+        var now = bow.Transform.Position;
+        Assert.True(Vec3.Distance(now, lay) < 1.5f, $"Walked into, the bow went from {lay} to {now}.");
+        walker.GoTo(now, within: 0.8f);
+        play.Press(Key.F);
+        var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => melee.carryingObject, seconds: 2);
+    }
+
+    /// <summary>
     /// The arrows lying by the way in are drawn as long as an arrow, within what keeps the camera out, however they turn:
     /// drawn larger than life as small things are, their point swept a circle almost 2 m across round their box, and in
     /// random play the camera came to rest inside them.
