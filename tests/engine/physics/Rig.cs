@@ -43,13 +43,14 @@ static class Rig
         return walker.Add(new Body { Mass = 70, FreezeRotation = true });
     }
 
-    /// <summary>A level square of one-metre cells around the origin, facing up.</summary>
-    public static Mesh Grid(int cells)
+    /// <summary>A square of one-metre cells around the origin, facing up: level, or at a height given for each corner.</summary>
+    public static Mesh Grid(int cells, Func<float, float, float>? height = null)
     {
         var builder = new MeshBuilder();
+        Vec3 Corner(float x, float z) => new(x, height?.Invoke(x, z) ?? 0, z);
         for (float x = -cells / 2f; x < cells / 2f; x++)
         for (float z = -cells / 2f; z < cells / 2f; z++)
-            builder.Face(new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1), new(x + 1, 0, z));
+            builder.Face(Corner(x, z), Corner(x, z + 1), Corner(x + 1, z + 1), Corner(x + 1, z));
         return builder.Build();
     }
 }

@@ -102,6 +102,53 @@ public class SlidingTests
         );
     }
 
+    /// <summary>
+    /// A bow's worth of thin box laid on a hillside along a seam between rows of triangles, at the height under its
+    /// middle: sunk into the rise at its uphill end, clear of the ground at the other. Each triangle it sank into
+    /// pushed it only sideways, out over the seam into the next row, and none held it up: it gathered speed downwards
+    /// for as long as it lay there, and the first push sent it through the ground.
+    /// </summary>
+    [Theory]
+    [InlineData("terrain")]
+    [InlineData("mesh")]
+    public void A_thin_box_left_on_a_seam_of_a_slope_comes_to_rest_and_pushed_slides_on_the_ground(string ground)
+    {
+        using var play = Start();
+        // Heights a metre apart, westmost first, from south to north; the ground runs on level beyond them.
+        float[,] heights =
+        {
+            { 2.5326f, 2.5326f, 2.3612f, 1.9688f, 1.6660f },
+            { 2.5104f, 2.4969f, 2.3149f, 1.9220f, 1.6338f },
+            { 2.2469f, 2.2023f, 2.0829f, 1.8452f, 1.6450f },
+        };
+        float Sample(float x, float z) => heights[Math.Clamp((int)z + 1, 0, 2), Math.Clamp((int)x + 1, 0, 4)];
+        if (ground == "terrain")
+            new SceneObject("Ground", null, new(-6, 0, -6)).Add(
+                new TerrainCollider { Data = new(12, 12, 13, (x, z) => Sample(x - 6, z - 6)) }
+            );
+        else
+            new SceneObject("Ground").Add(new MeshCollider { Mesh = Grid(12, Sample) });
+        float GroundAt(Vec3 point) =>
+            Physics.Raycast(point + Vec3.Up, Vec3.Down, out var hit, 3) ? hit.Point.Y : float.NegativeInfinity;
+
+        var bow = new SceneObject("Bow", null, new(1.2f, 2.286f, 0));
+        bow.Transform.Rotation = Quat.Euler(0, 90, 0) * Quat.Euler(90, 0, 0);
+        bow.Add(new BoxCollider { Size = new(0.06f, 1.44f, 0.2f), Center = new(0, 0, -0.07f) });
+        var body = bow.Add(new Body { Mass = 1.1f, Continuous = true });
+        bow.Layer = Layers.IgnoreRaycast;
+
+        play.Seconds(2);
+        Assert.True(body.Velocity.Length < 0.05f, $"Left on the {ground}, the box still moves at {body.Velocity}.");
+        play.Until(() => body.IsSleeping, seconds: 2);
+        Assert.InRange(body.Position.Y - GroundAt(body.Position), -0.05f, 0.2f);
+
+        body.Velocity = new(-1.5f, 0, 0);
+        play.Seconds(2);
+        Assert.InRange(body.Position.X, -0.5f, 2.5f);
+        Assert.InRange(body.Position.Y - GroundAt(body.Position), -0.05f, 0.2f);
+        Assert.True(body.Velocity.Length < 0.5f, $"Pushed on the {ground}, the box went on at {body.Velocity}.");
+    }
+
     static Transform Course(string ground)
     {
         var course = new SceneObject("Course");

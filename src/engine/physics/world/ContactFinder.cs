@@ -24,6 +24,7 @@ sealed class ContactFinder
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> testPair;
     readonly List<Candidate> againstScenery = [];
     readonly List<Candidate> betweenBodies = [];
+    readonly List<int> neighbours = [];
 
     // The tree lists pairs in an order that differs from one process to the next, since the hashes of its table of
     // pairs are seeded afresh in each, so contacts are sorted before the
@@ -78,16 +79,78 @@ sealed class ContactFinder
     }
 
     /// <summary>A triangle pushes out of its front only, and by its own normal unless an edge is clearly the way out.</summary>
-    static bool FitToFace(in Convex mover, in Convex triangle, ref Meeting meeting)
+    bool FitToFace(in Convex mover, in PlacedShape surface, int index, in Convex triangle, ref Meeting meeting)
     {
         var inward = -triangle.FaceNormal;
         if ((triangle.Position - mover.Center).Dot(inward) < 0)
             return false;
 
-        var depth = (mover.Furthest(inward) - triangle.Position).Dot(inward);
+        var deepest = mover.Furthest(inward);
+        var depth = (deepest - triangle.Position).Dot(inward);
         if (!mover.IsRound && depth < meeting.Depth + 2 * Skin)
             meeting = meeting with { Normal = inward, Depth = (meeting.OnA - meeting.OnB).Dot(inward) };
+        else if (!mover.IsRound && LeadsOnlyAcross(surface, index, -inward, -meeting.Normal, meeting.OnB))
+            meeting = new(meeting.OnB + inward * depth, meeting.OnB, inward, depth);
         return meeting.Normal.Dot(inward) > -0.01f;
+    }
+
+    /// <summary>
+    /// Whether a way out of a triangle over one of its edges, which runs more along its face than off it, only leads
+    /// into the triangle beyond that edge, which lies in line with this one or turns too little for the way out to
+    /// clear it. A thin box sunk into a slope along a seam found its shortest way out of each row sideways over the
+    /// seam, into the other row, and nothing held it up. A way out that leaves the face more steeply holds the mover up.
+    /// </summary>
+    bool LeadsOnlyAcross(in PlacedShape surface, int index, in JVector face, in JVector way, in JVector at)
+    {
+        if (way.Dot(face) > MathF.Sqrt(0.5f))
+            return false;
+
+        var corners = surface.Corners(index);
+        ReadOnlySpan<JVector> around = [corners.V0, corners.V1, corners.V2];
+        for (var i = 0; i < 3; i++)
+        {
+            JVector from = around[i],
+                to = around[(i + 1) % 3],
+                opposite = around[(i + 2) % 3];
+            var along = (to - from).Unit();
+            var outward = face % along;
+            if (outward.Dot(from - opposite) < 0)
+                outward = -outward;
+            var offEdge = at - from - along * (at - from).Dot(along);
+            if (offEdge.LengthSquared() > SeamTolerance * SeamTolerance || way.Dot(outward) <= 0.1f)
+                continue;
+
+            if (Beyond(surface, index, from, to) is not { } next)
+                continue;
+
+            // Across an edge where the surface bends away, a way out between the two faces clears both.
+            var across = (way - along * way.Dot(along)).Unit();
+            var bend = face.Dot(next) - 0.01f;
+            if (across.Dot(face) < bend || across.Dot(next) < bend)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The face normal of the other triangle of a surface that shares an edge with one, if there is one.</summary>
+    JVector? Beyond(in PlacedShape surface, int index, in JVector from, in JVector to)
+    {
+        const float apart = SeamTolerance * SeamTolerance;
+        var around = new JBoundingBox(JVector.Min(from, to), JVector.Max(from, to)).Grown(SeamTolerance);
+        foreach (var other in surface.Near(around, neighbours))
+        {
+            if (other == index)
+                continue;
+
+            var corners = surface.Corners(other);
+            int shared = 0;
+            foreach (var corner in (ReadOnlySpan<JVector>)[corners.V0, corners.V1, corners.V2])
+                if ((corner - from).LengthSquared() < apart || (corner - to).LengthSquared() < apart)
+                    shared++;
+            if (shared == 2)
+                return surface.Triangle(other).FaceNormal;
+        }
+        return null;
     }
 
     void VoidShiftedContacts()
@@ -126,7 +189,10 @@ sealed class ContactFinder
         foreach (var index in other.Shape.Near(mover.Box, world.Index.Triangles))
         {
             var triangle = other.Shape.Triangle(index);
-            if (ConvexQueries.Meet(piece, triangle, out var meeting) && FitToFace(piece, triangle, ref meeting))
+            if (
+                ConvexQueries.Meet(piece, triangle, out var meeting)
+                && FitToFace(piece, other.Shape, index, triangle, ref meeting)
+            )
                 Add(new(mover, other, triangle, index, meeting));
         }
     }
