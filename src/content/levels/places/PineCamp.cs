@@ -29,7 +29,7 @@ public sealed partial class PineCamp : Level
     /// way in, a hero who meets the pistol has the moment to loose first, and the camp costs a newcomer more than the
     /// temple court does.
     /// </summary>
-    static readonly Skill PathSentry = Sentry with { Reaction = 1.6f, DamagePerSecond = 18 },
+    static readonly Skill PathSentry = Sentry with { Reaction = 1.4f, DamagePerSecond = 24 },
         Watch = Sentry with { DamagePerSecond = 7 };
 
     public override void Build(LevelSite site)
