@@ -22,9 +22,9 @@ public sealed partial class CanyonTrack : Level
 
     /// <summary>
     /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others: the
-    /// last of the gorge is walked up to him under his fire.
+    /// last of the gorge is walked up to him under his fire, which hits lighter from so far than the raiders' below.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 7 };
 
     /// <summary>
     /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
