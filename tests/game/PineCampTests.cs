@@ -37,6 +37,30 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// Taken in first person, the bow comes into the first quick slot and the marker over it shows there, clear of the
+    /// dot in the middle of the view: shown before it was put over the slot, the marker stood for a frame where it had
+    /// been made, in the middle of the screen, on the dot.
+    /// </summary>
+    [Fact]
+    public void The_bow_taken_in_first_person_is_marked_on_its_slot_and_off_the_dot()
+    {
+        using var play = Play.Level(4);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var dot = play.HeroCamera.cameraReticleGameObject;
+        play.Press(Controls.ChangeView.Key);
+        play.Until(() => dot.ActiveInHierarchy, seconds: 2);
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        new ScriptedPlayer(play).GoTo(bow.Transform.Position, within: 0.8f);
+        var marker = play.Find("Quick Access Marker");
+        Assert.False(marker.ActiveInHierarchy);
+        play.Press(Key.F);
+        play.Until(() => marker.ActiveInHierarchy, seconds: 2);
+        play.Seconds(0.5f);
+        Assert.True(dot.ActiveInHierarchy, "The dot went with the bow taken.");
+    }
+
+    /// <summary>
     /// Walked into from the east and on over it, the bow is pushed about at her feet but stays by the way in, and F
     /// there takes it. It had gathered speed downwards the whole time that it lay on the ground, and the first push sent
     /// it on at that speed through the ground and out of the level.

@@ -81,14 +81,11 @@ public partial class inventoryQuickAccessSlotsSystem
             );
             yield break;
         }
+        bool marked = false;
         if (!inventoryOpened)
         {
             moveQuickAccessSlotsOutOfInventory();
-            if (showQuickAccessSlotSelectedIcon && quickAccessSlotSelectedIcon != null)
-            {
-                quickAccessSlotSelectedIcon.Active = true;
-                quickAccessSlotSelectedIcon.Transform.LocalScale = Vec3.One * quickAccessSlotsParentScale;
-            }
+            marked = showQuickAccessSlotSelectedIcon && quickAccessSlotSelectedIcon != null;
         }
         if (slotNumber == 0)
             slotNumber = quickAccessSlotInfoListCount;
@@ -99,6 +96,13 @@ public partial class inventoryQuickAccessSlotsSystem
         var place = slotNumber >= 1 ? currentQuickAccessList[slotNumber - 1].slotSelectedIconPosition : null;
         if (quickAccessSlotSelectedIcon != null && place != null)
             quickAccessSlotSelectedIcon.Transform.Position = place.Position;
+        // Shown only once it stands over its slot: shown a frame sooner, it stood wherever it was last left, and the
+        // first time where it was made, in the middle of the screen.
+        if (marked)
+        {
+            quickAccessSlotSelectedIcon!.Active = true;
+            quickAccessSlotSelectedIcon.Transform.LocalScale = Vec3.One * quickAccessSlotsParentScale;
+        }
         yield return Wait.Seconds(showQuickAccessSlotsParentDuration);
         if (!showQuickAccessSlotsAlways)
             moveQuickAccessSlotsToInventory();
