@@ -7,10 +7,11 @@ public class PineCampTests
 {
     /// <summary>
     /// Each mark over a thing by the way in shows what lies under it: the arrows an arrow, the bow the bow. Walked to by
-    /// keys, the bow's mark is where F takes the bow, and the mark goes while the bow is carried.
+    /// keys, the bow's mark is where F takes the bow, the mark goes while the bow is carried, and the mode chip names the
+    /// bow's mode.
     /// </summary>
     [Fact]
-    public void Each_mark_by_the_way_in_shows_the_thing_under_it_and_F_at_the_bows_mark_takes_the_bow()
+    public void Each_mark_by_the_way_in_shows_the_thing_under_it_and_F_at_the_bows_mark_takes_the_bow_into_its_mode()
     {
         using var play = Play.Level(4);
         play.Layout = HudLayout.Standard();
@@ -34,6 +35,13 @@ public class PineCampTests
         var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
         play.Until(() => melee.carryingObject, seconds: 2);
         Assert.Null(MarkOn(bow.Object));
+
+        // The chip over the health bar names the mode that the bow is carried in as a bow's, not as a blade's alone.
+        var chip = play.Hero.Require<Tavrin.Characters.playerStatesManager>().currentPlayerModeText;
+        play.Seconds(0.5f);
+        Assert.True(chip.Object.ActiveInHierarchy, "No mode chip showed with the bow in hand.");
+        Assert.Contains("Bow", chip.Value);
+        Assert.DoesNotContain("Melee", chip.Value);
     }
 
     /// <summary>

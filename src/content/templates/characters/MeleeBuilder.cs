@@ -98,8 +98,11 @@ public static class MeleeBuilder
         melee.mainMatchPlayerToTargetSystem = turn;
     }
 
-    /// <summary>The player mode in which the number keys and the draw button choose melee weapons.</summary>
-    public const string Mode = "Melee Weapons";
+    /// <summary>
+    /// The player mode in which the number keys and the draw button choose what the hero has picked up: the blades and
+    /// the bow, which is carried and drawn as they are though it shoots, so that the chip over the health bar names both.
+    /// </summary>
+    public const string Mode = "Blades & Bow";
 
     /// <summary>Every weapon picked up is kept: the draw button holsters it and draws it again, the number keys switch.</summary>
     static void AddManager(CharacterRig rig, grabbedObjectMeleeAttackSystem melee, grabObjects hands)
