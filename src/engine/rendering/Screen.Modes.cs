@@ -9,11 +9,34 @@ public static partial class Screen
     {
         public DisplayMode? Requested;
         public bool FullScreen;
+
+        /// <summary>The size of the monitor that the window opened on; zero while unknown.</summary>
+        public (int Width, int Height) Monitor;
     }
 
-    /// <summary>The sizes that a settings page offers.</summary>
+    /// <summary>The sizes that the game knows to look well at.</summary>
     public static IReadOnlyList<(int Width, int Height)> Resolutions { get; } =
     [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+
+    /// <summary>
+    /// The sizes that a settings page offers: those of <see cref="Resolutions"/> that the monitor shows whole, since a
+    /// larger one would only come back to the monitor's size. All of them while the monitor is unknown, and the smallest
+    /// where none fits, which is what the window opened at.
+    /// </summary>
+    public static IReadOnlyList<(int Width, int Height)> ResolutionsThatFit
+    {
+        get
+        {
+            var monitor = Application.Shared<Display>().Monitor;
+            if (monitor.Width <= 0 || monitor.Height <= 0)
+                return Resolutions;
+            var fitting = Resolutions.Where(size => Fits(size, monitor)).ToList();
+            return fitting.Count > 0 ? fitting : [Resolutions[0]];
+        }
+    }
+
+    static bool Fits((int Width, int Height) size, (int Width, int Height) monitor) =>
+        size.Width <= monitor.Width && size.Height <= monitor.Height;
 
     public static bool FullScreen
     {
@@ -22,16 +45,17 @@ public static partial class Screen
     }
 
     /// <summary>
-    /// For a window that opens on a monitor of this size: keeps the size where it fits, else takes the largest offered
-    /// size that does, or the smallest offered where none does. A monitor of unknown size is taken to fit.
+    /// For a window that opens on a monitor of this size, which the settings then offer sizes for: keeps the size where
+    /// it fits, else takes the largest offered size that does, or the smallest offered where none does. A monitor of
+    /// unknown size is taken to fit.
     /// </summary>
     public static void FitMonitor(int monitorWidth, int monitorHeight)
     {
-        bool Fits((int Width, int Height) size) => size.Width <= monitorWidth && size.Height <= monitorHeight;
-
-        if (monitorWidth <= 0 || monitorHeight <= 0 || Fits((Width, Height)))
+        var monitor = (monitorWidth, monitorHeight);
+        Application.Shared<Display>().Monitor = monitor;
+        if (monitorWidth <= 0 || monitorHeight <= 0 || Fits((Width, Height), monitor))
             return;
-        var size = Resolutions.LastOrDefault(Fits, Resolutions[0]);
+        var size = ResolutionsThatFit[^1];
         Resize(size.Width, size.Height);
     }
 

@@ -118,6 +118,41 @@ public class OptionsTests
         Assert.Equal((1280, 720, "1280 x 720"), (Screen.Width, Screen.Height, list.SelectedText));
     }
 
+    /// <summary>
+    /// A size larger than the monitor would only come back to the monitor's: the list offers the sizes that the monitor
+    /// shows whole, and each that it offers takes when chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "960 x 540", "1280 x 720")]
+    [InlineData(1920, 1200, "960 x 540", "1280 x 720", "1600 x 900", "1920 x 1080")]
+    [InlineData(800, 480, "960 x 540")]
+    public void The_resolution_list_offers_the_sizes_that_the_monitor_shows_and_each_takes(
+        int monitorWidth,
+        int monitorHeight,
+        params string[] offered
+    )
+    {
+        // The window opens on its monitor before the game builds its first scene.
+        var menus = new MenusSample();
+        using var play = Play.Scene(() =>
+        {
+            Screen.FitMonitor(monitorWidth, monitorHeight);
+            menus.Build();
+        });
+        play.Seconds(0.1f);
+        play.Press(Key.Escape);
+        play.Click("Options");
+        var list = play.Find<Dropdown>("Resolution");
+        Assert.Equal(offered, list.Options);
+
+        foreach (string size in offered.Reverse())
+        {
+            play.Click(list);
+            play.Click(size);
+            Assert.Equal(size, $"{Screen.Width} x {Screen.Height}");
+        }
+    }
+
     [Theory]
     [InlineData(0.49f, false)]
     [InlineData(0.5f, true)]

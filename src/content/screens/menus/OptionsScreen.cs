@@ -56,7 +56,10 @@ public sealed class OptionsScreen
                         new graphicQualitySettingsSystem.qualitySettingInfo { Name = level.Name, qualityValue = index }
                 ),
             ],
-            resolutionSettingInfoList = [.. Screen.Resolutions.Select(size => Resolution(size.Width, size.Height))],
+            resolutionSettingInfoList =
+            [
+                .. Screen.ResolutionsThatFit.Select(size => Resolution(size.Width, size.Height)),
+            ],
         };
 
     public static graphicQualitySettingsSystem.resolutionSettingInfo Resolution(int width, int height) =>
