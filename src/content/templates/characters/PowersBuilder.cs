@@ -186,6 +186,8 @@ public static partial class PowersBuilder
             .Sized(64, 64)
             .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
+        // Stood close before a board, as the puzzles' recharger, the view holds its lines behind the plate as well.
+        chip.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
         // The keys that choose, on a chip of their own as every word over the world is, level with the plate and above
         // the hot bar and the mark of its chosen slot. It begins just short of the middle of the screen, past the hero,
         // whom the view frames to the left of it: beside the plate it lay over his legs and boots, grey on a pale floor.
