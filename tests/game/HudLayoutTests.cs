@@ -218,6 +218,39 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// With a crate just before a sign that stands low, the view held on both, the prompt to pick the crate up leaves the
+    /// sign's lines to be read, small screen or large, as it leaves the crate in sight: placed over the crate it lay on
+    /// the lines for as long as the view held them there, as in the hands course over a box before the Fists sign and
+    /// in the puzzles course over the recharger before its sign.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void A_prompt_over_a_thing_before_a_sign_leaves_the_signs_lines_clear(int height)
+    {
+        using var play = Play.Stage(_ =>
+        {
+            Scenery.Sign(new(0, -1, 3), "Low sign\nRead behind the crate", yaw: 180);
+            Throwables.Crate(new(0, 0, 1.5f));
+        });
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        new ScriptedPlayer(play).Face(new(0, 1.2f, 1.5f));
+        var prompt = play.Find("Grab Prompt");
+        play.Until(() => prompt.ActiveInHierarchy, seconds: 1);
+        Assert.Contains(HudLayout.SignsInView(), part => part.Name == "World/Sign Low sign");
+
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        int shown = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            play.Frames();
+            shown += prompt.ActiveInHierarchy ? 1 : 0;
+        }
+        Assert.Equal(120, shown);
+    }
+
+    /// <summary>
     /// Walked up to the rooftops' zipline with the guard on the roof beyond it in view, the prompt to ride it stands
     /// clear of him, on a small screen and a large one: placed over the handle, it lay on the guard's body beyond.
     /// </summary>

@@ -228,6 +228,19 @@ public static class HudLayout
         var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
         if (Projected(eye, body) is { } seen)
             parts.Add(new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z));
+        AddSigns(eye, parts);
+        // A label that floats over its thing and turns to the eye, as a pad's name, is read whole as a sign is.
+        foreach (var text in labels ? Engine.Scene.FindAll<TextRenderer>() : [])
+            if (text.FacesCamera && !text.IsEmpty && text.Enabled && Label(eye, text) is { } label)
+                parts.Add(new($"World/Sign label {text.Text}", label.Area, text.Transform, Depth: label.Depth));
+        // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
+        parts.AddRange(ScreensRead(eye));
+        return parts;
+    }
+
+    /// <summary>The boards of the signs that the eye sees, and their posts, as the interface is weighed against them.</summary>
+    static void AddSigns(Camera eye, List<ScreenPart> parts)
+    {
         foreach (var text in Engine.Scene.FindAll<TextRenderer>())
         {
             if (!IsHeading(text) || Facing(eye, text) is not { } depth)
@@ -246,13 +259,19 @@ public static class HudLayout
                 if (Union(post) is { } standing && ScreenLayout.Intersection(standing, screen) != null)
                     parts.Add(new($"{PostOfSign}{text.Text}", standing, sign, post, depth));
         }
-        // A label that floats over its thing and turns to the eye, as a pad's name, is read whole as a sign is.
-        foreach (var text in labels ? Engine.Scene.FindAll<TextRenderer>() : [])
-            if (text.FacesCamera && !text.IsEmpty && text.Enabled && Label(eye, text) is { } label)
-                parts.Add(new($"World/Sign label {text.Text}", label.Area, text.Transform, Depth: label.Depth));
-        // A screen in the world that is read from close by, as a computer's or a hack panel's while in use.
-        parts.AddRange(ScreensRead(eye));
-        return parts;
+    }
+
+    /// <summary>
+    /// Adds where the letters of the signs that the eye sees are drawn, each line in the strips that the screen's check
+    /// weighs, for a prompt to keep off: a prompt is read as a sign is, and may cover a sign's posts but not its lines.
+    /// </summary>
+    public static void AddSignLetters(Camera eye, List<Rect> letters)
+    {
+        var signs = new List<ScreenPart>();
+        AddSigns(eye, signs);
+        foreach (var sign in signs)
+            if (IsBoard(sign))
+                letters.AddRange(sign.Pieces ?? [sign.Area]);
     }
 
     /// <summary>

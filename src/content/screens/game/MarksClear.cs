@@ -69,7 +69,10 @@ public sealed class MarksClear : Component
     /// </summary>
     readonly List<Rect> named = [];
 
-    /// <summary>Where the foes in sight on the player's view are drawn this frame, which the prompts keep off.</summary>
+    /// <summary>
+    /// Where the foes in sight on the player's view are drawn this frame, and the lines of the signs in it, which the
+    /// prompts keep off.
+    /// </summary>
     readonly List<Rect> foes = [];
     readonly List<RayHit> hits = [];
 
@@ -281,11 +284,14 @@ public sealed class MarksClear : Component
 
     /// <summary>
     /// Finds the foes in sight on the player's view, which a prompt leaves in sight as it does the thing that it names:
-    /// on the rooftops the prompt to ride the zipline lay on the guard on the roof beyond its handle.
+    /// on the rooftops the prompt to ride the zipline lay on the guard on the roof beyond its handle. With them, the
+    /// lines of the signs in view, which a prompt is read beside as a sign is: in the hands course the prompt over a
+    /// box before the Fists sign, and in the puzzles course the one over the recharger, lay on the sign's lines.
     /// </summary>
     void FoesInSight(Camera eye)
     {
         foes.Clear();
+        HudLayout.AddSignLetters(eye, foes);
         foreach (var foe in Scene.Live<Tavrin.Health.health>())
             if (
                 foe.HasTag("enemy")
