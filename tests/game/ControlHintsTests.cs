@@ -503,6 +503,48 @@ public class ControlHintsTests
     }
 
     /// <summary>
+    /// In the laboratory's loading bay, whose fixed view holds the screen from the start, the mouse turns nothing that
+    /// can be seen, and the strip leaves its look out; walked out into the yard, where the view is the hero's own, the
+    /// strip tells it again. It had told "Mouse Look" in the bay.
+    /// </summary>
+    [Fact]
+    public void In_the_laboratory_s_loading_bay_the_strip_tells_the_look_only_once_the_view_is_the_hero_s_own()
+    {
+        using var play = Play.Level(8);
+        play.Seconds(1);
+        var (hints, camera) = (play.Find<ControlHints>(), play.HeroCamera);
+        List<string> Told() =>
+            [
+                .. hints
+                    .OnFoot.GetAllInChildren<Text>()
+                    .Where(text => text.Object.ActiveInHierarchy)
+                    .Select(text => text.Value),
+            ];
+        Assert.True(camera.cameraCurrentlyLocked, "The loading bay's camera does not hold the view at the start.");
+        var view = camera.mainCamera.Transform;
+        var (at, facing) = (view.Position, view.Rotation);
+        for (int frame = 0; frame < 20; frame++)
+            play.MoveMouse(15, 0);
+        play.Seconds(0.5f);
+        Assert.True(
+            Vec3.Distance(view.Position, at) < 0.01f && Quat.Angle(view.Rotation, facing) < 0.5f,
+            "The mouse turned the view shown in the bay."
+        );
+        Assert.Contains("Move", Told());
+        Assert.DoesNotContain("Look", Told());
+
+        play.Hold(Key.A);
+        play.Seconds(3);
+        play.Hold(Key.W);
+        play.Seconds(0.5f);
+        play.Release(Key.A);
+        play.Until(() => camera.isCameraTypeFree(), seconds: 4);
+        play.Release(Key.W);
+        play.Frames(2);
+        Assert.Contains("Look", Told());
+    }
+
+    /// <summary>
     /// Rolled up as a ball in the laboratory's loading bay, with a gamepad taken up, the ball's strip tells the button that
     /// gets him out, and it does, as it does at the other vehicles: the pad had no button for it, so that nothing got him
     /// out, and the strip told none. Back on foot, the same button does not roll him up again.

@@ -127,6 +127,16 @@ public sealed class ControlHints : Component
     bool aimTold = true;
 
     /// <summary>
+    /// Whether the strip on foot tells the mouse or the right stick as the look, which turns only the hero's own camera,
+    /// out of sight, while a zone's fixed view holds the screen: in the laboratory's loading bay the strip told "Mouse
+    /// Look" from the start, and the mouse turned nothing that could be seen.
+    /// </summary>
+    bool lookTold = true;
+
+    /// <summary>The cap of the look on the strip on foot, which is no action's.</summary>
+    Text? lookCap;
+
+    /// <summary>
     /// Whether the strip on foot tells a level's button to draw or guard, which does nothing while a thing is carried in
     /// the hands.
     /// </summary>
@@ -162,7 +172,7 @@ public sealed class ControlHints : Component
         List<Hint> all =
         [
             new("W A S D", "Move", Pad: "Left Stick"),
-            new("Mouse", "Look", Pad: "Right Stick"),
+            new("Mouse", Look, Pad: "Right Stick"),
             .. told.Concat(untold).Select(Hint.Of),
         ];
         var (strip, caps) = Strip(hud, "Control Hints", all, motor);
@@ -179,6 +189,7 @@ public sealed class ControlHints : Component
             }
         );
         hints.Caps.AddRange(OfActions(caps));
+        hints.lookCap = LookCap(caps);
         return hints;
     }
 
@@ -356,6 +367,8 @@ public sealed class ControlHints : Component
             ShowHint(Controls.Aim.Name, aimTold = !carrying);
         if (!carrying != blockTold)
             ShowHint(Controls.Block.Name, blockTold = !carrying);
+        if (!LookTurnsNothing != lookTold && lookCap != null)
+            Show(lookCap, lookTold = !lookTold);
         if (
             guardTold != null
             && (Hands is { carryingObject: true } ? guardTold : Guard) is var guard
@@ -418,6 +431,9 @@ public sealed class ControlHints : Component
         OnFoot.Active = shown;
         Caps.Clear();
         Caps.AddRange(OfActions(caps));
+        lookCap = LookCap(caps);
+        if (!lookTold && lookCap != null)
+            Show(lookCap, false);
         if (!reloadTold)
             ShowHint(Controls.Reload.Name, false);
         if (!aimTold)
@@ -484,6 +500,12 @@ public sealed class ControlHints : Component
     /// <summary>What the strip calls the button that puts the fists up to guard.</summary>
     const string Guard = "Guard";
 
+    /// <summary>What the strip calls the mouse's or the right stick's turning of the view.</summary>
+    const string Look = "Look";
+
+    static Text? LookCap(List<(Text Cap, Hint Hint)> caps) =>
+        caps.Find(cap => cap.Hint is { Action: null, Text: Look }).Cap;
+
     /// <summary>
     /// Leaves an action's hint out of the strip on foot from now on, and out of the row showing it, which closes up round
     /// the rest; a row with nothing left goes.
@@ -509,18 +531,22 @@ public sealed class ControlHints : Component
     void ShowHint(string action, bool shown)
     {
         foreach (var (cap, _) in Caps.Where(cap => cap.Action == action))
-        {
-            // A hint is its key's plate, its words and the space after them, side by side in its row.
-            var plate = cap.Transform.Parent!;
-            var row = plate.Parent!;
-            int at = plate.SiblingIndex;
-            for (int i = at; i < Math.Min(at + 3, row.Children.Count); i++)
-                row.Children[i].Object.Active = shown;
-            bool any = false;
-            foreach (var part in row.ChildSpan)
-                any |= part.Object.Active;
-            row.Object.Active = any;
-        }
+            Show(cap, shown);
+    }
+
+    /// <summary>Shows the hint of a cap, or leaves it out for now, as <see cref="ShowHint"/> does an action's.</summary>
+    static void Show(Text cap, bool shown)
+    {
+        // A hint is its key's plate, its words and the space after them, side by side in its row.
+        var plate = cap.Transform.Parent!;
+        var row = plate.Parent!;
+        int at = plate.SiblingIndex;
+        for (int i = at; i < Math.Min(at + 3, row.Children.Count); i++)
+            row.Children[i].Object.Active = shown;
+        bool any = false;
+        foreach (var part in row.ChildSpan)
+            any |= part.Object.Active;
+        row.Object.Active = any;
     }
 
     /// <summary>A strip that is rebuilt is gone at once: it would otherwise be drawn with the new one until the frame ends.</summary>
@@ -626,6 +652,19 @@ public sealed class ControlHints : Component
     /// only says that the camera is locked.
     /// </summary>
     bool ViewHeld => Motor.getPlayerCameraManager() is { } camera && camera != null && !camera.isCameraTypeFree();
+
+    /// <summary>
+    /// Whether the mouse and the right stick turn nothing that can be seen: a zone's fixed view holds the screen, and it
+    /// neither turns nor moves by them.
+    /// </summary>
+    bool LookTurnsNothing =>
+        ViewHeld
+        && Motor.getPlayerCameraManager().currentLockedCameraAxisInfo
+            is not (
+                { cameraCanRotate: true }
+                or { canMoveCamera: true }
+                or { canRotateCameraHorizontally: true, useMouseInputToRotateCameraHorizontally: true }
+            );
 
     /// <summary>Whether the view key gives the vehicle another view: it has more than one, and it may change them now.</summary>
     bool ViewChanges(SceneObject vehicle)
