@@ -347,6 +347,34 @@ public class TurningByAWallTests
         );
     }
 
+    /// <summary>
+    /// In the training yard, each hero sidles from the barracks house's end into the narrow way along the yard's wall,
+    /// the hand at rest: he stays drawn, and the view's pitch moves no more than a few degrees a frame as the camera rises
+    /// over him for room. With no room behind him there, the camera stood in his head and lost him for some 140 frames
+    /// of the five seconds.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Sidling_along_the_yard_s_wall_the_hero_stays_drawn_and_the_view_does_not_bob(int hero)
+    {
+        using var play = StandingAt(1, hero, 1.3f, 0.25f, 120);
+        var eye = play.Hero.mainCameraTransform;
+        float pitch = eye.EulerAngles.X,
+            steepest = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("sidling into the narrow way by the yard's wall");
+            steepest = Math.Max(steepest, Math.Abs(Maths.DeltaAngle(pitch, eye.EulerAngles.X)));
+            pitch = eye.EulerAngles.X;
+        };
+        play.Hold(Key.D);
+        play.Seconds(5);
+        play.Release(Key.D);
+        Assert.True(steepest <= 3, $"The view's pitch moved by {steepest:0.0} degrees in a frame.");
+    }
+
     /// <summary>A level with the hero left alone by its foes, standing at a spot and settled there.</summary>
     static Play StandingAt(int level, int hero, float x, float z, float yaw)
     {

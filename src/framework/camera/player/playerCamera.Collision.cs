@@ -233,9 +233,9 @@ public partial class playerCamera
                 {
                     Y = offset.Y + rise,
                 };
-                var showing = PlaceThatShowsHim(pivot.PointToWorld(placedAt));
+                var showing = PlaceThatShowsHim(pivot.PointToWorld(placedAt), tilt);
                 if (showing is { } found)
-                    (placedAt, tilt) = (pivot.PointToLocal(found), 0);
+                    (placedAt, tilt) = (pivot.PointToLocal(found.Place), found.Tilt);
                 placedAt = EasedFromAPlaceThatShowedHim(placedAt, showing.HasValue, ref tilt);
                 mainCameraTransform.LocalPosition = placedAt;
                 Tilt(tilt);
@@ -259,6 +259,10 @@ public partial class playerCamera
             offset = lerpState.camPositionOffset;
         float glide = heldByHull ? 1 : getCurrentDeltaTime() * movementLerpSpeed;
         var from = mainCameraTransform.LocalPosition;
+        // Back from over his head, the look down comes off no faster than it turned on, and the camera comes down
+        // along with it.
+        if (tiltOverHisHead && !heldByHull && currentTilt * glide > TiltTurn)
+            glide = TiltTurn / currentTilt;
         var glided = Vec3.Lerp(from, offset, glide);
         // From one shoulder to the other in one go: on the way across, the middle of the view would pass through him.
         if (from.X * offset.X < 0)
@@ -663,24 +667,15 @@ public partial class playerCamera
 
     /// <summary>
     /// Whether a joint of the character's body or limbs, or his head, lies in the picture of the camera at a point,
-    /// looking as the pivot looks.
+    /// looking as the pivot looks and down by so many degrees.
     /// </summary>
-    bool SomeOfHimInPicture(Vec3 place)
+    bool SomeOfHimInPicture(Vec3 place, float tilt = 0)
     {
-        var pivot = pivotCameraTransform;
-        var eye = pivot.PointToLocal(place);
-        float up = MathF.Tan(mainCamera.FieldOfView * Maths.DegToRad / 2),
-            across = up * mainCamera.Aspect;
-        bool InPicture(Transform joint)
-        {
-            var seen = pivot.PointToLocal(joint.Position) - eye;
-            return seen.Z > mainCamera.Near && Math.Abs(seen.X) < seen.Z * across && Math.Abs(seen.Y) < seen.Z * up;
-        }
-        if (headTransform != null && InPicture(headTransform))
+        if (headTransform != null && InTiltedPicture(place, tilt, headTransform.Position))
             return true;
         foreach (var limb in limbs)
         foreach (var joint in limb)
-            if (joint != null && InPicture(joint))
+            if (joint != null && InTiltedPicture(place, tilt, joint.Position))
                 return true;
         return false;
     }
@@ -799,6 +794,8 @@ public partial class playerCamera
         if (degrees == 0 && currentTilt == 0 || IsLocked)
             return;
         currentTilt = degrees;
+        if (degrees == 0)
+            tiltOverHisHead = false;
         mainCameraTransform.LocalRotation = Quat.Euler(degrees, 0, 0);
     }
 
@@ -808,7 +805,7 @@ public partial class playerCamera
     /// </summary>
     void HandTheTiltToThePivot()
     {
-        if (currentTilt == 0 || IsLocked)
+        if (currentTilt == 0 || IsLocked || tiltOverHisHead)
             return;
         lookAngle.Y += currentTilt;
         pivotCameraTransform.LocalRotation = Quat.Euler(PivotPitch + currentTilt, 0, 0);

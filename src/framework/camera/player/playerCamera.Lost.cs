@@ -30,36 +30,47 @@ public partial class playerCamera
 
     /// <summary>
     /// Where the camera, placed by the rules above at a point that shows nothing of the character, stands instead to
-    /// show his head or his chest: the nearest of the places tried round him that is clear, in sight of the pivot, shows
-    /// one of them unhidden and leaves him drawn, with the middle of the view clear of both, nearest to where the camera
-    /// stood in the last frame. Crouched on the rooftops with his back to a block's corner and a guard at his shoulder,
-    /// looking up steeply, the way back from each shoulder ran into the block or the guard, and the camera stood level
-    /// with him, where the view up showed only sky, or in his head, where he faded away wholly, for a third of a second
-    /// and more, while lower and out beside him it showed him. None for a view about level, where the point shows him,
-    /// where it has not yet failed to for a moment, or where no place tried does.
+    /// show his head or his chest, and how far it looks down there. Looking up steeply, it is the nearest of the places
+    /// tried round him that is clear, in sight of the pivot, shows one of them unhidden and leaves him drawn, with the
+    /// middle of the view clear of both, nearest to where the camera stood in the last frame: crouched on the rooftops
+    /// with his back to a block's corner and a guard at his shoulder, the way back from each shoulder ran into the block
+    /// or the guard, and the camera stood level with him, where the view up showed only sky, or in his head, where he
+    /// faded away wholly, for a third of a second and more, while lower and out beside him it showed him. For a view
+    /// about level, out of an aim, it rises over his head instead (<see cref="OverHisHead"/>). None where the point
+    /// shows him, where it has not yet failed to for a moment, or where no place tried does.
     /// </summary>
-    Vec3? PlaceThatShowsHim(Vec3 point)
+    (Vec3 Place, float Tilt)? PlaceThatShowsHim(Vec3 point, float tilt)
     {
-        if (
-            headTransform == null
-            || limbs.Count == 0
-            || firstPersonActive
-            || usedByAI
-            || aroundPivot.Count > 0
-            || Vec3.Dot(pivotCameraTransform.Forward, Rig.Up) < SteepestLevelLook
-        )
+        bool over = overHisHead;
+        overHisHead = false;
+        if (headTransform == null || limbs.Count == 0 || firstPersonActive || usedByAI || aroundPivot.Count > 0)
         {
             lostSince = float.PositiveInfinity;
             return null;
         }
-        if (DrawnFrom(point) >= JustDrawn && SomeOfHimInPicture(point))
+        bool level = Vec3.Dot(pivotCameraTransform.Forward, Rig.Up) < SteepestLevelLook;
+        if (level && (playerAiming || riseBelowRoom <= 0 || greatestRise <= 0))
+        {
+            lostSince = float.PositiveInfinity;
+            return null;
+        }
+        // It rises over his head only where nothing of him is seen, and comes back down only to a place that shows
+        // him plainly, so that his head at the edge of the picture, in it one frame and out of it the next, does not
+        // carry it up and down.
+        bool shows =
+            over && level
+                ? DrawnFrom(point) >= PartlyDrawn && HeadOrBodyInPicture(point, tilt)
+                : DrawnFrom(point) >= (level ? HardlyDrawn : JustDrawn) && SomeOfHimInPicture(point, level ? tilt : 0);
+        if (shows)
         {
             lostSince = float.PositiveInfinity;
             return null;
         }
         lostSince = Math.Min(lostSince, Time.Now);
-        if (Time.Now < lostSince + LostBeforeLooking)
+        if (Time.Now < lostSince + LostBeforeLooking && !over)
             return null;
+        if (level)
+            return OverHisHead(point, over);
         var pivot = pivotCameraTransform;
         // Nearest to where the camera stood in the last frame, so that it keeps to one place while it can.
         var local = mainCameraTransform.LocalPosition;
@@ -78,7 +89,147 @@ public partial class playerCamera
             if (IsClear(there) && DrawnFrom(there) >= HardlyDrawn && InSightPastBodies(there))
                 (best, nearest) = (there, distance);
         }
+        return best is { } found ? (found, 0) : null;
+    }
+
+    /// <summary>
+    /// Metres over the state's height, out from the pivot towards the camera's side, and back, of the places tried over
+    /// his head.
+    /// </summary>
+    static ReadOnlySpan<float> OverHeadUps => [0.15f, 0.25f, 0.35f, 0.45f, 0.55f];
+
+    static ReadOnlySpan<float> OverHeadAcross => [0, 0.1f, 0.2f, 0.3f];
+
+    static ReadOnlySpan<float> OverHeadBacks => [0.05f, 0.1f, 0.15f, 0.2f, 0.3f, 0.45f, 0.6f];
+
+    /// <summary>
+    /// Of the picture's half height, the share below its middle at which the camera over his head has the middle of
+    /// his head: low in the picture, so that it looks down no more than it must.
+    /// </summary>
+    const float HeadLowInPicture = 0.85f;
+
+    /// <summary>Degrees that the camera over his head looks down, at most.</summary>
+    const float SteepestOverHead = 50;
+
+    /// <summary>The share of him that a place over his head leaves drawn, at least: faded, yet plainly to be made out.</summary>
+    const float DrawnOverHisHead = 0.25f;
+
+    /// <summary>Whether the place found in this frame is one over his head.</summary>
+    bool overHisHead;
+
+    /// <summary>
+    /// The place over his head last found, in his own space, so that it stays over him as he sways and turns a little,
+    /// and how far it looks down there.
+    /// </summary>
+    Vec3 overHisHeadAt;
+
+    float overHisHeadTilt;
+
+    /// <summary>
+    /// For a view about level whose place shows nothing of the character, or only so faintly that he cannot be made
+    /// out, a place over his head, no further back than the camera stands, from which his head lies low in the picture
+    /// looking down as little as brings it there: of the places tried that are clear, in sight of the pivot, see his
+    /// head unhidden and leave him plainly drawn, first those that look down no further than their rise warrants and
+    /// of them the nearest to where the camera stood in the last frame, else the one that looks down least, and of
+    /// those the nearest. Once found, it is kept while it shows him. Sidling from the training yard's barracks house
+    /// into the narrow way along the yard's wall, no place behind him had room, and the camera stood in his head, where
+    /// he was faded away wholly, for most of the way.
+    /// </summary>
+    (Vec3 Place, float Tilt)? OverHisHead(Vec3 point, bool over)
+    {
+        var pivot = pivotCameraTransform;
+        var head = headTransform.Position;
+        if (over)
+        {
+            var kept = Character.PointToWorld(overHisHeadAt);
+            if (ShowsHimFromOverHisHead(kept, overHisHeadTilt, head))
+            {
+                overHisHead = tiltOverHisHead = true;
+                return (kept, overHisHeadTilt);
+            }
+        }
+        var now = pivot.PointToLocal(point);
+        float side = Math.Sign(now.X) is var sign && sign != 0 ? sign : Math.Sign(currentState.camPositionOffset.X);
+        if (side == 0)
+            side = 1;
+        float height = currentState.camPositionOffset.Y;
+        var headThere = pivot.PointToLocal(head);
+        var last = mainCameraTransform.LocalPosition;
+        float halfHeight = mainCamera.FieldOfView / 2;
+        (Vec3 Place, float Tilt)? best = null;
+        bool warrantedBest = false;
+        float least = float.PositiveInfinity,
+            nearest = float.PositiveInfinity;
+        foreach (float up in OverHeadUps)
+        foreach (float across in OverHeadAcross)
+        foreach (float back in OverHeadBacks)
+        {
+            var place = new Vec3(side * across, height + up, -back);
+            float ahead = headThere.Z - place.Z;
+            if (ahead <= mainCamera.Near)
+                continue;
+            float below = MathF.Atan2(place.Y - headThere.Y, ahead) * Maths.RadToDeg;
+            float tilt = Math.Max(below - halfHeight * HeadLowInPicture, 0);
+            if (tilt > SteepestOverHead)
+                continue;
+            // A place that looks down no further than its rise warrants, as a wall at his back does, comes first:
+            // the view then rises and looks down on him as it does by any wall, and the steeper look of a place close
+            // over his head is kept for a corner, where nothing else shows him.
+            bool warranted = tilt <= TiltOfRise(up);
+            float distance = Vec3.Distance(place, last);
+            if (
+                warrantedBest && (!warranted || distance >= nearest)
+                || !warrantedBest && !warranted && (tilt > least + 0.5f || tilt > least - 0.5f && distance >= nearest)
+            )
+                continue;
+            var there = pivot.PointToWorld(place);
+            if (ShowsHimFromOverHisHead(there, tilt, head))
+                (best, least, nearest, warrantedBest) = ((there, tilt), tilt, distance, warranted);
+        }
+        if (best is { } found)
+        {
+            overHisHead = tiltOverHisHead = true;
+            (overHisHeadAt, overHisHeadTilt) = (Character.PointToLocal(found.Place), found.Tilt);
+        }
         return best;
+    }
+
+    /// <summary>
+    /// Whether the camera at a place over his head, looking down by so many degrees, is clear, in sight of the pivot,
+    /// sees his head unhidden in the picture, and leaves him plainly drawn.
+    /// </summary>
+    bool ShowsHimFromOverHisHead(Vec3 place, float tilt, Vec3 head)
+    {
+        if (!IsClear(place) || InSightOfPivot(place) != place || DrawnFrom(place) < DrawnOverHisHead)
+            return false;
+        if (!InTiltedPicture(place, tilt, head))
+            return false;
+        var way = head - place;
+        float length = way.Length;
+        return FreeDistance(place, way / length, length, SightRadius, countTouching: true) >= length;
+    }
+
+    /// <summary>
+    /// Whether the camera at a point, looking as the pivot looks and down by so many degrees, has the character's head
+    /// or a joint of his body from the hips to the neck in the picture: his arm or what he holds alone is not him.
+    /// </summary>
+    bool HeadOrBodyInPicture(Vec3 place, float tilt)
+    {
+        if (InTiltedPicture(place, tilt, headTransform.Position))
+            return true;
+        foreach (var joint in limbs[0])
+            if (joint != null && InTiltedPicture(place, tilt, joint.Position))
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether a point lies in the picture of the camera at a place, looking as the pivot looks and down by so many degrees.</summary>
+    bool InTiltedPicture(Vec3 place, float tilt, Vec3 point)
+    {
+        var seen = Quat.Euler(tilt, 0, 0).Inverse * pivotCameraTransform.DirectionToLocal(point - place);
+        float up = MathF.Tan(mainCamera.FieldOfView * Maths.DegToRad / 2),
+            across = up * mainCamera.Aspect;
+        return seen.Z > mainCamera.Near && Math.Abs(seen.X) < seen.Z * across && Math.Abs(seen.Y) < seen.Z * up;
     }
 
     /// <summary>
@@ -92,29 +243,71 @@ public partial class playerCamera
     /// Where the camera stands this frame, placed at a point in the pivot's space, and found round him or not: from a
     /// place found round him, or on the way from one, it glides there at its usual pace as far as the way is clear and
     /// leaves him drawn, and else goes there at once, as it goes at once to such a place from one that shows nothing of
-    /// him. The look down glides along with it.
+    /// him, unless that place lies over his head, so near that it glides up to it as well. Each frame it goes no
+    /// further than <see cref="LongestGlideStep"/>, and the look down turns along with it no faster than
+    /// <see cref="FastestTiltTurn"/>, so that the view neither leaps nor nods.
     /// </summary>
     Vec3 EasedFromAPlaceThatShowedHim(Vec3 local, bool foundRoundHim, ref float tilt)
     {
-        bool easing = easingFromAPlaceThatShowedHim;
+        bool easing = easingFromAPlaceThatShowedHim || foundRoundHim && overHisHead;
         easingFromAPlaceThatShowedHim = foundRoundHim;
         if (!easing)
             return local;
-        float glide = Math.Clamp(getCurrentDeltaTime() * movementLerpSpeed, 0, 1);
         var from = mainCameraTransform.LocalPosition;
+        float glide = GlideWithTheLook(Vec3.Distance(from, local), tilt - currentTilt);
         var eased = Vec3.Lerp(from, local, glide);
         var there = pivotCameraTransform.PointToWorld(eased);
+        float tilted = currentTilt + Math.Clamp((tilt - currentTilt) * glide, -TiltTurn, TiltTurn);
         if (
-            Vec3.Distance(eased, local) < ArrivedFromAPlace
+            Vec3.Distance(eased, local) < ArrivedFromAPlace && Math.Abs(tilted - tilt) < 0.01f
             || !IsClear(there)
             || InSightOfPivot(there) != there
-            || DrawnFrom(there) < JustDrawn
+            || DrawnFrom(there) < JustDrawn && !overHisHead
         )
+        {
+            // Over his head the look down turns at its pace all the same, or the view would nod as the place steps.
+            if (overHisHead)
+                tilt = currentTilt + Math.Clamp(tilt - currentTilt, -TiltTurn, TiltTurn);
             return local;
+        }
         easingFromAPlaceThatShowedHim = true;
-        tilt = Maths.Lerp(currentTilt, tilt, glide);
+        tilt = tilted;
         return eased;
     }
+
+    /// <summary>
+    /// The share of the way that the camera goes in this frame, at its usual pace, along a way of so many metres while
+    /// its look down turns by so many degrees: no further than <see cref="LongestGlideStep"/>, and where the look down
+    /// comes off, no further than it comes off by in a frame, so that the camera comes down along with it and never
+    /// looks down further than its rise warrants: gliding back down off the yard's wall, it came down to his shoulder
+    /// while it still looked down as far as over his head. Going up, the rise goes ahead and the look down follows it.
+    /// </summary>
+    float GlideWithTheLook(float way, float turn)
+    {
+        float glide = Math.Clamp(getCurrentDeltaTime() * movementLerpSpeed, 0, 1);
+        if (way * glide > LongestGlideStep)
+            glide = LongestGlideStep / way;
+        if (-turn * glide > TiltTurn)
+            glide = TiltTurn / -turn;
+        return glide;
+    }
+
+    /// <summary>Degrees by which the look down of a gliding camera turns in this frame, at most.</summary>
+    float TiltTurn => FastestTiltTurn * getCurrentDeltaTime();
+
+    /// <summary>
+    /// Metres that a camera gliding from a place found round him, or up over his head, goes in a frame at most.
+    /// </summary>
+    const float LongestGlideStep = 0.05f;
+
+    /// <summary>Degrees a second by which the look down of a camera gliding so turns, at most.</summary>
+    const float FastestTiltTurn = 120;
+
+    /// <summary>
+    /// Whether the look down is, or is on its way back from, one over his head: it is the camera's own, never handed to
+    /// the hand's pitch as he raises the aim, and the camera comes back from it no faster than the look down turns.
+    /// </summary>
+    bool tiltOverHisHead;
 
     /// <summary>Metres from where it is going within which a camera gliding from a place found round him is there.</summary>
     const float ArrivedFromAPlace = 0.01f;
