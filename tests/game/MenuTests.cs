@@ -108,6 +108,86 @@ public class MenuTests
     }
 
     /// <summary>
+    /// A click beside a menu's buttons leaves the keys the button they had, and Enter or the pad's south button still
+    /// works it: on the consent box of a first run it left neither answer selected, and the keys did nothing until an
+    /// arrow was pressed.
+    /// </summary>
+    [Theory]
+    [InlineData("Consent", false)]
+    [InlineData("Consent", true)]
+    [InlineData("Heroes", false)]
+    [InlineData("Levels", true)]
+    [InlineData("Paused", false)]
+    [InlineData("Time is up", true)]
+    [InlineData("Shop", false)]
+    public void A_click_on_nothing_leaves_the_keys_a_button_to_work(string menu, bool pad)
+    {
+        using var play = menu switch
+        {
+            "Consent" => Play.Game(),
+            "Heroes" or "Levels" => Play.ReturningPlayer(),
+            "Shop" => Play.Level(2),
+            _ => Play.Level(1),
+        };
+        play.Seconds(0.5f);
+        switch (menu)
+        {
+            case "Levels":
+                play.Click("Play");
+                play.UntilScene("Mainmenu");
+                break;
+            case "Paused":
+                play.Press(Key.Escape);
+                break;
+            case "Time is up":
+                play.Find<Tavrin.Game.Timer>().timeValue = 0.1f;
+                break;
+            case "Shop":
+                play.Teleport(Docks.Stall + new Vec3(-1.8f, 0, 0), 90);
+                play.Seconds(0.3f);
+                play.Press(Key.E);
+                play.Seconds(0.5f);
+                // The shop opens with nothing selected, and an arrow gives the keys its first control.
+                play.Press(Key.DownArrow);
+                break;
+        }
+        play.Seconds(1.5f);
+
+        (float X, float Y)[] beside = [(0.5f, 0.03f), (0.03f, 0.5f), (0.97f, 0.5f), (0.5f, 0.97f)];
+        var nothing = beside
+            .Select(at => new Vec2(at.X * Screen.Width, at.Y * Screen.Height))
+            .First(point => Ui.ObjectAt(point)?.Get<RectTransform>()?.GetInParents<Control>() == null);
+        var selected = Ui.Selected;
+        play.Click(nothing);
+        play.Frames(2);
+        Assert.NotNull(selected);
+        Assert.Equal(selected, Ui.Selected);
+        if (pad)
+            play.PressPad(Gamepad.South);
+        else
+            play.Press(Key.Return);
+
+        switch (menu)
+        {
+            case "Consent":
+                Assert.True(Advertising.Instance.IsInitialized);
+                break;
+            case "Heroes":
+                play.UntilScene("Mainmenu");
+                break;
+            case "Levels":
+                play.UntilScene("Loading1");
+                break;
+            case "Shop":
+                break;
+            default:
+                play.Seconds(0.5f);
+                Assert.False(play.Shows(menu));
+                break;
+        }
+    }
+
+    /// <summary>
     /// Escape or the gamepad's east button on the level select goes back to the heroes, as its Heroes button does and as
     /// the pause menu's pages go back: it did nothing, and only the mouse got back.
     /// </summary>

@@ -110,9 +110,12 @@ sealed class PointerRouter
         if (pointer.IsDown)
             Release(pointer, mayClick: false);
 
-        Ui.Selected = null;
         (pointer.IsDown, pointer.PressPosition) = (true, pointer.Position);
         (pointer.Pressed, pointer.Dragged) = (Taker(pointer, Gestures.Press), Taker(pointer, Gestures.Drag));
+        // A press on a control takes the selection from the keys; one beside the controls leaves the keys what they had,
+        // so that confirm still works the page's button.
+        if (pointer.Pressed?.Get<Control>() != null)
+            Ui.Selected = null;
         Send(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));
     }
 
