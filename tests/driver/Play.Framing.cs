@@ -27,11 +27,15 @@ public sealed partial class Play
     /// glider's wing over him aside).
     /// </summary>
     /// <param name="lockedToo">Checks a camera that a zone has locked in place too, which otherwise is left alone.</param>
-    public void CheckHeroFramed(string when, bool lockedToo = false)
+    /// <param name="heldToo">
+    /// Checks a camera that something holds still too, as a seat that hands the eye back to it on the way home, which
+    /// otherwise is left alone.
+    /// </param>
+    public void CheckHeroFramed(string when, bool lockedToo = false, bool heldToo = false)
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
-        if (!FramesTheHero(lockedToo))
+        if (!FramesTheHero(lockedToo, heldToo))
         {
             heroLostFor = 0;
             return;
@@ -88,7 +92,7 @@ public sealed partial class Play
     /// Whether the hero's own camera frames him now, in third person, while he stands, out of photo mode and not through
     /// a scope, and unless a zone has locked it in place.
     /// </summary>
-    bool FramesTheHero(bool lockedToo = false)
+    bool FramesTheHero(bool lockedToo = false, bool heldToo = false)
     {
         var camera = HeroCamera;
         var view = camera.mainCamera;
@@ -97,7 +101,7 @@ public sealed partial class Play
         return !skipped
             && view.Enabled
             && view.Object.ActiveInHierarchy
-            && camera.cameraCanBeUsed
+            && (camera.cameraCanBeUsed || heldToo)
             && !camera.firstPersonActive
             && !camera.dead;
     }

@@ -100,6 +100,42 @@ public class CanyonCarTests
         Assert.True(hints.OnFoot.Active);
     }
 
+    /// <summary>
+    /// A wheel's key held down at the wheel of the car, where the wheel does not open, and let go just after getting
+    /// out in the first-person view, leaves the view to glide from the driver's eye to the hero's before the mouse
+    /// turns it: letting go shut the wheel that had never opened, which gave the view back to the mouse while it was
+    /// still in the car, inside its windows.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.M)]
+    [InlineData(Key.Tab)]
+    public void A_wheel_key_let_go_just_after_getting_out_leaves_the_view_to_come_out_of_the_car_first(Key wheel)
+    {
+        using var play = Play.Level(7, 1);
+        play.Seconds(1);
+        var car = play.Find<carController>();
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        new ScriptedPlayer(play).GoTo(door.Position, within: 0.8f);
+        play.Press(Key.V);
+        play.Seconds(0.5f);
+        Assert.True(play.HeroCamera.isFirstPersonActive());
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving);
+
+        play.Hold(wheel);
+        play.Frames(2);
+        play.Press(Key.E);
+        Assert.False(play.Hero.driving);
+        play.Release(wheel);
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            play.Frames();
+            play.CheckCameraClearOfScenery($"{frame} frames after letting go of {wheel}");
+        }
+        Assert.True(play.HeroCamera.cameraCanBeUsedActive());
+    }
+
     [Fact]
     public void The_hero_takes_the_armed_car_shoots_a_raider_from_it_and_wins()
     {

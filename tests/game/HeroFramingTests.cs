@@ -1160,8 +1160,8 @@ public class HeroFramingTests
     /// In the citadel each hero gets on the motorbike beside him and off it again, at once and after a while in the
     /// saddle: the camera glides back to his shoulder from where the bike's view had it, across behind him, and rises
     /// over his head as the middle of the view passes it, rather than sweeping the crosshair across it. It eases into
-    /// the rise and out of it: it rose 0.3 m in the one frame in which the ability wheel shut and gave it back its
-    /// framing with the middle already at his head.
+    /// the rise and out of it: it rose 0.3 m in one frame with the middle already at his head. The seat holds the
+    /// camera while it glides, and the picture is weighed all the same.
     /// </summary>
     [Theory]
     [InlineData(1, 0.05f)]
@@ -1181,8 +1181,11 @@ public class HeroFramingTests
         float steepest = 0;
         play.FrameEnded = () =>
         {
-            play.CheckHeroFramed($"gliding back from the motorbike's view after {saddle} s in the saddle");
-            glided |= camera.cameraCanBeUsed && camera.mainCamera.Transform.LocalPosition.Length > 0.3f;
+            play.CheckHeroFramed(
+                $"gliding back from the motorbike's view after {saddle} s in the saddle",
+                heldToo: rode && !play.Hero.driving
+            );
+            glided |= rode && !play.Hero.driving && camera.mainCamera.Transform.LocalPosition.Length > 0.3f;
             rode |= play.Hero.driving;
             float now = camera.mainCamera.Transform.DrawnPosition.Y;
             if (rode && !play.Hero.driving && height is { } before)
@@ -1193,13 +1196,10 @@ public class HeroFramingTests
         play.Seconds(0.5f);
         play.Press(Key.E, 0.05f);
         play.Until(() => play.Hero.driving, seconds: 2);
-        play.Hold(Key.M);
         play.Seconds(saddle);
         play.Press(Key.E, 0.05f);
         play.Until(() => !play.Hero.driving, seconds: 2);
-        play.Seconds(0.25f);
-        play.Release(Key.M);
-        play.Seconds(2);
+        play.Seconds(2.25f);
         Assert.True(glided, "The camera did not glide back to the hero.");
         Assert.True(steepest < 0.06f, $"Gliding back, the camera's height changed by {steepest:0.000} m in a frame.");
     }

@@ -272,7 +272,10 @@ public partial class playerAbilitiesUISystem : Component
 
     public void selectAbilitySlots(bool state)
     {
-        if (currentAbilityPressedIndex != -1 || !(canBeOpened() || selectingAbility))
+        // A wheel that is not open is not shut again: shutting gives the camera, the cursor and the controls back to
+        // the player, and its key let go after a press that did not open it, as at the wheel of a car, gave back the
+        // camera that the seat still held.
+        if (currentAbilityPressedIndex != -1 || !(selectingAbility || state && canBeOpened()))
             return;
         if (!Manager.checkIfAbilitiesAvailable() || Manager.abilityInputInUse)
             return;

@@ -155,7 +155,9 @@ public partial class weaponListManager : Component
 
     public void selectWeaponsSlots(bool state)
     {
-        if (!(canBeOpened() || selectingWeapon) || weaponsManager.getNumberOfWeaponsAvailable() < 1)
+        // As the abilities' wheel, one that is not open is not shut again, which would give back the camera that
+        // something else holds.
+        if (!(selectingWeapon || state && canBeOpened()) || weaponsManager.getNumberOfWeaponsAvailable() < 1)
             return;
 
         selectingWeapon = state;
