@@ -1455,6 +1455,33 @@ public class HudLayoutTests
             holder != null && (holder.Object.Name == "Display Panel" || InDisplay(holder.Parent));
     }
 
+    /// <summary>
+    /// Out of the canyon's armed car by the eject key or the use key, on the small screen, the car's key strip in the
+    /// lower left is gone in the frame that the gauges and the ability pad come back there: thrown out by the eject key,
+    /// which the car reads, the strip stayed a frame over them.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.X)]
+    [InlineData(Key.E)]
+    public void Out_of_the_canyons_armed_car_the_cars_strip_goes_as_the_gauges_come_back(Key key)
+    {
+        using var play = Play.Level(7);
+        Screen.Resize(960, 540);
+        play.Seconds(0.5f);
+        var car = play.Find("Armed Car").Transform;
+        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        play.Seconds(1);
+
+        play.Layout = HudLayout.Standard();
+        play.Press(key);
+        play.Until(() => !play.Hero.driving, seconds: 2);
+        play.Seconds(1);
+        Assert.Null(play.Find<ControlHints>().InVehicle);
+    }
+
     [Fact]
     public void The_compass_marks_its_middle_clear_of_the_letter_turned_to()
     {

@@ -400,23 +400,40 @@ public sealed class ControlHints : Component
         bool pair = Motor.weaponsManager is { usingDualWeapon: true };
         if (gun != gunInHand || pair != pairInHand)
             TakeInHand(gunInHand = gun, pairInHand = pair);
-        if (Motor.driving != driving)
-        {
-            driving = Motor.driving;
-            RebuildVehicleStrip();
-            if (InHand != null)
-                InHand.Active = false;
-            // Shown again from the start, each on its own.
-            OnFoot.Active = false;
-            OnFoot.Active = !driving;
-        }
         // Driven into a zone's fixed view or out of it, the vehicle's view key stops or starts to act.
-        else if (driving && ViewHeld != viewHeld)
+        if (!TakeToOrFromTheVehicle() && driving && ViewHeld != viewHeld)
             RebuildVehicleStrip();
         // A change behind the menu or the reading keeps its strip away with the rest: a gun that came into the hand
         // with the map open had its strip come up over the map.
         if (inMenu || scanning || touching)
             PutAway();
+    }
+
+    /// <summary>
+    /// Getting out later in the frame than the hints were read, as by the eject key that the vehicle itself reads, takes
+    /// the vehicle's strip away in that frame, as the gauges on foot come back: a cockpit's strip in the lower left
+    /// stayed a frame over them. Getting in, the gauges have gone as its strip comes, a frame on.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (!hidden && driving && TakeToOrFromTheVehicle() && (inMenu || scanning || touching))
+            PutAway();
+    }
+
+    /// <summary>Puts up the vehicle's strip on getting in and the one on foot on getting out.</summary>
+    /// <returns>Whether the hero got in or out since the strips were last changed.</returns>
+    bool TakeToOrFromTheVehicle()
+    {
+        if (Motor.driving == driving)
+            return false;
+        driving = Motor.driving;
+        RebuildVehicleStrip();
+        if (InHand != null)
+            InHand.Active = false;
+        // Shown again from the start, each on its own.
+        OnFoot.Active = false;
+        OnFoot.Active = !driving;
+        return true;
     }
 
     /// <summary>
