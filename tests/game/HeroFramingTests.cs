@@ -742,6 +742,54 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the training yard each hero opens the editor of his gun's attachments and shuts it, standing and then rising
+    /// into the sky under gravity turned over: the view comes back from the gun to its place behind his shoulder before
+    /// the mouse has it again, and keeps that place. The camera point went back onto his head while the mouse had the
+    /// view, which crept in onto him for a second and a half and then sprang back out, and rising in slow motion lay
+    /// on him.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Shutting_the_attachments_editor_gives_the_view_back_at_its_place_behind_the_shoulder(
+        int hero,
+        bool rising
+    )
+    {
+        using var play = UntimedLevel(1, hero);
+        var camera = play.HeroCamera;
+        var arms = play.Hero.Require<Tavrin.Weapons.playerWeaponsManager>();
+        if (rising)
+        {
+            play.Press(Key.KeypadMultiply, 0.1f);
+            play.Seconds(0.5f);
+        }
+        play.Press(Key.U);
+        play.Seconds(1.5f);
+        Assert.True(arms.editingWeaponAttachments);
+
+        play.Press(Key.U);
+        int given = 0;
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed("after shutting the editor");
+            if (!camera.cameraCanBeUsed)
+                return;
+            given++;
+            var at = camera.pivotCameraTransform.PointToLocal(camera.mainCamera.Transform.Position);
+            Assert.True(
+                Vec3.Distance(at, camera.currentState.camPositionOffset) < 0.15f,
+                $"{given} frames after it was given back, the view stands at {at} from his head, its place at {camera.currentState.camPositionOffset}."
+            );
+        };
+        play.Seconds(3);
+        Assert.False(arms.editingWeaponAttachments);
+        Assert.True(given > 60, $"The view was given back for only {given} frames of the last three seconds.");
+    }
+
+    /// <summary>
     /// In the training yard each hero pulls the camera far back and looks steeply down on himself, then up past him,
     /// walking and turning: the far view frames him beside the middle of the view as the near one does, so that the
     /// crosshair never sits on his head or the gun in his hands.

@@ -33,7 +33,7 @@ public class AttachmentTests
     {
         using var play = Stage();
         var kit = Kit(play);
-        var camera = play.Hero.mainCameraTransform;
+        var camera = play.HeroCamera.mainCamera.Transform;
         var before = (camera.Position, play.Held.weaponTransform.LocalPosition);
 
         play.Press(Key.U);
@@ -109,7 +109,7 @@ public class AttachmentTests
         else
             play.Press(Key.U);
         play.Until(() => !play.Arms.editingWeaponAttachments && !kit.movingCamera && !play.Held.moving, seconds: 4);
-        Assert.Same(kit.cameraParentTransform, play.Hero.mainCameraTransform.Parent);
+        Assert.Same(play.Hero.mainCameraTransform, play.HeroCamera.mainCamera.Transform.Parent);
         Assert.True(play.Hero.canMove);
 
         Assert.Equal(20, play.Held.weaponSystemManager.getMagazineSize());

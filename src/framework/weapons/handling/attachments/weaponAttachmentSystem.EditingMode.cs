@@ -72,7 +72,10 @@ public partial class weaponAttachmentSystem
             MovePose(false);
             adjustThirdPersonCamera();
         }
-        weaponsManager.changeCameraStateInPauseManager(true);
+        // The eye on its way back from the weapon, in front of him, is the editor's until it is home, as one that comes
+        // back from a screen: given back at once, the view turned with the mouse from there, looking away from him.
+        if (!movingCamera)
+            weaponsManager.changeCameraStateInPauseManager(true);
         movingToFirstPerson = false;
         playSound(stopEditWeaponSound);
     }
@@ -337,6 +340,8 @@ public partial class weaponAttachmentSystem
                 break;
         }
         SetMovingCamera(false);
+        if (!editingAttachments)
+            weaponsManager.changeCameraStateInPauseManager(true);
     }
 
     void SetMovingCamera(bool state)

@@ -103,7 +103,10 @@ public partial class weaponAttachmentSystem : Component
         if (weaponsManager == null)
             return;
         mainCamera = weaponsManager.mainCamera;
-        mainCameraTransform = weaponsManager.mainCameraTransform;
+        // The editor takes the eye itself to the weapon and back to its place under the camera point, which the
+        // player's camera goes on placing: taking the camera point away, it brought that back onto his head, and the
+        // view crept into him once the editor had shut.
+        mainCameraTransform = mainCamera.Transform;
         mainCanvasSizeDelta = weaponsManager.getMainCanvasSizeDelta();
         halfMainCanvasSizeDelta = mainCanvasSizeDelta / 2;
         usingScreenSpaceCamera = weaponsManager.isUsingScreenSpaceCamera();
