@@ -114,22 +114,7 @@ public class SlidingTests
     public void A_thin_box_left_on_a_seam_of_a_slope_comes_to_rest_and_pushed_slides_on_the_ground(string ground)
     {
         using var play = Start();
-        // Heights a metre apart, westmost first, from south to north; the ground runs on level beyond them.
-        float[,] heights =
-        {
-            { 2.5326f, 2.5326f, 2.3612f, 1.9688f, 1.6660f },
-            { 2.5104f, 2.4969f, 2.3149f, 1.9220f, 1.6338f },
-            { 2.2469f, 2.2023f, 2.0829f, 1.8452f, 1.6450f },
-        };
-        float Sample(float x, float z) => heights[Math.Clamp((int)z + 1, 0, 2), Math.Clamp((int)x + 1, 0, 4)];
-        if (ground == "terrain")
-            new SceneObject("Ground", null, new(-6, 0, -6)).Add(
-                new TerrainCollider { Data = new(12, 12, 13, (x, z) => Sample(x - 6, z - 6)) }
-            );
-        else
-            new SceneObject("Ground").Add(new MeshCollider { Mesh = Grid(12, Sample) });
-        float GroundAt(Vec3 point) =>
-            Physics.Raycast(point + Vec3.Up, Vec3.Down, out var hit, 3) ? hit.Point.Y : float.NegativeInfinity;
+        SeamedSlope(ground);
 
         var bow = new SceneObject("Bow", null, new(1.2f, 2.286f, 0));
         bow.Transform.Rotation = Quat.Euler(0, 90, 0) * Quat.Euler(90, 0, 0);
@@ -148,6 +133,64 @@ public class SlidingTests
         Assert.InRange(body.Position.Y - GroundAt(body.Position), -0.05f, 0.2f);
         Assert.True(body.Velocity.Length < 0.5f, $"Pushed on the {ground}, the box went on at {body.Velocity}.");
     }
+
+    /// <summary>
+    /// A limb's capsule left lying down the same hillside along the seam, sunk into it by most of its thickness: its
+    /// core crossed the faces, and their shortest ways out led sideways over the seam, as they did for the thin box,
+    /// so that it fell through the ground.
+    /// </summary>
+    [Theory]
+    [InlineData("terrain", 1.2f)]
+    [InlineData("mesh", 1.2f)]
+    [InlineData("terrain", 2.5f)]
+    [InlineData("mesh", 2.5f)]
+    public void A_limb_sunk_into_a_seam_of_a_slope_is_pushed_up_out_of_it(string ground, float x)
+    {
+        using var play = Start();
+        SeamedSlope(ground);
+        play.Frames();
+        const float radius = 0.06f;
+        var limb = new SceneObject("Limb", null, new(x, GroundAt(new(x, 0, 0)) + 0.3f * radius, 0));
+        limb.Add(
+            new CapsuleCollider
+            {
+                Radius = radius,
+                Height = 0.45f,
+                Axis = CapsuleAxis.X,
+            }
+        );
+        var body = limb.Add(new Body { Mass = 3, Continuous = true });
+        limb.Layer = Layers.IgnoreRaycast;
+
+        play.Seconds(1);
+        Assert.InRange(body.Position.Y - GroundAt(body.Position), 0, 0.2f);
+    }
+
+    /// <summary>
+    /// A hillside a metre to a cell, its rows of triangles meeting along the line z = 0, which falls away eastward
+    /// from some 2.5 m to 1.6 m and runs on level beyond.
+    /// </summary>
+    static void SeamedSlope(string ground)
+    {
+        // Heights a metre apart, westmost first, from south to north.
+        float[,] heights =
+        {
+            { 2.5326f, 2.5326f, 2.3612f, 1.9688f, 1.6660f },
+            { 2.5104f, 2.4969f, 2.3149f, 1.9220f, 1.6338f },
+            { 2.2469f, 2.2023f, 2.0829f, 1.8452f, 1.6450f },
+        };
+        float Sample(float x, float z) => heights[Math.Clamp((int)z + 1, 0, 2), Math.Clamp((int)x + 1, 0, 4)];
+        if (ground == "terrain")
+            new SceneObject("Ground", null, new(-6, 0, -6)).Add(
+                new TerrainCollider { Data = new(12, 12, 13, (x, z) => Sample(x - 6, z - 6)) }
+            );
+        else
+            new SceneObject("Ground").Add(new MeshCollider { Mesh = Grid(12, Sample) });
+    }
+
+    /// <summary>The height of the ground under a point, whatever the point's own height.</summary>
+    static float GroundAt(Vec3 point) =>
+        Physics.Raycast(new(point.X, 10, point.Z), Vec3.Down, out var hit, 20) ? hit.Point.Y : float.NegativeInfinity;
 
     static Transform Course(string ground)
     {

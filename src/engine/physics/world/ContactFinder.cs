@@ -89,7 +89,11 @@ sealed class ContactFinder
         var depth = (deepest - triangle.Position).Dot(inward);
         if (!mover.IsRound && depth < meeting.Depth + 2 * Skin)
             meeting = meeting with { Normal = inward, Depth = (meeting.OnA - meeting.OnB).Dot(inward) };
-        else if (!mover.IsRound && LeadsOnlyAcross(surface, index, -inward, -meeting.Normal, meeting.OnB))
+        // A round piece's own normal holds until its core goes under the face, where it meets the face as a box does.
+        else if (
+            (!mover.IsRound || depth > mover.Radius)
+            && LeadsOnlyAcross(surface, index, -inward, -meeting.Normal, meeting.OnB)
+        )
             meeting = new(meeting.OnB + inward * depth, meeting.OnB, inward, depth);
         return meeting.Normal.Dot(inward) > -0.01f;
     }
