@@ -400,11 +400,24 @@ public class LevelOffersTests
         for (int tries = 0; tries < 4 && !ride.driving; tries++)
         {
             player.GoTo(wolf.Transform.Position, within: 1.6f);
+            StepBackToLookAt(player, play.Hero.Transform, wolf.Transform);
             player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
             play.Press(Key.E);
             play.Seconds(1);
         }
         Assert.True(ride.driving && play.Hero == wolf, "The hero got on the wolf.");
+    }
+
+    /// <summary>
+    /// Steps back from a mount that has come right up against the hero, whose back the view from over his shoulder
+    /// cannot look down on from beside it, as a rider steps back to look at it.
+    /// </summary>
+    internal static void StepBackToLookAt(ScriptedPlayer player, Transform hero, Transform mount)
+    {
+        var off = (hero.Position - mount.Position) with { Y = 0 };
+        int frames = 0;
+        if (off.Length < 1.2f)
+            player.GoTo(mount.Position + off.Normalized * 1.4f, within: 0.3f, or: () => ++frames > 60);
     }
 
     /// <summary>Rides what goes where the view looks along the way that a walker would take.</summary>

@@ -43,6 +43,7 @@ public class PineCampMountTests
                 () => devices.deviceListContainsElements,
                 _ => player.GoTo(wolf.Transform.Position, within: 1)
             );
+            LevelOffersTests.StepBackToLookAt(player, hero.Transform, wolf.Transform);
             player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
             play.Press(Key.E);
             play.Until(() => ride.driving || !devices.deviceListContainsElements, 3);

@@ -69,6 +69,25 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// The bow by the way in lies flat on the ground and stays as it lies: laid on its edge, on the thin side of its
+    /// frame, it toppled over in the first second of the level.
+    /// </summary>
+    [Fact]
+    public void The_bow_by_the_way_in_lies_flat_and_stays_as_it_lies()
+    {
+        using var play = Play.Level(4);
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name).Transform;
+        play.Frames(1);
+        var (place, turn) = (bow.Position, bow.Rotation);
+        play.Seconds(2);
+        float turned = Quat.Angle(turn, bow.Rotation);
+        Assert.True(turned < 10, $"The bow turned over by {turned:0} degrees as it lay.");
+        Assert.True(Vec3.Distance(place, bow.Position) < 0.1f, $"The bow went from {place} to {bow.Position}.");
+        float upright = MathF.Abs(Vec3.Dot(bow.Right, Vec3.Up));
+        Assert.True(upright > 0.9f, $"The bow lies on its edge ({upright:0.00} of its thin side up).");
+    }
+
+    /// <summary>
     /// Walked into from the east and on over it, the bow is pushed about at her feet but stays by the way in, and F
     /// there takes it. It had gathered speed downwards the whole time that it lay on the ground, and the first push sent
     /// it on at that speed through the ground and out of the level.

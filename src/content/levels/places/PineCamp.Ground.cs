@@ -40,6 +40,10 @@ public sealed partial class PineCamp
 
     static Vec3 On(float x, float z) => Ground.On(x, z);
 
+    /// <summary>The up of the ground round a spot, over the length of a thing laid there.</summary>
+    static Vec3 UpOfTheGround(float x, float z, float reach = 0.7f) =>
+        Vec3.Cross(On(x, z + reach) - On(x, z - reach), On(x + reach, z) - On(x - reach, z)).Normalized;
+
     void BuildGround()
     {
         Hillside(

@@ -39,7 +39,7 @@ public sealed partial class PineCamp : Level
         BuildLake();
         BuildRidge();
         site.PlaceHero(On(0, -28)).FightsWithoutGuns().Inventory().Start(InventoryCatalogue.Arrow, 20);
-        LongBow.Build(On(1.2f, -25), yaw: 90);
+        LongBow.Build(On(1.2f, -25), yaw: 90, ground: UpOfTheGround(1.2f, -25));
         Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
 
         // A wolf of the hero's own beside the way in, who comes when called.

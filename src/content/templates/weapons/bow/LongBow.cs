@@ -24,10 +24,14 @@ public static class LongBow
 
     /// <summary>Lays a bow on the ground for whoever comes near to pick up, marked with its icon while it lies there.</summary>
     /// <param name="yaw">Degrees to the right of the world's forward, along which the bow lies.</param>
-    public static grabPhysicalObjectMeleeAttackSystem Build(Vec3 position, float yaw = 0)
+    /// <param name="ground">The up of the ground that it lies on, where that slopes.</param>
+    public static grabPhysicalObjectMeleeAttackSystem Build(Vec3 position, float yaw = 0, Vec3? ground = null)
     {
-        var item = new SceneObject(Name, localPosition: position + Vec3.Up * 0.05f);
-        item.Transform.LocalRotation = Quat.Euler(0, yaw, 0) * Quat.Euler(90, 0, 0);
+        var up = ground ?? Vec3.Up;
+        var item = new SceneObject(Name, localPosition: position + up * 0.05f);
+        // Flat on the ground, on the broad side of its frame: on the thin side it toppled over.
+        item.Transform.LocalRotation =
+            Quat.FromTo(Vec3.Up, up) * Quat.Euler(0, yaw, 0) * Quat.Euler(90, 0, 0) * Quat.Euler(0, 90, 0);
         var bow = Fill(item);
         bow.mainGrabPhysicalObjectSystem.MarkedAsPickup(Pickups.WeaponsType, Name);
         return bow;
