@@ -458,6 +458,41 @@ public class FireButtonTests
         Assert.False(arms.currentWeaponSystem.isWeaponReloading());
     }
 
+    /// <summary>
+    /// At the station, R pressed as the Cutter is taken from the pistol, before it is in hand, reloads it once it is: the
+    /// press went unheard while the Cutter was on its way, and only a second R reloaded it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.2f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0.3f)]
+    public void R_pressed_as_a_gun_is_taken_reloads_it_once_in_hand(int hero, float after)
+    {
+        using var play = Play.Level(9, hero);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, 9);
+        var cutter = arms.currentIKWeapon.weaponSystemManager;
+        Assert.Equal("Cutter", cutter.weaponSettings.Name);
+        for (int shot = 0; shot < 2; shot++)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.5f);
+        }
+        int left = cutter.weaponSettings.clipSize;
+        TakeLowered(play, 1);
+        play.Press(Key.Alpha9);
+        play.Seconds(after);
+        Assert.False(arms.isPlayerCarringWeapon() && arms.currentIKWeapon.weaponSystemManager == cutter);
+        play.Press(Key.R);
+        play.Seconds(3.5f);
+        Assert.Same(cutter, arms.currentIKWeapon.weaponSystemManager);
+        Assert.True(
+            cutter.weaponSettings.clipSize > left,
+            $"After R the Cutter held {cutter.weaponSettings.clipSize} rounds, as before it ({left})."
+        );
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -15,11 +15,30 @@ public partial class playerWeaponsManager
             action();
     }
 
+    /// <summary>Game time until which a press of reload, made while the weapon was not yet in hand, waits for it.</summary>
+    float reloadWaitsUntil = float.NegativeInfinity;
+
     public void inputReloadWeapon()
     {
-        // A weapon on its way from the holster is in no hand that could reload it.
         if (AcceptsCarriedInput && isPlayerCarringWeapon())
-            ForUnitsInHand(static unit => unit.manualReload());
+            ReloadInHand();
+        // A weapon on its way from the holster, or the one that a change brings, is in no hand that could reload it
+        // yet: the press waits for it, as a press of fire does, where it was lost and had to be made again.
+        else if (generalWeaponsInputActive && (changingWeapon || (isUsingWeapons() && !isPlayerCarringWeapon())))
+            reloadWaitsUntil = Time.Now + PressWaitsFor;
+    }
+
+    void ReloadInHand()
+    {
+        reloadWaitsUntil = float.NegativeInfinity;
+        ForUnitsInHand(static unit => unit.manualReload());
+    }
+
+    /// <summary>Each physics step: a press of reload that waits for the weapon, once the weapon is in hand.</summary>
+    void ReloadOnceInHand()
+    {
+        if (Time.Now <= reloadWaitsUntil && AcceptsCarriedInput && isPlayerCarringWeapon())
+            ReloadInHand();
     }
 
     public void inputWeaponMeleeAttack()

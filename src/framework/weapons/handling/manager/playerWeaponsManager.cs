@@ -113,6 +113,7 @@ public partial class playerWeaponsManager : Component
             return;
 
         FireReleasedPresses();
+        ReloadOnceInHand();
         if (
             !usedByAI
             && HasSelection
