@@ -228,7 +228,7 @@ public static class HudLayout
         var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
         if (Projected(eye, body) is { } seen)
             parts.Add(new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z));
-        AddSigns(eye, parts);
+        AddSigns(eye, Engine.Scene.FindAll<TextRenderer>(), parts);
         // A label that floats over its thing and turns to the eye, as a pad's name, is read whole as a sign is.
         foreach (var text in labels ? Engine.Scene.FindAll<TextRenderer>() : [])
             if (text.FacesCamera && !text.IsEmpty && text.Enabled && Label(eye, text) is { } label)
@@ -238,12 +238,15 @@ public static class HudLayout
         return parts;
     }
 
-    /// <summary>The boards of the signs that the eye sees, and their posts, as the interface is weighed against them.</summary>
-    static void AddSigns(Camera eye, List<ScreenPart> parts)
+    /// <summary>
+    /// The boards of the signs that the eye sees, and their posts, as the interface is weighed against them, of the signs
+    /// whose headings are among the texts given.
+    /// </summary>
+    static void AddSigns(Camera eye, IEnumerable<TextRenderer> texts, List<ScreenPart> parts)
     {
-        foreach (var text in Engine.Scene.FindAll<TextRenderer>())
+        foreach (var text in texts)
         {
-            if (!IsHeading(text) || Facing(eye, text) is not { } depth)
+            if (!text.Object.ActiveInHierarchy || !IsHeading(text) || Facing(eye, text) is not { } depth)
                 continue;
             var sign = text.Transform.Parent!.Parent!;
             // Behind a wall of the level it is not seen; a sign before it is weighed against it instead.
@@ -265,10 +268,11 @@ public static class HudLayout
     /// Adds where the letters of the signs that the eye sees are drawn, each line in the strips that the screen's check
     /// weighs, for a prompt to keep off: a prompt is read as a sign is, and may cover a sign's posts but not its lines.
     /// </summary>
-    public static void AddSignLetters(Camera eye, List<Rect> letters)
+    /// <param name="headings">The headings of the scene's signs, found once.</param>
+    public static void AddSignLetters(Camera eye, IReadOnlyList<TextRenderer> headings, List<Rect> letters)
     {
         var signs = new List<ScreenPart>();
-        AddSigns(eye, signs);
+        AddSigns(eye, headings, signs);
         foreach (var sign in signs)
             if (IsBoard(sign))
                 letters.AddRange(sign.Pieces ?? [sign.Area]);

@@ -76,6 +76,9 @@ public sealed class MarksClear : Component
     readonly List<Rect> foes = [];
     readonly List<RayHit> hits = [];
 
+    /// <summary>The headings of the scene's signs, which stand where they were built.</summary>
+    readonly List<TextRenderer> headings = [];
+
     /// <summary>The hero's use of devices and his hands, whose prompts name the things they offer.</summary>
     Tavrin.Characters.usingDevicesSystem? devices;
 
@@ -126,6 +129,9 @@ public sealed class MarksClear : Component
             .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
         EdgeArrowsClear.FindPanels(panels);
         GetAll(givingWay);
+        foreach (var text in Scene.FindAll<TextRenderer>(includeInactive: true))
+            if (HudLayout.IsHeading(text))
+                headings.Add(text);
         hints = Scene.Find<ControlHints>();
         (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
         motor = Get<Tavrin.Characters.playerController>();
@@ -291,7 +297,7 @@ public sealed class MarksClear : Component
     void FoesInSight(Camera eye)
     {
         foes.Clear();
-        HudLayout.AddSignLetters(eye, foes);
+        HudLayout.AddSignLetters(eye, headings, foes);
         foreach (var foe in Scene.Live<Tavrin.Health.health>())
             if (
                 foe.HasTag("enemy")
