@@ -1102,7 +1102,9 @@ public class ScreenLayoutTests
     /// the temple court the dot in the middle of the first-person view stood on under the open map, and its legend came
     /// over it; and in the two players' course the scanner's reading stood on under the open map, whose panel, in the
     /// half of the screen that is the player's, came over the scan's bar; and in the temple court, time slowed with the
-    /// monk's mission taken, the chip that tells of the slowing lay on the mission's panel under the level's bar.
+    /// monk's mission taken, the chip that tells of the slowing lay on the mission's panel under the level's bar; and in
+    /// the canyon, the armed car driven from its seat, the board of switches on its dashboard stood under the panel of
+    /// its weapon.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -1137,6 +1139,8 @@ public class ScreenLayoutTests
             { "the map opened over the scanner's reading", 540 },
             { "time slowed with a mission taken", 720 },
             { "time slowed with a mission taken", 540 },
+            { "the armed car driven from its seat", 720 },
+            { "the armed car driven from its seat", 540 },
         };
 
     [Theory]
@@ -1159,6 +1163,7 @@ public class ScreenLayoutTests
             "the map's legend opened in first person" => OpenTheLegendInFirstPerson(height),
             "the map opened over the scanner's reading" => OpenTheMapOverTheScanner(height),
             "time slowed with a mission taken" => SlowTimeWithAMissionTaken(height),
+            "the armed car driven from its seat" => DriveTheArmedCarFromItsSeat(height),
             _ => ChangeAKeyFacingAGuard(height),
         };
     }
@@ -1279,7 +1284,8 @@ public class ScreenLayoutTests
         return play;
     }
 
-    static Play OpenTheMapAtTheArmedCarsWheel(int height)
+    /// <summary>The canyon on a screen of this height, the hero walked up to the armed car and seated at its wheel by E.</summary>
+    static (Play Play, Transform Car, SceneObject Display) AtTheArmedCarsWheel(int height)
     {
         var play = Play.Level(7);
         Screen.Resize(height * 16 / 9, height);
@@ -1291,6 +1297,12 @@ public class ScreenLayoutTests
         var display = play.Find("Cockpit Display");
         play.Until(() => display.ActiveInHierarchy, seconds: 2);
         play.Seconds(0.5f);
+        return (play, car, display);
+    }
+
+    static Play OpenTheMapAtTheArmedCarsWheel(int height)
+    {
+        var (play, _, display) = AtTheArmedCarsWheel(height);
         play.Layout = HudLayout.Standard();
         play.Press(Key.RightShift);
         Assert.True(play.Find<Tavrin.Maps.mapSystem>().mapOpened);
@@ -1299,6 +1311,23 @@ public class ScreenLayoutTests
         play.Frames(1);
         Assert.True(display.ActiveInHierarchy, "The car's display did not come back as the map shut.");
         play.Seconds(0.5f);
+        return play;
+    }
+
+    static Play DriveTheArmedCarFromItsSeat(int height)
+    {
+        var (play, car, _) = AtTheArmedCarsWheel(height);
+        (play.Layout, play.SignsWeighed) = (HudLayout.Standard(), true);
+        play.Press(Controls.ChangeView.Key);
+        play.Seconds(1);
+        var board = play.Find("Cockpit Board").Transform;
+        // The car's own view, which its driver sees through.
+        var eye = Engine
+            .Scene.Live<Tavrin.Vehicles.vehicleCameraController>()
+            .Where(view => view.mainCamera != null)
+            .MinBy(view => Vec3.Distance(view.Transform.Position, car.Position))!
+            .mainCamera;
+        Assert.Contains(HudLayout.ScreensRead(eye), screen => screen.Root == board);
         return play;
     }
 

@@ -123,7 +123,9 @@ public static class Cockpits
         var car = controller.Object;
         var lamps = Headlights(car);
         var hub = controller.mainVehicleHUDManager;
-        var canvas = Theme.WorldCanvas("Cockpit Board", car, new(0.1f, 1.08f, 0.32f), new(320, 150), 900);
+        // Right of the wheel and high on the dashboard, so that from the driver's seat it stands above the weapon's
+        // panel at the screen's foot: lower and further right, it lay under the panel.
+        var canvas = Theme.WorldCanvas("Cockpit Board", car, new(0, 1.15f, 0.32f), new(320, 150), 900);
         canvas.Transform.LocalEulerAngles = new(20, 0, 0);
         canvas.Panel("Board", 320, 150).Stretched();
         var rows = canvas.Column("Controls", 300, spacing: 6).At(Anchor.Center);
