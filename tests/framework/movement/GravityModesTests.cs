@@ -47,6 +47,39 @@ public class GravityModesTests
         Assert.True(play.Hero.sphereModeActive);
     }
 
+    /// <summary>
+    /// In a ball between two walls, with no room at either side to get out, the sphere key leaves the hero in the ball,
+    /// seen and playing, and takes him out once he has rolled clear: the ball was put away with him still in its seat
+    /// and took him along, out of the world, his view gone black and the marks over foes left where they fell.
+    /// </summary>
+    [Fact]
+    public void With_no_room_to_get_out_the_sphere_key_leaves_the_hero_in_the_ball()
+    {
+        using var play = Play.Stage(_ =>
+        {
+            Scenery.Block(new(-1.1f, 0, 0), new(0.4f, 3, 6));
+            Scenery.Block(new(1.1f, 0, 0), new(0.4f, 3, 6));
+        });
+        var sphere = play.Hero.Require<playerSphereModeSystem>();
+        play.Press(Key.Return);
+        play.Until(() => play.Hero.driving, 2);
+        var ball = sphere.currentVehicleInfo.currentVehicleObject.GetInChildren<sphereController>()!.Object;
+
+        play.Press(Key.Return);
+        play.Frames(2);
+        Assert.True(play.Hero.Object.ActiveInHierarchy, "The hero was put away with the ball.");
+        Assert.True(play.Hero.driving && ball.ActiveInHierarchy && play.Hero.sphereModeActive);
+
+        play.Hold(Key.S);
+        play.Seconds(1.5f);
+        play.Release(Key.S);
+        play.Press(Key.Return);
+        play.Until(() => !play.Hero.driving, 2);
+        play.Frames(2);
+        Assert.True(play.Hero.Object.ActiveInHierarchy);
+        Assert.False(ball.ActiveInHierarchy || play.Hero.sphereModeActive);
+    }
+
     [Fact]
     public void The_ball_takes_the_heros_gravity_when_made_on_a_wall()
     {

@@ -222,7 +222,8 @@ public class playerSphereModeSystem : Component
 
         // The kind stays the one chosen: unmarked here, the next way out of the same ball left the mode on, and the
         // key after it, reading the mode as on, took him out again rather than in.
-        GetOut(info);
+        if (!GetOut(info))
+            yield break;
         playerManager.enableOrDisableSphereMode(false);
         playerManager.setCheckOnGroungPausedState(false);
         playerManager.overrideOnGroundAnimatorValueActive = false;
@@ -304,26 +305,35 @@ public class playerSphereModeSystem : Component
         usingDevicesManager.setUseDeviceButtonEnabledState(false);
     }
 
-    void GetOut(vehicleInfo info)
+    /// <summary>
+    /// Takes the character out and puts the ball away; false where the ball keeps him, with no room beside it to get
+    /// out, and then both are left as they are.
+    /// </summary>
+    bool GetOut(vehicleInfo info)
     {
         if (info.controlWithOverrideSystem)
         {
             mainOverrideElementControlSystem.stopCurrentOverrideControl();
             if (mainOverrideElementControlSystem.checkIfTemporalObjectOnList(currentObjectToControl))
                 currentObjectToControl.Active = false;
-            return;
+            return true;
         }
         if (info.currentVehicleObject == null)
-            return;
+            return true;
 
         // Using it again gets off; a character who is no longer in it would get on.
         if (playerManager.usingDevice)
             usingDevicesManager.useCurrentDevice(currentObjectToControl);
+        // A ball that does not let him off keeps him in its seat: put away, it would take him along, out of the world,
+        // his view gone black. He stays in it, and its key takes him out once there is room.
+        if (playerManager.usingDevice)
+            return false;
         usingDevicesManager.removeDeviceFromList(currentObjectToControl);
         usingDevicesManager.removeCurrentVehicle(currentObjectToControl);
         if (isExternalVehicleController && currentRiderSystemTransform != null)
             currentRiderSystemTransform.SetParent(null);
         currentObjectToControl.Active = false;
         usingDevicesManager.setUseDeviceButtonEnabledState(true);
+        return true;
     }
 }
