@@ -16,6 +16,10 @@ public class PineCampTests
         using var play = Play.Level(4);
         play.Layout = HudLayout.Standard();
         play.Seconds(0.5f);
+        // With nothing in hand the hero fights with his fists, and the chip over the health bar names no blade.
+        var chip = play.Hero.Require<Tavrin.Characters.playerStatesManager>().currentPlayerModeText;
+        Assert.True(chip.Object.ActiveInHierarchy, "No mode chip showed at the start.");
+        Assert.DoesNotContain("Blade", chip.Value);
         var icons = play.Find<playerPickupIconManager>();
         Texture? MarkOn(SceneObject thing) =>
             icons.pickUpIconList.SingleOrDefault(icon => icon.target == thing)?.pickupIconImage.Texture;
@@ -36,12 +40,10 @@ public class PineCampTests
         play.Until(() => melee.carryingObject, seconds: 2);
         Assert.Null(MarkOn(bow.Object));
 
-        // The chip over the health bar names the mode that the bow is carried in as a bow's, not as a blade's alone.
-        var chip = play.Hero.Require<Tavrin.Characters.playerStatesManager>().currentPlayerModeText;
+        // The chip names the mode that the bow is carried in as a bow's too.
         play.Seconds(0.5f);
         Assert.True(chip.Object.ActiveInHierarchy, "No mode chip showed with the bow in hand.");
         Assert.Contains("Bow", chip.Value);
-        Assert.DoesNotContain("Melee", chip.Value);
     }
 
     /// <summary>

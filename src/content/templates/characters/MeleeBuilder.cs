@@ -100,9 +100,11 @@ public static class MeleeBuilder
 
     /// <summary>
     /// The player mode in which the number keys and the draw button choose what the hero has picked up: the blades and
-    /// the bow, which is carried and drawn as they are though it shoots, so that the chip over the health bar names both.
+    /// the bow, which is carried and drawn as they are though it shoots, and the fists while nothing is in hand. The chip
+    /// over the health bar names the mode, so its name holds for all three: with bare fists a name of blades was as wrong
+    /// as a name of melee alone was with the bow.
     /// </summary>
-    public const string Mode = "Blades & Bow";
+    public const string Mode = "Melee & Bow";
 
     /// <summary>Every weapon picked up is kept: the draw button holsters it and draws it again, the number keys switch.</summary>
     static void AddManager(CharacterRig rig, grabbedObjectMeleeAttackSystem melee, grabObjects hands)
