@@ -348,6 +348,48 @@ public class TurningByAWallTests
     }
 
     /// <summary>
+    /// In the citadel's barbican the Ranger walks east into the corner of the south-east tower and the gate's wall and
+    /// turns out of it to the west, and then on round to the north, the hand at rest a while at each heading: she
+    /// stays drawn and seen, and the view's pitch moves no more than a few degrees a frame. With at most 0.14 m behind
+    /// her and the walls about her, the camera stood at her shoulder, with her head beside the picture and a tenth of
+    /// her drawn, or in her head; and risen over her it kept the look down it first found there, with her head at the
+    /// foot of the picture or under it, for as long as she stood there.
+    /// </summary>
+    [Fact]
+    public void Turned_round_in_the_citadel_s_gate_corner_the_hero_stays_seen_and_the_view_does_not_bob()
+    {
+        using var play = StandingAt(10, 1, 14.2f, -16.05f, 90);
+        play.Press(Key.W, 0.6f);
+        play.Seconds(0.3f);
+        var at = play.Hero.Transform.Position;
+        Assert.True(Vec3.Distance(at, new(14.7f, at.Y, -16.05f)) < 0.3f, $"The walk east ended at {at}.");
+        var eye = play.Hero.mainCameraTransform;
+        string doing = "";
+        float steepest = 0;
+        foreach (float heading in (ReadOnlySpan<float>)[270, 285, 300, 315, 330, 345, 360])
+        {
+            doing = $"turned to {heading} degrees in the corner";
+            float Off() => Maths.DeltaAngle(play.HeroCamera.Transform.EulerAngles.Y, heading);
+            for (int turning = 0; turning < 200 && Math.Abs(Off()) > 1; turning++)
+                play.MoveMouse(Math.Clamp(Off(), -4, 4) / DegreesPerPixel, 0);
+            float pitch = eye.EulerAngles.X;
+            for (int frame = 0; frame < 90; frame++)
+            {
+                play.Frames();
+                steepest = Math.Max(steepest, Math.Abs(Maths.DeltaAngle(pitch, eye.EulerAngles.X)));
+                pitch = eye.EulerAngles.X;
+            }
+            // Turned out of the corner once, the camera has found its place over her; from there on she is watched.
+            play.FrameEnded ??= () =>
+            {
+                play.CheckHeroFramed(doing);
+                play.CheckHeroSeen(doing);
+            };
+        }
+        Assert.True(steepest <= 3, $"The view's pitch moved by {steepest:0.0} degrees in a frame.");
+    }
+
+    /// <summary>
     /// In the training yard, each hero sidles from the barracks house's end into the narrow way along the yard's wall,
     /// the hand at rest: he stays drawn, and the view's pitch moves no more than a few degrees a frame as the camera rises
     /// over him for room. With no room behind him there, the camera stood in his head and lost him for some 140 frames

@@ -58,9 +58,11 @@ public partial class playerCamera
         // him plainly, so that his head at the edge of the picture, in it one frame and out of it the next, does not
         // carry it up and down.
         bool shows =
-            over && level
-                ? DrawnFrom(point) >= PartlyDrawn && HeadOrBodyInPicture(point, tilt)
-                : DrawnFrom(point) >= (level ? HardlyDrawn : JustDrawn) && SomeOfHimInPicture(point, level ? tilt : 0);
+            over && level ? DrawnFrom(point) >= PartlyDrawn && HeadOrBodyInPicture(point, tilt)
+            : !level ? DrawnFrom(point) >= JustDrawn && SomeOfHimInPicture(point)
+            : DrawnFrom(point) is var drawn
+                && drawn >= HardlyDrawn
+                && (drawn >= ArmAloneShowsHim ? SomeOfHimInPicture(point, tilt) : HeadOrBodyInPicture(point, tilt));
         if (shows)
         {
             lostSince = float.PositiveInfinity;
@@ -104,12 +106,23 @@ public partial class playerCamera
 
     /// <summary>
     /// Of the picture's half height, the share below its middle at which the camera over his head has the middle of
-    /// his head: low in the picture, so that it looks down no more than it must.
+    /// his head: low in the picture, so that it looks down no more than it must, and yet clear of its foot as he
+    /// sways, and as his shoulders bend to the look down.
     /// </summary>
-    const float HeadLowInPicture = 0.85f;
+    const float HeadLowInPicture = 0.6f;
 
-    /// <summary>Degrees that the camera over his head looks down, at most.</summary>
-    const float SteepestOverHead = 50;
+    /// <summary>
+    /// The share of him drawn from which his arm or what he holds, alone in the picture, shows him: fainter, only his
+    /// head or his body does. Turned out of the citadel's gate corner, the camera at her shoulder had her rifle arm at
+    /// the picture's edge with a tenth of her drawn, and did not rise over her.
+    /// </summary>
+    const float ArmAloneShowsHim = 0.2f;
+
+    /// <summary>
+    /// Degrees that the camera over his head looks down, at most: steeply, in a corner, where it can stand no more than
+    /// a hand's width behind his head and so looks down on him nearly from above.
+    /// </summary>
+    const float SteepestOverHead = 70;
 
     /// <summary>The share of him that a place over his head leaves drawn, at least: faded, yet plainly to be made out.</summary>
     const float DrawnOverHisHead = 0.25f;
@@ -117,13 +130,8 @@ public partial class playerCamera
     /// <summary>Whether the place found in this frame is one over his head.</summary>
     bool overHisHead;
 
-    /// <summary>
-    /// The place over his head last found, in his own space, so that it stays over him as he sways and turns a little,
-    /// and how far it looks down there.
-    /// </summary>
+    /// <summary>The place over his head last found, in his own space, so that it stays over him as he sways and turns a little.</summary>
     Vec3 overHisHeadAt;
-
-    float overHisHeadTilt;
 
     /// <summary>
     /// For a view about level whose place shows nothing of the character, or only so faintly that he cannot be made
@@ -131,31 +139,35 @@ public partial class playerCamera
     /// looking down as little as brings it there: of the places tried that are clear, in sight of the pivot, see his
     /// head unhidden and leave him plainly drawn, first those that look down no further than their rise warrants and
     /// of them the nearest to where the camera stood in the last frame, else the one that looks down least, and of
-    /// those the nearest. Once found, it is kept while it shows him. Sidling from the training yard's barracks house
-    /// into the narrow way along the yard's wall, no place behind him had room, and the camera stood in his head, where
-    /// he was faded away wholly, for most of the way.
+    /// those the nearest. Once found, it is kept while it shows him, looking down afresh as the view turns. Sidling
+    /// from the training yard's barracks house into the narrow way along the yard's wall, no place behind him had room,
+    /// and the camera stood in his head, where he was faded away wholly, for most of the way. Turned round in the
+    /// citadel's gate corner, the camera kept the look down of the place as first found, and her head lay at the foot
+    /// of the picture or under it.
     /// </summary>
     (Vec3 Place, float Tilt)? OverHisHead(Vec3 point, bool over)
     {
         var pivot = pivotCameraTransform;
         var head = headTransform.Position;
-        if (over)
+        var headThere = pivot.PointToLocal(head);
+        // Kept, it looks down afresh as the view turns, so that his head stays low in the picture and not at its foot.
+        var kept = Character.PointToWorld(overHisHeadAt);
+        if (
+            over
+            && TiltShowingHisHead(pivot.PointToLocal(kept), headThere) is { } again
+            && again <= SteepestOverHead
+            && ShowsHimFromOverHisHead(kept, again, head)
+        )
         {
-            var kept = Character.PointToWorld(overHisHeadAt);
-            if (ShowsHimFromOverHisHead(kept, overHisHeadTilt, head))
-            {
-                overHisHead = tiltOverHisHead = true;
-                return (kept, overHisHeadTilt);
-            }
+            overHisHead = tiltOverHisHead = true;
+            return (kept, again);
         }
         var now = pivot.PointToLocal(point);
         float side = Math.Sign(now.X) is var sign && sign != 0 ? sign : Math.Sign(currentState.camPositionOffset.X);
         if (side == 0)
             side = 1;
         float height = currentState.camPositionOffset.Y;
-        var headThere = pivot.PointToLocal(head);
         var last = mainCameraTransform.LocalPosition;
-        float halfHeight = mainCamera.FieldOfView / 2;
         (Vec3 Place, float Tilt)? best = null;
         bool warrantedBest = false;
         float least = float.PositiveInfinity,
@@ -165,12 +177,7 @@ public partial class playerCamera
         foreach (float back in OverHeadBacks)
         {
             var place = new Vec3(side * across, height + up, -back);
-            float ahead = headThere.Z - place.Z;
-            if (ahead <= mainCamera.Near)
-                continue;
-            float below = MathF.Atan2(place.Y - headThere.Y, ahead) * Maths.RadToDeg;
-            float tilt = Math.Max(below - halfHeight * HeadLowInPicture, 0);
-            if (tilt > SteepestOverHead)
+            if (TiltShowingHisHead(place, headThere) is not { } tilt || tilt > SteepestOverHead)
                 continue;
             // A place that looks down no further than its rise warrants, as a wall at his back does, comes first:
             // the view then rises and looks down on him as it does by any wall, and the steeper look of a place close
@@ -189,9 +196,22 @@ public partial class playerCamera
         if (best is { } found)
         {
             overHisHead = tiltOverHisHead = true;
-            (overHisHeadAt, overHisHeadTilt) = (Character.PointToLocal(found.Place), found.Tilt);
+            overHisHeadAt = Character.PointToLocal(found.Place);
         }
         return best;
+    }
+
+    /// <summary>
+    /// Degrees that the camera at a place in the pivot's space looks down for his head to lie low in the picture, and
+    /// no less than none; none for a place with his head beside it or behind.
+    /// </summary>
+    float? TiltShowingHisHead(Vec3 place, Vec3 head)
+    {
+        float ahead = head.Z - place.Z;
+        if (ahead <= mainCamera.Near)
+            return null;
+        float below = MathF.Atan2(place.Y - head.Y, ahead) * Maths.RadToDeg;
+        return Math.Max(below - mainCamera.FieldOfView / 2 * HeadLowInPicture, 0);
     }
 
     /// <summary>
@@ -300,8 +320,11 @@ public partial class playerCamera
     /// </summary>
     const float LongestGlideStep = 0.05f;
 
-    /// <summary>Degrees a second by which the look down of a camera gliding so turns, at most.</summary>
-    const float FastestTiltTurn = 120;
+    /// <summary>
+    /// Degrees a second by which the look down of a camera gliding so turns, at most: under three a frame, and yet
+    /// quick enough that in a corner, where it looks down steeply, he is not lost for long on the way.
+    /// </summary>
+    const float FastestTiltTurn = 175;
 
     /// <summary>
     /// Whether the look down is, or is on its way back from, one over his head: it is the camera's own, never handed to
