@@ -1359,6 +1359,16 @@ public class HudLayoutTests
     /// Turns the view by small moves of the mouse, as a hand brings a thing to a corner of the view, until the thing
     /// stands within 8 pixels of where it is wanted: <paramref name="offset"/> is the way from it to there.
     /// </summary>
+    /// <summary>In the canyon, stands the hero at the armed car's left door facing it and presses E to take its wheel.</summary>
+    internal static Transform PressEBesideTheArmedCar(Play play)
+    {
+        var car = play.Find("Armed Car").Transform;
+        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
+        play.Seconds(0.3f);
+        play.Press(Key.E);
+        return car;
+    }
+
     static void TurnBy(Play play, Func<Vec2> offset)
     {
         for (int step = 0; step < 400 && offset().Length > 8; step++)
@@ -1384,10 +1394,7 @@ public class HudLayoutTests
         Screen.Resize(height * 16 / 9, height);
         play.Layout = HudLayout.Standard();
         play.Seconds(0.5f);
-        var car = play.Find("Armed Car").Transform;
-        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
+        var car = PressEBesideTheArmedCar(play);
         play.Until(() => play.Hero.driving, seconds: 2);
         play.Seconds(1);
         var display = play.Find("Display Panel").Transform;
@@ -1421,10 +1428,7 @@ public class HudLayoutTests
         using var play = Play.Level(7);
         Screen.Resize(width, height);
         play.Seconds(0.5f);
-        var car = play.Find("Armed Car").Transform;
-        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
+        var car = PressEBesideTheArmedCar(play);
         var hints = play.Find<ControlHints>();
         play.Until(() => hints.InVehicle != null, seconds: 2);
         play.Frames(2);
@@ -1468,10 +1472,7 @@ public class HudLayoutTests
         using var play = Play.Level(7);
         Screen.Resize(960, 540);
         play.Seconds(0.5f);
-        var car = play.Find("Armed Car").Transform;
-        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
+        PressEBesideTheArmedCar(play);
         play.Until(() => play.Hero.driving, seconds: 2);
         play.Seconds(1);
 

@@ -1290,10 +1290,7 @@ public class ScreenLayoutTests
         var play = Play.Level(7);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(0.5f);
-        var car = play.Find("Armed Car").Transform;
-        play.Teleport(car.Position - car.Right * 1.6f, yaw: car.EulerAngles.Y + 90);
-        play.Seconds(0.3f);
-        play.Press(Key.E);
+        var car = HudLayoutTests.PressEBesideTheArmedCar(play);
         var display = play.Find("Cockpit Display");
         play.Until(() => display.ActiveInHierarchy, seconds: 2);
         play.Seconds(0.5f);
