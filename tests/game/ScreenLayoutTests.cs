@@ -1,3 +1,5 @@
+using Tavrin.Core;
+
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
@@ -291,6 +293,92 @@ public class ScreenLayoutTests
         }
         player.GoTo(Citadel.Scout + new Vec3(-1.4f, 0, 1.2f));
         Assert.True(prompted > 120, $"The bike's prompt showed in {prompted} frames.");
+    }
+
+    /// <summary>
+    /// In the pine camp the Brawler stands by the wolf at the way in and turns to the guards up the path, again and again
+    /// as they come and go: the prompt to ride it stands by the wolf in every frame, off every bar over a head and off
+    /// every foe in sight, and having moved aside it does not step back and forth. It lay on the bar and name of the
+    /// guard coming up the path, drawn in toward the middle of the view, as it named the man's skin that the wolf hides.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void The_wolfs_prompt_stands_by_the_wolf_clear_of_the_guards_up_the_path(int height)
+    {
+        using var play = Play.Level(4, 2);
+        Screen.Resize(height * 16 / 9, height);
+        var player = new ScriptedPlayer(play);
+        var wolf = play.Find<Tavrin.Characters.playerController>("Wolf Mount");
+        var coat = wolf.Object.GetAllInChildren<SkinnedMeshRenderer>().Where(skin => skin.Object.ActiveInHierarchy);
+        var eye = play.HeroCamera.mainCamera;
+        var hits = new List<RayHit>();
+        var (prompted, moves) = (0, new List<(int Frame, Vec2 By)>());
+        Vec2? stood = null;
+        play.FrameEnded = () =>
+        {
+            var parts = ScreenLayout.Parts();
+            if (parts.Find(part => part.Name.Contains("/Use Prompt/")) is not { } prompt)
+            {
+                stood = null;
+                return;
+            }
+            prompted++;
+            var at = $"with the hero at {play.Hero.Transform.Position}";
+            foreach (var bar in parts.Where(part => part.Name.Contains("/Health Bars/")))
+                Assert.False(prompt.Area.Overlaps(bar.Area), $"{prompt} lies over {bar} {at}.");
+            foreach (var foe in Engine.Scene.Live<Tavrin.Health.health>().Where(foe => foe.HasTag("enemy")))
+                Assert.False(
+                    foe.Get<Collider>() is { } body
+                        && eye.ScreenArea(body.Bounds) is { } drawn
+                        && drawn.Overlaps(prompt.Area)
+                        && InSight(body.Bounds.Center),
+                    $"{prompt} lies over {foe.Object.Name} {at}."
+                );
+            var wolfDrawn = eye.ScreenArea([.. coat]);
+            Assert.True(
+                wolfDrawn is { } drawnWolf
+                    && new Rect(prompt.Area.Min - new Vec2(24, 24), prompt.Area.Size + new Vec2(48, 48)).Overlaps(
+                        drawnWolf
+                    ),
+                $"{prompt} stands away from the wolf drawn at {wolfDrawn} {at}."
+            );
+            var by = prompt.Area.Center - eye.WorldToScreen(wolf.Transform.Position).XY;
+            if (stood is { } was && Vec2.Distance(was, by) > 30)
+                moves.Add((prompted, by - was));
+            stood = by;
+        };
+        player.GoTo(new Vec3(-3.5f, play.Hero.Transform.Position.Y, -28.2f), within: 0.5f);
+        for (int look = 0; look < 20; look++)
+        {
+            var guard = Engine
+                .Scene.Live<Tavrin.Health.health>()
+                .Where(foe => foe.HasTag("enemy") && !foe.dead)
+                .MinBy(foe => Vec3.Distance(foe.Transform.Position, play.Hero.Transform.Position))!;
+            player.Face(guard.Transform.Position + Vec3.Up * 1.2f);
+            play.Seconds(0.5f);
+        }
+        Assert.True(prompted > 400, $"The wolf's prompt showed in {prompted} frames.");
+        // Moved aside, it may move on, but not straight back.
+        for (int i = 1; i < moves.Count; i++)
+            Assert.False(
+                moves[i].Frame - moves[i - 1].Frame < 20 && Vec2.Dot(moves[i].By, moves[i - 1].By) < 0,
+                $"The prompt stepped back and forth: {string.Join(", ", moves)}."
+            );
+
+        bool InSight(Vec3 point)
+        {
+            var from = eye.Transform.Position;
+            Physics.RaycastAll(
+                from,
+                point - from,
+                hits,
+                Vec3.Distance(point, from) - 0.5f,
+                GameLayers.World,
+                triggers: false
+            );
+            return hits.Count == 0;
+        }
     }
 
     /// <summary>

@@ -221,11 +221,15 @@ public sealed class MarksClear : Component
             }
 
         foreach (var single in singles)
+        {
             if (single.Object.ActiveInHierarchy && Drawn(single) is { } area)
             {
                 if (ThingNamedBy(single) is ({ } thing, { } eye))
+                {
                     ClearOfItsThing(single, area, thing, middle, eye);
-                else if (EyeOfPrompt(single) is { } seeing)
+                    continue;
+                }
+                if (EyeOfPrompt(single) is { } seeing)
                 {
                     FoesInSight(seeing);
                     ClearOfFoes(single, area, middle);
@@ -233,6 +237,9 @@ public sealed class MarksClear : Component
                 else
                     Clear(single, area, middle);
             }
+            // Shown again by a thing, it starts where it is put.
+            byItsThing.Remove(single);
+        }
 
         foreach (var marker in Markers.objectiveList)
         {
@@ -310,10 +317,12 @@ public sealed class MarksClear : Component
     }
 
     /// <summary>
-    /// Keeps a prompt, placed above the thing it names, off the HUD, off the thing and off the foes in sight: where the
-    /// HUD or a foe lies above the thing, the prompt goes to the first place round it that is clear, beside its top on
-    /// either side or under it. Where none is, as with the thing filling the view, it is drawn in off the HUD and the
-    /// foes as any mark is.
+    /// Keeps a prompt, placed above the thing it names, off the HUD, off the thing, off the foes in sight and off the bars
+    /// over heads, by the thing: it stays where it stood by the thing last frame while that is clear, and otherwise goes to
+    /// the nearest place clear of them all, along the thing's top or foot or beside its top on either side, so that it
+    /// slides aside from a foe walking by rather than jumping round the thing and back. Where no place is clear, as with
+    /// the thing filling the view, it is drawn in off the HUD and the foes as any mark is. In the pine camp, the prompt to
+    /// ride the wolf lay on the bar and name of the guard coming up the path.
     /// </summary>
     void ClearOfItsThing(Transform prompt, Rect area, Rect thing, Vec3 middle, Camera eye)
     {
@@ -321,26 +330,50 @@ public sealed class MarksClear : Component
         named.Clear();
         named.Add(thing);
         named.AddRange(foes);
-        if (!IsInTheWay(prompt, area, named))
-            return;
-        const float Gap = CanvasPlacement.ThingGap;
-        for (int side = 0; side < 3; side++)
+        named.AddRange(bars);
+        var wanted = byItsThing.GetValueOrDefault(prompt);
+        var (best, nearest) = ((Vec2?)null, float.MaxValue);
+        // Along the top, where it was put, and along the foot, as far as its middle still stands over the thing.
+        var (leftmost, rightmost) = (thing.X - area.Center.X, thing.Max.X - area.Center.X);
+        float under = thing.Y - CanvasPlacement.ThingGap - area.Max.Y;
+        for (float across = 0; across <= MathF.Max(-leftmost, rightmost); across += Slide)
+            foreach (float x in (ReadOnlySpan<float>)[across, -across])
+                if (x >= leftmost && x <= rightmost)
+                {
+                    Weigh(new(x, 0));
+                    Weigh(new(x, under));
+                }
+        // Beside its top, on either side.
+        float top = thing.Max.Y - area.Max.Y;
+        Weigh(new(thing.Max.X + CanvasPlacement.ThingGap - area.X, top));
+        Weigh(new(thing.X - CanvasPlacement.ThingGap - area.Max.X, top));
+        if (best is not { } shift)
         {
-            var shift = side switch
-            {
-                0 => new Vec2(thing.Max.X + Gap - area.X, thing.Max.Y - area.Max.Y),
-                1 => new Vec2(thing.X - Gap - area.Max.X, thing.Max.Y - area.Max.Y),
-                _ => new Vec2(0, thing.Y - Gap - area.Max.Y),
-            };
-            if (!IsInTheWay(prompt, new(area.Min + shift, area.Size), named))
-            {
-                prompt.Position += shift.WithZ();
-                left[prompt] = prompt.Position;
-                return;
-            }
+            byItsThing.Remove(prompt);
+            ClearOfFoes(prompt, area, middle);
+            return;
         }
-        ClearOfFoes(prompt, area, middle);
+        prompt.Position += shift.WithZ();
+        left[prompt] = prompt.Position;
+        byItsThing[prompt] = shift;
+
+        void Weigh(Vec2 shift)
+        {
+            float away = (shift - wanted).LengthSquared;
+            if (away < nearest && !IsInTheWay(prompt, new(area.Min + shift, area.Size), named))
+                (best, nearest) = (shift, away);
+        }
     }
+
+    /// <summary>How far apart the places along a thing's top or foot are that a prompt is weighed at, in pixels.</summary>
+    const float Slide = 8;
+
+    /// <summary>
+    /// How far each prompt was last moved from where it was put by the thing it names, which follows the thing's point as
+    /// the view turns: the thing's box as drawn swells and shrinks as it turns, and a place kept from its middle was left
+    /// off the thing.
+    /// </summary>
+    readonly Dictionary<Transform, Vec2> byItsThing = [];
 
     /// <summary>
     /// Draws a prompt in off the HUD and the foes in sight; where that finds no place clear of both, off the HUD alone,

@@ -91,6 +91,9 @@ public static class Wolves
         rig.Mind.checkThreatsEnabled = false;
         var body = MakeBody(rig.Model, minded: true);
         body.mainAnimator = rig.Animator;
+        // The outline, and the prompt that names what it outlines, go on the wolf's coat: on the man's skin that the
+        // wolf hides, the prompt to ride it named nothing in sight and was drawn in onto the guard coming up the path.
+        rig.Body.Require<outlineObjectSystem>().meshParent = body.characterGameObject;
         ((TVRCharacterController)rig.Motor).mainCustomCharacterControllerBase = body;
 
         // Its motor takes the body's speeds itself, as it never goes back to another body.
