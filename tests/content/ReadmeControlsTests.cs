@@ -49,7 +49,7 @@ public partial class ReadmeControlsTests
             [Controls.Attack, Controls.HeavyAttack, Controls.Block, Controls.Punch, Controls.Kick, Controls.Guard]
         ),
         ("change view, lock on", [Controls.ChangeView, Controls.LockOn]),
-        ("weapons or powers mode", [Controls.ChangeMode]),
+        ("the next mode: weapons, powers where the level gives them, close combat, melee & bow", [Controls.ChangeMode]),
         (
             "powers: fire, aim, choose, wheel, arrange",
             [
@@ -86,7 +86,7 @@ public partial class ReadmeControlsTests
         ),
         ("call your mount, take a creature's body", [Controls.CallMount, Controls.CreatureBody]),
         (
-            "inventory, map, player menu, friends",
+            "inventory, map, player menu, allies",
             [Controls.Inventory, Controls.Map, Controls.PlayerMenu, Controls.Friends, Controls.PadMap]
         ),
         (
@@ -174,6 +174,29 @@ public partial class ReadmeControlsTests
             }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// The mode key goes through every mode that the hero has in the citadel, which offers them all, and its row names
+    /// each: it said weapons or powers, and a newcomer pressing H found close combat and melee &amp; bow as well.
+    /// </summary>
+    [Fact]
+    public void The_mode_keys_row_names_every_mode_that_it_goes_through()
+    {
+        using var play = Tests.Play.Level(10);
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        var row = Rows.Single(row => row.Actions.Contains(Controls.ChangeMode)).Row;
+        var seen = new List<string>();
+        foreach (var _ in states.playersMode)
+        {
+            seen.Add(states.currentPlayersModeName);
+            play.Press(Key.H);
+            play.Seconds(0.3f);
+        }
+        Assert.Equal(states.playersMode.Count, seen.Distinct().Count());
+        foreach (var mode in seen)
+            Assert.True(Names(row, mode), $"The mode key's row \"{row}\" does not name {mode}.");
+        Assert.True(Table().ContainsKey(row));
     }
 
     /// <summary>Whether a cell names a word whole; a single letter must be a capital, as a key's is.</summary>
