@@ -493,6 +493,43 @@ public class FireButtonTests
         );
     }
 
+    /// <summary>
+    /// At the docks, the right button held through the change from the pistol to the shotgun, or pressed while the
+    /// shotgun is on its way, aims the shotgun once it is in hand: the aim was lost, and only letting go and pressing
+    /// again aimed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    public void The_aim_button_held_as_a_gun_is_taken_aims_it_once_in_hand(int hero, bool aimedBefore)
+    {
+        using var play = Play.Level(2, hero);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, 1);
+        if (aimedBefore)
+        {
+            play.Press(Key.Mouse1, 1);
+            play.Seconds(0.5f);
+            play.Hold(Key.Mouse1);
+            play.Until(arms.isAimingWeapons, seconds: 2);
+            play.Press(Key.Alpha3);
+        }
+        else
+        {
+            play.Press(Key.Alpha3);
+            play.Seconds(0.2f);
+            play.Hold(Key.Mouse1);
+        }
+        play.Seconds(2.5f);
+        Assert.Equal(3, arms.currentIKWeapon.getWeaponSystemKeyNumber());
+        Assert.True(arms.isAimingWeapons(), "With the right button held all along, the shotgun taken was not aimed.");
+        play.Release(Key.Mouse1);
+        play.Seconds(0.5f);
+        Assert.False(arms.isAimingWeapons());
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

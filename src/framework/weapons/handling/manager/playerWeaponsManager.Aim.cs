@@ -49,8 +49,16 @@ public partial class playerWeaponsManager
             DrawAndAim();
     }
 
+    /// <summary>The player's aim button is down.</summary>
+    bool aimButtonHeld;
+
+    /// <summary>The aim button went down during a change of weapon, or stayed down through one.</summary>
+    bool aimWaitsForHands;
+
     public void inputStartOrStopAimWeapon(bool aimingWeapon)
     {
+        aimButtonHeld = aimingWeapon;
+        aimWaitsForHands = aimingWeapon && weaponsAreMoving();
         if (!generalWeaponsInputActive || usingDualWeapon || !canUseWeaponsInput())
             return;
 
@@ -71,6 +79,33 @@ public partial class playerWeaponsManager
             aimCurrentWeapon(aimingWeapon || usingFreeFireMode);
         else if (aimingWeapon)
             DrawAndAim();
+    }
+
+    /// <summary>
+    /// Each physics step: the aim button held through a change of weapon aims the one taken once the hands are on it,
+    /// where the press was lost and had to be made again. The change ends the aim of the weapon put away, and a press
+    /// made while the change runs finds no weapon to aim.
+    /// </summary>
+    void AimOnceHandsAreReady()
+    {
+        if (!aimButtonHeld || usedByAI || usingDualWeapon)
+            aimWaitsForHands = false;
+        else if (weaponsAreMoving())
+            aimWaitsForHands = true;
+        else if (isAimingWeapons())
+            aimWaitsForHands = false;
+        else if (
+            aimWaitsForHands
+            && generalWeaponsInputActive
+            && canUseWeaponsInput()
+            && playerCanAIm()
+            && isPlayerCarringWeapon()
+            && HandsReadyToAim
+        )
+        {
+            aimWaitsForHands = false;
+            setAimWeaponState(true);
+        }
     }
 
     void DrawAndAim()

@@ -114,6 +114,7 @@ public partial class playerWeaponsManager : Component
 
         FireReleasedPresses();
         ReloadOnceInHand();
+        AimOnceHandsAreReady();
         if (
             !usedByAI
             && HasSelection
