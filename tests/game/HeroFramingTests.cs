@@ -118,6 +118,60 @@ public class HeroFramingTests
         );
     }
 
+    /// <summary>
+    /// In the pine camp, with the bow taken up, the Brawler stands a step and a half in front of the coins west of the
+    /// woodpile, draws the bow with them behind his shoulder, raises the view and sweeps it about: the coins never fill
+    /// more than a sliver of the picture, and he stays framed. The camera, which passed through them as through the air, stood among them,
+    /// and they filled the picture over the gauges and all.
+    /// </summary>
+    [Fact]
+    public void Drawing_the_bow_with_coins_behind_him_the_camera_stays_out_of_them()
+    {
+        using var play = UntimedLevel(4, 2);
+        play.LeaveTheHeroAlone();
+        LevelsTests.Armed(play, 4);
+        var coins = Engine
+            .Scene.Live<Tavrin.Content.CoinPickup>()
+            .MinBy(coin => Vec3.Distance(coin.Transform.Position, new(-6, 0, -22)))!
+            .Object;
+        var at = coins.Transform.Position;
+        // Carried there straight from the walk to the bow, he runs on a few steps: once more, from a standstill.
+        var spot = new Vec3(at.X - 0.62f, at.Y - 0.85f, at.Z + 1.5f);
+        play.Teleport(spot, yaw: 0);
+        play.Seconds(0.5f);
+        play.Teleport(spot, yaw: 0);
+        play.FrameEnded = () => play.CheckHeroFramed("drawing the bow with the coins behind him");
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        float most = 0;
+        foreach (var (right, up) in (ReadOnlySpan<(float, float)>)[(0, 15), (0, 5), (3, 0), (-3, 0), (0, -5)])
+            for (int frame = 0; frame < 10 || up == 0 && frame < 20; frame++)
+            {
+                play.MoveMouse(right, up);
+                Assert.True(coins.Active, "The hero took the coins.");
+                most = Math.Max(most, ShareOfThePicture(play, coins.Require<MeshRenderer>()));
+            }
+        play.Release(Key.Mouse1);
+
+        Assert.True(most < 0.05f, $"The coins filled {most:0.00} of the picture.");
+    }
+
+    /// <summary>The share of the picture of the hero's camera that the box round a part's drawn vertices before it covers.</summary>
+    static float ShareOfThePicture(Play play, MeshRenderer part)
+    {
+        var view = play.HeroCamera.mainCamera;
+        var (low, high) = (new Vec2(1, 1), new Vec2(0, 0));
+        foreach (var vertex in part.Mesh!.Vertices)
+        {
+            var seen = view.WorldToViewport(part.Transform.PointToWorld(vertex));
+            if (seen.Z <= view.Near)
+                continue;
+            var clamped = new Vec2(Math.Clamp(seen.X, 0, 1), Math.Clamp(seen.Y, 0, 1));
+            (low, high) = (Vec2.Min(low, clamped), Vec2.Max(high, clamped));
+        }
+        return Math.Max(high.X - low.X, 0) * Math.Max(high.Y - low.Y, 0);
+    }
+
     /// <summary>A level with its clock stopped, a second in.</summary>
     static Play UntimedLevel(int level, int hero)
     {
