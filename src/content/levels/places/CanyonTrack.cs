@@ -18,7 +18,7 @@ public sealed partial class CanyonTrack : Level
     /// Seasoned riflemen, who open fire from beyond a rocket's reach but look no farther than most. Several at once
     /// still leave a hero caught in the open the seconds to reach cover.
     /// </summary>
-    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 13 };
+    static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 6 };
 
     /// <summary>
     /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others: the
@@ -48,11 +48,11 @@ public sealed partial class CanyonTrack : Level
         // The shotgun who rushes down the gorge below the arch hits a little lighter than most, since he meets a hero
         // there with the arch's rifleman: one caught between them still has the seconds to reach cover.
         Troops
-            .Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 12 })
+            .Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 6 })
             .WithHealth(Toughness);
         // Under the arch, deaf to the fight below: he is met where he stands, and hits as hard as the raiders.
         Troops
-            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 13 })
+            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 6 })
             .WithHealth(Toughness)
             .Mind.canHearNoises = false;
         Troops.Guard(On(2, 28.5f), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);

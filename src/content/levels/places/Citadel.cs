@@ -22,7 +22,7 @@ public sealed partial class Citadel : Level
         Range = 24,
         Reaction = 0.3f,
         Scatter = 1.6f,
-        DamagePerSecond = 40,
+        DamagePerSecond = 20,
         Hesitation = 0.35f,
         HoldsGround = true,
     };
@@ -76,7 +76,7 @@ public sealed partial class Citadel : Level
         turret.machineGunFireRate = 0.3f;
         HackableTurrets.MakeHackable(turret);
         var warlord = Troops
-            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 24 }, name: "Warlord")
+            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 10 }, name: "Warlord")
             .WithHealth(380)
             .Dodges();
         var charger = Troops
@@ -86,7 +86,7 @@ public sealed partial class Citadel : Level
                 Firearms.Shotgun,
                 Skill.Charger with
                 {
-                    DamagePerSecond = 10,
+                    DamagePerSecond = 6,
                     Hesitation = 0.8f,
                 }
             )

@@ -18,13 +18,13 @@ public sealed partial class Docks : Level
     /// Rushes in with the shotgun, but is slow to shoot and hits less than most: a newcomer has the time to answer, or to
     /// get behind the crates.
     /// </summary>
-    static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 4 };
+    static readonly Skill Rusher = Skill.Charger with { Reaction = 1.3f, Hesitation = 0.9f, DamagePerSecond = 3 };
 
     /// <summary>
     /// Keeps to his crates at the far end of the quay, so that he is met there, at the end of the walk. The walk up to
     /// him is in his sight, so his hits are light: the docks must cost a newcomer less than the temple's blades.
     /// </summary>
-    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 3 };
+    static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 2 };
 
     /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
     public const int StartingMoney = 100;
@@ -67,7 +67,7 @@ public sealed partial class Docks : Level
         BuildMarket();
 
         Troops
-            .Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit with { DamagePerSecond = 8 })
+            .Guard(new(-6, 0, 2), yaw: 160, Firearms.Pistol, Skill.Recruit with { DamagePerSecond = 5 })
             .PatrolsTo(new(6, 0, 0))
             .WithHealth(220);
         Troops.Guard(new(8, 0, 12), yaw: 200, Firearms.Shotgun, Rusher).WithHealth(220);

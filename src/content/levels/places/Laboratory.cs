@@ -14,16 +14,24 @@ public sealed class Laboratory : Level
     public override Palette Palette => Palette.Laboratory;
 
     /// <summary>Guards who watch the yard from afar, are quick to open fire and fire true.</summary>
-    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 24 };
+    static readonly Skill Warder = Skill.Veteran with { Sight = 22, Range = 24, Reaction = 0.1f, DamagePerSecond = 13 };
 
     /// <summary>
-    /// The yard's two, who open fire on the way in from across the whole yard: they are slower to open fire and hit
-    /// lighter than the rifleman who walks the far yard, so that a hero caught in the open before them has the time to
-    /// answer, and the laboratory still costs a newcomer more than the canyon. Met together just past the shutters, at
-    /// a little more weight they took a hero who stayed in the open there from nearly full health to none in some
-    /// seven seconds.
+    /// The yard's two, who open fire on the way in from across the whole yard: they are slower to open fire than the
+    /// rifleman who walks the far yard, and take their time over each shot, which lands the harder. A newcomer fells them
+    /// in his first exchange, and the few shots they get off in it make the laboratory cost him more than the canyon;
+    /// a hero caught in the open before them still has the time to answer. Met together just past the shutters, at a
+    /// little more weight they took a hero who stayed in the open there from nearly full health to none in some seven
+    /// seconds.
     /// </summary>
-    static readonly Skill YardWarder = Warder with { Sight = 24, Range = 28, Reaction = 0.8f, DamagePerSecond = 17 };
+    static readonly Skill YardWarder = Warder with
+    {
+        Sight = 24,
+        Range = 28,
+        Reaction = 0.8f,
+        DamagePerSecond = 16,
+        Hesitation = 0.7f,
+    };
 
     /// <summary>
     /// Where the lift stands, between the partitions with its open back to the east wall, so that no slot is left
@@ -53,12 +61,14 @@ public sealed class Laboratory : Level
             .PatrolsTo(new(6, 0, -6));
         // A rifleman behind the bench by the first partition covers the first guard's rounds, facing the shutters, so
         // that the two meet the hero together as he comes into the yard.
-        Troops.Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder).WithHealth(140);
+        Troops
+            .Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder with { DamagePerSecond = 10 })
+            .WithHealth(140);
         // Beyond the second partition, under the balcony and the turret, watching the way round its west end. He, the
         // Warden and the turret meet a hero in the far yard together, and at the Warder's full weight and the turret's
         // full burn the three felled one who stood there in under three seconds: so his hits, the Warden's and the
         // beam are lighter.
-        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder with { DamagePerSecond = 15 }).WithHealth(140);
+        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder with { DamagePerSecond = 8 }).WithHealth(140);
         Troops
             .Guard(new(10, 0, 20), yaw: 220, Firearms.Rifle, Warder)
             .WithHealth(140)
@@ -71,7 +81,7 @@ public sealed class Laboratory : Level
                 Firearms.Shotgun,
                 Skill.Charger with
                 {
-                    DamagePerSecond = 9,
+                    DamagePerSecond = 6,
                 },
                 name: "Warden"
             )

@@ -14,8 +14,11 @@ public sealed class OrbitalStation : Level
     public override Texture Emblem => Icons.Mine;
     public override Palette Palette => Palette.Station;
 
-    /// <summary>A crew drilled for boarders.</summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 6 };
+    /// <summary>
+    /// A crew drilled for boarders: they keep their distance, and fire seldom but hard, so that each of them, who takes a
+    /// charge of the cutter and more to fell, draws the fight out without wearing a newcomer down too soon.
+    /// </summary>
+    static readonly Skill Crew = Skill.Veteran with { Range = 28, DamagePerSecond = 5, Hesitation = 0.75f };
 
     /// <summary>The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
@@ -39,15 +42,15 @@ public sealed class OrbitalStation : Level
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
-            .WithHealth(700)
+            .WithHealth(720)
             .Dodges()
             .PatrolsTo(new(7, 0, -2))
             .Slowable();
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(680).Dodges().Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(720).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
         var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 7 }, "Adept");
-        adept.WithHealth(620).Slowable().AddShockwave();
+        adept.WithHealth(720).Slowable().AddShockwave();
         Troops
             .Guard(
                 new(-4, 0, 22),
@@ -55,11 +58,11 @@ public sealed class OrbitalStation : Level
                 Firearms.Shotgun,
                 Skill.Charger with
                 {
-                    DamagePerSecond = 9,
+                    DamagePerSecond = 6,
                 },
                 name: "Officer"
             )
-            .WithHealth(520)
+            .WithHealth(720)
             .Wanders(4)
             .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));

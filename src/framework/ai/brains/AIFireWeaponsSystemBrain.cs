@@ -42,12 +42,12 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
     playerWeaponsManager Weapons => mainPlayerWeaponsManager;
     bool WeaponIsSteady => Weapons.isPlayerCarringWeapon() && !Weapons.currentWeaponIsMoving();
 
+    /// <summary>A hit that makes the character flinch or stagger leaves the gun raised, and it answers through it.</summary>
     bool ReadyToFire =>
         WeaponIsSteady
         && Weapons.reloadingActionNotActive()
         && Mind.checkIfMinimumAngleToAttack()
-        && !Weapons.isActionActiveInPlayer()
-        && Weapons.canMove;
+        && Weapons.weaponsFreeToFire();
 
     public void setWeaponsSystemActiveState(bool state)
     {
@@ -78,7 +78,9 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
 
         if (behaviorStatesPaused)
             KeepWatching();
-        else if (Manoeuvre())
+        // A gunman who keeps on the move in a fight fires as he goes: one who held his fire for every step aside
+        // hardly ever fired at all.
+        else if (Manoeuvre(fightsOnTheMove: true))
             return;
         else if (!characterHasWeapons)
             checkNoFireWeaponsAvailableState();
@@ -289,7 +291,8 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
         )
             return true;
 
-        if (!Step(StepFromCut(gun, cut), StepSeconds))
+        // On a step already, he fires once it has brought him a line.
+        if (!walkActive && !Step(StepFromCut(gun, cut), StepSeconds))
             Mind.setLineOfFireBlocked();
         return false;
     }

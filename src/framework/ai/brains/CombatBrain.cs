@@ -110,11 +110,12 @@ public abstract class CombatBrain : Component
     }
 
     /// <summary>Plans and starts walks and rolls. True while one of them leaves no time to attack.</summary>
-    protected bool Manoeuvre()
+    /// <param name="fightsOnTheMove">A walk leaves time to attack: a gun is aimed and fired on the way.</param>
+    protected bool Manoeuvre(bool fightsOnTheMove = false)
     {
         PlanWalk();
         if (walkActive)
-            return true;
+            return !fightsOnTheMove;
 
         PlanRoll();
         return RecoveringFromRoll;

@@ -157,10 +157,12 @@ public partial class findObjectivesSystem
 
     void MeasureDistances()
     {
+        // On a step aside the way being walked leads to the step's end, not to the target.
         currentDistanceToTarget = DistanceTo(targetToAttack.Transform.Position);
-        currentPathDistanceToTarget = getRemainingDistanceToTarget() is >= 0 and var path
-            ? path
-            : currentDistanceToTarget;
+        currentPathDistanceToTarget =
+            !randomWalkPositionActive && getRemainingDistanceToTarget() is >= 0 and var path
+                ? path
+                : currentDistanceToTarget;
     }
 
     void TryToAttackFromTheSpot()

@@ -113,6 +113,18 @@ public partial class playerActionSystem : Component
 
     public bool isActionActive() => actionActive;
 
+    /// <summary>
+    /// The active step leaves a carried firearm raised and firing, as a flinch or a stagger does: it neither stops the
+    /// aim or the shot, nor puts the weapon away or takes the hands off it.
+    /// </summary>
+    public bool actionKeepsFirearmsInUse() =>
+        actionActive
+        && currentActionInfo != null
+        && !currentActionInfo.stopAimOnFireWeapons
+        && !currentActionInfo.stopShootOnFireWeapons
+        && !currentActionInfo.keepWeaponsDuringAction
+        && !currentActionInfo.disableIKWeaponsDuringAction;
+
     public string getCurrentActionName() => currentActionName;
 
     public actionSystem getCurrentActionSystem() => currentActionSystem;

@@ -39,6 +39,16 @@ public partial class playerWeaponsManager
 
     public bool isActionActiveInPlayer() => playerManager.actionActive;
 
+    /// <summary>
+    /// Nothing that the character is doing holds its weapons: it is free to move and in no action, or in one that
+    /// leaves the weapon raised and firing, as a flinch or a stagger from a hit does, however it holds the feet.
+    /// </summary>
+    public bool weaponsFreeToFire() =>
+        !playerManager.actionActive && canMove
+        || playerManager.mainPlayerActionSystem != null
+            && playerManager.mainPlayerActionSystem.actionKeepsFirearmsInUse()
+            && !playerIsDead;
+
     public bool isPlayerOnGroundForWeapons() =>
         playerOnGround || playerManager.ladderFound || playerManager.wallRunningActive;
 
