@@ -22,7 +22,7 @@ public sealed partial class Citadel : Level
         Range = 24,
         Reaction = 0.3f,
         Scatter = 1.6f,
-        DamagePerSecond = 20,
+        DamagePerSecond = 16,
         Hesitation = 0.35f,
         HoldsGround = true,
     };
@@ -86,8 +86,8 @@ public sealed partial class Citadel : Level
                 Firearms.Shotgun,
                 Skill.Charger with
                 {
-                    DamagePerSecond = 6,
-                    Hesitation = 0.8f,
+                    DamagePerSecond = 3,
+                    Hesitation = 1.6f,
                 }
             )
             .WithHealth(240)
