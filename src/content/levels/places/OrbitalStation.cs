@@ -15,10 +15,17 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>
-    /// A crew drilled for boarders: they keep their distance, and fire seldom but hard, so that each of them, who takes a
-    /// charge of the cutter and more to fell, draws the fight out without wearing a newcomer down too soon.
+    /// A crew drilled for boarders: they keep their distance, and fire seldom, hard and wide from afar, so that each of
+    /// them, who takes a charge of the cutter and more to fell, draws the fight out without wearing a newcomer down too
+    /// soon.
     /// </summary>
-    static readonly Skill Crew = Skill.Veteran with { Range = 28, DamagePerSecond = 5, Hesitation = 0.75f };
+    static readonly Skill Crew = Skill.Veteran with
+    {
+        Range = 28,
+        DamagePerSecond = 5,
+        Hesitation = 0.75f,
+        Scatter = 3.2f,
+    };
 
     /// <summary>The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge.</summary>
     static readonly Firearm Cutter = Firearms.Cutter with
@@ -48,8 +55,9 @@ public sealed class OrbitalStation : Level
             .Slowable();
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(720).Dodges().Slowable();
 
-        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 7 }, "Adept");
+        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts are
+        // light: a hero who stands by him to cast the powers on the crew is under his fire all the while.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 3 }, "Adept");
         adept.WithHealth(720).Slowable().AddShockwave();
         Troops
             .Guard(
