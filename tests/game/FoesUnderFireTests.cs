@@ -1,4 +1,7 @@
+using Tavrin.Abilities;
+using Tavrin.Characters;
 using Tavrin.Health;
+using Tavrin.Weapons;
 
 namespace Tavrin.Tests.GameLayer;
 
@@ -42,5 +45,60 @@ public class FoesUnderFireTests
             }
         );
         Assert.True(hits >= 3, $"The Warlord fell to the Ranger's fire, landing {hits} shots on him.");
+    }
+
+    /// <summary>
+    /// At the station the power that slows a foe to a fifth of his pace slows his rifle with him: a guard slowed while he
+    /// fired on the hero before him fires twice at most in the six seconds that it lasts, where he went on firing as fast as ever, and
+    /// once it wears off he fires at his own pace again.
+    /// </summary>
+    [Fact]
+    public void At_the_station_a_guard_slowed_by_the_power_fires_as_slowly_as_he_moves()
+    {
+        using var play = Play.Level(9, 1);
+        var (player, states) = (new ScriptedPlayer(play), play.Find<playerStatesManager>());
+        var powers = play.Find<otherPowers>();
+        for (int presses = 0; states.currentPlayersModeName != PowersBuilder.Mode && presses < 8; presses++)
+        {
+            play.Press(Key.H);
+            play.Seconds(0.6f);
+        }
+        for (int presses = 0; powers.getCurrentPower().Name != "Slow" && presses < 6; presses++)
+            play.Press(Key.RightBracket);
+        play.Seconds(0.5f);
+        Assert.Equal("Slow", powers.getCurrentPower().Name);
+
+        // In the open before the guard on his rounds, who opens fire.
+        var guard = player.NearestEnemy()!;
+        var post = guard.Transform;
+        play.Teleport(post.Position + post.Forward * 8, yaw: post.EulerAngles.Y + 180);
+        var gun = guard.Object.GetInChildren<playerWeaponSystem>()!;
+        float opens = Time.Now + 10;
+        Assert.Equal(1, ShotsWhile(() => Time.Now < opens, most: 1));
+
+        float until = Time.Now + 6;
+        int before = ShotsWhile(() => Time.Now < until);
+        player.Range = 14;
+        player.Attack(guard, () => guard.Object.TryGet<slowObjectsColor>(out _));
+        int slowed = ShotsWhile(() => guard.Object.TryGet<slowObjectsColor>(out _));
+        until = Time.Now + 6;
+        int after = ShotsWhile(() => Time.Now < until);
+
+        Assert.True(
+            before >= 4 && slowed <= 2 && after >= 2,
+            $"In six seconds the guard fired {before} shots, slowed for as long {slowed}, and as long after {after}."
+        );
+
+        // Counts the guard's shots while something holds, or until so many.
+        int ShotsWhile(Func<bool> holds, int most = int.MaxValue)
+        {
+            int shots = 0;
+            for (int rounds = gun.weaponSettings.clipSize; holds() && shots < most; play.Frames())
+            {
+                shots += gun.weaponSettings.clipSize < rounds ? 1 : 0;
+                rounds = gun.weaponSettings.clipSize;
+            }
+            return shots;
+        }
     }
 }

@@ -30,7 +30,8 @@ public abstract partial class FiringUnit
 
     bool FireClipPlays => weaponAnimation.IsPlaying(Settings.animation);
 
-    public void setReducedVelocity(float multiplier) => weaponSpeed *= multiplier;
+    /// <summary>A slow cast again on a slowed weapon starts afresh from the normal speed, rather than slowing it further.</summary>
+    public void setReducedVelocity(float multiplier) => weaponSpeed = originalWeaponSpeed * multiplier;
 
     public void setNormalVelocity() => weaponSpeed = originalWeaponSpeed;
 

@@ -40,7 +40,12 @@ public abstract partial class FiringUnit : Component
     protected abstract playerWeaponsManager Manager { get; }
 
     protected virtual float FireInterval => Settings.fireRate;
-    protected bool IntervalHasPassed => Time.Now > lastShoot + FireInterval;
+
+    /// <summary>
+    /// A slowed weapon cycles as slowly as its shot sounds: the wait between shots stretches by the slow, and a weapon
+    /// slowed to a standstill does not fire at all.
+    /// </summary>
+    protected bool IntervalHasPassed => Time.Now > lastShoot + FireInterval / weaponSpeed;
     protected bool InFirstPersonView => Manager.isFirstPersonActive();
 
     /// <summary>A press or a release of the trigger, which fires if everything allows it.</summary>
