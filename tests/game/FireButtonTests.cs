@@ -485,7 +485,8 @@ public class FireButtonTests
         play.Seconds(after);
         Assert.False(arms.isPlayerCarringWeapon() && arms.currentIKWeapon.weaponSystemManager == cutter);
         play.Press(Key.R);
-        play.Seconds(3.5f);
+        // The Cutter comes to hand, then recharges.
+        play.Seconds(1 + cutter.weaponSettings.reloadTimeThirdPerson);
         Assert.Same(cutter, arms.currentIKWeapon.weaponSystemManager);
         Assert.True(
             cutter.weaponSettings.clipSize > left,

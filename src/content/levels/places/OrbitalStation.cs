@@ -15,22 +15,19 @@ public sealed class OrbitalStation : Level
     public override Palette Palette => Palette.Station;
 
     /// <summary>
-    /// A crew drilled for boarders: they keep their distance, and fire seldom, hard and wide from afar, so that each of
-    /// them, who takes a charge of the cutter and more to fell, draws the fight out without wearing a newcomer down too
-    /// soon.
+    /// A crew drilled for boarders: they fire seldom and wide from afar, and close in on a hero who stands in the open
+    /// before them, so that one who stays there falls, while one who fights back fells each of them with a few charges
+    /// of the cutter.
     /// </summary>
-    static readonly Skill Crew = Skill.Veteran with
-    {
-        Range = 28,
-        DamagePerSecond = 5,
-        Hesitation = 0.75f,
-        Scatter = 3.2f,
-    };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 5, Hesitation = 0.75f, Scatter = 3.2f };
 
-    /// <summary>The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge.</summary>
+    /// <summary>
+    /// The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge, so that the
+    /// powers and the other weapons have their turn between charges.
+    /// </summary>
     static readonly Firearm Cutter = Firearms.Cutter with
     {
-        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 2.5f)),
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 6)),
     };
 
     public override void Build(LevelSite site)
@@ -49,16 +46,16 @@ public sealed class OrbitalStation : Level
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
-            .WithHealth(720)
+            .WithHealth(480)
             .Dodges()
             .PatrolsTo(new(7, 0, -2))
             .Slowable();
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(720).Dodges().Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(480).Dodges().Slowable();
 
-        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts are
-        // light: a hero who stands by him to cast the powers on the crew is under his fire all the while.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 3 }, "Adept");
-        adept.WithHealth(720).Slowable().AddShockwave();
+        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts hit
+        // hard but fly slowly: a hero who stands in the open before him soon falls to them.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 8 }, "Adept");
+        adept.WithHealth(480).Slowable().AddShockwave();
         Troops
             .Guard(
                 new(-4, 0, 22),
@@ -70,7 +67,7 @@ public sealed class OrbitalStation : Level
                 },
                 name: "Officer"
             )
-            .WithHealth(720)
+            .WithHealth(480)
             .Wanders(4)
             .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
