@@ -22,9 +22,9 @@ public sealed partial class CanyonTrack : Level
 
     /// <summary>
     /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others: the
-    /// last of the gorge is walked up to him under his fire, which hits lighter from so far than the raiders' below.
+    /// last of the gorge is walked up to him under his fire, and his are most of the hits that a newcomer takes there.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 7 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 9 };
 
     /// <summary>
     /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
@@ -45,14 +45,14 @@ public sealed partial class CanyonTrack : Level
         site.PlaceHero(On(-2, -28)).Arm(Launcher, Firearms.Rifle, Firearms.HomingMissiles);
 
         Troops.Guard(On(4, -3), yaw: 200, Firearms.Rifle, Raider).WithHealth(Toughness).PatrolsTo(On(-4, 0));
-        // The shotgun who rushes down the gorge below the arch hits a little lighter than most, since he meets a hero
+        // The shotgun who rushes down the gorge below the arch hits no harder than the raiders, since he meets a hero
         // there with the arch's rifleman: one caught between them still has the seconds to reach cover.
         Troops
             .Guard(On(-5, 12), yaw: 160, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 6 })
             .WithHealth(Toughness);
-        // Under the arch, deaf to the fight below: he is met where he stands, and hits as hard as the raiders.
+        // Under the arch, deaf to the fight below: he is met where he stands, and hits a little harder than the raiders.
         Troops
-            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 6 })
+            .Guard(On(7, 9), yaw: 200, Firearms.Rifle, Skill.Regular with { DamagePerSecond = 8 })
             .WithHealth(Toughness)
             .Mind.canHearNoises = false;
         Troops.Guard(On(2, 28.5f), yaw: 190, Firearms.Rifle, Lookout, name: "Raider").WithHealth(Toughness);

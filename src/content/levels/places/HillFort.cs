@@ -48,18 +48,18 @@ public sealed partial class HillFort : Level
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
-            .WithHealth(170)
+            .WithHealth(178)
             .Dodges()
             .Patrols(new(-13.5f, 0, 12), new(-3, 0, -4), On(0, -14), new(-3, 0, -4));
         Troops
             .Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout")
-            .WithHealth(204)
+            .WithHealth(214)
             .Dodges();
         // The Captain keeps the middle of the yard before the Lookout, away from the turret's corner: the allies who
         // go for him, and the rounds that miss him, stay out of the turret's way, which is the hero's to sneak past.
         Troops
             .Guard(new(-3.5f, 0, 21), yaw: 170, Firearms.Shotgun, charger, name: "Captain")
-            .WithHealth(184)
+            .WithHealth(193)
             .Dodges();
         site.PlaceCoins(On(-8, -22), On(10, -18), new(-12, 0, 4), new(12, 0, 6), new(0, 0, 20));
         BuildMap();
