@@ -107,14 +107,16 @@ public sealed partial class ScriptedPlayer(Play play)
     /// Turns until the middle of the view is on a point; through a real window the view comes onto the point for a few
     /// frames, as a person looks again before walking off. Those frames need not follow one another: shaken by the
     /// shots of the guards round the laboratory's turret, the view at its panel was never on the point three frames
-    /// running.
+    /// running. Or until something holds on the way, as the prompt of what is looked at showing.
     /// </summary>
-    public void Face(Vec3 point)
+    public void Face(Vec3 point, Func<bool>? or = null)
     {
         int framesOnPoint = 0,
             needed = hands == null ? 1 : 3;
         Until(
-            () => (Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f ? ++framesOnPoint : framesOnPoint) >= needed,
+            () =>
+                (Vec3.Angle(Eye.Forward, point - Eye.Position) < 0.5f ? ++framesOnPoint : framesOnPoint) >= needed
+                || or?.Invoke() == true,
             _ => Look(point)
         );
     }

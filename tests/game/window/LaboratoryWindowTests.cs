@@ -65,7 +65,8 @@ public class LaboratoryWindowTests
         var turret = play.Find<AITurret>();
         var box = panel.Transform.Parent!;
         player.GoTo(box.Position with { Y = 0 } - turret.Transform.Forward * 1.2f);
-        player.Face(box.Position);
+        // Under the fire of the far yard's foes, he presses E as soon as the prompt shows, rather than look on.
+        player.Face(box.Position, or: () => play.Shows("Hack"));
         Assert.True(play.Shows("Hack"), "the prompt");
         hands.Press(Key.E);
         play.Until(() => hack.checkHackState, seconds: 3);
