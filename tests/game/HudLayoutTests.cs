@@ -1369,6 +1369,46 @@ public class HudLayoutTests
         return car;
     }
 
+    /// <summary>
+    /// In the training yard's north gate, the Brawler faces the Sergeant a few metres off and turns the view until the
+    /// Sergeant's head and shoulders stand behind the mini map at the top right: close by, he fills the height of the
+    /// view, and the map over his head is seen through all the same. It stayed whole over him while he shot.
+    /// </summary>
+    [Theory]
+    [InlineData(540)]
+    [InlineData(720)]
+    public void The_mini_map_is_seen_through_over_a_foe_close_by(int height)
+    {
+        using var play = Play.Level(1, hero: 2);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var sergeant = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name.Contains("Sergeant")).Transform;
+        var spot = new Vec3(-9, 0.02f, 16);
+        play.Teleport(spot, yaw: Quat.LookRotation(sergeant.Position - spot).EulerAngles.Y);
+        play.Seconds(0.8f);
+        var eye = play.HeroCamera.mainCamera;
+        var map = play.Find("Map Window").Transform;
+        Vec2 Offset() =>
+            ScreenLayout.AreaOf(map)!.Value.Center - eye.WorldToScreen(sergeant.Position + Vec3.Up * 1.5f).XY;
+        for (int step = 0; step < 200 && Offset().X > 0; step++)
+            play.MoveMouse(-4, 0);
+        for (int step = 0; step < 100 && MathF.Abs(Offset().Y) > 8; step++)
+            play.MoveMouse(0, MathF.Sign(Offset().Y) * 2);
+        play.Seconds(0.2f);
+        var body = HudLayout.Projected(eye, sergeant.Object.Get<Collider>()!.Bounds);
+        Assert.True(
+            body is { } drawn
+                && ScreenLayout.Intersection(drawn, ScreenLayout.AreaOf(map)!.Value) is { } under
+                && under.Height >= ScreenLayout.AreaOf(map)!.Value.Height / 2,
+            $"The Sergeant at {body} is not under the map."
+        );
+        Assert.True(
+            ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
+            $"The map over the Sergeant shows at {ScreenLayout.Opacity(map):0.00}."
+        );
+    }
+
     static void TurnBy(Play play, Func<Vec2> offset)
     {
         for (int step = 0; step < 400 && offset().Length > 8; step++)

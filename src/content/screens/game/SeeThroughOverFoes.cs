@@ -17,7 +17,11 @@ public sealed class SeeThroughOverFoes : Component
     /// <summary>How much of the part shows while a foe stands behind it.</summary>
     public const float SeeThrough = 0.3f;
 
-    /// <summary>How much of a foe as drawn lies under the part, at least, for it to stand behind it.</summary>
+    /// <summary>
+    /// How much of a foe as drawn lies under the part, at least, for it to stand behind it; of a foe close by, drawn
+    /// larger than the part, how much of the part lies over him: in the training yard's north gate the Sergeant, a few
+    /// metres off, had his head and shoulders under the mini map, a small share of him as drawn, and it stayed whole.
+    /// </summary>
     const float Behind = 0.25f;
 
     /// <summary>Of the part's opacity a second, on coming back.</summary>
@@ -102,7 +106,7 @@ public sealed class SeeThroughOverFoes : Component
                 continue;
             if (
                 ScreenLayout.Intersection(body, part) is { } under
-                && Size(under) >= Behind * Size(body)
+                && Size(under) >= Behind * MathF.Min(Size(body), Size(part))
                 && Seen(Eye, foe, hits)
             )
                 return true;
