@@ -896,20 +896,20 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// The numbers that fly from the hits on a foe pass behind his name over his bar, so that the name reads whole while
-    /// they cross it, near and far.
+    /// The numbers that fly from the hits on a foe keep off his name over his bar, so that the name reads whole through
+    /// them, near and far.
     /// </summary>
     [Theory]
     [InlineData(5)]
     [InlineData(10)]
-    public void A_foes_name_is_drawn_over_the_numbers_of_the_hits_on_him(float metres)
+    public void The_numbers_of_the_hits_on_a_foe_keep_off_his_name(float metres)
     {
         using var play = Play.Level(1);
         Screen.Resize(1280, 720);
         play.Seconds(0.5f);
         var foe = play.Find<LevelReferee>().Enemies.First().Transform;
         play.Teleport(foe.Position + foe.Forward * metres);
-        int crossings = 0;
+        int shown = 0;
         for (int shot = 0; shot < 3; shot++)
         {
             play.FireAt(foe.Position + Vec3.Up * 1.2f);
@@ -917,21 +917,70 @@ public class HudLayoutTests
             {
                 play.Frames();
                 var parts = ScreenLayout.Parts();
-                int Drawn(ScreenPart part) => parts.IndexOf(part);
                 // A foe's bar with his name over it, drawn as one.
                 var names = parts.Where(part =>
                     part.Name.Contains("/Health Bars/Health Bar ", StringComparison.Ordinal)
                 );
                 var numbers = parts.Where(part => part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal));
-                foreach (var name in names)
-                foreach (var number in numbers.Where(number => number.Area.Overlaps(name.Area)))
+                foreach (var number in numbers)
                 {
-                    crossings++;
-                    Assert.True(Drawn(name) > Drawn(number), $"{number} is drawn over {name}.");
+                    shown++;
+                    foreach (var name in names)
+                        Assert.False(number.Area.Overlaps(name.Area), $"{number} lies over {name}.");
                 }
             }
         }
-        Assert.True(crossings > 0, "No number crossed the foe's name.");
+        Assert.True(shown > 0, "No number of a hit showed.");
+    }
+
+    /// <summary>
+    /// In the hill fort, the Ranger fires a burst of the rifle at the Lookout by the flag pole: the numbers of the hits
+    /// keep off his marker and off his name over his bar, so that both read through the burst. They stacked over both,
+    /// and neither could be read.
+    /// </summary>
+    [Fact]
+    public void A_burst_of_hits_keeps_its_numbers_off_the_foe_s_marker_and_name()
+    {
+        using var play = Play.Level(5, hero: 1);
+        Screen.Resize(1280, 720);
+        var foes = play.Find<LevelReferee>().Enemies;
+        foreach (var other in foes.Where(foe => foe.Object.Name != "Lookout"))
+        {
+            var whole = other.Transform;
+            while (whole.Parent is { Parent: not null } above)
+                whole = above;
+            whole.Object.Active = false;
+        }
+        var lookout = foes.First(foe => foe.Object.Name == "Lookout").Transform;
+        play.Teleport(lookout.Position + new Vec3(0, 0, -12), yaw: 0);
+        play.Seconds(0.5f);
+        var markers = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem.objectiveList;
+        int numbersSeen = 0;
+        play.FrameEnded = () =>
+        {
+            var parts = ScreenLayout.Parts();
+            var read = parts
+                .Where(part => part.Name.Contains("/Health Bars/Health Bar ", StringComparison.Ordinal))
+                .Select(part => part.Area)
+                .Concat(
+                    markers
+                        .Where(marker => marker.onScreenIcon is { ActiveInHierarchy: true })
+                        .Select(marker => ScreenLayout.AreaOf(marker.iconTransform.Transform))
+                        .OfType<Rect>()
+                )
+                .ToList();
+            foreach (
+                var number in parts.Where(part => part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal))
+            )
+            {
+                numbersSeen++;
+                Assert.False(read.Exists(number.Area.Overlaps), $"{number} lies over {string.Join(", ", read)}.");
+            }
+        };
+        for (int shot = 0; shot < 4; shot++)
+            play.FireAt(lookout.Position + Vec3.Up * 1.2f);
+        play.Seconds(1.5f);
+        Assert.True(numbersSeen > 0, "No number of a hit showed.");
     }
 
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>

@@ -21,6 +21,9 @@ public sealed class MarksClear : Component
     /// <summary>What shows where the hurt comes from: of it, only the marks over those who hurt are marks.</summary>
     const string DamageName = "Damage Screen";
 
+    /// <summary>What holds the numbers of the hits on each target.</summary>
+    const string NumbersName = "Damage Numbers";
+
     public playerScreenObjectivesSystem Markers = null!;
 
     /// <summary>The HUD whose bars over foes and pickups' icons are kept clear with the markers.</summary>
@@ -139,7 +142,7 @@ public sealed class MarksClear : Component
             foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
                 buttons.Add(RectTransform.Of(button));
         foreach (var child in Hud.Children)
-            if (child.Object.Name is BarsName or "Pickup Icons" or "Damage Numbers" or "Hook Targets" or DamageName)
+            if (child.Object.Name is BarsName or "Pickup Icons" or NumbersName or "Hook Targets" or DamageName)
                 holders.Add(child);
         foreach (var node in Hud.Object.GetAllInChildren<RectTransform>(includeInactive: true))
             if (node.Object.Name == "Markers" && node.Transform.Parent?.Object.Name == "Devices")
@@ -191,7 +194,9 @@ public sealed class MarksClear : Component
         ClearAttachmentPanels(middle);
         foreach (var holder in holders)
         foreach (var mark in holder.Object.Name == BarsName ? NearestFirst(holder) : holder.ChildSpan)
-            if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
+            if (holder.Object.Name == NumbersName)
+                continue;
+            else if (holder.Object.Name == DamageName && mark.Object.Name == "Damage Arrow")
             {
                 if (mark.Object.Active && ArcIsInTheWay(mark))
                 {
@@ -263,6 +268,27 @@ public sealed class MarksClear : Component
             laid.Add(Clear(mark, area, middle, bars));
         }
         laid.AddRange(bars);
+        foreach (var holder in holders)
+            if (holder.Object.Name == NumbersName)
+                foreach (var numbers in holder.ChildSpan)
+                    if (numbers.Object.Active && Drawn(numbers) is { } area)
+                        Clear(numbers, AboveTheLaid(numbers, area), middle, laid);
+    }
+
+    /// <summary>
+    /// Lifts the numbers of the hits on a target above the markers and bars that they would lie on, each stacked over
+    /// the last, so that a burst of hits leaves the foe's marker and his name to be read: in the hill fort the numbers
+    /// of the rifle's hits on the Lookout lay over both.
+    /// </summary>
+    Rect AboveTheLaid(Transform numbers, Rect area)
+    {
+        for (int tries = 0; tries <= laid.Count && laid.Find(area.Overlaps) is { Width: > 0 } under; tries++)
+        {
+            float lift = under.Max.Y - area.Y + 2;
+            numbers.Position += new Vec3(0, lift, 0);
+            area = new(area.X, area.Y + lift, area.Width, area.Height);
+        }
+        return area;
     }
 
     /// <summary>
