@@ -983,6 +983,28 @@ public class HudLayoutTests
         Assert.True(numbersSeen > 0, "No number of a hit showed.");
     }
 
+    /// <summary>
+    /// In the hill fort, the Ranger takes the sniper rifle and looks through its scope: the clock and the kills are
+    /// drawn over the scope's dark ring, and read while it is up. They vanished under its black.
+    /// </summary>
+    [Fact]
+    public void The_clock_and_the_kills_are_read_through_the_scope()
+    {
+        using var play = Play.Level(5, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        play.Press(Key.Alpha5, 0.1f);
+        play.Seconds(1);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        var parts = ScreenLayout.Parts();
+        int lens = parts.FindIndex(part => part.Name.EndsWith("/Sniper Scope/Lens Edge", StringComparison.Ordinal));
+        int status = parts.FindIndex(part => part.Name.EndsWith("/Status", StringComparison.Ordinal));
+        Assert.True(lens >= 0, "The scope is not up.");
+        Assert.True(status > lens, $"The clock and the kills at {status} are drawn under the scope at {lens}.");
+        play.Release(Key.Mouse1);
+    }
+
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
     static List<Rect> ShownArrows(Play play) =>
         play

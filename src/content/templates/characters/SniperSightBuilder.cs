@@ -7,8 +7,9 @@ static class SniperSightBuilder
     /// <summary>The scope that a sniper weapon shows while aimed: a dark ring round a crosshair, and a narrow view.</summary>
     public static void AddSniperSight(this CharacterRig rig, playerWeaponsManager weapons)
     {
-        var scope = rig.Hud.Group("Sniper Scope").Hidden();
-        scope.Transform.SiblingIndex = 0;
+        // Beneath the level's clock and kills as well as the hero's own HUD, which are all read through the scope: drawn
+        // first on the hero's HUD, its black still lay over the clock and the kills.
+        var scope = Theme.Canvas("Scope View", rig.Managers, order: -2).Group("Sniper Scope").Hidden();
         scope.Ring("Rim", Color.Black, 1560, 470).At(Anchor.Center);
         scope.Ring("Lens Edge", Theme.Well, 640, 14).At(Anchor.Center);
         foreach (int way in (int[])[-1, 1])
