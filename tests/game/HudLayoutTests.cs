@@ -1770,6 +1770,42 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the training yard, the guard who shoots at the Ranger is marked by the arrow under him as one who hurts her, and
+    /// once her rifle has felled him the arrow goes with him: it stayed over him lying dead for two seconds after his last
+    /// hit, as though he were still firing.
+    /// </summary>
+    [Fact]
+    public void The_arrow_under_a_foe_who_hurt_the_hero_goes_as_he_falls()
+    {
+        using var play = Play.Level(1, 1);
+        var screen = play
+            .Hero.Get<playerComponentsManager>()!
+            .Object.GetInChildren<Tavrin.Health.damageScreenSystem>()!;
+        Tavrin.Health.damageScreenSystem.damageInfo? Shooter() =>
+            screen.enemiesDamageList.Find(entry => entry.enemy != null && entry.enemy.HasTag("enemy"));
+        // A shot at the nearest guard brings him to fire back.
+        var nearest = Scene
+            .Live<Tavrin.Health.health>()
+            .Where(life => life.HasTag("enemy"))
+            .MinBy(life => Vec3.Distance(life.Transform.Position, play.Hero.Transform.Position))!;
+        play.FireAt(nearest.Transform.Position + Vec3.Up * 1.2f);
+        play.Until(() => Shooter() != null, seconds: 20);
+        var shooter = Shooter()!;
+        var foe = shooter.enemy.Get<Tavrin.Health.health>()!;
+        play.Frames(2);
+        Assert.True(shooter.damagePosition.Object.ActiveInHierarchy, "The foe who hurt the hero is not marked.");
+
+        for (int shot = 0; shot < 60 && !foe.dead; shot++)
+            play.FireAt(foe.Transform.Position + Vec3.Up * 1.2f);
+        Assert.True(foe.dead, "The foe outlived the shots.");
+        play.Frames(2);
+        Assert.False(
+            shooter.damagePosition.Object.ActiveInHierarchy || shooter.damageDirection.Object.ActiveInHierarchy,
+            "The arrow stayed over the fallen foe."
+        );
+    }
+
+    /// <summary>
     /// The arc that points the way a hit came from is drawn in a colour of its own, far from those of the markers: in the
     /// foes' red, the arc by the crosshair for a hit from behind read as the marker of a foe standing there in view.
     /// </summary>

@@ -87,9 +87,20 @@ public class damageScreenSystem : Component
 
         updateScreenValues();
         foreach (var entry in enemiesDamageList)
-            if (entry.enemy != null)
+            if (StillAttacking(entry))
                 PointOut(entry);
+            else
+            {
+                entry.damagePosition.Show(false);
+                entry.damageDirection.Show(false);
+            }
     }
+
+    /// <summary>
+    /// Whether an entry's attacker is still there to point out: one gone, or fallen, hurts no more, and his arrow and
+    /// marker go with him rather than stay over him lying dead until the last of his hits has grown old.
+    /// </summary>
+    static bool StillAttacking(damageInfo entry) => entry.enemy != null && !applyDamage.checkIfDead(entry.enemy);
 
     public void setDamageDirectionWithDamageScreen(SceneObject enemy) => setDamageDir(enemy, withOverlay: true);
 
@@ -166,7 +177,7 @@ public class damageScreenSystem : Component
         for (int i = enemiesDamageList.Count - 1; i >= 0; i--)
         {
             var entry = enemiesDamageList[i];
-            if (entry.enemy != null && Time.Now <= entry.woundTime + timeToStartToHeal)
+            if (StillAttacking(entry) && Time.Now <= entry.woundTime + timeToStartToHeal)
                 continue;
 
             entry.damageDirection.Object.Destroy();
