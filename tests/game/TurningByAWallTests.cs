@@ -390,6 +390,48 @@ public class TurningByAWallTests
     }
 
     /// <summary>
+    /// In the citadel's barbican each hero walks east into the corner of the south-east tower and the gate's wall, and
+    /// sweeps the view round through the corner with the mouse, a steady 10 pixels a frame, one way and back and on the
+    /// other way, with the aim raised and without: he stays drawn and seen. The swing carried the view on round through
+    /// the headings with no room behind, the camera level with him at his shoulder or in his head, and over his head
+    /// it looked down too late or, aiming, not at all: he was out of the picture for 19 to 26 frames at a time.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void Swept_round_through_the_citadel_s_gate_corner_the_hero_stays_seen(int hero, bool aiming)
+    {
+        using var play = StandingAt(10, hero, 14.2f, -16.05f, 90);
+        play.Press(Key.W, 0.6f);
+        play.Seconds(0.3f);
+        var at = play.Hero.Transform.Position;
+        Assert.True(Vec3.Distance(at, new(14.7f, at.Y, -16.05f)) < 0.3f, $"The walk east ended at {at}.");
+        if (aiming)
+            play.Hold(Key.Mouse1);
+        play.Seconds(0.3f);
+        var rig = play.HeroCamera.Transform;
+        string doing = "";
+        play.FrameEnded = () =>
+        {
+            play.CheckHeroFramed(doing);
+            play.CheckHeroSeen(doing);
+        };
+        foreach (float way in (ReadOnlySpan<float>)[1, -1, -1, 1])
+        {
+            for (int frame = 0; frame < 90; frame++)
+            {
+                doing = $"sweeping the view {(way > 0 ? "right" : "left")} through the corner at {rig.EulerAngles.Y:0}";
+                play.MoveMouse(way * 10, 0);
+            }
+            play.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>
     /// In the training yard, each hero sidles from the barracks house's end into the narrow way along the yard's wall,
     /// the hand at rest: he stays drawn, and the view's pitch moves no more than a few degrees a frame as the camera rises
     /// over him for room. With no room behind him there, the camera stood in his head and lost him for some 140 frames

@@ -49,7 +49,7 @@ public partial class playerCamera
             return null;
         }
         bool level = Vec3.Dot(pivotCameraTransform.Forward, Rig.Up) < SteepestLevelLook;
-        if (level && (playerAiming || riseBelowRoom <= 0 || greatestRise <= 0))
+        if (level && (playerAiming && !SweptOnByTheSwing || riseBelowRoom <= 0 || greatestRise <= 0))
         {
             lostSince = float.PositiveInfinity;
             return null;
@@ -69,7 +69,7 @@ public partial class playerCamera
             return null;
         }
         lostSince = Math.Min(lostSince, Time.Now);
-        if (Time.Now < lostSince + LostBeforeLooking && !over)
+        if (Time.Now < lostSince + LostBeforeLooking && !over && !SweptOnByTheSwing)
             return null;
         if (level)
             return OverHisHead(point, over);
@@ -93,6 +93,21 @@ public partial class playerCamera
         }
         return best is { } found ? (found, 0) : null;
     }
+
+    /// <summary>
+    /// Whether the hand sweeps the view round and the swing carries it on ahead of the hand, over headings where the
+    /// walls leave no room behind him: the view turns by itself then, faster than the hand, and not where the hand has
+    /// put it, aim raised or not. The camera then looks for a place over his head at once, aiming too, and looks down
+    /// from there quicker until his head is in the picture. Turned through the citadel's gate corner with the mouse,
+    /// with each hero, the swing carried the view round through the corner with the camera level with him at his
+    /// shoulder or in his head, and a place over his head was looked for only a moment later, and never while he
+    /// aimed: he was out of the picture for 19 to 26 frames.
+    /// </summary>
+    bool SweptOnByTheSwing => Time.Now < lastSwingTime + SwingKeepsItsWay && swungByHand && HandTurns;
+
+    /// <summary>How many times quicker than <see cref="FastestTiltTurn"/> the look down over his head turns while
+    /// the swing carries the view on ahead of the hand and his head is not yet in the picture.</summary>
+    const float SweptTiltTurn = 3;
 
     /// <summary>
     /// Metres over the state's height, out from the pivot towards the camera's side, and back, of the places tried over
@@ -130,7 +145,12 @@ public partial class playerCamera
     /// <summary>Whether the place found in this frame is one over his head.</summary>
     bool overHisHead;
 
-    /// <summary>The place over his head last found, in his own space, so that it stays over him as he sways and turns a little.</summary>
+    /// <summary>
+    /// The place over his head last found, in the space of the rig that follows him, so that it stays over him as he
+    /// sways and steps, and stays behind his head as the view turns: kept in his own space, a place a hand's width
+    /// behind his head came beside it or before it as the view turned through a corner, and was given up every few
+    /// frames for a search that found none.
+    /// </summary>
     Vec3 overHisHeadAt;
 
     /// <summary>
@@ -151,7 +171,7 @@ public partial class playerCamera
         var head = headTransform.Position;
         var headThere = pivot.PointToLocal(head);
         // Kept, it looks down afresh as the view turns, so that his head stays low in the picture and not at its foot.
-        var kept = Character.PointToWorld(overHisHeadAt);
+        var kept = Rig.PointToWorld(overHisHeadAt);
         if (
             over
             && TiltShowingHisHead(pivot.PointToLocal(kept), headThere) is { } again
@@ -196,7 +216,7 @@ public partial class playerCamera
         if (best is { } found)
         {
             overHisHead = tiltOverHisHead = true;
-            overHisHeadAt = Character.PointToLocal(found.Place);
+            overHisHeadAt = Rig.PointToLocal(found.Place);
         }
         return best;
     }
@@ -277,7 +297,17 @@ public partial class playerCamera
         float glide = GlideWithTheLook(Vec3.Distance(from, local), tilt - currentTilt);
         var eased = Vec3.Lerp(from, local, glide);
         var there = pivotCameraTransform.PointToWorld(eased);
+        // Over his head, the look down is the one that shows his head from where the camera stands on the way, not
+        // from where it is going: turned through the citadel's gate corner, it looked down as far as a place further
+        // back warranted from a place over his head, and his head lay under the picture's foot.
         float tilted = currentTilt + Math.Clamp((tilt - currentTilt) * glide, -TiltTurn, TiltTurn);
+        var headHere = pivotCameraTransform.PointToLocal(headTransform.Position);
+        if (overHisHead && TiltShowingHisHead(eased, headHere) is { } fromHere)
+        {
+            bool headUnseen = !InTiltedPicture(there, currentTilt, headTransform.Position);
+            float turn = SweptOnByTheSwing && headUnseen ? SweptTiltTurn * TiltTurn : TiltTurn;
+            tilted = currentTilt + Math.Clamp(Math.Min(fromHere, SteepestOverHead) - currentTilt, -TiltTurn, turn);
+        }
         if (
             Vec3.Distance(eased, local) < ArrivedFromAPlace && Math.Abs(tilted - tilt) < 0.01f
             || !IsClear(there)
