@@ -164,13 +164,17 @@ public class HudLayoutTests
     /// <summary>
     /// Walked up to by keys in the temple court, the axe and the monk are offered by prompts that stand beside them, on
     /// a small screen and a large one: in every frame that the prompt names the thing, it lies clear of the thing as
-    /// drawn. The prompt to pick up the axe lay on the axe, and the prompt to talk to the monk on his face.
+    /// drawn. The prompt to pick up the axe lay on the axe, and the prompt to talk to the monk on his face; looked at by
+    /// his chest, with his head just under the control hints and the map at his right, it found no place beside his head
+    /// and was drawn in onto him.
     /// </summary>
     [Theory]
     [InlineData("Axe", "Grab Prompt", 0, 540)]
     [InlineData("Axe", "Grab Prompt", 0, 720)]
     [InlineData("Monk", "Use Prompt", 1.5f, 540)]
     [InlineData("Monk", "Use Prompt", 1.5f, 720)]
+    [InlineData("Monk", "Use Prompt", 1.2f, 540)]
+    [InlineData("Monk", "Use Prompt", 1.2f, 720)]
     public void A_prompt_stands_beside_what_it_names_and_leaves_it_in_sight(
         string thing,
         string prompt,

@@ -345,7 +345,7 @@ public sealed class MarksClear : Component
     /// <summary>
     /// Keeps a prompt, placed above the thing it names, off the HUD, off the thing, off the foes in sight and off the bars
     /// over heads, by the thing: it stays where it stood by the thing last frame while that is clear, and otherwise goes to
-    /// the nearest place clear of them all, along the thing's top or foot or beside its top on either side, so that it
+    /// the nearest place clear of them all, along the thing's top or foot or down either side of it, so that it
     /// slides aside from a foe walking by rather than jumping round the thing and back. Where no place is clear, as with
     /// the thing filling the view, it is drawn in off the HUD and the foes as any mark is. In the pine camp, the prompt to
     /// ride the wolf lay on the bar and name of the guard coming up the path.
@@ -369,10 +369,16 @@ public sealed class MarksClear : Component
                     Weigh(new(x, 0));
                     Weigh(new(x, under));
                 }
-        // Beside its top, on either side.
-        float top = thing.Max.Y - area.Max.Y;
-        Weigh(new(thing.Max.X + CanvasPlacement.ThingGap - area.X, top));
-        Weigh(new(thing.X - CanvasPlacement.ThingGap - area.Max.X, top));
+        // Beside it on either side, level with its top and on down its side as far as its middle still stands beside
+        // the thing: by the top alone, a row of hints that the thing's top just touched and the map at the other side
+        // left no place clear, and the temple court's monk, close before the hero, had the prompt drawn in onto him.
+        float top = thing.Max.Y - area.Max.Y,
+            lowest = thing.Y - area.Center.Y;
+        for (float down = top; down >= lowest; down -= Slide)
+        {
+            Weigh(new(thing.Max.X + CanvasPlacement.ThingGap - area.X, down));
+            Weigh(new(thing.X - CanvasPlacement.ThingGap - area.Max.X, down));
+        }
         if (best is not { } shift)
         {
             byItsThing.Remove(prompt);
@@ -391,7 +397,7 @@ public sealed class MarksClear : Component
         }
     }
 
-    /// <summary>How far apart the places along a thing's top or foot are that a prompt is weighed at, in pixels.</summary>
+    /// <summary>How far apart the places along a thing's top, foot or sides are that a prompt is weighed at, in pixels.</summary>
     const float Slide = 8;
 
     /// <summary>
