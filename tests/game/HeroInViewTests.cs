@@ -214,6 +214,41 @@ public class HeroInViewTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// In the citadel, each hero is carried round the Blademaster, a step or two off him and facing towards him or away,
+    /// and sweeps the view to either side and back as the Blademaster closes in and swings: the camera never sees the
+    /// sword from within. It kept out of the Blademaster's body alone, and stood inside the blade held out before him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Round_the_Blademaster_the_camera_never_sees_his_sword_from_within(int hero)
+    {
+        using var play = Play.Level(10, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        own.setDamageReactionPausedState(true);
+        play.Seconds(1);
+        var blademaster = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Blademaster").Transform;
+        string doing = "";
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            play.CheckCameraClearOfScenery(doing);
+        };
+
+        for (int round = 0; round < 24; round++)
+        {
+            var way = Quat.Euler(0, round * 15 + 7, 0) * Vec3.Forward;
+            var at = blademaster.Position + way * (0.9f + round % 3 * 0.4f);
+            float yaw = Quat.LookRotation(way).EulerAngles.Y + (round % 2 == 0 ? 0 : 180);
+            doing = $"sweeping the view {round % 3 * 0.4f + 0.9f:0.0} m off the Blademaster";
+            play.Teleport(at with { Y = blademaster.Position.Y + 0.02f }, yaw);
+            foreach (float sweep in (ReadOnlySpan<float>)[1, -1, -1, 1])
+                Sweep(play, pixelsPerFrame: sweep * 8, frames: 20);
+        }
+    }
+
     static void Sweep(Play play, float pixelsPerFrame, int frames)
     {
         for (int frame = 0; frame < frames; frame++)

@@ -178,6 +178,7 @@ public partial class playerCamera : cameraControllerManager
             // Held still while a vehicle's or a device's view hands the eye back: it glides on home all the same.
             RiseOverHimOnTheWayHome(time);
         HideThePlantRoundTheEyes();
+        HideWhatOthersHoldAtTheEye();
         PlaceLockOnIcon();
     }
 
