@@ -238,6 +238,38 @@ public class ParkedVehiclesTests
     }
 
     /// <summary>Got on from beside the driver's seat, by E, as a newcomer does.</summary>
+    /// <summary>
+    /// Walked up to from beside, each car and bike is outlined while its prompt shows, as every other thing that can be
+    /// used is, and the prompt names it; once the hero is on, the outline goes. The canyon's car and motorbike were
+    /// offered to ride with nothing outlined, and their prompts named nothing in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(7, "Car")]
+    [InlineData(7, "Motorbike")]
+    [InlineData(10, "Motorbike")]
+    public void A_vehicle_is_outlined_while_its_prompt_offers_it(int level, string name)
+    {
+        using var play = Play.Level(level);
+        play.LeaveTheHeroAlone();
+        var ride = play.Find<vehicleController>(name);
+        var devices = play.Hero.Require<Tavrin.Characters.usingDevicesSystem>();
+        var player = new ScriptedPlayer(play);
+        var side = ride.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition.Position;
+        player.GoTo(side with { Y = play.Hero.Transform.Position.Y }, within: 0.4f);
+        player.Face(ride.Transform.Position);
+        play.Until(() => ScreenLayout.Parts().Exists(part => part.Name.Contains("/Use Prompt/")), seconds: 2);
+        var named = devices.getIconThing();
+        var body = ride.Object.GetAllInChildren<MeshRenderer>();
+        Assert.True(named != null && named.Exists(body.Contains), $"The prompt to ride the {name} names nothing.");
+        var outline = ride.Object.GetInParents<Tavrin.Melee.outlineObjectSystem>();
+        Assert.True(outline != null && outline.isOutlineActive(), $"The {name} is not outlined.");
+
+        play.Press(Key.E);
+        play.Until(() => play.Hero.driving, seconds: 2);
+        play.Frames(2);
+        Assert.False(outline!.isOutlineActive(), $"The {name} stayed outlined with the hero on it.");
+    }
+
     static (Play Play, vehicleController Ride) Aboard(string place, string name)
     {
         var play = int.TryParse(place, out int level) ? Play.Level(level) : Play.Named(place);

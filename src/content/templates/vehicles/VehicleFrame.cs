@@ -104,6 +104,11 @@ public sealed class VehicleFrame
                 placeToShoot = Vehicle.AddChild("Place To Shoot", Vec3.Up).Transform,
             }
         );
+        // A machine is outlined while its prompt offers it, as every other thing that can be used is, so that the
+        // prompt names it: its body's own parts, not the dust of its wheels or the marks they leave. Something that
+        // moves by itself, as an animal, is outlined by its own template on its own skin.
+        if (vehicle == null)
+            Vehicle.Add(new Tavrin.Melee.outlineObjectSystem { ignoreParticles = true, ignoreLineRenderer = true });
         Prompt = Vehicle.Add(
             new deviceStringAction
             {
