@@ -1009,6 +1009,49 @@ public class HudLayoutTests
         play.Release(Key.Mouse1);
     }
 
+    /// <summary>
+    /// In the hill fort, the Ranger looks through the sniper rifle's scope at the Captain ten metres off, who fills it up
+    /// to his helmet: his marker stays over him in the picture, and no arrow at the screen's edge sends the player to look
+    /// for him elsewhere. The point over his head rose past the top of the narrow view, and the arrow to him, with its
+    /// "10", sat at the top edge as though he were out of sight.
+    /// </summary>
+    [Fact]
+    public void A_foe_who_fills_the_scope_is_marked_over_him_and_not_by_an_arrow()
+    {
+        using var play = Play.Level(5, hero: 1);
+        Screen.Resize(1280, 720);
+        var referee = play.Find<LevelReferee>();
+        var captain = referee.Enemies.Single(foe => foe.Object.Name == "Captain");
+        foreach (var enemy in referee.Enemies.Where(foe => foe != captain))
+            enemy.Object.Active = false;
+        play.Find<Tavrin.Game.Timer>().Enabled = false;
+        play.Teleport(new(-3.5f, 0, 12.5f));
+        play.Press(Key.Alpha5, 0.1f);
+        play.Seconds(1);
+        play.AimAt(captain.Transform.Position + Vec3.Up * 1.2f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(0.5f);
+        var marks = play.Hero.Object.GetInChildren<Tavrin.Progression.playerScreenObjectivesSystem>()!;
+        var eye = play.HeroCamera.mainCamera;
+        int filled = 0;
+        for (int look = 0; look < 15; look++)
+        {
+            play.AimAt(captain.Transform.Position + Vec3.Up * 1.2f);
+            var drawn = eye.ScreenArea(captain.Get<Collider>()!.Bounds);
+            if (drawn is not { } him || him.Height < Screen.Height)
+                continue;
+            filled++;
+            var marker = marks.objectiveList.Single(record => record.mapObject == captain.Object);
+            Assert.False(
+                marker.offScreenIcon.ActiveInHierarchy,
+                "The Captain, filling the scope, is shown by an arrow."
+            );
+            Assert.True(marker.onScreenIcon.ActiveInHierarchy, "The Captain, filling the scope, is not marked.");
+        }
+        Assert.True(filled > 10, $"The Captain filled the scope in {filled} looks.");
+        play.Release(Key.Mouse1);
+    }
+
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
     static List<Rect> ShownArrows(Play play) =>
         play

@@ -80,6 +80,7 @@ public partial class playerScreenObjectivesSystem
     void Aim(objectiveInfo record, Vec3 at)
     {
         var target = record.mapObject.Transform;
+        targetFoot = at;
         currentMapObjectPosition = at;
         if (record.iconOffset > 0)
             currentMapObjectPosition += target.Up * record.iconOffset;
@@ -96,7 +97,7 @@ public partial class playerScreenObjectivesSystem
             out screenPoint
         );
 
-        if (targetOnScreen)
+        if (targetOnScreen || HeldInView(record))
             PlaceOnScreen(record);
         else if (record.showOffScreenIcon)
             PlaceAtEdge(record);
@@ -105,6 +106,51 @@ public partial class playerScreenObjectivesSystem
             record.onScreenIcon.Show(false);
             record.iconText.Show(false);
         }
+    }
+
+    /// <summary>The target's own place, under the point that its icon marks.</summary>
+    Vec3 targetFoot;
+
+    /// <summary>
+    /// Whether the target stands in view though the point over it that the icon marks does not, as a man close by, or
+    /// filling a scope, whose head rises past the top of the picture: the icon then stays over him, held at the highest
+    /// place of him in view, where an arrow at the screen's edge would send the player to look for him elsewhere. In the
+    /// hill fort, the Ranger's scope filled by the Captain ten metres off, the arrow to him sat at the top edge.
+    /// </summary>
+    bool HeldInView(objectiveInfo record)
+    {
+        if (record.iconOffset <= 0 || screenPoint.Z <= 0)
+            return false;
+        mainCamera.Projects(targetFoot, usingScreenSpaceCamera, screenWidth, screenHeight, out var foot);
+        if (foot.Z <= 0)
+            return false;
+        var size = usingScreenSpaceCamera ? Vec2.One : new Vec2(screenWidth, screenHeight);
+        // How far up the line from his foot to the marked point stays within the picture.
+        var (from, way) = (foot.XY, screenPoint.XY - foot.XY);
+        float enter = 0,
+            leave = 1;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float start = axis == 0 ? from.X : from.Y,
+                step = axis == 0 ? way.X : way.Y,
+                most = axis == 0 ? size.X : size.Y;
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start <= 0 || start >= most)
+                    return false;
+                continue;
+            }
+            float a = (0 - start) / step,
+                b = (most - start) / step;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+        }
+        if (enter >= leave)
+            return false;
+        // Just inside the edge that the line leaves by.
+        var held = from + way * (leave - (leave - enter) * 0.01f);
+        screenPoint = new(held.X, held.Y, screenPoint.Z);
+        return true;
     }
 
     void PlaceOnScreen(objectiveInfo record)
