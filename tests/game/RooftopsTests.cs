@@ -211,4 +211,47 @@ public class RooftopsTests
         Assert.True(hero.Transform.Position.Y > 3.9f, $"on a roof, at {hero.Transform.Position}");
         Assert.True(hero.Transform.Position.X > 3.5f, $"across the lane, at {hero.Transform.Position}");
     }
+
+    /// <summary>
+    /// On the rooftops the Vanguard walks to the start roof's north edge and takes the zipline there with E: as he rides,
+    /// his arms come up and his hands close round the handle's bar. Hung too far below it, his arms stretched straight
+    /// up stopped short of the bar, and the handle rode above his empty hands.
+    /// </summary>
+    [Fact]
+    public void Riding_the_zipline_the_hero_holds_its_handle()
+    {
+        using var play = Play.Level(6, 3);
+        play.LeaveTheHeroAlone();
+        var ride = play.Find<Tavrin.Devices.zipline>();
+        var start = ride.initialPosition.Position;
+        new ScriptedPlayer(play).GoTo(new(start.X, play.Hero.Transform.Position.Y, start.Z - 0.8f), within: 0.3f);
+        play.Press(Key.E);
+        play.Until(() => ride.usingZipline, seconds: 2);
+        var handle = ride.movingTransform;
+        (HumanBone Wrist, HumanBone Knuckles)[] hands =
+        [
+            (HumanBone.LeftHand, HumanBone.LeftFingers),
+            (HumanBone.RightHand, HumanBone.RightFingers),
+        ];
+        var nearest = new float[hands.Length];
+        Array.Fill(nearest, float.PositiveInfinity);
+        play.Until(
+            () =>
+            {
+                for (int hand = 0; hand < hands.Length; hand++)
+                {
+                    // The palm, from the bar that runs across the handle a little under its middle.
+                    var (wrist, knuckles) = (
+                        play.Hero.getCharacterHumanBone(hands[hand].Wrist).Position,
+                        play.Hero.getCharacterHumanBone(hands[hand].Knuckles).Position
+                    );
+                    var palm = handle.PointToLocal((wrist + knuckles) / 2);
+                    nearest[hand] = MathF.Min(nearest[hand], new Vec2(palm.Y + 0.05f, palm.Z).Length);
+                }
+                return !ride.usingZipline;
+            },
+            seconds: 5
+        );
+        Assert.True(nearest.Max() < 0.03f, $"The hands came no nearer the bar than {string.Join(" and ", nearest)} m.");
+    }
 }

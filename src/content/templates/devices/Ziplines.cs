@@ -8,8 +8,15 @@ namespace Tavrin.Content;
 /// </summary>
 public static class Ziplines
 {
-    /// <summary>How far below the bar the rider's feet hang.</summary>
-    public const float Hang = 2.15f;
+    /// <summary>
+    /// How far below the bar the rider's feet hang: as far as his wrists reach above his feet with his arms raised and
+    /// a little bent, less the hand on the bar, so that his hands close on it. Hung lower, his arms stretched straight
+    /// up stopped short of it, and the handle rode above his empty hands.
+    /// </summary>
+    public const float Hang = 1.95f;
+
+    /// <summary>How far below the bar's middle a rider's wrist is held, his fingers up over the bar and his palm round it.</summary>
+    const float Grip = 0.05f;
 
     /// <param name="from">Where the handle waits, at the bar.</param>
     /// <param name="to">Where the ride ends, at the bar.</param>
@@ -82,8 +89,8 @@ public static class Ziplines
         var pose = new zipline.IKZiplineInfo { bodyPosition = handle.AddChild("Body", Vec3.Down * Hang).Transform };
         foreach (var (side, label) in ((float, string)[])[(-1, "Left"), (1, "Right")])
         {
-            var hand = handle.AddChild($"{label} Hand", new(side * 0.2f, -0.05f, 0));
-            hand.Transform.LocalEulerAngles = new(0, 0, side * 90);
+            var hand = handle.AddChild($"{label} Hand", new(side * 0.2f, -0.05f - Grip, 0));
+            hand.Transform.LocalEulerAngles = new(-90, 0, 0);
             var foot = handle.AddChild($"{label} Foot", new(side * 0.12f, -Hang + 0.08f, 0.15f));
             pose.IKGoals.Add(
                 new()
