@@ -571,4 +571,54 @@ public class ControlHintsTests
         play.Seconds(1);
         Assert.False(play.Hero.isSphereModeActive(), "The button that let him out rolled him up again.");
     }
+
+    /// <summary>
+    /// In the canyon the Ranger aims the launcher from the start, the guards under the far gate in view: the rows of keys
+    /// give way where the guards' markers stand, and each marker stays over its guard. The row of the aim and reload keys
+    /// lay where the two markers stood, and they, kept off it, came down over the guards themselves.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void Aiming_from_the_canyons_start_the_rows_of_keys_give_way_to_the_guards_markers(int width, int height)
+    {
+        using var play = Play.Level(7, 1);
+        Screen.Resize(width, height);
+        var hints = play.Find<ControlHints>();
+        var marks = play.Hero.Object.GetInChildren<Tavrin.Progression.playerScreenObjectivesSystem>()!;
+        var eye = play.HeroCamera.mainCamera;
+        int marked = 0;
+        play.FrameEnded = () =>
+        {
+            var rows = ScreenLayout
+                .Parts()
+                .Where(part => part.Name.Contains("/Control Hints/Row ", StringComparison.Ordinal))
+                .ToList();
+            foreach (var marker in marks.objectiveList)
+            {
+                if (marker.onScreenIcon is not { ActiveInHierarchy: true } || !marker.mapObject.HasTag("enemy"))
+                    continue;
+                var over = eye.WorldToScreen(
+                    marker.mapObject.Transform.DrawnPosition + marker.mapObject.Transform.Up * marker.iconOffset
+                ).XY;
+                // Where the marker is drawn when it stands over its guard, as it is placed before it is kept clear.
+                var icon = marker.iconTransform.Transform;
+                if (ScreenLayout.AreaOf(icon) is not { } drawn)
+                    continue;
+                var shift = over - icon.Position.XY;
+                var own = new Rect(drawn.X + shift.X, drawn.Y + shift.Y, drawn.Width, drawn.Height);
+                if (over.Y > height * 0.6f)
+                    marked++;
+                foreach (var row in rows)
+                    Assert.False(
+                        row.Area.Overlaps(own),
+                        $"{row} lies where {marker.Name}'s marker stands, at {own}, at {Time.Now:0.00} s."
+                    );
+            }
+        };
+        play.Hold(Key.Mouse1);
+        play.Seconds(4);
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The hints went.");
+        Assert.True(marked > 60, $"The guards' markers stood in the upper view in {marked} frames.");
+    }
 }

@@ -324,12 +324,12 @@ public class HudLayoutTests
         var guard = play.Find<LevelReferee>()
             .Enemies.Select(foe => foe.Transform)
             .First(foe => Seen(foe.Position + Vec3.Up));
-        Vec2 Offset() => ScreenLayout.AreaOf(cover)!.Value.Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
+        Vec2 Offset() => Where(cover).Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
         TurnBy(play, Offset);
         Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the middle of the {part}.");
         play.Seconds(0.2f);
         Assert.True(
-            ScreenLayout.Opacity(cover) <= SeeThroughOverFoes.SeeThrough,
+            ScreenLayout.Opacity(cover) <= SeeThroughOverFoes.SeeThrough || cover.LocalScale.X == 0,
             $"The {part} over the guard shows at {ScreenLayout.Opacity(cover):0.00}."
         );
 
@@ -337,6 +337,18 @@ public class HudLayoutTests
             play.MoveMouse(part == "Map Window" ? 4 : -4, 0);
         play.Seconds(1);
         Assert.Equal(1, ScreenLayout.Opacity(cover));
+        Assert.Equal(1, cover.LocalScale.X);
+
+        // Where the part is drawn, or, for a row of keys that gives way to the guard's marker, where it would be.
+        static Rect Where(Transform part)
+        {
+            if (part.LocalScale.X > 0)
+                return ScreenLayout.AreaOf(part)!.Value;
+            part.LocalScale = Vec3.One;
+            var area = ScreenLayout.AreaOf(part)!.Value;
+            part.LocalScale = Vec3.Zero;
+            return area;
+        }
     }
 
     /// <summary>

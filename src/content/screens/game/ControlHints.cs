@@ -305,11 +305,38 @@ public sealed class ControlHints : Component
         foreach (var row in strip.Transform.ChildSpan)
             if (
                 row.Object.Active
+                && row.LocalScale.X > 0
                 && (ScreenLayout.AreaOf(row) ?? EdgeArrowsClear.Area(RectTransform.Of(row))) is var at
                 && at.Overlaps(area)
             )
                 return at;
         return null;
+    }
+
+    /// <summary>
+    /// Has each row of a showing strip that lies where a foe's marker or bar stands give way to it, not drawn while it
+    /// does, and the rest drawn again. Called before the marks are kept off the hints, they stay over their foes: in the
+    /// canyon, aiming the launcher from the start, the row of the aim and reload keys lay where the two guards' markers
+    /// under the far gate stood, and the markers, kept off it, came down over the guards themselves.
+    /// </summary>
+    public void GiveWayTo(List<Rect> marks)
+    {
+        GiveWayTo(OnFoot, marks);
+        GiveWayTo(InVehicle, marks);
+        GiveWayTo(InWater, marks);
+        GiveWayTo(InHand, marks);
+    }
+
+    static void GiveWayTo(SceneObject? strip, List<Rect> marks)
+    {
+        if (strip == null)
+            return;
+        foreach (var row in strip.Transform.ChildSpan)
+        {
+            row.LocalScale = Vec3.One;
+            if (row.Object.ActiveInHierarchy && ScreenLayout.AreaOf(row) is { } at && marks.Exists(at.Overlaps))
+                row.LocalScale = Vec3.Zero;
+        }
     }
 
     /// <summary>Makes way for a panel, which would otherwise be drawn over by the strip.</summary>

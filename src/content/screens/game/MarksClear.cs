@@ -175,6 +175,8 @@ public sealed class MarksClear : Component
         foreach (var part in givingWay)
             if (part.IsLive)
                 part.Settle();
+        if (hints != null)
+            hints.GiveWayTo(FoesMarks());
         // A player's own view, where several share the screen: his marks keep to it, and are drawn in toward its middle.
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         view =
@@ -274,6 +276,29 @@ public sealed class MarksClear : Component
                     if (numbers.Object.Active && Drawn(numbers) is { } area)
                         Clear(numbers, AboveTheLaid(numbers, area), middle, laid);
     }
+
+    /// <summary>Where the markers over foes in view and the bars over heads stand as they are placed, before any is moved.</summary>
+    List<Rect> FoesMarks()
+    {
+        foesMarks.Clear();
+        foreach (var marker in Markers.objectiveList)
+            if (
+                marker.iconTransform != null
+                && marker.mapObject != null
+                && marker.mapObject.HasTag("enemy")
+                && marker.onScreenIcon is { ActiveInHierarchy: true }
+                && Drawn(marker.iconTransform.Transform) is { } area
+            )
+                foesMarks.Add(area);
+        foreach (var holder in holders)
+            if (holder.Object.Name == BarsName)
+                foreach (var bar in holder.ChildSpan)
+                    if (bar.Object.Active && Drawn(bar) is { } area)
+                        foesMarks.Add(area);
+        return foesMarks;
+    }
+
+    readonly List<Rect> foesMarks = [];
 
     /// <summary>
     /// Lifts the numbers of the hits on a target above the markers and bars that they would lie on, each stacked over
