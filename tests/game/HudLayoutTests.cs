@@ -314,16 +314,9 @@ public class HudLayoutTests
         play.Seconds(1);
         var eye = play.HeroCamera.mainCamera;
         var cover = play.Find(part).Transform;
-        var hits = new List<RayHit>();
-        bool Seen(Vec3 point)
-        {
-            var way = point - eye.Transform.Position;
-            Physics.RaycastAll(eye.Transform.Position, way, hits, way.Length - 0.5f, GameLayers.World, triggers: false);
-            return hits.Count == 0 && eye.WorldToScreen(point).Z > 0;
-        }
         var guard = play.Find<LevelReferee>()
             .Enemies.Select(foe => foe.Transform)
-            .First(foe => Seen(foe.Position + Vec3.Up));
+            .First(foe => InSight(eye, foe.Position + Vec3.Up));
         Vec2 Offset() => Where(cover).Center - eye.WorldToScreen(guard.Position + Vec3.Up).XY;
         TurnBy(play, Offset);
         Assert.True(Offset().Length <= 8, $"The guard stands {Offset()} from the middle of the {part}.");
@@ -349,6 +342,63 @@ public class HudLayoutTests
             part.LocalScale = Vec3.Zero;
             return area;
         }
+    }
+
+    /// <summary>
+    /// In the training yard and the temple court, the view turned by the mouse until a foe in sight stands behind the
+    /// ability pad at the left of the picture: his marker and his name over his bar stay over him, the pad seen through
+    /// under them, rather than be drawn in off the pad towards the middle, where they stood well aside of him and read
+    /// as marking something else.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 720)]
+    [InlineData(3, 720)]
+    [InlineData(3, 540)]
+    public void A_foe_behind_the_ability_pad_keeps_his_marker_and_his_bar_over_him(int level, int height)
+    {
+        bool keeper = level == 3;
+        using var play = Play.Level(level);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera;
+        var pad = play.Find("Ability Pad").Transform;
+        var foe = play.Find<LevelReferee>()
+            .Enemies.First(foe =>
+                keeper ? foe.Object.Name == "Keeper" : InSight(eye, foe.Transform.Position + Vec3.Up)
+            );
+        // The temple court's Keeper stands up the steps, out of sight of the gate: the hero comes before him.
+        if (keeper)
+            play.Teleport(foe.Transform.Position + new Vec3(0, -1.8f, -10));
+        var bar = play.Find<Tavrin.Health.playerHealthBarManagementSystem>()
+            .healthSliderInfoList.First(bar => bar.sliderOwner == foe.Transform);
+        // Sighted by the aim on him, as his bar shows once he has been.
+        play.AimAt(foe.Transform.Position + Vec3.Up);
+        play.Frames(10);
+        // His marker, once he is marked as sighted.
+        var marker = play
+            .Hero.Get<playerComponentsManager>()!
+            .mainPlayerScreenObjectivesSystem.objectiveList.First(marker =>
+                foe.Transform.IsWithin(marker.mapObject.Transform) || marker.mapObject.Transform.IsWithin(foe.Transform)
+            );
+        Vec2 Head() => eye.WorldToScreen(bar.sliderOwner.DrawnPosition + bar.sliderOffset).XY;
+        Vec2 Offset() =>
+            ScreenLayout.AreaOf(pad)!.Value.Center - eye.WorldToScreen(foe.Transform.Position + Vec3.Up).XY;
+        TurnBy(play, Offset);
+        play.Seconds(0.2f);
+        Assert.True(
+            ScreenLayout.Opacity(pad) <= SeeThroughOverFoes.SeeThrough,
+            $"The pad over {foe.Object.Name}, {Offset()} from him, is not seen through."
+        );
+        Assert.True(bar.sliderGameObject.Active, $"{foe.Object.Name}'s bar does not show.");
+        float barAside = MathF.Abs(bar.sliderRectTransform.Position.X - Head().X);
+        Assert.True(barAside < 2, $"{foe.Object.Name}'s bar stands {barAside:0} px aside of him, off the pad.");
+        Assert.True(marker.onScreenIcon.ActiveInHierarchy, $"{foe.Object.Name}'s marker does not show.");
+        float markerAside = MathF.Abs(marker.iconTransform.Transform.Position.X - Head().X);
+        Assert.True(
+            markerAside < 2,
+            $"{foe.Object.Name}'s marker stands {markerAside:0} px aside of him, off the pad."
+        );
     }
 
     /// <summary>
@@ -1537,6 +1587,15 @@ public class HudLayoutTests
             ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
             $"The map over the Sergeant shows at {ScreenLayout.Opacity(map):0.00}."
         );
+    }
+
+    /// <summary>Whether a point stands before the eye with nothing of the level between them.</summary>
+    static bool InSight(Camera eye, Vec3 point)
+    {
+        var hits = new List<RayHit>();
+        var way = point - eye.Transform.Position;
+        Physics.RaycastAll(eye.Transform.Position, way, hits, way.Length - 0.5f, GameLayers.World, triggers: false);
+        return hits.Count == 0 && eye.WorldToScreen(point).Z > 0;
     }
 
     static void TurnBy(Play play, Func<Vec2> offset)

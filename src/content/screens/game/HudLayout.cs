@@ -117,6 +117,8 @@ public static class HudLayout
             // A panel over the view that is seen through while a sign that the view holds stands behind it, as the mini
             // map, leaves the sign's letters to be read through it.
             .Allow((a, b) => IsBoard(a) && SeenThrough(b), "a sign read through a panel seen through")
+            // So too the marks over a foe seen through it, which stay over him rather than be drawn in off it.
+            .Allow((a, b) => IsMarker(a) && SeenThrough(b), "marks over a foe seen through a panel")
             // The compass shows a marked foe's way by an icon that slides along its letters.
             .Allow(
                 (a, b) => a.Name.EndsWith("/Compass", StringComparison.Ordinal) && IsMarker(b),

@@ -49,6 +49,16 @@ public sealed class MarksClear : Component
     readonly List<RectTransform> panels = [];
     readonly List<(Transform Panel, Rect Area)> shown = [];
 
+    /// <summary>The panels that are seen through while a foe stands behind them, as the ability pad and the mini map.</summary>
+    readonly Dictionary<Transform, SeeThroughOverFoes> seenThrough = [];
+
+    /// <summary>
+    /// The marks over foes this frame, their bars and the markers over them, which stay over their foes on a panel seen
+    /// through over them rather than be drawn in off it: in the temple court the Keeper on the steps, behind the ability
+    /// pad at the picture's left, had his name and bar drawn in off it onto a pillar, and read as marking another thing.
+    /// </summary>
+    readonly HashSet<Transform> overFoes = [];
+
     /// <summary>
     /// Prompts and icons that stand over a thing in the world, each one mark: the use prompt over a device, the grab
     /// prompt over what can be picked up, the hand over a ledge to hang from, the hint over a zone: in the menus course a
@@ -131,6 +141,9 @@ public sealed class MarksClear : Component
             .Live<Tavrin.Health.playerHealthBarManagementSystem>()
             .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
         EdgeArrowsClear.FindPanels(panels);
+        foreach (var panel in panels)
+            if (panel.Get<SeeThroughOverFoes>() is { ForFoes: true } part)
+                seenThrough[panel.Transform] = part;
         GetAll(givingWay);
         foreach (var text in Scene.FindAll<TextRenderer>(includeInactive: true))
             if (HudLayout.IsHeading(text))
@@ -187,6 +200,7 @@ public sealed class MarksClear : Component
         bars.Clear();
         laid.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
+        FindMarksOverFoes();
         FindButtons();
         ScreensInUse();
         foreach (var (arc, scale) in arcsGaveWay)
@@ -651,7 +665,7 @@ public sealed class MarksClear : Component
         if (ButtonUnder(area) is { } button)
             return button;
         foreach (var (panel, at) in shown)
-            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
+            if (at.Overlaps(area) && KeepsOff(mark, panel))
                 return at;
         return null;
     }
@@ -674,9 +688,29 @@ public sealed class MarksClear : Component
         if (ButtonUnder(area) is not null)
             return true;
         foreach (var (panel, at) in shown)
-            if (at.Overlaps(area) && !EdgeArrowsClear.IsWithin(panel, mark))
+            if (at.Overlaps(area) && KeepsOff(mark, panel))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Whether a mark keeps off a panel that it lies on: not one that holds it, nor, for a mark over a foe, one seen
+    /// through now, under which he is seen and his mark with him.
+    /// </summary>
+    bool KeepsOff(Transform mark, Transform panel) =>
+        !EdgeArrowsClear.IsWithin(panel, mark)
+        && !(overFoes.Contains(mark) && seenThrough.TryGetValue(panel, out var part) && part.IsSeenThrough);
+
+    void FindMarksOverFoes()
+    {
+        overFoes.Clear();
+        foreach (var holder in holders)
+            if (holder.Object.Name == BarsName)
+                foreach (var bar in holder.ChildSpan)
+                    overFoes.Add(bar);
+        foreach (var marker in Markers.objectiveList)
+            if (marker.iconTransform != null && marker.mapObject != null && marker.mapObject.HasTag("enemy"))
+                overFoes.Add(marker.iconTransform.Transform);
     }
 
     void FindButtons()

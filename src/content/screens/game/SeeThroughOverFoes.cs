@@ -73,8 +73,29 @@ public sealed class SeeThroughOverFoes : Component
     }
 
     // With the marks placed and the camera settled for the frame, as the interface is about to be laid out.
-    protected override void OnImmediateUi()
+    protected override void OnImmediateUi() => Settle();
+
+    /// <summary>
+    /// Whether the part is seen through this frame, settled first if it has not been yet: the marks over foes ask it
+    /// before they are drawn in off the part, as the interface's calls come in no fixed order.
+    /// </summary>
+    public bool IsSeenThrough
     {
+        get
+        {
+            Settle();
+            return shown.Alpha <= SeeThrough;
+        }
+    }
+
+    /// <summary>The frame in which the part was last settled, so that it fades back once a frame however often asked.</summary>
+    int settled = -1;
+
+    void Settle()
+    {
+        if (settled == Time.Frame || shown == null)
+            return;
+        settled = Time.Frame;
         if (Vehicle != null)
         {
             if (Vehicle.mainCamera == null)
