@@ -32,6 +32,32 @@ public class LevelDeviceTests
         Assert.True(play.Shows("Ride the zipline"), "back at the start, the prompt does not offer the ride");
     }
 
+    /// <summary>
+    /// On the rooftops the Vanguard, both pistols in hand from key 3, rides the zipline: while his hands are up on the
+    /// handle the pistols are put away, and once he is down on the roof across they are in his hands again. They hung in
+    /// the air at his belt beside him all the way across.
+    /// </summary>
+    [Fact]
+    public void The_pistols_are_put_away_while_both_hands_hold_the_zipline_and_taken_again_after_it()
+    {
+        using var play = Play.Level(6, hero: 3);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        var line = play.Find<zipline>("Zipline");
+        var start = line.initialPosition.Position + Vec3.Down * Ziplines.Hang + new Vec3(0.3f, 0, 0);
+        play.Teleport(start, yaw: 90);
+        play.Press(Key.Alpha3);
+        play.Until(() => arms.usingDualWeapon && arms.isPlayerCarringWeapon() && !arms.currentWeaponIsMoving(), 3);
+        play.Press(Key.E);
+        Assert.True(line.usingZipline);
+        play.Seconds(1);
+        Assert.True(line.usingZipline);
+        Assert.False(arms.isUsingWeapons(), "On the zipline, the pistols are still in his hands.");
+        play.Until(() => !line.usingZipline, seconds: 5);
+        play.Until(() => play.Hero.playerOnGround, seconds: 2);
+        play.Until(() => arms.usingDualWeapon && arms.isPlayerCarringWeapon(), 3);
+    }
+
     [Fact]
     public void The_laboratory_lift_rises_to_the_balcony_whose_far_floor_lets_the_hero_drop_back_into_the_yard()
     {

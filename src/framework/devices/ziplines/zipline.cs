@@ -1,5 +1,6 @@
 using Tavrin.Characters;
 using Tavrin.Core;
+using Tavrin.Weapons;
 
 namespace Tavrin.Devices;
 
@@ -85,6 +86,14 @@ public class zipline : Component
     /// <summary>The prompt beside the handle, whose key gets on and, on the way, lets go.</summary>
     deviceStringAction prompt;
 
+    /// <summary>
+    /// The rider's weapons, put away while both his hands hold the handle and taken out again once he is off, as a climb
+    /// does: a pistol left in hand hung in the air at his belt, its hand up on the bar.
+    /// </summary>
+    playerWeaponsManager riderWeapons;
+
+    bool carryingWeaponsPreviously;
+
     protected override void OnStart()
     {
         prompt = Get<deviceStringAction>();
@@ -141,6 +150,11 @@ public class zipline : Component
     void Mount()
     {
         currentIKSystem.ziplineState(true, IKZipline);
+        riderWeapons =
+            mainPlayerComponentsManager != null ? mainPlayerComponentsManager.getPlayerWeaponsManager() : null;
+        carryingWeaponsPreviously = riderWeapons != null && riderWeapons.isUsingWeapons();
+        if (carryingWeaponsPreviously)
+            riderWeapons.checkIfDisableCurrentWeapon();
         playerControllerManager.getMainCollider().IsTrigger = true;
 
         trigger.Enabled = false;
@@ -192,6 +206,9 @@ public class zipline : Component
             currentUsingDevicesSystem.clearDeviceList();
         if (deviceManager != null)
             deviceManager.setUsingDeviceState(false);
+        if (carryingWeaponsPreviously && riderWeapons != null)
+            riderWeapons.checkIfDrawSingleOrDualWeapon();
+        carryingWeaponsPreviously = false;
 
         Slide(initialPosition.Position);
     }
