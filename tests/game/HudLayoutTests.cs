@@ -911,6 +911,57 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the citadel's outer ward the Vanguard aims his rifle at the ward's guard with the turret beyond him in line:
+    /// the turret's name and bar keep off the guard as he is drawn, and off his own name and bar, as the view follows
+    /// him. Stepped down off the guard's bar, the turret's stood on his head and chest all through the exchange, the
+    /// crosshair on him inside the turret's label.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 0)]
+    [InlineData(540, 0)]
+    [InlineData(720, -0.4f)]
+    public void A_farther_foe_s_bar_keeps_off_a_nearer_foe_and_his_bar(int height, float aside)
+    {
+        using var play = Play.Level(10, hero: 3);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(0.5f);
+        var placing = play.Find<Tavrin.Health.playerHealthBarManagementSystem>();
+        Tavrin.Health.healthSliderInfo Bar(string name) => placing.healthSliderInfoList.First(bar => bar.Name == name);
+        var (near, far) = (Bar("Guard"), Bar("Turret"));
+        var side = new Vec3(aside, 0, 0);
+        // The guard come out to the sandbags in the outer ward, the hero past the barbican's east end, the turret in the
+        // inner ward beyond the guard, seen through the gap in the ward's wall.
+        near.sliderOwner.Position = new Vec3(5, 0, -2) + side;
+        play.Teleport(new(9, 0, -9));
+        // Both sighted, as the turret had been before the guard came out in front of it.
+        placing.setSliderLocatedState(far.ID, true);
+        placing.setSliderLocatedState(near.ID, true);
+        int met = 0;
+        foreach (
+            float sweep in Enumerable.Repeat((float[])[0, 3, 3, -3, -3, -3, -3, 3, 3], 3).SelectMany(turns => turns)
+        )
+        {
+            play.AimAt(near.sliderOwner.Position + new Vec3(0, 1.2f, 0));
+            play.MoveMouse(sweep, 0);
+            play.Frames(4);
+            var eye = play.HeroCamera.mainCamera;
+            if (
+                !far.sliderGameObject.Active
+                || !near.sliderGameObject.Active
+                || ScreenLayout.AreaOf(far.sliderRectTransform.Transform) is not { } behind
+                || near.sliderOwner.Get<Collider>() is not { } body
+                || HudLayout.Projected(eye, body.Bounds) is not { } guard
+            )
+                continue;
+            var before = ScreenLayout.AreaOf(near.sliderRectTransform.Transform)!.Value;
+            Assert.False(behind.Overlaps(guard), $"The turret's bar at {behind} lies on the guard at {guard}.");
+            Assert.False(behind.Overlaps(before), $"The turret's bar at {behind} lies on the guard's at {before}.");
+            met++;
+        }
+        Assert.True(met > 0, "The two bars never showed at once.");
+    }
+
+    /// <summary>
     /// In the citadel, seen from the courtyard with the Warlord before the Blademaster, the Warlord's bar keeps its place
     /// over his head as the view sweeps across them, and the Blademaster's, behind, steps aside off it. The bars were laid
     /// out in the order that the foes were made, and the Warlord's was moved down off the Blademaster's onto his own head,

@@ -201,6 +201,7 @@ public sealed class MarksClear : Component
         laid.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindMarksOverFoes();
+        FindFoesShown();
         FindButtons();
         ScreensInUse();
         foreach (var (arc, scale) in arcsGaveWay)
@@ -234,9 +235,12 @@ public sealed class MarksClear : Component
                 // Foes one behind another, or side by side, would have their names written over each other: a bar
                 // that lies on one laid out before it goes to the nearest place clear of them and of the HUD. Where there
                 // is none, it steps off them and is drawn in off a panel as the hints are, keeping off them as it goes.
-                var kept = bars.Exists(area.Overlaps) ? NearestClearOfTheBars(mark, area) : null;
-                kept ??= Clear(mark, OffTheBars(mark, area), middle, bars);
-                if (bars.Exists(kept.Value.Overlaps))
+                // A farther foe's bar keeps off the nearer foes themselves as well, whose heads and chests it would
+                // otherwise stand on.
+                OffNearerFoes(mark);
+                var kept = keptOff.Exists(area.Overlaps) ? NearestClearOfTheBars(mark, area) : null;
+                kept ??= Clear(mark, OffTheBars(mark, area), middle, keptOff);
+                if (keptOff.Exists(kept.Value.Overlaps))
                     kept = NearestClearOfTheBars(mark, kept.Value) ?? kept;
                 bars.Add(kept.Value);
             }
@@ -520,14 +524,50 @@ public sealed class MarksClear : Component
     readonly List<Transform> inOrder = [];
 
     /// <summary>
-    /// Moves a foe's bar off the bars laid out before it this frame, to the side of each that it mostly lies on, and
-    /// gives where it is drawn then.
+    /// Where the foes whose bars show are drawn this frame, with how far before the eye each stands, for the bars of the
+    /// foes behind them to keep off: in the citadel's outer ward, the turret beyond the guard by the sandbags had its
+    /// name and bar, stepped down off his, standing on his head and chest.
+    /// </summary>
+    readonly List<(float Depth, Rect Body)> foesShown = [];
+
+    /// <summary>What a foe's bar keeps off as it is laid out: the bars laid out before it, and the foes before him.</summary>
+    readonly List<Rect> keptOff = [];
+
+    void FindFoesShown()
+    {
+        foesShown.Clear();
+        if (healthBars == null || healthBars.mainCamera is not { } eye)
+            return;
+        foreach (var bar in healthBars.healthSliderInfoList)
+            if (
+                bar.iconCurrentlyEnabled
+                && bar.sliderOwner != null
+                && bar.sliderOwner.Get<Tavrin.Health.health>() is { dead: false } foe
+                && SeeThroughOverFoes.Drawn(eye, foe) is { } body
+            )
+                foesShown.Add((Depth(bar.sliderRectTransform.Transform), body));
+    }
+
+    /// <summary>Gathers what a foe's bar keeps off: the bars laid out before it, and the foes shown nearer than its own.</summary>
+    void OffNearerFoes(Transform mark)
+    {
+        keptOff.Clear();
+        keptOff.AddRange(bars);
+        float depth = Depth(mark);
+        foreach (var (nearness, body) in foesShown)
+            if (nearness < depth)
+                keptOff.Add(body);
+    }
+
+    /// <summary>
+    /// Moves a foe's bar off the bars laid out before it this frame and the foes before his, to the side of each that
+    /// it mostly lies on, and gives where it is drawn then.
     /// </summary>
     Rect OffTheBars(Transform mark, Rect area)
     {
         for (
             int tries = 0;
-            tries < bars.Count + 1 && bars.Find(area.Overlaps) is var bar && bar.Overlaps(area);
+            tries < keptOff.Count + 1 && keptOff.Find(area.Overlaps) is var bar && bar.Overlaps(area);
             tries++
         )
         {
@@ -539,8 +579,8 @@ public sealed class MarksClear : Component
     }
 
     /// <summary>
-    /// Moves a foe's bar to the nearest place that is clear of the bars laid out before it this frame and of the HUD,
-    /// its edges against theirs, the panels' or the view's, and gives where it is drawn then; null, the bar left where it
+    /// Moves a foe's bar to the nearest place that is clear of the bars laid out before it this frame, of the foes before his
+    /// and of the HUD, its edges against theirs, the panels' or the view's, and gives where it is drawn then; null, the bar left where it
     /// was, where there is no such place. In the laboratory's far yard, the Warden's bar, stepped up off a guard's, came
     /// onto the turret's above it, and drawn in from there towards the middle of the screen it came back over the guard's.
     /// </summary>
@@ -555,7 +595,7 @@ public sealed class MarksClear : Component
         up.Add(0);
         up.Add(view.Y + Gap - area.Y);
         up.Add(view.Max.Y - Gap - area.Max.Y);
-        foreach (var bar in bars)
+        foreach (var bar in keptOff)
             Beside(bar, area);
         foreach (var (_, at) in shown)
             Beside(at, area);
@@ -565,7 +605,7 @@ public sealed class MarksClear : Component
         foreach (float y in up)
         {
             var shift = new Vec2(x, y);
-            if (shift.LengthSquared < nearest && !IsInTheWay(mark, new(area.Min + shift, area.Size), bars))
+            if (shift.LengthSquared < nearest && !IsInTheWay(mark, new(area.Min + shift, area.Size), keptOff))
                 (best, nearest) = (shift, shift.LengthSquared);
         }
         if (best is not { } moved)
