@@ -139,6 +139,51 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// The Vanguard, the bow taken, walks up the path into the camp past the end of the woodpile on its left and draws
+    /// the bow at the guard on his rounds: by the woodpile's end, where the arrow's way from the string to the guard is
+    /// met by the logs beside his left shoulder, the red cross of a blocked shot shows in place of the bow's ring, as a
+    /// gun shows it there; a few steps on, clear of the logs, the ring. The ring sat on the guard, clear of all, while
+    /// arrow after arrow struck the logs.
+    /// </summary>
+    [Theory]
+    [InlineData(3.9f, -19.7f, true)]
+    [InlineData(3.5f, -19.8f, true)]
+    [InlineData(6.5f, -18.9f, false)]
+    public void The_drawn_bow_shows_a_blocked_shot_by_the_woodpile_as_a_gun_does(float across, float up, bool blocked)
+    {
+        using var play = Play.Level(4, hero: 3);
+        // Where the guard walks his rounds on the path, he and the others taken out so that none cuts the walk short.
+        var rounds = play.Find<LevelReferee>().Enemies.First().Transform.Position + new Vec3(0, 1.2f, -6);
+        play.LeaveTheHeroAlone();
+        play.Seconds(0.5f);
+        var bow = play.Find<grabPhysicalObjectMeleeAttackSystem>(LongBow.Name);
+        var walker = new ScriptedPlayer(play);
+        walker.GoTo(bow.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+        play.Press(Key.F);
+        var melee = play.Hero.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => melee.carryingObject, seconds: 2);
+        // Up the path to beside the woodpile, the ground rising on the way.
+        var beside = new Vec3(across, 0, up);
+        walker.GoTo(
+            beside,
+            within: 0.3f,
+            or: () => Vec3.Distance(play.Hero.Transform.Position with { Y = 0 }, beside) < 0.3f
+        );
+        play.AimAt(rounds);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1.5f);
+        play.AimAt(rounds);
+        play.Frames(2);
+
+        var reticles = play.Find("Custom Reticles").Transform;
+        var ring = reticles.Find("Bow Reticle")!;
+        var cross = reticles.Find("Bow Blocked")!;
+        Assert.True(ring.Object.ActiveInHierarchy, "The bow's ring is not up with the bow drawn.");
+        Assert.Equal(blocked, cross.Object.ActiveInHierarchy);
+        Assert.Equal(blocked, ring.Scale.X == 0);
+    }
+
+    /// <summary>
     /// Drawn with the right button, the bow is held out toward the aim, side-on, so that from over the shoulder it stands
     /// between the hero and the middle of the screen, clear of the ability pad at the screen's left.
     /// </summary>

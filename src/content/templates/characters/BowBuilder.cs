@@ -180,6 +180,20 @@ public static class BowBuilder
         var camera = rig.Camera;
         var ring = camera.mainCustomReticleParent.Ring("Bow Reticle", Theme.Ink, 22, 2).Object;
         ring.Active = false;
+        var cross = camera
+            .mainCustomReticleParent.Icon(Icons.Close, 26)
+            .Tinted(Theme.Danger)
+            .Called("Bow Blocked")
+            .Hidden()
+            .Object;
+        bow.Object.Add(
+            new BlockedShotMark
+            {
+                Bow = bow,
+                Ring = ring.Transform,
+                Cross = cross,
+            }
+        );
         camera.customReticleInfoList.Add(new() { Name = ReticleName, customReticleObject = ring });
         bow.eventOnStartAim.Add(camera, static c => c.enableCustomReticle(ReticleName));
         bow.eventOnEndAim.Add(camera, static c => c.disableCustomReticle(ReticleName));

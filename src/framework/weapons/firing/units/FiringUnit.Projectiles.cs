@@ -268,12 +268,7 @@ public abstract partial class FiringUnit
         )
             return;
 
-        var way = aimed.Point - muzzle.Position;
-        if (
-            !Cast(new Ray(muzzle.Position, way), out var blocked)
-            || blocked.Distance >= way.Length - ShortOfTheAim
-            || blocked.Collider == aimed.Collider
-        )
+        if (!IsBlockedShortOf(aimed, muzzle))
             return;
 
         var camera = CameraRay;
@@ -285,6 +280,25 @@ public abstract partial class FiringUnit
         projectile.Position = camera.PointAt(level);
         projectile.SkipBlending();
         projectile.LookAt(aimed.Point);
+    }
+
+    /// <summary>
+    /// Whether the way from the first muzzle to what lies under the crosshair is met short of it by another surface, as
+    /// by a corner beside the hero that the camera's line passes, where a shot from the muzzle would strike. Nothing under
+    /// the crosshair blocks nothing.
+    /// </summary>
+    public bool isShotBlockedShortOfTheAim() =>
+        Settings.projectilePosition is [var muzzle, ..]
+        && muzzle != null
+        && Cast(CameraRay, out var aimed)
+        && IsBlockedShortOf(aimed, muzzle);
+
+    bool IsBlockedShortOf(RayHit aimed, Transform muzzle)
+    {
+        var way = aimed.Point - muzzle.Position;
+        return Cast(new Ray(muzzle.Position, way), out var blocked)
+            && blocked.Distance < way.Length - ShortOfTheAim
+            && blocked.Collider != aimed.Collider;
     }
 
     bool MuzzleSeesAnotherSurface()
