@@ -229,6 +229,7 @@ public partial class playerCamera
         && !IsLocked
         && !lookingAtTarget
         && !resetingCameraActive
+        && !FollowsTurnToTarget
         && Motor.currentVehicle == null
         && getCurrentDeltaTime() > 0;
 

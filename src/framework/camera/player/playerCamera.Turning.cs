@@ -108,6 +108,32 @@ public partial class playerCamera
     /// <summary>Starts the swing back behind the character.</summary>
     public void resetCameraRotation() => resetingCameraActive |= !IsLocked && !firstPersonActive && cameraCanBeUsed;
 
+    /// <summary>Seconds for which the view comes round after a character whom a blow has turned to a foe.</summary>
+    const float TurnFollowedFor = 1;
+
+    /// <summary>Until when the view comes round after the character's own turn to a foe.</summary>
+    float followTurnUntil = float.NegativeInfinity;
+
+    /// <summary>
+    /// Brings the view round after the character, who turns to a foe by himself as a blow starts, so that the foe he
+    /// strikes at is in the picture: otherwise a foe behind him or out at the side was struck at out of sight. The
+    /// player's hand holds it off while it turns the view, and it follows again once the hand rests.
+    /// </summary>
+    public void followTurnToTarget()
+    {
+        if (!usedByAI && !IsLocked && !firstPersonActive && cameraCanBeUsed)
+            followTurnUntil = Time.Now + TurnFollowedFor;
+    }
+
+    /// <summary>Whether the view comes round after a turn to a foe now: in the free view, unless locked on or aiming.</summary>
+    bool FollowsTurnToTarget =>
+        Time.Now < followTurnUntil
+        && !HandTurns
+        && !lookingAtTarget
+        && !playerAiming
+        && !IsLocked
+        && !firstPersonActive;
+
     /// <summary>Adds this frame's input to the look angle and keeps the pitch within its limits.</summary>
     public void clampLookAngle(float time)
     {
@@ -217,6 +243,14 @@ public partial class playerCamera
         if (zeroGravityModeOn && !onGround)
         {
             Tumble(time);
+        }
+        else if (FollowsTurnToTarget)
+        {
+            Rig.Rotation = Quat.Lerp(
+                Rig.Rotation,
+                Character.Rotation,
+                getCurrentDeltaTime() * resetCameraRotationSpeed
+            );
         }
         else if (TurnsWithCharacter())
         {

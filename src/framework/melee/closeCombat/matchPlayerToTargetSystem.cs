@@ -264,6 +264,8 @@ public class matchPlayerToTargetSystem : Component
         var targetPosition = start + dir * move;
         var targetRotation = Quat.Euler(attacker.EulerAngles + attacker.Up * angle);
         float duration = Vec3.Distance(targetPosition, start) / matchSpeed;
+        if (rotationChangeActive && mainPlayerCamera != null)
+            mainPlayerCamera.followTurnToTarget();
 
         float t = 0,
             movementTimer = 0;
