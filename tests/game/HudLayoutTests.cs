@@ -293,6 +293,59 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// On the rooftops, by the zipline's handle, the guard come across the first roof at the hero a few metres off and
+    /// fired at with the aim held: the prompt to ride the zipline keeps off his name and bar as well as off him. Drawn up
+    /// off his body, it stopped on his name and bar over his head.
+    /// </summary>
+    [Theory]
+    [InlineData(4f, 0.6f)]
+    [InlineData(6f, 0.3f)]
+    public void A_prompt_drawn_off_a_foe_keeps_off_his_name_and_bar(float metres, float aimedAt)
+    {
+        using var play = Play.Level(6, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Layout = HudLayout.Standard();
+        var guard = Engine
+            .Scene.FindAll<Tavrin.Health.health>()
+            .Where(foe => foe.HasTag("enemy"))
+            .MinBy(foe => Vec3.Distance(foe.Transform.Position, new(-8, 4, -8)))!
+            .Transform;
+        var words = play.Find("Use Prompt").GetAllInChildren<Text>(includeInactive: true);
+        var (prompted, barsSeen) = (0, 0);
+        play.FrameEnded = () =>
+        {
+            var parts = ScreenLayout.Parts();
+            if (
+                parts.Find(part => part.Name.Contains("/Use Prompt", StringComparison.Ordinal)) is not { } shown
+                || !words.Exists(word => word.Object.ActiveInHierarchy && word.Value == "Ride the zipline")
+            )
+                return;
+            prompted++;
+            foreach (var bar in parts.Where(part => part.Name.Contains("/Health Bar Guard", StringComparison.Ordinal)))
+            {
+                barsSeen++;
+                Assert.False(bar.Area.Overlaps(shown.Area), $"{shown} lies over {bar}.");
+            }
+        };
+        new ScriptedPlayer(play).GoTo(new(-5.6f, 4, -19.4f), within: 0.3f);
+        // Come across the roof to the hero, on his way from his own roof.
+        var hero = play.Hero.Transform.Position;
+        var toward = new Vec3(guard.Position.X - hero.X, 0, guard.Position.Z - hero.Z).Normalized;
+        guard.Position = hero + toward * metres;
+        guard.SkipBlending();
+        play.Hold(Key.Mouse1);
+        for (int shot = 0; shot < 10; shot++)
+        {
+            play.FireAt(guard.Position + Vec3.Up * aimedAt);
+            play.Seconds(0.2f);
+        }
+        Assert.True(
+            prompted > 60 && barsSeen > 0,
+            $"The prompt showed in {prompted} frames, the guard's bar {barsSeen}."
+        );
+    }
+
+    /// <summary>
     /// In the training yard, the view turned by the mouse until a guard across the yard stands behind the mini map in
     /// the top right corner, or behind the ability pad at the left, or behind the strip of keys under the compass in the
     /// first seconds: the part is seen through while he stands there, and whole again once the view has turned him out

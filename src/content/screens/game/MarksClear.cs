@@ -87,6 +87,9 @@ public sealed class MarksClear : Component
     /// prompts keep off.
     /// </summary>
     readonly List<Rect> foes = [];
+
+    /// <summary>The foes in sight and the bars over heads, which a prompt drawn in off the HUD keeps off.</summary>
+    readonly List<Rect> inSight = [];
     readonly List<RayHit> hits = [];
 
     /// <summary>The headings of the scene's signs, which stand where they were built.</summary>
@@ -451,13 +454,18 @@ public sealed class MarksClear : Component
     readonly Dictionary<Transform, Vec2> byItsThing = [];
 
     /// <summary>
-    /// Draws a prompt in off the HUD and the foes in sight; where that finds no place clear of both, off the HUD alone,
-    /// which it never covers: stepped off a guard by the aim, it came down on the visor's status under it.
+    /// Draws a prompt in off the HUD, the foes in sight and the bars over their heads; where that finds no place clear of
+    /// them all, off the HUD alone, which it never covers: stepped off a guard by the aim, it came down on the visor's
+    /// status under it. Kept off his body alone, the prompt to ride the rooftops' zipline, drawn up off the guard coming
+    /// at the hero across the first roof, stopped on his name and bar over his head.
     /// </summary>
     void ClearOfFoes(Transform prompt, Rect area, Vec3 middle)
     {
         var from = prompt.Position;
-        var kept = Clear(prompt, area, middle, foes);
+        inSight.Clear();
+        inSight.AddRange(foes);
+        inSight.AddRange(bars);
+        var kept = Clear(prompt, area, middle, inSight);
         if (!IsInTheWay(prompt, kept))
             return;
         prompt.Position = from;
