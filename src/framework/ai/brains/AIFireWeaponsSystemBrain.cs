@@ -16,6 +16,10 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
         StepSlack = 0.8f,
         StepSeconds = 1.5f;
 
+    /// <summary>The longest walk at a target out of reach, in metres, and the metres a second to allow for it.</summary>
+    const float LongestCloseIn = 8,
+        CloseInSpeed = 2;
+
     public playerWeaponsManager mainPlayerWeaponsManager;
     public bool weaponsSystemEnabled = true;
     public bool drawWeaponsWhenResumingAI;
@@ -214,7 +218,7 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
     void AttackFromTheSpot()
     {
         FaceTarget();
-        if (IsSettlingIn())
+        if (IsSettlingIn() || ClosesInOnTargetOutOfReach())
             return;
 
         if (!weaponEquiped)
@@ -229,6 +233,20 @@ public partial class AIFireWeaponsSystemBrain : CombatBrain
 
         if (!aimingWeapon)
             checkAttackState();
+    }
+
+    /// <summary>
+    /// Walks straight at a target that no way reaches and that stands beyond the gun's range, to the distance kept from
+    /// one on the ground, as far as level ground goes that way, rather than fire from afar. True while it so walks.
+    /// </summary>
+    bool ClosesInOnTargetOutOfReach()
+    {
+        if (mainAINavmeshManager.canReachCurrentTarget || Mind.currentDistanceToTarget <= Mind.minDistanceToShoot)
+            return false;
+
+        var toward = Vec3.ProjectOnPlane(Mind.targetToAttack.Transform.Position - Transform.Position, Transform.Up);
+        float room = MathF.Min(toward.Length - mainAINavmeshManager.minDistanceToEnemy, LongestCloseIn);
+        return walkActive || room > StepSlack && Step(toward.Normalized * room, room / CloseInSpeed);
     }
 
     void AttackByDistance()

@@ -169,15 +169,26 @@ public partial class findObjectivesSystem
     {
         float detour = currentPathDistanceToTarget - currentDistanceToTarget;
         bool notWorthWalking = detour > minDistanceToAttackOnPlace && detour < maxDistanceToAttackOnPlace;
-        if (attackAlwaysOnPlace || notWorthWalking || !AINavMeshManager.canReachCurrentTarget)
-            targetIsVisible =
-                checkIfTargetVisible(
-                    attackAlwaysOnPlace ? maxRaycastDistanceToAlwaysAttackOnPlace : maxRaycastDistanceToAttackOnPlace
-                ) && !LineOfFireBlocked();
+        bool outOfReach = !AINavMeshManager.canReachCurrentTarget;
+        if (attackAlwaysOnPlace || notWorthWalking || outOfReach)
+            targetIsVisible = checkIfTargetVisible(ReachFromTheSpot(outOfReach)) && !LineOfFireBlocked();
 
         AINavMeshManager.moveNavMeshPaused = attackTargetDirectly = targetIsVisible;
         if (attackTargetDirectly)
             setAttackMode(false, targetCurrentlyVisible: true);
+    }
+
+    /// <summary>
+    /// How far off a target in sight is fought from the spot. One that no way reaches is come no nearer along the way,
+    /// which ends where the ground comes nearest him: beside a wall that he stands on, at its far foot, out of sight. So
+    /// he is fought from wherever he is seen, and the brain closes in on him straight. A guard in the citadel's inner
+    /// ward who spotted a hero on the west wall from a step beyond his range walked out of the gate and round to the
+    /// foot of the ladder, and never fired.
+    /// </summary>
+    float ReachFromTheSpot(bool outOfReach)
+    {
+        float reach = attackAlwaysOnPlace ? maxRaycastDistanceToAlwaysAttackOnPlace : maxRaycastDistanceToAttackOnPlace;
+        return outOfReach ? MathF.Max(reach, currentFovRadius) : reach;
     }
 
     void CloseIn(bool inSight)

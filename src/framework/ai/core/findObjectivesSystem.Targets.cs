@@ -182,17 +182,43 @@ public partial class findObjectivesSystem
         EndFlightFromNoise();
     }
 
-    /// <summary>Of equally near enemies, the one listed first.</summary>
+    /// <summary>
+    /// Of equally near enemies, the one listed first. The nearest that the eye sees comes before nearer ones that it does
+    /// not, or one behind a wall would keep it from ever fighting another in plain view: in the citadel the Blademaster,
+    /// who had the scout beyond the west wall nearest, stood still while the hero shot him from the wall's top.
+    /// </summary>
     enemyInfo NearestEnemy()
+    {
+        var nearest = Nearest(seenOnly: false);
+        if (!checkRaycastToViewTarget || nearest == null || enemies.Count < 2 || IsInSight(nearest))
+            return nearest;
+        return Nearest(seenOnly: true) ?? nearest;
+    }
+
+    enemyInfo Nearest(bool seenOnly)
     {
         (enemyInfo nearest, float least) = (null, longDistance);
         for (int i = 0; i < enemies.Count; i++)
             if (enemies[i] == null)
                 Unlist(i--);
-            else if (DistanceTo(enemies[i].Transform.Position) is var distance && distance < least)
+            else if (
+                DistanceTo(enemies[i].Transform.Position) is var distance
+                && distance < least
+                && (!seenOnly || IsInSight(enemyInfoList[i]))
+            )
                 (nearest, least) = (enemyInfoList[i], distance);
         return nearest;
     }
+
+    /// <summary>Whether the eye sees a listed character; a vehicle is judged by its parts, and counts as unseen here.</summary>
+    bool IsInSight(enemyInfo enemy) =>
+        !enemy.isVehicle
+        && ReachesFromEye(
+            enemy.enemyGameObject,
+            Sight.AimPoint(enemy.enemyGameObject, enemy.placeToShoot),
+            longDistance,
+            layerToCheckRaycastToViewTarget
+        );
 
     void Select(enemyInfo enemy)
     {
