@@ -42,9 +42,9 @@ public sealed partial class HillFort : Level
         var turret = Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         turret.machineGunFireRate = 0.2f;
         HackableTurrets.MakeHackable(turret);
-        // The Lookout's rounds, seven a hit, are most of what the fort costs a hero who crosses the yard to him.
+        // The Lookout's rounds, five a hit, are most of what the fort costs a hero who crosses the yard to him.
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
-            marksman = Skill.Marksman with { DamagePerSecond = 2.6f },
+            marksman = Skill.Marksman with { DamagePerSecond = 1.9f },
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)
@@ -53,7 +53,7 @@ public sealed partial class HillFort : Level
             .Patrols(new(-13.5f, 0, 12), new(-3, 0, -4), On(0, -14), new(-3, 0, -4));
         Troops
             .Guard(new(-2, 0, 27), yaw: 180, Firearms.SniperRifle, marksman, name: "Lookout")
-            .WithHealth(214)
+            .WithHealth(205)
             .Dodges();
         // The Captain keeps the middle of the yard before the Lookout, away from the turret's corner: the allies who
         // go for him, and the rounds that miss him, stay out of the turret's way, which is the hero's to sneak past.

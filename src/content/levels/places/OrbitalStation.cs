@@ -46,16 +46,16 @@ public sealed class OrbitalStation : Level
 
         Troops
             .Guard(new(-7, 0, -4), yaw: 160, Firearms.Rifle, Crew)
-            .WithHealth(480)
+            .WithHealth(440)
             .Dodges()
             .PatrolsTo(new(7, 0, -2))
             .Slowable();
-        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(480).Dodges().Slowable();
+        Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(440).Dodges().Slowable();
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts hit
         // hard but fly slowly: a hero who stands in the open before him soon falls to them.
         var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 8 }, "Adept");
-        adept.WithHealth(480).Slowable().AddShockwave();
+        adept.WithHealth(440).Slowable().AddShockwave();
         Troops
             .Guard(
                 new(-4, 0, 22),
@@ -67,7 +67,7 @@ public sealed class OrbitalStation : Level
                 },
                 name: "Officer"
             )
-            .WithHealth(480)
+            .WithHealth(440)
             .Wanders(4)
             .Slowable();
         site.PlaceCoins(new(0, 0, -18), new(-10, 0, -10), new(11, 0, 2), new(-9, 0, 12), new(4, 0, 22));
