@@ -2182,6 +2182,34 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// In the pine camp the Vanguard crouches against the woodpile's south face, turned back along it, with the camp's
+    /// wolf standing at his right and its head by his shoulder, and turns the view round along the pile and down: the
+    /// middle of the view passes clear of him. The way out to his right shoulder ran into the wolf's head and the way to
+    /// his left into the logs, and from the camera held in close beside him the middle of the view passed his spine by
+    /// more than an arm's clearance and lay on the plate over his chest, which reaches further.
+    /// </summary>
+    [Fact]
+    public void Crouched_by_the_woodpile_with_the_wolf_at_his_shoulder_the_hero_stays_beside_the_middle_of_the_view()
+    {
+        using var play = UntimedLevel(4, hero: 3);
+        var wolf = play.Find<Tavrin.Characters.playerController>("Wolf Mount");
+        // Of its own mind it idles about, and steps out of the camera's way.
+        play.Find<Tavrin.AI.findObjectivesSystem>("Wolf Mount").Enabled = false;
+        var at = new Vec3(-2.7f, 1.82f, -19.9f);
+        play.Teleport(at, yaw: 296.6f);
+        // A step off his right side, as the view will stand, facing him.
+        wolf.Transform.SetPose(at + new Vec3(0.4f, 0, -0.86f), Quat.Euler(0, 335, 0));
+        play.Press(Key.C);
+        play.Seconds(1);
+        play.FrameEnded = () => play.CheckHeroFramed("crouched by the woodpile with the wolf at his shoulder");
+        for (int frame = 0; frame < 30; frame++)
+            play.MoveMouse(128.4f / DegreesPerPixel / 30, -20 / DegreesPerPixel / 30);
+        play.Seconds(1);
+
+        Assert.True(play.Hero.crouching, "The hero did not stay crouched.");
+    }
+
+    /// <summary>
     /// Crouched on the rooftops with his back against a block a step from its corner, a guard at his side and the view
     /// turned up at the sky, each hero stays framed. The way back from either shoulder ran into the block, or from his
     /// own into the guard pressed against it, and the camera stood level with him, where a view so steeply up showed

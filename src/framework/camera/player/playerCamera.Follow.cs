@@ -239,6 +239,14 @@ public partial class playerCamera
     /// <summary>Metres between the middle of the view and a limb's bones, at least: a limb's thickness, with a margin.</summary>
     const float LimbClearance = 0.15f;
 
+    /// <summary>
+    /// Metres between the middle of the view and the spine, the first of <see cref="limbs"/>, at least: the trunk is
+    /// thicker than a limb, its sides and chest, with the plate or the pouches over them, up to 0.21 m from the spine.
+    /// Crouched by the pine camp's woodpile with the wolf's head at his other shoulder, the camera held in close passed
+    /// the Vanguard's spine by more than a limb's clearance, and the middle of the view lay on his chest.
+    /// </summary>
+    const float TrunkClearance = 0.25f;
+
     /// <summary>Points looked at along each bone of a limb, its ends included.</summary>
     const int PointsAlongABone = 3;
 
@@ -340,12 +348,13 @@ public partial class playerCamera
     float LimbsOver(in ViewMiddle middle, bool withHead)
     {
         float most = 0;
-        foreach (var limb in limbs)
+        for (int chain = 0; chain < limbs.Count; chain++)
+        {
+            var limb = limbs[chain];
+            float clearance = chain == 0 ? TrunkClearance : LimbClearance;
             for (int joint = 0; joint + 1 < limb.Length; joint++)
-                most = Math.Max(
-                    most,
-                    middle.Over(limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition, LimbClearance)
-                );
+                most = Math.Max(most, middle.Over(limb[joint].DrawnPosition, limb[joint + 1].DrawnPosition, clearance));
+        }
         if (withHead && headTransform != null)
         {
             var head = headTransform.DrawnPosition + headTransform.Up * HeadMiddleAboveJoint;
