@@ -71,7 +71,7 @@ public class JourneyTests
         var player = new ScriptedPlayer(play);
         player.GoTo(play.Find("Coin Point").Transform.Position);
         player.Fight();
-        play.Seconds(1.5f);
+        play.Seconds(1.5f + LevelScreens.EndSettle);
     }
 
     static void RestartAndFindItKept(Play play)

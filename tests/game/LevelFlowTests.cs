@@ -10,7 +10,7 @@ public class LevelFlowTests
         var counter = play.Find<_WinOnKills3>();
         while (!counter.HasWon)
             counter.KillEnemyCount();
-        play.Seconds(1.5f);
+        play.Seconds(1.5f + LevelScreens.EndSettle);
     }
 
     static void EndUp(Play play, string how)
@@ -34,8 +34,8 @@ public class LevelFlowTests
                 break;
         }
         play.Until(() => play.Shows(how), seconds: 10);
-        // Each panel fades in after a wait, and takes no clicks until it is in.
-        play.Seconds(1.5f);
+        // Each panel fades in after a wait, and takes no clicks until it is in and the mouse has been left alone.
+        play.Seconds(1.5f + LevelScreens.EndSettle);
     }
 
     /// <summary>
@@ -166,31 +166,36 @@ public class LevelFlowTests
     }
 
     /// <summary>
-    /// A newcomer who falls is still clicking fire as the death card comes up, and the pointer it frees stands in the
-    /// middle of the screen, on Retry: those clicks, four a second for as long as the win's card waits, start nothing,
-    /// and a click once the card is in tries again.
+    /// A newcomer who falls, or fells the last foe, is still clicking fire as the card comes up, and the pointer it
+    /// frees stands in the middle of the screen, on the card's first button: those clicks, four a second for as long as
+    /// he goes on, start nothing, and a click once he has stopped leads on.
     /// </summary>
-    [Fact]
-    public void Fire_clicked_on_through_a_fall_does_not_press_the_death_cards_retry()
+    [Theory]
+    [InlineData("Defeated", "Retry")]
+    [InlineData("Victory", "Next")]
+    public void Fire_clicked_on_through_the_rounds_end_does_not_press_the_cards_first_button(string card, string first)
     {
-        using var play = Play.Level(1);
+        using var play = Play.Level(1, 3);
         play.Seconds(1);
         var level = Engine.Scene.Current;
-        applyDamage.killCharacter(play.Hero.Object);
+        if (card == "Victory")
+            new ScriptedPlayer(play).Fight();
+        else
+            applyDamage.killCharacter(play.Hero.Object);
         play.Devices.MoveMouseTo(new(Screen.Width / 2f, Screen.Height / 2f));
         float clicking = 0;
-        while (clicking < 1.1f)
+        while (clicking < 3)
         {
             play.Press(Key.Mouse0, seconds: 0.1f);
             play.Seconds(0.15f);
-            if (play.Shows("Defeated"))
+            if (play.Shows(card))
                 clicking += 0.25f;
-            Assert.True(Engine.Scene.Current == level, "A click of fire on through the fall pressed Retry.");
+            Assert.True(Engine.Scene.Current == level, $"A click of fire on through the round's end pressed {first}.");
         }
-        Assert.True(play.Shows("Defeated"));
+        Assert.True(play.Shows(card));
 
         play.Seconds(0.5f);
-        play.Click("Retry");
+        play.Click(first);
         play.Until(() => Engine.Scene.Current != level, seconds: 5);
     }
 

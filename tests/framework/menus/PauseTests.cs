@@ -201,7 +201,8 @@ public class PauseTests
         play.Seconds(0.2f);
         applyDamage.killCharacter(play.Hero.Object);
         play.Until(() => play.Shows("Defeated"), seconds: 10);
-        play.Seconds(1.4f);
+        // The card takes clicks once it is in and the mouse has been left alone a moment.
+        play.Seconds(1.4f + Tavrin.Content.LevelScreens.EndSettle);
         play.Press(Key.Escape);
         Assert.Equal((1, false), (Time.Scale, Cursor.Locked));
 

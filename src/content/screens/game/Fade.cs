@@ -14,6 +14,13 @@ public sealed class Fade : Component
     /// <summary>Fades out instead, and then hides the element.</summary>
     public bool Out;
 
+    /// <summary>
+    /// Once faded in, how long the mouse's buttons and the screen must be left alone before the element takes input: a
+    /// player still clicking fire at what ended the round clicks on, and the pointer freed for the card stands on its
+    /// first button.
+    /// </summary>
+    public float Settle;
+
     protected override void OnEnable() => Run(Play(Object.GetOrAdd<CanvasGroup>()));
 
     IEnumerator<Wait> Play(CanvasGroup group)
@@ -28,8 +35,18 @@ public sealed class Fade : Component
             yield return Wait.Frame;
         }
 
+        for (
+            float still = 0;
+            still < Settle;
+            still = Pressing ? 0 : still + (InGameTime ? Time.Delta : Time.UnscaledDelta)
+        )
+            yield return Wait.Frame;
+
         group.Interactable = true;
         Object.Active = !Out;
         this.FocusDefault();
     }
+
+    static bool Pressing =>
+        Input.IsHeld(Key.Mouse0) || Input.IsHeld(Key.Mouse1) || Input.IsHeld(Key.Mouse2) || Input.Touches.Length > 0;
 }

@@ -152,10 +152,13 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
             card.Button(text, icon).OnClick(link, scene, static (l, scene) => l.MENU_ACTION_GotoPage(scene));
     }
 
+    /// <summary>How long a card that ends the round waits for the mouse to be left alone before it takes a click.</summary>
+    public const float EndSettle = 0.4f;
+
     (Presence Page, ColumnLayout Card) AddPanel(string title, Texture icon, Color color, float delay)
     {
         var page = panels.Dimmer($"{title} Panel", 0.5f).Hidden();
-        page.Object.Add(new Fade { Delay = delay });
+        page.Object.Add(new Fade { Delay = delay, Settle = delay > 0 ? EndSettle : 0 });
         page.Object.Add<Presence>().Appeared.Add(hints, static h => h.Hide());
         var card = page.Card("Card", 400);
         card.Icon(icon, 64).Tinted(color);

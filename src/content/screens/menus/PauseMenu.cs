@@ -30,7 +30,7 @@ public sealed class PauseMenu
         death.Require<Image>().Color = Theme.Night.WithAlpha(0.5f);
         // The wait lets a finger still clicking fire as the hero falls leave the button, whose freed pointer stands on
         // the card's first button, as the win's card does.
-        death.Add<Fade>().Delay = 1.1f;
+        death.Add(new Fade { Delay = 1.1f, Settle = LevelScreens.EndSettle });
         var died = death.Card("Card", 400);
         died.Icon(Icons.Skull, 64).Tinted(Theme.Danger);
         died.Title("Defeated", 44);
