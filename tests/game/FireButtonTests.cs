@@ -531,6 +531,31 @@ public class FireButtonTests
         Assert.False(arms.isAimingWeapons());
     }
 
+    /// <summary>
+    /// At the docks, a click of the right button just after 3 is pressed, while the shotgun is still on its way or coming
+    /// up into the hands, aims the shotgun once it is in hand, and the aim goes down again as after any click: the click
+    /// was lost, and only a second one aimed.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0.8f)]
+    public void A_click_of_aim_as_a_gun_is_taken_aims_it_once_in_hand(int hero, float after)
+    {
+        using var play = Play.Level(2, hero);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, 1);
+        play.Press(Key.Alpha3);
+        play.Seconds(after);
+        Assert.False(arms.isAimingWeapons());
+        play.Press(Key.Mouse1, 0.1f);
+        play.Until(arms.isAimingWeapons, seconds: 2, "The click of aim was lost.");
+        Assert.Equal(3, arms.currentIKWeapon.getWeaponSystemKeyNumber());
+        play.Until(() => !arms.isAimingWeapons(), seconds: 1, "The aim stayed up after the click.");
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

@@ -37,11 +37,9 @@ public class DrawTests
         Assert.True(arms.isUsingWeapons());
         Assert.Equal(way == "direct", arms.isPlayerCarringWeapon());
         Assert.Equal(way == "action", play.Hero.actionActive);
-        play.Hold(Key.Mouse1);
         Assert.InRange(play.UntilReady(), 0.1f, 1.3f);
 
         play.Seconds(0.3f);
-        Assert.False(arms.isAimingWeapons());
         Assert.True(rifle.IsAt(info.walkPosition));
         OnTheRange.AssertOnGrips(info);
         Assert.Equal((false, true), (info.deactivateIKIfNotAiming, info.Side(true).deactivateIKIfNotAiming));

@@ -52,13 +52,35 @@ public partial class playerWeaponsManager
     /// <summary>The player's aim button is down.</summary>
     bool aimButtonHeld;
 
-    /// <summary>The aim button went down during a change of weapon, or stayed down through one.</summary>
+    /// <summary>
+    /// The aim button went down while the hands could not aim, during a change of weapon or as the weapon taken came up
+    /// into them, or stayed down through a change; or a click of it came then, and waits for them.
+    /// </summary>
     bool aimWaitsForHands;
+
+    /// <summary>Game time of the last press of the aim button.</summary>
+    float aimPressedAt = float.NegativeInfinity;
+
+    /// <summary>Seconds that a click of the aim button that waits for the hands was down.</summary>
+    float aimClickHeldFor;
+
+    /// <summary>Game time at which the aim raised late by a click, its button up already, is lowered again.</summary>
+    float aimClickEndsAt = float.NegativeInfinity;
 
     public void inputStartOrStopAimWeapon(bool aimingWeapon)
     {
         aimButtonHeld = aimingWeapon;
-        aimWaitsForHands = aimingWeapon && weaponsAreMoving();
+        if (aimingWeapon)
+        {
+            aimPressedAt = Time.Now;
+            aimClickEndsAt = float.NegativeInfinity;
+            aimWaitsForHands = weaponsAreMoving() || (isUsingWeapons() && !HandsReadyToAim);
+        }
+        // A click made while the hands could not aim waits for them, as a click of fire does.
+        else if (aimWaitsForHands && Time.Now <= aimPressedAt + PressWaitsFor)
+            aimClickHeldFor = Time.Now - aimPressedAt;
+        else
+            aimWaitsForHands = false;
         if (!generalWeaponsInputActive || usingDualWeapon || !canUseWeaponsInput())
             return;
 
@@ -82,21 +104,28 @@ public partial class playerWeaponsManager
     }
 
     /// <summary>
-    /// Each physics step: the aim button held through a change of weapon aims the one taken once the hands are on it,
-    /// where the press was lost and had to be made again. The change ends the aim of the weapon put away, and a press
-    /// made while the change runs finds no weapon to aim.
+    /// Each physics step: the aim button held through a change of weapon, or pressed while the hands could not aim, aims
+    /// the weapon once the hands are on it, where the press was lost and had to be made again. The change ends the aim of
+    /// the weapon put away, and a press made while the change runs finds no weapon to aim. A click that came then aims
+    /// it once, for as long as the button was down, as a click of fire fires once.
     /// </summary>
     void AimOnceHandsAreReady()
     {
-        if (!aimButtonHeld || usedByAI || usingDualWeapon)
-            aimWaitsForHands = false;
-        else if (weaponsAreMoving())
+        if (usedByAI || usingDualWeapon)
+        {
+            (aimWaitsForHands, aimClickEndsAt) = (false, float.NegativeInfinity);
+            return;
+        }
+        if (Time.Now >= aimClickEndsAt)
+            LowerAimOfALateClick();
+        if (aimButtonHeld && weaponsAreMoving())
             aimWaitsForHands = true;
-        else if (isAimingWeapons())
+        if (!aimWaitsForHands || weaponsAreMoving())
+            return;
+        if (isAimingWeapons() || (!aimButtonHeld && Time.Now > aimPressedAt + PressWaitsFor))
             aimWaitsForHands = false;
         else if (
-            aimWaitsForHands
-            && generalWeaponsInputActive
+            generalWeaponsInputActive
             && canUseWeaponsInput()
             && playerCanAIm()
             && isPlayerCarringWeapon()
@@ -105,7 +134,18 @@ public partial class playerWeaponsManager
         {
             aimWaitsForHands = false;
             setAimWeaponState(true);
+            if (!aimButtonHeld)
+                aimClickEndsAt = Time.Now + aimClickHeldFor;
         }
+    }
+
+    void LowerAimOfALateClick()
+    {
+        if (aimClickEndsAt == float.NegativeInfinity)
+            return;
+        aimClickEndsAt = float.NegativeInfinity;
+        if (!aimButtonHeld && generalWeaponsInputActive && canUseWeaponsInput() && playerCanAIm())
+            setAimWeaponState(false);
     }
 
     void DrawAndAim()
