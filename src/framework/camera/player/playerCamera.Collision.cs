@@ -953,7 +953,10 @@ public partial class playerCamera
     /// head's height lay under it: every cast then started inside the floor and held the camera in his head, faded
     /// away wholly, until he had risen clear. In his own view the pivot is his eyes, which the sphere holds no better
     /// out of other characters' bodies: floated head down over a wolf in the pine camp, they stood in its back. They
-    /// are brought in to the near side of the bodies, then, as the camera keeps out of them.
+    /// are brought in to the near side of the bodies, then, as the camera keeps out of them. Nor does the sphere hold
+    /// them out of the level, as the solid capsule round them does: on the rooftops, floated head down onto the stair
+    /// by the gravity power, his eyes sank into its step with his head. While the capsule passes through the level, they
+    /// are brought in to its near side as well.
     /// </summary>
     void KeepThePivotOutOfTheLevel()
     {
@@ -972,10 +975,12 @@ public partial class playerCamera
         float length = way.Length;
         if (length <= 0.001f)
             return;
-        var direction = way / length;
+        var (from, direction) = (middle + DrawnShift, way / length);
         float free = firstPersonActive
-            ? ClearOfBodies(middle + DrawnShift, direction, length)
-            : ClearOfTheLevel(middle + DrawnShift, direction, length);
+            ? ClearOfBodies(from, direction, length)
+            : ClearOfTheLevel(from, direction, length);
+        if (firstPersonActive && Motor.capsule.IsTrigger)
+            free = Math.Min(free, ClearOfTheLevel(from, direction, length, passStarting: true));
         if (free < length)
             pivotCameraTransform.Position = middle + direction * Math.Max(free - PivotClearance, 0);
     }
@@ -1024,13 +1029,22 @@ public partial class playerCamera
     /// How far the camera's sphere goes from a point along a direction of length one, up to a length, before it meets
     /// what the character cannot pass through.
     /// </summary>
-    float ClearOfTheLevel(Vec3 from, Vec3 direction, float length)
+    /// <param name="passStarting">
+    /// Passes over what the sphere already reaches into where it starts: from a middle that a climb carries through the
+    /// lip of a wall, the level gives no way in to the eyes, which the wall would then hold at the middle, inside it.
+    /// </param>
+    float ClearOfTheLevel(Vec3 from, Vec3 direction, float length, bool passStarting = false)
     {
         Physics.SphereCastAll(from, maxCheckDist, direction, collisionHits, length, settings.layer, triggers: false);
         float free = length;
         int body = Character.Object.Layer;
         foreach (var hit in collisionHits)
-            if (hit.Distance < free && !IsOwn(hit.Collider) && Physics.LayersMeet(hit.Collider.Object.Layer, body))
+            if (
+                hit.Distance < free
+                && !(passStarting && hit.Distance <= 0)
+                && !IsOwn(hit.Collider)
+                && Physics.LayersMeet(hit.Collider.Object.Layer, body)
+            )
                 free = hit.Distance;
         return free;
     }
