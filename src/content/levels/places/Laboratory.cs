@@ -20,16 +20,17 @@ public sealed class Laboratory : Level
     /// The yard's two, who open fire on the way in from across the whole yard: they are slower to open fire than the
     /// rifleman who walks the far yard, and take their time over each shot, which lands the harder. A newcomer fells them
     /// in his first exchange, and the few shots they get off in it make the laboratory cost him more than the canyon;
-    /// a hero caught in the open before them still has the time to answer. Met together just past the shutters, at a
-    /// little more weight they took a hero who stayed in the open there from nearly full health to none in some seven
-    /// seconds.
+    /// they fall a few hits sooner than the far yard's guards and hit the harder for it, so that the laboratory is over
+    /// a good while sooner than the station after it. A hero caught in the open before them still has the time to
+    /// answer. Met together just past the shutters, at a little more weight they took a hero who stayed in the open
+    /// there from nearly full health to none in some seven seconds.
     /// </summary>
     static readonly Skill YardWarder = Warder with
     {
         Sight = 24,
         Range = 28,
         Reaction = 0.8f,
-        DamagePerSecond = 16,
+        DamagePerSecond = 18,
         Hesitation = 0.7f,
     };
 
@@ -56,14 +57,14 @@ public sealed class Laboratory : Level
 
         Troops
             .Guard(new(-6, 0, -6), yaw: 180, Firearms.Pistol, YardWarder)
-            .WithHealth(140)
+            .WithHealth(120)
             .Dodges()
             .PatrolsTo(new(6, 0, -6));
         // A rifleman behind the bench by the first partition covers the first guard's rounds, facing the shutters, so
         // that the two meet the hero together as he comes into the yard.
         Troops
-            .Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder with { DamagePerSecond = 10 })
-            .WithHealth(140);
+            .Guard(new(-3, 0, -0.3f), yaw: 180, Firearms.Rifle, YardWarder with { DamagePerSecond = 12 })
+            .WithHealth(120);
         // Beyond the second partition, under the balcony and the turret, watching the way round its west end. He, the
         // Warden and the turret meet a hero in the far yard together, and at the Warder's full weight and the turret's
         // full burn the three felled one who stood there in under three seconds: so his hits, the Warden's and the
