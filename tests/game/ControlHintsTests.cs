@@ -217,6 +217,24 @@ public class ControlHintsTests
         Assert.Contains("Reload", Told());
     }
 
+    /// <summary>
+    /// At the station the strip names the key for the powers, and that key brings them to hand: the strip told only the
+    /// guns' keys, and the Ranger fought the crew to the end with the pistol, never shown that he had powers.
+    /// </summary>
+    [Fact]
+    public void At_the_station_the_strip_names_the_key_for_the_powers_and_it_brings_them_up()
+    {
+        using var play = Play.Level(9, 1);
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        Assert.Equal("Powers", WhatTheStripSays(hints, "H"));
+
+        play.Press(Controls.ChangeMode.Key);
+        play.Seconds(0.5f);
+        Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
+    }
+
     /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
     [Theory]
     [InlineData(2)]
