@@ -1218,6 +1218,66 @@ public class HudLayoutTests
         play.Release(Key.Mouse1);
     }
 
+    /// <summary>
+    /// In the hill fort, the Ranger looks through the sniper rifle's scope and turns it across the guards by the north
+    /// wall: the foes' marks and the bars over them keep within the lens, a foe beyond it shown by an arrow at the lens's
+    /// edge as one beyond the screen is at the screen's. Those that stood on the screen but outside the lens were drawn
+    /// on the scope's black rim, over nothing that could be seen.
+    /// </summary>
+    [Fact]
+    public void Through_a_scope_the_foes_marks_and_bars_keep_within_its_lens()
+    {
+        using var play = Play.Level(5, hero: 1);
+        Screen.Resize(1280, 720);
+        var captain = play.Find<LevelReferee>().Enemies.Single(foe => foe.Object.Name == "Captain");
+        play.Find<Tavrin.Game.Timer>().Enabled = false;
+        play.Teleport(new(-6, 0, 6));
+        play.Press(Key.Alpha5, 0.1f);
+        play.Seconds(1);
+        // The crosshair crosses the Captain first, so that his bar shows whenever he is in sight.
+        play.AimAt(captain.Transform.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.3f);
+        var eye = play.Hero.mainCameraTransform.Position;
+        play.AimAt(eye + Quat.Euler(0, -70, 0) * Vec3.Forward * 20);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        var lens = ScreenLayout
+            .Parts()
+            .Single(part => part.Name.EndsWith("/Sniper Scope/Lens Edge", StringComparison.Ordinal))
+            .Area;
+        var (middle, radius) = (lens.Center, lens.Width / 2);
+        var marks = play.Hero.Get<playerComponentsManager>()!.mainPlayerScreenObjectivesSystem;
+        var bars = play.Find<Tavrin.Health.playerHealthBarManagementSystem>();
+        var (arrows, over, barsShown) = (0, 0, 0);
+        for (int turn = 0; turn < 90; turn++)
+        {
+            play.MoveMouse(6, 0);
+            foreach (var marker in marks.objectiveList.Where(marker => marker.mapObject.HasTag("enemy")))
+            {
+                bool arrow = marker.offScreenIcon.ActiveInHierarchy;
+                if (!arrow && !marker.onScreenIcon.ActiveInHierarchy)
+                    continue;
+                var at = marker.iconTransform.Transform.Position.XY;
+                Assert.True(
+                    Vec2.Distance(at, middle) <= radius,
+                    $"{marker.mapObject.Name}'s {(arrow ? "arrow" : "marker")} at {at} lies outside the lens round {middle}."
+                );
+                (arrows, over) = arrow ? (arrows + 1, over) : (arrows, over + 1);
+            }
+            foreach (var bar in bars.healthSliderInfoList.Where(bar => bar.iconCurrentlyEnabled))
+            {
+                var at = bar.sliderRectTransform.Transform.Position.XY;
+                Assert.True(
+                    Vec2.Distance(at, middle) <= radius,
+                    $"A foe's bar at {at} lies outside the lens round {middle}."
+                );
+                barsShown++;
+            }
+        }
+        Assert.True(arrows > 0 && over > 0 && barsShown > 0, $"Arrows {arrows}, marks {over}, bars {barsShown} shown.");
+        play.Release(Key.Mouse1);
+    }
+
     /// <summary>Where the arrows to targets out of sight are drawn now, with the distances written by them.</summary>
     static List<Rect> ShownArrows(Play play) =>
         play

@@ -6,9 +6,10 @@ namespace Tavrin.Core;
 /// </summary>
 public static class CanvasPlacement
 {
-    /// <summary>Whether a point is ahead of the camera and inside its viewport.</summary>
+    /// <summary>Whether a point is ahead of the camera and inside its viewport, and within its lens while it has one.</summary>
     public static bool Sees(this Camera camera, Vec3 worldPoint) =>
-        camera.WorldToViewport(worldPoint) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+        camera.WorldToViewport(worldPoint) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 } point
+        && camera.ShowsAt(camera.ViewportToScreen(point).XY);
 
     /// <summary>Whether a point that a camera has put in screen pixels lies ahead of it and inside a screen of this size.</summary>
     public static bool OnScreen(this Vec3 screenPoint, float width, float height) =>
@@ -17,7 +18,7 @@ public static class CanvasPlacement
     /// <summary>
     /// Where a camera puts a world point, in fractions of its viewport when <paramref name="inViewport"/> (as a
     /// canvas on a screen-space camera measures) or else in pixels of a screen of this size, and whether it lies
-    /// ahead of the camera and inside.
+    /// ahead of the camera and inside, within its lens while it has one.
     /// </summary>
     public static bool Projects(
         this Camera camera,
@@ -31,10 +32,10 @@ public static class CanvasPlacement
         if (inViewport)
         {
             point = camera.WorldToViewport(worldPoint);
-            return point.OnScreen(1, 1);
+            return point.OnScreen(1, 1) && camera.ShowsAt(camera.ViewportToScreen(point).XY);
         }
         point = camera.WorldToScreen(worldPoint);
-        return point.OnScreen(width, height);
+        return point.OnScreen(width, height) && camera.ShowsAt(point.XY);
     }
 
     /// <summary>Moves an element over a point if the camera sees it, and tells whether it does.</summary>

@@ -124,8 +124,10 @@ public sealed class EdgeArrowsClear : Component
     // With the interface laid out as it will be drawn: a chip that has just changed its words stands at its new width.
     protected override void OnImmediateUi()
     {
-        // The middle that the markers lay their arrows out from.
-        var middle = new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
+        // The middle that the markers lay their arrows out from: the lens's, through a scope.
+        var middle = Lens is { } lens
+            ? lens.Centre.WithZ()
+            : new Vec3(Markers.screenWidth / 2, Markers.screenHeight / 2, 0);
         placed.Clear();
         if (marks != null)
             placed.AddRange(marks.Laid);
@@ -178,6 +180,8 @@ public sealed class EdgeArrowsClear : Component
             if (!IsInTheWay(face))
                 return true;
         }
+        if (Lens is { } lens)
+            return RoundTheLens(holder, face, from, lens);
         // Along the edge: sideways for one at the top or foot of the screen, up and down for one at a side.
         bool acrossTheTop = MathF.Abs(inward.Y) * Markers.screenWidth > MathF.Abs(inward.X) * Markers.screenHeight;
         var along = acrossTheTop ? new Vec3(1, 0, 0) : new Vec3(0, 1, 0);
@@ -196,25 +200,61 @@ public sealed class EdgeArrowsClear : Component
         return false;
     }
 
+    /// <summary>
+    /// The round window that the view is seen through, as a scope's lens, while there is one: the arrows keep to the band
+    /// inside its edge, as they keep to the screen's without one, and not out on the black rim round it.
+    /// </summary>
+    (Vec2 Centre, float Radius)? Lens => Markers.mainCamera != null ? Markers.mainCamera.Lens : null;
+
+    /// <summary>Slides the arrow round the lens's edge, nearest first, to a place clear of the panels and the other arrows.</summary>
+    bool RoundTheLens(RectTransform holder, RectTransform face, Vec3 from, (Vec2 Centre, float Radius) lens)
+    {
+        var outward = from.XY - lens.Centre;
+        float step = SlideStep / MathF.Max(outward.Length, 1);
+        for (float turn = step; turn < MathF.PI; turn += step)
+            foreach (float side in (ReadOnlySpan<float>)[turn, -turn])
+            {
+                var (cos, sin) = (MathF.Cos(side), MathF.Sin(side));
+                var round = new Vec2(outward.X * cos - outward.Y * sin, outward.X * sin + outward.Y * cos);
+                holder.Transform.Position = (lens.Centre + round).WithZ();
+                if (!IsInTheWay(face) && OnTheScreen(face))
+                    return true;
+            }
+        return false;
+    }
+
     bool IsInTheWay(RectTransform face) => OnAPanel(face) || OnAnArrow(face) || InTheMiddle(face);
 
     /// <summary>
     /// Whether the arrow reaches into the middle of the screen, half its width and height, where the crosshair and the
-    /// prompts are read: an arrow belongs to the band round the edge.
+    /// prompts are read: an arrow belongs to the band round the edge. Through a scope, the middle is the half of the
+    /// lens round its middle.
     /// </summary>
     bool InTheMiddle(RectTransform face)
     {
+        if (Lens is { } lens)
+            return Vec2.Distance(Nearest(Drawn(face), lens.Centre), lens.Centre) < lens.Radius / 2;
         var (width, height) = (Markers.screenWidth, Markers.screenHeight);
         var middle = new Rect(width / 4, height / 4, width / 2, height / 2);
         return Drawn(face).Overlaps(middle);
     }
 
-    static bool OnTheScreen(RectTransform face) =>
+    /// <summary>Whether the arrow lies wholly on the screen, and within the lens while the view is seen through one.</summary>
+    bool OnTheScreen(RectTransform face) =>
         Drawn(face) is var area
         && area.X >= 0
         && area.Y >= 0
         && area.Max.X <= Screen.Width
-        && area.Max.Y <= Screen.Height;
+        && area.Max.Y <= Screen.Height
+        && (Lens is not { } lens || Vec2.Distance(Farthest(area, lens.Centre), lens.Centre) <= lens.Radius);
+
+    static Vec2 Nearest(Rect area, Vec2 point) => Vec2.Min(Vec2.Max(point, area.Min), area.Max);
+
+    static Vec2 Farthest(Rect area, Vec2 point) =>
+        new(
+            point.X - area.X > area.Max.X - point.X ? area.X : area.Max.X,
+            point.Y - area.Y > area.Max.Y - point.Y ? area.Y : area.Max.Y
+        );
 
     /// <summary>Where the arrow and the distance written by it are drawn, the distance by its letters.</summary>
     static Rect Drawn(RectTransform arrow) =>

@@ -145,12 +145,33 @@ public partial class playerScreenObjectivesSystem
             enter = MathF.Max(enter, MathF.Min(a, b));
             leave = MathF.Min(leave, MathF.Max(a, b));
         }
-        if (enter >= leave)
+        if (enter >= leave || !usingScreenSpaceCamera && !WithinLens(from, way, ref enter, ref leave))
             return false;
         // Just inside the edge that the line leaves by.
         var held = from + way * (leave - (leave - enter) * 0.01f);
         screenPoint = new(held.X, held.Y, screenPoint.Z);
         return true;
+    }
+
+    /// <summary>
+    /// Narrows the stretch of a line, from and to fractions of its way, to the part that crosses the camera's lens while
+    /// it has one, as a scope's; tells whether any part does.
+    /// </summary>
+    bool WithinLens(Vec2 from, Vec2 way, ref float enter, ref float leave)
+    {
+        if (mainCamera.Lens is not { } lens)
+            return true;
+        var off = from - lens.Centre;
+        float a = Vec2.Dot(way, way),
+            b = 2 * Vec2.Dot(way, off),
+            c = Vec2.Dot(off, off) - lens.Radius * lens.Radius;
+        float square = b * b - 4 * a * c;
+        if (a < 1e-6f || square <= 0)
+            return false;
+        float root = MathF.Sqrt(square);
+        enter = MathF.Max(enter, (-b - root) / (2 * a));
+        leave = MathF.Min(leave, (-b + root) / (2 * a));
+        return enter < leave;
     }
 
     void PlaceOnScreen(objectiveInfo record)
@@ -223,6 +244,15 @@ public partial class playerScreenObjectivesSystem
             (x, y) = (screenBounds.X, m * screenBounds.X);
         else if (x < -screenBounds.X)
             (x, y) = (-screenBounds.X, -m * screenBounds.X);
+        // Through a scope, the arrow stands as far in from the lens's edge as it would from the screen's, pointing along
+        // the way from the lens's middle: on the black rim round it, it pointed at nothing that could be seen.
+        if (!usingScreenSpaceCamera && mainCamera.Lens is { } lens)
+        {
+            var fromLens = fromCentre + screenCenter - lens.Centre;
+            angle = MathF.Atan2(fromLens.Y, fromLens.X) - MathF.PI / 2;
+            var at = fromLens.Normalized * lens.Radius * iconOffset + lens.Centre - screenCenter;
+            (x, y) = (at.X, at.Y);
+        }
 
         if (usingScreenSpaceCamera)
             record.iconTransform.AnchoredPosition = new(x, y);

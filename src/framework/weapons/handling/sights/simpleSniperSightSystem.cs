@@ -21,11 +21,37 @@ public class simpleSniperSightSystem : Component
     public bool sniperSightActive;
     public string previuousCameraState = "";
     public SceneObject sniperSightPanelGameObject;
+
+    /// <summary>
+    /// The clear round middle of the overlay, through which alone the view shows while it is up: the marks over foes
+    /// keep within it.
+    /// </summary>
+    public RectTransform sniperSightLens;
     public playerCamera mainPlayerCamera;
     public playerController mainPlayerController;
     public Camera weaponsCamera;
 
     Routine sniperSightCoroutine;
+
+    /// <summary>
+    /// Each frame, before the interface is drawn: the main camera shows only through the lens while the overlay is up,
+    /// wherever the screen's size puts it, and through the whole screen again once it is down.
+    /// </summary>
+    protected override void OnLateFrame() => ShowThroughTheLens();
+
+    void ShowThroughTheLens()
+    {
+        var view = mainPlayerCamera != null ? mainPlayerCamera.getMainCamera() : null;
+        if (view == null || sniperSightLens == null)
+            return;
+        if (!sniperSightActive || sniperSightPanelGameObject == null || !sniperSightPanelGameObject.ActiveInHierarchy)
+        {
+            view.Lens = null;
+            return;
+        }
+        var middle = sniperSightLens.ScreenPoint(new(0.5f, 0.5f));
+        view.Lens = (middle, Vec2.Distance(middle, sniperSightLens.ScreenPoint(new(1, 0.5f))));
+    }
 
     public void enableOrDisableSniperSight(bool state)
     {
@@ -63,6 +89,7 @@ public class simpleSniperSightSystem : Component
             previuousCameraState = "";
         }
         mainPlayerCamera.pauseChangeCameraFovActive = sniperSightActive;
+        ShowThroughTheLens();
     }
 
     /// <summary>Moves the camera into its state at once, at that state's own field of view.</summary>
