@@ -235,6 +235,39 @@ public class ControlHintsTests
         Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
     }
 
+    /// <summary>
+    /// A level that hands the hero powers names the key that takes him to them at its start, and that key puts him in
+    /// their mode, where the click casts the chosen one; a level without them names no such key. In the citadel the
+    /// strip told only the firearms' keys, as it had at the station.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 2, true)]
+    [InlineData(6, 2, false)]
+    public void A_level_that_hands_out_powers_names_the_key_to_them_and_the_key_takes_the_hero_there(
+        int level,
+        int hero,
+        bool powers
+    )
+    {
+        using var play = Play.Level(level, hero);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var told = play.Find<ControlHints>().OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        int at = told.IndexOf("Powers");
+        if (!powers)
+        {
+            Assert.True(at < 0, $"A hint names powers the hero has not got: {string.Join(", ", told)}.");
+            return;
+        }
+        Assert.True(at > 0, $"No hint names the key to the powers: {string.Join(", ", told)}.");
+        Assert.Equal("H", told[at - 1]);
+
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        play.Press(Key.H);
+        play.Seconds(0.5f);
+        Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
+    }
+
     /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
     [Theory]
     [InlineData(2)]

@@ -12,13 +12,6 @@ public sealed class OrbitalStation : Level
     public override string Briefing =>
         $"Lay a mine where they walk, or press {Controls.ChangeMode.Said} for powers: slow one, push another.";
     public override Texture Emblem => Icons.Mine;
-
-    /// <summary>
-    /// The strip names the key that brings the powers to hand as well: without it, a newcomer who skipped the briefing
-    /// fought the whole crew with the pistol, never knowing that his hand could slow one or push another.
-    /// </summary>
-    public override (GameAction Action, string Text)[] Hints =>
-        [(Controls.Fire, "Fire"), (Controls.Aim, "Aim"), (Controls.Reload, "Reload"), (Controls.ChangeMode, "Powers")];
     public override Palette Palette => Palette.Station;
 
     /// <summary>

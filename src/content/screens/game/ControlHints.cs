@@ -165,9 +165,16 @@ public sealed class ControlHints : Component
 
     public static ControlHints Build(SceneItem hud, Level level, playerController motor)
     {
-        // Sprint and jump come last, unless the level has already said what they do there.
+        // The key to the powers follows the level's own hints for a hero who has powers to use there, and sprint and
+        // jump come last, unless the level has already said what they do there. In the citadel the strip told only the
+        // firearms' keys, as it had at the station, where a newcomer fought with the pistol and never slowed a foe.
         var told = level.Hints;
-        (GameAction Action, string Text)[] always = [(Controls.Sprint, "Sprint"), (Controls.Jump, "Jump")];
+        (GameAction Action, string Text)[] always =
+        [
+            .. PowersTold(motor),
+            (Controls.Sprint, "Sprint"),
+            (Controls.Jump, "Jump"),
+        ];
         var untold = always.Where(basic => !told.Any(hint => hint.Action == basic.Action));
         List<Hint> all =
         [
@@ -192,6 +199,17 @@ public sealed class ControlHints : Component
         hints.lookCap = LookCap(caps);
         return hints;
     }
+
+    /// <summary>
+    /// The mode key, which takes the hero from the firearms to the powers, when he has any: in their mode the click and
+    /// the right button cast and aim them, and the keys that choose one show beside the chosen power.
+    /// </summary>
+    static (GameAction Action, string Text)[] PowersTold(playerController motor) =>
+        motor.Object.Get<Tavrin.Abilities.otherPowers>() is { } powers
+        && powers != null
+        && powers.shootsettings.powersList.Count > 0
+            ? [(Controls.ChangeMode, "Powers")]
+            : [];
 
     /// <summary>The hints in rows of about equal width, none wider than <paramref name="widest"/> if it can be helped.</summary>
     static List<List<Hint>> Rows(IReadOnlyList<Hint> hints, float widest)
