@@ -268,6 +268,46 @@ public class ControlHintsTests
         Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
     }
 
+    /// <summary>
+    /// On the rooftops, sprinted off the far edge of the roof that the zipline comes to and caught at the next one's, the
+    /// strip tells how to climb up while the hero hangs, and the key it names climbs him onto the roof, the strip going
+    /// as he climbs. It had told only "Space Jump, catch a ledge, leap off a wall", and the jump climbed nothing.
+    /// </summary>
+    [Fact]
+    public void Hanging_from_a_roofs_edge_the_strip_tells_the_key_that_climbs_up()
+    {
+        using var play = Play.Level(6, 2);
+        play.Layout = HudLayout.Standard();
+        var (hero, ledges) = (play.Hero, play.Hero.Require<Tavrin.Movement.climbLedgeSystem>());
+        var hints = play.Find<ControlHints>();
+        play.Teleport(new(8, 4, -9), yaw: 0);
+        play.Seconds(0.5f);
+        Assert.Null(hints.OnLedge);
+
+        play.Hold(Key.W, Key.LeftShift);
+        play.Until(() => !hero.playerOnGround, seconds: 3);
+        play.Release(Key.W, Key.LeftShift);
+        play.Until(() => ledges.climbingLedge, seconds: 3);
+        play.Frames(2);
+        Assert.NotNull(hints.OnLedge);
+        Assert.True(hints.OnLedge.ActiveInHierarchy);
+        Assert.False(hints.OnFoot.ActiveInHierarchy);
+        var told = hints.OnLedge.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        int climb = told.IndexOf("Climb up");
+        Assert.True(climb > 0, $"No hint tells how to climb up: {string.Join(", ", told)}.");
+        Assert.Equal("W", told[climb - 1]);
+
+        play.Seconds(1);
+        Assert.True(ledges.climbingLedge, "The hero let go by himself.");
+        play.Hold(Key.W);
+        play.Until(() => ledges.activateClimbAction, seconds: 2);
+        play.Release(Key.W);
+        play.Frames(2);
+        Assert.Null(hints.OnLedge);
+        play.Until(() => !ledges.climbingLedge && hero.playerOnGround, seconds: 4);
+        Assert.True(hero.Transform.Position.Y > 3.9f, $"The hero stood at {hero.Transform.Position}.");
+    }
+
     /// <summary>A level that hands the hero grenades names their key at its start, and that key throws one from the bag.</summary>
     [Theory]
     [InlineData(2)]

@@ -89,6 +89,9 @@ public sealed class ControlHints : Component
     /// <summary>The strip of the gun in hand that tells its own keys; null while the gun in hand tells none.</summary>
     public SceneObject? InHand;
 
+    /// <summary>The strip shown while the hero hangs from a ledge; null before, and once he has climbed up or let go.</summary>
+    public SceneObject? OnLedge;
+
     public playerController Motor = null!;
 
     /// <summary>The hero's swimming, when it can swim.</summary>
@@ -100,10 +103,14 @@ public sealed class ControlHints : Component
     /// <summary>The hero's hands for a weapon picked up, such as a blade or a bow.</summary>
     public Melee.grabbedObjectMeleeAttackSystem? Hands;
 
+    /// <summary>The hero's hold on ledges, when he can catch them.</summary>
+    public climbLedgeSystem? Ledges;
+
     bool hidden,
         driving,
         viewHeld,
         swimming,
+        hanging,
         inMenu,
         scanning,
         touching;
@@ -189,6 +196,7 @@ public sealed class ControlHints : Component
                 OnFoot = strip,
                 Motor = motor,
                 Swim = motor.Object.Get<swimSystem>(),
+                Ledges = motor.Object.Get<climbLedgeSystem>(),
                 Hands = motor.Object.GetInChildren<Melee.grabbedObjectMeleeAttackSystem>(),
                 onFoot = all,
                 clickTold = all.Find(hint => hint.Action == Controls.Fire.Name)?.Text,
@@ -314,7 +322,11 @@ public sealed class ControlHints : Component
 
     /// <summary>Where the row of a showing strip lies that an area of the screen lies over, if it does.</summary>
     public Rect? RowUnder(Rect area) =>
-        RowUnder(OnFoot, area) ?? RowUnder(InVehicle, area) ?? RowUnder(InWater, area) ?? RowUnder(InHand, area);
+        RowUnder(OnFoot, area)
+        ?? RowUnder(InVehicle, area)
+        ?? RowUnder(InWater, area)
+        ?? RowUnder(InHand, area)
+        ?? RowUnder(OnLedge, area);
 
     static Rect? RowUnder(SceneObject? strip, Rect area)
     {
@@ -343,6 +355,7 @@ public sealed class ControlHints : Component
         GiveWayTo(InVehicle, marks);
         GiveWayTo(InWater, marks);
         GiveWayTo(InHand, marks);
+        GiveWayTo(OnLedge, marks);
     }
 
     static void GiveWayTo(SceneObject? strip, List<Rect> marks)
@@ -384,6 +397,8 @@ public sealed class ControlHints : Component
             InWater.Active = false;
         if (InHand != null)
             InHand.Active = false;
+        if (OnLedge != null)
+            OnLedge.Active = false;
     }
 
     protected override void OnStart()
@@ -421,7 +436,11 @@ public sealed class ControlHints : Component
         )
             TellWords(Controls.Block.Name, guardShown = guard);
         // A strip out of sight waits to be laid out for the other device until it shows again.
-        bool inSight = OnFoot.Active || InVehicle is { Active: true } || InWater is { Active: true };
+        bool inSight =
+            OnFoot.Active
+            || InVehicle is { Active: true }
+            || InWater is { Active: true }
+            || OnLedge is { Active: true };
         if (input.gamepadButtonsShown != padShown && (inSight || padShown == null))
         {
             padShown = input.gamepadButtonsShown;
@@ -440,6 +459,9 @@ public sealed class ControlHints : Component
         bool inWater = Swim is { swimSystemActive: true };
         if (inWater != swimming)
             TakeToWater(swimming = inWater);
+        bool onLedge = Ledges is { climbingLedge: true, activateClimbAction: false };
+        if (onLedge != hanging)
+            HangFromLedge(hanging = onLedge);
         string gun = Motor.weaponsManager is { } arms && arms.isUsingWeapons() ? arms.getCurrentWeaponName() : "";
         // A pair may come into the hands after its right gun's name does.
         bool pair = Motor.weaponsManager is { usingDualWeapon: true };
@@ -508,6 +530,12 @@ public sealed class ControlHints : Component
             TakeToWater(true);
             if (InWater != null)
                 InWater.Active = shown;
+        }
+        if (OnLedge != null)
+        {
+            shown = OnLedge.Active;
+            HangFromLedge(true);
+            OnLedge?.Active = shown;
         }
         if (InHand != null)
         {
@@ -646,6 +674,30 @@ public sealed class ControlHints : Component
         if (hints.Count == 0)
             return;
         InWater = Strip(Object, "Swim Control Hints", Named(hints), Motor).Strip;
+    }
+
+    /// <summary>
+    /// Tells how to climb up and how to let go while the hero hangs from a ledge, in place of the other strips: a push
+    /// toward the wall climbs, and one away from it lets go. On the rooftops, caught at the edge of a roof, the strip had
+    /// named only the jump key for ledges, which climbed nothing, and the hero hung there not knowing how to get up.
+    /// </summary>
+    void HangFromLedge(bool hanging)
+    {
+        if (OnLedge != null)
+            PutOut(OnLedge);
+        OnLedge = null;
+        if (!hanging)
+            return;
+        OnFoot.Active = false;
+        InWater?.Active = false;
+        InHand?.Active = false;
+        var (_, _, forward, back) = Keys.Movement;
+        List<Hint> hints =
+        [
+            new(forward.ToString(), "Climb up", Pad: "Left Stick up"),
+            new(back.ToString(), "Let go", Pad: "Left Stick down"),
+        ];
+        OnLedge = Strip(Object, "Ledge Control Hints", Named(OnDevice(hints)), Motor).Strip;
     }
 
     /// <summary>Shows the strip of a gun just taken in hand, when it tells keys of its own, in place of the others.</summary>
