@@ -274,6 +274,30 @@ public class MissionsTests
         }
     }
 
+    /// <summary>
+    /// In the temple court a guard felled before the monk is met begins his mission, which the HUD tells, with no notice
+    /// that it was accepted: the first kill had popped "Mission accepted: Clear the Court" for a card never seen.
+    /// </summary>
+    [Fact]
+    public void A_guard_felled_before_the_monk_is_met_begins_his_mission_with_no_notice_of_it_accepted()
+    {
+        using var play = Play.Level(3, 2);
+        play.Seconds(0.5f);
+        var mission = play.Find<objectiveEventSystem>($"{TempleCourt.Mission} Mission");
+        var acolyte = play.Find<Tavrin.Health.health>("Acolyte");
+        bool noticed = false;
+        bool Begun()
+        {
+            noticed |= play.Shows("Mission accepted:");
+            return mission.objectiveInProcess;
+        }
+        new ScriptedPlayer(play).Attack(acolyte, Begun);
+        play.Seconds(1);
+        Assert.True(acolyte.dead);
+        Assert.False(noticed || play.Shows("Mission accepted:"), "The kill told the mission accepted.");
+        Assert.True(play.Shows(TempleCourt.Mission), "Nothing told that the mission had begun.");
+    }
+
     [Fact]
     public void After_Accept_on_the_monks_card_the_card_closes_at_once_and_the_hero_walks_on()
     {

@@ -72,6 +72,9 @@ public static class Missions
             true
         );
         (mission.useEventOnObjectiveStart, mission.showMissionCompletePanel) = (true, false);
+        // Its giver's card tells it accepted as it is taken. Begun by a foe felled before then, it tells itself in the
+        // HUD's panel: in the temple court the first kill, the monk never met, popped "Mission accepted: Clear the Court".
+        mission.showMissionAcceptedPanel = false;
         foreach (var foe in foes)
         {
             foe.OnDeath(mission, static m => m.increaseObjectiveCounter());
