@@ -1,4 +1,5 @@
 using Tavrin.Abilities;
+using Tavrin.AI;
 using Tavrin.Characters;
 using Tavrin.Health;
 using Tavrin.Weapons;
@@ -6,7 +7,7 @@ using Tavrin.Weapons;
 namespace Tavrin.Tests.GameLayer;
 
 /// <summary>
-/// A foe under the hero's fire fires back. In the citadel the Warlord, who keeps stepping aside as he fights, held his
+/// A foe under the hero's fire fires back, and a caster casts back. In the citadel the Warlord, who keeps stepping aside as he fights, held his
 /// fire for every step, and each hit that made him flinch or stagger held it again: a Ranger who met him across the
 /// courtyard felled him without taking a shot.
 /// </summary>
@@ -45,6 +46,52 @@ public class FoesUnderFireTests
             }
         );
         Assert.True(hits >= 3, $"The Warlord fell to the Ranger's fire, landing {hits} shots on him.");
+    }
+
+    /// <summary>
+    /// At the station the Adept, who casts bolts from the hand, held them for every step aside that he took in the
+    /// fight, and again for each hit that made him flinch or stagger. A hero who stands before him sees a bolt leave on
+    /// a step, and one leave through the flinch of a pistol shot that lands as the next bolt is due.
+    /// </summary>
+    [Fact]
+    public void At_the_station_the_Adept_casts_as_he_steps_aside_and_through_a_flinch()
+    {
+        using var play = Play.Level(9, 1);
+        var foes = Engine.Scene.FindAll<health>().ToList();
+        var adept = foes.Single(foe => foe.Object.Name == "Adept");
+        // The crew's two riflemen would join in: it is the Adept's bolts that are counted.
+        foreach (var guard in foes.Where(foe => foe.Object.Name == "Guard"))
+            guard.killCharacter();
+        var (powers, motor) = (adept.Object.GetInChildren<otherPowers>()!, adept.Object.Get<playerController>()!);
+        var brain = adept.Object.GetInChildren<AIPowersSystemBrain>()!;
+        var post = adept.Transform;
+        play.Teleport(post.Position + post.Forward * 12, yaw: post.EulerAngles.Y + 180);
+        play.Press(Key.Alpha1);
+
+        // Each bolt spends his energy.
+        float energy = powers.shootsettings.powerAmount;
+        bool Casts()
+        {
+            bool cast = powers.shootsettings.powerAmount < energy;
+            energy = powers.shootsettings.powerAmount;
+            return cast;
+        }
+
+        float until = Time.Now + 20;
+        bool onAStep = false;
+        play.Until(() => (onAStep = Casts() && brain.walkActive) || Time.Now > until, seconds: 21);
+
+        // A second after a bolt, the next is due as the shot lands.
+        bool reeling = false;
+        for (int shot = 0; shot < 4 && !reeling; shot++)
+        {
+            play.Until(Casts, seconds: 10);
+            play.Seconds(1.2f);
+            play.FireAt(adept.Transform.Position + Vec3.Up * 1.3f);
+            until = Time.Now + 1;
+            play.Until(() => (reeling = Casts() && motor.actionActive) || Time.Now > until, seconds: 2);
+        }
+        Assert.True(onAStep && reeling, $"Bolts left on a step aside: {onAStep}; through a flinch: {reeling}.");
     }
 
     /// <summary>

@@ -42,8 +42,8 @@ public partial class otherPowers
 
     Routine muzzleFlashCoroutine;
 
-    bool FireAccepted =>
-        InputAccepted && !playerIsDead && (playerControllerManager == null || playerControllerManager.canMove);
+    /// <summary>A hit that makes the character flinch or stagger leaves its hands raised, and it casts through it.</summary>
+    bool FireAccepted => InputAccepted && !playerIsDead && CanFire;
 
     bool AimsOrFirstPerson => aimingInFirstPerson || aimingInThirdPerson || firstPersonActive;
 
@@ -176,7 +176,7 @@ public partial class otherPowers
         if (Time.Now < lastShoot + interval)
             return;
         lastShoot = Time.Now;
-        if (!AimsOrFirstPerson || !settings.shootEnabled || !canMove)
+        if (!AimsOrFirstPerson || !settings.shootEnabled || !CanFire)
             return;
 
         bool holding = HoldsGrabbedObject();

@@ -364,6 +364,22 @@ public partial class otherPowers : Component
 
     public bool isActionActiveInPlayer() => playerControllerManager != null && playerControllerManager.actionActive;
 
+    /// <summary>
+    /// Nothing that the character is doing holds its powers: it is free to move and in no action, or in one that leaves
+    /// the hands raised and casting, as a flinch or a stagger from a hit does, however it holds the feet.
+    /// </summary>
+    public bool powersFreeToFire() => canMove && !isActionActiveInPlayer() || ActionKeepsHandsRaised;
+
+    /// <summary>Able to fire: free to move, or held on the spot by a step that leaves the hands raised and casting.</summary>
+    bool CanFire => canMove || ActionKeepsHandsRaised;
+
+    bool ActionKeepsHandsRaised =>
+        !playerIsDead
+        && playerControllerManager != null
+        && playerControllerManager.mainPlayerActionSystem != null
+        // The step takes neither the aim nor the shot from what the hands fire with: a gun or a cast power alike.
+        && playerControllerManager.mainPlayerActionSystem.actionKeepsFirearmsInUse();
+
     public bool canUseInput() =>
         playerControllerManager == null || !playerControllerManager.iscloseCombatAttackInProcess();
 

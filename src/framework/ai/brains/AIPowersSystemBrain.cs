@@ -54,7 +54,9 @@ public class AIPowersSystemBrain : CombatBrain
             KeepWatching();
             return;
         }
-        if (Manoeuvre())
+        // A caster who keeps on the move in a fight casts as he goes, as a gunman fires: one who held back for every
+        // step aside hardly ever cast at all.
+        if (Manoeuvre(fightsOnTheMove: true))
             return;
 
         cancelCheckAttackState = false;
@@ -63,7 +65,7 @@ public class AIPowersSystemBrain : CombatBrain
             FaceTarget();
             if (!aimingPower)
                 setAimState(true);
-            if (Mind.checkIfMinimumAngleToAttack() && !Powers.isActionActiveInPlayer() && Powers.canMove)
+            if (Mind.checkIfMinimumAngleToAttack() && Powers.powersFreeToFire())
                 shootTarget();
             return;
         }
@@ -131,15 +133,11 @@ public class AIPowersSystemBrain : CombatBrain
             return;
         if (!aimingPower && !cancelCheckAttackState)
             setAimState(true);
-        if (Time.Now <= lastTimeAttackAtDistance + attackRate || !Powers.canMove)
+        // A hit that makes the caster flinch or stagger leaves his hand raised, and he casts through it.
+        if (Time.Now <= lastTimeAttackAtDistance + attackRate || !Powers.powersFreeToFire())
             return;
 
-        if (
-            aimingPower
-            && currentPathDistanceToTarget <= minDistanceToShoot
-            && Mind.checkIfMinimumAngleToAttack()
-            && !Powers.isActionActiveInPlayer()
-        )
+        if (aimingPower && currentPathDistanceToTarget <= minDistanceToShoot && Mind.checkIfMinimumAngleToAttack())
             shootTarget();
         lastTimeAttackAtDistance = Time.Now;
     }
