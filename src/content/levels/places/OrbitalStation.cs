@@ -52,9 +52,10 @@ public sealed class OrbitalStation : Level
             .Slowable();
         Troops.Guard(new(9, 0, 12), yaw: 220, Firearms.Rifle, Crew).WithHealth(440).Dodges().Slowable();
 
-        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts hit
-        // hard but fly slowly: a hero who stands in the open before him soon falls to them.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 8 }, "Adept");
+        // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts fly
+        // slowly, and he casts them as he steps aside and through the flinch of a hit, so they hit less hard than when
+        // he held them for each step: a hero who stands in the open before him still soon falls to them.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 5 }, "Adept");
         adept.WithHealth(440).Slowable().AddShockwave();
         Troops
             .Guard(
