@@ -343,6 +343,49 @@ public class FireButtonTests
     }
 
     /// <summary>
+    /// In the temple court, seen from the hero's own eyes after the view key, a click at the acolyte a step away strikes
+    /// him, with the fists or with the sword taken up, and the view goes behind the hero for the blow. The body is not
+    /// animated in first person and the blade rides before the eyes there, so fists and blade alike stayed at the hero's
+    /// side, and eight clicks left the acolyte whole.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void In_the_temple_court_a_blow_struck_in_first_person_lands(int hero, bool sword)
+    {
+        using var play = Play.Level(3, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        play.FrameEnded = () => own.healthAmount = own.maxHealthAmount;
+        var acolyte = play.Find<LevelReferee>().Enemies.Single(foe => foe.Object.Name == "Acolyte");
+        var player = new ScriptedPlayer(play);
+        float Apart() => Vec3.Distance(acolyte.Transform.Position, play.Hero.Transform.Position);
+        if (sword)
+        {
+            var blade = play.Find<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(MeleeWeapons.Sword.Name);
+            player.GoTo(blade.Transform.Position + Vec3.Back * 0.8f, within: 0.3f);
+            play.Press(Key.F);
+            var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+            play.Until(() => blades.carryingObject, seconds: 3);
+            play.Seconds(1);
+        }
+        play.Press(Key.V);
+        play.Until(() => play.HeroCamera.isFirstPersonActive(), seconds: 1);
+
+        float whole = acolyte.healthAmount;
+        for (int click = 0; click < 8 && acolyte.healthAmount == whole; click++)
+        {
+            if (Apart() > 1.6f)
+                player.GoTo(acolyte.Transform.Position, within: 1.3f, or: () => Apart() < 1.4f);
+            player.Face(acolyte.Transform.Position + Vec3.Up);
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.5f);
+        }
+        Assert.True(acolyte.healthAmount < whole, "eight clicks in first person beside the acolyte left him whole");
+        Assert.False(play.HeroCamera.isFirstPersonActive(), "the blow was struck from the hero's own eyes");
+    }
+
+    /// <summary>
     /// A blade taken up in the temple court swings once for each click at an unhurried pace: with the axe, whose chop is
     /// its only light swing, a click a little over a second after the last came while the chop still rested and was
     /// dropped, so that every other click did nothing. Clicks much quicker than a swing still leave some unanswered.

@@ -77,6 +77,14 @@ public static class MeleeBuilder
         AddCuttingMode(rig, melee);
         AddFitting(melee);
         rig.AddMeleeThrow(melee);
+        rig.Body.Add(
+            new BlowsFromBehind
+            {
+                camera = rig.Camera,
+                motor = rig.Motor,
+                blades = melee,
+            }
+        );
     }
 
     /// <summary>Metres and degrees from where he faces within which a player's swing turns him to a foe.</summary>
