@@ -61,6 +61,32 @@ public class ControlHintsTests
         Assert.Contains("Jump", Told());
     }
 
+    /// <summary>
+    /// In the temple court a newcomer who walks straight on from the gate stops with the sword and the axe lying at his
+    /// feet on either side: a blade is offered, and the key that the strip names for picking one up takes it in hand.
+    /// The blades were offered only from beside their hilts, nearly two metres off, so no prompt showed and the key did
+    /// nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_temple_court_a_blade_at_the_heros_feet_is_taken_up_by_the_key_that_the_strip_names(int hero)
+    {
+        using var play = Play.Level(3, hero);
+        play.Seconds(0.5f);
+        play.Hold(Key.W);
+        play.Seconds(2.5f);
+        play.Release(Key.W);
+        play.Seconds(0.5f);
+        Assert.Equal("Pick up a blade", WhatTheStripSays(play.Find<ControlHints>(), "F"));
+        var hands = play.Hero.Object.GetInChildren<Tavrin.Melee.grabObjects>()!;
+        Assert.True(hands.physicalObjectToGrabFound(), "no blade was offered with one lying at each foot");
+
+        play.Press(Key.F);
+        var blades = play.Hero.Object.GetInChildren<Tavrin.Melee.grabbedObjectMeleeAttackSystem>()!;
+        play.Until(() => blades.carryingObject, seconds: 2);
+    }
+
     /// <summary>What the strip of controls on foot says a key does: the text after the key's own.</summary>
     static string WhatTheStripSays(ControlHints hints, string key)
     {

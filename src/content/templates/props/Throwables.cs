@@ -48,16 +48,29 @@ public static class Throwables
     }
 
     /// <summary>Offers a grabbable object to the hands of whoever comes within reach. As it is, it hangs from the right hand.</summary>
-    public static grabPhysicalObjectSystem MakeCarriable(this SceneObject item, float reach = 1.4f)
+    /// <param name="length">
+    /// For a long thing, as a blade, how far it runs up its own Y axis from its origin: the reach is then measured from
+    /// every part of it, not from its origin alone.
+    /// </param>
+    public static grabPhysicalObjectSystem MakeCarriable(this SceneObject item, float reach = 1.4f, float length = 0)
     {
-        var offer = item.AddChild("Reach");
+        var offer = item.AddChild("Reach", Vec3.Up * (length / 2));
         offer.Layer = Layers.IgnoreRaycast;
+        Collider trigger =
+            length > 0
+                ? new CapsuleCollider
+                {
+                    Radius = reach,
+                    Height = length + 2 * reach,
+                    IsTrigger = true,
+                }
+                : new SphereCollider { Radius = reach, IsTrigger = true };
         return item.Add(
             new grabPhysicalObjectSystem
             {
                 layerForUsers = LayerMask.Of(GameLayers.Characters),
                 mainCollider = item.Require<Collider>(),
-                grabObjectTrigger = offer.Add(new SphereCollider { Radius = reach, IsTrigger = true }),
+                grabObjectTrigger = offer.Add(trigger),
                 IKSystemEnabled = false,
             }
         );

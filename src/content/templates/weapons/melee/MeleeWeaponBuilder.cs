@@ -30,7 +30,10 @@ public static partial class MeleeWeaponBuilder
         item.Add(new BoxCollider { Size = new(0.08f, length, 0.12f), Center = new(0, length / 2 - 0.12f, 0) });
         item.MadeOf(SoundSurface.Metal).MakeGrabbable(weapon.Weight);
 
-        var carry = item.MakeCarriable();
+        // Offered from beside any part of the blade: lying on the ground it was offered only from by its hilt, and in the
+        // temple court a newcomer who walked up between the sword and the axe stood with one blade at each foot and
+        // neither offered, the pick-up key doing nothing.
+        var carry = item.MakeCarriable(length: length - 0.12f);
         carry.disableObjectColliderWhileGrabbed = true;
         carry.referencePosition = item.AddChild("Hand Pose").Transform;
 
