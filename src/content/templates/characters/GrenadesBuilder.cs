@@ -54,6 +54,9 @@ public static class GrenadesBuilder
                 Returned = ability.Require<Inventory.getObjectFromInventorySystem>(),
             }
         );
+        // The grenade key is the blade's throw key too, and a press of both throws a grenade alone.
+        if (rig.Root.GetInChildren<BladeThrowKey>() is { } bladeKey)
+            bladeKey.grenades = pouch;
         rig.AddAction(GrenadeClip.Name)
             .OnUpperBody()
             .InFirstPersonToo()

@@ -63,7 +63,8 @@ public static class MeleeThrowBuilder
         (recall.resumePlayerAfterAction, recall.stayInState) = (false, true);
         rig.AddAction(BladeThrowClips.Catch, category: Category).OnUpperBody();
 
-        rig.Input.OnPress(Controls.ThrowMeleeWeapon, melee, static m => m.inputPressDownThrowObject());
-        rig.Input.OnRelease(Controls.ThrowMeleeWeapon, melee, static m => m.inputPressUpThrowObject());
+        var key = rig.Body.Add(new BladeThrowKey { melee = melee, input = rig.Input });
+        rig.Input.OnPress(Controls.ThrowMeleeWeapon, key, static k => k.Pressed());
+        rig.Input.OnRelease(Controls.ThrowMeleeWeapon, key, static k => k.Released());
     }
 }

@@ -23,6 +23,9 @@ public sealed class GrenadePouch : Component
 
     int Left => InBag + Returned.extraInventoryObjectAmount;
 
+    /// <summary>A grenade is left to throw, in the bag or lying by the hero.</summary>
+    public bool HasOne => Left > 0;
+
     protected override void OnStart()
     {
         Bag.eventOnInventoryListChange.Add(this, static p => p.ShowCount());
