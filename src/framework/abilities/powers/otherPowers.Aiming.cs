@@ -47,11 +47,18 @@ public partial class otherPowers
     public bool usingRightArm;
     public bool runningPreviouslyAiming;
 
+    /// <summary>
+    /// Held to aim: the aim follows the button. A press or a release that finds the aim already as the button says
+    /// changes nothing, as the release of an aim pressed with a gun in hand before the mode key brought the powers up:
+    /// toggled, it raised an aim that no button held, and the raised hands kept the mode key from leaving the powers.
+    /// </summary>
     public void inputSetAimPowerState(bool state)
     {
         if (!InputAccepted)
             return;
         aimModeInputPressed = state;
+        if (state == isAimingPower() && !AimedFromShooting)
+            return;
         useAimMode();
     }
 
@@ -76,9 +83,7 @@ public partial class otherPowers
                 return;
         }
 
-        bool fromShooting =
-            (aimingPowerFromShooting || checkToKeepPowersAfterAimingPowerFromShooting) && aimingInThirdPerson;
-        if (!fromShooting)
+        if (!AimedFromShooting)
             aimOrKeepPower();
         if (aimModeInputPressed && (checkToKeepPowersAfterAimingPowerFromShooting || usingFreeFireMode))
             disableFreeFireModeState();
@@ -99,6 +104,10 @@ public partial class otherPowers
         else if (stopRunIfPreviouslyNotRunning && !runningPreviouslyAiming)
             motor.stopRun();
     }
+
+    /// <summary>The aim that a shot raised, still on, which the aim button takes over rather than ends.</summary>
+    bool AimedFromShooting =>
+        (aimingPowerFromShooting || checkToKeepPowersAfterAimingPowerFromShooting) && aimingInThirdPerson;
 
     public void activateAimMode()
     {
