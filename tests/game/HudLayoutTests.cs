@@ -1219,6 +1219,36 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the temple court, the Guardian a few metres behind the Brawler and off to one side is shown by an arrow on that
+    /// side of the screen: behind his right shoulder, the arrow to him stood at the left.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void In_the_temple_court_the_arrow_to_the_guardian_behind_stands_on_his_side(float right)
+    {
+        using var play = Play.Level(3, hero: 2);
+        play.Seconds(1);
+        var guardian = play.Find<LevelReferee>().Enemies.Single(enemy => enemy.Object.Name == "Guardian");
+        var marks = play.Hero.Object.GetInChildren<Tavrin.Progression.playerScreenObjectivesSystem>()!;
+        var at = guardian.Transform.Position + new Vec3(-right, 0, 7);
+
+        // Seen first, which marks him, then turned from.
+        play.Teleport(at, yaw: 180);
+        play.Until(() => marks.objectiveList.Any(record => record.mapObject == guardian.Object), seconds: 5);
+        play.Teleport(at, yaw: 0);
+        play.Frames(2);
+
+        var camera = play.HeroCamera.mainCamera.Transform;
+        var behind = camera.DirectionToLocal(guardian.Transform.Position - camera.Position);
+        Assert.True(behind.Z < 0 && MathF.Sign(behind.X) == MathF.Sign(right), $"The Guardian stands at {behind}.");
+        var marker = marks.objectiveList.Single(record => record.mapObject == guardian.Object);
+        Assert.True(marker.offScreenIcon.ActiveInHierarchy);
+        float across = marker.iconTransform.Transform.Position.X - Screen.Width / 2f;
+        Assert.Equal(MathF.Sign(right), MathF.Sign(across));
+    }
+
+    /// <summary>
     /// In the hill fort, the Ranger looks through the sniper rifle's scope and turns it across the guards by the north
     /// wall: the foes' marks and the bars over them keep within the lens, a foe beyond it shown by an arrow at the lens's
     /// edge as one beyond the screen is at the screen's. Those that stood on the screen but outside the lens were drawn

@@ -77,18 +77,36 @@ public class MarkersTests
         Near.Equal(Vec3.Left, marker.iconTransform.Transform.Rotation * Vec3.Up, 0.01f);
     }
 
-    [Fact]
-    public void A_target_behind_the_camera_is_off_screen_with_the_arrow_on_the_mirrored_side()
+    /// <summary>
+    /// A target behind the camera and to one side is off screen, with its arrow on that side, on either kind of
+    /// canvas: on the screen's own, the arrow to every target behind stood at the lower left.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(-3, false)]
+    [InlineData(3, true)]
+    [InlineData(-3, true)]
+    public void A_target_behind_the_camera_and_to_one_side_has_its_arrow_on_that_side(float right, bool cameraCanvas)
     {
         using var play = Play.Stage(_ => new SceneObject("Signpost"));
+        var markers = Markers(play);
+        if (cameraCanvas)
+        {
+            markers.usingScreenSpaceCamera = true;
+            markers.mainCanvasSizeDelta = new(1280, 720);
+            markers.halfMainCanvasSizeDelta = new(640, 360);
+        }
         var camera = play.HeroCamera.mainCamera.Transform;
-        play.Find("Signpost").Transform.Position = camera.Position - camera.Forward * 20 + camera.Right * 3;
+        play.Find("Signpost").Transform.Position = camera.Position - camera.Forward * 20 + camera.Right * right;
         Mark(play.Find("Signpost"));
         play.Frames(3);
 
-        var marker = Markers(play).objectiveList.Single();
+        var marker = markers.objectiveList.Single();
         Assert.True(marker.offScreenIcon.Active);
-        Assert.True(marker.iconTransform.Transform.Position.X < Screen.Width / 2f);
+        float across = cameraCanvas
+            ? marker.iconTransform.AnchoredPosition.X
+            : marker.iconTransform.Transform.Position.X - Screen.Width / 2f;
+        Assert.Equal(MathF.Sign(right), MathF.Sign(across));
     }
 
     [Fact]

@@ -224,11 +224,14 @@ public partial class playerScreenObjectivesSystem
         }
         else
         {
+            // Behind the camera the projection is mirrored through the middle of the screen, so the way from the
+            // middle is turned round, as on a camera's canvas. Turned round before the middle was taken from it, the
+            // point sent every arrow to a target behind to the lower left: in the temple court, with the Guardian
+            // three metres behind the Brawler's right shoulder, the arrow stood at the left edge.
             screenCenter = new(screenWidth / 2, screenHeight / 2);
-            fromCentre = new(screenPoint.X, screenPoint.Y);
+            fromCentre = new Vec2(screenPoint.X, screenPoint.Y) - screenCenter;
             if (screenPoint.Z < 0)
                 fromCentre = -fromCentre;
-            fromCentre -= screenCenter;
             half = screenCenter;
         }
 
