@@ -1249,6 +1249,33 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the hill fort the Ranger looks through the sniper rifle's scope: its hairs alone mark the aim, and the
+    /// crosshair comes back once the rifle is lowered. The crosshair was drawn over the hairs in the middle of the lens,
+    /// one mark of aim on another.
+    /// </summary>
+    [Fact]
+    public void Through_a_scope_its_hairs_alone_mark_the_aim()
+    {
+        using var play = Play.Level(5, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Find<Tavrin.Game.Timer>().Enabled = false;
+        play.Press(Key.Alpha5, 0.1f);
+        play.Seconds(1);
+        List<string> Aims() => [.. ScreenLayout.Parts().Where(HudLayout.IsCrosshair).Select(part => part.Name)];
+
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        Assert.Contains(
+            ScreenLayout.Parts(),
+            part => part.Name.EndsWith("/Sniper Scope/Lens Edge", StringComparison.Ordinal)
+        );
+        Assert.True(Aims().Count == 0, $"Over the scope's hairs: {string.Join(", ", Aims())}");
+        play.Release(Key.Mouse1);
+        play.Seconds(1);
+        Assert.NotEmpty(Aims());
+    }
+
+    /// <summary>
     /// In the hill fort, the Ranger looks through the sniper rifle's scope and turns it across the guards by the north
     /// wall: the foes' marks and the bars over them keep within the lens, a foe beyond it shown by an arrow at the lens's
     /// edge as one beyond the screen is at the screen's. Those that stood on the screen but outside the lens were drawn

@@ -120,8 +120,7 @@ public static partial class Firearms
                     .Reports(Sounds.SniperShot, heardWithin: 35)
                     .Flashes(0.6f)
                     .Ejects(Munitions.BrassCase, port: new(0.035f, 0.1f, 0.08f))
-                    .Settings.sniperSightThirdPersonEnabled = gun.Settings.sniperSightFirstPersonEnabled =
-                    true,
+                    .Scoped(),
         };
 
     public static Firearm GrenadeLauncher { get; } =

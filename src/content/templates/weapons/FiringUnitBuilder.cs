@@ -120,6 +120,17 @@ public sealed class FiringUnitBuilder
         return this;
     }
 
+    /// <summary>
+    /// Aimed, it is looked through a scope, in either view, whose own hairs are the aim: the crosshair stays off, which
+    /// was drawn over them in the middle of the lens.
+    /// </summary>
+    public FiringUnitBuilder Scoped()
+    {
+        Settings.sniperSightThirdPersonEnabled = Settings.sniperSightFirstPersonEnabled = true;
+        Settings.useAimReticleThirdPerson = Settings.useAimReticleFirstPerson = false;
+        return this;
+    }
+
     /// <summary>Runs the moving part back by so many metres at each shot, and home again.</summary>
     /// <param name="seconds">For one way.</param>
     public FiringUnitBuilder Cycles(float travel, float seconds, AudioClip? sound = null)
