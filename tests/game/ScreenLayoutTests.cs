@@ -915,9 +915,10 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// In the powers course's opening view the keys that choose a power read on a chip of their own, clear of the hero
-    /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots. Each key or
-    /// pair of keys on it says what it does, as every chip of keys does: the two that choose once stood bare before the
-    /// wheel's key.
+    /// from his boots up: bare grey letters beside the power's plate lay on the pale floor over his boots. It says in a
+    /// sentence what its keys do, each named by the mark on it as on the keyboard: the two that choose once stood bare
+    /// before the wheel's key, and then read "Left Bracket Right Bracket: choose  held Quote: wheel", names run
+    /// together that a newcomer at the station could not part.
     /// </summary>
     [Theory]
     [InlineData(720)]
@@ -929,8 +930,8 @@ public class ScreenLayoutTests
         play.Seconds(2);
         var keys = play.Find("Powers Info")
             .GetAllInChildren<Text>()
-            .Single(text => text.Value.EndsWith(": wheel", StringComparison.Ordinal));
-        Assert.Matches("^.+: choose  held .+: wheel$", keys.Value);
+            .Single(text => text.Value.EndsWith(" for the wheel", StringComparison.Ordinal));
+        Assert.Equal("[ and ] choose, hold ' for the wheel", keys.Value);
         var chip = keys.Transform.Parent!.Get<Image>();
         Assert.True(chip != null && chip.Color.A > 0.5f, $"'{keys.Value}' stands on no panel.");
         var hero = play.Hero.Transform;

@@ -173,7 +173,7 @@ public class RebindingTests
                         "Next Character",
                         ["Next Weapon", "Next Power", "Next Vehicle Weapon"],
                         Key.RightBracket,
-                        "Also changed: Next Weapon, Next Power and Next Vehicle Weapon to N, Next Character to Right Bracket."
+                        "Also changed: Next Weapon, Next Power and Next Vehicle Weapon to N, Next Character to ]."
                     ),
                     (
                         "Map Floor Up",

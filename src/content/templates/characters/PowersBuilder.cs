@@ -198,8 +198,8 @@ public static partial class PowersBuilder
         ControlText.On(
             keys.Label("", Theme.CaptionSize).Snug(),
             ControlWords.OnTouch(
-                $"{Controls.PreviousPower.Said} {Controls.NextPower.Said}: choose  held {Controls.PowersWheel.Said}: wheel",
-                "swipe: choose  held: wheel"
+                $"{Controls.PreviousPower.Said} and {Controls.NextPower.Said} choose, hold {Controls.PowersWheel.Said} for the wheel",
+                "swipe to choose, hold for the wheel"
             )
         );
         manager.powersInfoPanel = panel.Object;
