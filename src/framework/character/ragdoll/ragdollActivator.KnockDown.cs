@@ -93,9 +93,20 @@ public partial class ragdollActivator
         healthManager.takeConstantDamage(impactVelocity.Length * receiveDamageOnImpactMultiplier);
     }
 
+    /// <summary>
+    /// Refused to a character that is down already, and to a player who is still getting up: a blow that felled him
+    /// again before his get-up had ended kept him on the floor, with no key of his to get out, as long as foes stood over
+    /// him and swung. A foe getting up may still be felled again, as a second rocket throws a raider a second time.
+    /// </summary>
     void KnockDown()
     {
-        if (playerState != healthState.alive || InFirstPerson || !ragdollAdded || currentHipsRigidbody == null)
+        if (
+            playerState != healthState.alive
+            || (!usedByAI && !canMove)
+            || InFirstPerson
+            || !ragdollAdded
+            || currentHipsRigidbody == null
+        )
             return;
 
         GoDown(healthState.fallen);

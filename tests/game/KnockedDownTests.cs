@@ -1,0 +1,71 @@
+using Tavrin.Characters;
+using Tavrin.Health;
+using Tavrin.Melee;
+using static Tavrin.Characters.ragdollActivator;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>
+/// The Brawler felled in the temple court, sword in hand, by the Guardian's overhead cut, and the Keeper's sweep of
+/// the axe: whether a blow fells him again as he gets up.
+/// </summary>
+public class KnockedDownTests
+{
+    /// <summary>
+    /// The sword taken up inside the gate, and the hero walked up to the Guardian on his rounds, where he stands
+    /// without a swing or a guard, as a newcomer does who does not yet know the keys.
+    /// </summary>
+    static (Play Play, ScriptedPlayer Player, health Guardian) FacingTheGuardian(int seed)
+    {
+        var play = Play.Level(3, hero: 2, options => options with { Seed = seed });
+        var player = LevelsTests.Armed(play, 3);
+        (player.GuardKey, player.Rhythm) = (null, (0, 12));
+        var guardian = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Guardian")!;
+        player.GoTo(guardian.Transform.Position, within: 2.5f);
+        return (play, player, guardian);
+    }
+
+    static ragdollActivator Ragdoll(Play play) => play.Hero.Require<ragdollActivator>();
+
+    /// <summary>
+    /// Between the Guardian and the Keeper, who has come down from his terrace, the hero who stands there is felled by
+    /// a heavy blow, and the heavy blows that land on him while he gets up do not fell him again: he gets up and has his
+    /// hands back. Felled again by each such blow, he lay under their blades until he died.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Between_two_foes_a_heavy_blow_does_not_fell_again_a_hero_who_is_getting_up(int seed)
+    {
+        var (play, player, guardian) = FacingTheGuardian(seed);
+        using var _ = play;
+        var keeper = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Keeper")!;
+        keeper.Transform.Position = guardian.Transform.Position + Vec3.Forward * 3;
+        keeper.Object.GetInChildren<NavAgent>()!.Warp(keeper.Transform.Position);
+        var (ragdoll, own) = (Ragdoll(play), play.Hero.Require<health>());
+        var blades = new[] { guardian, keeper }.Select(foe =>
+            foe.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!
+        );
+
+        // The heavy blows that cut him as he got up, and the falls that came while he was getting up.
+        var (cutRising, felledRising) = (new List<string>(), new List<string>());
+        var (wasRising, health) = (false, own.healthAmount);
+        play.FrameEnded = () =>
+        {
+            bool rising = ragdoll.playerState == healthState.alive && !ragdoll.canMove;
+            bool heavy = blades.Any(blade =>
+                blade is { attackInProcess: true, currentAttackInfo.attackType: MeleeWeapons.Heavy }
+            );
+            if (wasRising && own.healthAmount < health && heavy)
+                cutRising.Add($"{Time.Now:0.00} s");
+            if (wasRising && ragdoll.playerState == healthState.fallen)
+                felledRising.Add($"{Time.Now:0.00} s");
+            (wasRising, health) = (rising, own.healthAmount);
+        };
+        float end = Time.Now + 14;
+        player.Attack(guardian, () => Time.Now > end || own.healthAmount < 15);
+
+        Assert.NotEmpty(cutRising);
+        Assert.True(felledRising.Count == 0, $"Felled while getting up at {string.Join(", ", felledRising)}.");
+    }
+}
