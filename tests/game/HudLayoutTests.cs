@@ -1276,6 +1276,43 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the temple court, the experience won from the Guardian a few metres behind the Brawler and off to one side
+    /// comes up at that side of the screen, on either kind of canvas: behind his right shoulder, it stood at the lower
+    /// left, as did that of every foe behind him.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(-3, false)]
+    [InlineData(3, true)]
+    [InlineData(-3, true)]
+    public void In_the_temple_court_the_experience_won_behind_the_hero_comes_up_on_its_side(
+        float right,
+        bool cameraCanvas
+    )
+    {
+        using var play = Play.Level(3, hero: 2);
+        play.Seconds(1);
+        var guardian = play.Find<LevelReferee>().Enemies.Single(enemy => enemy.Object.Name == "Guardian");
+        var experience = play.Hero.Require<Tavrin.Progression.playerExperienceSystem>();
+        if (cameraCanvas)
+        {
+            experience.usingScreenSpaceCamera = true;
+            experience.mainCanvasSizeDelta = new(1280, 720);
+            experience.halfMainCanvasSizeDelta = new(640, 360);
+        }
+        play.Teleport(guardian.Transform.Position + new Vec3(-right, 0, 7), yaw: 0);
+        play.Frames(2);
+        var camera = play.HeroCamera.mainCamera.Transform;
+        var behind = camera.DirectionToLocal(guardian.Transform.Position - camera.Position);
+        Assert.True(behind.Z < 0 && MathF.Sign(behind.X) == MathF.Sign(right), $"The Guardian stands at {behind}.");
+
+        experience.getExperienceAmount(10, guardian.Transform, true, "");
+        var gain = RectTransform.Of(play.Find("Experience Gains").Transform.ChildSpan[^1].Object);
+        float across = cameraCanvas ? gain.AnchoredPosition.X : gain.Transform.Position.X - Screen.Width / 2f;
+        Assert.Equal(MathF.Sign(right), MathF.Sign(across));
+    }
+
+    /// <summary>
     /// In the hill fort, the Ranger looks through the sniper rifle's scope and turns it across the guards by the north
     /// wall: the foes' marks and the bars over them keep within the lens, a foe beyond it shown by an arrow at the lens's
     /// edge as one beyond the screen is at the screen's. Those that stood on the screen but outside the lens were drawn

@@ -55,13 +55,14 @@ public partial class playerExperienceSystem
         if (targetOnScreen)
             return screenPoint with { Z = 0 };
 
-        if (screenPoint.Z < 0)
-            screenPoint = -screenPoint;
+        // Behind the camera the projection is mirrored through the middle of the screen, so the way from the middle is
+        // turned round, as on a camera's canvas. Turned round before the middle was taken from it, the point sent the
+        // gain of every foe felled behind the hero to the lower left, whichever shoulder he stood behind.
         screenCenter = new Vec3(screenWidth / 2, screenHeight / 2, 0);
-        var edge = OnScreenEdge(
-            new Vec2(screenPoint.X - screenCenter.X, screenPoint.Y - screenCenter.Y),
-            new Vec2(screenCenter.X, screenCenter.Y)
-        );
+        var fromCentre = new Vec2(screenPoint.X - screenCenter.X, screenPoint.Y - screenCenter.Y);
+        if (screenPoint.Z < 0)
+            fromCentre = -fromCentre;
+        var edge = OnScreenEdge(fromCentre, new Vec2(screenCenter.X, screenCenter.Y));
         return new Vec3(screenCenter.X + edge.X, screenCenter.Y + edge.Y, 0);
     }
 
