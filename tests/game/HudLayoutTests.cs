@@ -1104,6 +1104,48 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// At the docks, the view swept by the mouse across the first guard and across the money by the first warehouse,
+    /// each eight metres ahead, takes them behind the hero: the guard's name and bar, and the money's icon, go while he
+    /// hides them, and none is drawn on him. They sat on his head.
+    /// </summary>
+    [Theory]
+    [InlineData("/Health Bars/", 16)]
+    [InlineData("/Pickup Icons/", 8)]
+    public void At_the_docks_a_thing_that_the_hero_hides_has_no_mark_on_him(string marks, float metres)
+    {
+        using var play = Play.Level(2, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        bool bar = marks == "/Health Bars/";
+        var thing = bar ? play.Find<LevelReferee>().Enemies.First().Transform : play.Find("Money").Transform;
+        play.Teleport(thing.Position - Vec3.Forward * metres);
+        play.AimAt(thing.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.2f);
+
+        var layout = HudLayout.Standard();
+        var eye = play.HeroCamera.mainCamera;
+        int behind = 0;
+        play.FrameEnded = () =>
+        {
+            var world = HudLayout.WorldParts(eye, play.Hero.Transform);
+            var hero = world.Single(part => part.Name == HudLayout.HeroName);
+            var point = eye.WorldToScreen(thing.Position + Vec3.Up * (bar ? 1.5f : 0));
+            if (point.Z > hero.Depth && hero.Area.Contains(point.XY))
+                behind++;
+            Assert.DoesNotContain(
+                layout.Faults(world),
+                fault =>
+                    fault.Contains(marks, StringComparison.Ordinal)
+                    && fault.Contains(HudLayout.HeroName, StringComparison.Ordinal)
+            );
+        };
+        foreach (float right in (float[])[10, -10, 10])
+            for (int frame = 0; frame < 20; frame++)
+                play.MoveMouse(right, 0);
+        Assert.True(behind > 3, $"The {(bar ? "guard" : "money")} stood behind the hero in only {behind} frames.");
+    }
+
+    /// <summary>
     /// At the docks, one blast of the shotgun at the first guard shows one number over him, which tells all the damage
     /// that its pellets did, near and far: each pellet had a number of its own, all launched at one spot, and a "6" and
     /// a "22" read "622".

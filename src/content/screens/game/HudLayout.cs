@@ -19,8 +19,9 @@ public static class HudLayout
                 (a, b) => IsMarker(a) && IsMarker(b) && !(IsBar(a) && IsBar(b)),
                 "marks of things one behind another"
             )
-            // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it.
-            .Allow((a, b) => IsMarker(a) && b.Name == HeroName, "marks over the hero")
+            // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it; but
+            // a foe's bar and name, or a pickup's icon, go with their thing where the hero hides it, and never sit on him.
+            .Allow((a, b) => IsMarker(a) && b.Name == HeroName && !OfAThingTheHeroHides(a, b), "marks over the hero")
             // A prompt is read as a sign is, so the board's letters stand clear of it; its posts it may cover.
             .Allow((a, b) => IsMarker(a) && IsSign(b) && !(IsPrompt(a) && IsBoard(b)), "marks over a sign")
             // The hero walks among the signs and is drawn over those behind him.
@@ -156,6 +157,39 @@ public static class HudLayout
         || part.Name.Contains("/Ledge/", StringComparison.Ordinal)
         || part.Name.EndsWith("/Scanner/Scan Target", StringComparison.Ordinal)
         || part.Name.Contains("/Scanner/Weak Spots/Weak Spot", StringComparison.Ordinal);
+
+    /// <summary>
+    /// Whether a mark is a foe's bar with his name over it, or a pickup's icon, whose thing the hero hides: it stands
+    /// beyond him, and the eye sees it within the core of his body, the middle of his trunk and head, which his body
+    /// covers however he is turned.
+    /// </summary>
+    static bool OfAThingTheHeroHides(ScreenPart mark, ScreenPart hero)
+    {
+        if (MarkedThing(mark) is not var (eye, point))
+            return false;
+        var core = Bounds.Around(hero.Root.Position + hero.Root.Up * 1.1f, new Vec3(0.3f, 1.1f, 0.3f));
+        var seen = eye.WorldToScreen(point);
+        return seen.Z > hero.Depth && Projected(eye, core) is { } inner && inner.Contains(seen.XY);
+    }
+
+    /// <summary>
+    /// The eye that a foe's bar or a pickup's icon is drawn for, and the point of its thing that the eye must see for it
+    /// to show: the foe's own, from which his bar looks for the eye, and the pickup's place.
+    /// </summary>
+    static (Camera Eye, Vec3 Point)? MarkedThing(ScreenPart mark)
+    {
+        if (IsBar(mark))
+            foreach (var bars in Engine.Scene.Live<Tavrin.Health.playerHealthBarManagementSystem>())
+            foreach (var bar in bars.healthSliderInfoList)
+                if (bar.sliderGameObject is { } shown && mark.Root.IsWithin(shown.Transform) && bar.sliderOwner != null)
+                    return (bars.mainCamera, bar.sliderOwner.Position + bars.upDirection);
+        if (mark.Name.Contains("/Pickup Icons/", StringComparison.Ordinal))
+            foreach (var icons in Engine.Scene.Live<Tavrin.Inventory.playerPickupIconManager>())
+            foreach (var icon in icons.pickUpIconList)
+                if (icon.iconObject is { } shown && mark.Root.IsWithin(shown.Transform) && icon.targetTransform != null)
+                    return (icons.mainCamera, icon.targetTransform.Position);
+        return null;
+    }
 
     /// <summary>A part that lets what stands behind it be seen, and is now seen through.</summary>
     static bool SeenThrough(ScreenPart part) =>

@@ -108,7 +108,9 @@ public static class PickupsBuilder
             new playerPickupIconManager
             {
                 checkIcontype = playerPickupIconManager.checkIconType.raycast,
-                layer = GameLayers.World,
+                // From behind him the hero hides a pickup beyond him, as anyone standing before it does, and the icon
+                // goes with it: else it sat on his head. From his own eyes, within his body, he hides nothing.
+                layer = GameLayers.World.With(GameLayers.Characters),
                 layerForFirstPerson = GameLayers.World,
                 maxDistanceIconEnabled = 25,
                 pickUpIconObject = template.Object,

@@ -112,19 +112,29 @@ public partial class playerHealthBarManagementSystem
             _ => IsInRange(owner) && IsInTheClear(owner),
         };
 
+    /// <summary>
+    /// Whether nothing stands between the owner and the eye. Seen from behind him, the player himself hides a target
+    /// beyond him, and its bar goes with it: looked through, a foe's name and bar sat on the hero's head while the foe
+    /// stood behind him. From his own eyes, which lie within his body, he is looked through.
+    /// </summary>
     bool IsInTheClear(Transform owner)
     {
         var from = owner.Position + upDirection;
-        var obstacle = FirstInSight(from, Eye.Position - from, Vec3.Distance(from, Eye.Position));
+        var obstacle = FirstInSight(
+            from,
+            Eye.Position - from,
+            Vec3.Distance(from, Eye.Position),
+            throughPlayer: playerControllerManager.firstPersonActive
+        );
         return obstacle == null || obstacle == owner;
     }
 
-    /// <summary>Looks through the player, who may share a layer with the targets.</summary>
-    Transform FirstInSight(Vec3 from, Vec3 direction, float distance)
+    /// <summary>The first thing that a ray meets, looking through the player where asked, who may share a layer with the targets.</summary>
+    Transform FirstInSight(Vec3 from, Vec3 direction, float distance, bool throughPlayer = true)
     {
         Physics.RaycastAll(from, direction, hits, distance, SightLayers);
         foreach (var hit in hits)
-            if (hit.Object != playerGameObject)
+            if (!throughPlayer || hit.Object != playerGameObject)
                 return hit.Transform;
         return null;
     }
