@@ -142,8 +142,12 @@ public class HeroInViewTests(ITestOutputHelper output)
         var own = play.Hero.Require<Tavrin.Health.health>();
         string doing = "";
         // Shot at from every side, he is kept whole and does not flinch, so that the walk goes on and goes the same way
-        // each time: a hit that made him flinch or stagger took him elsewhere along the wall.
+        // each time: a hit that made him flinch or stagger took him elsewhere along the wall. Nor do the swordsmen's
+        // heavy blows fell him: lying limp, he was not carried to the next spot, and getting up he stood pressed
+        // between two of them with his back to them at the wall, where no camera has room to stand.
         own.setDamageReactionPausedState(true);
+        foreach (var blade in Engine.Scene.FindAll<Tavrin.Melee.grabPhysicalObjectMeleeAttackSystem>(true))
+            blade.attackInfoList.ForEach(blow => blow.pushCharactersOnDamage = false);
         play.FrameEnded = () =>
         {
             own.healthAmount = own.maxHealthAmount;

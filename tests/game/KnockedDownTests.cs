@@ -15,9 +15,9 @@ public class KnockedDownTests
     /// The sword taken up inside the gate, and the hero walked up to the Guardian on his rounds, where he stands
     /// without a swing or a guard, as a newcomer does who does not yet know the keys.
     /// </summary>
-    static (Play Play, ScriptedPlayer Player, health Guardian) FacingTheGuardian(int seed)
+    static (Play Play, ScriptedPlayer Player, health Guardian) FacingTheGuardian(int seed, int hero = 2)
     {
-        var play = Play.Level(3, hero: 2, options => options with { Seed = seed });
+        var play = Play.Level(3, hero, options => options with { Seed = seed });
         var player = LevelsTests.Armed(play, 3);
         (player.GuardKey, player.Rhythm) = (null, (0, 12));
         var guardian = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Guardian")!;
@@ -67,5 +67,34 @@ public class KnockedDownTests
 
         Assert.NotEmpty(cutRising);
         Assert.True(felledRising.Count == 0, $"Felled while getting up at {string.Join(", ", felledRising)}.");
+    }
+
+    /// <summary>
+    /// Felled by the Guardian's overhead cut, each hero lands and gets up about where he stood, as a body struck down does.
+    /// The blow threw his hips off at sixty metres a second, and he slid three and a half metres across the court.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_hero_felled_by_a_heavy_blow_gets_up_within_about_a_metre_of_where_he_stood(int hero)
+    {
+        var (play, player, guardian) = FacingTheGuardian(seed: 0, hero);
+        using var _ = play;
+        var ragdoll = Ragdoll(play);
+        Vec3? stood = null;
+        float? slid = null;
+        play.FrameEnded = () =>
+        {
+            if (stood is null && ragdoll.playerState == healthState.fallen)
+                stood = play.Hero.Transform.Position;
+            else if (stood is { } from && slid is null && ragdoll.playerState == healthState.alive)
+                slid = ((play.Hero.Transform.Position - from) with { Y = 0 }).Length;
+        };
+        float end = Time.Now + 14;
+        player.Attack(guardian, () => slid is not null || Time.Now > end);
+
+        Assert.True(slid is not null, "The Guardian never felled the hero, or he never got up.");
+        Assert.True(slid < 1.25f, $"Felled, the hero slid {slid:0.00} m across the court.");
     }
 }

@@ -291,9 +291,11 @@ public static partial class MeleeWeaponBuilder
             useCustomAction = true,
             customActionName = attack.Clip,
             useMatchPositionSystem = false,
-            // Only a heavy blow knocks its victim down.
+            // Only a heavy blow knocks its victim down. The body gives the struck bone twelve times this as its speed:
+            // six metres a second at the hips lays a man down about a metre from where he stood, where five gave sixty
+            // and slid him four metres and more across the floor.
             pushCharactersOnDamage = attack.Kind == MeleeWeapons.Heavy,
-            pushForceAmount = 5,
+            pushForceAmount = 0.5f,
             damageTriggerActiveInfoList = Steps(attack, attack.Shot ? MeleeWeapons.SparkStep : MeleeWeapons.StormStep),
             // The second blade of a pair cuts along with the first.
             dualWieldDamageTriggerActiveInfoList = Steps(attack, call: null),
