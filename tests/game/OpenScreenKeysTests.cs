@@ -114,6 +114,42 @@ public class OpenScreenKeysTests
     }
 
     /// <summary>
+    /// At the docks, Escape with the weapon wheel held open on Tab did nothing at all. It shuts the wheel as it shuts any
+    /// other open screen, choosing nothing, and pauses nothing in the same press; Tab let go afterwards shuts nothing
+    /// more, and the next Escape pauses as ever.
+    /// </summary>
+    [Fact]
+    public void Escape_with_the_weapon_wheel_held_open_shuts_it_and_pauses_nothing()
+    {
+        using var play = Play.Level(2);
+        var wheel = play.Find<Tavrin.Weapons.weaponListManager>();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        var inHand = arms.currentIKWeapon;
+        play.Devices.MoveMouseTo(Screen.Size / 2);
+        play.Hold(Key.Tab);
+        play.Frames(2);
+        Assert.True(wheel.selectingWeapon && wheel.completeWeaponsWheel.ActiveInHierarchy);
+
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.False(wheel.selectingWeapon || wheel.completeWeaponsWheel.ActiveInHierarchy, "the wheel is still open");
+        Assert.False(play.Shows("Paused"), "Escape paused the game as well.");
+        Assert.False(play.Hero.playerMenuActive, "The wheel's screen still holds the hero.");
+        Assert.Equal(1, Time.Scale);
+
+        play.Release(Key.Tab);
+        play.Seconds(0.5f);
+        Assert.False(play.Shows("Paused"));
+        Assert.Same(inHand, arms.currentIKWeapon);
+        Assert.True(arms.isUsingWeapons() && !arms.weaponsAreMoving(), "the weapon in hand was changed or put away");
+
+        play.Press(Key.Escape);
+        play.Frames(2);
+        Assert.True(play.Shows("Paused"));
+    }
+
+    /// <summary>
     /// The use key on the map, opened at the wheel of the canyon's car, took the driver out behind it and brought his
     /// HUD on foot up over the map. The map holds the key while it is open; shut, the key gets him out as ever.
     /// </summary>

@@ -70,6 +70,11 @@ static class WeaponWheelBuilder
                 static (w, held) => w.inputOpenOrCloseWeaponsWheel(held)
             )
             .EvenWhenPaused();
+
+        // Held open, it is a screen of its own: the pause key shuts it, choosing nothing, and pauses nothing with it.
+        rig.Hub.ingameMenuInfoList.Add(new() { Name = weaponListManager.MenuName });
+        rig.Hub.ingameMenuInfoList[^1]
+            .closeMenuEvent.Add(wheelManager, static w => w.closeWeaponsWheelWithoutChoosing());
         return wheelManager;
     }
 

@@ -26,7 +26,7 @@ public partial class weaponListManager : Component
         public Routine sizeCoroutine;
     }
 
-    const string MenuName = "Weapon List Manager";
+    public const string MenuName = "Weapon List Manager";
 
     public bool weaponListManagerEnabled;
 
@@ -153,7 +153,21 @@ public partial class weaponListManager : Component
         && !playerControllerManager.playerMenuActive
         && !playerControllerManager.iscloseCombatAttackInProcess();
 
-    public void selectWeaponsSlots(bool state)
+    public void selectWeaponsSlots(bool state) => OpenOrShut(state, choosing: true);
+
+    /// <summary>
+    /// Shuts the open wheel with no choice made, as the pause key shuts any other open screen; the key held for the
+    /// wheel then shuts nothing more when it is let go.
+    /// </summary>
+    public void closeWeaponsWheelWithoutChoosing()
+    {
+        if (!selectingWeapon)
+            return;
+        OpenOrShut(false, choosing: false);
+        touching = fingerPressingTouchPanel = false;
+    }
+
+    void OpenOrShut(bool state, bool choosing)
     {
         // As the abilities' wheel, one that is not open is not shut again, which would give back the camera that
         // something else holds.
@@ -170,7 +184,7 @@ public partial class weaponListManager : Component
         if (state)
             Open();
         else
-            Close();
+            Close(choosing);
         closestSlot = previousClosestSlot = closestRightSlot = closestLeftSlot = null;
     }
 
@@ -201,12 +215,12 @@ public partial class weaponListManager : Component
         }
     }
 
-    void Close()
+    void Close(bool choosing)
     {
         isFirstWeaponSelected = false;
         if (slowDownTimeWhenMenuActive && timeBulletManager != null)
             WheelMenu.SlowDown(timeBulletManager, false, timeScaleWhenMenuActive, ref slowing);
-        if ((selectWeaponOnMenuClose || selectingRightWeapon) && closestSlot != null)
+        if (choosing && (selectWeaponOnMenuClose || selectingRightWeapon) && closestSlot != null)
             selectWeapon(closestSlot);
     }
 
