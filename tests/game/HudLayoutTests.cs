@@ -1146,31 +1146,6 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// At the docks, one blast of the shotgun at the first guard shows one number over him, which tells all the damage
-    /// that its pellets did, near and far: each pellet had a number of its own, all launched at one spot, and a "6" and
-    /// a "22" read "622".
-    /// </summary>
-    [Theory]
-    [InlineData(4)]
-    [InlineData(9)]
-    public void At_the_docks_a_shotgun_blast_shows_one_number_that_tells_all_its_damage(float metres)
-    {
-        using var play = Play.Level(2, hero: 1);
-        Screen.Resize(1280, 720);
-        play.Seconds(0.5f);
-        var foe = play.Find<LevelReferee>().Enemies.First();
-        play.Teleport(foe.Transform.Position + foe.Transform.Forward * metres);
-        var numbers = play.Find<Tavrin.Health.playerDamageOnScreenInfoSystem>();
-        float before = foe.healthAmount;
-        play.FireAt(foe.Transform.Position + Vec3.Up * 1.2f);
-        play.Seconds(0.25f);
-
-        var over = numbers.targetInfoList.Single(target => target.target == foe.Transform).damageNumberInfoList;
-        var told = Assert.Single(over, number => number.amount > 0);
-        Assert.Equal((before - foe.healthAmount).ToText("0"), told.damageNumberText.Value);
-    }
-
-    /// <summary>
     /// In the hill fort, the Ranger fires a burst of the rifle at the Lookout by the flag pole: the numbers of the hits
     /// keep off his marker and off his name over his bar, so that both read through the burst. They stacked over both,
     /// and neither could be read.

@@ -45,59 +45,24 @@ public partial class playerDamageOnScreenInfoSystem
         if (!showDamageActive || !IsLive || Target(targetID) is not { } entry || (entry.isDead && healthAmount <= 0))
             return;
 
-        bool critical = criticalDamageProbability == 1;
-        // The pellets of one blast land on a target a moment apart, each a number of its own, launched at one spot:
-        // at the docks a shotgun's "6" and "22" read "622". A hit that comes while a number of its blast is still
-        // rising adds to that number, which then tells the blast's whole damage.
-        if (Blast(entry, damage) is { } blast)
-        {
-            blast.amount += amount;
-            blast.damageNumberText.Value = Sign(damage) + Figure(blast.amount);
-            if (critical && !blast.critical)
-                Launch(entry, criticalDamageText, damageColor, isDamage: true, -direction.XY).damageNumberText.Bold =
-                    true;
-            blast.critical |= critical;
-            entry.isDead = healthAmount <= 0;
-            return;
-        }
+        if (criticalDamageProbability == 1)
+            Launch(entry, criticalDamageText, damageColor, isDamage: true, -direction.XY).Bold = true;
 
-        if (critical)
-            Launch(entry, criticalDamageText, damageColor, isDamage: true, -direction.XY).damageNumberText.Bold = true;
-
-        var color = useRandomColor
-            ? new Color(Rng.Value, Rng.Value, Rng.Value, randomColorAlpha)
-            : (damage ? damageColor : healColor);
-        var number = Launch(entry, Sign(damage) + Figure(amount), color, damage, direction.XY);
-        (number.amount, number.isDamage, number.launchedAt, number.critical) = (amount, damage, Time.Now, critical);
+        string figure = amount >= 1 ? amount.ToText("0") : (amount > 0 ? MathF.Max(amount, 0.1f) : amount).ToText("F1");
+        if (useRandomColor)
+            Launch(
+                entry,
+                (damage ? "-" : "+") + figure,
+                new Color(Rng.Value, Rng.Value, Rng.Value, randomColorAlpha),
+                damage,
+                direction.XY
+            );
+        else
+            Launch(entry, figure, damage ? damageColor : healColor, damage, direction.XY);
         entry.isDead = healthAmount <= 0;
     }
 
-    /// <summary>
-    /// The game seconds over which the hits of one blast land on a target: a shotgun's pellets reach it as far apart
-    /// as their ways to it differ, and the quickest guns fire no faster than ten times a second.
-    /// </summary>
-    const float BlastSpan = 0.08f;
-
-    /// <summary>The number over a target that a hit of the same kind coming now belongs with, if one is still rising.</summary>
-    damageNumberInfo? Blast(targetInfo entry, bool damage)
-    {
-        foreach (var number in entry.damageNumberInfoList)
-            if (
-                number.amount > 0
-                && number.isDamage == damage
-                && number.damageNumberRectTransform != null
-                && Time.Now - number.launchedAt <= BlastSpan
-            )
-                return number;
-        return null;
-    }
-
-    string Sign(bool damage) => useRandomColor ? (damage ? "-" : "+") : "";
-
-    static string Figure(float amount) =>
-        amount >= 1 ? amount.ToText("0") : (amount > 0 ? MathF.Max(amount, 0.1f) : amount).ToText("F1");
-
-    damageNumberInfo Launch(targetInfo entry, string words, Color color, bool isDamage, Vec2 direction)
+    Text Launch(targetInfo entry, string words, Color color, bool isDamage, Vec2 direction)
     {
         var rect = damageNumberText.CopyOnto(entry.targetRectTransform.Transform);
         var text = rect.Require<Text>();
@@ -110,21 +75,20 @@ public partial class playerDamageOnScreenInfoSystem
             rect.AnchoredPosition += Rng.InsideUnitCircle * MathF.Abs(maxRadiusToInstantiate - shortening);
 
         var heading = useRandomDirection ? new Vec2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) : Vec2.Up;
-        var number = new damageNumberInfo(text, rect);
-        entry.damageNumberInfoList.Add(number);
         Run(
             Fly(
                 entry,
-                number,
+                new(text, rect),
                 useProjectileDirection && isDamage ? direction : heading,
                 MathF.Abs(movementAmount - shortening)
             )
         );
-        return number;
+        return text;
     }
 
     IEnumerator<Wait> Fly(targetInfo entry, damageNumberInfo number, Vec2 heading, float length)
     {
+        entry.damageNumberInfoList.Add(number);
         var rect = number.damageNumberRectTransform;
         var top = rect.AnchoredPosition + heading * length;
         while (MoveOn(rect, top))

@@ -18,17 +18,4 @@ public class targetInfo
 }
 
 /// <summary>One number in flight.</summary>
-public record damageNumberInfo(Text damageNumberText, RectTransform damageNumberRectTransform)
-{
-    /// <summary>What the number tells, all the hits of one blast added up; 0 for a label, as the critical one.</summary>
-    public float amount;
-
-    /// <summary>Whether it tells damage rather than healing.</summary>
-    public bool isDamage;
-
-    /// <summary>The game time at which its first hit came.</summary>
-    public float launchedAt;
-
-    /// <summary>Whether a hit of its blast was critical, and so has had its label.</summary>
-    public bool critical;
-}
+public record damageNumberInfo(Text damageNumberText, RectTransform damageNumberRectTransform);
