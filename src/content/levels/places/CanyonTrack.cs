@@ -21,22 +21,25 @@ public sealed partial class CanyonTrack : Level
     static readonly Skill Raider = Skill.Veteran with { Sight = 15, Range = 26, DamagePerSecond = 6 };
 
     /// <summary>
-    /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others: the
-    /// last of the gorge is walked up to him under his fire, and his are most of the hits that a newcomer takes there.
+    /// The lookout at the far end, by the watchtower, who sees and shoots farther down the gorge than the others but
+    /// hits lightly from so far: the last of the gorge is walked up to him under a sting of hits, none of them a wound.
     /// </summary>
-    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 9 };
+    static readonly Skill Lookout = Raider with { Sight = 28, Range = 28, DamagePerSecond = 3 };
 
     /// <summary>
-    /// The launcher, with rockets enough for three raiders and the odd miss, and a reload slow enough that a raider
-    /// answers each rocket.
+    /// The launcher, with rockets enough for three raiders and the odd miss. A raider knocked down by a rocket fires
+    /// again some three seconds later, once he is up, which is longer than the reload.
     /// </summary>
     static readonly Firearm Launcher = Firearms.Launcher with
     {
-        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 14, reloadSeconds: 1.6f)),
+        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 17, reloadSeconds: 1.6f)),
     };
 
-    /// <summary>A raider stands three rockets, just: a fourth, or a blast beside him, fells him; or fifteen rifle hits.</summary>
-    const float Toughness = 340;
+    /// <summary>
+    /// A raider stands four rockets: a fifth fells him, or a fourth with a barrel's blast beside him; or some twenty
+    /// rifle hits.
+    /// </summary>
+    const float Toughness = 500;
 
     public override void Build(LevelSite site)
     {

@@ -80,7 +80,9 @@ public static partial class applyDamage
             if (blast.RemoteEvent != null)
                 On<remoteEventSystem>(target)?.callRemoteEvent(blast.RemoteEvent);
             Push(target);
-            if (!wasLimp && isCharacterInRagdollState(target))
+            // A body that the blast kills is thrown by its limbs; one that it only knocks down has had its shove
+            // through the ragdoll as it fell, and pushing its limbs too threw the living metres into the air.
+            if (!wasLimp && isCharacterInRagdollState(target) && checkIfDead(target))
                 PushFallenLimbs(getCharacter(target));
         }
 
@@ -124,7 +126,7 @@ public static partial class applyDamage
         {
             // Death shoves a body against the direction given for the hit, which here would be into the blast.
             var ragdoll = RagdollOf(character);
-            if (checkIfDead(character) && !blast.Kills)
+            if (!blast.Kills)
                 ragdoll.setVelocityToRagdollInDirection(Vec3.Zero);
 
             foreach (var limb in ragdoll.getBodyColliderList())
