@@ -19,11 +19,20 @@ public class ExplosionTests
         Array.ForEach(guards, guard => guard.healthAmount = guard.maxHealthAmount = toughness);
         var hips = guards[0].Require<Animator>().GetBone(HumanBone.Hips)!;
 
+        float standing = hips.Position.Y,
+            highest = standing;
         barrel.Hit(20);
         Assert.All(guards, guard => Assert.Equal(MathF.Max(toughness - Breakables.BlastDamage, 0), guard.healthAmount));
         Assert.All(guards, guard => Assert.True(guard.characterIsOnRagdollState()));
 
-        play.Seconds(1.5f);
+        play.Seconds(1.5f, () => highest = MathF.Max(highest, hips.Position.Y));
+        // The blast throws up the body of a guard whom it kills; one whom it only knocks down is shoved over, not thrown:
+        // the limbs of the living were pushed as well, and he flew as high as the dead.
+        bool killed = toughness <= Breakables.BlastDamage;
+        Assert.True(
+            highest - standing > 0.5f == killed,
+            $"The near guard's hips rose {highest - standing:0.00} m, {(killed ? "killed" : "alive")}."
+        );
         Assert.InRange(Spread(hips.Position, centre), 2.5f, 12);
         Assert.InRange(pieces.Average(piece => Spread(piece.Bounds.Center, centre)), 1.5f, 12);
 
