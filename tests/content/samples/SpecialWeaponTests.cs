@@ -129,4 +129,41 @@ public class SpecialWeaponTests
         play.Until(() => play.Loaded == 6, seconds: 2);
         Assert.Equal(before, dummy.healthAmount);
     }
+
+    /// <summary>
+    /// In first person the arsenal's shotgun loads its shells one at a time. Another gun chosen halfway through the load
+    /// comes up at once, as ] at the supplies takes the pistol: the shells put in stay in, the others stay in the
+    /// reserve, and the shotgun taken again loads the rest.
+    /// </summary>
+    [Fact]
+    public void In_first_person_a_change_halfway_through_the_shell_by_shell_load_keeps_the_shells_put_in()
+    {
+        using var play = Arsenal.Open();
+        play.Teleport(new(5.6f, 0, -12));
+        play.Until(() => play.Held.getWeaponSystemName() == Firearms.Shotgun.Name);
+        play.UntilReady();
+        play.ChangeTo(Key.V);
+        var shotgun = play.Held;
+        var shells = shotgun.weaponSystemManager.weaponSettings;
+        while (shells.clipSize > 0)
+            play.ShotsIn(0.8f);
+        // The pickup brings no spare shells: a box of them, as the supplies' rounds give.
+        shotgun.weaponSystemManager.getAndUpdateAmmo(12);
+        int total = shells.clipSize + shells.remainAmmo;
+        play.Press(Key.R);
+        play.Until(() => shells.clipSize == 2, seconds: 3);
+
+        play.Press(Key.RightBracket);
+        play.Until(() => play.Held != shotgun && play.Arms.isUsingWeapons() && !play.Arms.weaponsAreMoving(), 2);
+        play.Seconds(1.5f);
+        Assert.Equal((2, total), (shells.clipSize, shells.clipSize + shells.remainAmmo));
+        Assert.False(shotgun.weaponSystemManager.reloading || shotgun.isReloadingWeapon());
+
+        play.Press(Key.LeftBracket);
+        play.Until(() => play.Held == shotgun, seconds: 3);
+        play.UntilReady();
+        play.Press(Key.R);
+        play.Until(() => shells.clipSize == shells.ammoPerClip, seconds: 6);
+        Assert.Equal(total, shells.clipSize + shells.remainAmmo);
+    }
 }

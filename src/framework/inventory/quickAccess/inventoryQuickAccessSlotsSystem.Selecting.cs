@@ -57,14 +57,14 @@ public partial class inventoryQuickAccessSlotsSystem
 
     /// <summary>
     /// Whether the slot chosen last is still being acted on: a change between blades and firearms, a weapon still being
-    /// drawn or put away, or the moment in which a second choice would be taken for the same one; or whether the gun in
-    /// hand is being reloaded, which refuses a change until it is done.
+    /// drawn or put away, or the moment in which a second choice would be taken for the same one; or whether an action
+    /// holds the hands, which would refuse the key. A reload does not: the change breaks it off.
     /// </summary>
     bool HandsBusy =>
         changeOfWeaponsInProccess
         || now < lastTimeQuickAccessSlotSelected + minTimeToSelectQuickAccessSlot
         || mainPlayerWeaponsManager is { } weapons
-            && (weapons.currentWeaponIsMoving() || weapons.weaponsAreMoving() || !weapons.mayChangeWeapon());
+            && (weapons.weaponsAreMoving() || !weapons.mayChangeWeapon() || weapons.isActionActiveOtherThanReload());
 
     /// <summary>Key 0 is the tenth slot, any other key k the slot at k - 1.</summary>
     public void inputSetSlotByIndex(int digit)
@@ -291,19 +291,19 @@ public partial class inventoryQuickAccessSlotsSystem
                 && !mainInventoryManager.isGamePaused()
                 && mainInventoryManager.canUseInput()
             )
-        ) && (mainPlayerWeaponsManager == null || !mainPlayerWeaponsManager.isActionActiveInPlayer());
+        ) && (mainPlayerWeaponsManager == null || !mainPlayerWeaponsManager.isActionActiveOtherThanReload());
 
     public bool canSelectSlot()
     {
         var weapons = mainPlayerWeaponsManager;
         if (weapons == null)
             return true;
-        if (weapons.isActionActiveInPlayer())
+        if (weapons.isActionActiveOtherThanReload())
         {
             debugPrint("action active, cancelling quick access slot action");
             return false;
         }
-        if (weapons.currentWeaponIsMoving())
+        if (!weapons.mayChangeWeapon())
         {
             debugPrint("weapons are moving, cancelling quick access slot action");
             return false;

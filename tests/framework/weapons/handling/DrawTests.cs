@@ -100,14 +100,13 @@ public class DrawTests
         play.UntilReady();
         Assert.Equal((rifle, 30, 6), (play.Held, play.Loaded, shotgun.getProjectilesInMagazine()));
 
+        // A key just after a reload, or during one, is taken at once: it waited the reload out, and a moment more.
         play.ShotsIn(0.3f);
         play.Press(Key.R);
-        play.Until(() => !play.Arms.reloadingWithAnimationActive);
-        play.Seconds(0.35f);
+        play.Until(() => play.Arms.reloadingWithAnimationActive);
         play.Press(Key.Alpha7);
-        Assert.False(play.Arms.changingWeapon);
-        play.Seconds(0.15f);
-        play.ChangeTo(Key.Alpha7);
+        Assert.True(play.Arms.changingWeapon, "the key was refused during the reload");
+        play.UntilReady();
         Assert.Equal(shotgun, play.Held);
 
         play.Press(Key.T);
@@ -227,6 +226,8 @@ public class DrawTests
             shotgun.clipSize = 6;
             play.Hold(Key.Mouse1);
             play.Seconds(0.6f);
+            // With a pair on the key the aim button fires the other gun, whose reload holds both hands a moment.
+            play.Until(() => !arms.InHand.Any(weapon => weapon.isReloadingWeapon()), 3);
             play.Press(Key.Mouse0, 0.25f);
             play.Release(Key.Mouse1);
             Assert.True(shotgun.clipSize == 5, $"No shot in {what}");

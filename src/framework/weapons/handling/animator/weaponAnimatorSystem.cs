@@ -219,6 +219,17 @@ public partial class weaponAnimatorSystem : Component
         updateAnimatorValues();
     }
 
+    /// <summary>Ends a reload under way without finishing it: rounds put in one by one so far stay in.</summary>
+    public void breakOffReload()
+    {
+        if (!reloadActive)
+            return;
+        stopAnimatorCoroutine();
+        if (pauseRegularReloadSound)
+            mainIKWeaponSystem.pauseOrResumePlaySoundOnWeapon(false);
+        reloadActive = false;
+    }
+
     public void setAimState(bool state)
     {
         if (!weaponAnimatorEnabled)

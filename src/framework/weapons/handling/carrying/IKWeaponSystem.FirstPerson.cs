@@ -145,6 +145,27 @@ public partial class IKWeaponSystem
         moving = reloadingWeapon = false;
     }
 
+    /// <summary>
+    /// Gives the reload up where it stands, as a change of weapon does: the move before the eyes stops, a round-by-round
+    /// load keeps the rounds it has put in, and the firing unit takes no more from the reserve.
+    /// </summary>
+    public void breakOffReload()
+    {
+        if (reloadingWeapon)
+        {
+            stopWeaponMovement();
+            moving = reloadingWeapon = false;
+        }
+        if (reloadAnimatorActive)
+        {
+            mainWeaponAnimatorSystem.breakOffReload();
+            reloadAnimatorActive = false;
+        }
+        if (weaponSystemManager.reloadingWithAnimationActive)
+            setReloadingWithAnimationActiveState(false);
+        weaponSystemManager.breakOffReload();
+    }
+
     /// <summary>Puts a magazine in the supporting hand, at a pose given in that hand's space.</summary>
     public void placeMagazineInPlayerHand(Transform magazineTransform, Transform magazineInHandTransform)
     {

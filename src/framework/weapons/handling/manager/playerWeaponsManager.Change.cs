@@ -30,6 +30,7 @@ public partial class playerWeaponsManager
         bool toPair = PairInUseOrComing;
         if (!keepingWeapon && isUsingWeapons())
         {
+            BreakOffReloads();
             if (toPair)
                 keepDualWeapons();
             else
@@ -71,10 +72,25 @@ public partial class playerWeaponsManager
 
     public void quicChangeWeaponThirdPersonAction()
     {
+        BreakOffReloads();
         drawOrKeepWeapon(false);
         weaponChanged();
         drawOrKeepWeapon(true);
         changingWeapon = keepingWeapon = false;
+    }
+
+    /// <summary>
+    /// A change breaks off a reload of what is in hand, at once: the cartridges already in the magazine stay there, and
+    /// the rest wait in the reserve for the next reload. The change waited the whole reload out before, and the gun
+    /// chosen came up seconds after its key.
+    /// </summary>
+    void BreakOffReloads()
+    {
+        // The animated reload is the character's action of the moment; stopped, it lets the hands go.
+        if (reloadingWithAnimationActive && playerManager.actionActive)
+            playerManager.stopCustomAction(playerManager.getCurrentActionName());
+        foreach (var weapon in InHand)
+            weapon.breakOffReload();
     }
 
     void Choose(IKWeaponSystem weapon)
@@ -244,7 +260,7 @@ public partial class playerWeaponsManager
 
     public void selectWeaponByName(string weaponName, bool drawSelectedWeapon)
     {
-        if (currentWeaponIsMoving() || weaponsAreMoving() || OwnedNamed(weaponName).FirstOrDefault() is not { } weapon)
+        if (InHandOnItsWay || weaponsAreMoving() || OwnedNamed(weaponName).FirstOrDefault() is not { } weapon)
             return;
         if (weapon == Chosen && (isUsingWeapons() || !drawSelectedWeapon))
             return;

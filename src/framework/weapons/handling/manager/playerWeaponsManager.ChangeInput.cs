@@ -30,7 +30,7 @@ public partial class playerWeaponsManager
 
     void CycleOnInput(bool enabled, bool next)
     {
-        if (enabled && generalWeaponsInputActive && !playerManager.actionActive)
+        if (enabled && generalWeaponsInputActive && !isActionActiveOtherThanReload())
             setNextOrPreviousWeapon(next);
     }
 

@@ -70,7 +70,7 @@ public partial class playerWeaponsManager
     {
         if (
             (lastTimeDropWeapon > 0 && Time.Now < lastTimeDropWeapon + 1)
-            || !MayChangeWeapon
+            || !MayDropWeapon
             || !IsAbleAndFree
             || !CurrentIsSelected
             || !isUsingWeapons()

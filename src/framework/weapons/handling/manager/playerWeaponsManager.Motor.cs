@@ -39,6 +39,9 @@ public partial class playerWeaponsManager
 
     public bool isActionActiveInPlayer() => playerManager.actionActive;
 
+    /// <summary>An action holds the character, other than an animated reload, which a change of weapon breaks off.</summary>
+    public bool isActionActiveOtherThanReload() => playerManager.actionActive && !reloadingWithAnimationActive;
+
     /// <summary>
     /// Nothing that the character is doing holds its weapons: it is free to move and in no action, or in one that
     /// leaves the weapon raised and firing, as a flinch or a stagger from a hit does, however it holds the feet.

@@ -104,6 +104,9 @@ public partial class playerWeaponsManager
         if (!checkIfWeaponIsAvailable(rightWeaponName) || !checkIfWeaponIsAvailable(lefWeaponName))
             return;
 
+        if (isUsingWeapons())
+            BreakOffReloads();
+
         if (isUsingWeapons() && usingDualWeapon)
             keepDualWeapons();
         else if (isUsingWeapons())
@@ -142,7 +145,10 @@ public partial class playerWeaponsManager
     {
         Trace($"set single weapon {singleWeaponName}");
         if (isUsingWeapons() && usingDualWeapon)
+        {
+            BreakOffReloads();
             keepDualWeapons();
+        }
         else
             ChooseSingleAfterPair();
 

@@ -3,7 +3,7 @@ namespace Tavrin.Weapons;
 // What is going on with the weapons, and the gates that input has to pass.
 public partial class playerWeaponsManager
 {
-    /// <summary>Seconds after an animated reload in which the weapon cannot be changed or dropped.</summary>
+    /// <summary>Seconds after an animated reload in which the weapon cannot be dropped.</summary>
     const float ReloadAftermath = 0.5f;
 
     /// <summary>Set when the draw is asked for, and cleared when the keep is.</summary>
@@ -42,10 +42,19 @@ public partial class playerWeaponsManager
     bool IsAble => canMove && weaponsModeActive && anyWeaponAvailable;
     bool IsAbleAndFree => IsAble && !playerIsBusy();
     bool AcceptsCarriedInput => generalWeaponsInputActive && canUseCarriedWeaponsInput();
-    bool MayChangeWeapon =>
+    bool MayDropWeapon =>
         checkPlayerIsNotCarringWeapons() && (lastTimeReload == 0 || Time.Now > lastTimeReload + ReloadAftermath);
 
-    /// <summary>False while a reload, or the moment after one, keeps the weapon in hand and a change would be refused.</summary>
+    /// <summary>
+    /// The weapons are at rest but for a reload, which a change breaks off: a key that chose another gun while the
+    /// shotgun loaded waited the whole reload out, and was lost where it came sooner than its wait.
+    /// </summary>
+    bool MayChangeWeapon => !anyWeaponAvailable || !(playerManager.gamePaused || weaponsAreMoving() || InHandOnItsWay);
+
+    /// <summary>A weapon in hand is being drawn, put away or raised; a reload in first person moves it too, but not on its way.</summary>
+    bool InHandOnItsWay => InHand.Any(static weapon => weapon.moving && !weapon.reloadingWeapon);
+
+    /// <summary>False while the weapon in hand is on its way, or another change is, and a change would be refused.</summary>
     public bool mayChangeWeapon() => MayChangeWeapon;
 
     bool CarryingInView

@@ -242,7 +242,7 @@ public partial class playerWeaponsManager
         if (pressed)
         {
             SetHeld(Trigger.Single, true);
-            PressOf(Trigger.Single) = NoPress with { Since = Time.Now, Until = Time.Now + PressWaitsFor };
+            StartWaiting(Trigger.Single, afterChange: true);
             return;
         }
         StopWaitingForButton(Trigger.Single);

@@ -31,6 +31,9 @@ public partial class playerWeaponsManager
 
         /// <summary>The press raised the aim after its button was up, so its end must lower the aim as a release does.</summary>
         public bool RaisedAim;
+
+        /// <summary>The press came during a change of weapon, and waits it out however long it takes before its own wait begins.</summary>
+        public bool AfterChange;
     }
 
     static readonly WaitingPress NoPress = new()
@@ -47,17 +50,40 @@ public partial class playerWeaponsManager
     ref WaitingPress PressOf(Trigger trigger) =>
         ref trigger == Trigger.Single ? ref singlePress : ref trigger == Trigger.Right ? ref rightPress : ref leftPress;
 
-    bool IsPressWaiting(Trigger trigger) => Time.Now <= PressOf(trigger).Until;
+    bool IsPressWaiting(Trigger trigger) => PressOf(trigger).AfterChange || Time.Now <= PressOf(trigger).Until;
 
-    void ForgetPress(Trigger trigger) => PressOf(trigger).Since = PressOf(trigger).Until = float.NegativeInfinity;
+    void ForgetPress(Trigger trigger)
+    {
+        ref var press = ref PressOf(trigger);
+        press.Since = press.Until = float.NegativeInfinity;
+        press.AfterChange = false;
+    }
 
     /// <summary>A new press: a trigger still down from a press fired late stays down for it.</summary>
-    void StartWaiting(Trigger trigger) =>
+    void StartWaiting(Trigger trigger, bool afterChange = false) =>
         PressOf(trigger) = NoPress with
         {
             Since = Time.Now,
             Until = Time.Now + (ReadyToShoot(trigger) ? PressWaitsBetweenShots : PressWaitsFor),
+            AfterChange = afterChange,
         };
+
+    /// <summary>
+    /// False while the press waits for the change of weapon that it came during: a change outlasted the wait of a press,
+    /// so that a click as another gun was taken was forgotten before that gun was up. Once the change is over, the
+    /// press waits as one made as the weapon comes up.
+    /// </summary>
+    bool HasWaitedOut(Trigger trigger)
+    {
+        ref var press = ref PressOf(trigger);
+        if (!press.AfterChange)
+            return true;
+        if (weaponsAreMoving())
+            return false;
+        press.AfterChange = false;
+        press.Until = Time.Now + PressWaitsFor;
+        return true;
+    }
 
     void StopWaitingForButton(Trigger trigger)
     {
@@ -77,6 +103,8 @@ public partial class playerWeaponsManager
             ForgetPress(trigger);
             return;
         }
+        if (!HasWaitedOut(trigger))
+            return;
         if (!buttonDown && !MayFireAfterRelease(trigger, weapon))
             return;
         if (playerCurrentlyBusy || !ReadyToShoot(trigger) || !weapon.weaponSystemManager.takesPressNow())

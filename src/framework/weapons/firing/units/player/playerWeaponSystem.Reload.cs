@@ -37,6 +37,24 @@ public partial class playerWeaponSystem
 
     public void stopReloadCoroutine() => Stop(reloadCoroutine);
 
+    /// <summary>
+    /// Gives a reload up where it stands, as a change of weapon does: what is in the magazine stays there, and the
+    /// reserve keeps the rest for the next reload.
+    /// </summary>
+    public void breakOffReload()
+    {
+        if (!reloading)
+            return;
+        stopReloadCoroutine();
+        reloading = false;
+        if (PlaysReloadClip && weaponAnimation != null)
+        {
+            weaponAnimation.Stop(weaponSettings.reloadAnimationName);
+            weaponAnimation.Sample(weaponSettings.reloadAnimationName, 0);
+        }
+        ShowAmmo();
+    }
+
     /// <summary>Completes an interrupted reload at once.</summary>
     public void stopReloadAction()
     {

@@ -1,0 +1,138 @@
+using Tavrin.Weapons;
+
+namespace Tavrin.Tests.GameLayer;
+
+/// <summary>At the docks, a reload gives way to the player: another gun chosen during the shotgun's reload comes up at once.</summary>
+public class DocksReloadTests
+{
+    public enum Choice
+    {
+        NumberKey,
+        PreviousKey,
+        MouseWheel,
+        WeaponWheel,
+        GamepadShoulder,
+    }
+
+    /// <summary>
+    /// The shotgun emptied and began its reload; the pistol chosen by its key, by [, by the mouse wheel or on the weapon
+    /// wheel waited the whole reload out and only then came up, and clicks of Fire meanwhile went unanswered. Now the
+    /// change breaks the reload off: a click right after the choice fires the pistol about as soon as after the same
+    /// change at rest, no round is lost or gained, and the shotgun loads the rest when it is taken again.
+    /// </summary>
+    [Theory]
+    [InlineData(Choice.NumberKey, 1)]
+    [InlineData(Choice.NumberKey, 2)]
+    [InlineData(Choice.NumberKey, 3)]
+    [InlineData(Choice.PreviousKey, 1)]
+    [InlineData(Choice.MouseWheel, 1)]
+    [InlineData(Choice.WeaponWheel, 1)]
+    [InlineData(Choice.GamepadShoulder, 1)]
+    public void A_gun_chosen_during_the_shotguns_reload_comes_up_at_once_and_the_rounds_add_up(Choice choice, int hero)
+    {
+        using var play = Play.Level(2, hero);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        var shotgun = arms.currentIKWeapon;
+        Assert.Equal("Shotgun", shotgun.getWeaponName());
+        UntilAtRest(play);
+
+        float atRest = SecondsToFireThePistol(play, choice);
+        var pistol = arms.currentIKWeapon.weaponSystemManager;
+        Assert.Equal("Pistol", pistol.weaponSettings.Name);
+
+        play.Press(Key.Alpha3);
+        UntilAtRest(play);
+        Assert.Same(shotgun, arms.currentIKWeapon);
+        var shells = shotgun.weaponSystemManager.weaponSettings;
+        while (shells.clipSize > 0)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.9f);
+        }
+        play.Until(() => shotgun.weaponSystemManager.reloading, seconds: 2);
+        int total = shells.clipSize + shells.remainAmmo;
+        play.Seconds(0.3f);
+
+        int pistolRounds = Rounds(pistol);
+        float duringReload = SecondsToFireThePistol(play, choice);
+        // The hands come back from the reload to put the shotgun away: a few hundredths of a second longer.
+        Assert.True(
+            duringReload <= atRest + 0.2f,
+            $"The pistol fired {duringReload:0.00} s after it was chosen during the reload, {atRest:0.00} s at rest."
+        );
+        Assert.Equal(pistolRounds - 1, Rounds(pistol));
+        Assert.Equal(total, shells.clipSize + shells.remainAmmo);
+        Assert.False(shotgun.weaponSystemManager.reloading, "the shotgun goes on reloading in its holster");
+
+        play.Press(Key.Alpha3);
+        UntilAtRest(play);
+        play.Press(Key.R);
+        play.Until(() => arms.currentIKWeapon == shotgun && shells.clipSize == shells.ammoPerClip, seconds: 5);
+        Assert.Equal(total, shells.clipSize + shells.remainAmmo);
+    }
+
+    /// <summary>Fires the pistol, chosen from the shotgun as asked, and returns the seconds from the choice to the shot.</summary>
+    static float SecondsToFireThePistol(Play play, Choice choice)
+    {
+        var arms = play.Hero.weaponsManager;
+        var pistol = arms.weaponsList.Single(weapon => weapon.getWeaponName() == "Pistol").weaponSystemManager;
+        int before = pistol.weaponSettings.clipSize;
+        float chosen = Choose(play, choice);
+        play.Press(Key.Mouse0, 0.08f);
+        play.Until(() => pistol.weaponSettings.clipSize < before, seconds: 4, "the pistol never fired");
+        return Time.Now - chosen;
+    }
+
+    /// <summary>Chooses the pistol, and returns the game time of the choice.</summary>
+    static float Choose(Play play, Choice choice)
+    {
+        switch (choice)
+        {
+            case Choice.NumberKey:
+                play.Press(Key.Alpha1);
+                break;
+            case Choice.PreviousKey:
+                play.Press(Key.LeftBracket);
+                break;
+            case Choice.MouseWheel:
+                play.Devices.TurnWheel(-1);
+                play.Frames();
+                break;
+            case Choice.WeaponWheel:
+                var wheel = play.Find<weaponListManager>();
+                play.Devices.MoveMouseTo(Screen.Size / 2);
+                play.Hold(Key.Tab);
+                play.Frames(2);
+                var slot = wheel.weaponSlotInfoList.Single(slot => slot.slotActive && slot.Name == "Pistol");
+                var way = slot.weaponIcon.Transform.Position - slot.slot.Transform.Position;
+                play.Devices.MoveMouseTo(Screen.Size / 2 + new Vec2(way.X, way.Y).Normalized * 200);
+                play.Frames(3);
+                Assert.Same(slot, wheel.closestSlot);
+                play.Release(Key.Tab);
+                play.Frames();
+                break;
+            case Choice.GamepadShoulder:
+                play.Devices.ConnectGamepad(1);
+                play.PressPad(Gamepad.RightShoulder);
+                break;
+        }
+        return Time.Now;
+    }
+
+    static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
+
+    static void UntilAtRest(Play play)
+    {
+        var arms = play.Hero.weaponsManager;
+        play.Until(
+            () =>
+                arms.isUsingWeapons()
+                && !arms.checkIfWeaponStateIsBusy()
+                && !arms.weaponsAreMoving()
+                && !arms.isAimingWeapons(),
+            seconds: 5
+        );
+    }
+}
