@@ -97,4 +97,47 @@ public class KnockedDownTests
         Assert.True(slid is not null, "The Guardian never felled the hero, or he never got up.");
         Assert.True(slid < 1.25f, $"Felled, the hero slid {slid:0.00} m across the court.");
     }
+
+    /// <summary>
+    /// Before the station's Adept, within the reach of his shockwave, a hero who is felled by it has his feet again for
+    /// a good while before the next one comes. It came round every four or five seconds, of which the fall and the get-up
+    /// took three, and felled him again within a second of each get-up.
+    /// </summary>
+    [Fact]
+    public void Before_the_Adept_a_hero_felled_by_the_shockwave_stands_a_while_before_the_next()
+    {
+        using var play = Play.Level(9);
+        var adept = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Adept")!;
+        var post = adept.Transform;
+        play.Teleport(post.Position + post.Forward * 6, yaw: post.EulerAngles.Y + 180);
+        var (ragdoll, own) = (Ragdoll(play), play.Hero.Require<health>());
+        var player = new ScriptedPlayer(play);
+
+        // How long he stood, from his get-up's end to the next fall.
+        var (stood, wasUp) = (new List<float>(), (float?)null);
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            if (ragdoll.playerState == healthState.fallen && wasUp is { } since)
+                (stood, wasUp) = ([.. stood, Time.Now - since], null);
+            else if (ragdoll.playerState == healthState.alive && ragdoll.canMove)
+                wasUp ??= Time.Now;
+        };
+        // He walks up to the Adept each time he is on his feet, as a newcomer steps back in to fight.
+        float end = Time.Now + 30;
+        player.Until(
+            () => Time.Now > end,
+            _ =>
+            {
+                if (ragdoll.canMove && Vec3.Distance(play.Hero.Transform.Position, post.Position) > 2)
+                    player.GoTo(post.Position, within: 2, or: () => !ragdoll.canMove || Time.Now > end);
+            }
+        );
+
+        Assert.True(stood.Count >= 3, $"The Adept felled the hero {stood.Count} times in 30 s.");
+        Assert.True(
+            stood.Skip(1).Min() >= 2.5f,
+            $"Up for {string.Join(", ", stood.Skip(1).Select(s => $"{s:0.0} s"))} between his falls."
+        );
+    }
 }

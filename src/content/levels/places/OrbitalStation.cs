@@ -56,7 +56,10 @@ public sealed class OrbitalStation : Level
         // slowly, and he casts them as he steps aside and through the flinch of a hit, so they hit less hard than when
         // he held them for each step: a hero who stands in the open before him still soon falls to them.
         var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 5 }, "Adept");
-        adept.WithHealth(440).Slowable().AddShockwave();
+        // His shockwave fells whoever it throws back, who lies a second and takes near two more to get up: coming round
+        // every four or five seconds, it caught a hero who got up facing him and stepped back in, and felled him again
+        // within a second of each get-up, four times running. Five to seven seconds leave him the time to answer.
+        adept.WithHealth(440).Slowable().AddShockwave().randomAttackRangeRate = new(5, 7);
         Troops
             .Guard(
                 new(-4, 0, 22),
