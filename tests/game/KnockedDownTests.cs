@@ -140,4 +140,38 @@ public class KnockedDownTests
             $"Up for {string.Join(", ", stood.Skip(1).Select(s => $"{s:0.0} s"))} between his falls."
         );
     }
+
+    /// <summary>
+    /// Felled by the Guardian's overhead cut in the temple court, the hero turns the view with the mouse while he lies and
+    /// while he gets up, as he does on his feet, to see who stands over him. The mouse did nothing until he had got up.
+    /// </summary>
+    [Fact]
+    public void A_felled_hero_turns_the_view_with_the_mouse_while_he_lies_and_gets_up()
+    {
+        var (play, player, guardian) = FacingTheGuardian(seed: 0);
+        using var _ = play;
+        var ragdoll = Ragdoll(play);
+        player.Attack(guardian, () => ragdoll.playerState == healthState.fallen);
+        var eye = play.Hero.mainCameraTransform;
+
+        foreach (
+            var (lying, until) in new (string, Func<bool>)[]
+            {
+                ("lying", () => ragdoll.playerState == healthState.fallen),
+                ("getting up", () => !ragdoll.canMove),
+            }
+        )
+        {
+            Assert.True(until(), $"The hero was no longer {lying} when the mouse was moved.");
+            float from = eye.EulerAngles.Y;
+            for (int frame = 0; frame < 15 && until(); frame++)
+            {
+                play.MoveMouse(12, 0);
+                play.Frames();
+            }
+            float turned = MathF.Abs(Maths.DeltaAngle(from, eye.EulerAngles.Y));
+            Assert.True(turned > 10, $"The mouse turned the view {turned:0.0} degrees while he was {lying}.");
+            play.Until(() => ragdoll.playerState == healthState.alive, seconds: 5);
+        }
+    }
 }

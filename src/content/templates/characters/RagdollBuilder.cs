@@ -34,6 +34,9 @@ public static class RagdollBuilder
                 minVelocityToReceiveDamageOnImpact = 12,
                 receiveDamageOnImpactMultiplier = 1.5f,
                 minTimToReceiveImpactDamageAgain = 0.5f,
+                // A player who lies felled still looks about with the mouse, to see who stands over him; his movement
+                // keys push the limp body as they go.
+                canMoveCharacterOnRagdollState = rig.IsPlayer,
                 moveCharacterOnRagdollStateForceAmount = 300,
                 deathSound = Sounds.Death,
                 mainAudioSource = rig.AddSpeaker(rig.Body.AddChild("Last Breath"), new AudioSource { MinDistance = 6 }),
