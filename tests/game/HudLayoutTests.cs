@@ -1104,9 +1104,9 @@ public class HudLayoutTests
     }
 
     /// <summary>
-    /// At the docks, the view swept by the mouse across the first guard and across the money by the first warehouse,
-    /// each eight metres ahead, takes them behind the hero: the guard's name and bar, and the money's icon, go while he
-    /// hides them, and none is drawn on him. They sat on his head.
+    /// At the docks, the view swept by the mouse across the first guard sixteen metres on, and across the money by the
+    /// first warehouse eight metres on, takes them behind the hero, and held there as play is weighed: the guard's name
+    /// and bar, and the money's icon, go while he hides them, and none is drawn on him. They sat on his head.
     /// </summary>
     [Theory]
     [InlineData("/Health Bars/", 16)]
@@ -1123,26 +1123,36 @@ public class HudLayoutTests
         play.Seconds(0.2f);
 
         var layout = HudLayout.Standard();
+        (play.Layout, play.SignsWeighed) = (layout, true);
         var eye = play.HeroCamera.mainCamera;
         int behind = 0;
+        // Beyond him and within the middle half of his breadth as the view shows it.
+        bool Behind()
+        {
+            var hero = HudLayout.WorldParts(eye, play.Hero.Transform).Single(part => part.Name == HudLayout.HeroName);
+            var point = eye.WorldToScreen(thing.Position + Vec3.Up * (bar ? 1.5f : 0));
+            var middle = hero.Area with { X = hero.Area.X + hero.Area.Width / 4, Width = hero.Area.Width / 2 };
+            return point.Z > hero.Depth && middle.Contains(point.XY);
+        }
         play.FrameEnded = () =>
         {
-            var world = HudLayout.WorldParts(eye, play.Hero.Transform);
-            var hero = world.Single(part => part.Name == HudLayout.HeroName);
-            var point = eye.WorldToScreen(thing.Position + Vec3.Up * (bar ? 1.5f : 0));
-            if (point.Z > hero.Depth && hero.Area.Contains(point.XY))
+            if (Behind())
                 behind++;
             Assert.DoesNotContain(
-                layout.Faults(world),
+                layout.Faults(HudLayout.WorldParts(eye, play.Hero.Transform)),
                 fault =>
                     fault.Contains(marks, StringComparison.Ordinal)
                     && fault.Contains(HudLayout.HeroName, StringComparison.Ordinal)
             );
         };
+        // Turned until the thing is behind him, and held there for longer than a glance; then swept across and back.
+        for (int frame = 0; frame < 30 && !Behind(); frame++)
+            play.MoveMouse(10, 0);
+        play.Seconds(1.5f);
         foreach (float right in (float[])[10, -10, 10])
             for (int frame = 0; frame < 20; frame++)
                 play.MoveMouse(right, 0);
-        Assert.True(behind > 3, $"The {(bar ? "guard" : "money")} stood behind the hero in only {behind} frames.");
+        Assert.True(behind > 60, $"The {(bar ? "guard" : "money")} stood behind the hero in only {behind} frames.");
     }
 
     /// <summary>

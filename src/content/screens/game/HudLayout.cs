@@ -8,6 +8,12 @@ public static class HudLayout
 {
     public const string HeroName = "World/Hero";
 
+    /// <summary>
+    /// The hero as play weighs him frame by frame: only the marks of what he hides count over him, as the rest of the
+    /// interface stands where it must whatever he does.
+    /// </summary>
+    public const string HeroInPlay = "World/Hero in play";
+
     const string CarriedSlot = "/" + Tavrin.Abilities.playerAbilitiesUIEditorSystem.CarriedSlotName;
 
     /// <summary>The coverings that are the design.</summary>
@@ -22,6 +28,10 @@ public static class HudLayout
             // Marks are drawn over the world, and so over the hero or a sign when what they mark stands behind it; but
             // a foe's bar and name, or a pickup's icon, go with their thing where the hero hides it, and never sit on him.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName && !OfAThingTheHeroHides(a, b), "marks over the hero")
+            .Allow(
+                (a, b) => a.Name == HeroInPlay && !(IsMarker(b) && OfAThingTheHeroHides(b, a)),
+                "the hero in play, over whom only the marks of what he hides are weighed"
+            )
             // A prompt is read as a sign is, so the board's letters stand clear of it; its posts it may cover.
             .Allow((a, b) => IsMarker(a) && IsSign(b) && !(IsPrompt(a) && IsBoard(b)), "marks over a sign")
             // The hero walks among the signs and is drawn over those behind him.
@@ -260,10 +270,8 @@ public static class HudLayout
     public static List<ScreenPart> WorldParts(Camera eye, Transform hero, bool labels = false)
     {
         var parts = new List<ScreenPart>();
-        // From the knees up: the feet may stand behind the hot bar at the screen's foot.
-        var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
-        if (Projected(eye, body) is { } seen)
-            parts.Add(new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z));
+        if (Body(eye, hero) is { } body)
+            parts.Add(body);
         AddSigns(eye, Engine.Scene.FindAll<TextRenderer>(), parts);
         // A label that floats over its thing and turns to the eye, as a pad's name, is read whole as a sign is.
         foreach (var text in labels ? Engine.Scene.FindAll<TextRenderer>() : [])
@@ -273,6 +281,48 @@ public static class HudLayout
         parts.AddRange(ScreensRead(eye));
         return parts;
     }
+
+    /// <summary>The hero's body as the eye sees it, where all of it lies before the eye.</summary>
+    static ScreenPart? Body(Camera eye, Transform hero)
+    {
+        // From the knees up: the feet may stand behind the hot bar at the screen's foot.
+        var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));
+        return Projected(eye, body) is { } seen
+            ? new(HeroName, seen, hero, Depth: eye.WorldToScreen(body.Center).Z)
+            : null;
+    }
+
+    /// <summary>
+    /// The heroes whose views are read as play goes on, each seen by his own view, where the marks of what he hides
+    /// may not lie over him: weighed with <see cref="SignsInView"/>, and skipped where it skips his view. A hero
+    /// driving is not among them, as the vehicle stands round him in its own view.
+    /// </summary>
+    public static List<ScreenPart> HeroesInPlay()
+    {
+        var heroes = new List<ScreenPart>();
+        foreach (var motor in Engine.Scene.FindAll<Tavrin.Characters.playerController>())
+            if (
+                !motor.usedByAI
+                && !motor.driving
+                && motor.getPlayerCameraManager() is { } camera
+                && !ViewUnread(motor, camera)
+                && Body(camera.mainCamera, motor.Transform) is { } body
+            )
+                heroes.Add(body with { Name = HeroInPlay, Viewer = Viewer(motor) });
+        return heroes;
+    }
+
+    /// <summary>
+    /// Whether a player's view is not read now: a page, a menu or a wheel is open over it, or it is paused, in photo
+    /// mode, under the controls' help, or under the death card.
+    /// </summary>
+    static bool ViewUnread(Tavrin.Characters.playerController motor, Tavrin.Cameras.playerCamera camera) =>
+        motor.usingSubMenu
+        || motor.playerMenuActive
+        || motor.gamePaused
+        || camera.dead
+        || InPhotoMode(camera)
+        || ControlsHelpShown(motor);
 
     /// <summary>
     /// The boards of the signs that the eye sees, and their posts, as the interface is weighed against them, of the signs
@@ -391,14 +441,7 @@ public static class HudLayout
         {
             if (motor.usedByAI || motor.getPlayerCameraManager() is not { } camera)
                 continue;
-            if (
-                motor.usingSubMenu
-                || motor.playerMenuActive
-                || motor.gamePaused
-                || camera.dead
-                || InPhotoMode(camera)
-                || ControlsHelpShown(motor)
-            )
+            if (ViewUnread(motor, camera))
                 continue;
             var screen =
                 ScreenLayout.Intersection(camera.mainCamera.PixelRect, new Rect(0, 0, Screen.Width, Screen.Height))

@@ -3,7 +3,8 @@ namespace Tavrin.Content;
 /// <summary>
 /// Weighs the screen frame by frame as play goes on, and the signs in the players' views with it. A sign that the view
 /// turns past, or that the hero walks past, slips under the interface's corners and bars for a moment; one that stays
-/// under the same part for longer than a glance is hidden from a player who would read it, and that counts.
+/// under the same part for longer than a glance is hidden from a player who would read it, and that counts. So too the
+/// heroes, over whom the mark of a thing that he hides may not stay.
 /// </summary>
 public sealed class SignsInPlay
 {
@@ -19,7 +20,7 @@ public sealed class SignsInPlay
         var before = covered;
         covered = [];
         return layout.Faults(
-            HudLayout.SignsInView(),
+            [.. HudLayout.SignsInView(), .. HudLayout.HeroesInPlay()],
             (sign, over) =>
             {
                 var pair = (sign.Name, over.Name);
