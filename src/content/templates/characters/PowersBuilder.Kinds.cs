@@ -291,6 +291,7 @@ public sealed class Power(string name, Func<CharacterRig, otherPowers, Powers> m
                 pushObjectsCenter = centre.Transform,
                 useCustomPushCenterDistance = true,
                 pushCenterDistance = 3.2f,
+                placeCenterAlongView = true,
                 layer = GameLayers.Targets,
                 ignoreTagList = ["Player", "friend"],
                 applyDamageOnFoundObjects = true,

@@ -24,6 +24,12 @@ public class pushObjectsPower : Component
     public bool pushObjectsFromCenterPosition;
     public Transform centerPosition;
     public bool pushObjectsFromPlayerForwardDirection;
+
+    /// <summary>
+    /// Places the centre on the view's line at each push, as far ahead of the owner's middle as it was set up to stand
+    /// before him, so that the push goes out where the view looks rather than where his body faces.
+    /// </summary>
+    public bool placeCenterAlongView;
     public bool checkIfObjectInFrontOfPlayer;
     public bool useMessageToPushCharactersFound = true;
     public string messageNameToSend = "pushCharacter";
@@ -97,6 +103,8 @@ public class pushObjectsPower : Component
             return;
 
         initializeComponents();
+        if (placeCenterAlongView)
+            PlaceTheCenterAlongTheView();
         vehiclesRigidbodyFoundList.Clear();
         if (powersManager != null)
             powersManager.createShootParticles();
@@ -105,6 +113,29 @@ public class pushObjectsPower : Component
         for (int i = 0; i < colliders.Count && i < MostColliders; i++)
             if (!colliders[i].IsTrigger)
                 checkObjectToApplyForce(colliders[i].Object);
+    }
+
+    /// <summary>
+    /// Metres ahead of the owner and up from his feet at which the centre was set up, taken at the first push: it stands
+    /// so far ahead of his middle on the view's line.
+    /// </summary>
+    (float Ahead, float Up)? centerSetUp;
+
+    /// <summary>
+    /// Standing with his body turned from the view, as he does when he has turned only the view, or with the camera out
+    /// at his shoulder, the centre set up ahead of his body lay off to the side of what the view was on, and a foe on the
+    /// crosshair a few metres off was left alone while one beside him was thrown down.
+    /// </summary>
+    void PlaceTheCenterAlongTheView()
+    {
+        if (mainCameraTransform == null || playerGameObject == null)
+            return;
+        var owner = playerGameObject.Transform;
+        var fromOwner = pushObjectsCenter.Position - owner.Position;
+        var (ahead, up) = centerSetUp ??= (Vec3.Dot(fromOwner, owner.Forward), Vec3.Dot(fromOwner, owner.Up));
+        var (eye, forward) = (mainCameraTransform.Position, mainCameraTransform.Forward);
+        var middle = owner.Position + owner.Up * up;
+        pushObjectsCenter.Position = eye + forward * (Vec3.Dot(middle - eye, forward) + ahead);
     }
 
     public void checkObjectToApplyForce(SceneObject objectToCheck)
