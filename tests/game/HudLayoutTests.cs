@@ -420,9 +420,10 @@ public class HudLayoutTests
             .Enemies.First(foe =>
                 keeper ? foe.Object.Name == "Keeper" : InSight(eye, foe.Transform.Position + Vec3.Up)
             );
-        // The temple court's Keeper stands up the steps, out of sight of the gate: the hero comes before him.
+        // The temple court's Keeper stands up the steps, out of sight of the gate: the hero comes before him, a little
+        // beyond where the Keeper, who looks down the court, would see him and come down at him.
         if (keeper)
-            play.Teleport(foe.Transform.Position + new Vec3(0, -1.8f, -10));
+            play.Teleport(foe.Transform.Position + new Vec3(0, -1.8f, -16));
         var bar = play.Find<Tavrin.Health.playerHealthBarManagementSystem>()
             .healthSliderInfoList.First(bar => bar.sliderOwner == foe.Transform);
         // Sighted by the aim on him, as his bar shows once he has been.

@@ -40,9 +40,12 @@ public class KnockedDownTests
         var (play, player, guardian) = FacingTheGuardian(seed);
         using var _ = play;
         var keeper = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Keeper")!;
-        keeper.Transform.Position = guardian.Transform.Position + Vec3.Forward * 3;
+        // He comes down the court to them from a few metres up it, facing down it as he keeps his post.
+        keeper.Transform.Position = guardian.Transform.Position + Vec3.Forward * 5;
         keeper.Object.GetInChildren<NavAgent>()!.Warp(keeper.Transform.Position);
         var (ragdoll, own) = (Ragdoll(play), play.Hero.Require<health>());
+        // Sturdy enough to be felled and get up several times, so that their heavy blows come while he gets up.
+        own.healthAmount = own.maxHealthAmount = 300;
         var blades = new[] { guardian, keeper }.Select(foe =>
             foe.Object.GetInChildren<grabbedObjectMeleeAttackSystem>()!
         );
@@ -62,7 +65,7 @@ public class KnockedDownTests
                 felledRising.Add($"{Time.Now:0.00} s");
             (wasRising, health) = (rising, own.healthAmount);
         };
-        float end = Time.Now + 14;
+        float end = Time.Now + 30;
         player.Attack(guardian, () => Time.Now > end || own.healthAmount < 15);
 
         Assert.NotEmpty(cutRising);

@@ -17,7 +17,11 @@ public class MeleeFramingTests
     {
         using var play = Play.Level(3, hero: 2);
         play.Find<Game.Timer>().Enabled = false;
-        var guardian = play.Find<LevelReferee>().Enemies.Find(foe => foe.Object.Name == "Guardian")!;
+        var foes = play.Find<LevelReferee>().Enemies;
+        var guardian = foes.Find(foe => foe.Object.Name == "Guardian")!;
+        // The Keeper looks down the court from his terrace, and would come down to the fight: it is the Guardian whom
+        // the view must hold.
+        foes.Find(foe => foe.Object.Name == "Keeper")!.killCharacter();
         play.Seconds(1);
         play.Teleport(new(x, 0.02f, -10), yaw: 0);
         var view = play.HeroCamera.mainCamera;

@@ -66,7 +66,9 @@ public class DeflectionTests
         var (swordsman, hero) = (play.Find<health>("Swordsman"), play.Hero.Object.Require<health>());
         // The shot's own damage, wherever on him it lands.
         swordsman.advancedSettings.useWeakSpots = false;
-        play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
+        // Behind him, out of his sight, so that he stands where the shot is aimed.
+        var toward = play.TowardTheSwordsmansBack();
+        play.Teleport(MeleeSample.SwordsmanPost - toward * 7, yaw: Quat.LookRotation(toward).EulerAngles.Y);
 
         // Raised before the guard goes up, so that a fresh guard is still fresh at the shot.
         play.Hold(Key.Mouse1);
@@ -98,7 +100,9 @@ public class DeflectionTests
         var brain = play.Find<AIMeleeCombatSystemBrain>();
         (brain.blockEnabled, brain.attackEnabled) = (false, false);
         var swordsman = play.Find<health>("Swordsman");
-        play.Teleport(MeleeSample.SwordsmanPost + Vec3.Back * 7);
+        // Behind him, out of his sight, so that he stands where the shot is aimed.
+        var toward = play.TowardTheSwordsmansBack();
+        play.Teleport(MeleeSample.SwordsmanPost - toward * 7, yaw: Quat.LookRotation(toward).EulerAngles.Y);
         // At his left edge, beside which an arrow flown straight along the view from the string hand would pass.
         play.AimAt(MeleeSample.SwordsmanPost + new Vec3(-0.25f, 1.2f, 0));
 

@@ -1,3 +1,4 @@
+using Tavrin.Health;
 using Tavrin.Melee;
 
 namespace Tavrin.Tests.Melee;
@@ -31,10 +32,21 @@ static class MeleeYard
     /// place, as a player turns the hero himself toward what is so near: the camera stands out to the shoulder, so a
     /// view aimed at the place itself would turn the hero aside of it.
     /// </summary>
-    public static void Face(this Play play, Vec3 place, float distance = 1.1f)
+    /// <param name="toward">The way that the hero faces it, north unless given.</param>
+    public static void Face(this Play play, Vec3 place, float distance = 1.1f, Vec3? toward = null)
     {
-        var ground = new Vec3(place.X, 0, place.Z);
-        play.Teleport(ground + Vec3.Back * distance);
-        play.AimAt(ground + Vec3.Forward * 30 + Vec3.Up * 1.2f);
+        var (ground, ahead) = (new Vec3(place.X, 0, place.Z), toward ?? Vec3.Forward);
+        play.Teleport(ground - ahead * distance, yaw: Quat.LookRotation(ahead).EulerAngles.Y);
+        play.AimAt(ground + ahead * 30 + Vec3.Up * 1.2f);
     }
+
+    /// <summary>
+    /// The way that the hero faces the yard's swordsman from behind him: he looks out from his post over the way the
+    /// course comes, and so sees a hero who comes up before him, and comes at him.
+    /// </summary>
+    public static Vec3 TowardTheSwordsmansBack(this Play play) =>
+        play.Find<health>("Swordsman").Transform.Forward with
+        {
+            Y = 0,
+        };
 }

@@ -59,9 +59,10 @@ public sealed partial class Citadel : Level
         Motorbikes.Motorbike("Motorbike", new(-28.5f, 0, 31.5f), skids, yaw: 190);
         BuildWallWay();
 
-        // The strongest of them walks the inner ward, and dodges as he fights.
+        // The strongest of them walks the inner ward, and dodges as he fights. He keeps his aim on a hero who trades
+        // fire with him from the open, and so hits less hard than the others of the guard.
         var warden = Troops
-            .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman)
+            .Guard(new(-8, 0, 7), yaw: 170, Firearms.Rifle, Guardsman with { DamagePerSecond = 14 })
             .WithHealth(420)
             .Dodges()
             .PatrolsTo(new(8, 0, 7))
@@ -76,7 +77,7 @@ public sealed partial class Citadel : Level
         turret.machineGunFireRate = 0.3f;
         HackableTurrets.MakeHackable(turret);
         var warlord = Troops
-            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 10 }, name: "Warlord")
+            .Guard(new(-4, 0, 22), yaw: 180, Firearms.Rifle, Guardsman with { DamagePerSecond = 5 }, name: "Warlord")
             .WithHealth(380)
             .Dodges();
         var charger = Troops

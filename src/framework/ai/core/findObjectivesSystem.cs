@@ -59,6 +59,9 @@ public partial class findObjectivesSystem : Component
 
         AIParent = AITransform.Parent;
         emptyTargetPositionTransform = new SceneObject("Empty Target Position Transform", AIParent).Transform;
+        // It is also the facing held while standing still in strafe, as a fighter with a blade drawn does from the
+        // start: so it starts with the character's own, and a guard at his post keeps looking out the way he was set.
+        emptyTargetPositionTransform.Rotation = AITransform.Rotation;
         if (CanPatrol && AIPatrolManager.Object.Active)
             wanderEnabled = false;
         originalWanderEnabled = wanderEnabled;

@@ -103,7 +103,11 @@ public class BowTests
     [Fact]
     public void Arrows_ride_in_a_moving_enemy_and_go_newest_first_five_seconds_after_the_last_then_every_two()
     {
-        using var play = MeleeYard.Open();
+        // He looks north from his post, away from the hero who comes up behind him, and comes on only once an arrow has
+        // told him where the hero is.
+        using var play = MeleeYard.Open(static () =>
+            Engine.Scene.FindObject("Swordsman")!.Transform.Rotation = Quat.Identity
+        );
         var foe = play.Find<AIMeleeCombatSystemBrain>();
         var body = foe.mainFindObjectivesSystem.Transform;
         foreach (var sturdy in (health[])[play.Hero.Object.Require<health>(), body.Require<health>()])

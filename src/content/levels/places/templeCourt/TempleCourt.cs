@@ -9,7 +9,13 @@ public sealed class TempleCourt : Level
     /// <summary>Fighters who leave long pauses between blows, for a hero who is new to blades.</summary>
     static readonly Skill Novice = Skill.Recruit with { Hesitation = 1.4f };
 
-    static readonly Skill Elder = Skill.Recruit with { Hesitation = 1.1f };
+    /// <summary>
+    /// The keeper on the terrace looks down the court at the hero who comes up it, and is upon him as he reaches the
+    /// steps: he leaves longer pauses still, and his axe cuts lighter than the others' blades.
+    /// </summary>
+    static readonly Skill Elder = Skill.Recruit with { Hesitation = 1.6f };
+
+    const float KeeperCutWeight = 0.45f;
 
     /// <summary>
     /// The share of a blade's weight that the court's swordsmen cut with: a hero's swing turns him to the one he swings
@@ -18,9 +24,9 @@ public sealed class TempleCourt : Level
     /// </summary>
     const float CutWeight = 0.6f;
 
-    static CharacterRig CutsLightly(CharacterRig swordsman)
+    static CharacterRig CutsLightly(CharacterRig swordsman, float weight = CutWeight)
     {
-        swordsman.Part<Melee.grabbedObjectMeleeAttackSystem>().generalAttackDamageMultiplier = CutWeight;
+        swordsman.Part<Melee.grabbedObjectMeleeAttackSystem>().generalAttackDamageMultiplier = weight;
         return swordsman;
     }
 
@@ -58,7 +64,8 @@ public sealed class TempleCourt : Level
                     .Patrols(new(7, 0, 12), new(7, 0, -4))
             ),
             CutsLightly(
-                Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(72)
+                Troops.Swordsman(new(0, 1.8f, 21), yaw: 180, MeleeWeapons.Axe, Elder, name: "Keeper").WithHealth(72),
+                KeeperCutWeight
             ),
         };
         PlaceMonk(guards);
