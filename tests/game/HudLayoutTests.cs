@@ -1875,7 +1875,7 @@ public class HudLayoutTests
         play.Layout = HudLayout.Standard();
         play.Seconds(0.5f);
         var sergeant = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name.Contains("Sergeant")).Transform;
-        var spot = new Vec3(-9, 0.02f, 16);
+        var spot = new Vec3(sergeant.Position.X, 0.02f, 16);
         play.Teleport(spot, yaw: Quat.LookRotation(sergeant.Position - spot).EulerAngles.Y);
         play.Seconds(0.8f);
         var eye = play.HeroCamera.mainCamera;

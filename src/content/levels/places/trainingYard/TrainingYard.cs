@@ -23,7 +23,9 @@ public sealed partial class TrainingYard : Level
             .PatrolsTo(new(12, 0, -13));
         Troops.Guard(new(-9, 0, 7), yaw: 90, Firearms.Pistol, Skill.Recruit).WithHealth(40).PatrolsTo(new(-1, 0, 6.5f));
         // The sergeant stands just inside the last gateway with his back to it, and is seen through it from the middle court.
-        Troops.Guard(new(-9, 0, 19), yaw: 20, Firearms.Rifle, name: "Sergeant").WithHealth(140);
+        // He stands to the west of its middle, where the way from the middle court's east gateway sees him through it:
+        // straight behind it, he was hidden by its east pier from all but one who stood in line with it.
+        Troops.Guard(new(-11, 0, 19), yaw: 20, Firearms.Rifle, name: "Sergeant").WithHealth(140);
         site.PlaceCoins(
             new(0, 0, -27),
             new(-13, 0, -17),
