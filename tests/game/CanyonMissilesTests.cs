@@ -16,17 +16,8 @@ public class CanyonMissilesTests
     public void A_salvo_clicked_at_a_raider_hurts_him_by_each_missile_and_throws_him_no_higher_than_a_rocket()
     {
         using var play = Play.Level(7);
-        play.Seconds(1);
-        var raider = play.Find<LevelReferee>()
-            .Enemies.MinBy(foe => Vec3.Distance(foe.Transform.Position, new(4, 0, -3)))!;
+        var raider = CanyonRaidersTests.FirstRaiderAhead(play, Key.Alpha7, Firearms.HomingMissiles);
         var stands = raider.Transform.Position;
-        play.Teleport(stands + new Vec3(0, 0.5f, -14));
-        play.Press(Key.Alpha7);
-        play.Seconds(1.2f);
-        Assert.Equal(
-            Firearms.HomingMissiles.Name,
-            play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.getWeaponSystemName()
-        );
 
         play.AimAt(raider.Transform.Position + Vec3.Up * 1.3f);
         play.Press(Key.Mouse0, 0.12f);
@@ -44,12 +35,7 @@ public class CanyonMissilesTests
     public void A_salvo_let_go_after_sweeping_over_a_raider_sends_all_three_missiles_after_him()
     {
         using var play = Play.Level(7);
-        play.Seconds(1);
-        var raider = play.Find<LevelReferee>()
-            .Enemies.MinBy(foe => Vec3.Distance(foe.Transform.Position, new(4, 0, -3)))!;
-        play.Teleport(raider.Transform.Position + new Vec3(0, 0.5f, -14));
-        play.Press(Key.Alpha7);
-        play.Seconds(1.2f);
+        var raider = CanyonRaidersTests.FirstRaiderAhead(play, Key.Alpha7, Firearms.HomingMissiles);
         var brackets = play.Find<LockMarkers>();
 
         // Fire held with the crosshair on him till the brackets show over him; then on past him, and let go.

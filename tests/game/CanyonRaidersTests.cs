@@ -15,16 +15,7 @@ public class CanyonRaidersTests
     public void A_rocket_knocks_a_raider_down_where_he_stands_and_he_fires_again_once_up()
     {
         using var play = Play.Level(7);
-        play.Seconds(1);
-        var raider = play.Find<LevelReferee>()
-            .Enemies.MinBy(foe => Vec3.Distance(foe.Transform.Position, new(4, 0, -3)))!;
-        play.Teleport(raider.Transform.Position + new Vec3(0, 0.5f, -14));
-        play.Press(Key.Alpha1);
-        play.Seconds(1.2f);
-        Assert.Equal(
-            Firearms.Launcher.Name,
-            play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.getWeaponSystemName()
-        );
+        var raider = FirstRaiderAhead(play, Key.Alpha1, Firearms.Launcher);
         var (gun, hips) = (
             raider.Object.GetInChildren<playerWeaponSystem>()!,
             raider.Require<Animator>().GetBone(HumanBone.Hips)!
@@ -56,5 +47,21 @@ public class CanyonRaidersTests
             $"The blast threw the raider's hips {highest - standing:0.00} m above his standing height, "
                 + $"and he fired again {down:0.00} s after the hit."
         );
+    }
+
+    /// <summary>
+    /// The raider on his rounds by the car at the start of the gorge, with the hero fourteen metres before him and the
+    /// weapon that the key takes in hand.
+    /// </summary>
+    internal static health FirstRaiderAhead(Play play, Key key, Firearm weapon)
+    {
+        play.Seconds(1);
+        var raider = play.Find<LevelReferee>()
+            .Enemies.MinBy(foe => Vec3.Distance(foe.Transform.Position, new(4, 0, -3)))!;
+        play.Teleport(raider.Transform.Position + new Vec3(0, 0.5f, -14));
+        play.Press(key);
+        play.Seconds(1.2f);
+        Assert.Equal(weapon.Name, play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager.getWeaponSystemName());
+        return raider;
     }
 }
