@@ -47,6 +47,9 @@ public static class WeaponsBuilder
                 leftHandMountPoint = driver.leftHandMountPoint,
 
                 targetToDamageLayer = GameLayers.Targets,
+                // An ally's rounds scatter about his line to the foe, and the hero fighting beside him is often by it.
+                useCustomIgnoreTags = rig.Persona == Persona.Ally,
+                customTagsToIgnoreList = rig.Persona == Persona.Ally ? ["Player", "friend"] : [],
                 mainObjectTransformData = new(),
                 targetForScorchLayer = GameLayers.World,
                 canDropWeapons = true,
