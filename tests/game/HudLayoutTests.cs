@@ -1157,6 +1157,84 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// At the docks, the view turned by the mouse until the first guard sixteen metres on, or the money by the first
+    /// warehouse eight metres on, stands level with the hero's head, and then swept across it: while the thing is seen
+    /// beside his head, clear of it as it is drawn, its name and bar or its icon show. They went as soon as it came
+    /// within the breadth of his capsule, which stands well out from his head on either side.
+    /// </summary>
+    [Theory]
+    [InlineData("guard", 16)]
+    [InlineData("money", 8)]
+    public void At_the_docks_a_thing_beside_the_hero_s_head_keeps_its_mark(string thing, float metres)
+    {
+        using var play = Play.Level(2, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        bool foe = thing == "guard";
+        var target = foe ? play.Find<LevelReferee>().Enemies.First().Transform : play.Find("Money").Transform;
+        play.Teleport(target.Position - Vec3.Forward * metres);
+        play.AimAt(target.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.2f);
+        var eye = play.HeroCamera.mainCamera;
+        var head = play.Hero.Require<Animator>().GetBone(HumanBone.Head)!;
+        // The point of the thing that the eye has to see for its mark to show.
+        Vec3 Point() => eye.WorldToScreen(target.Position + Vec3.Up * (foe ? 1.5f : 0));
+        // How far across the screen a breadth at the head's depth reaches.
+        float Across(float breadth) =>
+            MathF.Abs(
+                eye.WorldToScreen(head.DrawnPosition + eye.Transform.Right * breadth).X
+                    - eye.WorldToScreen(head.DrawnPosition).X
+            );
+        bool Shown()
+        {
+            if (!foe)
+                return play.Find<Tavrin.Inventory.playerPickupIconManager>()
+                    .pickUpIconList.Exists(icon => icon.targetTransform == target && icon.iconActive);
+            return play.Find<Tavrin.Health.playerHealthBarManagementSystem>()
+                .healthSliderInfoList.Exists(bar => bar.sliderOwner == target && bar.iconCurrentlyEnabled);
+        }
+
+        // Level with his head, up or down.
+        for (int step = 0; step < 80; step++)
+        {
+            float below = Point().Y - eye.WorldToScreen(head.DrawnPosition).Y;
+            if (MathF.Abs(below) < 2)
+                break;
+            play.MoveMouse(0, MathF.Sign(below) * MathF.Min(2, MathF.Abs(below) / 20 + 0.2f));
+        }
+        // Off to one side of him; then swept slowly across his head to the other and back.
+        for (int step = 0; step < 80 && Point().X - eye.WorldToScreen(head.DrawnPosition).X < Across(0.6f); step++)
+            play.MoveMouse(-1, 0);
+        play.Seconds(0.3f);
+        var (beside, hidden) = (0, new List<string>());
+        play.FrameEnded = () =>
+        {
+            var (point, at) = (Point(), eye.WorldToScreen(head.DrawnPosition));
+            float off = MathF.Abs(point.X - at.X);
+            // Clear of the head by half its breadth again, and within the capsule's breadth, level with the head.
+            bool besideHead =
+                point.Z > at.Z
+                && MathF.Abs(point.Y - at.Y) < Across(0.08f)
+                && off > Across(0.18f)
+                && off < Across(BodyBuilder.Radius - 0.02f);
+            if (!besideHead)
+                return;
+            beside++;
+            if (!Shown())
+                hidden.Add($"{off:0} px aside at {Time.Now:0.00} s");
+        };
+        foreach (float right in (float[])[0.5f, -0.5f])
+            for (
+                int frame = 0;
+                frame < 200 && (Point().X - eye.WorldToScreen(head.DrawnPosition).X) * right > -Across(0.6f);
+                frame++
+            )
+                play.MoveMouse(right, 0);
+        Assert.True(beside > 4, $"The {thing} stood beside the hero's head in only {beside} frames.");
+        Assert.True(hidden.Count == 0, $"The {thing}'s mark went beside his head: {string.Join(", ", hidden)}.");
+    }
+
+    /// <summary>
     /// In the hill fort, the Ranger fires a burst of the rifle at the Lookout by the flag pole: the numbers of the hits
     /// keep off his marker and off his name over his bar, so that both read through the burst. They stacked over both,
     /// and neither could be read.

@@ -170,16 +170,47 @@ public static class HudLayout
 
     /// <summary>
     /// Whether a mark is a foe's bar with his name over it, or a pickup's icon, whose thing the hero hides: it stands
-    /// beyond him, and the eye sees it within the core of his body, the middle of his trunk and head, which his body
-    /// covers however he is turned.
+    /// beyond him, and the eye sees it within the core of his body as it is posed, a narrow band down the middle of his
+    /// head and trunk, which his body covers however he is turned or bent. A box round where that core stands upright
+    /// took in, under a view held close over the bow, the sky beside his head.
     /// </summary>
     static bool OfAThingTheHeroHides(ScreenPart mark, ScreenPart hero)
     {
-        if (MarkedThing(mark) is not var (eye, point))
+        if (MarkedThing(mark) is not var (eye, point) || hero.Root.Get<Animator>() is not { } bones)
             return false;
-        var core = Bounds.Around(hero.Root.Position + hero.Root.Up * 1.1f, new Vec3(0.3f, 1.1f, 0.3f));
         var seen = eye.WorldToScreen(point);
-        return seen.Z > hero.Depth && Projected(eye, core) is { } inner && inner.Contains(seen.XY);
+        if (seen.Z <= hero.Depth)
+            return false;
+        Vec3? above = null;
+        foreach (var bone in (ReadOnlySpan<HumanBone>)[HumanBone.Hips, HumanBone.Chest, HumanBone.Head])
+        {
+            if (bones.GetBone(bone) is not { } joint)
+                return false;
+            var at = joint.DrawnPosition;
+            if (above is { } from && Within(eye, from, at, seen.XY))
+                return true;
+            above = at;
+        }
+        return false;
+    }
+
+    /// <summary>How far the core of the hero's body reaches out from the line down his middle, in metres.</summary>
+    const float CoreHalfBreadth = 0.1f;
+
+    /// <summary>Whether a point on the screen lies within the core's breadth of the line between two points of the world.</summary>
+    static bool Within(Camera eye, Vec3 from, Vec3 to, Vec2 point)
+    {
+        var (a, b) = (eye.WorldToScreen(from), eye.WorldToScreen(to));
+        if (a.Z <= eye.Near || b.Z <= eye.Near)
+            return false;
+        var right = eye.Transform.Right * CoreHalfBreadth;
+        float breadth = MathF.Min(
+            Vec2.Distance(eye.WorldToScreen(from + right).XY, a.XY),
+            Vec2.Distance(eye.WorldToScreen(to + right).XY, b.XY)
+        );
+        var line = b.XY - a.XY;
+        float along = line.LengthSquared > 0 ? Maths.Clamp01(Vec2.Dot(point - a.XY, line) / line.LengthSquared) : 0;
+        return Vec2.Distance(point, a.XY + line * along) < breadth;
     }
 
     /// <summary>

@@ -135,6 +135,9 @@ public sealed class MarksClear : Component
     /// <summary>The hero's bars over foes, placed again with the markers before either is moved.</summary>
     Tavrin.Health.playerHealthBarManagementSystem? healthBars;
 
+    /// <summary>The hero's pickups' icons, placed again with the markers before either is moved.</summary>
+    Tavrin.Inventory.playerPickupIconManager? pickupIcons;
+
     /// <summary>The hero's parts of the HUD that give way to what comes up over them, settled before the marks keep off them.</summary>
     readonly List<GivesWay> givingWay = [];
 
@@ -143,6 +146,7 @@ public sealed class MarksClear : Component
         healthBars = Scene
             .Live<Tavrin.Health.playerHealthBarManagementSystem>()
             .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
+        pickupIcons = Get<Tavrin.Inventory.playerPickupIconManager>();
         EdgeArrowsClear.FindPanels(panels);
         foreach (var panel in panels)
             if (panel.Get<SeeThroughOverFoes>() is { ForFoes: true } part)
@@ -187,6 +191,8 @@ public sealed class MarksClear : Component
         Markers.placeShownIcons();
         if (healthBars != null)
             healthBars.placeShownBars();
+        if (pickupIcons != null)
+            pickupIcons.placeShownIcons();
         // The panels as they will be drawn: one that gave way to a row passing over it last frame is back once it has gone.
         foreach (var part in givingWay)
             if (part.IsLive)

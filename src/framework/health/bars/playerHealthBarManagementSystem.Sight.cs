@@ -57,20 +57,27 @@ public partial class playerHealthBarManagementSystem
         if (!IsWatching)
             return;
 
-        bool hidesAll = disableHealthBarsOnLockedCamera && IsCameraLocked;
         for (int i = healthSliderInfoList.Count - 1; i >= 0; i--)
         {
             var bar = healthSliderInfoList[i];
             if (bar.sliderOwner == null)
                 removeElementFromListByPlayer(bar.ID);
-            else if (hidesAll || !bar.sliderCanBeShown)
-                bar.Show(false);
             else
-                Watch(bar);
+                Review(bar);
         }
 
         if (useHealthSlideInfoOnScreen && MostCentralBar() is var central && central != panelTarget)
             ShowInPanel(central);
+    }
+
+    bool HidesAll => disableHealthBarsOnLockedCamera && IsCameraLocked;
+
+    void Review(healthSliderInfo bar)
+    {
+        if (HidesAll || !bar.sliderCanBeShown)
+            bar.Show(false);
+        else
+            Watch(bar);
     }
 
     /// <summary>The view turns in every frame, so bars that only moved in steps would trail behind it.</summary>
@@ -80,7 +87,9 @@ public partial class playerHealthBarManagementSystem
     /// Places the bars that show over their owners from the camera as it now stands. The camera turns in its own late
     /// call, which may come after this one's, so what keeps the bars clear of the HUD calls this again as the interface
     /// is drawn, before it moves them: else a bar trailed its foe by the frame's turn, and one whose foe had just left the
-    /// picture stayed a step longer than his marker, under his arrow.
+    /// picture stayed a step longer than his marker, under his arrow. Whether the owner is in sight is weighed again from
+    /// there too, as the hero who hides him does so by his limbs, which lie close round him: weighed from where the eye
+    /// stood at the last step, a foe's name swept behind the hero's shoulder stayed on it for a frame or two.
     /// </summary>
     public void placeShownBars()
     {
@@ -89,12 +98,13 @@ public partial class playerHealthBarManagementSystem
 
         // One whose owner the turn has taken out of the picture goes at once, as his marker turns to an arrow at once.
         foreach (var bar in healthSliderInfoList)
-            if (
-                bar.iconCurrentlyEnabled
-                && bar.sliderOwner != null
-                && !bar.sliderRectTransform.PlaceOver(bar.Point, mainCamera)
-            )
+        {
+            if (bar.sliderOwner == null)
+                continue;
+            Review(bar);
+            if (bar.iconCurrentlyEnabled && !bar.sliderRectTransform.PlaceOver(bar.Point, mainCamera))
                 bar.Show(false);
+        }
     }
 
     void Watch(healthSliderInfo bar)
@@ -115,26 +125,29 @@ public partial class playerHealthBarManagementSystem
     /// <summary>
     /// Whether nothing stands between the owner and the eye. Seen from behind him, the player himself hides a target
     /// beyond him, and its bar goes with it: looked through, a foe's name and bar sat on the hero's head while the foe
-    /// stood behind him. From his own eyes, which lie within his body, he is looked through.
+    /// stood behind him. He hides it by his body as it is drawn, not by his capsule, which stands well out from his head
+    /// on either side: the name and bar of a foe seen beside his head went. From his own eyes, which lie within his body,
+    /// he is looked through.
     /// </summary>
     bool IsInTheClear(Transform owner)
     {
         var from = owner.Position + upDirection;
-        var obstacle = FirstInSight(
-            from,
-            Eye.Position - from,
-            Vec3.Distance(from, Eye.Position),
-            throughPlayer: playerControllerManager.firstPersonActive
-        );
-        return obstacle == null || obstacle == owner;
+        var obstacle = FirstInSight(from, Eye.Position - from, Vec3.Distance(from, Eye.Position));
+        if (obstacle != null && obstacle != owner)
+            return false;
+        playerBody ??= new DrawnBody(playerGameObject);
+        return playerControllerManager.firstPersonActive || !playerBody.StandsBetween(from, Eye.Position);
     }
 
-    /// <summary>The first thing that a ray meets, looking through the player where asked, who may share a layer with the targets.</summary>
-    Transform FirstInSight(Vec3 from, Vec3 direction, float distance, bool throughPlayer = true)
+    /// <summary>The player as he is drawn, who hides what stands beyond him.</summary>
+    DrawnBody playerBody;
+
+    /// <summary>The first thing that a ray meets, looking through the player, who may share a layer with the targets.</summary>
+    Transform FirstInSight(Vec3 from, Vec3 direction, float distance)
     {
         Physics.RaycastAll(from, direction, hits, distance, SightLayers);
         foreach (var hit in hits)
-            if (!throughPlayer || hit.Object != playerGameObject)
+            if (hit.Object != playerGameObject)
                 return hit.Transform;
         return null;
     }

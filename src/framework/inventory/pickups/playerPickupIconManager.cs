@@ -134,7 +134,19 @@ public class playerPickupIconManager : Component
 
     public void updateScreenValues() => (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
 
-    protected override void OnStep()
+    protected override void OnStep() => placeShownIcons();
+
+    /// <summary>The view turns in every frame, so icons placed only in the steps would trail behind it.</summary>
+    protected override void OnLateFrame() => placeShownIcons();
+
+    /// <summary>
+    /// Places the icons over their pickups from the camera as it now stands, and weighs again whether each is in sight
+    /// from there. The camera turns in its own late call, which may come after this one's, so what keeps the icons clear
+    /// of the HUD calls this again as the interface is drawn. Weighed only from where the eye stood at the last step, the
+    /// icon of money swept behind the hero's shoulder stayed on it for a frame or two, as he hides it by his limbs,
+    /// which lie close round him.
+    /// </summary>
+    public void placeShownIcons()
     {
         if (!showIconsActive || showIconsPaused || pickUpIconList.Count == 0 || mainCamera == null)
             return;
@@ -195,12 +207,34 @@ public class playerPickupIconManager : Component
             checkIcontype switch
             {
                 checkIconType.distance => distance <= maxDistanceIconEnabled,
-                checkIconType.raycast => distance <= maxDistanceIconEnabled
-                    && !Physics.Raycast(target, (eye - target).Normalized, out _, distance, currentLayer),
+                checkIconType.raycast => distance <= maxDistanceIconEnabled && InSight(target, eye, distance),
                 _ => true,
             }
         );
     }
+
+    /// <summary>
+    /// Whether nothing hides a pickup from the eye. The player hides it by his body as it is drawn, from behind him, and
+    /// not by his capsule, which stands well out from his head on either side: the icon of money seen beside his head
+    /// went. From his own eyes, within his body, he hides nothing.
+    /// </summary>
+    bool InSight(Vec3 target, Vec3 eye, float distance)
+    {
+        Physics.RaycastAll(target, eye - target, hits, distance, currentLayer);
+        var player = playerControllerManager != null ? playerControllerManager.Object : null;
+        foreach (var hit in hits)
+            if (hit.Object != player)
+                return false;
+        if (player == null || playerControllerManager.isPlayerOnFirstPerson())
+            return true;
+        playerBody ??= new DrawnBody(player);
+        return !playerBody.StandsBetween(target, eye);
+    }
+
+    readonly List<RayHit> hits = [];
+
+    /// <summary>The player as he is drawn, who hides what stands beyond him.</summary>
+    DrawnBody playerBody;
 
     static void SetShown(pickUpIconInfo entry, bool state, bool force = false)
     {
