@@ -169,8 +169,10 @@ public partial class AINavMesh
     }
 
     /// <summary>
-    /// Walks a complete path, and a partial one until it ends near; an invalid path sends nothing, and the motor keeps
-    /// the last move.
+    /// Walks a complete path, and a partial one until it ends near; with no path at all the character stands. Had the
+    /// motor kept the last move then, a character who lost the way to his target walked on in a straight line: in the
+    /// hill fort, with the hero fallen up to the lid over the sky under gravity turned over, Mara and Tolan, who had
+    /// been following him, walked off some twenty metres to the fence at the hill's end and stayed there against it.
     /// </summary>
     void FollowPath()
     {
@@ -189,6 +191,7 @@ public partial class AINavMesh
                 break;
             default:
                 canReachCurrentTarget = false;
+                moveNavMesh(Vec3.Zero, crouch: false, jump: false);
                 break;
         }
     }
