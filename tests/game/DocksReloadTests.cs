@@ -73,6 +73,56 @@ public class DocksReloadTests
         Assert.Equal(total, shells.clipSize + shells.remainAmmo);
     }
 
+    /// <summary>
+    /// With the shotgun in hand, lowered or aimed, 1, [ or the mouse wheel pressed for the pistol in the very frame of a
+    /// click of Fire: the click fired the shotgun on its way out, or went unheard, and the pistol came up without a shot.
+    /// Now the click is the pistol's, and fires one round once it is up.
+    /// </summary>
+    [Theory]
+    [InlineData(Choice.NumberKey, false)]
+    [InlineData(Choice.NumberKey, true)]
+    [InlineData(Choice.PreviousKey, false)]
+    [InlineData(Choice.MouseWheel, false)]
+    [InlineData(Choice.MouseWheel, true)]
+    public void A_click_in_the_frame_of_the_choice_fires_the_gun_chosen_once_it_is_up(Choice choice, bool aimed)
+    {
+        using var play = Play.Level(2, 1);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        var shotgun = arms.currentIKWeapon.weaponSystemManager;
+        Assert.Equal("Shotgun", shotgun.weaponSettings.Name);
+        UntilAtRest(play);
+        var pistol = arms.weaponsList.Single(weapon => weapon.getWeaponName() == "Pistol").weaponSystemManager;
+        if (aimed)
+        {
+            play.Hold(Key.Mouse1);
+            play.Until(
+                () => arms.isAimingWeapons() && arms.currentWeaponWithHandsInPosition() && !arms.weaponsAreMoving(),
+                seconds: 2
+            );
+            play.Seconds(0.5f);
+        }
+        int shells = Rounds(shotgun),
+            rounds = Rounds(pistol);
+
+        Key[] keys = choice switch
+        {
+            Choice.NumberKey => [Key.Alpha1, Key.Mouse0],
+            Choice.PreviousKey => [Key.LeftBracket, Key.Mouse0],
+            _ => [Key.Mouse0],
+        };
+        if (choice == Choice.MouseWheel)
+            play.Devices.TurnWheel(-1);
+        play.Hold(keys);
+        play.Seconds(0.08f);
+        play.Release(keys);
+        play.Until(() => Rounds(pistol) < rounds, seconds: 3, "the pistol never fired");
+        play.Seconds(1);
+        Assert.Equal(rounds - 1, Rounds(pistol));
+        Assert.Equal(shells, Rounds(shotgun));
+    }
+
     /// <summary>Fires the pistol, chosen from the shotgun as asked, and returns the seconds from the choice to the shot.</summary>
     static float SecondsToFireThePistol(Play play, Choice choice)
     {

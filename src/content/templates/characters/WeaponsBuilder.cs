@@ -226,6 +226,13 @@ public static class WeaponsBuilder
 
     static void BindInput(playerInputManager input, playerWeaponsManager weapons)
     {
+        // The buttons and the wheel that choose a weapon are read before Fire in each frame, so that a click in the
+        // frame of a choice waits for the weapon chosen, as one made during the change: read after it, the click fired
+        // the gun in hand on its way out, or raised it so that the change was refused.
+        input.OnPress(Controls.NextWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(true));
+        input.OnPress(Controls.PreviousWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(false));
+        input.OnWheel(Controls.ScrollWeapons, weapons, static (w, up) => w.inputNextOrPreviousWeapnByMouse(!up));
+
         // Each button is bound once for a single gun and once for a pair: the manager ignores whichever does not fit
         // the grip in hand, so with a pair Fire pulls the right trigger and Aim the left. While the aimed gun holds a
         // thing up, the fire button throws that instead.
@@ -238,9 +245,6 @@ public static class WeaponsBuilder
 
         input.OnPress(Controls.DrawWeapon, weapons, static w => w.inputDrawWeapon());
         input.OnPress(Controls.DrawWeapon, weapons, static w => w.inputKeepDualWeapons());
-        input.OnPress(Controls.NextWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(true));
-        input.OnPress(Controls.PreviousWeapon, weapons, static w => w.inputNextOrPreviousWeaponByButton(false));
-        input.OnWheel(Controls.ScrollWeapons, weapons, static (w, up) => w.inputNextOrPreviousWeapnByMouse(!up));
         input.OnPress(Controls.ChangeGrip, weapons, static w => w.inputSetCurrentWeaponAsOneOrTwoHandsWield());
         input.OnPress(Controls.PairWeapons, weapons, static w => w.drawDualWeaponsIfNotCarryingWeapons());
         input.OnPress(Controls.RightWeaponOnly, weapons, static w => w.inputDrawRightWeapon());

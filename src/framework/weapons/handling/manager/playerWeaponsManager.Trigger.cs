@@ -153,7 +153,7 @@ public partial class playerWeaponsManager
         else if (!FireSwitchesOn)
             return;
 
-        if (trigger == Trigger.Single && WaitsOutAChange)
+        if (trigger == Trigger.Single && (WaitsOutAChange || (pressed && NumberKeyComesWithThePress)))
         {
             KeepForTheNextWeapon(pressed);
             return;
@@ -232,6 +232,15 @@ public partial class playerWeaponsManager
         && !playerCurrentlyBusy
         && !playerManager.usingGenericModelActive
         && canUseInput();
+
+    /// <summary>
+    /// A number key went down in the frame of a press of Fire: the key is read after the button, by the manager or by the
+    /// quick-access bar, and 1 with a click together fired the shotgun in hand on its way out, or raised it so that the
+    /// bar's choice waited for the hands and the pistol came up without a shot. The press is kept for the weapon that the
+    /// key brings, as one made during the change; if the key brings none, it fires as soon as it would have.
+    /// </summary>
+    bool NumberKeyComesWithThePress =>
+        !usedByAI && !playerInput.isUsingTouchControls() && playerInput.checkNumberInput(10) >= 0 && canUseInput();
 
     /// <summary>
     /// A press during a change waits for the weapon that comes, as a press waits for a weapon being raised: held, its
