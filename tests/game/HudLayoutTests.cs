@@ -1235,6 +1235,75 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the training yard, the Ranger takes the rifle and fires bursts at the first guard, near and far: no number of a
+    /// hit lies over another, so that each reads alone. Two hits in quick succession had their numbers side by side or
+    /// one over the other, and a 24 and a 16 read 2416.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(14)]
+    public void The_numbers_of_hits_in_quick_succession_lie_clear_of_one_another(float metres)
+    {
+        using var play = Play.Level(1, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        var guard = play.Find<LevelReferee>().Enemies.First();
+        guard.healthAmount = guard.maxHealthAmount = 5000;
+        play.Teleport(guard.Transform.Position + guard.Transform.Forward * metres);
+        play.Press(Key.Alpha2);
+        play.Seconds(1.5f);
+        Assert.Equal("Rifle", play.Hero.weaponsManager.currentIKWeapon.getWeaponName());
+        var (seen, most, over) = (0, 0, new List<string>());
+        play.FrameEnded = () =>
+        {
+            var numbers = ScreenLayout
+                .Parts()
+                .Where(part => part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal))
+                .ToList();
+            most = Math.Max(most, numbers.Count);
+            seen += numbers.Count;
+            for (int i = 0; i < numbers.Count; i++)
+            for (int j = i + 1; j < numbers.Count; j++)
+                if (numbers[i].Area.Overlaps(numbers[j].Area))
+                    over.Add($"{numbers[i]} over {numbers[j]} at {Time.Now:0.00} s");
+        };
+        for (int burst = 0; burst < 3; burst++)
+        {
+            play.AimAt(guard.Transform.Position + Vec3.Up * 1.3f);
+            play.Press(Key.Mouse0, 0.6f);
+            play.Seconds(0.4f);
+        }
+        play.Seconds(1);
+        Assert.True(most > 2, $"No more than {most} numbers were in flight at once, of {seen} seen.");
+        Assert.True(over.Count == 0, string.Join("\n", over.Take(5)));
+    }
+
+    /// <summary>
+    /// At the docks, one blast of the shotgun at the first guard shows one number over him, which tells all the damage
+    /// that its pellets did, near and far: each pellet had a number of its own, all launched at one spot, and a "6" and
+    /// a "22" read "622".
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void At_the_docks_a_shotgun_blast_shows_one_number_that_tells_all_its_damage(float metres)
+    {
+        using var play = Play.Level(2, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        var foe = play.Find<LevelReferee>().Enemies.First();
+        play.Teleport(foe.Transform.Position + foe.Transform.Forward * metres);
+        var numbers = play.Find<Tavrin.Health.playerDamageOnScreenInfoSystem>();
+        float before = foe.healthAmount;
+        play.FireAt(foe.Transform.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.25f);
+
+        var over = numbers.targetInfoList.Single(target => target.target == foe.Transform).damageNumberInfoList;
+        var told = Assert.Single(over, number => number.amount > 0);
+        Assert.Equal((before - foe.healthAmount).ToText("0"), told.damageNumberText.Value);
+    }
+
+    /// <summary>
     /// In the hill fort, the Ranger fires a burst of the rifle at the Lookout by the flag pole: the numbers of the hits
     /// keep off his marker and off his name over his bar, so that both read through the burst. They stacked over both,
     /// and neither could be read.

@@ -87,6 +87,28 @@ public class HudTests
         Assert.False(panel.Object.Active);
     }
 
+    /// <summary>
+    /// The hits of one blast that land on a target together add up into one number, where a "6" and a "22" launched at
+    /// one spot read "622"; a hit a moment later has a number of its own.
+    /// </summary>
+    [Fact]
+    public void The_hits_of_one_blast_add_up_into_one_number_and_a_later_hit_has_its_own()
+    {
+        using var play = Hits.WithDummy(out var dummy);
+        var hud = play.Find<playerDamageOnScreenInfoSystem>();
+        play.Frames(2);
+
+        dummy.Hit(6);
+        play.Frames();
+        dummy.Hit(22);
+        Assert.Equal(["28"], hud.Numbers().Select(number => number.damageNumberText.Value));
+
+        // Once the number has risen.
+        play.Seconds(0.3f);
+        dummy.Hit(5);
+        Assert.Equal(["28", "5"], hud.Numbers().Select(number => number.damageNumberText.Value));
+    }
+
     [Fact]
     public void A_player_who_joins_late_sees_numbers_over_the_right_target()
     {
@@ -95,8 +117,13 @@ public class HudTests
         TrainingDummy.Build(new(3, 0, 6), name: "Second");
         play.Frames(2);
 
+        // A moment apart, each once the last number has risen, so that each is a hit of its own rather than one blast.
         foreach (float amount in (float[])[35.4f, 0.46f, 0.04f])
+        {
+            if (amount < 35)
+                play.Seconds(0.3f);
             first.Hit(amount);
+        }
 
         var target = Assert.Single(late.targetInfoList, entry => entry.containsNumberToShow);
         Assert.Equal(first.Transform, target.target);

@@ -18,4 +18,17 @@ public class targetInfo
 }
 
 /// <summary>One number in flight.</summary>
-public record damageNumberInfo(Text damageNumberText, RectTransform damageNumberRectTransform);
+public record damageNumberInfo(Text damageNumberText, RectTransform damageNumberRectTransform)
+{
+    /// <summary>What the number tells, all the hits of one blast added up; 0 for a label, as the critical one.</summary>
+    public float amount;
+
+    /// <summary>Whether it tells damage rather than healing.</summary>
+    public bool isDamage;
+
+    /// <summary>Still on its way up, when a hit of the same blast adds to it.</summary>
+    public bool rising = true;
+
+    /// <summary>Whether a hit of its blast was critical, and so has had its label.</summary>
+    public bool critical;
+}
