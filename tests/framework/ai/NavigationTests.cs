@@ -48,8 +48,9 @@ public class NavigationTests
         Assert.Equal(distance, legs.currentMinDistance);
     }
 
+    /// <summary>Kept walking the last step, he went on in a straight line until a wall stopped him, and pushed on into it.</summary>
     [Fact]
-    public void With_no_way_to_its_goal_a_character_is_given_no_new_move_and_keeps_the_last()
+    public void With_no_way_to_its_goal_a_character_stands()
     {
         using var play = Walker(out var legs, out var goal);
         legs.getClosestPositionIfTargetCantBeReached = false;
@@ -62,7 +63,7 @@ public class NavigationTests
         play.Seconds(0.7f);
         Assert.Equal(NavPathStatus.Invalid, legs.currentNavMeshPathStatus);
         Assert.False(legs.canReachCurrentTarget);
-        Assert.Equal(walking, legs.AIMoveInput.moveInput);
+        Assert.Equal(Vec3.Zero, legs.AIMoveInput.moveInput);
     }
 
     [Fact]
