@@ -456,6 +456,56 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the training yard, the Sergeant a few metres off and the view turned by the mouse until the place over his head
+    /// stands under the mini map, his body below it: his marker and his name over his bar stay over him, the map seen
+    /// through under them. His marker was drawn in off the map, some two hundred pixels aside of him, where it read as
+    /// marking another thing.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 6)]
+    [InlineData(540, 6)]
+    public void A_close_foe_whose_marks_stand_under_the_mini_map_keeps_them_over_him(int height, float metres)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var eye = play.HeroCamera.mainCamera;
+        var map = play.Find("Map Window").Transform;
+        var foe = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Sergeant");
+        play.Teleport(foe.Transform.Position + foe.Transform.Forward * metres, yaw: foe.Transform.EulerAngles.Y + 180);
+        play.AimAt(foe.Transform.Position + Vec3.Up * 1.2f);
+        play.Frames(10);
+        var bar = play.Find<Tavrin.Health.playerHealthBarManagementSystem>()
+            .healthSliderInfoList.First(bar => bar.sliderOwner == foe.Transform);
+        var marker = play
+            .Hero.Get<playerComponentsManager>()!
+            .mainPlayerScreenObjectivesSystem.objectiveList.First(marker =>
+                foe.Transform.IsWithin(marker.mapObject.Transform) || marker.mapObject.Transform.IsWithin(foe.Transform)
+            );
+        Vec2 Head() => eye.WorldToScreen(bar.sliderOwner.DrawnPosition + bar.sliderOffset).XY;
+        // The place over his head a little within the map's lower left, where little of him lies under it.
+        Vec2 Offset()
+        {
+            var area = ScreenLayout.AreaOf(map)!.Value;
+            return new Vec2(area.X + area.Width * 0.35f, area.Y + area.Height * 0.3f) - Head();
+        }
+        TurnBy(play, Offset);
+        play.Seconds(0.2f);
+        Assert.True(ScreenLayout.AreaOf(map)!.Value.Contains(Head()), $"His head stands {Offset()} off the map.");
+        Assert.True(marker.onScreenIcon.ActiveInHierarchy, "His marker does not show.");
+        float markerAside = MathF.Abs(marker.iconTransform.Transform.Position.X - Head().X);
+        Assert.True(markerAside < 4, $"His marker stands {markerAside:0} px aside of him.");
+        Assert.True(bar.sliderGameObject.Active, "His bar does not show.");
+        float barAside = MathF.Abs(bar.sliderRectTransform.Position.X - Head().X);
+        Assert.True(barAside < 4, $"His bar stands {barAside:0} px aside of him.");
+        Assert.True(
+            ScreenLayout.Opacity(map) <= SeeThroughOverFoes.SeeThrough,
+            $"The map over his marks shows at {ScreenLayout.Opacity(map):0.00}."
+        );
+    }
+
+    /// <summary>
     /// The view turned left from the menus course's start takes the course's title sign under the mini map, and on the
     /// small screen under the chip of its key too: held there for a moment, as a player stops to read, they are seen
     /// through, so that the sign's lines are read through them, and whole again once the view has turned away. The

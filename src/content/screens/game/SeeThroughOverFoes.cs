@@ -125,15 +125,32 @@ public sealed class SeeThroughOverFoes : Component
         {
             if (!foe.HasTag("enemy") || foe.dead || Drawn(Eye, foe) is not { } body)
                 continue;
-            if (
+            bool hidden =
                 ScreenLayout.Intersection(body, part) is { } under
-                && Size(under) >= Behind * MathF.Min(Size(body), Size(part))
-                && Seen(Eye, foe, hits)
-            )
+                && Size(under) >= Behind * MathF.Min(Size(body), Size(part));
+            if ((hidden || MarksUnder(foe, part)) && Seen(Eye, foe, hits))
                 return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the marks over a foe's head, his marker and his name over his bar, stand under the part: they stay over
+    /// him on it, seen through, rather than be drawn in off it. In the training yard, the Sergeant a few metres off with
+    /// only his head under the mini map, his marker was drawn in off the map, far aside of him, and read as marking
+    /// another thing.
+    /// </summary>
+    bool MarksUnder(Tavrin.Health.health foe, Rect part)
+    {
+        var body = foe.Get<Collider>() is { } solid
+            ? solid.Bounds
+            : Bounds.Around(foe.Transform.Position + Vec3.Up * 0.9f, new(0.5f, 1.8f, 0.5f));
+        var overHead = Eye.WorldToScreen(new Vec3(body.Center.X, body.Max.Y + MarksAboveHead, body.Center.Z));
+        return overHead.Z > 0 && part.Contains(overHead.XY);
+    }
+
+    /// <summary>How far over the top of a foe his marks stand, about, in metres.</summary>
+    const float MarksAboveHead = 0.3f;
 
     /// <summary>The screen pixels round a foe's body, or null where any of it lies behind the eye.</summary>
     internal static Rect? Drawn(Camera eye, Tavrin.Health.health foe)
