@@ -2,7 +2,10 @@ using Tavrin.Weapons;
 
 namespace Tavrin.Tests.GameLayer;
 
-/// <summary>At the docks, a reload gives way to the player: another gun chosen during the shotgun's reload comes up at once.</summary>
+/// <summary>
+/// At the docks, a reload gives way to the player: another gun chosen during the shotgun's reload comes up at once, and
+/// a click of Fire during a reload fires once the magazine is in.
+/// </summary>
 public class DocksReloadTests
 {
     public enum Choice
@@ -121,6 +124,46 @@ public class DocksReloadTests
         play.Seconds(1);
         Assert.Equal(rounds - 1, Rounds(pistol));
         Assert.Equal(shells, Rounds(shotgun));
+    }
+
+    /// <summary>
+    /// A click of Fire at any moment of the pistol's reload fires one round once the magazine is in, and a few clicks
+    /// fire no more than one: early in the reload a click was forgotten, and the player clicked on at a loaded gun.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.45f, 1)]
+    [InlineData(0.55f, 1)]
+    [InlineData(0.1f, 3)]
+    public void A_click_during_the_pistols_reload_fires_once_it_is_loaded(float into, int clicks)
+    {
+        using var play = Play.Level(2, 1);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        play.Press(Key.Alpha1);
+        UntilAtRest(play);
+        var pistol = arms.currentIKWeapon.weaponSystemManager;
+        var rounds = pistol.weaponSettings;
+        Assert.Equal("Pistol", rounds.Name);
+        while (rounds.clipSize > 0)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.3f);
+        }
+        play.Until(() => pistol.reloading, seconds: 2);
+
+        float start = Time.Now;
+        play.Until(() => Time.Now >= start + into);
+        for (int click = 0; click < clicks; click++)
+        {
+            play.Press(Key.Mouse0, 0.08f);
+            play.Seconds(0.04f);
+        }
+        Assert.True(pistol.reloading, "the clicks came after the reload");
+        play.Until(() => !pistol.reloading, seconds: 2);
+        play.Seconds(1);
+        Assert.Equal(rounds.ammoPerClip - 1, rounds.clipSize);
     }
 
     /// <summary>Fires the pistol, chosen from the shotgun as asked, and returns the seconds from the choice to the shot.</summary>

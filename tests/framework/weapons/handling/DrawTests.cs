@@ -226,11 +226,11 @@ public class DrawTests
             shotgun.clipSize = 6;
             play.Hold(Key.Mouse1);
             play.Seconds(0.6f);
-            // With a pair on the key the aim button fires the other gun, whose reload holds both hands a moment.
-            play.Until(() => !arms.InHand.Any(weapon => weapon.isReloadingWeapon()), 3);
             play.Press(Key.Mouse0, 0.25f);
             play.Release(Key.Mouse1);
-            Assert.True(shotgun.clipSize == 5, $"No shot in {what}");
+            // With a pair on the key the aim button fires the other gun, whose reload may hold both hands a moment:
+            // the click waits for it, and fires once it is over.
+            play.Until(() => shotgun.clipSize == 5, 3, $"No shot in {what}");
             if (arms.isThirdPersonView && !arms.usingDualWeapon && !play.Held.usingWeaponAsOneHandWield)
                 OnTheRange.AssertOnGrips(play.Held.thirdPersonWeaponInfo);
         }

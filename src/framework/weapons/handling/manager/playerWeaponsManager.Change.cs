@@ -91,6 +91,7 @@ public partial class playerWeaponsManager
             playerManager.stopCustomAction(playerManager.getCurrentActionName());
         foreach (var weapon in InHand)
             weapon.breakOffReload();
+        ForgetPressesAfterReload();
     }
 
     void Choose(IKWeaponSystem weapon)

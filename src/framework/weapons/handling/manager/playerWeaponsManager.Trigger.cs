@@ -251,7 +251,7 @@ public partial class playerWeaponsManager
         if (pressed)
         {
             SetHeld(Trigger.Single, true);
-            StartWaiting(Trigger.Single, afterChange: true);
+            StartWaiting(Trigger.Single, Holdup.Change);
             return;
         }
         StopWaitingForButton(Trigger.Single);
@@ -329,10 +329,11 @@ public partial class playerWeaponsManager
             return false;
         }
 
-        // A reload ends automatic fire: the player presses again once it is over.
+        // A reload ends automatic fire: the player presses again once it is over. A press made during the reload
+        // waits for its end, and fires then.
         if (holdShootActive && currentIKWeapon != null && currentIKWeapon.isReloadingWeapon())
         {
-            SetHeld(Trigger.Single, false);
+            StopForReload(Trigger.Single);
             return false;
         }
 
@@ -357,10 +358,18 @@ public partial class playerWeaponsManager
         foreach (var side in (ReadOnlySpan<Trigger>)[Trigger.Right, Trigger.Left])
             if (HoldActive(side) && WeaponOf(side) is { } weapon && weapon.isReloadingWeapon())
             {
-                SetHeld(side, false);
+                StopForReload(side);
                 return false;
             }
         return true;
+    }
+
+    void StopForReload(Trigger trigger)
+    {
+        if (PressOf(trigger).After == Holdup.Reload)
+            StopLoop(trigger);
+        else
+            SetHeld(trigger, false);
     }
 
     /// <summary>

@@ -32,8 +32,19 @@ public partial class playerWeaponsManager
         /// <summary>The press raised the aim after its button was up, so its end must lower the aim as a release does.</summary>
         public bool RaisedAim;
 
-        /// <summary>The press came during a change of weapon, and waits it out however long it takes before its own wait begins.</summary>
-        public bool AfterChange;
+        /// <summary>What the press came during, and waits out before its own wait begins.</summary>
+        public Holdup After;
+    }
+
+    /// <summary>
+    /// A reload or a change of weapon outlasts the wait of a press made during it: a click early in the pistol's reload,
+    /// or as another gun was taken, was forgotten before the gun could fire, and the player clicked on at a loaded gun.
+    /// </summary>
+    enum Holdup
+    {
+        None,
+        Reload,
+        Change,
     }
 
     static readonly WaitingPress NoPress = new()
@@ -50,39 +61,62 @@ public partial class playerWeaponsManager
     ref WaitingPress PressOf(Trigger trigger) =>
         ref trigger == Trigger.Single ? ref singlePress : ref trigger == Trigger.Right ? ref rightPress : ref leftPress;
 
-    bool IsPressWaiting(Trigger trigger) => PressOf(trigger).AfterChange || Time.Now <= PressOf(trigger).Until;
+    bool IsPressWaiting(Trigger trigger) => PressOf(trigger).After != Holdup.None || Time.Now <= PressOf(trigger).Until;
 
     void ForgetPress(Trigger trigger)
     {
         ref var press = ref PressOf(trigger);
         press.Since = press.Until = float.NegativeInfinity;
-        press.AfterChange = false;
+        press.After = Holdup.None;
     }
 
     /// <summary>A new press: a trigger still down from a press fired late stays down for it.</summary>
-    void StartWaiting(Trigger trigger, bool afterChange = false) =>
+    void StartWaiting(Trigger trigger, Holdup after = Holdup.None) =>
         PressOf(trigger) = NoPress with
         {
             Since = Time.Now,
             Until = Time.Now + (ReadyToShoot(trigger) ? PressWaitsBetweenShots : PressWaitsFor),
-            AfterChange = afterChange,
+            After = after == Holdup.None && IsReloading(WeaponOf(trigger)) ? Holdup.Reload : after,
         };
 
+    static bool IsReloading(IKWeaponSystem weapon) =>
+        weapon != null && (weapon.isReloadingWeapon() || weapon.weaponSystemManager.reloading);
+
     /// <summary>
-    /// False while the press waits for the change of weapon that it came during: a change outlasted the wait of a press,
-    /// so that a click as another gun was taken was forgotten before that gun was up. Once the change is over, the
-    /// press waits as one made as the weapon comes up.
+    /// False while the press waits for the reload or the change that it came during. Once that is over, the press
+    /// waits as one made as the weapon comes up.
     /// </summary>
-    bool HasWaitedOut(Trigger trigger)
+    bool HasWaitedOut(Trigger trigger, IKWeaponSystem weapon)
     {
         ref var press = ref PressOf(trigger);
-        if (!press.AfterChange)
-            return true;
-        if (weaponsAreMoving())
-            return false;
-        press.AfterChange = false;
+        switch (press.After)
+        {
+            case Holdup.None:
+                return true;
+            case Holdup.Change when weaponsAreMoving():
+                return false;
+            // Put away meanwhile, the gun may finish its reload in the holster: the press was not for that.
+            case Holdup.Reload when !isUsingWeapons():
+                ForgetPress(trigger);
+                return false;
+            // A long reload, as a cutter's recharge, is not waited out by a click made early in it, which would go
+            // off seconds later, wherever the view had turned since.
+            case Holdup.Reload when IsReloading(weapon):
+                if (Time.Now > press.Since + PressWaitsFor)
+                    ForgetPress(trigger);
+                return false;
+        }
+        press.After = Holdup.None;
         press.Until = Time.Now + PressWaitsFor;
         return true;
+    }
+
+    /// <summary>Presses that wait for a reload that a change of weapon has broken off are for the gun put away.</summary>
+    void ForgetPressesAfterReload()
+    {
+        foreach (var trigger in (ReadOnlySpan<Trigger>)[Trigger.Single, Trigger.Right, Trigger.Left])
+            if (PressOf(trigger).After == Holdup.Reload)
+                ForgetPress(trigger);
     }
 
     void StopWaitingForButton(Trigger trigger)
@@ -103,7 +137,7 @@ public partial class playerWeaponsManager
             ForgetPress(trigger);
             return;
         }
-        if (!HasWaitedOut(trigger))
+        if (!HasWaitedOut(trigger, weapon))
             return;
         if (!buttonDown && !MayFireAfterRelease(trigger, weapon))
             return;
