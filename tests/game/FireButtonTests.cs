@@ -537,6 +537,59 @@ public class FireButtonTests
         );
     }
 
+    public enum LateClick
+    {
+        Aimed,
+        FromLowered,
+        HeldLong,
+    }
+
+    /// <summary>
+    /// At the station, a click late in the Cutter's recharge fires one charge once it is charged, while the gun is still
+    /// up: aimed with the right button, or raised by the click itself. But a press held for most of a second let the gun go
+    /// down as it was let go, and the gun came up again by itself when the recharge was over and sent one of its five
+    /// charges wherever the hero had turned since: that press is let go with the aim.
+    /// </summary>
+    [Theory]
+    [InlineData(LateClick.Aimed, 1)]
+    [InlineData(LateClick.FromLowered, 1)]
+    [InlineData(LateClick.HeldLong, 0)]
+    public void A_click_late_in_the_cutters_recharge_fires_once_charged_only_while_the_gun_is_up(
+        LateClick how,
+        int shots
+    )
+    {
+        using var play = Play.Level(9);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, 9);
+        var cutter = arms.currentIKWeapon.weaponSystemManager;
+        var cells = cutter.weaponSettings;
+        Assert.Equal("Cutter", cells.Name);
+        while (cells.clipSize > 1)
+        {
+            play.Press(Key.Mouse0, 0.12f);
+            play.Seconds(0.4f);
+        }
+        play.Hold(Key.Mouse0);
+        play.Until(() => cutter.reloading, seconds: 2);
+        play.Release(Key.Mouse0);
+        float ends = Time.Now + cells.reloadTimeThirdPerson;
+
+        // Held long, the aim that the press raised is up too long by its release to linger after it.
+        float held = how == LateClick.HeldLong ? 0.9f : 0.1f;
+        play.Until(() => Time.Now >= ends - 0.2f - held, seconds: 10);
+        if (how == LateClick.Aimed)
+            play.Hold(Key.Mouse1);
+        play.Press(Key.Mouse0, held);
+        play.Seconds(0.1f);
+        Assert.True(cutter.reloading, "the recharge was over");
+        Assert.Equal(shots > 0, arms.isAimingWeapons());
+        play.Until(() => !cutter.reloading, seconds: 2);
+        play.Seconds(1);
+        Assert.Equal(cells.ammoPerClip - shots, cells.clipSize);
+    }
+
     /// <summary>
     /// At the docks, the right button held through the change from the pistol to the shotgun, or pressed while the
     /// shotgun is on its way, aims the shotgun once it is in hand: the aim was lost, and only letting go and pressing

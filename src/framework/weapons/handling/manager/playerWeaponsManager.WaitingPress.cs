@@ -99,6 +99,11 @@ public partial class playerWeaponsManager
             case Holdup.Reload when !isUsingWeapons():
                 ForgetPress(trigger);
                 return false;
+            // Lowered meanwhile, its aim run out or let go, the gun is not raised again by the press: the player has
+            // turned to something else, and the shot would go off wherever the view was by then.
+            case Holdup.Reload when !carryingWeaponInFirstPerson && !aimingInThirdPerson:
+                ForgetPress(trigger);
+                return false;
             // A long reload, as a cutter's recharge, is not waited out by a click made early in it, which would go
             // off seconds later, wherever the view had turned since.
             case Holdup.Reload when IsReloading(weapon):
