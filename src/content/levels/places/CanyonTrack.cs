@@ -32,7 +32,7 @@ public sealed partial class CanyonTrack : Level
     /// </summary>
     static readonly Firearm Launcher = Firearms.Launcher with
     {
-        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 17, reloadSeconds: 1.6f)),
+        Tuning = Firearms.Launcher.Tuning + (gun => gun.Holds(1, reserve: 17, reloadSeconds: 2.0f)),
     };
 
     /// <summary>

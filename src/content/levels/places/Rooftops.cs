@@ -67,7 +67,7 @@ public sealed class Rooftops : Level
             .WithHealth(260)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(340).Dodges();
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(370).Dodges();
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
