@@ -171,7 +171,7 @@ public sealed class OrbitalStation : Level
         StationProps.Bulkhead(new(-7, 0, -15), 10, 3.5f);
         StationProps.Bulkhead(new(8, 0, -15), 8, 3.5f);
         Block(new(0, 0, -19), new(4, 1.2f, 1.4f), hull.Shade(0.8f));
-        foreach (var (x, z) in ((float, float)[])[(-10, -6), (4, -4), (-3, 6), (10, 6), (-10, 16), (6, 18)])
+        foreach (var (x, z) in ((float, float)[])[(-10.6f, -6), (4, -4), (-3, 6), (10, 6), (-10, 16), (6, 18)])
             StationProps.Pod(new(x, 0, z), yaw: (x + z) * 7);
         Hall(new(0, 0, 26), new(14, 3, 4), walls: Palette.Trim.Shade(1.4f));
         Block(new(-5, 0, 21), new(1.2f, 1.1f, 3), hull);
