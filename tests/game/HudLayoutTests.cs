@@ -1155,6 +1155,22 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// The docks at 1280 by 720, the hero put some metres short of the first guard or of the money by the first
+    /// warehouse, with the view on it.
+    /// </summary>
+    static Play FacingAtTheDocks(bool guard, float metres, out Transform thing)
+    {
+        var play = Play.Level(2, hero: 1);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        thing = guard ? play.Find<LevelReferee>().Enemies.First().Transform : play.Find("Money").Transform;
+        play.Teleport(thing.Position - Vec3.Forward * metres);
+        play.AimAt(thing.Position + Vec3.Up * 1.2f);
+        play.Seconds(0.2f);
+        return play;
+    }
+
+    /// <summary>
     /// At the docks, the view swept by the mouse across the first guard sixteen metres on, and across the money by the
     /// first warehouse eight metres on, takes them behind the hero, and held there as play is weighed: the guard's name
     /// and bar, and the money's icon, go while he hides them, and none is drawn on him. They sat on his head.
@@ -1164,14 +1180,8 @@ public class HudLayoutTests
     [InlineData("/Pickup Icons/", 8)]
     public void At_the_docks_a_thing_that_the_hero_hides_has_no_mark_on_him(string marks, float metres)
     {
-        using var play = Play.Level(2, hero: 1);
-        Screen.Resize(1280, 720);
-        play.Seconds(0.5f);
         bool bar = marks == "/Health Bars/";
-        var thing = bar ? play.Find<LevelReferee>().Enemies.First().Transform : play.Find("Money").Transform;
-        play.Teleport(thing.Position - Vec3.Forward * metres);
-        play.AimAt(thing.Position + Vec3.Up * 1.2f);
-        play.Seconds(0.2f);
+        using var play = FacingAtTheDocks(bar, metres, out var thing);
 
         var layout = HudLayout.Standard();
         (play.Layout, play.SignsWeighed) = (layout, true);
@@ -1217,14 +1227,8 @@ public class HudLayoutTests
     [InlineData("money", 8)]
     public void At_the_docks_a_thing_beside_the_hero_s_head_keeps_its_mark(string thing, float metres)
     {
-        using var play = Play.Level(2, hero: 1);
-        Screen.Resize(1280, 720);
-        play.Seconds(0.5f);
         bool foe = thing == "guard";
-        var target = foe ? play.Find<LevelReferee>().Enemies.First().Transform : play.Find("Money").Transform;
-        play.Teleport(target.Position - Vec3.Forward * metres);
-        play.AimAt(target.Position + Vec3.Up * 1.2f);
-        play.Seconds(0.2f);
+        using var play = FacingAtTheDocks(foe, metres, out var target);
         var eye = play.HeroCamera.mainCamera;
         var head = play.Hero.Require<Animator>().GetBone(HumanBone.Head)!;
         // The point of the thing that the eye has to see for its mark to show.
