@@ -126,6 +126,38 @@ public class OpenedScreensLayoutTests
         AssertLaidOut("Answered", newest: 3);
     }
 
+    /// <summary>
+    /// The console, opened by its key in a level, lies whole on the screen under the clock, the kills and the compass,
+    /// which it covered at the top of the view, and off the ability pad and the mini map at either side.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [MemberData(nameof(Sizes))]
+    public void The_console_opens_clear_of_the_clock_the_kills_and_the_compass(int width, int height)
+    {
+        using var play = Play.Level(1);
+        Screen.Resize(width, height);
+        play.Seconds(1);
+        play.Press(Key.F10);
+        play.Frames(2);
+        var console = play.Find<Tavrin.SceneTools.consoleMode>();
+        Assert.True(console.consoleOpened, "The console's key did not open it.");
+        var panel = Area(RectTransform.Of(console.consoleWindow.Transform.Find("Panel")!));
+        Assert.True(
+            panel.X >= 0 && panel.Y >= 0 && panel.Max.X <= width && panel.Max.Y <= height,
+            $"The console at {panel} is cut off by the edge of a {width}×{height} screen."
+        );
+        foreach (string part in (string[])["Clock", "Kills", "Compass", "Ability Pad", "Map Window"])
+        {
+            // The innermost of a name: the compass's strip, not the part of the HUD that holds it.
+            var area = Area(
+                Ui.Canvases.SelectMany(canvas => canvas.GetAllInChildren<RectTransform>())
+                    .Last(rect => rect.Object.ActiveInHierarchy && rect.Object.Name == part)
+            );
+            Assert.False(panel.Overlaps(area), $"The console at {panel} lies over the {part} at {area}.");
+        }
+    }
+
     /// <summary>Stands the hero here, facing so, and presses the use key at what is before it.</summary>
     static void UseAt(Play play, Vec3 stand, float yaw)
     {

@@ -245,13 +245,19 @@ public static class MapBuilder
         return mark;
     }
 
+    /// <summary>From the top of the screen to the foot of the compass's strip, under the clock and the kills.</summary>
+    public const float CompassFoot = CompassTop + CompassHeight;
+
+    const float CompassTop = 84,
+        CompassHeight = 34;
+
     /// <summary>The strip across the top: the eight directions and the icons that point the way.</summary>
     static void AddCompass(CharacterRig rig, mapSystem map)
     {
         var strip = rig.HudPart("Compass")
             .Plate("Compass", Theme.Glass, Displays.Round)
-            .Sized(560, 34)
-            .At(Anchor.Top, 0, -84);
+            .Sized(560, CompassHeight)
+            .At(Anchor.Top, 0, -CompassTop);
         strip.Object.Add(new Mask());
         // A sign high on a roof that the view holds at its top, as the hero floats up beside the wall under it, stands
         // behind the strip, or a foe up there.

@@ -21,9 +21,10 @@ public static class ToolsBuilder
 
     /// <summary>
     /// The console's width, which fits a view half as wide as the screen, where players share it, with a margin each
-    /// side: at 860 the panel ran a few pixels past the view's edges.
+    /// side: at 860 the panel ran a few pixels past the view's edges. It fits between the ability pad and the mini map as
+    /// well, which stand either side of it: at 820 it lay over the pad's right edge.
     /// </summary>
-    const float ConsoleWidth = 820;
+    const float ConsoleWidth = 740;
     const int ConsoleLines = 11;
     const float LogWidth = 300;
     const float LogInset = 10;
@@ -243,13 +244,16 @@ public static class ToolsBuilder
         rig.Hub.addNewCanvasToList(canvas);
         var window = canvas.Group("Console Window");
         const float height = LineHeight * ConsoleLines + 2 * Theme.Margin;
-        window.Panel("Panel", ConsoleWidth, height).At(Anchor.Top, 0, -Theme.Margin);
+        // It drops from under the compass, as the clock, the kills and the compass stand over the top of the view: opened
+        // at the top, it covered all three.
+        const float top = MapBuilder.CompassFoot + Theme.Margin / 2;
+        window.Panel("Panel", ConsoleWidth, height).At(Anchor.Top, 0, -top);
 
         // The game's messages, newest at the top, in a column of their own sunk into the panel, which cuts off the oldest.
         var logBox = window
             .Plate("Log", Theme.Well, Theme.ControlRadius)
             .Sized(LogWidth, LineHeight * ConsoleLines)
-            .At(Anchor.Top, (ConsoleWidth - LogWidth) / 2 - Theme.Margin, -2 * Theme.Margin);
+            .At(Anchor.Top, (ConsoleWidth - LogWidth) / 2 - Theme.Margin, -top - Theme.Margin);
         logBox.Object.Add(new Mask());
         var log = logBox
             .Label("", Theme.CaptionSize)
@@ -264,7 +268,7 @@ public static class ToolsBuilder
         // the column's width, and the lines lifted past the top of the log's column are cut there, as wide as the panel.
         var lineArea = window
             .Node("Lines Area", ConsoleWidth, LineHeight * ConsoleLines)
-            .At(Anchor.Top, 0, -2 * Theme.Margin);
+            .At(Anchor.Top, 0, -top - Theme.Margin);
         lineArea.Object.Add(new Mask());
         const float linesWidth = ConsoleWidth - LogWidth - 3 * Theme.Margin;
         var foot = lineArea
