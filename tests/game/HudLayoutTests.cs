@@ -626,15 +626,15 @@ public class HudLayoutTests
     /// In the vehicles' course the flyer's sign lay under the energy gauge in the stack at the bottom left; by the
     /// puzzles' radio its board lay under the chip of the keys that choose a power, in the middle, and by the padlock
     /// under the chip of the mode in use, over the gauges; and standing close before the puzzles' recharger, its board
-    /// filling the view, under the plate of the power chosen, beside the keys' chip.
+    /// filling the view, under the plate of the power chosen, in the lower right corner.
     /// </summary>
     [Theory]
     [InlineData("Energy Gauge", -1.5f, 540)]
     [InlineData("Energy Gauge", -1.5f, 720)]
     [InlineData("Power Keys", 1.2f, 540)]
     [InlineData("Power Keys", 1.2f, 720)]
-    [InlineData("Current Power", -1.5f, 540)]
-    [InlineData("Current Power", -1.5f, 720)]
+    [InlineData("Current Power", 3f, 540)]
+    [InlineData("Current Power", 3f, 720)]
     [InlineData("Player Mode/Mode", -1.5f, 540)]
     [InlineData("Player Mode/Mode", -1.5f, 720)]
     public void A_part_along_the_foot_is_seen_through_while_the_view_holds_a_sign_behind_it(

@@ -1193,7 +1193,8 @@ public class ScreenLayoutTests
     /// half of the screen that is the player's, came over the scan's bar; and in the temple court, time slowed with the
     /// monk's mission taken, the chip that tells of the slowing lay on the mission's panel under the level's bar; and in
     /// the canyon, the armed car driven from its seat, the board of switches on its dashboard stood under the panel of
-    /// its weapon.
+    /// its weapon; and at the station a gun taken up just after a power was chosen brought the weapon's panel up under
+    /// the flash of the power, in the corner where the chosen power's plate stands while the powers are in use.
     /// </summary>
     public static TheoryData<string, int> Moments =>
         new()
@@ -1208,6 +1209,8 @@ public class ScreenLayoutTests
             { "the map opened as a gun is taken", 540 },
             { "a power chosen under the keys' strip", 720 },
             { "a power chosen under the keys' strip", 540 },
+            { "a gun chosen as a power is", 720 },
+            { "a gun chosen as a power is", 540 },
             { "the map opened at the armed car's wheel", 720 },
             { "the map opened at the armed car's wheel", 540 },
             { "the map's legend opened as gravity's way is chosen", 720 },
@@ -1242,6 +1245,7 @@ public class ScreenLayoutTests
             "the map opened by the car" => OpenTheMapByTheCar(height),
             "the map opened as a gun is taken" => OpenTheMapTakingAGun(height),
             "a power chosen under the keys' strip" => ChooseAPowerUnderTheStrip(height),
+            "a gun chosen as a power is" => ChooseAGunAsAPowerIs(height),
             "the map opened at the armed car's wheel" => OpenTheMapAtTheArmedCarsWheel(height),
             "the map's legend opened as gravity's way is chosen" => OpenTheLegendChoosingGravitysWay(height),
             "nine rounds walked into one by one" => WalkIntoNineRounds(height),
@@ -1561,6 +1565,23 @@ public class ScreenLayoutTests
         play.Press(Key.RightBracket);
         play.Until(() => flash.Object.ActiveInHierarchy, seconds: 0.5f);
         Assert.True(hints.OnFoot.ActiveInHierarchy, "The keys' strip no longer shows.");
+        play.Seconds(1);
+        return play;
+    }
+
+    static Play ChooseAGunAsAPowerIs(int height)
+    {
+        var play = Play.Level(9);
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        var flash = play.Find<Tavrin.Abilities.otherPowers>().shootsettings.selectedPowerIcon;
+        play.Seconds(0.5f);
+        play.Press(Key.H);
+        play.Seconds(0.5f);
+        play.Press(Key.RightBracket);
+        play.Until(() => flash.Object.ActiveInHierarchy, seconds: 0.5f);
+        play.Press(Key.Alpha1);
+        play.Until(() => play.Find("Weapon Panel").ActiveInHierarchy, seconds: 1);
         play.Seconds(1);
         return play;
     }

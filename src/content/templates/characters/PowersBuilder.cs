@@ -181,16 +181,20 @@ public static partial class PowersBuilder
         var hud = rig.Part<playerHUDManager>();
         hud.HUDElementInfoList.Add(new() { Name = hud.playerHUDName, HUDElementGameObject = place.Object });
         var panel = place.Object.Group("Powers Info").Hidden();
+        // In the corner where the weapon's panel stands while the weapons are in use, which gives way to the powers:
+        // beside the gauges, just right of them, the view frames the hero's legs and boots, and from the wide shoulder
+        // his hips too; over the gauges the powers' list opens to be arranged, and below them are the quick slots. Low
+        // enough there to stay under the touch buttons of the right.
         var chip = panel
             .Plate("Current Power", Theme.Glass, Displays.Round)
             .Sized(64, 64)
-            .At(Anchor.BottomLeft, Theme.Margin + 320, Theme.Margin + 80);
+            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         manager.shootsettings.selectedPowerHud = chip.Icon(null, 40).Tinted(Theme.Accent).At(Anchor.Center);
         // Stood close before a board, as the puzzles' recharger, the view holds its lines behind the plate as well.
         chip.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
-        // The keys that choose, on a chip of their own as every word over the world is, level with the plate and above
-        // the hot bar and the mark of its chosen slot. It begins just short of the middle of the screen, past the hero,
-        // whom the view frames to the left of it: beside the plate it lay over his legs and boots, grey on a pale floor.
+        // The keys that choose, on a chip of their own as every word over the world is, above the hot bar and the mark
+        // of its chosen slot. It begins just short of the middle of the screen, past the hero, whom the view frames to
+        // the left of it: beside the gauges it lay over his legs and boots, grey on a pale floor.
         var keys = panel.Chip("Power Keys", 34).At(Anchor.Bottom, -20, Theme.Margin + 82);
         keys.Rect.Pivot = Vec2.Zero;
         // Walking close by a board that stands low, as the puzzles' radio, the view holds its lines behind the chip.
@@ -204,14 +208,27 @@ public static partial class PowersBuilder
         );
         manager.powersInfoPanel = panel.Object;
 
-        // Over the plate that it changes, clear of the middle of the view: over the aim the strip of keys under the
+        // Beside the plate that it changes, clear of the middle of the view: over the aim the strip of keys under the
         // compass, two or three rows deep, reaches down close to it, and under the aim stand the visor's status and bar.
-        var flash = rig
-            .Hud.Group("Power Chosen")
+        // Over the plate it would lie on the touch screen's Fire. It goes with the plate's panel, as the weapon's panel
+        // takes the corner back once the weapons are in use again.
+        var flash = panel
+            .Group("Power Chosen")
             .Icon(null, 72)
-            .At(Anchor.BottomLeft, Theme.Margin + 316, Theme.Margin + 152);
+            .At(Anchor.BottomRight, -Theme.Margin - 64 - 8, Theme.Margin - 4);
         flash.Object.Active = false;
         manager.shootsettings.selectedPowerIcon = flash;
+        // The weapon's panel stays up while the gun in hand is put away for the powers, and comes up as one is drawn
+        // before they are put away: the plate and its flash give way to it meanwhile.
+        foreach (var part in (Transform[])[chip.Transform, flash.Transform])
+            rig.Body.Add(
+                new GivesWay
+                {
+                    Part = part,
+                    Hud = rig.Hud.Transform,
+                    To = ["Weapon Panel"],
+                }
+            );
 
         var reticles = rig.Hud.Group("Power Reticle");
         reticles.Object.Add(new HiddenUnderPages { Motor = rig.Motor });
