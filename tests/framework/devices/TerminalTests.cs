@@ -113,6 +113,34 @@ public class TerminalTests
         play.Until(() => hack.hackText.Require<Text>().Value == "Hacked Successfully!", seconds: 3);
     }
 
+    /// <summary>
+    /// The computer's password, digit and all, is clicked on its own keys, the capital after its shift key, as it
+    /// would be tapped on a touch screen, where these keys are all there is.
+    /// </summary>
+    [Fact]
+    public void The_computers_password_is_clicked_on_its_own_keys_digits_too_and_opens_it()
+    {
+        using var play = Play.Scene<PuzzlesSample>();
+        play.Seconds(0.5f);
+        var computer = play.Find<computerDevice>();
+        play.Teleport(PuzzlesSample.ComputerAt + new Vec3(0, 0, -1.3f));
+        play.Press(Key.E);
+        play.Seconds(1);
+        Assert.True(computer.usingDevice, "in use");
+
+        void ClickKey(string name)
+        {
+            var cap = computer.keysList.Find(key => key.Object.Name == name);
+            Assert.True(cap != null, $"the computer has no key {name}");
+            play.Click(cap);
+        }
+        foreach (var key in (string[])["leftshift", "t", "leftshift", "a", "v", "r", "i", "n", "alpha7"])
+            ClickKey(key);
+        Assert.Equal(PuzzlesSample.ComputerPassword, computer.currentCode.Value);
+        ClickKey("enter");
+        Assert.True(computer.unlocked);
+    }
+
     [Fact]
     public void A_computer_ignores_keys_at_first_takes_capitals_with_shift_shows_Password_when_wrong_and_opens_to_the_right_one()
     {

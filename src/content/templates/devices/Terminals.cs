@@ -170,16 +170,17 @@ public static class Terminals
             .Aligned(Anchor.Center)
             .Stretched();
 
+        // A row of digits over the letters: a password may hold them, and on a touch screen these keys are all there is.
         var keyboard = locked.Grid("Keyboard", 10, 16, 14, 2).At(Anchor.Bottom, 0, 8);
         computer.keyboard = keyboard.Object;
+        foreach (var digit in "1234567890")
+            KeyCap(keyboard, $"alpha{digit}", digit.ToString(), computer);
         foreach (var key in "qwertyuiopasdfghjklzxcvbnm")
             KeyCap(keyboard, key.ToString(), key.ToString().ToUpperInvariant(), computer);
         KeyCap(keyboard, "leftshift", "^", computer);
         KeyCap(keyboard, "space", "_", computer);
         KeyCap(keyboard, "backspace", "<", computer);
         KeyCap(keyboard, "enter", "OK", computer);
-        for (int digit = 0; digit <= 9; digit++)
-            computer.allowedKeysList.Add($"alpha{digit}");
         computer.allowedKeysList.AddRange(["delete", "return", "capslock"]);
         return computer;
     }
