@@ -1,3 +1,4 @@
+using Tavrin.AI;
 using Tavrin.Characters;
 using Tavrin.Movement;
 using Tavrin.Vehicles;
@@ -63,5 +64,27 @@ public class PineCampMountTests
 
         player.Fight();
         Assert.True(player.HasWon);
+    }
+
+    /// <summary>
+    /// The hero waits at the start and watches the wolf idle about by the way in, where the lookout's stair comes down
+    /// beside it: it strolls up the steps. Its chest met the riser of the first step before its look for a step came
+    /// down over the step's edge, and it stood at the foot pushing at the step for the rest of the fight.
+    /// </summary>
+    [Fact]
+    public void The_wolf_idling_by_the_way_in_strolls_up_the_lookouts_stair_rather_than_push_at_its_first_step()
+    {
+        using var play = Play.Level(4, 1, options => options with { Seed = 2 });
+        var player = new ScriptedPlayer(play);
+        var wolf = play.Find<AINavMesh>("Wolf Mount");
+        var pushing = new Pushing(play, [wolf]);
+        float foot = play.Hero.Transform.Position.Y;
+        player.Face(wolf.Transform.Position + Vec3.Up * 0.5f);
+        for (int frame = 0; frame < 3600 && wolf.Transform.Position.Y < foot + 1; frame++)
+            play.Frames();
+        bool climbed = wolf.Transform.Position.Y > foot + 1;
+        var (seconds, at) = pushing.Longest(wolf);
+        Assert.True(climbed, $"The wolf never went up the stair; it pushed {seconds:0.0} s from {at}.");
+        Assert.True(seconds < 1.5f, $"The wolf pushed {seconds:0.0} s from {at}.");
     }
 }

@@ -106,6 +106,10 @@ public static class Wolves
             body.noRootWalkStrafeMovementSpeed,
             body.noRootRunStrafeMovementSpeed
         );
+        // Its chest, well ahead of its middle, meets the riser of a step before a look for the step half a metre ahead
+        // comes down over its edge: by the pine camp's way in, wandering onto the lookout's stair, it stood pushing at
+        // the first step for the rest of the fight. It looks a metre ahead, which comes down past its chest.
+        rig.Motor.maxStairsRayDistance = 1;
 
         var remote = rig.Body.Require<remoteEventSystem>();
         var call = remote.Entry(CallEvent);
