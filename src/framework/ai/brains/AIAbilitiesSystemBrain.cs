@@ -122,11 +122,21 @@ public class AIAbilitiesSystemBrain : CombatBrain
     {
         if (!systemActive || AIPaused)
             return;
-        currentPathDistanceToTarget = Mind.currentPathDistanceToTarget;
+        currentPathDistanceToTarget = MathF.Max(Mind.currentPathDistanceToTarget, DistanceToTargetNow());
         checkAttackState();
     }
 
     public void updateAttackState(bool state) => canUseAttackActive = state;
+
+    /// <summary>
+    /// Metres in a straight line to where the target stands now. The mind's way to him may be a step old, left from a
+    /// step aside, say, and a way is never shorter than the straight line: at the station the Adept threw his shockwave,
+    /// whose reach is a few metres, at a hero thirteen metres off.
+    /// </summary>
+    float DistanceToTargetNow() =>
+        Mind.targetToAttack == null
+            ? float.PositiveInfinity
+            : Vec3.Distance(mainPlayerController.Transform.Position, Mind.targetToAttack.Transform.Position);
 
     public void checkAttackState()
     {
