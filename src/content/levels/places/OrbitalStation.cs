@@ -19,7 +19,7 @@ public sealed class OrbitalStation : Level
     /// before them, so that one who stays there falls, while one who fights back fells each of them with a few charges
     /// of the cutter.
     /// </summary>
-    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 5, Hesitation = 0.75f, Scatter = 3.2f };
+    static readonly Skill Crew = Skill.Veteran with { DamagePerSecond = 3.5f, Hesitation = 0.75f, Scatter = 3.2f };
 
     /// <summary>
     /// The cutter, with cells enough to cut through the whole crew, five to a charge and slow to recharge, so that the
@@ -54,8 +54,9 @@ public sealed class OrbitalStation : Level
 
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts fly
         // slowly, and he casts them as he steps aside and through the flinch of a hit, so they hit less hard than when
-        // he held them for each step: a hero who stands in the open before him still soon falls to them.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 5 }, "Adept");
+        // he held them for each step: a hero who stands in the open before him still soon falls to them, for each
+        // bolt that lands weighs as much as three of the riflemen's rounds.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 5.5f }, "Adept");
         // His shockwave fells whoever it throws back, who lies a second and takes near two more to get up: coming round
         // every four or five seconds, it caught a hero who got up facing him and stepped back in, and felled him again
         // within a second of each get-up, four times running. Five to seven seconds leave him the time to answer.
