@@ -3,8 +3,8 @@ using Tavrin.AI;
 namespace Tavrin.Tests;
 
 /// <summary>
-/// Watches the characters that minds walk, frame by frame, for the longest time that each was sent on the way it faced
-/// yet hardly moved: pushing into a wall, a step it cannot climb or someone in its way. Turning on the spot is no push.
+/// Watches the characters that minds walk, frame by frame, for the longest time that each was sent on yet hardly
+/// moved: pushing into a wall, a step it cannot climb or someone in its way.
 /// </summary>
 public sealed class Pushing
 {
@@ -16,7 +16,8 @@ public sealed class Pushing
     sealed class Watch
     {
         public float Since = -1;
-        public Vec3 From;
+        public Vec3 From,
+            Facing;
         public (float Seconds, Vec3 At) Longest;
     }
 
@@ -58,12 +59,15 @@ public sealed class Pushing
 
     void Look(AINavMesh walker, Watch watch)
     {
-        var (here, move) = (walker.Transform.Position, walker.AIMoveInput.moveInput.XZ);
-        bool sent =
-            !walker.AIDead
-            && !walker.navMeshPaused
-            && move.Length > 0.1f
-            && Vec2.Dot(walker.Transform.Forward.XZ.Normalized, move.Normalized) > 0.7f;
+        var (here, move, facing) = (
+            walker.Transform.Position,
+            walker.AIMoveInput.moveInput.XZ,
+            walker.Transform.Forward
+        );
+        // Turning on the spot it is sent on too, but as it turns; facing a foe, it may be sent any way it can step.
+        float turning = Vec3.Angle(facing, watch.Facing) / Time.Delta;
+        watch.Facing = facing;
+        bool sent = !walker.AIDead && !walker.navMeshPaused && move.Length > 0.1f && turning < 45;
         // Measured from where it began, as a body held against a wall jitters to and fro.
         if (watch.Since >= 0 && (!sent || Vec2.Distance(here.XZ, watch.From.XZ) > Headway))
         {

@@ -393,14 +393,22 @@ public partial class AINavMesh
 
     readonly List<Collider> standing = [];
 
+    /// <summary>
+    /// Takes a place to step aside to where the way to it ends. Beside a partner who stood at the hill fort's barracks,
+    /// Tolan was sent to a place inside its wall and walked on the spot at the wall's foot, the way's end, for seconds:
+    /// he was never within reach of the place itself, and so never out of the way.
+    /// </summary>
     bool TryPlaceAside(Vec3 place)
     {
-        if (AnotherStandsAt(place) || !FindWayAside(place))
+        if (!FindWayAside(place))
+            return false;
+        var end = wayAside.Corners.Count > 0 ? wayAside.Corners[^1] : place;
+        if (AnotherStandsAt(end))
             return false;
 
         if (placeAside == null)
             placeAside = new SceneObject("Temporal Target Position Transform").Transform;
-        placeAside.Position = place;
+        placeAside.Position = end;
         // Planned for at once, however near the last goal it lies.
         lastTimeUpdateNavMeshPosition = lastTimeCalculatePath = float.NegativeInfinity;
         return true;
