@@ -166,6 +166,51 @@ public class DocksReloadTests
         Assert.Equal(rounds.ammoPerClip - 1, rounds.clipSize);
     }
 
+    /// <summary>
+    /// With the shotgun aimed and the aim button held on, 1 for the pistol and a click of Fire as it came up: the pistol
+    /// fired, and then the hero lowered it, the button still down, until the player let go of it and pressed it again.
+    /// Now the aim held comes up with the pistol and stays, the click firing it once it is aimed, during the shotgun's
+    /// reload or at rest.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0.05f)]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 0.2f)]
+    [InlineData(false, 0.9f)]
+    public void The_aim_held_through_a_change_stays_up_after_a_click_made_as_the_gun_came_up(
+        bool duringReload,
+        float clickAfter
+    )
+    {
+        using var play = Play.Level(2, 2);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        var shotgun = arms.currentIKWeapon.weaponSystemManager;
+        UntilAtRest(play);
+        var pistol = arms.weaponsList.Single(weapon => weapon.getWeaponName() == "Pistol").weaponSystemManager;
+        play.Hold(Key.Mouse1);
+        play.Until(() => arms.isAimingWeapons() && !arms.weaponsAreMoving(), seconds: 2);
+        if (duringReload)
+        {
+            while (shotgun.weaponSettings.clipSize > 0)
+            {
+                play.Press(Key.Mouse0, 0.12f);
+                play.Seconds(0.9f);
+            }
+            play.Until(() => shotgun.reloading, seconds: 2);
+        }
+        int rounds = Rounds(pistol);
+
+        play.Press(Key.Alpha1);
+        play.Seconds(clickAfter);
+        play.Press(Key.Mouse0, 0.08f);
+        play.Until(() => Rounds(pistol) < rounds, seconds: 3, "the pistol never fired");
+        play.Seconds(2);
+        Assert.Equal(rounds - 1, Rounds(pistol));
+        Assert.True(arms.isAimingWeapons(), "the pistol was lowered with the aim button held");
+    }
+
     /// <summary>Fires the pistol, chosen from the shotgun as asked, and returns the seconds from the choice to the shot.</summary>
     static float SecondsToFireThePistol(Play play, Choice choice)
     {

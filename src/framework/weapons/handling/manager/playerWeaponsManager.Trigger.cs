@@ -382,7 +382,14 @@ public partial class playerWeaponsManager
             return true;
 
         if (isThirdPersonView && carryingWeaponInThirdPerson && !aimingInThirdPerson && canFireWeaponsWithoutAiming)
+        {
+            // The aim button held through a change of weapon raises the aim as soon as the hands are on the new one: a
+            // shot meanwhile waits for that aim. Raising one of its own, it lowered the aim when it ended, though the
+            // button was still down.
+            if (aimButtonHeld && aimWaitsForHands && playerCanAIm())
+                return false;
             StartFreeFire();
+        }
         if (isUsingWeapons() || !drawWeaponIfFireButtonPressed)
             return true;
 
