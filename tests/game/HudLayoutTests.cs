@@ -456,6 +456,59 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the temple court, the Keeper running at the hero across the court as he strafes right with D held, at 25 frames
+    /// a second, the player turning the mouse after him as a hand does, a little behind: the Keeper sweeps to the left
+    /// across the ability pad, and his name and bar stay over him all the way, the pad seen through under them. Held off
+    /// the pad while his head had not yet reached it, the bar trailed him by 16 to 32 px, and once he had passed it on the
+    /// left, the bar was drawn in off it across to its right, some 240 px from him.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void A_foe_running_at_the_strafing_hero_across_the_ability_pad_keeps_his_bar_over_him(int height)
+    {
+        using var play = Play.Level(3);
+        Screen.Resize(height * 16 / 9, height);
+        play.Seconds(1);
+        var eye = play.HeroCamera.mainCamera;
+        var keeper = play.Find<LevelReferee>().Enemies.First(foe => foe.Object.Name == "Keeper");
+        // Down in the court, 14 m before the hero, and roused by a shot.
+        play.Teleport(new Vec3(0, 0, -10));
+        keeper.Transform.Position = new Vec3(0, 0, 4);
+        keeper.Object.GetInChildren<NavAgent>()!.Warp(keeper.Transform.Position);
+        play.AimAt(keeper.Transform.Position + Vec3.Up);
+        play.FireAt(keeper.Transform.Position + Vec3.Up);
+        var bar = play.Find<Tavrin.Health.playerHealthBarManagementSystem>()
+            .healthSliderInfoList.First(bar => bar.sliderOwner == keeper.Transform);
+        var pad = play.Find("Ability Pad").Transform;
+        Vec2 Head() => eye.WorldToScreen(bar.sliderOwner.DrawnPosition + bar.sliderOffset).XY;
+
+        play.FrameLength = 0.04;
+        play.Hold(Key.D);
+        var (overPad, trailed) = (0, new List<string>());
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var off = eye.WorldToScreen(keeper.Transform.Position + Vec3.Up).XY - eye.PixelRect.Center;
+            // A hand that moves the mouse every other frame.
+            play.MoveMouse(Math.Clamp(off.X / 40, -3, 3), Math.Clamp(off.Y / 40, -3, 3));
+            play.Frames();
+            if (!bar.sliderGameObject.Active || ScreenLayout.AreaOf(bar.sliderRectTransform.Transform) is not { } area)
+                continue;
+            // Drawn in from the screen's edge, as a bar is kept whole on the screen, is not to trail.
+            var head = Head();
+            if (head.X - area.Width / 2 < 0 || head.X + area.Width / 2 > Screen.Width)
+                continue;
+            if (area.Overlaps(ScreenLayout.AreaOf(pad)!.Value))
+                overPad++;
+            float aside = (bar.sliderRectTransform.Position.XY - head).Length;
+            if (aside > 2)
+                trailed.Add($"{aside:0} px at {Time.Now:0.00} s");
+        }
+        Assert.True(overPad > 0, "His bar never came over the pad.");
+        Assert.True(trailed.Count == 0, $"His bar stood off him: {string.Join(", ", trailed)}.");
+    }
+
+    /// <summary>
     /// In the training yard, the Sergeant a few metres off and the view turned by the mouse until the place over his head
     /// stands under the mini map, his body below it: his marker and his name over his bar stay over him, the map seen
     /// through under them. His marker was drawn in off the map, some two hundred pixels aside of him, where it read as

@@ -210,6 +210,7 @@ public sealed class MarksClear : Component
         laid.Clear();
         EdgeArrowsClear.ShownAreas(panels, shown);
         FindMarksOverFoes();
+        SeeThroughUnderBars();
         FindFoesShown();
         FindButtons();
         ScreensInUse();
@@ -754,6 +755,24 @@ public sealed class MarksClear : Component
     bool KeepsOff(Transform mark, Transform panel) =>
         !EdgeArrowsClear.IsWithin(panel, mark)
         && !(overFoes.Contains(mark) && seenThrough.TryGetValue(panel, out var part) && part.IsSeenThrough);
+
+    /// <summary>
+    /// Has a panel that is seen through over foes seen through while a foe's bar, where it stands over him, lies on it,
+    /// so that the bar stays over him: the panel turned so only once the place over his head had come under it. In the
+    /// temple court, the Keeper running at the hero as he strafed swept across the ability pad, and his bar, wider than his
+    /// head, was held off the pad's edge while his head neared it, trailing him by 16 to 32 px, and once he had passed the
+    /// pad the bar was drawn in off it to its far side, some 240 px from him. A bar shows only while its foe is in sight.
+    /// </summary>
+    void SeeThroughUnderBars()
+    {
+        foreach (var holder in holders)
+            if (holder.Object.Name == BarsName)
+                foreach (var bar in holder.ChildSpan)
+                    if (bar.Object.Active && Drawn(bar) is { } area)
+                        foreach (var (panel, at) in shown)
+                            if (at.Overlaps(area) && seenThrough.TryGetValue(panel, out var part))
+                                part.HoldSeenThrough();
+    }
 
     void FindMarksOverFoes()
     {

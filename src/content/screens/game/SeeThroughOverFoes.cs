@@ -88,6 +88,17 @@ public sealed class SeeThroughOverFoes : Component
         }
     }
 
+    /// <summary>
+    /// Has the part seen through this frame, as while a foe stands behind it: a foe's bar that stands over him lies on it,
+    /// though the place over his head does not yet, or no longer. The open map stays whole.
+    /// </summary>
+    public void HoldSeenThrough()
+    {
+        Settle();
+        if (shown != null && Map is not { mapOpened: true })
+            shown.Alpha = SeeThrough;
+    }
+
     /// <summary>The frame in which the part was last settled, so that it fades back once a frame however often asked.</summary>
     int settled = -1;
 
