@@ -170,11 +170,13 @@ public class DocksReloadTests
     /// With the shotgun aimed and the aim button held on, 1 for the pistol and a click of Fire as it came up: the pistol
     /// fired, and then the hero lowered it, the button still down, until the player let go of it and pressed it again.
     /// Now the aim held comes up with the pistol and stays, the click firing it once it is aimed, during the shotgun's
-    /// reload or at rest.
+    /// reload or at rest. A click just after the key, while the aimed shotgun had not begun to go down, fired the
+    /// shotgun instead; it too is the pistol's now.
     /// </summary>
     [Theory]
     [InlineData(true, 0.05f)]
     [InlineData(true, 0.6f)]
+    [InlineData(false, 0.05f)]
     [InlineData(false, 0.2f)]
     [InlineData(false, 0.9f)]
     public void The_aim_held_through_a_change_stays_up_after_a_click_made_as_the_gun_came_up(
@@ -200,7 +202,8 @@ public class DocksReloadTests
             }
             play.Until(() => shotgun.reloading, seconds: 2);
         }
-        int rounds = Rounds(pistol);
+        int rounds = Rounds(pistol),
+            shells = Rounds(shotgun);
 
         play.Press(Key.Alpha1);
         play.Seconds(clickAfter);
@@ -208,6 +211,7 @@ public class DocksReloadTests
         play.Until(() => Rounds(pistol) < rounds, seconds: 3, "the pistol never fired");
         play.Seconds(2);
         Assert.Equal(rounds - 1, Rounds(pistol));
+        Assert.Equal(shells, Rounds(shotgun));
         Assert.True(arms.isAimingWeapons(), "the pistol was lowered with the aim button held");
     }
 

@@ -28,6 +28,9 @@ public partial class inventoryQuickAccessSlotsSystem
 
     float waitingSince;
 
+    /// <summary>Whether a number key waits for the hands, its choice still to come.</summary>
+    public bool isNumberKeyWaiting() => waitingDigit >= 0;
+
     /// <summary>The number key acted on last, whose choice may still be under way.</summary>
     int chosenDigit = -1;
 

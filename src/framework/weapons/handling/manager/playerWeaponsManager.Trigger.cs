@@ -240,7 +240,19 @@ public partial class playerWeaponsManager
     /// key brings, as one made during the change; if the key brings none, it fires as soon as it would have.
     /// </summary>
     bool NumberKeyComesWithThePress =>
-        !usedByAI && !playerInput.isUsingTouchControls() && playerInput.checkNumberInput(10) >= 0 && canUseInput();
+        !usedByAI
+        && !playerInput.isUsingTouchControls()
+        && (playerInput.checkNumberInput(10) >= 0 || NumberKeyWaits)
+        && canUseInput();
+
+    /// <summary>
+    /// A number key pressed a moment before waits for the hands, as with the shotgun aimed: a click then fired the
+    /// shotgun on its way out, and the pistol came up without a shot. The press waits for the key's choice too.
+    /// </summary>
+    bool NumberKeyWaits =>
+        playerInventoryManager != null
+        && playerInventoryManager.mainInventoryQuickAccessSlotsSystem is { } bar
+        && bar.isNumberKeyWaiting();
 
     /// <summary>
     /// A press during a change waits for the weapon that comes, as a press waits for a weapon being raised: held, its

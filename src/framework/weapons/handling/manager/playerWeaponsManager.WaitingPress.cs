@@ -93,7 +93,7 @@ public partial class playerWeaponsManager
         {
             case Holdup.None:
                 return true;
-            case Holdup.Change when weaponsAreMoving():
+            case Holdup.Change when weaponsAreMoving() || NumberKeyWaits:
                 return false;
             // Put away meanwhile, the gun may finish its reload in the holster: the press was not for that.
             case Holdup.Reload when !isUsingWeapons():
