@@ -833,9 +833,14 @@ public class HeroFramingTests
                 return;
             given++;
             var at = camera.pivotCameraTransform.PointToLocal(camera.mainCamera.Transform.Position);
+            // In the open, out at the shoulder that the state keeps for it.
+            var place = camera.currentState.camPositionOffset with
+            {
+                X = camera.currentState.openShoulder,
+            };
             Assert.True(
-                Vec3.Distance(at, camera.currentState.camPositionOffset) < 0.15f,
-                $"{given} frames after it was given back, the view stands at {at} from his head, its place at {camera.currentState.camPositionOffset}."
+                Vec3.Distance(at, place) < 0.15f,
+                $"{given} frames after it was given back, the view stands at {at} from his head, its place at {place}."
             );
         };
         play.Seconds(3);

@@ -347,14 +347,17 @@ public class LevelsTests
             var post = guard.Transform;
             play.Teleport(post.Position + post.Forward * 4, yaw: post.EulerAngles.Y + 180);
             play.AimAt(guard.Require<Animator>().GetBone(part)!.Position + Vec3.Up * above);
-            // A press raises a lowered weapon, and the next one fires from the raised weapon, the shot weighed. The
-            // guard is kept standing through both, whatever his own health.
+            // A press raises a lowered weapon, or fires at once from one held ready; a second press then fires from the
+            // raised weapon. The first shot that lands is weighed, before the guard, stung, steps off the aim. He is kept
+            // standing, whatever his own health.
             guard.healthAmount = 100_000;
             play.Press(Key.Mouse0);
             play.Seconds(0.5f);
-            guard.healthAmount = 100_000;
-            play.Press(Key.Mouse0);
-            play.Seconds(0.5f);
+            if (guard.healthAmount == 100_000)
+            {
+                play.Press(Key.Mouse0);
+                play.Seconds(0.5f);
+            }
             float took = 100_000 - guard.healthAmount;
             guard.healthAmount = guard.maxHealthAmount;
             return took;

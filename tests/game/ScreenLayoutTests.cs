@@ -720,13 +720,14 @@ public class ScreenLayoutTests
     /// where they are not read while the view looks at the ground; raised again, the view reads the sign. Pulled down
     /// a little over twenty degrees, and turned aside so that the sign stands towards the screen's right edge, the
     /// horizon already lies in the view's top quarter and the signs along it in its upper half, the missions' under the
-    /// mini map and the course's title under the ability pad, where they were once weighed as read.
+    /// mini map and the course's title under the ability pad, where they were once weighed as read. Fifty degrees
+    /// aside, from the camera out at the shoulder; nearer in, forty-six took them there.
     /// </summary>
     [Theory]
     [InlineData(720, 45, 0)]
     [InlineData(540, 45, 0)]
-    [InlineData(720, 24, -46)]
-    [InlineData(540, 24, -46)]
+    [InlineData(720, 24, -50)]
+    [InlineData(540, 24, -50)]
     public void Signs_up_under_the_top_bars_of_a_view_looking_down_are_read_once_it_looks_up(
         int height,
         float down,

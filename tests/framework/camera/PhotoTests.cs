@@ -13,6 +13,8 @@ public class PhotoTests
         using var play = Play.Stage();
         var photos = play.Find<photoModeSystem>();
         play.Find<timeBullet>().setTimeValues(true, 0.5f);
+        // Once the camera has gone out to its shoulder in the open, where photo mode brings it back to.
+        play.Seconds(2);
         var (start, standing) = (play.Eye.Position, play.Hero.Transform.Position);
 
         play.Press(Key.F5);
@@ -317,6 +319,9 @@ public class PhotoTests
         foreach (var (yaw, lit) in ((float, bool)[])[(180, false), (0, true)])
         {
             play.Teleport(owl.Transform.Position + Vec3.Back * 6, yaw);
+            // Facing it, the middle of the view is put on it, as a player does who photographs it.
+            if (lit)
+                play.AimAt(owl.Require<MeshRenderer>().Bounds.Center);
             play.Press(Key.F5);
             play.Press(Key.F6);
             play.Press(Key.F5);

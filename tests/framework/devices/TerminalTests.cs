@@ -340,9 +340,12 @@ public class CloseViewLayoutTests
         var devices = play.Hero.Require<Tavrin.Characters.usingDevicesSystem>();
         play.Seconds(0.5f);
         var at = play.Find(thing).Transform.Position;
+        bool Prompted() => devices.getCurrentIconButtonState() && devices.actionText.Value == action;
         new ScriptedPlayer(play).GoTo(at with { Y = 0 } + new Vec3(x, 0, z), within: 0.5f);
-        new ScriptedPlayer(play).Face(at);
-        play.Until(() => devices.getCurrentIconButtonState() && devices.actionText.Value == action, seconds: 2);
+        // Turned onto it until its prompt shows, as a player does: a thing at his feet may lie a degree or two past
+        // the lowest that the view looks down to from beside him.
+        new ScriptedPlayer(play).Face(at, or: Prompted);
+        play.Until(Prompted, seconds: 2);
         Assert.Equal(shownName, devices.objectNameText.Object.ActiveInHierarchy ? devices.objectNameText.Value : "");
     }
 

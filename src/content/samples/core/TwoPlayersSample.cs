@@ -8,8 +8,9 @@ public sealed class TwoPlayersSample : Sample
     public override void Build()
     {
         Scenery.Backdrop(reach: 24);
+        // Left of the middle, where each hero's view, out at his left shoulder, has it clear of the map above.
         Scenery.Sign(
-            new(-1.2f, 0, 7),
+            new(-1.55f, 0, 7),
             "Two players\nEach gamepad moves its own hero. Without any, the keys move both."
         );
         Scenery.Ramp(new(-5, 0, 10), new(3, 1.5f, 5));

@@ -26,7 +26,8 @@ public sealed partial class DevicesSample
         var locked = Doors.Sliding("Locked Door", new(LockedX, 0, WallZ));
         locked.locked = true;
         SayWhenLocked(locked);
-        Label(LockedX + 1, "Locked Door\nThe switch unlocks it\nand locks it again");
+        // Short of the next door, and clear of the ability pad at the left of the opening view.
+        Label(LockedX + 1.4f, "Locked Door\nThe switch unlocks it\nand locks it again");
         var lever = Scenery.Block(SwitchAt, new(0.3f, 1.1f, 0.3f), Theme.Danger);
         lever.Name = "Door Switch";
         lever.Usable("Unlock", "Lock").OnUse(locked, static (door, unlock) => Toggle(door, unlock));

@@ -10,10 +10,12 @@ public sealed class MenusSample : HeroSample
 
     // Each pad is walked to from the start without crossing another, and each name in the opening view reads whole in it,
     // clear of the map, of the powers' buttons at the left and of the hero: the notice's pad ahead to the right, beyond
-    // the notes', and the pad that stops jumping off the view to the left, seen as the hero turns.
+    // the notes', and the pad that stops jumping off the view to the left, seen as the hero turns. The notes' pad lies
+    // behind to the right, out of the opening view from the camera out at the shoulder: nearer in, its name stood
+    // half out of the view's right edge.
     public static readonly Vec3 TutorialPad = new(-4, 0, 6),
         NoJumpPad = new(-8, 0, 4.5f),
-        NotesPad = new(2.6f, 0, -1.6f),
+        NotesPad = new(3f, 0, -1.6f),
         NoticePad = new(7.5f, 0, 9.5f),
         OuterHint = new(0, 0, 14),
         InnerHint = new(0, 0, 16);

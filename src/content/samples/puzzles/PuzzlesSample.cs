@@ -116,8 +116,10 @@ public sealed partial class PuzzlesSample : HeroSample
         var songButton = Scenery.Block(PianoAt + new Vec3(1.3f, 0, 0), new(0.3f, 1, 0.3f), Theme.Accent.Shade(0.7f));
         songButton.Name = "Song Button";
         songButton.Usable("Play a song").functionToUseDevice.Add(piano, static p => p.autoPlaySong());
+        // Beyond the song button, further round from the start: beside it, a turn of the view right of ten degrees from
+        // the camera out at the shoulder took it under the mini map.
         Scenery.Sign(
-            PianoAt + new Vec3(1.6f, 0, -1.3f),
+            PianoAt + new Vec3(2.8f, 0, -1.3f),
             $"Piano\nPlay its keys with a {ControlWords.Click}; use it\nto hear a song",
             -15
         );

@@ -21,14 +21,23 @@ public static class CameraStates
 
     /// <summary>
     /// Metres to the right at which the camera stands behind a hero: so far that the middle of the view passes clear of
-    /// the broadest shoulders, also while the camera trails a hero who runs sideways.
+    /// the broadest shoulders, also while the camera trails a hero who runs sideways. Walls are met from here.
     /// </summary>
     const float Shoulder = 0.65f;
 
+    /// <summary>
+    /// Metres to the right at which the camera stands where nothing is near it, standing and crouched: so far out that
+    /// the hero, walking, standing or crouched, leaves a foe ten degrees left of the crosshair in sight past his head and
+    /// shoulders, from five metres away to twenty. From <see cref="Shoulder"/> he covered the view from 7 to 16 degrees
+    /// left of the middle, and a foe turned towards was met there.
+    /// </summary>
+    const float OpenShoulder = 1.0f,
+        OpenShoulderCrouched = 0.75f;
+
     public static List<cameraStateInfo> All() =>
         [
-            Behind(ThirdPerson, height: 1.58f, side: Shoulder, distance: 3.1f),
-            Behind(ThirdPersonCrouch, height: 0.95f, side: Shoulder, distance: 2.5f),
+            Behind(ThirdPerson, height: 1.58f, side: Shoulder, distance: 3.1f, open: OpenShoulder),
+            Behind(ThirdPersonCrouch, height: 0.95f, side: Shoulder, distance: 2.5f, open: OpenShoulderCrouched),
             // Far back, to see more of what lies about, and still at his shoulder: straight behind him his head would
             // sit on the crosshair and hide what lies ahead.
             Behind("Move Away", height: 1.7f, side: Shoulder, distance: 7),
@@ -46,10 +55,11 @@ public static class CameraStates
             InHead(CreatureFirstPerson, height: 0.95f),
         ];
 
-    static cameraStateInfo Behind(string name, float height, float side, float distance)
+    static cameraStateInfo Behind(string name, float height, float side, float distance, float open = 0)
     {
         var state = InHead(name, height);
         state.camPositionOffset = new(side, 0, -distance);
+        state.openShoulder = open;
         state.yLimits = new(-55, 70);
         state.pivotRotationOffset = 8;
         state.useYLimitsOnLookAtTargetActive = true;

@@ -8,6 +8,13 @@ public class cameraStateInfo
     /// <summary>The camera point under the pivot; z is negative behind it.</summary>
     public Vec3 camPositionOffset;
 
+    /// <summary>
+    /// Metres out to the side at which the camera point stands where nothing is near, farther out than
+    /// <see cref="camPositionOffset"/>'s and on its side; 0 for none. Walls are met from the state's own shoulder, and
+    /// the camera comes in from this one as far as they leave it no room here.
+    /// </summary>
+    public float openShoulder;
+
     /// <summary>The pivot under the rig.</summary>
     public Vec3 pivotPositionOffset;
 
@@ -66,6 +73,7 @@ public class cameraStateInfo
             pivotPositionOffset = Vec3.Lerp(pivotPositionOffset, source.pivotPositionOffset, factor);
             pivotParentPositionOffset = Vec3.Lerp(pivotParentPositionOffset, source.pivotParentPositionOffset, factor);
             yLimits = Vec2.Lerp(yLimits, source.yLimits, factor);
+            openShoulder = Maths.Lerp(openShoulder, source.openShoulder, factor);
         }
         else
         {
@@ -73,6 +81,7 @@ public class cameraStateInfo
             pivotPositionOffset = source.pivotPositionOffset;
             pivotParentPositionOffset = source.pivotParentPositionOffset;
             yLimits = source.yLimits;
+            openShoulder = source.openShoulder;
         }
 
         Name = source.Name;

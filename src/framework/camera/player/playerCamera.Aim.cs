@@ -106,4 +106,77 @@ public partial class playerCamera
     public void setAimingFromShootingState(bool state) => aimingFromShooting = state;
 
     void DropCustomAimStates() => useCustomThirdPersonAimActive &= useCustomThirdPersonAimActivePaused;
+
+    /// <summary>
+    /// Seconds after an aim is raised or lowered within which the view is turned to keep what the middle of the view is
+    /// on there as the camera comes across to the new state's shoulder: time enough for the glide between the two, and
+    /// for the wait before the camera goes out to the open one.
+    /// </summary>
+    const float AimKeptWhileTheShoulderChanges = 1.5f;
+
+    /// <summary>Metres ahead within which the middle of the view is not kept on what it meets: a wall at the face.</summary>
+    const float NearestKeptAim = 1;
+
+    /// <summary>Metres ahead past which the middle of the view moves too little with the shoulder to be kept.</summary>
+    const float FarthestKeptAim = 300;
+
+    /// <summary>When an aim was last raised or lowered; the view keeps its aim across the shoulder's change until a while after.</summary>
+    float aimChangedAt = float.NegativeInfinity;
+
+    readonly List<RayHit> aimedHits = [];
+
+    /// <summary>Degrees by which the rig is to be turned before the camera is next placed, to keep the aim.</summary>
+    float aimKeepingTurn;
+
+    /// <summary>
+    /// The turn of the rig that brings the middle of the view back onto what it was on before the camera was placed,
+    /// while an aim raised or lowered brings the camera across to the other state's shoulder; it is made before the
+    /// camera is next placed, so that the camera is placed clear of walls from the rig as turned. The aim's shoulder
+    /// stands nearer in than the one in the open, and carried in along with the camera the middle of the view moved
+    /// sideways by as much: put on a guard's chest, it came off him as the shot raised the gun, and the shot went past.
+    /// A camera that a wall holds in is left as it is, as the turn would follow the wall, and so is a view that the hand
+    /// turns: swept through the citadel's gate corner, the turn added to the hand's took the hero out of the picture.
+    /// </summary>
+    void KeepTheAimAcrossTheShoulder(Vec3 eyeBefore)
+    {
+        aimKeepingTurn = 0;
+        if (
+            Time.Now > aimChangedAt + AimKeptWhileTheShoulderChanges
+            || firstPersonActive
+            || IsLocked
+            || collisionSurfaceFound
+            || horizontalInput != 0
+        )
+            return;
+        var eye = mainCameraTransform;
+        if ((eye.Position - eyeBefore).LengthSquared < 1e-8f)
+            return;
+        var ahead = eye.Forward;
+        Physics.RaycastAll(eyeBefore, ahead, aimedHits, FarthestKeptAim, triggers: false);
+        float? metres = null;
+        foreach (var hit in aimedHits)
+            if (!IsOwn(hit.Collider))
+            {
+                metres = hit.Distance;
+                break;
+            }
+        if (metres is not { } distance || distance < NearestKeptAim)
+            return;
+        // Round the rig's upright axis, the camera standing where it now does: the turn that brings its line of sight
+        // back through the point.
+        var point = Rig.PointToLocal(eyeBefore + ahead * distance);
+        float across = Rig.PointToLocal(eye.Position).X,
+            round = MathF.Sqrt(point.X * point.X + point.Z * point.Z);
+        // Across to the other shoulder, by a wall or at the player's word, the view keeps its heading: turned to keep
+        // the point, it swept a metre and more aside, and in the citadel's gate corner took the hero out of the picture.
+        if (round <= Math.Abs(across) + 0.01f || across * Rig.PointToLocal(eyeBefore).X < 0)
+            return;
+        aimKeepingTurn = (MathF.Atan2(point.X, point.Z) - MathF.Asin(across / round)) * Maths.RadToDeg;
+    }
+
+    void TurnToKeepTheAim()
+    {
+        YawRig(aimKeepingTurn);
+        aimKeepingTurn = 0;
+    }
 }

@@ -242,6 +242,7 @@ public partial class playerCamera
                 float across = mainCameraTransform.LocalPosition.X;
                 sentToTheSide = across * offset.X < 0 ? Math.Sign(across) : 0;
                 collisionSurfaceFound = true;
+                KeepToTheOwnShoulder();
                 LeaveTheHullsRoundThePivot();
                 return;
             }
@@ -257,6 +258,10 @@ public partial class playerCamera
         bool heldByHull = aroundPivot.Count > 0 && (cameraCollisionAlwaysActive || currentState.cameraCollisionActive);
         if (heldByHull && lerpState != null && IsClearOfWhatHoldsThePivot(lerpState.camPositionOffset))
             offset = lerpState.camPositionOffset;
+        else if (!heldByHull)
+            offset = OutToTheOpenShoulder(offset);
+        if (heldByHull)
+            KeepToTheOwnShoulder();
         float glide = heldByHull ? 1 : getCurrentDeltaTime() * movementLerpSpeed;
         var from = mainCameraTransform.LocalPosition;
         // Back from over his head, the look down comes off no faster than it turned on, and the camera comes down
@@ -275,6 +280,92 @@ public partial class playerCamera
         if (cameraCollisionAlwaysActive || currentState.cameraCollisionActive)
             LeaveTheHullsRoundThePivot();
     }
+
+    /// <summary>
+    /// Metres round the way out to the open shoulder and back from it within which nothing may stand for the camera to
+    /// take it: a wall, a post or another character that near is met from the state's own shoulder.
+    /// </summary>
+    const float OpenRoom = 0.5f;
+
+    /// <summary>Steps in which the room out to the open shoulder is narrowed down, where part of it is taken.</summary>
+    const int OpenShoulderSteps = 5;
+
+    /// <summary>
+    /// The camera point out at the state's shoulder for the open, as far out towards it as the way there and the whole
+    /// way back from there are clear: from the nearer shoulder the character covers the view just beside the middle,
+    /// where a foe turned towards is first met. With walls near, the state's own shoulder is what the camera is placed
+    /// from, so that it comes in from there as it always has, and the last of the way out to the open one glides in
+    /// and out as the room there narrows and widens.
+    /// </summary>
+    Vec3 OutToTheOpenShoulder(Vec3 offset)
+    {
+        float own = Math.Abs(offset.X),
+            extra = currentState.openShoulder - own;
+        if (extra <= 0 || own == 0)
+        {
+            KeepToTheOwnShoulder();
+            return offset;
+        }
+        var pivot = pivotCameraTransform;
+        var (start, side) = (pivot.Position, pivot.DirectionToWorld(Vec3.Right * Math.Sign(offset.X)));
+        var back = pivot.DirectionToWorld(offset with { X = 0 });
+        float full = back.Length;
+        // Another character close behind him, as an ally who follows him, steps about the camera's way: it keeps to
+        // the shoulder that it meets him from, and that he keeps clear of it by as he follows.
+        for (int i = 0; i < BodiesCounted; i++)
+            if (Vec3.Dot(bodiesNearBoxes[i].Center - start, back) > 0)
+            {
+                KeepToTheOwnShoulder();
+                return offset;
+            }
+        bool Clear(float by)
+        {
+            float outward = own + by;
+            return FreeDistance(start, side, outward, OpenRoom, countTouching: true) >= outward
+                && FreeDistance(start + side * outward, back / full, full, OpenRoom, countTouching: true) >= full;
+        }
+        float clear = 0,
+            tooFar = extra;
+        if (Clear(extra))
+            clear = extra;
+        else
+            for (int step = 0; step < OpenShoulderSteps; step++)
+            {
+                float tried = (clear + tooFar) / 2;
+                if (Clear(tried))
+                    clear = tried;
+                else
+                    tooFar = tried;
+            }
+        // In at once as the room narrows, and out again only once it has stayed notably wider for a while with the
+        // view left alone: a view turned by a wall, or onto a lever beside one, changes the room with each degree, and
+        // the camera, carried out and in again by it, moved the middle of the view off what the hand had just put it
+        // on, which turned the view once more, and the two never came to rest. On a thing as near him as the lever, a
+        // step of the camera out to the side moved it twenty degrees off. A state on its way in, as to the first
+        // person, narrows the open shoulder along with its own.
+        openShoulderTaken = Math.Min(openShoulderTaken, extra);
+        if (clear <= openShoulderTaken)
+            (openShoulderTaken, openShoulderWidened) = (clear, null);
+        else if (clear <= openShoulderTaken + OpenShoulderWider || horizontalInput != 0)
+            openShoulderWidened = null;
+        else if ((openShoulderWidened ??= Time.Now) + OpenShoulderRest <= Time.Now)
+            (openShoulderTaken, openShoulderWidened) = (clear, null);
+        return offset with { X = Math.Sign(offset.X) * (own + openShoulderTaken) };
+    }
+
+    void KeepToTheOwnShoulder() => (openShoulderTaken, openShoulderWidened) = (0, null);
+
+    /// <summary>Metres out past the state's own shoulder that the camera is set out to in the open now.</summary>
+    float openShoulderTaken;
+
+    /// <summary>Since when the room out to the open shoulder has stayed wider than is taken; none while it has not.</summary>
+    float? openShoulderWidened;
+
+    /// <summary>Metres by which the room out to the open shoulder must widen for the camera to go out again.</summary>
+    const float OpenShoulderWider = 0.04f;
+
+    /// <summary>Seconds for which the room out to the open shoulder must stay wider before the camera goes out into it.</summary>
+    const float OpenShoulderRest = 0.5f;
 
     /// <summary>
     /// Takes the camera out of a hull that holds the pivot, as a pine's lowest needles round the head of a hero who has

@@ -111,7 +111,7 @@ public partial class playerCamera
     void WatchAiming()
     {
         if (playerAiming != Motor.isPlayerAiming())
-            (playerAiming, lastTimeAiming) = (!playerAiming, Time.Now);
+            (playerAiming, lastTimeAiming, aimChangedAt) = (!playerAiming, Time.Now, Time.Now);
         if (playerAiming && firstPersonActive)
             setLastTimeMoved();
     }

@@ -169,7 +169,12 @@ public partial class playerCamera : cameraControllerManager
             if (!dead)
                 Lean(time);
             if (!dead || !firstPersonActive)
+            {
+                TurnToKeepTheAim();
+                var eyeBefore = mainCameraTransform.Position;
                 checkCameraPosition();
+                KeepTheAimAcrossTheShoulder(eyeBefore);
+            }
             RiseOverHimOnTheWayHome(time);
             KeepTheLimbsOffTheMiddle();
             KeepTheHeadInTheZoom(time);

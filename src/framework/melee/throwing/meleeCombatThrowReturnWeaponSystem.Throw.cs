@@ -1,3 +1,6 @@
+using Tavrin.Characters;
+using Tavrin.Health;
+
 namespace Tavrin.Melee;
 
 // The throw order, the release from the hand and the flight, one physics step at a time.
@@ -169,6 +172,37 @@ public partial class meleeCombatThrowReturnWeaponSystem
             || Physics.Raycast(hit.Point, forward, out hit, layers: throwObjectsLayerToCheck, triggers: false);
     }
 
+    /// <summary>
+    /// Where along the view a character that it meets is aimed at: the spot of the view's line nearest his bones, within
+    /// him, rather than where the line first meets the body round them. From the camera out at the shoulder, the way
+    /// from the hand through the body's near side passed the bone that the view was on by a hand's breadth, and the
+    /// weapon hung off it, out in the air beside his chest.
+    /// </summary>
+    Vec3 OnTheBoneAimedAt(RayHit hit)
+    {
+        var parts = applyDamage
+            .getCharacterOrVehicle(hit.Object)
+            ?.GetInChildren<ragdollActivator>()
+            ?.getBodyPartsList();
+        if (parts is not { Count: > 0 })
+            return hit.Point;
+        var (origin, forward) = (mainCameraTransform.Position, mainCameraTransform.Forward);
+        var (spot, nearest) = (hit.Point, float.PositiveInfinity);
+        foreach (var part in parts)
+        {
+            var bone = part.transform;
+            var end = bone.Children is [var next, ..] ? next.Position : bone.Position;
+            for (float along = 0; along <= 1; along += BoneSamples)
+            {
+                var place = Vec3.Lerp(bone.Position, end, along);
+                var onLine = origin + forward * MathF.Max(0, Vec3.Dot(place - origin, forward));
+                if (Vec3.Distance(place, onLine) < nearest)
+                    (spot, nearest) = (onLine, Vec3.Distance(place, onLine));
+            }
+        }
+        return spot;
+    }
+
     IEnumerator<Wait> continueThrowObjectCoroutine(grabPhysicalObjectMeleeAttackSystem weapon)
     {
         objectThrownTravellingToTarget = continueObjecThrowActivated = true;
@@ -215,7 +249,7 @@ public partial class meleeCombatThrowReturnWeaponSystem
         item.SetParent(null);
         (body.Kinematic, body.UseGravity) = (false, false);
 
-        aimedPoint = AimRay(out var aimed) ? aimed.Point : null;
+        aimedPoint = AimRay(out var aimed) ? OnTheBoneAimedAt(aimed) : null;
         throwDirection = aimedPoint is { } point ? (point - body.Position).Normalized : mainCameraTransform.Forward;
         float speed =
             weapon.throwSpeed
