@@ -42,9 +42,9 @@ public sealed partial class HillFort : Level
         var turret = Turrets.Build(new(11, 0, 25), yaw: 225, sight: 12);
         turret.machineGunFireRate = 0.2f;
         HackableTurrets.MakeHackable(turret);
-        // The Lookout's rounds, seven a hit, are most of what the fort costs a hero who crosses the yard to him.
+        // The Lookout's rounds, eight a hit, are most of what the fort costs a hero who crosses the yard to him.
         Skill recruit = Skill.Recruit with { DamagePerSecond = 13 },
-            marksman = Skill.Marksman with { DamagePerSecond = 2.6f },
+            marksman = Skill.Marksman with { DamagePerSecond = 3.0f },
             charger = Skill.Charger with { DamagePerSecond = 10 };
         Troops
             .Guard(new(-13.5f, 0, 12), yaw: 120, Firearms.Rifle, recruit)

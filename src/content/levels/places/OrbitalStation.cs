@@ -27,7 +27,7 @@ public sealed class OrbitalStation : Level
     /// </summary>
     static readonly Firearm Cutter = Firearms.Cutter with
     {
-        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 6)),
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 5)),
     };
 
     public override void Build(LevelSite site)

@@ -25,7 +25,7 @@ public sealed class Rooftops : Level
     /// <summary>Six rounds and a slow reload, so that a fight has a pause in it to keep behind cover.</summary>
     static readonly Firearm Pistol = Firearms.Pistol with
     {
-        Tuning = Firearms.Pistol.Tuning + (gun => gun.Holds(6, reserve: 72, reloadSeconds: 2f)),
+        Tuning = Firearms.Pistol.Tuning + (gun => gun.Holds(6, reserve: 72, reloadSeconds: 2.8f)),
     };
 
     public override string Title => "Rooftops";
@@ -64,10 +64,10 @@ public sealed class Rooftops : Level
         // worn down by the Spotter on the way.
         Troops
             .Guard(new(8, Roof, 6), yaw: 200, Firearms.Shotgun, Skill.Charger with { DamagePerSecond = 4 })
-            .WithHealth(260)
+            .WithHealth(400)
             .Patrols(new(8, Roof, 2), new(8, Roof, 12))
             .Mind.canHearNoises = false;
-        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(370).Dodges();
+        Troops.Guard(new(0, Roof, 24), yaw: 180, Firearms.Rifle, Spotter, name: "Spotter").WithHealth(440).Dodges();
         site.PlaceCoins(
             new(-8, Roof, -18),
             new(-8, Roof, 0),
