@@ -47,6 +47,9 @@ public class FoesWithinReachTests
 
         string told =
             $"thrown from afar at {string.Join(", ", fromAfar.Select(d => $"{d:0.0} m"))}; then at {string.Join(", ", thrown.Skip(fromAfar.Count).Select(d => $"{d:0.0} m"))}";
-        Assert.True(thrown.Count > fromAfar.Count && thrown.All(d => d <= reach + 0.5f), $"The wave reaches {reach} m: {told}.");
+        Assert.True(
+            thrown.Count > fromAfar.Count && thrown.All(d => d <= reach + 0.5f),
+            $"The wave reaches {reach} m: {told}."
+        );
     }
 }
