@@ -89,7 +89,7 @@ public static class MapBuilder
                 changeIconSizeSpeed = 10,
                 zoomToActivateIcons = 1000,
                 zoomToActivateIcons3d = 1000,
-                zoomToActivateTextIcons = 45,
+                zoomToActivateTextIcons = 30,
                 zoomToActivateTextIcons3d = 45,
                 showIconsByFloor = true,
                 showIconsOn3dView = true,
