@@ -259,6 +259,93 @@ public class ControlHintsTests
         play.Press(Controls.ChangeMode.Key);
         play.Seconds(0.5f);
         Assert.Equal(PowersBuilder.Mode, states.getCurrentPlayersModeName());
+
+        // In the powers' mode the key goes on to the next mode, and the strip names that one, back to the powers again
+        // once the key has brought the hero round to the guns.
+        for (int press = 0; press < 4 && states.getCurrentPlayersModeName() != PlayerModesBuilder.Weapons; press++)
+        {
+            string next = states.getNextPlayersModeName();
+            Assert.NotEqual(PowersBuilder.Mode, next);
+            Assert.Equal(next, WhatTheStripSays(hints, "H"));
+            play.Press(Controls.ChangeMode.Key);
+            play.Seconds(0.5f);
+            Assert.Equal(next, states.getCurrentPlayersModeName());
+        }
+        Assert.Equal(PlayerModesBuilder.Weapons, states.getCurrentPlayersModeName());
+        Assert.Equal("Powers", WhatTheStripSays(hints, "H"));
+    }
+
+    /// <summary>
+    /// Each press of the mode key names on the strip the mode that the key leads to next, and the row is laid out again
+    /// for the new words: no key's plate or words lie on another's, nor out of their row, nor the rows on one another.
+    /// At the station "Close Combat" ran under the "Left Shift" plate once the powers were up, and in the temple court
+    /// "Melee &amp; Bow" ran on from where "Fists" had stood.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 1280, 720)]
+    [InlineData(9, 960, 540)]
+    [InlineData(3, 1280, 720)]
+    [InlineData(3, 960, 540)]
+    public void Each_mode_the_key_leads_to_is_named_in_a_row_laid_out_for_its_words(int level, int width, int height)
+    {
+        using var play = Play.Level(level, 1);
+        Screen.Resize(width, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var hints = play.Find<ControlHints>();
+        var states = play.Hero.Require<Tavrin.Characters.playerStatesManager>();
+        string first = states.getCurrentPlayersModeName();
+        play.FrameEnded = () => AssertLaidOut(hints.OnFoot);
+        var told = new List<string> { WhatTheStripSays(hints, "H") };
+        do
+        {
+            play.Press(Controls.ChangeMode.Key);
+            play.Seconds(0.5f);
+            if (states.getCurrentPlayersModeName() != first)
+                Assert.Equal(states.getNextPlayersModeName(), WhatTheStripSays(hints, "H"));
+            told.Add(WhatTheStripSays(hints, "H"));
+        } while (states.getCurrentPlayersModeName() != first && told.Count < 6);
+        Assert.Equal(first, states.getCurrentPlayersModeName());
+        Assert.Equal(told[0], told[^1]);
+        Assert.True(told.Distinct().Count() > 1, $"The strip said {told[0]} throughout.");
+        Assert.True(hints.OnFoot.ActiveInHierarchy, "The strip went before the round of modes was over.");
+    }
+
+    /// <summary>
+    /// Fails unless each shown row of a strip has its plates and words side by side within it, and the rows lie clear
+    /// of one another.
+    /// </summary>
+    static void AssertLaidOut(SceneObject strip)
+    {
+        if (!strip.ActiveInHierarchy)
+            return;
+        var rows = new List<Rect>();
+        foreach (var row in strip.Transform.ChildSpan)
+        {
+            if (!row.Object.Active)
+                continue;
+            var own = EdgeArrowsClear.Area(RectTransform.Of(row));
+            foreach (var other in rows)
+                Assert.False(own.Overlaps(other), $"{row.Object.Name} at {own} lies on another row at {other}.");
+            rows.Add(own);
+            var drawn = new List<(string Name, Rect Area)>();
+            foreach (var part in row.ChildSpan)
+            {
+                if (!part.Object.Active || ScreenLayout.AreaOf(part) is not { } area)
+                    continue;
+                string name = part.Get<Text>()?.Value ?? part.GetInChildren<Text>()?.Value ?? part.Object.Name;
+                Assert.True(
+                    area.X >= own.X - 1 && area.Max.X <= own.Max.X + 1,
+                    $"\"{name}\" at {area} runs out of {row.Object.Name} at {own}."
+                );
+                foreach (var (before, at) in drawn)
+                    Assert.False(
+                        ScreenLayout.Intersection(area, at) is { Width: > 1 },
+                        $"\"{name}\" at {area} lies on \"{before}\" at {at} in {row.Object.Name}."
+                    );
+                drawn.Add((name, area));
+            }
+        }
     }
 
     /// <summary>

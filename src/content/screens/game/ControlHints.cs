@@ -164,6 +164,19 @@ public sealed class ControlHints : Component
 
     /// <summary>What the level calls its click of fire or attack, told while the click does not punch.</summary>
     string? clickTold;
+
+    /// <summary>
+    /// What the level calls the mode key, told for the mode that it leads to from the hero's first one; from another
+    /// mode the strip names the mode that the key leads to. At the station the strip went on telling "Powers" with the
+    /// hero in the powers' mode, where the key took him to close combat.
+    /// </summary>
+    string? modeTold;
+
+    /// <summary>The mode that <see cref="modeTold"/> names, the one the key leads to from the hero's first mode.</summary>
+    string? modeToldFor;
+
+    /// <summary>What the strip calls the mode key now.</summary>
+    string? modeShown;
     playerComponentsManager? parts;
     string gunInHand = "";
     bool pairInHand;
@@ -200,6 +213,7 @@ public sealed class ControlHints : Component
                 Hands = motor.Object.GetInChildren<Melee.grabbedObjectMeleeAttackSystem>(),
                 onFoot = all,
                 clickTold = all.Find(hint => hint.Action == Controls.Fire.Name)?.Text,
+                modeTold = all.Find(hint => hint.Action == Controls.ChangeMode.Name)?.Text,
                 guardTold = all.Find(hint => hint.Action == Controls.Block.Name)?.Text,
             }
         );
@@ -435,6 +449,15 @@ public sealed class ControlHints : Component
             && guard != guardShown
         )
             TellWords(Controls.Block.Name, guardShown = guard);
+        if (
+            modeTold != null
+            && parts?.mainPlayerStatesManager is { } states
+            && states.getCurrentPlayersModeName() != ""
+            && states.getNextPlayersModeName() is var next
+            && (next == (modeToldFor ??= next) ? modeTold : next) is var mode
+            && mode != modeShown
+        )
+            TellWords(Controls.ChangeMode.Name, modeShown = mode);
         // A strip out of sight waits to be laid out for the other device until it shows again.
         bool inSight =
             OnFoot.Active
@@ -577,7 +600,11 @@ public sealed class ControlHints : Component
                 plate.SiblingIndex + 1 < row.Children.Count
                 && row.Children[plate.SiblingIndex + 1].Get<Text>() is { } words
             )
+            {
+                // The words' rectangle takes their new width, and the row lays its plates and words out again round it.
                 words.Value = told;
+                words.Sized(MathF.Ceiling(words.PreferredSize.X), MathF.Ceiling(words.PreferredSize.Y));
+            }
         }
     }
 

@@ -52,6 +52,12 @@ public partial class playerStatesManager
 
     public string getCurrentPlayersModeName() => currentPlayersModeName;
 
+    /// <summary>The mode that the mode key goes on to from the current one, or "" when none is enabled.</summary>
+    public string getNextPlayersModeName() =>
+        NextIndex(playersMode, currentStateIndex, static mode => mode.modeEnabled) is >= 0 and var next
+            ? playersMode[next].nameMode
+            : "";
+
     public void setInitialPlayersModeOnStart(string name) =>
         (useDefaultPlayersMode, defaultPlayersModeName) = (true, name);
 
