@@ -1,6 +1,7 @@
 using Tavrin.AI;
 using Tavrin.Health;
 using Tavrin.Movement;
+using Tavrin.Weapons;
 
 namespace Tavrin.Tests.GameLayer;
 
@@ -103,6 +104,75 @@ public class RooftopsTests
             rounds,
             (arms.usingDualWeapon ? arms.currentRightWeaponAmmoText : arms.currentWeaponAmmoText).Value
         );
+    }
+
+    public enum PistolInHand
+    {
+        Lowered,
+        Aimed,
+        Reloading,
+    }
+
+    /// <summary>
+    /// With the pistol in hand lowered, aimed with the right button held, or reloading after its sixth round, 3 for the
+    /// pistols of both hands and a click of Fire with it or a moment after: the click never fired, and the pair came up
+    /// loaded with the player clicking on. Now the click fires the right-hand pistol once, as soon as the pair is up; a
+    /// press held through the change fires it once too, and a click of the right button made during the change the
+    /// left-hand one.
+    /// </summary>
+    [Theory]
+    [InlineData(2, PistolInHand.Lowered, 0f, 0.08f, Key.Mouse0)]
+    [InlineData(2, PistolInHand.Lowered, 0.05f, 0.08f, Key.Mouse0)]
+    [InlineData(2, PistolInHand.Aimed, 0.05f, 0.08f, Key.Mouse0)]
+    [InlineData(2, PistolInHand.Reloading, 0.05f, 0.08f, Key.Mouse0)]
+    [InlineData(1, PistolInHand.Reloading, 0.3f, 0.08f, Key.Mouse0)]
+    [InlineData(3, PistolInHand.Lowered, 0.05f, 1.5f, Key.Mouse0)]
+    [InlineData(2, PistolInHand.Lowered, 0.05f, 0.08f, Key.Mouse1)]
+    public void A_click_made_as_the_pair_is_taken_fires_once_it_is_up(
+        int hero,
+        PistolInHand before,
+        float clickAfter,
+        float held,
+        Key button
+    )
+    {
+        using var play = Play.Level(6, hero);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1.5f);
+        var pistol = arms.currentIKWeapon.weaponSystemManager;
+        if (before != PistolInHand.Lowered)
+        {
+            play.Hold(Key.Mouse1);
+            play.Until(() => arms.isAimingWeapons() && !arms.weaponsAreMoving(), seconds: 2);
+        }
+        if (before == PistolInHand.Reloading)
+        {
+            while (pistol.weaponSettings.clipSize > 0)
+            {
+                play.Press(Key.Mouse0, 0.1f);
+                play.Seconds(0.35f);
+            }
+            play.Until(() => pistol.reloading, seconds: 2);
+        }
+        var (right, left) = (Rounds("Right Pistol"), Rounds("Left Pistol"));
+
+        play.Hold(Key.Alpha3);
+        play.Seconds(clickAfter);
+        play.Hold(button);
+        play.Seconds(held);
+        play.Release(Key.Alpha3, button);
+        play.Seconds(1.5f);
+
+        Assert.True(arms.usingDualWeapon && arms.isUsingWeapons(), "the pair never came up");
+        var (fromRight, fromLeft) = (right - Rounds("Right Pistol"), left - Rounds("Left Pistol"));
+        Assert.Equal(button == Key.Mouse0 ? (1, 0) : (0, 1), (fromRight, fromLeft));
+
+        int Rounds(string name) =>
+            arms.weaponsList.Single(weapon => weapon.getWeaponName() == name).weaponSystemManager.weaponSettings
+                is var rounds
+                ? rounds.clipSize + rounds.remainAmmo
+                : 0;
     }
 
     /// <summary>

@@ -116,6 +116,7 @@ public partial class playerWeaponsManager
         }
         FormPair(rightWeaponName, lefWeaponName);
         changingDualWeapon = changingWeapon = keepingWeapon = true;
+        HandWaitingPressToThePair();
     }
 
     void FormPair(string rightName, string leftName)

@@ -153,9 +153,13 @@ public partial class playerWeaponsManager
         else if (!FireSwitchesOn)
             return;
 
-        if (trigger == Trigger.Single && (WaitsOutAChange || (pressed && NumberKeyComesWithThePress)))
+        bool waitsForTheWeapon =
+            trigger == Trigger.Single
+                ? WaitsOutAChange || (pressed && NumberKeyComesWithThePress)
+                : WaitsOutAChangeToAPair;
+        if (waitsForTheWeapon)
         {
-            KeepForTheNextWeapon(pressed);
+            KeepForTheNextWeapon(trigger, pressed);
             return;
         }
         if ((trigger != Trigger.Single && !usingDualWeapon) || !canUseWeaponsInput())
@@ -234,6 +238,19 @@ public partial class playerWeaponsManager
         && canUseInput();
 
     /// <summary>
+    /// A pair is being drawn in place of what was in hand, and its weapons cannot fire until both are up: at the rooftops,
+    /// 3 for the pistols of both hands and a click a moment later never fired, with the single pistol in hand lowered,
+    /// aimed or reloading.
+    /// </summary>
+    bool WaitsOutAChangeToAPair =>
+        changingDualWeapon
+        && usingDualWeapon
+        && IsAble
+        && !playerCurrentlyBusy
+        && !playerManager.usingGenericModelActive
+        && canUseInput();
+
+    /// <summary>
     /// A number key went down in the frame of a press of Fire: the key is read after the button, by the manager or by the
     /// quick-access bar, and 1 with a click together fired the shotgun in hand on its way out, or raised it so that the
     /// bar's choice waited for the hands and the pistol came up without a shot. The press is kept for the weapon that the
@@ -258,16 +275,33 @@ public partial class playerWeaponsManager
     /// A press during a change waits for the weapon that comes, as a press waits for a weapon being raised: held, its
     /// loop fires once the weapon is up; let go, it still fires once, if the weapon is up in time.
     /// </summary>
-    void KeepForTheNextWeapon(bool pressed)
+    void KeepForTheNextWeapon(Trigger trigger, bool pressed)
     {
         if (pressed)
         {
-            SetHeld(Trigger.Single, true);
-            StartWaiting(Trigger.Single, Holdup.Change);
+            SetHeld(trigger, true);
+            StartWaiting(trigger, Holdup.Change);
             return;
         }
-        StopWaitingForButton(Trigger.Single);
+        StopWaitingForButton(trigger);
+        StopLoop(trigger);
+    }
+
+    /// <summary>
+    /// The change that a press of Fire waits for turns out to bring a pair: the press is the right-hand weapon's, whose
+    /// button Fire is then, held or let go. The single weapon's button is not heard with a pair in hand, and the press was
+    /// forgotten.
+    /// </summary>
+    void HandWaitingPressToThePair()
+    {
+        if (PressOf(Trigger.Single).After != Holdup.Change)
+            return;
+        bool held = HoldActive(Trigger.Single);
+        PressOf(Trigger.Right) = PressOf(Trigger.Single);
+        ForgetPress(Trigger.Single);
         StopLoop(Trigger.Single);
+        if (held)
+            SetHeld(Trigger.Right, true);
     }
 
     /// <summary>A press that has not fired yet outlives its button.</summary>

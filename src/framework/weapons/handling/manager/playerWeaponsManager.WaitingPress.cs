@@ -159,7 +159,7 @@ public partial class playerWeaponsManager
     /// <summary>The gates of a held button's step for a press whose button is up: a closed one forgets the press.</summary>
     bool MayFireAfterRelease(Trigger trigger, IKWeaponSystem weapon)
     {
-        if (trigger == Trigger.Single && WaitsOutAChange)
+        if (trigger == Trigger.Single ? WaitsOutAChange : WaitsOutAChangeToAPair)
             return false;
         bool open =
             generalWeaponsInputActive
