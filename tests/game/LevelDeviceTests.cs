@@ -110,6 +110,34 @@ public class LevelDeviceTests
         play.Release(Key.W);
     }
 
+    /// <summary>
+    /// In the citadel the hero walks down the west wall to the chest at its foot, opens it with E, and walks on: its
+    /// prompt goes once he is out of its reach, and it is not offered again. The open chest took its tag off as he left
+    /// it, before he had let go of it, and "E Open Chest" stayed on the screen wherever he went, up to the scout.
+    /// </summary>
+    [Fact]
+    public void Once_the_citadel_chest_is_open_its_prompt_goes_as_the_hero_walks_away()
+    {
+        using var play = Play.Level(10, hero: 3);
+        play.LeaveTheHeroAlone();
+        var player = new ScriptedPlayer(play);
+        var chest = play.Find<Tavrin.Inventory.chestSystem>();
+        play.Teleport(Citadel.Chest + new Vec3(-0.6f, 0, 6), yaw: 180);
+        player.GoTo(Citadel.Chest + new Vec3(-0.6f, 0, 1.2f), or: () => play.Shows("Open"));
+        Assert.True(play.Shows("Open"), "Walking up to the chest, it is not offered.");
+        var opener = play.Hero.Transform.Position;
+        play.Press(Key.E);
+        play.Until(() => chest.opened, seconds: 1);
+
+        // Back the way he came, and up to it again.
+        player.GoTo(Citadel.Chest + new Vec3(-0.6f, 0, 8));
+        play.Seconds(0.3f);
+        Assert.False(play.Shows("Open"), "The open chest's prompt stays with the hero some 7 m from it.");
+        player.GoTo(opener);
+        play.Seconds(0.3f);
+        Assert.False(play.Shows("Open"), "The chest, opened and left, is offered again.");
+    }
+
     /// <summary>Any level's hero can examine: the laboratory's specimen case comes up before the camera and goes back.</summary>
     [Fact]
     public void The_laboratory_specimen_case_is_examined_and_opened_in_order_and_gives_up_a_medkit()

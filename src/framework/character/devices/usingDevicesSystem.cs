@@ -178,7 +178,11 @@ public partial class usingDevicesSystem : Component
 
     void CheckContact(SceneObject device, bool isEnter)
     {
-        if (driving || !tagsForDevices.Contains(device.Tag) || Ignores(device))
+        // A device listed while the character was in its reach is let go of as he leaves, whatever its tag says by
+        // then: an open chest takes its tag off as he walks away, and would otherwise stay listed, its prompt showing
+        // wherever he went.
+        bool listedLeaving = !isEnter && existInDeviceList(device);
+        if (driving || !(listedLeaving || tagsForDevices.Contains(device.Tag)) || Ignores(device))
             return;
 
         if (!isEnter)
