@@ -1000,15 +1000,16 @@ public class HudLayoutTests
         using var play = Play.Level(level);
         Screen.Resize(height * 16 / 9, height);
         play.Seconds(0.5f);
-        Vec3 At(string name) =>
-            Scene.FindAll<Tavrin.Health.health>().First(one => one.Object.Name == name).Transform.Position;
-        var (near, far) = (At(before), At(beyond));
+        Tavrin.Health.health Named(string name) =>
+            Scene.FindAll<Tavrin.Health.health>().First(one => one.Object.Name == name);
+        var (near, far) = (Named(before).Transform.Position, Named(beyond).Transform.Position);
         var line = near - far;
         play.Teleport(near + new Vec3(line.X, 0, line.Z).Normalized * metres);
-        // Each sighted by the aim on him, as his bar shows once he has been.
-        play.AimAt(far + new Vec3(0, 1, 0));
+        // Each sighted by the aim on the middle of his body, as his bar shows once he has been: a wolf's is lower down
+        // than a man's.
+        play.AimAt(Named(beyond).Get<Collider>()!.Bounds.Center);
         play.Frames(10);
-        play.AimAt(near + new Vec3(0, 1, 0));
+        play.AimAt(Named(before).Get<Collider>()!.Bounds.Center);
         var bars = play.Find("Health Bars").Transform;
         int pairs = 0;
         foreach (float sweep in (float[])[0, 6, 6, -6, -6, -6, -6, 6, 6])

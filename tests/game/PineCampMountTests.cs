@@ -8,11 +8,11 @@ namespace Tavrin.Tests.GameLayer;
 public class PineCampMountTests
 {
     /// <summary>
-    /// The wolf by the way in trots over when the hero calls it from up the path, carries the hero on up it, lets the
-    /// hero down, and the camp is still won.
+    /// The wolf by the way in trots over when the hero calls it from across the slope east of the start, carries the
+    /// hero, lets the hero down, and the camp is still won.
     /// </summary>
     [Fact]
-    public void The_camps_wolf_comes_when_called_carries_the_hero_up_the_path_and_the_camp_is_still_won()
+    public void The_camps_wolf_comes_when_called_carries_the_hero_and_the_camp_is_still_won()
     {
         using var play = Play.Level(4);
         // The bow by the way in first, as the camp is won with it.
@@ -24,9 +24,9 @@ public class PineCampMountTests
         play.Until(() => mounts.currentMountAssigned, 1);
         Assert.Same(wolf.Transform, mounts.currentMountTransform);
 
-        // Up the path, out of the wolf's reach, and a call: it comes by its own legs.
+        // Across the slope, out of the wolf's reach and out of the guards' sight, and a call: it comes by its own legs.
         var home = wolf.Transform.Position;
-        player.GoTo(hero.Transform.Position + new Vec3(0, 1, 12), within: 2);
+        player.GoTo(hero.Transform.Position + new Vec3(10, 1, -2), within: 2);
         play.Seconds(1.5f);
         Assert.True(Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) > 8);
         play.Press(Key.LeftArrow);
@@ -67,16 +67,52 @@ public class PineCampMountTests
     }
 
     /// <summary>
-    /// The hero waits at the start and watches the wolf idle about by the way in, where the lookout's stair comes down
-    /// beside it: it strolls up the steps. Its chest met the riser of the first step before its look for a step came
-    /// down over the step's edge, and it stood at the foot pushing at the step for the rest of the fight.
+    /// The hero waits at the start and the wolf idles about its place by the way in, on three seeds: its feet stay on
+    /// the ground in every frame. Its place lay inside the foot of the lookout's stair, and it stood in the steps and
+    /// sank most of a metre into the ground as it walked out, seen half buried at the left of the start view.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_wolf_idling_by_the_way_in_keeps_its_feet_on_the_ground(int seed)
+    {
+        using var play = Play.Level(4, 1, options => options with { Seed = seed });
+        play.LeaveTheHeroAlone();
+        var wolf = play.Find<playerController>("Wolf Mount").Transform;
+        var ground = play.Find<TerrainCollider>();
+        var hits = new List<RayHit>();
+        var (deepest, at) = (0f, wolf.Position);
+        play.Seconds(
+            20,
+            () =>
+            {
+                Physics.RaycastAll(wolf.Position + Vec3.Up * 30, Vec3.Down, hits, 60, triggers: false);
+                float below = hits.Single(hit => hit.Collider == ground).Point.Y - wolf.Position.Y;
+                if (below > deepest)
+                    (deepest, at) = (below, wolf.Position);
+            }
+        );
+        Assert.True(deepest < 0.15f, $"The wolf stood {deepest:0.00} m under the ground at {at}.");
+    }
+
+    /// <summary>
+    /// The hero waits at the start and watches the wolf idle about at the foot of the lookout's stair, just east of
+    /// its lowest step: it strolls up the steps. Its chest met the riser of the first step before its look for a step
+    /// came down over the step's edge, and it stood at the foot pushing at the step for the rest of the fight.
     /// </summary>
     [Fact]
-    public void The_wolf_idling_by_the_way_in_strolls_up_the_lookouts_stair_rather_than_push_at_its_first_step()
+    public void The_wolf_idling_by_the_stairs_foot_strolls_up_the_lookouts_stair_rather_than_push_at_its_first_step()
     {
         using var play = Play.Level(4, 1, options => options with { Seed = 2 });
         var player = new ScriptedPlayer(play);
         var wolf = play.Find<AINavMesh>("Wolf Mount");
+        // Its place, which it idles about, moved to the stair's foot, the wolf with it.
+        var place = wolf.Transform.Parent!;
+        var above = new Vec3(-2, 30, -26);
+        Assert.True(Physics.Raycast(above, Vec3.Down, out var ground, 60, GameLayers.World, triggers: false));
+        place.Position = ground.Point;
+        play.Frames();
         var pushing = new Pushing(play, [wolf]);
         float foot = play.Hero.Transform.Position.Y;
         player.Face(wolf.Transform.Position + Vec3.Up * 0.5f);

@@ -348,7 +348,9 @@ public class ScreenLayoutTests
                 moves.Add((prompted, by - was));
             stood = by;
         };
-        player.GoTo(new Vec3(-3.5f, play.Hero.Transform.Position.Y, -28.2f), within: 0.5f);
+        // Kept at its place, as it idles out of a rider's reach, and the hero a step behind it, the guards beyond it.
+        play.Find<Tavrin.AI.findObjectivesSystem>("Wolf Mount").Enabled = false;
+        player.GoTo(wolf.Transform.Position + new Vec3(0, 0, -1.7f), within: 0.5f);
         for (int look = 0; look < 20; look++)
         {
             var guard = Engine

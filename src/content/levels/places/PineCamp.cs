@@ -24,12 +24,11 @@ public sealed partial class PineCamp : Level
     static readonly Skill Sentry = Skill.Recruit with { Scatter = 6, Range = 10, DamagePerSecond = 14 };
 
     /// <summary>
-    /// The pistol on the near round, which meets the hero close by the path in, hits harder than the rifles but is
-    /// slower to open fire, and the watchman's, met last across the far end of the camp, lighter: the camp is felt on the
-    /// way in, a hero who meets the pistol has the moment to loose first, and the camp costs a newcomer more than the
-    /// temple court does.
+    /// The pistol on the near round, which meets the hero close by the path in, is quick to open fire but hits a little
+    /// lighter than the rifles, and the watchman's, met last across the far end of the camp, lighter still: the camp is
+    /// felt on the way in, and costs a newcomer more than the temple court does and less than the hill fort.
     /// </summary>
-    static readonly Skill PathSentry = Sentry with { Reaction = 1.4f, DamagePerSecond = 24 },
+    static readonly Skill PathSentry = Sentry with { Reaction = 1, DamagePerSecond = 13 },
         Watch = Sentry with { DamagePerSecond = 7 };
 
     public override void Build(LevelSite site)
@@ -42,8 +41,10 @@ public sealed partial class PineCamp : Level
         LongBow.Build(On(1.2f, -25), yaw: 90, ground: UpOfTheGround(1.2f, -25));
         Pickups.Stored(On(2.6f, -25), InventoryCatalogue.Arrow, 15);
 
-        // A wolf of the hero's own beside the way in, who comes when called.
-        Wolves.Mount(On(-3.5f, -26.5f), yaw: 70);
+        // A wolf of the hero's own beside the way in, who comes when called. It stands ahead of the hero's right hand,
+        // beyond the bow and across the path from the lookout's stair: inside the steps, it sank into the ground as it
+        // walked out.
+        Wolves.Mount(On(3.2f, -22.5f), yaw: -70);
 
         // The two rounds run to and from the path in, so that an arrow loosed from it meets a guard coming or going.
         Troops.Guard(On(-3, -2), yaw: 180, Firearms.Pistol, PathSentry).WithHealth(40).PatrolsTo(On(-3, -11));
