@@ -76,6 +76,38 @@ public class FireButtonTests
         Assert.InRange(30 - rifle.weaponSystemManager.weaponSettings.clipSize, atLeast, held > 1 ? 30 : atLeast);
     }
 
+    /// <summary>
+    /// The gun in hand put away by its own key, a few steps walked, and a click of Fire: the click draws the gun and
+    /// fires one round once it is up. At the hill fort, after walking up the slope, the hand's reach for the rifle took
+    /// over half a second longer than on level ground, and the click was forgotten before the rifle was up.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, true)]
+    [InlineData(5, 2, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(7, 4, true)]
+    public void A_click_that_draws_the_gun_put_away_fires_once_it_is_up(int level, int key, bool walked)
+    {
+        using var play = Play.Level(level);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        TakeLowered(play, key);
+        var gun = arms.currentIKWeapon.weaponSystemManager;
+        play.Press(Key.Alpha0 + key);
+        play.Until(() => !arms.isUsingWeapons() && !arms.currentWeaponIsMoving(), seconds: 3);
+        if (walked)
+        {
+            play.Hold(Key.W);
+            play.Seconds(1.2f);
+            play.Release(Key.W);
+        }
+        int before = Rounds(gun);
+
+        play.Press(Key.Mouse0, 0.08f);
+        play.Seconds(2.5f);
+        Assert.Equal(1, before - Rounds(gun));
+    }
+
     public static TheoryData<int> LevelsWithGuns => [1, 2, 5, 6, 7, 8, 9, 10];
 
     /// <summary>

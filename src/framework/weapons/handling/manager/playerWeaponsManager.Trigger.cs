@@ -441,8 +441,23 @@ public partial class playerWeaponsManager
 
         // A pair is drawn whatever its members are doing.
         if (!single || !currentWeaponIsMoving())
+        {
             drawOrKeepWeaponInput();
+            WaitOutTheDraw(single ? Trigger.Single : Trigger.Right);
+        }
         return false;
+    }
+
+    /// <summary>
+    /// The press that draws a holstered gun waits for the draw before its own wait begins. The hand's reach for the
+    /// holster takes longer as the hero walks: at the hill fort, with the rifle put away by its key and a few steps up
+    /// the slope, a click drew it and raised it 1.3 s later, after its press had been forgotten, and no round went.
+    /// </summary>
+    void WaitOutTheDraw(Trigger trigger)
+    {
+        ref var press = ref PressOf(trigger);
+        if (isUsingWeapons() && press.After == Holdup.None && Time.Now <= press.Until)
+            press.After = Holdup.Draw;
     }
 
     /// <summary>The weapon points at the crosshair, and in third person the hands are on it.</summary>

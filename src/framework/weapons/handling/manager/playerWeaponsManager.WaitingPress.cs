@@ -45,6 +45,7 @@ public partial class playerWeaponsManager
         None,
         Reload,
         Change,
+        Draw,
     }
 
     static readonly WaitingPress NoPress = new()
@@ -94,6 +95,12 @@ public partial class playerWeaponsManager
             case Holdup.None:
                 return true;
             case Holdup.Change when weaponsAreMoving() || NumberKeyWaits:
+                return false;
+            // Put away again before it was out, the gun is not drawn once more by the press.
+            case Holdup.Draw when !isUsingWeapons():
+                ForgetPress(trigger);
+                return false;
+            case Holdup.Draw when checkIfWeaponStateIsBusy():
                 return false;
             // Put away meanwhile, the gun may finish its reload in the holster: the press was not for that.
             case Holdup.Reload when !isUsingWeapons():
