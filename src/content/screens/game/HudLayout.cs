@@ -314,7 +314,7 @@ public static class HudLayout
     }
 
     /// <summary>The hero's body as the eye sees it, where all of it lies before the eye.</summary>
-    static ScreenPart? Body(Camera eye, Transform hero)
+    internal static ScreenPart? Body(Camera eye, Transform hero)
     {
         // From the knees up: the feet may stand behind the hot bar at the screen's foot.
         var body = Bounds.Around(hero.Position + hero.Up * 1.15f, new Vec3(0.5f, 1.3f, 0.5f));

@@ -399,9 +399,12 @@ public sealed class MarksClear : Component
     /// Keeps a prompt, placed above the thing it names, off the HUD, off the thing, off the foes in sight and off the bars
     /// over heads, by the thing: it stays where it stood by the thing last frame while that is clear, and otherwise goes to
     /// the nearest place clear of them all, along the thing's top or foot or down either side of it, so that it
-    /// slides aside from a foe walking by rather than jumping round the thing and back. Where no place is clear, as with
-    /// the thing filling the view, it is drawn in off the HUD and the foes as any mark is. In the pine camp, the prompt to
-    /// ride the wolf lay on the bar and name of the guard coming up the path.
+    /// slides aside from a foe walking by rather than jumping round the thing and back. Of those places it takes one off
+    /// the hero himself too while there is one. Where no place is clear, as with the thing filling the view, it is drawn
+    /// in off the HUD and the foes as any mark is. In the pine camp, the prompt to ride the wolf lay on the bar and name
+    /// of the guard coming up the path; in the canyon, the prompt to ride again a motorbike, hovercraft or flyer just got
+    /// off, which rose from the hero's feet to above the view, went down its side where he stood and lay across his chest
+    /// and hips.
     /// </summary>
     void ClearOfItsThing(Transform prompt, Rect area, Rect thing, Vec3 middle, Camera eye)
     {
@@ -411,27 +414,14 @@ public sealed class MarksClear : Component
         named.AddRange(foes);
         named.AddRange(bars);
         var wanted = byItsThing.GetValueOrDefault(prompt);
-        var (best, nearest) = ((Vec2?)null, float.MaxValue);
-        // Along the top, where it was put, and along the foot, as far as its middle still stands over the thing.
-        var (leftmost, rightmost) = (thing.X - area.Center.X, thing.Max.X - area.Center.X);
-        float under = thing.Y - CanvasPlacement.ThingGap - area.Max.Y;
-        for (float across = 0; across <= MathF.Max(-leftmost, rightmost); across += Slide)
-            foreach (float x in (ReadOnlySpan<float>)[across, -across])
-                if (x >= leftmost && x <= rightmost)
-                {
-                    Weigh(new(x, 0));
-                    Weigh(new(x, under));
-                }
-        // Beside it on either side, level with its top and on down its side as far as its middle still stands beside
-        // the thing: by the top alone, a row of hints that the thing's top just touched and the map at the other side
-        // left no place clear, and the temple court's monk, close before the hero, had the prompt drawn in onto him.
-        float top = thing.Max.Y - area.Max.Y,
-            lowest = thing.Y - area.Center.Y;
-        for (float down = top; down >= lowest; down -= Slide)
+        Vec2? best = null;
+        if (motor is { driving: false } && HudLayout.Body(eye, motor.Transform) is { } hero)
         {
-            Weigh(new(thing.Max.X + CanvasPlacement.ThingGap - area.X, down));
-            Weigh(new(thing.X - CanvasPlacement.ThingGap - area.Max.X, down));
+            named.Add(hero.Area);
+            best = Beside();
+            named.RemoveAt(named.Count - 1);
         }
+        best ??= Beside();
         if (best is not { } shift)
         {
             byItsThing.Remove(prompt);
@@ -442,11 +432,38 @@ public sealed class MarksClear : Component
         left[prompt] = prompt.Position;
         byItsThing[prompt] = shift;
 
-        void Weigh(Vec2 shift)
+        // The nearest place by the thing to where the prompt stood last frame that is clear of what is named.
+        Vec2? Beside()
         {
-            float away = (shift - wanted).LengthSquared;
-            if (away < nearest && !IsInTheWay(prompt, new(area.Min + shift, area.Size), named))
-                (best, nearest) = (shift, away);
+            var (best, nearest) = ((Vec2?)null, float.MaxValue);
+            // Along the top, where it was put, and along the foot, as far as its middle still stands over the thing.
+            var (leftmost, rightmost) = (thing.X - area.Center.X, thing.Max.X - area.Center.X);
+            float under = thing.Y - CanvasPlacement.ThingGap - area.Max.Y;
+            for (float across = 0; across <= MathF.Max(-leftmost, rightmost); across += Slide)
+                foreach (float x in (ReadOnlySpan<float>)[across, -across])
+                    if (x >= leftmost && x <= rightmost)
+                    {
+                        Weigh(new(x, 0));
+                        Weigh(new(x, under));
+                    }
+            // Beside it on either side, level with its top and on down its side as far as its middle still stands beside
+            // the thing: by the top alone, a row of hints that the thing's top just touched and the map at the other side
+            // left no place clear, and the temple court's monk, close before the hero, had the prompt drawn in onto him.
+            float top = thing.Max.Y - area.Max.Y,
+                lowest = thing.Y - area.Center.Y;
+            for (float down = top; down >= lowest; down -= Slide)
+            {
+                Weigh(new(thing.Max.X + CanvasPlacement.ThingGap - area.X, down));
+                Weigh(new(thing.X - CanvasPlacement.ThingGap - area.Max.X, down));
+            }
+            return best;
+
+            void Weigh(Vec2 shift)
+            {
+                float away = (shift - wanted).LengthSquared;
+                if (away < nearest && !IsInTheWay(prompt, new(area.Min + shift, area.Size), named))
+                    (best, nearest) = (shift, away);
+            }
         }
     }
 
