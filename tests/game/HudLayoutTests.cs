@@ -2020,10 +2020,53 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the hill fort the hero walks from the start to the drum on the way up and takes it, then takes it in with the
+    /// view: the row that tells of it stands clear of him, with the view level and aimed, as play weighs him. "Attachment
+    /// Drum Picked" stood over his body, and the weighing in play let everything but the marks of what he hides lie on
+    /// him.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1280, 720)]
+    [InlineData(2, 960, 540)]
+    [InlineData(1, 1280, 720)]
+    public void In_the_hill_fort_the_row_that_tells_of_the_drum_taken_stands_clear_of_the_hero(
+        int hero,
+        int width,
+        int height
+    )
+    {
+        using var play = Play.Level(5, hero);
+        Screen.Resize(width, height);
+        play.Layout = HudLayout.Standard();
+        play.SignsWeighed = true;
+        play.Seconds(0.5f);
+        var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
+        var drum = play.Find<Tavrin.Inventory.weaponAttachmentPickup>().Transform.Position;
+        new ScriptedPlayer(play).GoTo(drum, within: 0.3f, or: () => received.textList.Count > 0);
+        play.Until(() => received.textList.Count > 0, seconds: 2);
+        var told = received.textList[0].pickupText;
+        Assert.Contains("Drum", told.Object.GetInChildren<Text>()!.Value);
+        var over = new List<string>();
+        play.FrameEnded = () =>
+        {
+            if (!told.Object.ActiveInHierarchy || ScreenLayout.AreaOf(told.Transform) is not { } row)
+                return;
+            foreach (var body in HudLayout.HeroesInPlay())
+                if (body.Area.Overlaps(row))
+                    over.Add($"{row} on {body} at {Time.Now:0.00} s");
+        };
+        play.Seconds(0.8f);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1);
+        play.Release(Key.Mouse1);
+        Assert.True(over.Count == 0, string.Join("\n", over.Take(4)));
+    }
+
+    /// <summary>
     /// With the visor on, what comes up for a moment where its readout stands is drawn in its place, and the readout
     /// comes back once it has gone: a grenade lobbed at the hero had the message to throw it back drawn over the reading,
     /// the charge of a throw lay over the scan's status, and so did the row of ammunition picked up, passing beside the
-    /// aim, in the citadel.
+    /// aim, in the citadel. The rows of what is taken now stand right of the aim, clear of the status, which stays.
     /// </summary>
     [Theory]
     [InlineData("Return Grenade Message", 720)]
@@ -2087,7 +2130,19 @@ public class HudLayoutTests
         }
         play.Frames(2);
         Assert.True(Shown(), $"The {over} is not drawn.");
-        Assert.Equal(0, readout.Scale.X);
+        if (over == "Received Rows")
+        {
+            // The rows stand right of the sight, clear of the status under it, which stays.
+            var rows = play.Find<Tavrin.Inventory.pickUpsScreenInfo>().textList;
+            var status = ScreenLayout.AreaOf(readout);
+            Assert.True(ScreenLayout.IsSeen(readout) && readout.Scale.X > 0 && status != null, $"The {part} went.");
+            Assert.All(
+                rows,
+                row => Assert.False(ScreenLayout.AreaOf(row.pickupText.Transform)?.Overlaps(status!.Value))
+            );
+        }
+        else
+            Assert.Equal(0, readout.Scale.X);
 
         if (over == "Return Grenade Message")
         {

@@ -9,8 +9,8 @@ public static class HudLayout
     public const string HeroName = "World/Hero";
 
     /// <summary>
-    /// The hero as play weighs him frame by frame: only the marks of what he hides count over him, as the rest of the
-    /// interface stands where it must whatever he does.
+    /// The hero as play weighs him frame by frame: only the marks of what he hides and the notices of what he takes count
+    /// over him, as the rest of the interface stands where it must whatever he does.
     /// </summary>
     public const string HeroInPlay = "World/Hero in play";
 
@@ -29,8 +29,8 @@ public static class HudLayout
             // a foe's bar and name, or a pickup's icon, go with their thing where the hero hides it, and never sit on him.
             .Allow((a, b) => IsMarker(a) && b.Name == HeroName && !OfAThingTheHeroHides(a, b), "marks over the hero")
             .Allow(
-                (a, b) => a.Name == HeroInPlay && !(IsMarker(b) && OfAThingTheHeroHides(b, a)),
-                "the hero in play, over whom only the marks of what he hides are weighed"
+                (a, b) => a.Name == HeroInPlay && !(IsMarker(b) && OfAThingTheHeroHides(b, a)) && !IsNotice(b),
+                "the hero in play, over whom only the marks of what he hides and the notices of what he takes are weighed"
             )
             // A prompt is read as a sign is, so the board's letters stand clear of it; its posts it may cover.
             .Allow((a, b) => IsMarker(a) && IsSign(b) && !(IsPrompt(a) && IsBoard(b)), "marks over a sign")
@@ -137,6 +137,12 @@ public static class HudLayout
             )
             // Under a fixed camera the hand moves the cursor over the whole screen, and so over the HUD and under it.
             .Allow((a, _) => IsMovedByHand(a), "a cursor that the hand moves over the screen");
+
+    /// <summary>
+    /// The rows that tell what the hero has just taken, which come up as he takes it wherever he stands, and so must be
+    /// placed clear of where he stands.
+    /// </summary>
+    static bool IsNotice(ScreenPart part) => part.Name.Contains("/Received Items/", StringComparison.Ordinal);
 
     /// <summary>The cursor that a fixed camera aims through, which the mouse moves over the screen.</summary>
     static bool IsMovedByHand(ScreenPart part) =>

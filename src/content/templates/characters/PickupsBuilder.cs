@@ -12,10 +12,11 @@ public static class PickupsBuilder
     const float RowHeight = 38;
 
     /// <summary>
-    /// Where the rows of what was received begin, from the screen's left: right of the ability pad, which rows stacked
-    /// up from the middle of the screen's side would otherwise cover, and of the touch sprint button beside it.
+    /// Where the rows of what was received begin on a touch screen, from its left: right of the ability pad, which rows
+    /// stacked up from the middle of the screen's side would otherwise cover, and of the touch sprint button beside it.
+    /// The buttons under the right thumb fill the place right of the sight.
     /// </summary>
-    const float ListLeft = 380;
+    const float ListLeftOnTouch = 380;
 
     /// <summary>
     /// The most rows shown at once: five stack up to a little above the middle of the screen, under the control hints
@@ -29,13 +30,24 @@ public static class PickupsBuilder
 
     /// <summary>
     /// The middle of the screen's 1280 units across, half the width of the widest sight drawn there, and a gap beside
-    /// it: the rows passing the middle on their way up end short of the sight, a long text in smaller letters.
+    /// it. The rows begin right of the sight, clear of the hero, whom the camera frames left of the middle. On a touch
+    /// screen, where the buttons under the right thumb fill that place, they begin left of the sight and end short of it,
+    /// a long text in smaller letters; as long a text right of the sight ends well short of the mini map.
     /// </summary>
     const float Middle = 640,
         SightHalfWidth = 32,
         SightGap = 8;
 
-    const float MostTextWidth = Middle - SightHalfWidth - SightGap - ListLeft - 2 * ChipPadding;
+    const float MostTextWidth = Middle - SightHalfWidth - SightGap - ListLeftOnTouch - 2 * ChipPadding;
+
+    /// <summary>How far below the screen's middle the first row stands.</summary>
+    const float ListDown = 60;
+
+    /// <summary>
+    /// How far right of the screen's middle the rows begin: past the sight, and past the visor's scan bar under it, 240
+    /// units wide, and its status over the bar, which the rows would otherwise begin on.
+    /// </summary>
+    const float ListRight = 128;
 
     public static void AddPickups(this CharacterRig rig)
     {
@@ -57,9 +69,29 @@ public static class PickupsBuilder
     static pickUpsScreenInfo AddReceivedItems(CharacterRig rig)
     {
         var list = rig.Hud.Group("Received Items");
-        // A little below the screen's middle, above a touch screen's stick, stacking up towards the control hints that
-        // come down from the top.
-        var first = list.Node("Received Rows", 0, RowHeight).At(Anchor.Left, ListLeft, -60);
+        // A little below the screen's middle, stacking up towards the control hints that come down from the top: right
+        // of the sight, where "Attachment Drum Picked" no longer stands over the hero's body in the hill fort, and on a
+        // touch screen above its stick.
+        var first = list.Node("Received Rows", 0, RowHeight).At(Anchor.Center, ListRight, -ListDown);
+        rig.Body.Add(
+            new TouchPlace
+            {
+                Part = first,
+                Anchor = Anchor.Center,
+                Offset = new(ListRight, -ListDown),
+                TouchAnchor = Anchor.Left,
+                TouchOffset = new(ListLeftOnTouch, -ListDown),
+            }
+        );
+        // The mini map grows over their place as it opens into the map, a page over the view, and they give way to it.
+        rig.Body.Add(
+            new GivesWay
+            {
+                Part = first.Transform,
+                Hud = rig.Hud.Transform,
+                To = ["Map Window"],
+            }
+        );
 
         var text = first.Chip("Received", ChipHeight).At(Anchor.Left, 0, 0).Hidden();
         text.Label("", bold: true).Snug();
