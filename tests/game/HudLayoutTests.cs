@@ -1209,6 +1209,60 @@ public class HudLayoutTests
     }
 
     /// <summary>
+    /// In the hill fort the Brawler fires at the guard on his rounds and swings the view to the left as the number of the
+    /// hit rises, so that the guard passes the screen's right edge: the number is drawn wholly on the screen while the
+    /// place over the guard is on it, and not at all once that place has left it. It was drawn on, held off the mini map
+    /// and the panels at the right, away from the guard out of sight, or cut off by the screen's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 10)]
+    [InlineData(1280, 720, 16)]
+    [InlineData(960, 540, 12)]
+    public void The_number_of_a_hit_is_drawn_whole_on_the_screen_or_not_at_all(int width, int height, float swing)
+    {
+        using var play = Play.Level(5, hero: 2);
+        Screen.Resize(width, height);
+        play.Seconds(0.5f);
+        var foe = play.Find<LevelReferee>().Enemies.First().Transform;
+        play.Teleport(foe.Position + foe.Forward * 10, yaw: 180 + foe.Rotation.EulerAngles.Y);
+        var numbers = play.Find<Tavrin.Health.playerDamageOnScreenInfoSystem>();
+        var eye = play.HeroCamera.mainCamera;
+        var screen = new Rect(0, 0, width, height);
+        var (whole, gone, faults) = (0, 0, new List<string>());
+        play.FrameEnded = () =>
+        {
+            var drawn = ScreenLayout
+                .Parts()
+                .Where(part => part.Name.Contains("/Damage Numbers/", StringComparison.Ordinal))
+                .ToList();
+            if (numbers.targetInfoList.Find(target => target.target == foe) is not { } entry)
+                return;
+            var over = eye.WorldToScreen(foe.DrawnPosition + entry.iconOffset);
+            bool inSight = over.Z > 0 && screen.Contains(over.XY);
+            foreach (var number in drawn)
+                if (!inSight)
+                    faults.Add($"{number} with the place over the guard at {over.XY}, off the screen");
+                else if (
+                    number.Area.X < -1
+                    || number.Area.Y < -1
+                    || number.Area.Max.X > width + 1
+                    || number.Area.Max.Y > height + 1
+                )
+                    faults.Add($"{number} cut off by the screen's edge");
+            if (drawn.Count > 0)
+                whole++;
+            else if (!inSight && entry.damageNumberInfoList.Count > 0)
+                gone++;
+        };
+        play.FireAt(foe.Position + Vec3.Up * 1.2f);
+        play.AimAt(foe.Position + Vec3.Up * 4.5f);
+        for (int frame = 0; frame < 50; frame++)
+            play.MoveMouse(-swing, 0);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(4)));
+        Assert.True(whole > 5 && gone > 0, $"The number was drawn in {whole} frames, and in flight unseen in {gone}.");
+    }
+
+    /// <summary>
     /// The docks at 1280 by 720, the hero put some metres short of the first guard or of the money by the first
     /// warehouse, with the view on it.
     /// </summary>

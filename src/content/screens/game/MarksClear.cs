@@ -138,6 +138,9 @@ public sealed class MarksClear : Component
     /// <summary>The hero's pickups' icons, placed again with the markers before either is moved.</summary>
     Tavrin.Inventory.playerPickupIconManager? pickupIcons;
 
+    /// <summary>The numbers of the hero's hits, placed again with the markers before either is moved.</summary>
+    Tavrin.Health.playerDamageOnScreenInfoSystem? numbers;
+
     /// <summary>The hero's parts of the HUD that give way to what comes up over them, settled before the marks keep off them.</summary>
     readonly List<GivesWay> givingWay = [];
 
@@ -147,6 +150,9 @@ public sealed class MarksClear : Component
             .Live<Tavrin.Health.playerHealthBarManagementSystem>()
             .FirstOrDefault(bars => bars.playerGameObject == Markers.Object);
         pickupIcons = Get<Tavrin.Inventory.playerPickupIconManager>();
+        numbers = Scene
+            .Live<Tavrin.Health.playerDamageOnScreenInfoSystem>()
+            .FirstOrDefault(numbers => numbers.player == Markers.Object);
         EdgeArrowsClear.FindPanels(panels);
         foreach (var panel in panels)
             if (panel.Get<SeeThroughOverFoes>() is { ForFoes: true } part)
@@ -193,6 +199,8 @@ public sealed class MarksClear : Component
             healthBars.placeShownBars();
         if (pickupIcons != null)
             pickupIcons.placeShownIcons();
+        if (numbers != null)
+            numbers.placeShownNumbers();
         // The panels as they will be drawn: one that gave way to a row passing over it last frame is back once it has gone.
         foreach (var part in givingWay)
             if (part.IsLive)

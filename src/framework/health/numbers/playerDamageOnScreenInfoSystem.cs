@@ -51,6 +51,19 @@ public partial class playerDamageOnScreenInfoSystem : Component
         }
     }
 
+    /// <summary>
+    /// Places the shown numbers again from the view as the frame is drawn from it, the camera having turned since: at the
+    /// screen's edge, a number placed from the view a frame old stood on the screen over a foe who had left it.
+    /// </summary>
+    public void placeShownNumbers()
+    {
+        if (!showDamageActive || showDamagePaused)
+            return;
+        foreach (var entry in targetInfoList)
+            if (entry.target != null && entry.targetRectTransform != null && entry.containsNumberToShow)
+                entry.targetRectTransform.Show(Follow(entry));
+    }
+
     public void addNewTarget(targetInfo newTarget)
     {
         var icon = damageNumberTargetParent.CopyOnto(damageNumberParent);
@@ -88,12 +101,20 @@ public partial class playerDamageOnScreenInfoSystem : Component
 
     targetInfo Target(int id) => targetInfoList.Find(entry => entry.ID == id);
 
-    /// <summary>Tells whether the target is ahead of the camera. Its numbers may reach in from beyond the edge of the view.</summary>
+    /// <summary>
+    /// Places the target's numbers over him and tells whether they are drawn: only while the place over him lies ahead of
+    /// the camera and within its view, where they are kept wholly on the screen. In the hill fort a number over a foe
+    /// gone past the screen's right edge was drawn at the edge, away from him, or cut off by it.
+    /// </summary>
     bool Follow(targetInfo entry)
     {
         var point = mainCamera.WorldToScreen(entry.target.DrawnPosition + entry.iconOffset);
-        if (point.Z > 0)
-            entry.targetRectTransform.Position = point.XY.WithZ();
-        return point.Z > 0;
+        if (point.Z <= 0 || !mainCamera.PixelRect.Contains(point.XY))
+            return false;
+        var icon = entry.targetRectTransform;
+        icon.Position = point.XY.WithZ();
+        if (ScreenLayout.AreaOf(icon.Transform) is { } drawn)
+            icon.MoveWithinScreen(drawn);
+        return true;
     }
 }
