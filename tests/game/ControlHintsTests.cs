@@ -312,6 +312,49 @@ public class ControlHintsTests
     }
 
     /// <summary>
+    /// On the rooftops the strip tells more than two rows of the room under the compass hold: all its hints are drawn, a
+    /// little smaller, in two rows in the top third of the screen, clear of the mini map, with the view level and with the
+    /// aim raised. A third row came down to 290 px of 720 over the far roofs where the foes stand, giving way to their
+    /// markers and coming back as the aim moved them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void On_the_rooftops_the_strip_keeps_to_two_rows_in_the_top_of_the_screen(int width, int height)
+    {
+        using var play = Play.Level(6, 1);
+        Screen.Resize(width, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(0.5f);
+        var hints = play.Find<ControlHints>();
+        int seen = 0;
+        play.FrameEnded = () =>
+        {
+            if (!hints.OnFoot.ActiveInHierarchy)
+                return;
+            Assert.True(
+                hints.OnFoot.Transform.Children.Count <= 2,
+                $"The strip has {hints.OnFoot.Transform.Children.Count} rows."
+            );
+            foreach (var row in hints.OnFoot.Transform.ChildSpan)
+                if (row.Object.Active && ScreenLayout.AreaOf(row) is { } area)
+                {
+                    seen++;
+                    Assert.True(area.Y >= height * 2 / 3f, $"{row.Object.Name} at {area} comes down into the view.");
+                }
+            AssertLaidOut(hints.OnFoot);
+        };
+        var told = hints.OnFoot.GetAllInChildren<Text>().Select(text => text.Value).ToList();
+        Assert.Contains("Jump, catch a ledge, leap off a wall", told);
+        Assert.Contains("Hold in the air to glide", told);
+        Assert.Contains("Sprint", told);
+        play.Seconds(1);
+        play.Hold(Key.Mouse1);
+        play.Seconds(1.5f);
+        Assert.True(seen > 60, $"The rows were seen {seen} times.");
+    }
+
+    /// <summary>
     /// Fails unless each shown row of a strip has its plates and words side by side within it, and the rows lie clear
     /// of one another.
     /// </summary>

@@ -24,10 +24,20 @@ public sealed class ControlHints : Component
     const float MostRowWidth = 580;
 
     /// <summary>
-    /// How wide a row under the compass may grow, between the ability pad on the left and the mini map on the right:
-    /// fewer, wider rows keep the strip clear of the crosshair in the middle of the screen.
+    /// How wide a row under the compass may grow, kept short of the mini map on the right, whose top the first row comes
+    /// down beside, and as far from the left: fewer, wider rows keep the strip clear of the middle of the view.
     /// </summary>
-    const float MostTopRowWidth = 760;
+    const float MostTopRowWidth = 2 * (1280 / 2 - MapBuilder.MiniMapReach - MapGap);
+
+    /// <summary>The room left between a row under the compass and the mini map.</summary>
+    const float MapGap = 12;
+
+    /// <summary>
+    /// The most rows a strip under the compass is dealt out to: a strip that would need more has its rows drawn smaller,
+    /// so that two hold it. On the rooftops a third row came down to 290 px on a screen 720 high, over the roofs where the
+    /// foes stand, giving way to their markers and coming back as the view moved.
+    /// </summary>
+    const int MostTopRows = 2;
 
     const float RowHeight = 48;
 
@@ -236,9 +246,15 @@ public sealed class ControlHints : Component
     /// <summary>The hints in rows of about equal width, none wider than <paramref name="widest"/> if it can be helped.</summary>
     static List<List<Hint>> Rows(IReadOnlyList<Hint> hints, float widest)
     {
+        float total = hints.Sum(hint => hint.Width);
+        return Dealt(hints, Math.Max(1, (int)MathF.Ceiling(total / widest)));
+    }
+
+    /// <summary>The hints in so many rows of about equal width.</summary>
+    static List<List<Hint>> Dealt(IReadOnlyList<Hint> hints, int count)
+    {
         var widths = hints.Select(hint => hint.Width).ToList();
         float total = widths.Sum();
-        int count = Math.Max(1, (int)MathF.Ceiling(total / widest));
         var rows = new List<List<Hint>> { new() };
         float before = 0;
         for (int i = 0; i < hints.Count; i++)
@@ -250,6 +266,48 @@ public sealed class ControlHints : Component
             before += widths[i];
         }
         return rows;
+    }
+
+    /// <summary>
+    /// The hints in no more than <paramref name="most"/> rows, none wider than <paramref name="widest"/>, and how much
+    /// smaller they are drawn for that: as they come where they fit, else split where the widest row is narrowest, and
+    /// drawn smaller by as much as that row is too wide.
+    /// </summary>
+    static (List<List<Hint>> Rows, float Scale) Rows(IReadOnlyList<Hint> hints, float widest, int most)
+    {
+        var rows = Rows(hints, widest);
+        if (rows.Count <= most && rows.Max(Width) <= widest)
+            return (rows, 1);
+        for (int count = rows.Count + 1; count <= most; count++)
+            if (Dealt(hints, count) is var more && more.Max(Width) <= widest)
+                return (more, 1);
+        var best = Narrowest(hints, Math.Min(most, hints.Count));
+        return (best, MathF.Min(1, widest / best.Max(Width)));
+    }
+
+    static float Width(List<Hint> row) => row.Sum(hint => hint.Width);
+
+    /// <summary>The hints in order, split into so many rows that the widest of them is as narrow as it can be.</summary>
+    static List<List<Hint>> Narrowest(IReadOnlyList<Hint> hints, int count)
+    {
+        if (count <= 1 || hints.Count <= 1)
+            return
+            [
+                [.. hints],
+            ];
+        List<List<Hint>>? best = null;
+        for (int first = 1; first <= hints.Count - count + 1; first++)
+        {
+            var rest = Narrowest([.. hints.Skip(first)], count - 1);
+            List<List<Hint>> rows =
+            [
+                [.. hints.Take(first)],
+                .. rest,
+            ];
+            if (best == null || rows.Max(Width) < best.Max(Width))
+                best = rows;
+        }
+        return best!;
     }
 
     /// <summary>
@@ -282,7 +340,7 @@ public sealed class ControlHints : Component
         playerController motor
     )
     {
-        var made = Strip(parent, name, hints, Anchor.Top, new(0, -UnderCompass), MostTopRowWidth);
+        var made = Strip(parent, name, hints, Anchor.Top, new(0, -UnderCompass), MostTopRowWidth, MostTopRows);
         if (motor.getPlayerCameraManager() is { } camera && camera != null && camera.mainCamera != null)
             foreach (var row in made.Strip.Transform.ChildSpan)
                 row.Object.Add(new SeeThroughOverFoes { Eye = camera.mainCamera });
@@ -296,7 +354,8 @@ public sealed class ControlHints : Component
         IReadOnlyList<Hint> hints,
         Anchor anchor,
         Vec2 offset,
-        float widest
+        float widest,
+        int most = int.MaxValue
     )
     {
         var whole = parent.Node(name, 0, 0).At(anchor, offset.X, offset.Y);
@@ -311,7 +370,8 @@ public sealed class ControlHints : Component
             }
         );
         var caps = new List<(Text Cap, Hint Hint)>();
-        var rows = Rows(hints, widest);
+        var (rows, scale) = Rows(hints, widest, most);
+        whole.Transform.LocalScale = new Vec3(scale, scale, 1);
         for (int row = 0; row < rows.Count; row++)
         {
             var line = whole

@@ -18,6 +18,9 @@ public static class MapBuilder
     const float OpenTop = 72;
     const float Margin = 20;
 
+    /// <summary>How far in from the screen's right edge the mini map reaches, in the HUD's units.</summary>
+    internal const float MiniMapReach = Margin + MiniSize;
+
     /// <summary>How far the foot of the map's key hint lies below the mini map's.</summary>
     internal const float HintBelow = -40;
 
