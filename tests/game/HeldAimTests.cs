@@ -132,6 +132,57 @@ public class HeldAimTests
         Assert.Equal([true], shots);
     }
 
+    public enum Draw
+    {
+        ClickOnTheGunPutAway,
+        DropOfTheGunInHand,
+    }
+
+    /// <summary>
+    /// The aim button held while a gun comes up: drawn by a click of Fire after it was put away by its key, or the next
+    /// gun after the one in hand is dropped. Once the gun is in
+    /// hand it is aimed and stays so, and a click fires from the aim. The aim that the click raised went down after its
+    /// shot, and after a drop the next gun stayed lowered, the button still held.
+    /// </summary>
+    [Theory]
+    [InlineData(5, Draw.ClickOnTheGunPutAway)]
+    [InlineData(2, Draw.ClickOnTheGunPutAway)]
+    [InlineData(2, Draw.DropOfTheGunInHand)]
+    public void The_aim_held_as_a_gun_comes_up_aims_it_once_it_is_in_hand(int level, Draw draw)
+    {
+        using var play = Play.Level(level);
+        play.LeaveTheHeroAlone();
+        var arms = play.Hero.weaponsManager;
+        play.Seconds(1);
+        var shots = new List<bool>();
+        switch (draw)
+        {
+            case Draw.ClickOnTheGunPutAway:
+                play.Press(Key.Alpha0 + arms.currentIKWeapon.getWeaponSystemKeyNumber());
+                play.Until(() => !arms.isUsingWeapons() && !arms.currentWeaponIsMoving(), seconds: 3);
+                play.Hold(Key.Mouse1);
+                play.Seconds(0.5f);
+                shots = WatchShots(play, arms.currentIKWeapon.weaponSystemManager);
+                play.Press(Key.Mouse0, 0.08f);
+                break;
+            case Draw.DropOfTheGunInHand:
+                AimedWith(play, Key.Alpha1);
+                play.Press(Key.Backspace);
+                break;
+        }
+        play.Until(() => arms.isPlayerCarringWeapon() && arms.isAimingWeapons(), seconds: 3, "the gun was not aimed");
+        if (draw != Draw.ClickOnTheGunPutAway)
+        {
+            shots = WatchShots(play, arms.currentIKWeapon.weaponSystemManager);
+            play.Press(Key.Mouse0, 0.08f);
+        }
+        int lowered = 0;
+        play.Seconds(2, () => lowered += arms.isAimingWeapons() ? 0 : 1);
+
+        Assert.Equal([true], shots);
+        Assert.True(lowered == 0, $"The gun was down for {lowered} frames after it came up, the aim button held.");
+    }
+
     /// <summary>Takes the gun, unless it is in hand from the start, holds the aim button on and waits for the aim.</summary>
     static (playerWeaponsManager Arms, playerWeaponSystem Unit) AimedWith(Play play, Key gun)
     {

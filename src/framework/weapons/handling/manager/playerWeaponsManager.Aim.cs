@@ -118,7 +118,7 @@ public partial class playerWeaponsManager
         }
         if (Time.Now >= aimClickEndsAt)
             LowerAimOfALateClick();
-        if (aimButtonHeld && weaponsAreMoving())
+        if (aimButtonHeld && (weaponsAreMoving() || GunComesUp))
             aimWaitsForHands = true;
         if (!aimWaitsForHands || weaponsAreMoving())
             return;
@@ -138,6 +138,13 @@ public partial class playerWeaponsManager
                 aimClickEndsAt = Time.Now + aimClickHeldFor;
         }
     }
+
+    /// <summary>
+    /// A gun is being drawn, by a click of Fire or as the next one after a drop: the aim button held meanwhile aims it
+    /// once it is in hand. The aim that the click raised went down after its shot, and the gun that came up after a drop
+    /// stayed lowered, the button still held.
+    /// </summary>
+    bool GunComesUp => isUsingWeapons() && !isPlayerCarringWeapon();
 
     void LowerAimOfALateClick()
     {
