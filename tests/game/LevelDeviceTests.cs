@@ -207,6 +207,42 @@ public class LevelDeviceTests
     }
 
     /// <summary>
+    /// The arrows entered into a turret's hack panel go to the panel alone: in the hill fort the first of them also chose
+    /// the first slot of the bar along the foot of the view, which was left outlined there once the turret was won, and
+    /// the confirm key would then have worked it.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void The_arrows_entered_into_a_turret_s_hack_panel_choose_nothing_on_the_HUD(int level)
+    {
+        using var play = Play.Level(level);
+        var panel = play.Find<enemyHackPanel>();
+        var turret = play.Find<Tavrin.AI.AITurret>();
+        var box = panel.Transform.Parent!;
+        play.Teleport(
+            box.Position with { Y = turret.Transform.Position.Y } - turret.Transform.Forward * 1.2f,
+            yaw: turret.Transform.EulerAngles.Y + 180
+        );
+        play.Seconds(0.5f);
+
+        play.Press(Key.E);
+        play.Until(() => panel.hackTerinalManager.checkHackState, seconds: 3);
+        var (before, chosen) = (Ui.Selected, new List<string>());
+        Key[] arrows = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow];
+        foreach (int step in panel.hackTerinalManager.order.ToArray())
+        {
+            play.Press(arrows[step]);
+            play.Frames(2);
+            if (Ui.Selected != before)
+                chosen.Add($"{arrows[step]}: {Ui.Selected?.Name}");
+        }
+        Assert.True(panel.hackTerinalManager.hacked, "The hack failed.");
+        play.Until(() => !play.Hero.usingDevice, seconds: 3);
+        Assert.True(chosen.Count == 0 && Ui.Selected == before, $"Chosen on the HUD: {string.Join(", ", chosen)}");
+    }
+
+    /// <summary>
     /// At the laboratory turret's hack panel the guards of the far yard shoot the hero, and the panel is read clear of
     /// the arcs that point to them: they were drawn round the middle of the view, over the panel's arrows and its bar.
     /// </summary>

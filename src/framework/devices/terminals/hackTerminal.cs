@@ -155,7 +155,29 @@ public partial class hackTerminal : Component
 
         checkHackState = true;
         usingPanel = true;
+        HoldNavigation(true);
     }
+
+    /// <summary>
+    /// While an attempt is open its arrows, stick and confirm button are the panel's: the interface's own navigation,
+    /// which starts a choice from nothing on a press of them while the pointer is free, chose the first slot of the bar
+    /// along the foot of the view on the first arrow entered, and left it chosen once the attempt was over.
+    /// </summary>
+    void HoldNavigation(bool held)
+    {
+        if (held == holdingNavigation)
+            return;
+        if (held)
+            (navigationBefore, Ui.NavigationEnabled) = (Ui.NavigationEnabled, false);
+        else
+            Ui.NavigationEnabled = navigationBefore;
+        holdingNavigation = held;
+    }
+
+    bool holdingNavigation,
+        navigationBefore;
+
+    protected override void OnDisable() => HoldNavigation(false);
 
     /// <summary>
     /// Ends an open attempt as a failure when the user leaves the device. A second view of a device that has its own
@@ -188,6 +210,7 @@ public partial class hackTerminal : Component
         setSliderToZero = true;
         currentButtonIndex = 0;
         checkHackState = false;
+        HoldNavigation(false);
     }
 
     public void setTextContent(string textContent)
