@@ -398,11 +398,13 @@ public class MonkeyTests
     /// lookout's sign on the block's roof at its top as he rose, behind the compass and then behind the strip of keys
     /// under it, neither of which was seen through for a sign held behind it; in the pine camp, the visor on, the view
     /// held the lookout's sign behind the visor's reading, and once the swing round the hero had changed behind the scan's
-    /// status under the aim, neither of which was seen through either.
+    /// status under the aim, neither of which was seen through either; at the docks, the sum of money just taken, shown
+    /// for a moment under the coins, lay on the marker of a foe up the view's right, which kept off the other panels.
     /// </summary>
     [Theory]
     [InlineData(6, 1, 90, 360)]
     [InlineData(4, 1, 40, 3080)]
+    [InlineData(2, 2, 8, 2040)]
     public void A_seed_of_the_program_s_own_that_once_laid_a_level_s_screen_out_badly_lays_it_out_soundly(
         int level,
         int hero,

@@ -45,6 +45,8 @@ public sealed class EdgeArrowsClear : Component
         "Device Message",
         "Inventory Message",
         "Received Rows",
+        // The sum of money, shown for a moment under the coins as it changes.
+        "Money Panel",
         "Return Grenade Message",
         "Mission Accepted Panel",
         "Mission Complete Panel",
