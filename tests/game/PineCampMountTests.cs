@@ -123,4 +123,31 @@ public class PineCampMountTests
         Assert.True(climbed, $"The wolf never went up the stair; it pushed {seconds:0.0} s from {at}.");
         Assert.True(seconds < 1.5f, $"The wolf pushed {seconds:0.0} s from {at}.");
     }
+
+    /// <summary>
+    /// The same wait, with the wolf's place set beside the stair's south side, between it and the hero's start, where
+    /// its strolls draw points over the steps: it goes only where its way leads. The ray down from a point drawn over the
+    /// stair starts inside the steps and finds the ground beneath them, and sent there, where the way ends at the
+    /// stair's side, it stood with its nose against the side for the rest of the fight, as near as it could come and
+    /// never near enough to have arrived.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_wolf_idling_beside_the_stair_strolls_only_where_its_way_leads_rather_than_under_the_stair(int seed)
+    {
+        using var play = Play.Level(4, 1, options => options with { Seed = seed });
+        var player = new ScriptedPlayer(play);
+        var wolf = play.Find<AINavMesh>("Wolf Mount");
+        var above = new Vec3(-6, 30, -27.5f);
+        Assert.True(Physics.Raycast(above, Vec3.Down, out var ground, 60, GameLayers.World, triggers: false));
+        wolf.Transform.Parent!.Position = ground.Point;
+        play.Frames();
+        var pushing = new Pushing(play, [wolf]);
+        player.Face(wolf.Transform.Position + Vec3.Up * 0.5f);
+        play.Seconds(60);
+        var (seconds, at) = pushing.Longest(wolf);
+        Assert.True(seconds < 1.5f, $"The wolf pushed {seconds:0.0} s from {at}.");
+    }
 }

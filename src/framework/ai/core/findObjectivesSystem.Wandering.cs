@@ -203,7 +203,7 @@ public partial class findObjectivesSystem
         // A loose prop is not ground: look beneath it.
         if (ground.Body != null && !FindGround(ground.Point + Vec3.Down * 0.01f, out ground))
             return false;
-        if (!AINavMeshManager.updateCurrentNavMeshPath(ground.Point))
+        if (!AINavMeshManager.updateCurrentNavMeshPath(ground.Point) || !WayReaches(ground.Point))
             return false;
 
         lastWanderPositionDistance = Vec3.Distance(ground.Point, Home);
@@ -212,6 +212,21 @@ public partial class findObjectivesSystem
         AINavMeshManager.followingTarget = true;
         SetStrollingSpeed();
         return checkingIfWanderPositionReached = true;
+    }
+
+    /// <summary>
+    /// Whether the way just planned ends at a point. The ray down from above a drawn point that falls inside a solid,
+    /// as under a stair's steps or a house's roof, starts within it and finds the ground beneath; the way there ends
+    /// at the solid's foot. Beside the pine camp's lookout stair, a wolf sent under the steps pushed its nose against
+    /// the stair's side for the rest of the fight, as near as it could come and never near enough to have arrived.
+    /// </summary>
+    bool WayReaches(Vec3 point)
+    {
+        var corners = AINavMeshManager.pathCorners;
+        return AINavMeshManager.currentNavMeshPathStatus == NavPathStatus.Complete
+            && corners.Count > 0
+            && Vec2.Distance(corners[^1].XZ, point.XZ) < GoalClearance
+            && MathF.Abs(corners[^1].Y - point.Y) < StepRise;
     }
 
     void SetStrollingSpeed()
