@@ -27,7 +27,7 @@ public sealed class OrbitalStation : Level
     /// </summary>
     static readonly Firearm Cutter = Firearms.Cutter with
     {
-        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 5)),
+        Tuning = Firearms.Cutter.Tuning + (gun => gun.Holds(5, reserve: 80, reloadSeconds: 5.6f)),
     };
 
     public override void Build(LevelSite site)
@@ -55,8 +55,8 @@ public sealed class OrbitalStation : Level
         // The crew's adept casts at whoever comes near the pods, and throws them back who come too near. His bolts fly
         // slowly, and he casts them as he steps aside and through the flinch of a hit, so they hit less hard than when
         // he held them for each step: a hero who stands in the open before him still soon falls to them, for each
-        // bolt that lands weighs as much as three of the riflemen's rounds.
-        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 5.5f }, "Adept");
+        // bolt that lands weighs more than two of the riflemen's rounds.
+        var adept = Troops.Caster(new(-10, 0, 8), yaw: 150, Crew with { DamagePerSecond = 4.5f }, "Adept");
         // His shockwave fells whoever it throws back, who lies a second and takes near two more to get up: coming round
         // every four or five seconds, it caught a hero who got up facing him and stepped back in, and felled him again
         // within a second of each get-up, four times running. Five to seven seconds leave him the time to answer.
