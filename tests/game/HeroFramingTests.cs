@@ -1080,6 +1080,37 @@ public class HeroFramingTests
     }
 
     /// <summary>
+    /// Along the hill fort's outer south wall, each hero walks west from a little way off it up to the gate's east pier,
+    /// whose logs stand out from the wall, and on past its corner, with the view turned a little to either side: the
+    /// camera, which came in round the corner a third of a metre in one step as it caught up with him, was drawn where
+    /// the step had started, inside the pier's logs.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Walking_past_the_hill_fort_gate_s_pier_outside_the_camera_stays_out_of_its_logs(int hero)
+    {
+        using var play = Play.Level(5, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1);
+        string doing = "";
+        play.FrameEnded = () => play.CheckHeroFramed(doing);
+        foreach (float off in (ReadOnlySpan<float>)[0.35f, 0.5f, 0.8f, 1.2f])
+        foreach (float look in (ReadOnlySpan<float>)[0, 20, -20, 45, -45])
+        {
+            doing = $"walking past the gate's pier {off} m off the wall, the view {look} degrees off the way";
+            play.Teleport(new Vec3(10, 0.02f, -10.4f - off), yaw: -90);
+            play.Seconds(0.3f);
+            play.MoveMouse(look / DegreesPerPixel, 0);
+            play.Frames();
+            play.Hold(Key.W);
+            play.Seconds(3);
+            play.Release(Key.W);
+            play.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>
     /// High over the training yard each hero opens the glider, looks up as far as the view goes and turns off across it:
     /// his wing, its span now along the line of sight, lies on the middle of the view, as the sky would. While it is open
     /// no crosshair is drawn and the aim and fire keys wait, so it hides nothing that he could aim at; his body stays

@@ -998,6 +998,59 @@ public partial class playerCamera
     Vec3 DrawnShift => Rig.Up * Math.Max(Vec3.Dot(Rig.DrawnPosition - Rig.Position, Rig.Up), 0);
 
     /// <summary>
+    /// Draws the camera where it was placed, where the rig's lag would draw it within what it keeps out of. It is placed
+    /// clear where the rig stands, but the rig is drawn a share of its last step back along that step, and the camera
+    /// with it: walked west along the hill fort's outer south wall past the gate's pier, the rig caught up with him by
+    /// a third of a metre in one step as the camera came in round the pier's corner, and the camera was drawn that far
+    /// back, inside the pier's logs. For this frame it stands ahead by the lag, so as to be drawn where it was placed;
+    /// the next frame's placement starts from that place again. Up and down are weighed in the placement already.
+    /// </summary>
+    void KeepTheDrawnEyeOutOfTheLevel()
+    {
+        var lag = Rig.DrawnPosition - Rig.Position;
+        lag -= Rig.Up * Vec3.Dot(lag, Rig.Up);
+        var eye = mainCameraTransform.Position;
+        if (lag.Length < 0.001f || !DrawnWithin(eye + lag))
+            return;
+        var placed = mainCameraTransform.LocalPosition;
+        mainCameraTransform.Position = eye - lag;
+        (lagTakenBack, drawnPlaceTo) = (mainCameraTransform.LocalPosition - placed, mainCameraTransform.LocalPosition);
+    }
+
+    /// <summary>
+    /// The shift, in the pivot's space, by which the camera point last stood ahead of its place to be drawn there, and
+    /// where that left it.
+    /// </summary>
+    Vec3 lagTakenBack,
+        drawnPlaceTo;
+
+    /// <summary>
+    /// Puts the camera point back on its place from where the last frame stood it to be drawn there; unless something
+    /// else has placed it since.
+    /// </summary>
+    void PutBackTheDrawnPlace()
+    {
+        if (lagTakenBack == Vec3.Zero)
+            return;
+        if (mainCameraTransform.LocalPosition == drawnPlaceTo)
+            mainCameraTransform.LocalPosition -= lagTakenBack;
+        lagTakenBack = Vec3.Zero;
+    }
+
+    /// <summary>
+    /// Whether the camera drawn at a point comes within half its sphere of what it keeps out of: one placed against a
+    /// wall and drawn a little nearer it still shows nothing from within, and is left where it is.
+    /// </summary>
+    bool DrawnWithin(Vec3 point)
+    {
+        Physics.OverlapSphere(point + DrawnShift, maxCheckDist / 2, overlapping, settings.layer, triggers: false);
+        foreach (var collider in overlapping)
+            if (!IsOwn(collider) && !aroundPivot.Contains(collider))
+                return true;
+        return false;
+    }
+
+    /// <summary>
     /// The distance the sphere travels before it meets something, out of a length. The character itself, and the
     /// vehicle it rides, do not stop it. Something that the sphere already touches where it starts stops it there:
     /// passed over, a wall at the shoulder would let the camera through to its far side.

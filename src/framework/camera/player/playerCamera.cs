@@ -157,6 +157,7 @@ public partial class playerCamera : cameraControllerManager
             Turn(time);
 
         TakeBackTheGlideRise();
+        PutBackTheDrawnPlace();
         if (IsLocked)
         {
             FinishLockedFrame(time);
@@ -178,6 +179,7 @@ public partial class playerCamera : cameraControllerManager
             RiseOverHimOnTheWayHome(time);
             KeepTheLimbsOffTheMiddle();
             KeepTheHeadInTheZoom(time);
+            KeepTheDrawnEyeOutOfTheLevel();
         }
         else if (!usedByAI)
             // Held still while a vehicle's or a device's view hands the eye back: it glides on home all the same.
