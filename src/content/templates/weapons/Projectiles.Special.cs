@@ -100,7 +100,7 @@ public static partial class Projectiles
     public static SceneObject PlasmaBlade =>
         Create<plasmaCutterProjectile>(
             "Plasma Blade",
-            0.2f,
+            radius: 0,
             shape =>
                 shape
                     .Paint(Plasma, glow: 1)
@@ -108,6 +108,19 @@ public static partial class Projectiles
             blade =>
             {
                 var plane = blade.bulletMesh;
+                // The blade is flat, and its touch as flat as it: turned with it, as wide as a ball of the same reach,
+                // and no thicker than its glow. A round touch reached as far above and below it as to its sides, so
+                // that a blade sent over a low block's top with a hand's breadth to spare burst on the block.
+                plane.Layer = Layers.IgnoreRaycast;
+                blade.mainCollider = plane.Add(
+                    new CapsuleCollider
+                    {
+                        Radius = 0.04f,
+                        Height = 0.4f,
+                        Axis = CapsuleAxis.X,
+                        IsTrigger = true,
+                    }
+                );
                 blade.cutPositionTransform = blade.cutDirectionTransform = blade.planeDefiner1 = plane.Transform;
                 blade.planeDefiner2 = plane.AddChild("Ahead", Vec3.Forward).Transform;
                 blade.planeDefiner3 = plane.AddChild("Beside", Vec3.Right).Transform;

@@ -96,7 +96,10 @@ public static partial class Projectiles
             }
         );
 
-    /// <summary>A projectile of any kind: a weightless body, a trigger of this radius, a mesh and an impact sound.</summary>
+    /// <summary>
+    /// A projectile of any kind: a weightless body, a trigger of this radius, a mesh and an impact sound. A kind that
+    /// shapes its own trigger gives no radius.
+    /// </summary>
     public static SceneObject Create<T>(string name, float radius, Action<MeshBuilder> shape, Action<T> finish)
         where T : projectileSystem, new() =>
         Template.Shared(
@@ -110,7 +113,8 @@ public static partial class Projectiles
                     root.Add<ImpactShow>();
                 var projectile = root.Add(new T { abilityFunctionName = nameof(ImpactShow.checkObjectDetected) });
                 projectile.mainRigidbody = root.Add(new Body { UseGravity = false });
-                projectile.mainCollider = root.Add(new SphereCollider { Radius = radius, IsTrigger = true });
+                if (radius > 0)
+                    projectile.mainCollider = root.Add(new SphereCollider { Radius = radius, IsTrigger = true });
                 projectile.bulletMesh = root.AddChild("Mesh");
                 projectile.bulletMesh.AddMesh(Meshes.Cached(name, shape), Materials.Glossy).CastsShadows = false;
                 projectile.secondaryBulletMesh = root.AddChild("Spent Mesh");
