@@ -23,8 +23,8 @@ public sealed partial class Play
     /// the level stands between the camera and both his chest and his head, both are out of the picture, or nothing of
     /// him is drawn, for longer than
     /// <see cref="LongestLoss"/>; when the camera sits inside something drawn, a tree's needles or another's head;
-    /// or, unless the camera has come close enough to fade him, when the middle of the view lies on him (the open
-    /// glider's wing over him aside).
+    /// or, unless the camera has come close enough to fade him or he is down or getting up, when the middle of the view
+    /// lies on him (the open glider's wing over him aside).
     /// </summary>
     /// <param name="lockedToo">Checks a camera that a zone has locked in place too, which otherwise is left alone.</param>
     /// <param name="heldToo">
@@ -80,7 +80,9 @@ public sealed partial class Play
 
         CheckCameraClearOfScenery(when);
 
-        if (closeUp)
+        // Knocked down and getting up, his aim and fire keys wait till he stands, so his body rising across the middle
+        // of the view hides nothing he could aim at.
+        if (closeUp || Hero.ragdollCurrentlyActive)
             return;
         var forward = ((Vec3)view.Transform.DrawnMatrix.Z.AsVector3()).Normalized;
         foreach (var part in parts)

@@ -219,6 +219,64 @@ public class HeroInViewTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// In the citadel, each hero stands facing the keep's south wall, a step off it, at spot after spot along it, with
+    /// the Warlord and the Blademaster brought up a step behind him, one to each side; they cut him down and he gets up
+    /// between them and the wall, over and over: the camera keeps his head or his chest in the picture. Getting up, his
+    /// arms came over the middle of the view, the foes kept the camera from stepping aside from them, and it stepped
+    /// half a metre down, under his chest, and looked on at his legs for two seconds as it glided back up.
+    /// </summary>
+    /// <remarks>He is carried on every seven seconds, getting up or not.</remarks>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Getting_up_at_the_keep_s_wall_with_two_foes_at_his_back_he_stays_in_the_picture(int hero)
+    {
+        using var play = Play.Level(10, hero);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var foes = play.Find<LevelReferee>().Enemies;
+        var (warlord, blademaster) = (
+            foes.First(foe => foe.Object.Name == "Warlord"),
+            foes.First(foe => foe.Object.Name == "Blademaster")
+        );
+        var own = play.Hero.Require<Tavrin.Health.health>();
+        var body = play.Hero.Require<Tavrin.Characters.ragdollActivator>();
+        string doing = "";
+        int felled = 0;
+        bool down = false;
+        play.FrameEnded = () =>
+        {
+            own.healthAmount = own.maxHealthAmount;
+            bool fallen = body.playerState == Tavrin.Characters.ragdollActivator.healthState.fallen;
+            felled += fallen && !down ? 1 : 0;
+            down = fallen;
+            play.CheckHeroFramed(doing);
+        };
+        Assert.True(
+            Physics.Raycast(new(-4, 1.2f, 20), Vec3.Forward, out var wall, 10, GameLayers.World, triggers: false),
+            "The keep's south wall was not found."
+        );
+        for (float x = -6.5f; x <= -1.5f; x += 1)
+            foreach (float yaw in (ReadOnlySpan<float>)[0, 30, -30, 180])
+            {
+                var at = new Vec3(x, wall.Point.Y - 1.2f + 0.02f, wall.Point.Z - 0.45f);
+                doing = $"standing at {at}, {yaw} degrees off the wall";
+                play.Teleport(at, yaw);
+                var behind = at + Quat.Euler(0, yaw, 0) * Vec3.Back;
+                foreach (
+                    var (foe, side) in (ReadOnlySpan<(Tavrin.Health.health, float)>)
+                        [(blademaster, 0.5f), (warlord, -0.5f)]
+                )
+                {
+                    foe.Transform.Position = behind + Vec3.Right * side;
+                    foe.Object.GetInChildren<NavAgent>()!.Warp(foe.Transform.Position);
+                }
+                play.Seconds(7);
+            }
+        Assert.True(felled >= 8, $"He was felled only {felled} times.");
+    }
+
+    /// <summary>
     /// In the citadel, each hero is carried round the Blademaster, a step or two off him and facing towards him or away,
     /// and sweeps the view to either side and back as the Blademaster closes in and swings: the camera never sees the
     /// sword from within. It kept out of the Blademaster's body alone, and stood inside the blade held out before him.

@@ -281,6 +281,13 @@ public partial class playerCamera
         float over = LimbsOverTheMiddle(side, withHead: true);
         if (over <= 0 || StepClear(side, over))
             return;
+        // Getting up, he rises into the picture from below, arms first, and has no aim to keep clear: his hands wait
+        // till he stands. At the citadel's keep wall, with the Warlord and the Blademaster at his back keeping the
+        // camera from stepping aside, his arms crossed the middle of the view and it stepped half a metre down under
+        // his chest, and looked on at his legs as he stood; stepped up instead, it went into the rifle the Warlord
+        // held. With the side taken, it leaves them where they are until he stands.
+        if (Motor.ragdollCurrentlyActive)
+            return;
         // Something stands at that side: up or down in the picture then, his head kept clear as well. The shorter step
         // first, and the other where that one is stopped short: lying on a slope and looking up at him, the camera
         // cannot go down into the ground, and it can rise off it.
