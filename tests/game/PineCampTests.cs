@@ -139,6 +139,42 @@ public class PineCampTests
     }
 
     /// <summary>
+    /// From the start a newcomer keeps to the trodden path with W held, turning the mouse after its bend as his eye
+    /// finds it a few steps ahead, and comes in among the tents past the woodpile that stands across the way in. Run on
+    /// straight under the logs, the path led him into their face, where he walked on the spot.
+    /// </summary>
+    [Fact]
+    public void Keeping_to_the_trodden_path_from_the_start_takes_a_newcomer_past_the_woodpile()
+    {
+        using var play = Play.Level(4);
+        play.LeaveTheHeroAlone();
+        play.Seconds(0.5f);
+        var ground = Engine.Scene.FindAll<TerrainCollider>().Single(terrain => terrain.Data?.LayerCount == 3);
+        const int Path = 1;
+        var eye = play.Hero.mainCameraTransform;
+        play.Hold(Key.W);
+        for (int frame = 0; frame < 60 * 12 && play.Hero.Transform.Position.Z < -13; frame++)
+        {
+            // The middle of the path where it lies three metres ahead, within a wide look to either side.
+            var feet = play.Hero.Transform.Position;
+            float heading = eye.EulerAngles.Y,
+                sum = 0;
+            int seen = 0;
+            for (float off = -80; off <= 80; off += 4)
+            {
+                var ahead = feet + Quat.Euler(0, heading + off, 0) * Vec3.Forward * 3;
+                if (ground.MainLayerAt(ahead) == Path)
+                    (sum, seen) = (sum + off, seen + 1);
+            }
+            float turn = seen == 0 ? 0 : Math.Clamp(sum / seen * 0.5f, -4, 4);
+            play.MoveMouse(turn / 0.208f, 0);
+        }
+        play.Release(Key.W);
+        var at = play.Hero.Transform.Position;
+        Assert.True(at.Z >= -13, $"Kept to the path, the newcomer came no further than {at} in twelve seconds.");
+    }
+
+    /// <summary>
     /// The Vanguard, the bow taken, walks up the path into the camp past the end of the woodpile on its left and draws
     /// the bow at the guard on his rounds: by the woodpile's end, where the arrow's way from the string to the guard is
     /// met by the logs beside his left shoulder, the red cross of a blocked shot shows in place of the bow's ring, as a

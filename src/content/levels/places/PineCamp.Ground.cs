@@ -12,7 +12,20 @@ public sealed partial class PineCamp
     /// <summary>From the middle of the camp to the edge of the ground, where it meets the plain at height 0.</summary>
     const float Extent = 60;
 
-    static readonly Vec3[] PathPoints = [new(0, 0, -34), new(0, 0, -14), new(-3, 0, 0), new(2, 0, 14), new(0, 0, 30)];
+    /// <summary>
+    /// The trodden path, which bends round the east end of the woodpile across the way in, between it and the tent: run
+    /// on straight under the logs, it led a newcomer who kept to it into their face.
+    /// </summary>
+    static readonly Vec3[] PathPoints =
+    [
+        new(0, 0, -34),
+        new(0, 0, -23.5f),
+        new(4.1f, 0, -19.2f),
+        new(1, 0, -14),
+        new(-3, 0, 0),
+        new(2, 0, 14),
+        new(0, 0, 30),
+    ];
 
     /// <summary>Spots levelled for what stands on them: the tents, the woodpile, the cabin and the long grass.</summary>
     static readonly (Vec2 Centre, float Radius)[] LevelledSpots =

@@ -91,7 +91,11 @@ public sealed partial class PineCamp : Level
         }
     }
 
-    /// <summary>Split logs stacked along its width between two stakes, as solid as a block of its size.</summary>
+    /// <summary>
+    /// Short logs stacked between two stakes at each end, their cut ends to the path and to the camp, as solid as a block
+    /// of its size. Laid across the path as whole trunks, their long sides rose row over row like the treads of a stair
+    /// from the rise at the start; the pale cut ends show it for a pile of firewood.
+    /// </summary>
     SceneObject Woodpile(Vec3 position, Vec3 size) =>
         Prop(
             "Woodpile",
@@ -101,25 +105,31 @@ public sealed partial class PineCamp : Level
             SoundSurface.Wood,
             shape =>
             {
-                // Rows of three and of two in turn, each row sitting in the hollows of the one below.
-                float radius = size.Z / 6,
-                    rise = radius * 1.73f;
+                const float radius = 0.13f;
+                float rise = radius * 1.73f,
+                    inner = size.X / 2 - 0.2f;
                 var dice = new Random(7);
+                // Dark wood deep in the pile, seen through the gaps between the logs.
+                shape
+                    .Paint(Palette.Wood.Shade(0.45f))
+                    .Box(new(0, size.Y / 2 - 0.1f, 0), new(2 * inner, size.Y - 0.3f, size.Z - 0.2f));
+                // Every other row one log fewer, each log sitting in a hollow of the row below.
                 for (int row = 0; radius + row * rise + radius <= size.Y + 0.05f; row++)
                 {
-                    int logs = row % 2 == 0 ? 3 : 2;
-                    for (int log = 0; log < logs; log++)
+                    float y = radius + row * rise,
+                        first = -inner + radius + (row % 2) * radius;
+                    for (float x = first; x <= inner - radius + 0.001f; x += 2 * radius)
                     {
-                        float z = (log - (logs - 1) / 2f) * 2 * radius,
-                            y = radius + row * rise;
-                        var (left, right) = (dice.NextSingle() * 0.25f, dice.NextSingle() * 0.25f);
-                        var (from, to) = (new Vec3(-size.X / 2 + left, y, z), new Vec3(size.X / 2 - right, y, z));
+                        var (back, front) = (
+                            -size.Z / 2 + dice.NextSingle() * 0.08f,
+                            size.Z / 2 - dice.NextSingle() * 0.08f
+                        );
                         shape
-                            .Paint(Palette.Wood.Shade(0.75f + 0.2f * dice.NextSingle()))
-                            .Cylinder(from, to, radius * 0.96f, sides: 7)
-                            .Paint(Palette.Wood.Shade(1.5f))
-                            .Cylinder(from + Vec3.Left * 0.01f, from, radius * 0.8f, sides: 7)
-                            .Cylinder(to, to + Vec3.Right * 0.01f, radius * 0.8f, sides: 7);
+                            .Paint(Palette.Wood.Shade(0.6f + 0.2f * dice.NextSingle()))
+                            .Cylinder(new(x, y, back), new(x, y, front), radius * 0.97f, sides: 6)
+                            .Paint(Palette.Wood.Shade(1.45f + 0.2f * dice.NextSingle()));
+                        CutEnd(shape, new(x, y, front + 0.005f), radius * 0.8f, Vec3.Forward);
+                        CutEnd(shape, new(x, y, back - 0.005f), radius * 0.8f, Vec3.Back);
                     }
                 }
                 shape.Paint(Palette.Wood.Shade(0.6f));
@@ -128,4 +138,16 @@ public sealed partial class PineCamp : Level
                     shape.Beam(new(x, 0, z), new(x, size.Y + 0.1f, z), 0.1f);
             }
         );
+
+    /// <summary>The pale face of a sawn log, a flat hexagon facing out along z.</summary>
+    static void CutEnd(MeshBuilder shape, Vec3 centre, float radius, Vec3 facing)
+    {
+        Span<Vec3> corners = stackalloc Vec3[6];
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.PI / 3 * MathF.Sign(facing.Z);
+            corners[i] = centre + new Vec3(MathF.Cos(angle), MathF.Sin(angle), 0) * radius;
+        }
+        shape.Face(corners);
+    }
 }
