@@ -57,9 +57,19 @@ public class HudLayoutTests
                 play.Find("Map Hint").GetAllInChildren<Text>().Select(text => text.Value)
             );
         }
-        // Three things received, whose rows stack up the left of the screen.
+        // As many things received as there are rows for, which stack up right of the sight, and on a touch screen hang
+        // down the top left.
         var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
-        foreach (string taken in (string[])["Skill point x 3", "Pistol Ammo x 12", "Health Pack Stored"])
+        foreach (
+            string taken in (string[])
+                [
+                    "Skill point x 3",
+                    "Pistol Ammo x 12",
+                    "Health Pack Stored",
+                    "Attachment Drum Picked",
+                    "Attachment Silencer Picked",
+                ]
+        )
             received.recieveInfo(taken);
         play.Frames(2);
 
@@ -87,7 +97,7 @@ public class HudLayoutTests
                 )
                 .Select(rect => ($"Hints {rect.Object.Name}", Area(rect)))
         );
-        Assert.Equal(3, received.textList.Count);
+        Assert.Equal(5, received.textList.Count);
         all.AddRange(received.textList.Select((row, i) => ($"Received {i + 1}", Area(row.pickupText))));
 
         if (platform == Platform.Touch)
@@ -2075,28 +2085,34 @@ public class HudLayoutTests
 
     /// <summary>
     /// In the hill fort the hero walks from the start to the drum on the way up and takes it, then takes it in with the
-    /// view: the row that tells of it stands clear of him, with the view level and aimed, as play weighs him. "Attachment
-    /// Drum Picked" stood over his body, and the weighing in play let everything but the marks of what he hides lie on
-    /// him.
+    /// view: the row that tells of it stands clear of him, with the view level and aimed, as play weighs him, and clear of
+    /// the on-screen buttons on a touch screen. "Attachment Drum Picked" stood over his body, and the weighing in play let
+    /// everything but the marks of what he hides lie on him; on a touch screen it still stood over his chest and hips.
     /// </summary>
     [Theory]
-    [InlineData(2, 1280, 720)]
-    [InlineData(2, 960, 540)]
-    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720, Platform.Desktop)]
+    [InlineData(2, 960, 540, Platform.Desktop)]
+    [InlineData(1, 1280, 720, Platform.Desktop)]
+    [InlineData(2, 1280, 720, Platform.Touch)]
+    [InlineData(1, 960, 540, Platform.Touch)]
     public void In_the_hill_fort_the_row_that_tells_of_the_drum_taken_stands_clear_of_the_hero(
         int hero,
         int width,
-        int height
+        int height,
+        Platform platform
     )
     {
-        using var play = Play.Level(5, hero);
+        using var play = Play.Level(5, hero, options: options => options with { Platform = platform });
         Screen.Resize(width, height);
         play.Layout = HudLayout.Standard();
         play.SignsWeighed = true;
         play.Seconds(0.5f);
         var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
         var drum = play.Find<Tavrin.Inventory.weaponAttachmentPickup>().Transform.Position;
-        new ScriptedPlayer(play).GoTo(drum, within: 0.3f, or: () => received.textList.Count > 0);
+        if (platform == Platform.Touch)
+            WalkByTheStick(play, drum, until: () => received.textList.Count > 0);
+        else
+            new ScriptedPlayer(play).GoTo(drum, within: 0.3f, or: () => received.textList.Count > 0);
         play.Until(() => received.textList.Count > 0, seconds: 2);
         var told = received.textList[0].pickupText;
         Assert.Contains("Drum", told.Object.GetInChildren<Text>()!.Value);
@@ -2110,10 +2126,77 @@ public class HudLayoutTests
                     over.Add($"{row} on {body} at {Time.Now:0.00} s");
         };
         play.Seconds(0.8f);
-        play.Hold(Key.Mouse1);
-        play.Seconds(1);
-        play.Release(Key.Mouse1);
+        if (platform == Platform.Touch)
+        {
+            play.Devices.SetTouch(1, play.PointOf("Aim"));
+            play.Seconds(1);
+            play.Devices.LiftTouch(1);
+        }
+        else
+        {
+            play.Hold(Key.Mouse1);
+            play.Seconds(1);
+            play.Release(Key.Mouse1);
+        }
+        play.Frames();
         Assert.True(over.Count == 0, string.Join("\n", over.Take(4)));
+    }
+
+    /// <summary>
+    /// Rows that tell what the hero has taken, shown as the on-screen controls are switched on from the pause menu, turn
+    /// to hang from under the level's bar at the top left, the oldest first, as a row taken after them does, clear of the
+    /// buttons, the hero and one another.
+    /// </summary>
+    [Fact]
+    public void Rows_of_things_taken_turn_with_the_on_screen_controls_switched_on()
+    {
+        using var play = Play.Level(5);
+        Screen.Resize(1280, 720);
+        play.Seconds(0.5f);
+        var received = play.Hero.Get<Tavrin.Inventory.pickUpsScreenInfo>()!;
+        received.recieveInfo("Skill point x 3");
+        received.recieveInfo("Pistol Ammo x 12");
+        play.Frames(2);
+        List<Rect> Rows() => [.. received.textList.Select(row => ScreenLayout.AreaOf(row.pickupText.Transform)!.Value)];
+        Assert.True(Rows() is [var low, var high] && low.Center.Y < high.Center.Y, string.Join(", ", Rows()));
+
+        play.Press(Key.Escape);
+        play.Seconds(0.5f);
+        play.Click("Controls");
+        play.Seconds(0.5f);
+        play.Click("Touch controls on / off");
+        play.Seconds(0.3f);
+        if (play.Shows("Paused"))
+            play.Click("Resume");
+        play.Frames(2);
+        Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
+        play.Layout = HudLayout.Standard();
+        play.SignsWeighed = true;
+        received.recieveInfo("Health Pack Stored");
+        play.Frames(2);
+        var rows = Rows();
+        Assert.Equal(3, rows.Count);
+        Assert.All(rows, row => Assert.True(row.Max.X < Screen.Width / 4f && row.Min.Y > Screen.Height / 2f, $"{row}"));
+        Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Min.Y > pair.Second.Max.Y), string.Join(", ", rows));
+    }
+
+    /// <summary>
+    /// Turns the hero to a place from two metres short of it and walks him there by a thumb pushing the on-screen stick
+    /// forward, until he is there or what is awaited has come.
+    /// </summary>
+    static void WalkByTheStick(Play play, Vec3 place, Func<bool> until)
+    {
+        var away = new Vec3(-1, 0, -1).Normalized * 2;
+        var start = place + away;
+        play.Teleport(start, yaw: MathF.Atan2(-away.X, -away.Z) * Maths.RadToDeg);
+        var stick = ScreenLayout.AreaOf(play.Find("Movement Stick").Transform)!.Value;
+        var thumb = stick.Center;
+        play.Devices.SetTouch(0, thumb);
+        play.Frames(2);
+        play.Devices.SetTouch(0, thumb + new Vec2(0, stick.Height * 0.4f));
+        play.Until(() => until() || Vec3.Distance(play.Hero.Transform.Position, place) < 0.3f, seconds: 3);
+        play.Devices.LiftTouch(0);
+        play.Frames(2);
     }
 
     /// <summary>

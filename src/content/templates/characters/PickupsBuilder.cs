@@ -12,11 +12,12 @@ public static class PickupsBuilder
     const float RowHeight = 38;
 
     /// <summary>
-    /// Where the rows of what was received begin on a touch screen, from its left: right of the ability pad, which rows
-    /// stacked up from the middle of the screen's side would otherwise cover, and of the touch sprint button beside it.
-    /// The buttons under the right thumb fill the place right of the sight.
+    /// Where the rows of what was received hang from on a touch screen, from its top left: at the margin of the gauges
+    /// under them, under the level's bar and left of the compass. The buttons under the right thumb fill the place right
+    /// of the sight, and left of it the camera frames the hero.
     /// </summary>
-    const float ListLeftOnTouch = 380;
+    const float ListLeftOnTouch = 24,
+        ListDownOnTouch = 64;
 
     /// <summary>
     /// The most rows shown at once: five stack up to a little above the middle of the screen, under the control hints
@@ -29,16 +30,12 @@ public static class PickupsBuilder
         ChipPadding = ChipHeight * 0.35f;
 
     /// <summary>
-    /// The middle of the screen's 1280 units across, half the width of the widest sight drawn there, and a gap beside
-    /// it. The rows begin right of the sight, clear of the hero, whom the camera frames left of the middle. On a touch
-    /// screen, where the buttons under the right thumb fill that place, they begin left of the sight and end short of it,
-    /// a long text in smaller letters; as long a text right of the sight ends well short of the mini map.
+    /// The widest a row's chip grows, a long text in smaller letters: right of the sight it ends well short of the mini
+    /// map, and at the top left of a touch screen short of the compass.
     /// </summary>
-    const float Middle = 640,
-        SightHalfWidth = 32,
-        SightGap = 8;
+    const float MostChipWidth = 220;
 
-    const float MostTextWidth = Middle - SightHalfWidth - SightGap - ListLeftOnTouch - 2 * ChipPadding;
+    const float MostTextWidth = MostChipWidth - 2 * ChipPadding;
 
     /// <summary>How far below the screen's middle the first row stands.</summary>
     const float ListDown = 60;
@@ -70,19 +67,9 @@ public static class PickupsBuilder
     {
         var list = rig.Hud.Group("Received Items");
         // A little below the screen's middle, stacking up towards the control hints that come down from the top: right
-        // of the sight, where "Attachment Drum Picked" no longer stands over the hero's body in the hill fort, and on a
-        // touch screen above its stick.
+        // of the sight, where "Attachment Drum Picked" no longer stands over the hero's body in the hill fort. On a touch
+        // screen, where it stood over his chest and hips left of the sight, at the top left, stacking down.
         var first = list.Node("Received Rows", 0, RowHeight).At(Anchor.Center, ListRight, -ListDown);
-        rig.Body.Add(
-            new TouchPlace
-            {
-                Part = first,
-                Anchor = Anchor.Center,
-                Offset = new(ListRight, -ListDown),
-                TouchAnchor = Anchor.Left,
-                TouchOffset = new(ListLeftOnTouch, -ListDown),
-            }
-        );
         // The mini map grows over their place as it opens into the map, a page over the view, and they give way to it.
         rig.Body.Add(
             new GivesWay
@@ -98,7 +85,7 @@ public static class PickupsBuilder
         var icon = first.Plate("Received Icon", Theme.Glass, 16).Sized(32, 32).At(Anchor.Left, 0, 0).Hidden();
         icon.Icon(null, 22);
 
-        return rig.Body.Add(
+        var rows = rig.Body.Add(
             new pickUpsScreenInfo
             {
                 pickUpScreenInfoEnabled = true,
@@ -117,6 +104,17 @@ public static class PickupsBuilder
                 mainPlayerController = rig.Motor,
             }
         );
+        rig.Body.Add(
+            new ReceivedRowsPlace
+            {
+                Rows = rows,
+                Anchor = Anchor.Center,
+                Offset = new(ListRight, -ListDown),
+                TouchAnchor = Anchor.TopLeft,
+                TouchOffset = new(ListLeftOnTouch, -ListDownOnTouch),
+            }
+        );
+        return rows;
     }
 
     static void AddIcons(CharacterRig rig)
