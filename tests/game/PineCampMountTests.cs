@@ -8,13 +8,21 @@ namespace Tavrin.Tests.GameLayer;
 public class PineCampMountTests
 {
     /// <summary>
-    /// The wolf by the way in trots over when the hero calls it from across the slope east of the start, carries the
-    /// hero, lets the hero down, and the camp is still won.
+    /// The wolf by the way in trots over when the hero calls it, from across the slope east of the start or from up the
+    /// path west of it, where a guard is in the wolf's sight; it waits at his side while he looks about, the first walk
+    /// up to it and E get him on, it carries him, lets him down, and the camp is still won.
     /// </summary>
-    [Fact]
-    public void The_camps_wolf_comes_when_called_carries_the_hero_and_the_camp_is_still_won()
+    [Theory]
+    [InlineData(1, 10, -2)]
+    [InlineData(2, -8, 4)]
+    [InlineData(3, -8, 4)]
+    public void The_camps_wolf_comes_when_called_waits_for_its_rider_carries_him_and_the_camp_is_still_won(
+        int heroNumber,
+        float east,
+        float north
+    )
     {
-        using var play = Play.Level(4);
+        using var play = Play.Level(4, heroNumber);
         // The bow by the way in first, as the camp is won with it.
         var player = LevelsTests.Armed(play, 4);
         var hero = play.Hero;
@@ -24,33 +32,31 @@ public class PineCampMountTests
         play.Until(() => mounts.currentMountAssigned, 1);
         Assert.Same(wolf.Transform, mounts.currentMountTransform);
 
-        // Across the slope, out of the wolf's reach and out of the guards' sight, and a call: it comes by its own legs.
+        // Out of the wolf's reach, and a call: it comes by its own legs.
         var home = wolf.Transform.Position;
-        player.GoTo(hero.Transform.Position + new Vec3(10, 1, -2), within: 2);
+        player.GoTo(hero.Transform.Position + new Vec3(east, 1, north), within: 2);
         play.Seconds(1.5f);
-        Assert.True(Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) > 8);
+        Assert.True(Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) > 6);
         play.Press(Key.LeftArrow);
         play.Until(() => Vec3.Distance(wolf.Transform.Position, hero.Transform.Position) < 3, 12);
-        Assert.True(Vec3.Distance(home, wolf.Transform.Position) > 6, "The wolf walked over.");
+        Assert.True(Vec3.Distance(home, wolf.Transform.Position) > 4, "The wolf walked over.");
 
-        // Up to its side, facing it, and E, as a rider would. Come to his side, it makes way for him as he comes close,
-        // as a companion does, so that where it happens to stand decides whether the first E reaches it: he walks up to
-        // it again until he is on.
-        play.Seconds(1);
+        // A look about, then up to its side, facing it, and E, as a rider would, once: the wolf waits where it stopped.
+        // Called up the path, it left him within two seconds for the guard that it saw there.
+        play.Seconds(4);
+        var stopped = wolf.Transform.Position;
+        float apart = Vec3.Distance(stopped, hero.Transform.Position);
         var devices = hero.Require<usingDevicesSystem>();
-        for (int tries = 0; tries < 5 && !ride.driving; tries++)
-        {
-            player.Until(
-                () => devices.deviceListContainsElements,
-                _ => player.GoTo(wolf.Transform.Position, within: 1)
-            );
-            LevelOffersTests.StepBackToLookAt(player, hero.Transform, wolf.Transform);
-            player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
-            play.Press(Key.E);
-            play.Until(() => ride.driving || !devices.deviceListContainsElements, 3);
-            play.Seconds(0.5f);
-        }
-        Assert.True(ride.driving, "E never got the hero onto the wolf that came.");
+        player.GoTo(wolf.Transform.Position, within: 1.6f, or: () => devices.deviceListContainsElements);
+        LevelOffersTests.StepBackToLookAt(player, hero.Transform, wolf.Transform);
+        player.Face(wolf.Transform.Position + Vec3.Up * 0.6f);
+        play.Press(Key.E);
+        for (int frame = 0; frame < 180 && !ride.driving; frame++)
+            play.Frames();
+        float moved = Vec3.Distance(stopped, wolf.Transform.Position);
+        Assert.True(apart < 3.5f, $"The wolf stood {apart:0.0} m from the hero when he set off up to it.");
+        Assert.True(ride.driving, $"E did not get the hero onto the wolf, which moved {moved:0.0} m as he walked up.");
+        Assert.True(moved < 0.5f, $"The wolf moved {moved:0.0} m off as the hero walked up to it.");
         var mounted = wolf.Transform.Position;
         play.Hold(Key.W);
         play.Seconds(1.5f);

@@ -87,8 +87,12 @@ public static class Wolves
     {
         var rig = Troops.Villager(position, yaw, name, roams: 2, motor: static () => new TVRCharacterController());
 
-        // A mount keeps out of fights: it takes no notice of the enemies it sees.
+        // A mount keeps out of fights: it takes no notice of the enemies it sees. Giving up the wary look at a stranger
+        // was not enough, since one seen plainly is taken for an enemy at once: called to the hero up the pine camp's
+        // path, the wolf left his side within two seconds for the guard it saw there and stood at the guard's feet.
+        // It looks at nobody; its rider's call tells it whom to follow.
         rig.Mind.checkThreatsEnabled = false;
+        rig.Mind.layerToCheckTargets = LayerMask.None;
         var body = MakeBody(rig.Model, minded: true);
         body.mainAnimator = rig.Animator;
         // The outline, and the prompt that names what it outlines, go on the wolf's coat: on the man's skin that the
