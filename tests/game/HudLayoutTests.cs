@@ -2502,6 +2502,46 @@ public class HudLayoutTests
         }
     }
 
+    /// <summary>
+    /// In the hill fort, with the view turned by the mouse in one frame, as a slow frame of the window turns it, each of
+    /// the compass's letters stands where its bearing from the new view says, on its own side of the middle: facing 30
+    /// degrees east of north, a turn of 30 degrees right left NE 15 degrees right of the middle, where it had stood,
+    /// rather than 15 degrees left, since its bearing lay as far from the view as before, and a flick of half a turn
+    /// left W and E each on the other's side.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 150)]
+    [InlineData(0, 893)]
+    [InlineData(100, -200)]
+    public void Each_letter_of_the_compass_stands_by_its_bearing_after_a_quick_turn(float yaw, float pixels)
+    {
+        using var play = Play.Level(5, hero: 2);
+        play.Seconds(0.5f);
+        play.Teleport(play.Hero.Transform.Position, yaw);
+        play.Seconds(0.5f);
+        var map = play.Find<Tavrin.Maps.mapSystem>();
+        var view = play.HeroCamera.mainCamera.Transform;
+        play.FrameLength = 1.0 / 8;
+        play.MoveMouse(pixels, 0);
+        play.FrameLength = 1.0 / 60;
+        play.Frames(2);
+        var forward = view.Forward;
+        float facing = MathF.Atan2(forward.X, forward.Z) * Maths.RadToDeg;
+        Assert.True(MathF.Abs(Maths.DeltaAngle(yaw, facing)) > 20, $"The view turned only from {yaw}° to {facing}°.");
+        var letters =
+            (ReadOnlySpan<(string, float)>)
+                [("N", 0), ("NE", 45), ("E", 90), ("SE", 135), ("S", 180), ("SW", 225), ("W", 270), ("NW", 315)];
+        foreach (var (letter, bearing) in letters)
+        {
+            float off = Maths.DeltaAngle(facing, bearing);
+            var label = map.compassIconList.Single(icon => icon.iconGameObject.Name == $"{letter} Text");
+            Assert.True(
+                MathF.Abs(label.iconRectTransform.AnchoredPosition.X - off * map.compassScale) < 2,
+                $"Facing {facing:0}°, {letter} stands at {label.iconRectTransform.AnchoredPosition.X:0} rather than {off * map.compassScale:0}."
+            );
+        }
+    }
+
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)
     {
         var screen = new Rect(0, 0, width, height);

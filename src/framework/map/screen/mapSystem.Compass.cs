@@ -194,18 +194,19 @@ public partial class mapSystem
             compassDirection = towards / towards.Length;
 
             // An icon whose bearing has not changed keeps its place; the last angle worked out belongs to another icon.
-            float d = Vec3.Distance(compassDirection, currentPlayerDirection);
-            if (MathF.Abs(record.lastIconAngle - d) <= 0.01f && record.firstValueAssigned)
+            // The bearing is weighed with its side: one that crosses the middle in a frame, from 15 degrees right to
+            // 15 left, lies as far from the facing as before, and kept NE on the wrong side of N after a quick turn.
+            float a = SignedAngle(compassDirection, currentPlayerDirection);
+            if (MathF.Abs(record.lastIconAngle - a) <= 0.01f && record.firstValueAssigned)
                 continue;
-            record.lastIconAngle = d;
-            currentCompassTargetRotation = SignedAngle(compassDirection, currentPlayerDirection);
-            float a = currentCompassTargetRotation;
+            record.lastIconAngle = a;
+            currentCompassTargetRotation = a;
             if (
-                MathF.Abs(record.currentCompassTargetRotation - MathF.Abs(a)) > minDifferenceToUpdateDistanceToObject
+                MathF.Abs(record.currentCompassTargetRotation - a) > minDifferenceToUpdateDistanceToObject
                 || !record.firstValueAssigned
             )
             {
-                record.currentCompassTargetRotation = MathF.Abs(a);
+                record.currentCompassTargetRotation = a;
                 record.firstValueAssigned = true;
                 compassTargetRotation = reversedCompassTargetRotation = currentCompassOrientation = a;
                 float x = -compassScale * a;
