@@ -1222,15 +1222,26 @@ public class HudLayoutTests
     /// In the hill fort the Brawler fires at the guard on his rounds and swings the view to the left as the number of the
     /// hit rises, so that the guard passes the screen's right edge: the number is drawn wholly on the screen while the
     /// place over the guard is on it, and not at all once that place has left it. It was drawn on, held off the mini map
-    /// and the panels at the right, away from the guard out of sight, or cut off by the screen's edge.
+    /// and the panels at the right, away from the guard out of sight, or cut off by the screen's edge. At the docks,
+    /// with the guard high in the view, clear of the panels, the number rides with him to the edge, and is drawn whole
+    /// to within a few pixels of it, as a player saw it cut off there.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, 10)]
-    [InlineData(1280, 720, 16)]
-    [InlineData(960, 540, 12)]
-    public void The_number_of_a_hit_is_drawn_whole_on_the_screen_or_not_at_all(int width, int height, float swing)
+    [InlineData(5, 1280, 720, 10, 4.5f, false)]
+    [InlineData(5, 1280, 720, 16, 4.5f, false)]
+    [InlineData(5, 960, 540, 12, 4.5f, false)]
+    [InlineData(2, 1280, 720, 8, -1, true)]
+    [InlineData(2, 960, 540, 8, -1, true)]
+    public void The_number_of_a_hit_is_drawn_whole_on_the_screen_or_not_at_all(
+        int level,
+        int width,
+        int height,
+        float swing,
+        float lookedAt,
+        bool toTheEdge
+    )
     {
-        using var play = Play.Level(5, hero: 2);
+        using var play = Play.Level(level, hero: 2);
         Screen.Resize(width, height);
         play.Seconds(0.5f);
         var foe = play.Find<LevelReferee>().Enemies.First().Transform;
@@ -1239,6 +1250,7 @@ public class HudLayoutTests
         var eye = play.HeroCamera.mainCamera;
         var screen = new Rect(0, 0, width, height);
         var (whole, gone, faults) = (0, 0, new List<string>());
+        float rightmost = 0;
         play.FrameEnded = () =>
         {
             var drawn = ScreenLayout
@@ -1247,6 +1259,7 @@ public class HudLayoutTests
                 .ToList();
             if (numbers.targetInfoList.Find(target => target.target == foe) is not { } entry)
                 return;
+            rightmost = drawn.Select(number => number.Area.Max.X).Append(rightmost).Max();
             var over = eye.WorldToScreen(foe.DrawnPosition + entry.iconOffset);
             bool inSight = over.Z > 0 && screen.Contains(over.XY);
             foreach (var number in drawn)
@@ -1265,11 +1278,13 @@ public class HudLayoutTests
                 gone++;
         };
         play.FireAt(foe.Position + Vec3.Up * 1.2f);
-        play.AimAt(foe.Position + Vec3.Up * 4.5f);
+        play.AimAt(foe.Position + Vec3.Up * lookedAt);
         for (int frame = 0; frame < 50; frame++)
             play.MoveMouse(-swing, 0);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(4)));
         Assert.True(whole > 5 && gone > 0, $"The number was drawn in {whole} frames, and in flight unseen in {gone}.");
+        if (toTheEdge)
+            Assert.True(rightmost > width - 40, $"The number came no nearer the edge than {rightmost}.");
     }
 
     /// <summary>
