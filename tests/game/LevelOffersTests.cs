@@ -54,10 +54,15 @@ public class LevelOffersTests
         Assert.True(player.HasWon);
     }
 
-    [Fact]
-    public void In_the_hill_fort_the_hero_fells_the_captain_crouches_behind_the_turret_hacks_it_and_wins_beside_it()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void In_the_hill_fort_the_hero_fells_the_captain_crouches_behind_the_turret_hacks_it_and_wins_beside_it(
+        int heroNumber
+    )
     {
-        using var play = Play.Level(5);
+        using var play = Play.Level(5, heroNumber);
         var (player, hero) = (new ScriptedPlayer(play), play.Hero);
         var panel = play.Find<Tavrin.Devices.enemyHackPanel>();
         var box = panel.Transform.Parent!;
