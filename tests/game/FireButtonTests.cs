@@ -684,6 +684,50 @@ public class FireButtonTests
         play.Until(() => !arms.isAimingWeapons(), seconds: 1, "The aim stayed up after the click.");
     }
 
+    /// <summary>
+    /// In the laboratory, the beam rifle burning with Fire held, and the button let go while the controls are out of the
+    /// hero's hands: under the map, the bag or the player menu opened over the fight, or as the round ends with the last
+    /// foe felled by the beam. The beam goes out with the release, and stays out once the screen is closed: it burned on
+    /// by itself, a round in every twelfth of a second, until the next click.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.RightShift)]
+    [InlineData(Key.BackQuote)]
+    [InlineData(Key.P)]
+    [InlineData(Key.None)]
+    public void A_beam_let_go_of_while_the_controls_are_taken_goes_out(Key screen)
+    {
+        using var play = Play.Level(8, 1);
+        var foes = play.Find<LevelReferee>().Enemies;
+        if (screen == Key.None)
+            foes.Take(2).ToList().ForEach(static foe => foe.killCharacter());
+        else
+            play.LeaveTheHeroAlone();
+        TakeLowered(play, 9);
+        var beam = Engine.Scene.FindAll<weaponLaser>().Single(laser => laser.Object.Name == "Beam");
+        play.Hold(Key.Mouse0);
+        play.Until(() => beam.weaponLaserEnabled, seconds: 2, "The beam did not come on.");
+
+        if (screen == Key.None)
+            foes[2].killCharacter();
+        else
+            play.Press(screen);
+        play.Seconds(0.4f);
+        play.Release(Key.Mouse0);
+        play.Seconds(0.3f);
+        Assert.False(beam.weaponLaserEnabled, "The beam burned on after the button was let go.");
+        if (screen != Key.None)
+        {
+            play.Press(screen);
+            play.Seconds(0.3f);
+        }
+        var gun = play.Hero.weaponsManager.currentIKWeapon.weaponSystemManager;
+        int before = Rounds(gun);
+        play.Seconds(1);
+        Assert.Equal(before, Rounds(gun));
+        Assert.False(beam.weaponLaserEnabled);
+    }
+
     static int Rounds(playerWeaponSystem gun) => gun.weaponSettings.clipSize + gun.weaponSettings.remainAmmo;
 
     /// <summary>Takes a gun by its key, unless it is in hand already, and waits until it is idle and lowered.</summary>

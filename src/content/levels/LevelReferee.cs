@@ -33,8 +33,16 @@ public sealed class LevelReferee : Component
         Kills.RoundOver = true;
     }
 
-    /// <summary>Takes the controls from the hero and frees the pointer, or gives them back.</summary>
-    public void Interrupt(bool interrupted) => Hero.mainPauseManager.Interrupt(interrupted);
+    /// <summary>
+    /// Takes the controls from the hero and frees the pointer, or gives them back. Fire held as the controls go is let
+    /// go of with them: its release goes unheard, and the beam burned on under the panel until it had used its load.
+    /// </summary>
+    public void Interrupt(bool interrupted)
+    {
+        if (interrupted)
+            Hero.mainPlayerWeaponsManager.letGoOfHeldTriggers();
+        Hero.mainPauseManager.Interrupt(interrupted);
+    }
 
     public void End(AudioClip sting)
     {

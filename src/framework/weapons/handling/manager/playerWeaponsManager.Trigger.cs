@@ -148,10 +148,16 @@ public partial class playerWeaponsManager
         if (trigger == Trigger.Single)
         {
             if (!generalWeaponsInputActive || usingDualWeapon || !FireSwitchesOn)
+            {
+                LetGoOfTheGadget(trigger, pressed);
                 return;
+            }
         }
         else if (!FireSwitchesOn)
+        {
+            LetGoOfTheGadget(trigger, pressed);
             return;
+        }
 
         bool waitsForTheWeapon =
             trigger == Trigger.Single
@@ -166,6 +172,7 @@ public partial class playerWeaponsManager
         {
             if (!pressed)
                 SetHeld(trigger, false);
+            LetGoOfTheGadget(trigger, pressed);
             return;
         }
 
@@ -175,6 +182,7 @@ public partial class playerWeaponsManager
         {
             if (!pressed)
                 SetHeld(trigger, false);
+            LetGoOfTheGadget(trigger, pressed);
             return;
         }
 
@@ -182,6 +190,33 @@ public partial class playerWeaponsManager
             Press(trigger);
         else
             Release(trigger);
+    }
+
+    /// <summary>
+    /// The controls are taken from the hero with a fire button held, so that its release will not be heard: each held
+    /// button is let go of as by its release, without the shot that a release may fire.
+    /// </summary>
+    public void letGoOfHeldTriggers()
+    {
+        foreach (var trigger in (Trigger[])[Trigger.Single, Trigger.Right, Trigger.Left])
+        {
+            if (!HoldActive(trigger))
+                continue;
+            SetHeld(trigger, false);
+            Shooting(trigger) = false;
+            LetGoOfTheGadget(trigger, pressed: false);
+        }
+    }
+
+    /// <summary>
+    /// A release that the weapon does not take as a shot still ends what its press began: with a screen opened over the
+    /// fight, or the controls taken as the round ends, a beam let go of burned on by itself until the next click, and a
+    /// crate lifted by the gravity gun stayed up.
+    /// </summary>
+    void LetGoOfTheGadget(Trigger trigger, bool pressed)
+    {
+        if (!pressed && WeaponOf(trigger) is { } weapon)
+            weapon.weaponSystemManager.checkWeaponAbility(false);
     }
 
     /// <summary>
