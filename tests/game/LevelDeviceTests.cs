@@ -112,8 +112,9 @@ public class LevelDeviceTests
 
     /// <summary>
     /// In the citadel the hero walks down the west wall to the chest at its foot, opens it with E, and walks on: its
-    /// prompt goes once he is out of its reach, and it is not offered again. The open chest took its tag off as he left
-    /// it, before he had let go of it, and "E Open Chest" stayed on the screen wherever he went, up to the scout.
+    /// prompt goes as it opens, and it is not offered again. Open and emptied, it stood outlined under "E Open Chest"
+    /// while he stayed beside it, and E did nothing; and the open chest took its tag off as he left it, before he had
+    /// let go of it, and "E Open Chest" stayed on the screen wherever he went, up to the scout.
     /// </summary>
     [Fact]
     public void Once_the_citadel_chest_is_open_its_prompt_goes_as_the_hero_walks_away()
@@ -128,6 +129,9 @@ public class LevelDeviceTests
         var opener = play.Hero.Transform.Position;
         play.Press(Key.E);
         play.Until(() => chest.opened, seconds: 1);
+        // Its supplies are stored at once, and it offers nothing more while he stands at it.
+        play.Seconds(0.5f);
+        Assert.False(play.Shows("Open"), "The open chest is offered to be opened again as the hero stands at it.");
 
         // Back the way he came, and up to it again.
         player.GoTo(Citadel.Chest + new Vec3(-0.6f, 0, 8));

@@ -105,6 +105,11 @@ public static class Loot
                 newPickupTriggerRadius = 0.6f,
             }
         );
+        // Open, it has nothing more to give until it fills again, and it stops offering itself to the one who opened it:
+        // in the citadel, with its supplies stored at the first E, the outline and "E Open Chest" stood on over the
+        // open chest while the hero stayed beside it, and E did nothing. One that fills again offers itself once more.
+        box.useEventOnOpenChest = true;
+        box.eventOnOpenChest.Add(box, static c => c.usingDevicesManager?.removeDeviceFromListExternalCall(c.Object));
         box.chestPickUpList.Add(
             new chestPickUpElementInfo
             {
