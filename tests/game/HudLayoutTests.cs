@@ -2557,6 +2557,37 @@ public class HudLayoutTests
         }
     }
 
+    /// <summary>
+    /// On a touch screen, with the powers in use in their course, the chip that tells how to choose one stands whole
+    /// beside the chosen power's plate, clear of the buttons and the hot bar, and gives way to the flash of a power
+    /// chosen by a swipe across the plate: it lay over the View and Grenade buttons above the hot bar.
+    /// </summary>
+    [Theory]
+    [InlineData(720)]
+    [InlineData(540)]
+    public void On_a_touch_screen_the_keys_that_choose_a_power_stand_clear_of_the_buttons(int height)
+    {
+        using var play = Play.Named("sample-powers", options => options with { Platform = Platform.Touch });
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1);
+        var keys = play.Find("Power Keys").Transform;
+        var plate = play.Find("Current Power").Transform;
+        var chip = ScreenLayout.AreaOf(keys) ?? default;
+        Assert.True(
+            ScreenLayout.IsSeen(keys) && keys.Scale.X > 0 && chip.Width > 0,
+            "The keys that choose a power are not shown."
+        );
+        Assert.True(
+            chip.Max.X <= ScreenLayout.AreaOf(plate)!.Value.X && chip.Y < Screen.Height / 8f,
+            $"The keys at {chip} stand away from the plate."
+        );
+        play.Drag("Current Power", new Vec2(-height / 6f, 0), finger: 0);
+        play.Frames(2);
+        Assert.True(play.Find("Power Chosen").ActiveInHierarchy, "No power was chosen by the swipe.");
+        play.Seconds(1.5f);
+    }
+
     static void AssertLaidOut(List<(string Name, Rect Area)> all, int width, int height)
     {
         var screen = new Rect(0, 0, width, height);

@@ -539,6 +539,31 @@ public class MonkeyTests
         Console.Write(play.App.StateHash());
     }
 
+    /// <summary>
+    /// Seeds that once laid a touch screen out wrongly, played as far as it with the screen weighed in every frame: in the
+    /// hill fort the bar over the ally Tolan, and on the rooftops and in the training yard a foe's marker, lay over the
+    /// level's pause button, which stands among the on-screen buttons in the place of the hero's and was the one button
+    /// that the bars and marks did not keep off.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, 5, 300, 540)]
+    [InlineData(6, 2, 8, 1020, 540)]
+    [InlineData(1, 1, 5, 1320, 720)]
+    public void A_seed_that_once_laid_a_touch_screen_out_wrongly_plays_it_clear(
+        int level,
+        int hero,
+        int seed,
+        int frames,
+        int height
+    )
+    {
+        using var play = Play.Level(level, hero, options => options with { Platform = Platform.Touch });
+        Screen.Resize(height * 16 / 9, height);
+        play.Layout = HudLayout.Standard();
+        play.SignsWeighed = true;
+        play.Monkey(seed, frames);
+    }
+
     static void OnASmallScreen(Play play)
     {
         Screen.Resize(960, 540);

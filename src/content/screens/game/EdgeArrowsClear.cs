@@ -103,8 +103,7 @@ public sealed class EdgeArrowsClear : Component
         hints = Scene.Find<ControlHints>();
         marks = Get<MarksClear>();
         if (Input?.touchPanel != null)
-            foreach (var button in Input.touchPanel.GetAllInChildren<Core.touchButtonListener>(includeInactive: true))
-                panels.Add(RectTransform.Of(button));
+            panels.AddRange(TouchButtons.Of(Input.touchPanel));
     }
 
     /// <summary>Fills the list with the panels, shown or not, once the scene has built its HUD.</summary>

@@ -17,8 +17,7 @@ public sealed class MarkersClearOfButtons : Component
     protected override void OnStart()
     {
         if (Input.touchPanel != null)
-            foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
-                buttons.Add(RectTransform.Of(button));
+            buttons.AddRange(TouchButtons.Of(Input.touchPanel));
     }
 
     protected override void OnLateFrame()

@@ -165,8 +165,7 @@ public sealed class MarksClear : Component
         (devices, hands) = (Get<Tavrin.Characters.usingDevicesSystem>(), Get<Tavrin.Melee.grabObjects>());
         motor = Get<Tavrin.Characters.playerController>();
         if (Input.touchPanel != null)
-            foreach (var button in Input.touchPanel.GetAllInChildren<touchButtonListener>(includeInactive: true))
-                buttons.Add(RectTransform.Of(button));
+            buttons.AddRange(TouchButtons.Of(Input.touchPanel));
         foreach (var child in Hud.Children)
             if (child.Object.Name is BarsName or "Pickup Icons" or NumbersName or "Hook Targets" or DamageName)
                 holders.Add(child);

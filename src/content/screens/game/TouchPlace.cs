@@ -11,7 +11,10 @@ public sealed class TouchPlace : Component
 {
     public RectTransform Part = null!;
 
-    /// <summary>Where the part stands without the on-screen controls: a place of its parent, with an offset right and up.</summary>
+    /// <summary>
+    /// Where the part stands without the on-screen controls: a place of its parent, with an offset right and up, by the
+    /// point of the part that it was built with, as a chip that grows to the right from a place left of the middle.
+    /// </summary>
     public Anchor Anchor;
     public Vec2 Offset;
 
@@ -21,8 +24,13 @@ public sealed class TouchPlace : Component
 
     inputManager input = null!;
     bool? touching;
+    Vec2 pivot;
 
-    protected override void OnStart() => input = SceneManagers.Find<inputManager>();
+    protected override void OnStart()
+    {
+        input = SceneManagers.Find<inputManager>();
+        pivot = Part.Pivot;
+    }
 
     protected override void OnLateFrame()
     {
@@ -31,5 +39,7 @@ public sealed class TouchPlace : Component
             return;
         touching = now;
         Part.Place(now ? TouchAnchor : Anchor, now ? TouchOffset : Offset);
+        if (!now)
+            Part.Pivot = pivot;
     }
 }

@@ -197,6 +197,27 @@ public static partial class PowersBuilder
         // the left of it: beside the gauges it lay over his legs and boots, grey on a pale floor.
         var keys = panel.Chip("Power Keys", 34).At(Anchor.Bottom, -20, Theme.Margin + 82);
         keys.Rect.Pivot = Vec2.Zero;
+        // On a touch screen the buttons under the right thumb come down to the hot bar there, and the chip, over two of
+        // them, stands left of the plate that the swipe and the hold are made on, in the corner that the weapon's panel
+        // leaves to the powers; it gives way to the panel while that stays up, and to the flash of a power chosen.
+        rig.Body.Add(
+            new TouchPlace
+            {
+                Part = keys.Rect,
+                Anchor = Anchor.Bottom,
+                Offset = new(-20, Theme.Margin + 82),
+                TouchAnchor = Anchor.BottomRight,
+                TouchOffset = new(-Theme.Margin - 64 - 8, Theme.Margin + (64 - 34) / 2f),
+            }
+        );
+        rig.Body.Add(
+            new GivesWay
+            {
+                Part = keys.Transform,
+                Hud = rig.Hud.Transform,
+                To = ["Weapon Panel", "Power Chosen"],
+            }
+        );
         // Walking close by a board that stands low, as the puzzles' radio, the view holds its lines behind the chip.
         keys.Object.Add(new SeeThroughOverFoes { Eye = rig.View });
         ControlText.On(
