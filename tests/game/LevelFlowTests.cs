@@ -39,6 +39,39 @@ public class LevelFlowTests
     }
 
     /// <summary>
+    /// With the on-screen controls switched on from the pause menu's controls page, in the training yard with a mouse and
+    /// keys, the level's pause button stands among them, and a click on it pauses the game, whose controls page switches
+    /// them off again and gives the keys back. The keys were off while the controls were in use, the hero's own pause
+    /// button stood hidden under the level's, and the level's showed only on a touch screen: nothing paused the game.
+    /// </summary>
+    [Fact]
+    public void The_on_screen_controls_switched_on_from_the_pause_menu_can_be_paused_and_switched_off()
+    {
+        using var play = Play.Level(1);
+        play.Seconds(1);
+        foreach (bool on in (bool[])[true, false])
+        {
+            if (on)
+                play.Press(Key.Escape);
+            else
+                play.Click("Pause Button");
+            play.Until(() => play.Shows("Paused"), seconds: 3);
+            play.Seconds(1.5f + LevelScreens.EndSettle);
+            play.Click("Controls");
+            play.Seconds(0.5f);
+            play.Click("Touch controls on / off");
+            play.Seconds(0.5f);
+            if (play.Shows("Paused"))
+                play.Click("Resume");
+            play.Seconds(0.5f);
+            Assert.Equal(on, play.Find("Touch Controls").ActiveInHierarchy);
+        }
+        var start = play.Hero.Transform.Position;
+        play.Press(Key.W, 0.5f);
+        Assert.True(Vec3.Distance(start, play.Hero.Transform.Position) > 0.3f, "The keys did not walk the hero again.");
+    }
+
+    /// <summary>
     /// On a touch screen the menu that opens is the level's own, which its pause button opens, and not the hero's
     /// behind it; with a mouse the pause key's, the hero's.
     /// </summary>

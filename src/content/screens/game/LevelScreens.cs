@@ -90,7 +90,9 @@ public sealed class LevelScreens(Level level, CharacterRig hero, SceneObject flo
         var place = button.Rect;
         (place.AnchorMin, place.AnchorMax, place.Pivot) = (standIn.AnchorMin, standIn.AnchorMax, standIn.Pivot);
         place.AnchoredPosition = standIn.AnchoredPosition;
-        (button.Navigable, button.Object.Active) = (false, Application.Platform == Platform.Touch);
+        // Shown with the on-screen controls, on a touch screen or switched on from the pause menu's controls page: the
+        // keys are off while they are in use, and without it nothing paused the game to switch them off again.
+        button.Navigable = false;
 
         // Where this is the pause button, leaving the window opens this menu, as the button does, not the hero's.
         if (Application.Platform == Platform.Touch)

@@ -13,12 +13,17 @@ public partial class menuPause
 
     bool usingTouchControlsPreviously;
 
-    /// <summary>The pause menu's button that swaps touch and keyboard controls, and resumes.</summary>
+    /// <summary>
+    /// The pause menu's button that swaps touch and keyboard controls, and resumes. Reached from another menu, as a
+    /// level's own pause card, the way back has already resumed and shown that menu again, which stays: pausing once
+    /// more opened this menu over it, and its Resume then left the other over a game running on without the hero.
+    /// </summary>
     public void switchControls()
     {
         useTouchControls = !useTouchControls;
         enableOrDisableTouchControls(useTouchControls);
-        pause();
+        if (gamePaused)
+            pause();
         mainGameManager.useTouchControls = input.useTouchControls = useTouchControls;
     }
 
@@ -50,7 +55,8 @@ public partial class menuPause
     {
         if (!state)
             usingTouchControlsPreviously = useTouchControls;
-        if (!usingTouchControlsPreviously)
+        // Switched off meanwhile, from the controls page of the menu that hid them, they stay off as it shuts.
+        if (!usingTouchControlsPreviously || !useTouchControls)
             return;
 
         apply(state);
