@@ -1012,29 +1012,38 @@ public partial class playerCamera
         var eye = mainCameraTransform.Position;
         if (lag.Length < 0.001f || !DrawnWithin(eye + lag))
             return;
-        var placed = mainCameraTransform.LocalPosition;
-        mainCameraTransform.Position = eye - lag;
-        (lagTakenBack, drawnPlaceTo) = (mainCameraTransform.LocalPosition - placed, mainCameraTransform.LocalPosition);
+        lagTakenBack = ShiftForThisFrame(
+            pivotCameraTransform.PointToLocal(eye - lag) - mainCameraTransform.LocalPosition
+        );
+    }
+
+    /// <summary>The shift by which the camera point last stood ahead of its place to be drawn there.</summary>
+    FrameShift lagTakenBack;
+
+    /// <summary>
+    /// A shift of the camera point, in the pivot's space, for one frame's picture, and where it left the point: the next
+    /// frame's placement starts from its place again.
+    /// </summary>
+    readonly record struct FrameShift(Vec3 By, Vec3 To);
+
+    /// <summary>Shifts the camera point for this frame's picture alone.</summary>
+    FrameShift ShiftForThisFrame(Vec3 by)
+    {
+        mainCameraTransform.LocalPosition += by;
+        return new(by, mainCameraTransform.LocalPosition);
     }
 
     /// <summary>
-    /// The shift, in the pivot's space, by which the camera point last stood ahead of its place to be drawn there, and
-    /// where that left it.
-    /// </summary>
-    Vec3 lagTakenBack,
-        drawnPlaceTo;
-
-    /// <summary>
-    /// Puts the camera point back on its place from where the last frame stood it to be drawn there; unless something
+    /// Puts the camera point back on its place from where a shift for the last frame's picture left it, unless something
     /// else has placed it since.
     /// </summary>
-    void PutBackTheDrawnPlace()
+    void TakeBack(ref FrameShift shift)
     {
-        if (lagTakenBack == Vec3.Zero)
+        if (shift.By == Vec3.Zero)
             return;
-        if (mainCameraTransform.LocalPosition == drawnPlaceTo)
-            mainCameraTransform.LocalPosition -= lagTakenBack;
-        lagTakenBack = Vec3.Zero;
+        if (mainCameraTransform.LocalPosition == shift.To)
+            mainCameraTransform.LocalPosition -= shift.By;
+        shift = default;
     }
 
     /// <summary>

@@ -22,22 +22,8 @@ public partial class playerCamera
     /// <summary>Metres by which the camera point stands raised over its place for an eye gliding home; eased both ways.</summary>
     float glideRise;
 
-    /// <summary>The raise, in the pivot's space, that the camera point was given in the last frame, and where that left it.</summary>
-    Vec3 glideRaise,
-        raisedTo;
-
-    /// <summary>
-    /// Takes the camera point down by the raise that the last frame gave it, so that its placement starts from its own
-    /// place; unless something else has placed it since.
-    /// </summary>
-    void TakeBackTheGlideRise()
-    {
-        if (glideRaise == Vec3.Zero)
-            return;
-        if (mainCameraTransform.LocalPosition == raisedTo)
-            mainCameraTransform.LocalPosition -= glideRaise;
-        glideRaise = Vec3.Zero;
-    }
+    /// <summary>The raise that the camera point was given for the last frame's picture.</summary>
+    FrameShift glideRaise;
 
     /// <summary>
     /// Raises the camera point for an eye gliding home from behind the character, paused or not, by as much as the way
@@ -60,9 +46,7 @@ public partial class playerCamera
         // stands between it and the pivot: its up leans with the look, and leaning into a wall that it stood against at
         // the rooftops' block, the rise passed into the block.
         var raised = InSightOfPivot(Reach(from, up * glideRise, out _, countTouching: false));
-        glideRaise = pivotCameraTransform.DirectionToLocal(raised - from);
-        mainCameraTransform.LocalPosition += glideRaise;
-        raisedTo = mainCameraTransform.LocalPosition;
+        glideRaise = ShiftForThisFrame(pivotCameraTransform.DirectionToLocal(raised - from));
     }
 
     bool GlidesHomeBehindHim =>

@@ -156,8 +156,8 @@ public partial class playerCamera : cameraControllerManager
         if (cameraCanBeUsed)
             Turn(time);
 
-        TakeBackTheGlideRise();
-        PutBackTheDrawnPlace();
+        TakeBack(ref glideRaise);
+        TakeBack(ref lagTakenBack);
         if (IsLocked)
         {
             FinishLockedFrame(time);
