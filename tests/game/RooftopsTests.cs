@@ -27,10 +27,10 @@ public class RooftopsTests
     }
 
     /// <summary>
-    /// Walking on off the first roof's end beside the lookout's block, a hero with a pistol in each hand runs a step along
-    /// the block, which puts the pair away, drops into the gap and catches the next roof's edge. The pair came back only
-    /// if the hero stood free a second after the run, and he was then still hanging: he climbed up with empty hands, and
-    /// the next click of Fire drew one pistol alone.
+    /// Running along the hoarding over the right-hand gap with a pistol in each hand, which puts the pair away, a hero who
+    /// lets go over the gap drops and catches the next roof's edge. The pair came back only if the hero stood free a
+    /// second after the run, and he was then still hanging: he climbed up with empty hands, and the next click of Fire
+    /// drew one pistol alone.
     /// </summary>
     [Fact]
     public void A_pair_put_away_for_a_run_along_a_wall_comes_back_after_the_ledge_caught_below_it()
@@ -43,10 +43,14 @@ public class RooftopsTests
         );
         play.Press(Key.Alpha3);
         play.Until(() => arms.usingDualWeapon && arms.isUsingWeapons() && !arms.weaponsAreMoving(), 3);
-        play.Teleport(new(-9.2f, 4, -17.6f));
+        play.Teleport(new(12.1f, 4, -9));
 
         play.Hold(Key.W);
-        play.Until(() => run.wallRunningActive, 2);
+        play.Until(() => run.wallRunningActive, 3);
+        play.Until(() => hero.Transform.Position.Z > -4.4f, 2);
+        play.Release(Key.W);
+        play.Seconds(0.3f);
+        play.Hold(Key.W);
         play.Until(() => ledges.climbingLedge, 3);
         play.Until(() => !ledges.climbingLedge && hero.playerOnGround, 5);
         play.Release(Key.W);
@@ -58,6 +62,43 @@ public class RooftopsTests
             ["Right Pistol", "Left Pistol"],
             arms.weaponsList.Where(weapon => weapon.carrying).Select(weapon => weapon.getWeaponName())
         );
+    }
+
+    /// <summary>
+    /// Walking off a roof's edge beside a plank over a gap, a hand's breadth clear of it, the hero took the plank's side,
+    /// 20 cm deep, for a wall and ran along it a metre under it: beside the plank over the lane, on along the house
+    /// beyond, under its roof, down the gap between the two right-hand houses, to drop behind them. He now falls, into
+    /// the lane or into the gap, where he catches the next roof's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(-5, -5, 90)]
+    [InlineData(-5, -7, 90)]
+    [InlineData(5, -7.1f, -90)]
+    [InlineData(-9.2f, -17.6f, 0)]
+    public void A_hero_who_steps_off_beside_a_plank_over_a_gap_falls(float x, float z, float yaw)
+    {
+        using var play = Play.Level(6, 2);
+        play.LeaveTheHeroAlone();
+        var hero = play.Hero;
+        var (run, ledges) = (
+            hero.Object.GetInChildren<wallRunningSystem>(includeInactive: true)!,
+            hero.Require<climbLedgeSystem>()
+        );
+        play.Teleport(new(x, 4, z), yaw);
+        play.Seconds(0.5f);
+
+        play.Hold(Key.W);
+        bool ran = false;
+        play.Until(
+            () =>
+            {
+                ran |= run.wallRunningActive;
+                return ledges.climbingLedge || (hero.playerOnGround && hero.Transform.Position.Y < 0.5f);
+            },
+            3
+        );
+        Assert.False(ran, $"ran along the plank's side, at {hero.Transform.Position}");
+        Assert.InRange(hero.Transform.Position.X, -9.4f, 3.5f);
     }
 
     /// <summary>

@@ -33,14 +33,15 @@ public partial class wallRunningSystem
     bool TryWall(bool rightSide, out bool found)
     {
         var side = rightSide ? playerTransform.Right : -playerTransform.Right;
-        found = Physics.Raycast(
-            playerTransform.Position + playerTransform.Up,
-            side,
-            out var hit,
-            raycastDistance,
-            raycastLayermask,
-            false
-        );
+        found =
+            Physics.Raycast(
+                playerTransform.Position + playerTransform.Up,
+                side,
+                out var hit,
+                raycastDistance,
+                raycastLayermask,
+                false
+            ) && ReachesDownToTheKnees(side);
         if (!found)
             return false;
 
@@ -80,6 +81,23 @@ public partial class wallRunningSystem
         previous = false;
         return true;
     }
+
+    /// <summary>
+    /// A wall to run along stands beside the legs as well as the waist. Stepping off the rooftops' roof beside the plank
+    /// over the lane, the plank's side, 20 cm deep, met the waist's ray alone, and the hero ran along it a metre under
+    /// it, on into the gap between the houses beyond.
+    /// </summary>
+    bool ReachesDownToTheKnees(Vec3 side) =>
+        Physics.Raycast(
+            playerTransform.Position + playerTransform.Up * KneeHeight,
+            side,
+            out _,
+            raycastDistance,
+            raycastLayermask,
+            false
+        );
+
+    const float KneeHeight = 0.4f;
 
     public override void updateControllerBehavior()
     {
