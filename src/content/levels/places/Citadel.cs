@@ -27,6 +27,15 @@ public sealed partial class Citadel : Level
         HoldsGround = true,
     };
 
+    /// <summary>
+    /// The rifle, slow to reload, so that the last level takes a newcomer longer than the station before it: between
+    /// magazines he keeps behind cover.
+    /// </summary>
+    static readonly Firearm Rifle = Firearms.Rifle with
+    {
+        Tuning = Firearms.Rifle.Tuning + (gun => gun.Holds(30, reserve: 90, reloadSeconds: 2f)),
+    };
+
     /// <summary>Hard to fell, and they take their time: the hero has a moment to answer each blow.</summary>
     static readonly Skill Duellist = Skill.Regular with { Hesitation = 1.4f };
 
@@ -38,7 +47,7 @@ public sealed partial class Citadel : Level
         // The hero comes down from the hills behind the stronghold, and goes round its west wall to the gate.
         site.PlaceHero(new(-31, 0, 33), yaw: 175)
             .Arm(
-                Firearms.Rifle,
+                Rifle,
                 Firearms.Pistol,
                 Firearms.Shotgun,
                 Firearms.Launcher,

@@ -26,6 +26,15 @@ public sealed partial class Docks : Level
     /// </summary>
     static readonly Skill Overseer = Skill.Regular with { HoldsGround = true, DamagePerSecond = 2 };
 
+    /// <summary>
+    /// The shotgun, a little slow to reload: the quay's three take a few blasts each, and the pause after the sixth is
+    /// felt, so that the docks take a newcomer a while longer than the training yard.
+    /// </summary>
+    static readonly Firearm Shotgun = Firearms.Shotgun with
+    {
+        Tuning = Firearms.Shotgun.Tuning + (gun => gun.Holds(6, reserve: 24, reloadSeconds: 1.8f)),
+    };
+
     /// <summary>Enough for two of what the stall sells, and the coin by the gate buys a third.</summary>
     public const int StartingMoney = 100;
 
@@ -60,10 +69,7 @@ public sealed partial class Docks : Level
         BuildGround();
         Floor(new(0, 0.02f, 0), new(30, 64)).MadeOf(SoundSurface.Concrete);
         BuildQuay();
-        site.PlaceHero(new(9, 0, -28), yaw: -8)
-            .Arm(Firearms.Shotgun, Firearms.Pistol)
-            .AddGrenades(3)
-            .AddEconomy(StartingMoney);
+        site.PlaceHero(new(9, 0, -28), yaw: -8).Arm(Shotgun, Firearms.Pistol).AddGrenades(3).AddEconomy(StartingMoney);
         BuildMarket();
 
         Troops

@@ -68,8 +68,11 @@ public sealed class Laboratory : Level
         // Beyond the second partition, under the balcony and the turret, watching the way round its west end. He, the
         // Warden and the turret meet a hero in the far yard together, and at the Warder's full weight and the turret's
         // full burn the three felled one who stood there in under three seconds: so his hits, the Warden's and the
-        // beam are lighter.
-        Troops.Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder with { DamagePerSecond = 8 }).WithHealth(140);
+        // beam are lighter. His only a little: lighter still, the laboratory cost a newcomer no more health than the
+        // canyon before it.
+        Troops
+            .Guard(new(5, 0, 22), yaw: 280, Firearms.Rifle, Warder with { DamagePerSecond = 11 })
+            .WithHealth(140);
         Troops
             .Guard(new(10, 0, 20), yaw: 220, Firearms.Rifle, Warder)
             .WithHealth(140)

@@ -51,12 +51,12 @@ public sealed class Rooftops : Level
         BuildRoofs();
         site.PlaceHero(new(-8, Roof, -26)).Arm(Pistol).ArmWithPistols(key: 3).Offer(AbilitiesBuilder.Hook);
 
-        // The first guard falls to four hits, within a newcomer's first exchange with him: with six, one who had him
+        // The first guard falls to five hits, within a newcomer's first exchange with him: with six, one who had him
         // nearly felled lost him behind the roof's edge, went on along the lane to the others and walked all of it back to
-        // finish him.
+        // finish him. With four the roofs were over hardly sooner than the fort before them.
         Troops
             .Guard(new(-8, Roof, -4), yaw: 180, Firearms.Pistol, Sentry)
-            .WithHealth(176)
+            .WithHealth(220)
             .Dodges()
             .PatrolsTo(new(-8, Roof, -11));
         // The shotgun on the middle roof rushes the hero, and at close range most of his spread lands: his pellets are
