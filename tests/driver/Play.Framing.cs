@@ -301,15 +301,17 @@ public sealed partial class Play
     /// Fails when the hero's camera stands within a closed mesh that is drawn and is not the hero's: a tree's needles,
     /// a prop, another character's head. Also while the hero lies dead.
     /// </summary>
-    public void CheckCameraClearOfScenery(string when)
+    /// <param name="lockedToo">Checks a camera that a zone has locked in place, or hands back from there, too.</param>
+    /// <param name="heldToo">Checks a camera that something holds still, as a device that hands the eye back, too.</param>
+    public void CheckCameraClearOfScenery(string when, bool lockedToo = false, bool heldToo = false)
     {
         // A camera that a zone, a device or a seat has taken over is placed by them, and is left to them.
         var view = HeroCamera.mainCamera;
         if (
             !view.Enabled
             || !view.Object.ActiveInHierarchy
-            || IsLockedByZone(HeroCamera)
-            || !HeroCamera.cameraCanBeUsed
+            || !lockedToo && IsLockedByZone(HeroCamera)
+            || !heldToo && !HeroCamera.cameraCanBeUsed
         )
             return;
         var eye = view.Transform.DrawnPosition;

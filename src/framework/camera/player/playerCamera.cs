@@ -184,6 +184,7 @@ public partial class playerCamera : cameraControllerManager
         else if (!usedByAI)
             // Held still while a vehicle's or a device's view hands the eye back: it glides on home all the same.
             RiseOverHimOnTheWayHome(time);
+        KeepTheEyeOnItsWayHomeInSight();
         HideThePlantRoundTheEyes();
         HideWhatOthersHoldAtTheEye();
         PlaceLockOnIcon();
