@@ -52,6 +52,36 @@ public class ModeKeyTests
         Assert.NotEqual(PowersBuilder.Mode, states.getCurrentPlayersModeName());
     }
 
+    /// <summary>
+    /// The mode key pressed while the hands reload, in the second that the reload's motion takes, brings the powers up
+    /// once the hands are free: at the station, with the Cutter's charges spent and its slow recharge begun, H to take up
+    /// the powers meanwhile was lost, and only a second press brought them. In the citadel, likewise with the rifle.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(9, 2)]
+    [InlineData(10, 2)]
+    public void The_mode_key_pressed_during_a_reload_brings_the_powers_up_after_it(int level, int hero)
+    {
+        using var play = Play.Level(level, hero);
+        play.LeaveTheHeroAlone();
+        play.Seconds(1.5f);
+        var states = play.Hero.Require<playerStatesManager>();
+        play.Press(Key.Mouse0, 0.12f);
+        play.Seconds(1);
+        play.Press(Key.R);
+        play.Seconds(0.3f);
+        Assert.True(play.Hero.actionActive, "The reload's motion was not under way.");
+
+        play.Press(Key.H);
+        play.Until(
+            () => states.getCurrentPlayersModeName() == PowersBuilder.Mode,
+            seconds: 2,
+            "The mode key was lost."
+        );
+        Assert.False(play.Hero.actionActive);
+    }
+
     /// <summary>Held in the powers' mode, the right button still aims the power for as long as it is down.</summary>
     [Fact]
     public void In_the_powers_mode_the_right_button_aims_while_it_is_held()

@@ -57,8 +57,6 @@ public class DeflectionTests
     {
         using var play = MeleeYard.Open();
         play.Press(Key.H);
-        play.Frames(2);
-        play.Press(Key.H);
         play.Seconds(1);
         var brain = play.Find<AIMeleeCombatSystemBrain>();
         (brain.blockEnabled, brain.attackEnabled) = (false, false);

@@ -25,8 +25,33 @@ public partial class playerStatesManager
 
     public void inputChangeMode()
     {
-        if (changeModeByInputEnabled && canUseInput())
+        if (!changeModeByInputEnabled)
+            return;
+        if (canUseInput())
             setModeIndex();
+        else if (HandsAreBusyForAMoment)
+            Restart(ref modeKeyWaiting, ChangeModeOnceTheHandsAreFree());
+    }
+
+    /// <summary>
+    /// The mode key waits for what holds the hands for a moment, a reload, a strike, a draw or a move of the body, which
+    /// end by themselves: pressed as the Cutter recharged at the station, to take up the powers meanwhile, it was lost,
+    /// and only a second press brought them up. At the wheel, at a device or in a menu it is not kept.
+    /// </summary>
+    bool HandsAreBusyForAMoment =>
+        !(Motor.driving || Motor.usingDevice || Motor.usingSubMenu || Motor.playerMenuActive);
+
+    Routine? modeKeyWaiting;
+
+    IEnumerator<Wait> ChangeModeOnceTheHandsAreFree()
+    {
+        while (!canUseInput())
+        {
+            if (!changeModeByInputEnabled || !HandsAreBusyForAMoment)
+                yield break;
+            yield return Wait.Frame;
+        }
+        setModeIndex();
     }
 
     /// <summary>Goes on to the next enabled mode.</summary>
