@@ -543,12 +543,14 @@ public class MonkeyTests
     /// Seeds that once laid a touch screen out wrongly, played as far as it with the screen weighed in every frame: in the
     /// hill fort the bar over the ally Tolan, and on the rooftops and in the training yard a foe's marker, lay over the
     /// level's pause button, which stands among the on-screen buttons in the place of the hero's and was the one button
-    /// that the bars and marks did not keep off.
+    /// that the bars and marks did not keep off; and in the citadel the chip that tells how to choose a power, moved off
+    /// the buttons beside the plate, lay on the count of grenades there.
     /// </summary>
     [Theory]
     [InlineData(5, 2, 5, 300, 540)]
     [InlineData(6, 2, 8, 1020, 540)]
     [InlineData(1, 1, 5, 1320, 720)]
+    [InlineData(10, 1, 6, 650, 540)]
     public void A_seed_that_once_laid_a_touch_screen_out_wrongly_plays_it_clear(
         int level,
         int hero,

@@ -199,7 +199,8 @@ public static partial class PowersBuilder
         keys.Rect.Pivot = Vec2.Zero;
         // On a touch screen the buttons under the right thumb come down to the hot bar there, and the chip, over two of
         // them, stands left of the plate that the swipe and the hold are made on, in the corner that the weapon's panel
-        // leaves to the powers; it gives way to the panel while that stays up, and to the flash of a power chosen.
+        // leaves to the powers, and over the count of grenades that stands there in the citadel; it gives way to the
+        // panel while that stays up, and to the flash of a power chosen.
         rig.Body.Add(
             new TouchPlace
             {
@@ -207,7 +208,7 @@ public static partial class PowersBuilder
                 Anchor = Anchor.Bottom,
                 Offset = new(-20, Theme.Margin + 82),
                 TouchAnchor = Anchor.BottomRight,
-                TouchOffset = new(-Theme.Margin - 64 - 8, Theme.Margin + (64 - 34) / 2f),
+                TouchOffset = new(-Theme.Margin - 64 - 8, Theme.Margin + 46),
             }
         );
         rig.Body.Add(
