@@ -845,6 +845,18 @@ public class HudLayoutTests
         play.Press(Controls.Scan.Key);
         play.Seconds(1.5f);
         Assert.True(Reading().Center.Y < Screen.Height / 2, $"The reading at {Reading()} stands high.");
+        SwitchTheOnScreenControlsOn(play);
+        play.Layout = HudLayout.Standard();
+        play.Seconds(1.5f);
+        Assert.True(Reading().Center.Y > Screen.Height / 2, $"The reading at {Reading()} stands low.");
+
+        Rect Reading() =>
+            ScreenLayout.Parts().Single(part => part.Name.EndsWith("/Scanner/Reading", StringComparison.Ordinal)).Area;
+    }
+
+    /// <summary>Switches the on-screen controls on from the pause menu's page of controls, and plays on.</summary>
+    static void SwitchTheOnScreenControlsOn(Play play)
+    {
         play.Press(Key.Escape);
         play.Seconds(0.5f);
         play.Click("Controls");
@@ -855,12 +867,6 @@ public class HudLayoutTests
             play.Click("Resume");
         play.Seconds(0.5f);
         Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
-        play.Layout = HudLayout.Standard();
-        play.Seconds(1.5f);
-        Assert.True(Reading().Center.Y > Screen.Height / 2, $"The reading at {Reading()} stands low.");
-
-        Rect Reading() =>
-            ScreenLayout.Parts().Single(part => part.Name.EndsWith("/Scanner/Reading", StringComparison.Ordinal)).Area;
     }
 
     /// <summary>
@@ -2175,16 +2181,7 @@ public class HudLayoutTests
         List<Rect> Rows() => [.. received.textList.Select(row => ScreenLayout.AreaOf(row.pickupText.Transform)!.Value)];
         Assert.True(Rows() is [var low, var high] && low.Center.Y < high.Center.Y, string.Join(", ", Rows()));
 
-        play.Press(Key.Escape);
-        play.Seconds(0.5f);
-        play.Click("Controls");
-        play.Seconds(0.5f);
-        play.Click("Touch controls on / off");
-        play.Seconds(0.3f);
-        if (play.Shows("Paused"))
-            play.Click("Resume");
-        play.Frames(2);
-        Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
+        SwitchTheOnScreenControlsOn(play);
         play.Layout = HudLayout.Standard();
         play.SignsWeighed = true;
         received.recieveInfo("Health Pack Stored");

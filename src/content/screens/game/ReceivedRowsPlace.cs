@@ -1,4 +1,3 @@
-using Tavrin.Core;
 using Tavrin.Inventory;
 
 namespace Tavrin.Content;
@@ -9,31 +8,13 @@ namespace Tavrin.Content;
 /// the buttons under the right thumb fill the place right of the sight, and left of it the camera frames the hero,
 /// over whose chest and hips the rows stood, and over whose head they would grow as he aims.
 /// </summary>
-public sealed class ReceivedRowsPlace : Component
+public sealed class ReceivedRowsPlace : TouchPlace
 {
     public pickUpsScreenInfo Rows = null!;
 
-    /// <summary>Where the first row stands without the on-screen controls: a place of the HUD, with an offset right and up.</summary>
-    public Anchor Anchor;
-    public Vec2 Offset;
-
-    /// <summary>Where it stands while they are in use.</summary>
-    public Anchor TouchAnchor;
-    public Vec2 TouchOffset;
-
-    inputManager input = null!;
-    bool? touching;
-
-    protected override void OnStart() => input = SceneManagers.Find<inputManager>();
-
-    protected override void OnLateFrame()
+    protected override void Placed(bool touching)
     {
-        bool now = input.isUsingTouchControlsOnGameManager();
-        if (now == touching)
-            return;
-        touching = now;
-        RectTransform.Of(Rows.pickupsInfoParent).Place(now ? TouchAnchor : Anchor, now ? TouchOffset : Offset);
-        float down = now ? -1 : 1;
+        float down = touching ? -1 : 1;
         Rows.verticalDistance = down * MathF.Abs(Rows.verticalDistance);
         Rows.verticalIconOffset = down * MathF.Abs(Rows.verticalIconOffset);
         // The rows shown as the controls come or go turn the other way round the first, as those to come will.

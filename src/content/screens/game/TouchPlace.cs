@@ -7,7 +7,7 @@ namespace Tavrin.Content;
 /// the part's usual place, and back there once they are put away: the visor's reading, low and right of the middle,
 /// lay over five of the buttons under the right thumb.
 /// </summary>
-public sealed class TouchPlace : Component
+public class TouchPlace : Component
 {
     public RectTransform Part = null!;
 
@@ -41,5 +41,9 @@ public sealed class TouchPlace : Component
         Part.Place(now ? TouchAnchor : Anchor, now ? TouchOffset : Offset);
         if (!now)
             Part.Pivot = pivot;
+        Placed(now);
     }
+
+    /// <summary>What else the part does in its new place, once it stands there.</summary>
+    protected virtual void Placed(bool touching) { }
 }

@@ -108,6 +108,7 @@ public static class PickupsBuilder
             new ReceivedRowsPlace
             {
                 Rows = rows,
+                Part = first,
                 Anchor = Anchor.Center,
                 Offset = new(ListRight, -ListDown),
                 TouchAnchor = Anchor.TopLeft,
