@@ -241,6 +241,39 @@ public class CanyonCarTests
         Assert.True(player.HasWon);
     }
 
+    /// <summary>
+    /// The car backed fast into the rubble under the gorge's right wall, south of the camp, ran up a stone and came to rest
+    /// nose up with its belly on it, its front wheels in the air and its rear ones all but unloaded: the body held fast on
+    /// the stone by its grip, W, S, A and D spun the wheels and it never moved again. Its body now slides on stone, so it
+    /// comes down off the stone onto its wheels and backs away from the rubble at S.
+    /// </summary>
+    [Fact]
+    public void The_car_come_to_rest_with_its_belly_on_a_stone_comes_off_it_and_backs_away()
+    {
+        using var play = Play.Level(7, 3);
+        play.Find<Game.Timer>().Enabled = false;
+        play.Seconds(1);
+        var car = play.Find<carController>("Car");
+        var door = car.mainIKDrivingSystem.IKVehiclePassengersList[0].vehicleSeatInfo.leftGetOffPosition;
+        new ScriptedPlayer(play).GoTo(door.Position, within: 0.8f);
+        play.Press(Key.E);
+        play.Seconds(0.8f);
+        Assert.True(play.Hero.driving);
+
+        // Where and as it came to rest on the stone, driven there by the keys.
+        var body = car.mainRigidbody;
+        (body.Position, body.Rotation) = (new(7.48f, 1.45f, -9.7f), Quat.Euler(325, 70.4f, 359.6f));
+        body.Velocity = body.AngularVelocity = Vec3.Zero;
+        play.Seconds(1.5f);
+
+        var from = car.Transform.Position;
+        play.Hold(Key.S);
+        play.Seconds(2.5f);
+        play.Release(Key.S);
+        float moved = Vec3.Distance(from, car.Transform.Position);
+        Assert.True(moved > 3, $"At S the car went {moved:0.00} m, from {from}.");
+    }
+
     /// <summary>Holds the keys for a way to steer and a direction of travel.</summary>
     static void Drive(Play play, (int Steer, bool Back) way)
     {

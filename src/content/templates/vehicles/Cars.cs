@@ -12,9 +12,16 @@ namespace Tavrin.Content;
 public static class Cars
 {
     const float WheelRadius = 0.36f;
+
     const float Travel = 0.25f;
     const float Track = 0.82f;
     const float Wheelbase = 1.35f;
+
+    /// <summary>
+    /// The body's: painted sheet, which slides on stone and earth. With the grip of a tyre, a car run up onto a stone
+    /// came to rest on its belly, the wheels in the air or unloaded, and held there for good, whatever the keys.
+    /// </summary>
+    static readonly PhysicsMaterial Sheet = new() { Friction = 0.3f, FrictionCombine = Combine.Minimum };
 
     static readonly Color Paint = new(0.78f, 0.22f, 0.16f);
     static readonly Color Tyre = new(0.12f, 0.12f, 0.13f);
@@ -50,8 +57,18 @@ public static class Cars
         // hurts the car through its receiver, and enemies aim at it.
         frame.Hull(
             "Hull",
-            new BoxCollider { Center = Vec3.Up * 0.55f, Size = new(1.8f, 0.7f, 4.1f) },
-            new BoxCollider { Center = new(0, 1.22f, -0.3f), Size = new(1.5f, 0.66f, 2f) }
+            new BoxCollider
+            {
+                Center = Vec3.Up * 0.55f,
+                Size = new(1.8f, 0.7f, 4.1f),
+                Material = Sheet,
+            },
+            new BoxCollider
+            {
+                Center = new(0, 1.22f, -0.3f),
+                Size = new(1.5f, 0.66f, 2f),
+                Material = Sheet,
+            }
         );
         var hub = frame.Hub;
         (hub.boostUseRate, hub.regenerateBoostSpeed, hub.vehicleRadius) = (25, 8, 2.2f);
