@@ -53,6 +53,20 @@ public sealed partial class Play
 
     public void Click(SceneItem element) => Click(PointOf(element));
 
+    /// <summary>
+    /// From the pause menu's front page, switches the on-screen controls on or off on its page of controls and goes back
+    /// to the game, from the card left open if switching did not close it.
+    /// </summary>
+    public void SwitchTheOnScreenControlsFromThePauseMenu()
+    {
+        Click("Controls");
+        Seconds(0.5f);
+        Click("Touch controls on / off");
+        Seconds(0.5f);
+        if (Shows("Paused"))
+            Click("Resume");
+    }
+
     public void Tap(string nameOrText, int finger = 0) => Tap(PointOf(nameOrText), finger);
 
     public void Tap(SceneItem element, int finger = 0) => Tap(PointOf(element), finger);

@@ -859,12 +859,7 @@ public class HudLayoutTests
     {
         play.Press(Key.Escape);
         play.Seconds(0.5f);
-        play.Click("Controls");
-        play.Seconds(0.5f);
-        play.Click("Touch controls on / off");
-        play.Seconds(0.5f);
-        if (play.Shows("Paused"))
-            play.Click("Resume");
+        play.SwitchTheOnScreenControlsFromThePauseMenu();
         play.Seconds(0.5f);
         Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
     }

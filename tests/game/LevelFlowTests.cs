@@ -57,12 +57,7 @@ public class LevelFlowTests
                 play.Click("Pause Button");
             play.Until(() => play.Shows("Paused"), seconds: 3);
             play.Seconds(1.5f + LevelScreens.EndSettle);
-            play.Click("Controls");
-            play.Seconds(0.5f);
-            play.Click("Touch controls on / off");
-            play.Seconds(0.5f);
-            if (play.Shows("Paused"))
-                play.Click("Resume");
+            play.SwitchTheOnScreenControlsFromThePauseMenu();
             play.Seconds(0.5f);
             Assert.Equal(on, play.Find("Touch Controls").ActiveInHierarchy);
         }

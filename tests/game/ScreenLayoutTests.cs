@@ -1864,12 +1864,7 @@ public class ScreenLayoutTests
         Assert.True(hints.OnFoot.ActiveInHierarchy, "The strip did not show.");
         play.Press(Key.Escape);
         play.Seconds(0.5f);
-        play.Click("Controls");
-        play.Seconds(0.5f);
-        play.Click("Touch controls on / off");
-        play.Seconds(0.5f);
-        if (play.Shows("Paused"))
-            play.Click("Resume");
+        play.SwitchTheOnScreenControlsFromThePauseMenu();
         play.Layout = HudLayout.Standard();
         play.Seconds(1);
         Assert.True(play.Find("Touch Controls").ActiveInHierarchy, "The on-screen controls did not show.");
